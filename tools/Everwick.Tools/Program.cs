@@ -1,0 +1,11 @@
+using System.CommandLine;
+
+namespace Everwick.Tools;
+
+static class Program
+{
+    static int Main(string[] args) =>
+        new RootCommand("Development tools for Everwick.")
+        {
+        }.Parse(args).Invoke();
+}
