@@ -1,0 +1,50 @@
+namespace Everwick.Game;
+
+public static partial class Chart
+{
+    /// <summary>The places where a currency can be obtained.</summary>
+    public enum ClaimContents
+    {
+        None = 0,
+        Main = 1,
+        OfflineReward = 2,
+        StageMission = 3,
+        Mission_Daily = 4,
+        Mission_Weekly = 5,
+        Mission_Repeat = 6,
+        Mission = 7,
+        Dungeon_Coin = 8,
+        Shop_Cost = 9,
+        Dungeon_Avatar = 10,
+        Summon_Weapon = 11,
+        Summon_Core = 12,
+        Summon_Ring = 13,
+        Summon_Skill = 14,
+        Summon_Costume = 15,
+        Compose_Weapon = 16,
+        Compose_Core = 17,
+        Compose_Ring = 18,
+        Summon_Reward_Weapon = 19,
+        Summon_Reward_Core = 20,
+        Summon_Reward_Ring = 21,
+        Summon_Reward_Costume = 22,
+        Dungeon_Skill = 23,
+        AccountLevel = 24,
+        Dungeon_Job = 25,
+        Pass = 26,
+        Attendance = 27,
+        Dungeon_Rune = 28,
+        Dungeon_Equipment = 29,
+        Dungeon_IdleRank = 30,
+        Skill_Break = 31,
+        Daily_Reset = 32,
+        Dungeon_Costume = 33,
+        EventMission = 34,
+        EventShop = 35,
+        Gacha = 36,
+        Friend = 37,
+        RaidBattle = 38,
+        RaidEquipment = 39,
+        RaidShop = 40,
+    }
+}
