@@ -1,0 +1,55 @@
+using System.Runtime.CompilerServices;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
+
+namespace Everwick.Engine;
+
+/// <summary>The current world's log.</summary>
+public static class Log
+{
+    static ILogger Logger => World.CurrentOrNone?.Logger ?? NullLogger.Instance;
+
+    public static void Debug(string message) => Write(LogLevel.Debug, message);
+
+    /// <summary>Builds its text only while debug lines are switched on.</summary>
+    public static void Debug(ref DebugText message)
+    {
+        if (message.IsEnabled)
+            Write(LogLevel.Debug, message.Finish());
+    }
+
+    public static void Info(string message) => Write(LogLevel.Information, message);
+
+    /// <summary>Trouble from outside that the game copes with.</summary>
+    public static void Warning(string message, Exception? exception = null) =>
+        Write(LogLevel.Warning, message, exception);
+
+    /// <summary>A fault of the game or its content. Any of these fails a test.</summary>
+    public static void Error(string message) => Write(LogLevel.Error, message);
+
+    public static void Error(Exception exception, string message) => Write(LogLevel.Error, message, exception);
+
+    static void Write(LogLevel level, string message, Exception? exception = null) =>
+        Logger.Log(level, default, message, exception, static (text, _) => text);
+
+    [InterpolatedStringHandler]
+    public ref struct DebugText
+    {
+        DefaultInterpolatedStringHandler text;
+
+        public DebugText(int literalLength, int formattedCount, out bool isEnabled)
+        {
+            IsEnabled = isEnabled = Logger.IsEnabled(LogLevel.Debug);
+            if (isEnabled)
+                text = new(literalLength, formattedCount);
+        }
+
+        internal bool IsEnabled { get; }
+
+        public void AppendLiteral(string value) => text.AppendLiteral(value);
+
+        public void AppendFormatted<T>(T value, string? format = null) => text.AppendFormatted(value, format);
+
+        internal string Finish() => text.ToStringAndClear();
+    }
+}

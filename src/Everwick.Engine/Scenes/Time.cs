@@ -1,0 +1,24 @@
+namespace Everwick.Engine;
+
+/// <summary>The current world's stepped time. "Real" values ignore <see cref="Scale"/>.</summary>
+public static class Time
+{
+    public const float RealDelta = 1f / World.StepsPerSecond;
+
+    /// <summary>Seconds that this step lasts.</summary>
+    public static float Delta => World.Current.Time.Delta;
+
+    /// <summary>Scaled seconds since the world began.</summary>
+    public static double Now => World.Current.Time.Now;
+
+    public static double RealNow => World.Current.Time.RealNow;
+
+    public static long Frame => World.Current.Time.Frame;
+
+    /// <summary>1 is full speed, 0.1 slow motion. Counts from the next step.</summary>
+    public static float Scale
+    {
+        get => World.Current.Time.Scale;
+        set => World.Current.Time.Scale = value;
+    }
+}

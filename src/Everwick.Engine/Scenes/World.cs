@@ -1,0 +1,130 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
+
+namespace Everwick.Engine;
+
+/// <summary>
+/// One running game: its scene tree, time, chance and services. A new world is bound to the thread that made it.
+/// </summary>
+public sealed partial class World : IDisposable
+{
+    public const int StepsPerSecond = 40;
+
+    [ThreadStatic]
+    static World? current;
+
+    readonly ConcurrentQueue<Action> posted = new();
+    bool hasShutDown;
+
+    public World()
+    {
+        Bind();
+        Root.BecomeRoot(this);
+        Scene = Root.Add(new Node { Name = "Scene" });
+    }
+
+    public static World Current => current ?? throw new InvalidOperationException("No world is bound to this thread.");
+
+    /// <summary>Wall-clock time and the device's time zone.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    public Random Random { get; init; } = new();
+
+    public Preferences Preferences { get; init; } = new();
+
+    public ILogger Logger { get; init; } = NullLogger.Instance;
+
+    public CultureInfo SystemLanguage { get; init; } = CultureInfo.CurrentUICulture;
+
+    /// <summary>Where this game keeps its files; none for a world that lives in memory only.</summary>
+    public string? DataFolder { get; init; }
+
+    public Templates Templates { get; } = new();
+
+    /// <summary>Holds the scene, and beside it whatever outlives scenes.</summary>
+    public Node Root { get; } = new() { Name = "Root" };
+
+    public Node Scene { get; private set; }
+
+    public bool QuitRequested { get; private set; }
+
+    internal static World? CurrentOrNone => current;
+
+    internal TimeState Time { get; } = new();
+
+    internal StepLists Steps { get; } = new();
+
+    internal TaskRunner Tasks { get; } = new();
+
+    internal TweenRunner Tweens { get; } = new();
+
+    /// <summary>Makes this the calling thread's world. Needed only where one thread drives several.</summary>
+    public void Bind() => current = this;
+
+    /// <summary>Destroys the scene and all in it, then puts the one that <paramref name="build"/> makes in its place.</summary>
+    public void LoadScene(Func<Node> build)
+    {
+        Scene.Destroy();
+        Scene = build();
+        Root.Add(Scene).SiblingIndex = 0;
+    }
+
+    /// <summary>Runs <paramref name="action"/> on the game's thread at the start of the next step. Thread-safe.</summary>
+    public void Post(Action action) => posted.Enqueue(action);
+
+    /// <summary>Advances the game by a fortieth of a second.</summary>
+    public void Step()
+    {
+        Bind();
+        Time.Advance();
+        for (var left = posted.Count; left > 0 && posted.TryDequeue(out var action); left--)
+            Guard.Run(action, "A posted action failed");
+
+        Steps.Step();
+        Tasks.Resume(endOfFrame: false);
+        Tweens.Step(Time);
+        Tasks.Resume(endOfFrame: true);
+        Steps.LateStep();
+        Preferences.Save();
+    }
+
+    /// <summary>Asks whoever steps this world to end it.</summary>
+    public void Quit() => QuitRequested = true;
+
+    public void SetPaused(bool paused) => Broadcast(paused ? Hook.Pause : Hook.Resume);
+
+    public void SetFocused(bool focused) => Broadcast(focused ? Hook.Focus : Hook.Blur);
+
+    /// <summary>Runs the quit hooks, once. This is where the game saves.</summary>
+    public void Shutdown()
+    {
+        if (hasShutDown)
+            return;
+
+        hasShutDown = true;
+        Broadcast(Hook.Quit);
+        Preferences.Save();
+    }
+
+    /// <summary>Tears the world down. Without <see cref="Shutdown"/> first, that is as abrupt as a power cut.</summary>
+    public void Dispose()
+    {
+        Bind();
+        foreach (var node in Root.Children.ToArray())
+            node.Destroy();
+
+        current = null;
+    }
+
+    void Broadcast(Hook hook)
+    {
+        Bind();
+        foreach (var node in Root.FindAll<Node>())
+        {
+            if (!node.IsDestroyed)
+                node.Run(hook);
+        }
+    }
+}
