@@ -11,6 +11,8 @@ public sealed partial class DataManager : Singleton<DataManager>
     /// <summary>The last step of the monster pass.</summary>
     public int passMaxCountMonser;
 
+    protected override bool OutlivesScene => true;
+
     /// <summary>The game table of that name; null until it is loaded.</summary>
     public T? GetChart<T>(string tableName) where T : class => (T?)chartDatas.GetValueOrDefault(tableName);
 
