@@ -14,18 +14,7 @@ partial class Node
     /// <summary>Opacity of this node and everything under it.</summary>
     public float Alpha { get; set; } = 1;
 
-    public Matrix3x2 LocalMatrix
-    {
-        get
-        {
-            var matrix = Matrix3x2.CreateScale(Scale);
-            if (Rotation != 0)
-                matrix *= Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation));
-
-            matrix.Translation = Position + LayoutOffset;
-            return matrix;
-        }
-    }
+    public Matrix3x2 LocalMatrix => MatrixAt(Position + LayoutOffset);
 
     public Matrix3x2 WorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
 
@@ -54,4 +43,14 @@ partial class Node
     /// <summary>A node scaled to nothing has no inside: every point is then its origin.</summary>
     public Vector2 ToLocal(Vector2 worldPoint) =>
         Matrix3x2.Invert(WorldMatrix, out var inverse) ? Vector2.Transform(worldPoint, inverse) : Vector2.Zero;
+
+    private protected Matrix3x2 MatrixAt(Vector2 place)
+    {
+        var matrix = Matrix3x2.CreateScale(Scale);
+        if (Rotation != 0)
+            matrix *= Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation));
+
+        matrix.Translation = place;
+        return matrix;
+    }
 }

@@ -48,11 +48,17 @@ public sealed partial class World : IDisposable
 
     public Node Scene { get; private set; }
 
+    /// <summary>Where the window, or a test, puts what the player does.</summary>
+    public InputQueue Input { get; } = new();
+
     public bool QuitRequested { get; private set; }
 
     internal static World? CurrentOrNone => current;
 
     internal TimeState Time { get; } = new();
+
+    /// <summary>The shown canvases, from back to front.</summary>
+    internal List<Canvas> Canvases { get; } = [];
 
     internal StepLists Steps { get; } = new();
 
@@ -82,6 +88,7 @@ public sealed partial class World : IDisposable
         for (var left = posted.Count; left > 0 && posted.TryDequeue(out var action); left--)
             Guard.Run(action, "A posted action failed");
 
+        Input.Deliver();
         Steps.Step();
         Tasks.Resume(endOfFrame: false);
         Tweens.Step(Time);

@@ -1,0 +1,237 @@
+namespace Everwick.Engine;
+
+/// <summary>
+/// What nodes draw with. Coordinates are picture space, as in an SVG: design pixels from the node's origin, +y down.
+/// </summary>
+public sealed partial class Painter : IDisposable
+{
+    const int MostCachedEffects = 512;
+    const float SmallestScale = 1 / 64f;
+
+    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    readonly SpriteAtlas atlas = new();
+    readonly SKPaint fill = new() { IsAntialias = true };
+    readonly SKPaint stroke = new()
+    {
+        IsAntialias = true,
+        Style = SKPaintStyle.Stroke,
+        StrokeJoin = SKStrokeJoin.Round,
+        StrokeCap = SKStrokeCap.Round,
+    };
+
+    readonly SKPaint shaded = new();
+    readonly SKPaint pictured = new();
+    readonly SKRoundRect roundClip = new();
+    readonly Dictionary<Tint, SKColorFilter?> filters = [];
+    readonly Dictionary<(Color, Color), SKShader> gradients = [];
+    SKCanvas canvas = null!;
+    Matrix3x2 canvasMatrix;
+    SKColorFilter? currentFilter;
+
+    /// <summary>Picture space to device pixels. A node may change it while it draws.</summary>
+    public Matrix3x2 Transform { get; set; } = Matrix3x2.Identity;
+
+    /// <summary>Multiplies the opacity of all that is drawn. A node may change it while it draws.</summary>
+    public float Alpha { get; set; } = 1;
+
+    /// <summary>The part of picture space that can be seen, for leaving out the rest.</summary>
+    public SKRect VisibleArea =>
+        Matrix3x2.Invert(Transform, out var inverse) ? ToSkia(inverse).MapRect(DeviceClip) : SKRect.Empty;
+
+    internal SKRect DeviceClip { get; private set; }
+
+    /// <summary>Starts a frame on <paramref name="target"/>, for drawing that isn't a whole world.</summary>
+    public void Begin(SKCanvas target)
+    {
+        atlas.Tidy();
+        (canvas, DeviceClip, Transform, Alpha) = (target, target.DeviceClipBounds, Matrix3x2.Identity, 1);
+        canvas.ResetMatrix();
+        canvasMatrix = Matrix3x2.Identity;
+    }
+
+    /// <summary>Draws a sprite whose own coordinates <paramref name="placement"/> maps into picture space.</summary>
+    public void Sprite(Sprite sprite, in Matrix3x2 placement, Tint tint = default)
+    {
+        var matrix = placement * Transform;
+        var scale = ScaleOf(matrix);
+        if (scale < SmallestScale || Alpha <= 0 || !ToSkia(matrix).MapRect(sprite.Bounds).IntersectsWith(DeviceClip))
+            return;
+
+        var raster = atlas.Get(sprite, scale);
+        var filter = tint == default ? null : FilterFor(tint.FilterKey);
+        if (filter != currentFilter)
+            pictured.ColorFilter = currentFilter = filter;
+
+        pictured.Color = (tint.Multiply ?? Color.White).Faded(Alpha);
+        Use(matrix);
+        canvas.DrawImage(raster.Image, raster.Source, raster.Area, Smooth, pictured);
+    }
+
+    /// <summary>Stretches a sprite over a rectangle.</summary>
+    public void Sprite(Sprite sprite, SKRect area, Tint tint = default)
+    {
+        var from = sprite.Bounds;
+        var (x, y) = (area.Width / from.Width, area.Height / from.Height);
+        Sprite(sprite, new Matrix3x2(x, 0, 0, y, area.Left - from.Left * x, area.Top - from.Top * y), tint);
+    }
+
+    public void Rect(SKRect area, Color color, float radius = 0)
+    {
+        if (Prepare(fill, color))
+            canvas.DrawRoundRect(area, radius, radius, fill);
+    }
+
+    /// <summary>A line along the inside of a rectangle's edge.</summary>
+    public void Outline(SKRect area, Color color, float width, float radius = 0)
+    {
+        area.Inflate(-width / 2, -width / 2);
+        radius = Math.Max(0, radius - width / 2);
+        if (PrepareStroke(color, width))
+            canvas.DrawRoundRect(area, radius, radius, stroke);
+    }
+
+    public void Oval(SKRect area, Color color)
+    {
+        if (Prepare(fill, color))
+            canvas.DrawOval(area, fill);
+    }
+
+    /// <summary>A slice of an oval. Degrees run clockwise from three o'clock.</summary>
+    public void Sector(SKRect area, float startDegrees, float sweepDegrees, Color color)
+    {
+        if (Prepare(fill, color))
+            canvas.DrawArc(area, startDegrees, sweepDegrees, useCenter: true, fill);
+    }
+
+    public void Arc(SKRect area, float startDegrees, float sweepDegrees, Color color, float width)
+    {
+        if (PrepareStroke(color, width))
+            canvas.DrawArc(area, startDegrees, sweepDegrees, useCenter: false, stroke);
+    }
+
+    public void Line(Vector2 from, Vector2 to, Color color, float width)
+    {
+        if (PrepareStroke(color, width))
+            canvas.DrawLine(from.X, from.Y, to.X, to.Y, stroke);
+    }
+
+    public void Path(SKPath path, Color color)
+    {
+        if (Prepare(fill, color))
+            canvas.DrawPath(path, fill);
+    }
+
+    public void PathOutline(SKPath path, Color color, float width)
+    {
+        if (PrepareStroke(color, width))
+            canvas.DrawPath(path, stroke);
+    }
+
+    public void VerticalGradient(SKRect area, Color top, Color bottom)
+    {
+        if (!gradients.TryGetValue((top, bottom), out var shader))
+        {
+            Trim(gradients);
+            gradients[(top, bottom)] = shader =
+                SKShader.CreateLinearGradient(default, new(0, 1), [top, bottom], SKShaderTileMode.Clamp);
+        }
+
+        (shaded.Shader, shaded.Color) = (shader, Color.White.Faded(Alpha));
+        Use(new Matrix3x2(area.Width, 0, 0, area.Height, area.Left, area.Top) * Transform);
+        canvas.DrawRect(0, 0, 1, 1, shaded);
+    }
+
+    /// <summary>Keeps drawing inside a rectangle until the result is disposed.</summary>
+    public ClipScope Clip(SKRect area, float radius = 0)
+    {
+        Use(Transform);
+        var scope = new ClipScope(this, DeviceClip, canvasMatrix);
+        canvas.Save();
+        canvas.ClipRect(area);
+        if (radius > 0)
+        {
+            roundClip.SetRect(area, radius, radius);
+            canvas.ClipRoundRect(roundClip, antialias: true);
+        }
+
+        DeviceClip = SKRect.Intersect(DeviceClip, ToSkia(Transform).MapRect(area));
+        return scope;
+    }
+
+    public void Dispose()
+    {
+        atlas.Dispose();
+        foreach (var resource in (IDisposable[])[fill, stroke, shaded, pictured, roundClip])
+            resource.Dispose();
+    }
+
+    /// <summary>Draws glyphs, or with a width the line around them.</summary>
+    internal void Glyphs(SKTextBlob glyphs, Vector2 origin, Color color, float outlineWidth)
+    {
+        // Each size of a glyph is rasterised and kept, so an animated scale moves in steps.
+        var scale = ScaleOf(Transform) / viewScale;
+        var stepped = MathF.Round(scale * 8) / 8;
+        if (stepped == 0)
+            return;
+
+        var paint = outlineWidth > 0 ? stroke : fill;
+        stroke.StrokeWidth = outlineWidth * 2;
+        paint.Color = color.Faded(Alpha);
+        Use(Matrix3x2.CreateScale(stepped / scale) * Transform);
+        canvas.DrawText(glyphs, origin.X, origin.Y, paint);
+    }
+
+    internal static SKMatrix ToSkia(in Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+
+    static float ScaleOf(in Matrix3x2 m) => MathF.Sqrt(Math.Max(m.M11 * m.M11 + m.M12 * m.M12, m.M21 * m.M21 + m.M22 * m.M22));
+
+    static void Trim<TKey, TEffect>(Dictionary<TKey, TEffect> cache) where TKey : notnull
+    {
+        // Left to the collector, since a paint may still point at one.
+        if (cache.Count >= MostCachedEffects)
+            cache.Clear();
+    }
+
+    SKColorFilter? FilterFor(Tint key)
+    {
+        if (filters.TryGetValue(key, out var filter))
+            return filter;
+
+        Trim(filters);
+        return filters[key] = key.CreateFilter();
+    }
+
+    bool PrepareStroke(Color color, float width)
+    {
+        stroke.StrokeWidth = width;
+        return width > 0 && Prepare(stroke, color);
+    }
+
+    bool Prepare(SKPaint paint, Color color)
+    {
+        color = color.Faded(Alpha);
+        if (color.A == 0)
+            return false;
+
+        paint.Color = color;
+        Use(Transform);
+        return true;
+    }
+
+    void Use(in Matrix3x2 matrix)
+    {
+        if (matrix != canvasMatrix)
+            canvas.SetMatrix(ToSkia(canvasMatrix = matrix));
+    }
+
+    /// <summary>Ends a <see cref="Clip"/>.</summary>
+    public readonly ref struct ClipScope(Painter painter, SKRect outerClip, Matrix3x2 savedMatrix)
+    {
+        public void Dispose()
+        {
+            painter.canvas.Restore();
+            (painter.DeviceClip, painter.canvasMatrix) = (outerClip, savedMatrix);
+        }
+    }
+}

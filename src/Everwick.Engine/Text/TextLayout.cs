@@ -1,0 +1,166 @@
+using System.Runtime.InteropServices;
+
+namespace Everwick.Engine;
+
+/// <summary>Breaks a text into lines, fits it into a rectangle and draws it. It does nothing twice for one text.</summary>
+sealed class TextLayout : IDisposable
+{
+    const float LineHeight = 1.25f;
+
+    /// <summary>How far down its line the baseline lies, so that capitals look centred.</summary>
+    const float Baseline = 0.79f;
+
+    const float OutlineShare = 0.125f;
+
+    readonly List<TextGlyph> glyphs = [];
+    readonly List<Line> lines = [];
+    readonly List<(SKTextBlob Blob, Color? Color)> runs = [];
+    string text = "";
+    float fontSize;
+    (Vector2, bool, Anchor)? fittedTo;
+
+    public float NaturalWidth { get; private set; }
+
+    /// <summary>1, or the factor by which the text had to shrink.</summary>
+    public float Shrink { get; private set; } = 1;
+
+    public TextLayout Set(string newText, float newFontSize)
+    {
+        if (newText == text && newFontSize == fontSize)
+            return this;
+
+        (text, fontSize, fittedTo) = (newText, newFontSize, null);
+        glyphs.Clear();
+        RichText.Parse(text, fontSize, glyphs);
+        NaturalWidth = MathF.Ceiling(Break(float.PositiveInfinity).X);
+        return this;
+    }
+
+    public float HeightAt(float width) => MathF.Ceiling(Break(width).Y);
+
+    public void Fit(Vector2 room, bool wraps, Anchor alignment)
+    {
+        if (fittedTo == (room, wraps, alignment))
+            return;
+
+        fittedTo = (room, wraps, alignment);
+        Dispose();
+        Shrink = 1;
+        var needed = Break(wraps ? room.X : float.PositiveInfinity);
+
+        // A single line may use the air above and below its letters.
+        var height = room.Y + (lines.Count == 1 ? fontSize * (LineHeight - 1) : 0.5f);
+        while (wraps && needed.Y * Shrink > height && Shrink > 0.3f)
+        {
+            Shrink -= 1 / 32f;
+            needed = Break(room.X / Shrink);
+        }
+
+        if (glyphs.Count > 0)
+            Shrink = Math.Clamp(Math.Min((room.X + 0.5f) / needed.X, height / needed.Y), 0, Shrink);
+
+        Place(room, needed.Y * Shrink, alignment);
+    }
+
+    public void Draw(Painter painter, Vector2 origin, Color color, Color outline)
+    {
+        if (runs.Count == 0 && Shrink > 0)
+            BuildRuns();
+
+        for (var i = 0; outline.A > 0 && i < runs.Count; i++)
+            painter.Glyphs(runs[i].Blob, origin, outline, Math.Max(4, fontSize * Shrink * OutlineShare));
+
+        foreach (var run in runs)
+            painter.Glyphs(run.Blob, origin, run.Color ?? color, 0);
+    }
+
+    public void Dispose()
+    {
+        foreach (var run in runs)
+            run.Blob.Dispose();
+
+        runs.Clear();
+    }
+
+    /// <summary>Fills <see cref="lines"/> and returns the size that they take.</summary>
+    Vector2 Break(float width)
+    {
+        lines.Clear();
+        var all = CollectionsMarshal.AsSpan(glyphs);
+        var extent = Vector2.Zero;
+        var start = 0;
+        do
+        {
+            var end = EndOfLine(all, start, width + 0.5f);
+            var (lineWidth, size) = (0f, start == end ? fontSize : 0);
+            for (var i = start; i < end; i++)
+            {
+                var hangs = i == end - 1 && end < all.Length && all[i].CodePoint == ' ';
+                (lineWidth, size) = (lineWidth + (hangs ? 0 : all[i].Advance), Math.Max(size, all[i].Size));
+            }
+
+            lines.Add(new(start, end, lineWidth, size * LineHeight));
+            extent = new(Math.Max(extent.X, lineWidth), extent.Y + size * LineHeight);
+            start = end;
+        }
+        while (start < all.Length);
+
+        return extent;
+    }
+
+    static int EndOfLine(ReadOnlySpan<TextGlyph> all, int start, float width)
+    {
+        var lastBreak = start;
+        for (var i = start; i < all.Length; i++)
+        {
+            if (all[i].CodePoint == '\n')
+                return i + 1;
+
+            width -= all[i].Advance;
+            if (width < 0 && i > start && all[i].CodePoint != ' ')
+                return lastBreak > start ? lastBreak : i;
+
+            if (all[i].AllowsBreakAfter)
+                lastBreak = i + 1;
+        }
+
+        return all.Length;
+    }
+
+    void Place(Vector2 room, float height, Anchor alignment)
+    {
+        var all = CollectionsMarshal.AsSpan(glyphs);
+        var top = (room.Y - height) * alignment.ShareY;
+        foreach (var line in lines)
+        {
+            var x = (room.X - line.Width * Shrink) * alignment.ShareX;
+            for (var i = line.Start; i < line.End; i++)
+            {
+                all[i].Position = new(x, top + line.Height * Shrink * Baseline);
+                x += all[i].Advance * Shrink;
+            }
+
+            top += line.Height * Shrink;
+        }
+    }
+
+    void BuildRuns()
+    {
+        var all = CollectionsMarshal.AsSpan(glyphs);
+        for (int start = 0, end = 0; start < all.Length; start = end)
+        {
+            while (end < all.Length && all[end].SharesRunWith(all[start]))
+                end++;
+
+            using var font = Typefaces.CreateFont(all[start].Shape.Typeface, all[start].Size * Shrink);
+            using var builder = new SKTextBlobBuilder();
+            var run = builder.AllocateRawPositionedRun(font, end - start);
+            for (var i = start; i < end; i++)
+                (run.Glyphs[i - start], run.Positions[i - start]) = (all[i].Shape.Id, all[i].Position);
+
+            runs.Add((builder.Build()!, all[start].Color));
+        }
+    }
+
+    readonly record struct Line(int Start, int End, float Width, float Height);
+}

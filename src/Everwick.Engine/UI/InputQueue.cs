@@ -1,0 +1,102 @@
+namespace Everwick.Engine;
+
+/// <summary>
+/// Collects input and delivers it, in order, at the start of the next step, so that a click shorter than a step still
+/// counts. Points are canvas points.
+/// </summary>
+public sealed class InputQueue
+{
+    readonly Queue<InputEvent> events = [];
+    int pressedKeys;
+    bool used;
+
+    enum Kind
+    {
+        Move,
+        Down,
+        Up,
+        Wheel,
+        Key,
+        Text,
+        Composition,
+    }
+
+    /// <summary>The field that typed text goes to.</summary>
+    public TextField? Focus { get; internal set; }
+
+    internal Pointer Pointer { get; } = new();
+
+    internal bool AnyHeld => used || Pointer.IsDown;
+
+    public void PointerMove(Vector2 point) => events.Enqueue(new(Kind.Move, point));
+
+    public void PointerDown(Vector2 point) => events.Enqueue(new(Kind.Down, point));
+
+    public void PointerUp(Vector2 point) => events.Enqueue(new(Kind.Up, point));
+
+    /// <summary>Positive is away from the player.</summary>
+    public void Wheel(float notches) => events.Enqueue(new(Kind.Wheel, new(0, notches)));
+
+    public void Press(Key key) => events.Enqueue(new(Kind.Key, Key: key));
+
+    public void Type(string text) => events.Enqueue(new(Kind.Text, Text: text));
+
+    /// <summary>What an input method has composed so far and not yet committed.</summary>
+    public void Compose(string text) => events.Enqueue(new(Kind.Composition, Text: text));
+
+    /// <summary>The widget that a press at this point would reach.</summary>
+    public static Widget? HitTest(Vector2 point) => Engine.Pointer.HitTest(point);
+
+    internal bool WasPressed(Key key) => (pressedKeys & (1 << (int)key)) != 0;
+
+    internal void Deliver()
+    {
+        (pressedKeys, used) = (0, false);
+        while (events.TryDequeue(out var next))
+        {
+            used |= next.Kind != Kind.Move;
+            try
+            {
+                Deliver(next);
+            }
+            catch (Exception exception)
+            {
+                Log.Error(exception, $"Handling {next.Kind} failed");
+            }
+        }
+    }
+
+    void Deliver(InputEvent input)
+    {
+        switch (input.Kind)
+        {
+            case Kind.Move:
+                Pointer.Move(input.Point);
+                break;
+            case Kind.Down:
+                if (Focus is not null && Focus != HitTest(input.Point))
+                    Focus.EndEdit();
+
+                Pointer.Press(input.Point);
+                break;
+            case Kind.Up:
+                Pointer.Release(input.Point);
+                break;
+            case Kind.Wheel:
+                Pointer.Wheel(input.Point.Y);
+                break;
+            case Kind.Key:
+                pressedKeys |= 1 << (int)input.Key;
+                Focus?.Press(input.Key);
+                break;
+            case Kind.Text:
+                Focus?.Insert(input.Text);
+                break;
+            case Kind.Composition:
+                Focus?.Compose(input.Text);
+                break;
+        }
+    }
+
+    readonly record struct InputEvent(Kind Kind, Vector2 Point = default, Key Key = default, string Text = "");
+}

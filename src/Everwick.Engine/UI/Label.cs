@@ -1,0 +1,47 @@
+namespace Everwick.Engine;
+
+/// <summary>Rich text that wraps or shrinks to stay inside its rectangle.</summary>
+public class Label : Widget
+{
+    /// <summary>Text that has to shrink below this counts as spilt.</summary>
+    public const float SmallestReadable = 24;
+
+    readonly TextLayout layout = new();
+
+    public Label(string text = "", float fontSize = 32) => (Text, FontSize) = (text, fontSize);
+
+    /// <summary>Understands <c>&lt;color=#RRGGBB&gt;</c> and <c>&lt;size=N&gt;</c>; see <see cref="RichText"/>.</summary>
+    public string Text { get; set => Change(ref field, value ?? ""); }
+
+    public float FontSize { get; set => Change(ref field, value); }
+
+    /// <summary>Breaks lines at its width; otherwise only at line breaks.</summary>
+    public bool Wraps { get; set => Change(ref field, value); }
+
+    /// <summary>Where the text sits in the label.</summary>
+    public Anchor Alignment { get; set => Change(ref field, value); }
+
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Clear for no outline.</summary>
+    public Color OutlineColor { get; set; }
+
+    /// <summary>The size after shrinking to fit.</summary>
+    public float ShownFontSize => FontSize * layout.Shrink;
+
+    public bool Spills => layout.Shrink < 1 && ShownFontSize < SmallestReadable - 0.5f;
+
+    TextLayout Shaped => layout.Set(Text, FontSize);
+
+    protected override float ContentWidth() => Shaped.NaturalWidth;
+
+    protected override float ContentHeight(float width) => Shaped.HeightAt(Wraps ? width : float.PositiveInfinity);
+
+    protected override void OnArranged() =>
+        Shaped.Fit(PlacedSize - new Vector2(Padding.Horizontal, Padding.Vertical), Wraps, Alignment);
+
+    protected override void OnDestroyed() => layout.Dispose();
+
+    protected override void Draw(Painter painter) =>
+        layout.Draw(painter, new(Area.Left + Padding.Left, Area.Top + Padding.Top), Color, OutlineColor);
+}

@@ -1,0 +1,58 @@
+namespace Everwick.Engine;
+
+partial class Widget
+{
+    /// <summary>Stops the pointer from reaching what lies behind, and is told what it does here.</summary>
+    public bool TakesPointer { get; set; }
+
+    /// <summary>A drag that starts here stays here, instead of scrolling the list around it.</summary>
+    protected internal virtual bool KeepsDrag => false;
+
+    protected internal virtual void OnPointerEnter()
+    {
+    }
+
+    /// <summary>The pointer left, pressed or not, or a scroll view took its press over.</summary>
+    protected internal virtual void OnPointerExit()
+    {
+    }
+
+    protected internal virtual void OnPointerDown(Vector2 point)
+    {
+    }
+
+    /// <summary>The pointer moved during a press that began here, wherever it is now.</summary>
+    protected internal virtual void OnPointerDrag(Vector2 point)
+    {
+    }
+
+    /// <summary>A press that began here ended, wherever the pointer is now.</summary>
+    protected internal virtual void OnPointerUp(Vector2 point)
+    {
+    }
+
+    /// <summary>A press began and ended here. Follows <see cref="OnPointerUp"/>.</summary>
+    protected internal virtual void OnClick()
+    {
+    }
+
+    /// <summary>The frontmost widget of this branch that takes the pointer at a point of the parent.</summary>
+    internal Widget? HitTest(Vector2 pointInParent)
+    {
+        if (!Matrix3x2.Invert(PlacedMatrix, out var inverse))
+            return null;
+
+        var point = Vector2.Transform(pointInParent, inverse);
+        var inside = Math.Abs(point.X) <= size.X / 2 && Math.Abs(point.Y) <= size.Y / 2;
+        if (!inside && ClipsChildren)
+            return null;
+
+        for (var i = Children.Length - 1; i >= 0; i--)
+        {
+            if (Children[i] is Widget { Active: true } child && child.HitTest(point) is { } hit)
+                return hit;
+        }
+
+        return inside && TakesPointer ? this : null;
+    }
+}

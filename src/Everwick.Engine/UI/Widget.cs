@@ -1,0 +1,122 @@
+namespace Everwick.Engine;
+
+/// <summary>
+/// A rectangle of the interface. Layout gives it a size and a place; its origin is its centre, and
+/// <see cref="Node.Position"/>, scale and rotation move it from there without disturbing its neighbours.
+/// </summary>
+public partial class Widget : Node
+{
+    /// <summary>How far a badge or a glow may reach out of a widget that is judged to be out of sight.</summary>
+    const float Overhang = 96;
+
+    public Length Width { get; set => Change(ref field, value); }
+
+    public Length Height { get; set => Change(ref field, value); }
+
+    public Edges Margin { get; set => Change(ref field, value); }
+
+    public Edges Padding { get; set => Change(ref field, value); }
+
+    /// <summary>Where this widget sits in the room that it is given. Unset, its parent's <see cref="Gravity"/> says.</summary>
+    public Anchor? Anchor { get; set => Change(ref field, value); }
+
+    /// <summary>Where the children gather when they leave room over.</summary>
+    public Anchor Gravity { get; set => Change(ref field, value); }
+
+    public Flow Flow { get; set => Change(ref field, value); }
+
+    public float Gap { get; set => Change(ref field, value); }
+
+    public int Columns { get; set => Change(ref field, value); } = 1;
+
+    /// <summary>Lies over its parent's whole rectangle, outside the flow and the padding, and adds nothing to its size.</summary>
+    public bool Floating { get; set => Change(ref field, value); }
+
+    /// <summary>Cuts off, for the eye and the pointer, whatever reaches out of this widget.</summary>
+    public bool ClipsChildren { get; set; }
+
+    public Vector2 Size
+    {
+        get
+        {
+            EnsureLayout();
+            return size;
+        }
+    }
+
+    /// <summary>The lower left and upper right corners, as canvas points.</summary>
+    public (Vector2 Min, Vector2 Max) WorldCorners
+    {
+        get
+        {
+            var (a, b) = (ToWorld(-Size / 2), ToWorld(Size / 2));
+            return (Vector2.Min(a, b), Vector2.Max(a, b));
+        }
+    }
+
+    /// <summary>This widget's rectangle in picture space, for drawing.</summary>
+    protected SKRect Area => SKRect.Create(-size.X / 2, -size.Y / 2, size.X, size.Y);
+
+    private protected virtual float ClipRadius => 0;
+
+    /// <summary>Draws this widget, under its children.</summary>
+    protected virtual void Draw(Painter painter)
+    {
+    }
+
+    /// <summary>Draws over the children.</summary>
+    protected virtual void DrawOver(Painter painter)
+    {
+    }
+
+    /// <summary>Sets a property that layout depends on.</summary>
+    protected void Change<T>(ref T property, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(property, value))
+            return;
+
+        property = value;
+        InvalidateLayout();
+    }
+
+    internal void Paint(Painter painter, in Matrix3x2 parentMatrix, float parentAlpha)
+    {
+        var (matrix, alpha) = (PlacedMatrix * parentMatrix, Alpha * parentAlpha);
+        if (alpha <= 0 || (size.X > 0 && size.Y > 0 && IsOutOfSight(matrix, painter.DeviceClip)))
+            return;
+
+        painter.Place(matrix, alpha);
+        Draw(painter);
+        if (Children.IsEmpty)
+        {
+            DrawOver(painter);
+            return;
+        }
+
+        if (ClipsChildren)
+        {
+            painter.Place(matrix, alpha);
+            using var clip = painter.Clip(Area, ClipRadius);
+            PaintChildren(painter, matrix, alpha);
+        }
+        else
+        {
+            PaintChildren(painter, matrix, alpha);
+        }
+
+        painter.Place(matrix, alpha);
+        DrawOver(painter);
+    }
+
+    void PaintChildren(Painter painter, in Matrix3x2 matrix, float alpha)
+    {
+        foreach (var child in Children)
+        {
+            if (child.Active && child is Widget widget)
+                widget.Paint(painter, matrix, alpha);
+        }
+    }
+
+    bool IsOutOfSight(in Matrix3x2 matrix, SKRect clip) =>
+        !Painter.ToSkia(matrix).MapRect(SKRect.Inflate(Area, Overhang, Overhang)).IntersectsWith(clip);
+}
