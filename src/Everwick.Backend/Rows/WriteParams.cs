@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Everwick.Backend;
@@ -20,7 +21,7 @@ public sealed class WriteParams : IEnumerable<KeyValuePair<string, JsonNode?>>
     /// <summary>The columns as a typed row, which is how the service hands them back.</summary>
     public string ToJson() => columns.ToJsonString();
 
-    public JsonObject ToRow() => (JsonObject)columns.DeepClone();
+    public JsonElement ToElement() => JsonSerializer.SerializeToElement(columns);
 
     public override string ToString() => ToJson();
 

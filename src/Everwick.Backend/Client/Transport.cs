@@ -1,0 +1,72 @@
+using System.Globalization;
+using System.Net.Http.Headers;
+using System.Text;
+using System.Text.Json;
+
+namespace Everwick.Backend;
+
+/// <summary>Turns a request into HTTP and whatever happens next into a result. Safe on any thread.</summary>
+sealed class Transport(ServiceLink link) : IDisposable
+{
+    readonly HttpClient http = new(link.Handler ?? DefaultHandler(link.Address), disposeHandler: link.Handler is null)
+    {
+        BaseAddress = link.Address,
+        Timeout = TimeSpan.FromSeconds(100),
+    };
+
+    public BackendResult Post(Realm realm, Request request, string? accessToken)
+    {
+        using var message = new HttpRequestMessage(HttpMethod.Post, $"api/{realm}/{request}");
+        message.Content = new ByteArrayContent(JsonSerializer.SerializeToUtf8Bytes(request, request.GetType(), Wire.Json));
+        message.Content.Headers.ContentType = new MediaTypeHeaderValue("application/json");
+        if (accessToken is not null)
+            message.Headers.Authorization = new AuthenticationHeaderValue("Bearer", accessToken);
+
+        return Send(message, response =>
+        {
+            using var reader = new StreamReader(response.Content.ReadAsStream(), Encoding.UTF8);
+            return reader.ReadToEnd();
+        });
+    }
+
+    /// <summary>The body of a successful result is the service's time, as a <see cref="Wire.Stamp"/>.</summary>
+    public BackendResult AskTime()
+    {
+        using var message = new HttpRequestMessage(HttpMethod.Head, "time");
+        return Send(message, response => Wire.Stamp(
+            response.Headers.Date ?? throw new HttpRequestException("The answer has no date.")));
+    }
+
+    public void Dispose() => http.Dispose();
+
+    static SocketsHttpHandler DefaultHandler(Uri address) => new()
+    {
+        UseProxy = !address.IsLoopback,
+        UseCookies = false,
+        AllowAutoRedirect = false,
+        ConnectTimeout = TimeSpan.FromSeconds(5),
+    };
+
+    BackendResult Send(HttpRequestMessage message, Func<HttpResponseMessage, string> readBody)
+    {
+        try
+        {
+            using var response = http.Send(message);
+            var status = ((int)response.StatusCode).ToString(CultureInfo.InvariantCulture);
+            var body = readBody(response);
+            if (response.IsSuccessStatusCode)
+                return new(status, "", "Success", body);
+
+            var error = JsonSerializer.Deserialize<Error>(body, Wire.Json) ?? throw new JsonException();
+            return new(status, error.ErrorCode, error.Message, "");
+        }
+        // An error page that isn't ours came from something in between, so the service has not answered either.
+        catch (Exception error)
+            when (error is HttpRequestException or IOException or OperationCanceledException or JsonException)
+        {
+            return BackendResult.NoAnswer(error.Message);
+        }
+    }
+
+    sealed record Error(string ErrorCode, string Message);
+}

@@ -1,0 +1,11 @@
+namespace Everwick.Backend;
+
+/// <summary>The ids of the leaderboards that every realm starts with: two for each numbered game server.</summary>
+public static class Boards
+{
+    public const int ServerCount = 7;
+
+    public static string BattleScore(int server) => $"battle-score-{server}";
+
+    public static string IdleRank(int server) => $"idle-rank-{server}";
+}
