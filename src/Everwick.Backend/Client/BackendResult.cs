@@ -14,6 +14,8 @@ public sealed record BackendResult(string StatusCode, string ErrorCode, string M
 
     public bool IsSuccess => StatusCode.StartsWith('2');
 
+    public bool IsAnswered => ErrorCode != nameof(NoAnswer);
+
     /// <summary>The service understood the request and said no, as opposed to not answering or being unable to.</summary>
     public bool IsRefusal => StatusCode is "400" or "404" or "409";
 
@@ -24,7 +26,7 @@ public sealed record BackendResult(string StatusCode, string ErrorCode, string M
 
     internal bool IsSessionExpired => IsUnauthorized(Wire.SessionExpired);
 
-    public static BackendResult NoAnswer(string message) => new("408", "NoAnswer", message, "");
+    public static BackendResult NoAnswer(string message) => new("408", nameof(NoAnswer), message, "");
 
     /// <summary>Reads the body into a record whose members are spelled as in the reply.</summary>
     public T Read<T>() => JsonSerializer.Deserialize<T>(Body, Replies) ?? throw new JsonException("Empty reply.");

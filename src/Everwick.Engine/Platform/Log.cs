@@ -29,8 +29,11 @@ public static class Log
 
     public static void Error(Exception exception, string message) => Write(LogLevel.Error, message, exception);
 
-    static void Write(LogLevel level, string message, Exception? exception = null) =>
+    static void Write(LogLevel level, string message, Exception? exception = null)
+    {
         Logger.Log(level, default, message, exception, static (text, _) => text);
+        World.CurrentOrNone?.LogHook?.Invoke(message, exception, level);
+    }
 
     [InterpolatedStringHandler]
     public ref struct DebugText

@@ -36,6 +36,9 @@ public sealed partial class World : IDisposable
 
     public ILogger Logger { get; init; } = NullLogger.Instance;
 
+    /// <summary>Hears every line of the log, after the logger.</summary>
+    public Action<string, Exception?, LogLevel>? LogHook { get; set; }
+
     public CultureInfo SystemLanguage { get; init; } = CultureInfo.CurrentUICulture;
 
     /// <summary>Where this game keeps its files; none for a world that lives in memory only.</summary>

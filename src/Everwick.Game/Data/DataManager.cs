@@ -42,7 +42,7 @@ public sealed partial class DataManager : Singleton<DataManager>
         {
             case Chart.ConstTable tunables:
                 IndexConstants(tunables);
-                // LINK: BackendManager.Instance.transactionTableLimitCount = (int)GetConstValue("TransactionTableLimitCount");
+                BackendManager.Instance.transactionTableLimitCount = (int)GetConstValue("TransactionTableLimitCount");
                 break;
             case Chart.ForbiddenWordTable:
                 // TODO: hand the words to the chat filter, once the game has chat.

@@ -100,8 +100,7 @@ public sealed class ACManager : Singleton<ACManager>
             today = dateTime.ToDate();
     }
 
-    // LINK: void QueryOnlineTime() => BackendManager.Instance.GetServerTime(OnResultOnlineTime);
-    void QueryOnlineTime() => OnResultOnlineTime(World.Current.Clock.GetUtcNow());
+    void QueryOnlineTime() => BackendManager.Instance.GetServerTime(OnResultOnlineTime);
 
     IEnumerator<Wait> RetryOnlineTime()
     {
@@ -135,13 +134,15 @@ public sealed class ACManager : Singleton<ACManager>
 
     void CountDownToAutoSave()
     {
-        // LINK: if (CustomSceneManager's current scene is not CustomSceneManager.Scene.Main) return;
+        if (CustomSceneManager.Existing?.CurrentScene != CustomSceneManager.Scene.Main)
+            return;
+
         saveTime -= Time.RealDelta;
         if (saveTime > 0)
             return;
 
-        // LINK: BackendManager.Instance.TransactionTable(false);
-        // LINK: saveTime = (float)DataManager.Instance.GetConstValue("AutoSave_Time");
+        BackendManager.Instance.TransactionTable(false);
+        saveTime = (float)DataManager.Instance.GetConstValue("AutoSave_Time");
         if (saveTime <= 0)
             saveTime = saveDuration;
     }

@@ -75,8 +75,7 @@ public static partial class ExtensionMethods
 
     internal static DateTime Unmarked(this DateTime time) => DateTime.SpecifyKind(time, DateTimeKind.Unspecified);
 
-    // LINK: internal static bool IsLiveServer => GameManager.Instance.serverType == GameManager.ServerType.Live;
-    internal static bool IsLiveServer => true;
+    internal static bool IsLiveServer => GameManager.Instance.serverType == GameManager.ServerType.Live;
 
     static DateTime DeviceNow() => World.Current.Clock.GetLocalNow().DateTime;
 

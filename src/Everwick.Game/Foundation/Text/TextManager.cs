@@ -86,7 +86,7 @@ public sealed class TextManager : Singleton<TextManager>
         // LINK: PopupManager.Instance.ShowLoading("", false, 2);
         yield return Yielders.EndOfFrame;
 
-        // LINK: if (BackendManager.HasInstance) BackendManager.Instance.LoadStringChart();
+        BackendManager.Existing?.LoadStringChart();
         // LINK: refresh every TextSetter in the scene
         // LINK: if (UIManager.HasInstance) UIManager.Instance.UpdateText();
         yield return Yielders.EndOfFrame;

@@ -1,0 +1,14 @@
+namespace Everwick.Game;
+
+/// <summary>The keys of the device's preferences.</summary>
+public static class PrefsKey
+{
+    public const string ACCEPT_TERMS = nameof(ACCEPT_TERMS);
+    public const string ACCEPT_PRIVACY = nameof(ACCEPT_PRIVACY);
+    public const string INTRO_VIEW = nameof(INTRO_VIEW);
+    public const string IS_SIGN_OUT = nameof(IS_SIGN_OUT);
+    public const string DRAW_ACCOUNT_TIME = nameof(DRAW_ACCOUNT_TIME);
+    public const string AUTO_SKILL = nameof(AUTO_SKILL);
+    public const string AUTO_STAGE_MOVE = nameof(AUTO_STAGE_MOVE);
+    public const string ERROR_LOG = nameof(ERROR_LOG);
+}

@@ -1,0 +1,99 @@
+namespace Everwick.Game;
+
+/// <summary>Switches between the scenes behind a fade to black.</summary>
+public sealed class CustomSceneManager : Singleton<CustomSceneManager>
+{
+    const float FadeInDelay = 0.2f;
+
+    Action? loadCompleteCallback;
+
+    public enum Scene
+    {
+        NONE = -1,
+        Title = 0,
+        Main = 1,
+        Raid = 2,
+    }
+
+    public enum State
+    {
+        None = 0,
+        FadeOut = 1,
+        Loading = 2,
+        FadeIn = 3,
+    }
+
+    /// <summary><see cref="Scene.NONE"/> from the start of a switch until the new scene has faded in.</summary>
+    public Scene CurrentScene { get; private set; } = Scene.Title;
+
+    public Scene TargetScene { get; private set; }
+
+    public Scene preScene { get; private set; }
+
+    public State state { get; private set; }
+
+    public bool isLoadingScene => state != State.None;
+
+    protected override bool OutlivesScene => true;
+
+    /// <summary>The root of a scene, with everything that lives and dies with it.</summary>
+    public static Node Build(Scene scene) => scene switch
+    {
+        // LINK: Scene.Title => new Node { Name = "Title" }.With(new TitleManager()),
+        // LINK: Scene.Main => new Node { Name = "Main" }.With(new BattleManager(), new UIManager()),
+        // TODO: build the raid scene, once the game has the raid.
+        _ => new Node { Name = scene.ToString() },
+    };
+
+    /// <summary>Ignored, callback and all, while another switch is running.</summary>
+    public void GoScene(Scene scene, Action? callback = null)
+    {
+        if (isLoadingScene)
+            return;
+
+        loadCompleteCallback = callback;
+        Tween.KillAll();
+        (preScene, TargetScene, CurrentScene) = (CurrentScene, scene, Scene.NONE);
+        state = State.FadeOut;
+        // LINK: PopupManager.Instance.FadeOut(LoadCurrentScene);
+        LoadCurrentScene();
+        // LINK: PopupManager.Instance.CompleteSimpleMessages();
+    }
+
+    void LoadCurrentScene() => StartTask(LoadScene(TargetScene));
+
+    IEnumerator<Wait> LoadScene(Scene scene)
+    {
+        Log.Debug($"LoadScene   {scene} | {preScene} | {CurrentScene} | {TargetScene}");
+        state = State.Loading;
+        yield return Wait.EndOfFrame;
+
+        if (scene == Scene.Title)
+        {
+            Tween.KillAll(complete: true);
+            // LINK: PopupManager.Instance.CloseAll();
+        }
+
+        World.Current.LoadScene(() => Build(scene));
+        yield return Wait.EndOfFrame;
+
+        state = State.FadeIn;
+        // LINK: PopupManager.Instance.FadeIn(LoadSceneComplete, FadeInDelay);
+        LoadSceneComplete();
+    }
+
+    void LoadSceneComplete()
+    {
+        Tween.KillAll(complete: true);
+        CurrentScene = TargetScene;
+        state = State.None;
+        // TODO: connect the chat on entering the main scene, once the game has chat.
+        if (CurrentScene == Scene.Title)
+            BackendManager.Instance.Initialize();
+
+        // LINK: EffectManager.Existing?.Clear();
+        var callback = loadCompleteCallback;
+        loadCompleteCallback = null;
+        callback?.Invoke();
+    }
+}

@@ -1,0 +1,57 @@
+using Everwick.Backend;
+
+namespace Everwick.Game;
+
+public sealed partial class BackendManager
+{
+    /// <summary>The name of a player who chose none.</summary>
+    public string FreeNick => "USER" + string.Concat(gamerId.Split('-')[^1].Take(6));
+
+    /// <summary>Whether the player has chosen a nickname.</summary>
+    public bool isNickName => ServerNickname != "" && ServerNickname != FreeNick;
+
+    /// <summary>The chosen nickname, else the one in the profile; empty when there is neither.</summary>
+    // LINK: public string nickName => ServerNickname != "" ? ServerNickname : Profile?.nickname ?? "";
+    public string nickName => ServerNickname;
+
+    static string ServerNickname => World.Current.TryGet<BackendClient>()?.Session?.Nickname ?? "";
+
+    public ResultCheckNickname CheckNickname(string nickname)
+    {
+        if (!NameRules.HasNicknameLength(nickname))
+            return Unavailable("MainTitle/NickName/Unavailable/Desc/Text_Limit");
+        if (!NameRules.HasNicknameLetters(nickname))
+            return Unavailable("MainTitle/NickName/Unavailable/Desc/Null");
+        // LINK: if (ChatFilterManager.Instance.Filter(nickname) != nickname) return Unavailable("MainTitle/NickName/Unavailable/Desc/ForbiddenWord");
+        if (HasServerNickname(nickname))
+            return Unavailable("MainTitle/NickName/Unavailable/Desc/Already_Exists");
+
+        return new(true, "nickname_ok");
+
+        static ResultCheckNickname Unavailable(string key) => new(false, TextManager.Get(key));
+    }
+
+    /// <summary>Whether the nickname is taken. One that could not be checked counts as taken.</summary>
+    public bool HasServerNickname(string nickname) => !Client.Call(new Api.CheckNickname(nickname)).IsSuccess;
+
+    public ResultCheckNickname UpdateNickName(string nickName)
+    {
+        // TODO: join the chat and matchmaking with an account's first nickname, once the game has them.
+        var result = Client.SetNickname(nickName);
+        return new(result.IsSuccess, result.Message);
+    }
+
+    /// <summary>Plays on under <see cref="FreeNick"/>, which only the profile holds.</summary>
+    public void SkipNickname()
+    {
+        // LINK: Profile!.nickname = FreeNick; Profile.SaveData();
+    }
+
+    /// <summary>Registers this computer for push messages, or takes that back. The service sends none so far.</summary>
+    public void SetServerPush(bool on) => Client.Enqueue(
+        new Api.SetPushToken(on ? Device.Description : null),
+        result => Log.Debug($"SetServerPush {on} : {result}"));
+
+    /// <summary>A verdict on a nickname, with the text to show for it.</summary>
+    public readonly record struct ResultCheckNickname(bool success, string message);
+}

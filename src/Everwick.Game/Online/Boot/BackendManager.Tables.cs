@@ -1,0 +1,113 @@
+using System.Text.Json;
+using Everwick.Backend;
+
+namespace Everwick.Game;
+
+public sealed partial class BackendManager
+{
+    TableInfo[] myDataList = [];
+    int myDataCurrentCount;
+
+    public void GetMyDatas()
+    {
+        CloseSaving();
+        StartTask(GetTableList());
+    }
+
+    /// <summary>Gives an account that qualifies its new-player missions, and keeps them in line with the table.</summary>
+    public void CheckNewMissionData()
+    {
+        // LINK: NEWMISSION
+    }
+
+    public void SetUserId() => AnalyticsManager.Instance.SetUserId(gamerId);
+
+    static string Text(JsonElement row, string column) =>
+        row.TryGetProperty(column, out var cell) && cell.TryGetProperty("S", out var text) ? text.GetString() ?? "" : "";
+
+    /// <summary>When a row was last written, in seconds on the game clock; 0 when it doesn't say.</summary>
+    static long LastUpdate(JsonElement row) => Text(row, "updatedAt") is { Length: > 0 } stamp
+        ? ACManager.Instance.ToGameTime(Wire.ParseStamp(stamp).UtcDateTime).ToTick()
+        : 0;
+
+    IEnumerator<Wait> GetTableList()
+    {
+        // Records roll their days over as they load, which must never happen by the device's own date.
+        while (!ACManager.Instance.isOnlineTime)
+            yield return Wait.NextFrame;
+
+        Client.Enqueue(new Api.ListTables(), result =>
+        {
+            if (!Succeeded(result, "GetTableList"))
+            {
+                Dialogs.Retry(GetMyDatas);
+                return;
+            }
+
+            myDataList = result.Read<TableList>().tables;
+            myDataCurrentCount = 0;
+            // LINK: TitleManager.Existing?.ResetProgress(myDataList.Length);
+            GetNextTable();
+        });
+    }
+
+    void GetNextTable()
+    {
+        if (myDataCurrentCount < myDataList.Length)
+            GetMyData(myDataList[myDataCurrentCount].tableName);
+        else
+            CompleteTables();
+    }
+
+    void GetMyData(string tableName) => Client.Enqueue(new Api.GetMyRows(tableName), result =>
+    {
+        if (!Succeeded(result, "GetMyData"))
+        {
+            Dialogs.Retry(GetNextTable);
+            return;
+        }
+
+        try
+        {
+            LoadTable(tableName, result.ReadJson().GetProperty("rows"));
+        }
+        catch (Exception error)
+        {
+            ForgetTable(tableName);
+            StopLoading(error, GetNextTable);
+            return;
+        }
+
+        StepProgress();
+        myDataCurrentCount++;
+        GetNextTable();
+    });
+
+    // The service keeps one row for each player and table, so there is never a second one to choose from.
+    void LoadTable(string tableName, JsonElement rows)
+    {
+        var (inDate, text, lastUpdate) = rows.GetArrayLength() == 0
+            ? ("", "", 0)
+            : (Text(rows[0], "inDate"), rows[0].GetRawText(), LastUpdate(rows[0]));
+        tableIndates[tableName] = inDate;
+        // LINK: DataManager.Instance.LoadedUserData(tableName, text, lastUpdate);
+    }
+
+    void CompleteTables()
+    {
+        SetUserId();
+        // LINK: TitleManager.Existing?.CompleteLoadPlayerData();
+        // LINK: DataManager.Instance.UpdatePlayerData(false);
+        TransactionTable(false);
+        CheckNewMissionData();
+        NextStep();
+        // LINK: StatusManager.Instance.UpdateBattleScore();
+        AnalyticsManager.Instance.Log("log_game_connect");
+        AnalyticsManager.Instance.Log("af_game_connect");
+        AnalyticsManager.Attribute("af_game_connect");
+    }
+
+    public sealed record TableInfo(string tableName);
+
+    sealed record TableList(TableInfo[] tables);
+}

@@ -1,0 +1,57 @@
+using System.Globalization;
+
+namespace Everwick.Game;
+
+public static partial class BackendCustom
+{
+    public sealed class PostData
+    {
+        public MailList.Data[] postList = [];
+    }
+
+    /// <summary>The items of one received post.</summary>
+    public sealed class PostItemData
+    {
+        public MailList.ItemData[] postItems = [];
+    }
+
+    /// <summary>The items of several received posts, and beside them the posts' ids.</summary>
+    public sealed class PostItemsData
+    {
+        public MailList.ItemData[][] postItems = [];
+        public string[] postIds = [];
+    }
+
+    public sealed class NoticeListData
+    {
+        public NoticeData[] rows = [];
+    }
+
+    /// <summary>An announcement. Its content is "text|text", then optionally "|reward kind|id|amount".</summary>
+    public sealed class NoticeData
+    {
+        public Data content = new();
+        public Data postingDate = new();
+        public Data inDate = new();
+        public Data title = new();
+
+        public string GetContent1() => TextManager.Get(Fields()[0]);
+
+        public string GetContent2() => TextManager.Get(Fields().ElementAtOrDefault(1));
+
+        public CostItem.Data? GetRewardData()
+        {
+            if (Fields() is not [_, _, var kindText, var idText, var amountText, ..]
+                || !int.TryParse(idText, CultureInfo.InvariantCulture, out var id)
+                || !double.TryParse(amountText, CultureInfo.InvariantCulture, out var amount)
+                || !double.IsFinite(amount))
+                return null;
+
+            var kind = Util.EnumParse<CostItem.Type>(kindText);
+            // LINK: if (kind == CostItem.Type.COST) return CostItem.Data.Cost(DataManager.Instance.GetCostType(id), amount);
+            return CostItem.Data.Item(kind, id, amount);
+        }
+
+        string[] Fields() => string.Concat((content.S ?? "").Where(letter => !char.IsWhiteSpace(letter))).Split('|');
+    }
+}
