@@ -7,5 +7,6 @@ static class Program
     static int Main(string[] args) =>
         new RootCommand("Development tools for Everwick.")
         {
+            GenerateTables.Command(),
         }.Parse(args).Invoke();
 }

@@ -1,0 +1,122 @@
+using static Everwick.Game.Chart;
+
+namespace Everwick.Tools;
+
+/// <summary>The dungeons' stages. Each is as hard as some stage of the road, and pays by that stage's measure.</summary>
+static class Dungeons
+{
+    const int OptionSlots = 5;
+    const int StoneWarden = 901;
+
+    public static IEnumerable<StageInfo> Coin() =>
+        Hunt<StageInfo>("GoldMine", land: 3, from: 6, (stage, road) =>
+            Pay(stage, (CostType.Gold, Pace.Gold(road, 500))));
+
+    public static IEnumerable<StageInfo> Skill() =>
+        Hunt<StageInfo>("Library", land: 2, from: 8, (stage, road) =>
+            Pay(stage, (CostType.SkillMTL, Pace.Material(road, 80))));
+
+    public static IEnumerable<StageInfo> Avatar() =>
+        Hunt<StageInfo>("HeroHall", land: 4, from: 15, (stage, road) =>
+            Pay(stage, (CostType.AvatarMTL, Pace.Material(road, 70))));
+
+    public static IEnumerable<StageInfo> Costume() =>
+        Hunt<StageInfo>("Carnival", land: 1, from: 25, (stage, _) =>
+            Pay(stage, (CostType.CostumeMTL, 90 + 10 * stage.Idx)));
+
+    public static IEnumerable<StageInfo> Gate() =>
+        Hunt<StageInfo>("GloomGate", land: 5, from: 26, count: 50, pay: (stage, _) =>
+            Pay(stage, (CostType.Gem, 190 + 10 * stage.Idx), (CostType.FlameMTL, 18 + 2 * stage.Idx)));
+
+    public static IEnumerable<StageInfo> Treasure() =>
+        Hunt<StageInfo>("RuneCircle", land: 1, from: 17, (stage, _) =>
+        {
+            stage.Reward_Treasure_Count = 6 + 2 * stage.Idx;
+            stage.Reward_Treasure_Id = [.. Enumerable.Range(101, 16).Select(rune => rune * 100)];
+            stage.Reward_Treasure_Percent = [.. stage.Reward_Treasure_Id.Select(_ => 6.25f)];
+        });
+
+    /// <summary>A trial's stat reward is the whole bonus so far, not a step of it.</summary>
+    public static IEnumerable<JobStageInfo> Job() =>
+        Hunt<JobStageInfo>("TrialYard", land: 5, from: 24, count: 20, pay: (stage, _) =>
+        {
+            // Trials cost no key and can be repeated, so their pay is the rank and little else.
+            Pay(stage, (CostType.AvatarMTL, 10));
+            stage.Reward_Possesion_Type = [Stat.Last_Attack_Up_Per, Stat.Hp_Up_Per];
+            stage.Reward_Possesion_Value = [Pace.Neat(20 * Math.Pow(stage.Idx, 1.8)), 20 * stage.Idx];
+            stage.Unlock_Stat_Slot = Math.Min(OptionSlots, (stage.Idx + 1) / 2);
+        });
+
+    public static IEnumerable<EquipmentStageInfo> Equipment() =>
+        Ladder<EquipmentStageInfo>("Forge", from: 12, count: 30, (stage, road) =>
+        {
+            stage.Stage_Type = StageType.Boss;
+            stage.Enemy_Count = 1;
+            Pack.Place(stage, Pack.Duel(land: (stage.Idx + 1) % 5 + 1, road), respawnSeconds: 0);
+            Pay(stage, (CostType.EquipMTL, Pace.Material(road, 100)));
+            stage.Equipment_Count_Value = 5 + stage.Idx / 3;
+            stage.Grade_Percent = Summons.GearOdds[(stage.Idx + 1) / 4 + 1];
+            stage.Tier_Percent = Summons.TierOdds;
+        });
+
+    public static IEnumerable<StageInfo> Defense() =>
+        Ladder<StageInfo>("Beacon", from: 30, count: 30, (stage, road) =>
+        {
+            // The beacon does not grow with the hero, so neither do the blows that it takes.
+            var waves = Pack.Crowd(Road.LandOf(road), road)[..4];
+            Pack.Place(stage, [.. waves.Select(Against)], respawnSeconds: 6);
+            stage.Enemy_Spawn_Time = [0, 4, 8, 12];
+            stage.Defense_Hp = 1000;
+            Pay(stage, (CostType.FlameMTL, 120 + 30 * stage.Idx));
+
+            static Pack Against(Pack wave) => wave with { Foes = [.. wave.Foes.Select(foe => foe with { Damage = 6 })] };
+        });
+
+    /// <summary>The milestones of the damage trial. Its statue has no health: the score is how far below 0 it goes.</summary>
+    public static IEnumerable<StageInfo> IdleRank() =>
+        Ladder<StageInfo>("WardenPeak", from: 30, count: 40, (stage, road) =>
+        {
+            stage.Stage_Type = StageType.Boss;
+            Pack.Place(stage, [new(18, 6.5f, [new(StoneWarden, Hp: 0, Damage: 0)])], respawnSeconds: 0);
+            stage.Recommend_Battle_Score = 0;
+            stage.Damage_Sum_Value = Pace.Hits(road, 80);
+            Pay(stage, (CostType.Gem, 200 + 50 * stage.Idx));
+        });
+
+    static IEnumerable<T> Hunt<T>(string map, int land, int from, Action<T, int> pay, int count = 30)
+        where T : StageInfo, new() =>
+        Ladder<T>(map, from, count, (stage, road) =>
+        {
+            stage.Enemy_Count = 25;
+            Pack.Place(stage, Pack.Crowd(land, road, leaders: 1), respawnSeconds: 3);
+            pay(stage, road);
+        });
+
+    /// <summary>Stages spread evenly over the road, from the given stage to its end.</summary>
+    static IEnumerable<T> Ladder<T>(string map, int from, int count, Action<T, int> fill) where T : StageInfo, new()
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var road = from + (Pace.LastStage - from) * i / (count - 1);
+            var stage = new T
+            {
+                Idx = i + 1,
+                Map_Img = map,
+                Chapter_Info = 1,
+                Main_Desc = $"Dungeon/Name/{map}",
+                Stage_Type = StageType.Normal,
+                Stage_Limit_time = 45,
+                Recommend_Battle_Score = Pace.Score(road),
+            };
+            fill(stage, road);
+            yield return stage;
+        }
+    }
+
+    static void Pay(StageInfo stage, params (CostType Type, double Amount)[] rewards)
+    {
+        stage.Reward_Type = [.. rewards.Select(reward => reward.Type)];
+        stage.Reward_Percent = [.. rewards.Select(_ => 100f)];
+        stage.Reward_Value = [.. rewards.Select(reward => reward.Amount)];
+    }
+}

@@ -1,0 +1,58 @@
+namespace Everwick.Tools;
+
+/// <summary>How steep the road is and what it pays. Every stage, dungeon and raid number derives from these.</summary>
+static class Pace
+{
+    public const int StagesPerChapter = 10;
+    public const int Chapters = 20;
+    public const int LastStage = Chapters * StagesPerChapter;
+
+    /// <summary>The battle score asked for at the start of the road, and then at each chapter's boss.</summary>
+    static readonly double[] ScoreLandmarks =
+    [
+        25, 900, 9e3, 5e4, 2.5e5, 1.1e6, 4.5e6, 1.8e7, 7e7, 2.8e8, 1.1e9,
+        4.4e9, 1.8e10, 7e10, 2.8e11, 1.1e12, 4.4e12, 1.8e13, 7e13, 2.8e14, 1.1e15,
+    ];
+
+    /// <summary>The health that a hero who trains evenly has at the same places.</summary>
+    static readonly double[] HealthLandmarks =
+    [
+        300, 900, 2e3, 3.5e3, 6e3, 1e4, 1.6e4, 2.5e4, 4e4, 6e4, 9e4,
+        1.3e5, 1.9e5, 2.8e5, 4e5, 6e5, 9e5, 1.3e6, 1.9e6, 2.8e6, 4e6,
+    ];
+
+    public static int ChapterOf(int stage) => (stage - 1) / StagesPerChapter + 1;
+
+    public static double Score(int stage) => Neat(Along(ScoreLandmarks, stage));
+
+    /// <summary>The health of something that falls to so many basic hits of a hero who has just got this far.</summary>
+    public static double Hits(int stage, double hits) => Neat(Score(stage) * 0.65 * hits);
+
+    /// <summary>A blow that takes so many percent of that hero's health.</summary>
+    public static double Wound(int stage, double percent) => Neat(Along(HealthLandmarks, stage) * percent / 100);
+
+    /// <summary>Gold grows more slowly than the score, so each chapter takes longer than the last.</summary>
+    public static double Gold(int stage, double kills = 1) =>
+        Neat(kills * 6 * Math.Pow(Score(stage) / ScoreLandmarks[0], 0.5));
+
+    public static double Exp(int stage, double kills = 1) => Neat(kills * 2 * Math.Pow(1.06, stage - 1));
+
+    public static double ExpToReach(int level) => Neat(8 * Math.Pow(level, 1.3) * Math.Pow(1.06, level));
+
+    /// <summary>The size of so many drops of an upgrade material.</summary>
+    public static double Material(int stage, double drops = 1) => Neat(drops * 2 * Math.Pow(1.025, stage));
+
+    /// <summary>A whole number of at most three significant digits, and never 0.</summary>
+    public static double Neat(double value)
+    {
+        var unit = Math.Pow(10, Math.Max(0, Math.Floor(Math.Log10(value)) - 2));
+        return Math.Max(1, Math.Round(value / unit) * unit);
+    }
+
+    static double Along(double[] landmarks, int stage)
+    {
+        var chapter = ChapterOf(stage);
+        var share = (stage - (chapter - 1) * StagesPerChapter) / (double)StagesPerChapter;
+        return landmarks[chapter - 1] * Math.Pow(landmarks[chapter] / landmarks[chapter - 1], share);
+    }
+}
