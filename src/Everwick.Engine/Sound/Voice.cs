@@ -2,7 +2,7 @@ using static Everwick.Engine.SoundClip;
 
 namespace Everwick.Engine;
 
-/// <summary>Plays the notes of one patch: two wavetable oscillators and noise, a low-pass filter, an envelope.</summary>
+/// <summary>Plays the notes of one patch: two oscillators and noise, a low-pass filter, an envelope.</summary>
 sealed class Voice(Patch patch)
 {
     const int TableSize = 2048;

@@ -2,7 +2,7 @@ using Microsoft.Xna.Framework.Audio;
 
 namespace Everwick;
 
-/// <summary>Loops one track. The old one fades out while the next is rendered, one at a time.</summary>
+/// <summary>Loops one track. The old one fades out while the next is rendered.</summary>
 sealed class MusicPlayer(Func<string, SoundClip?> render) : IDisposable
 {
     const float FadeSeconds = 0.4f;
