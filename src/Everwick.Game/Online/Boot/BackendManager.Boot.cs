@@ -181,7 +181,7 @@ public sealed partial class BackendManager
 
     static void CompleteBoot()
     {
-        // LINK: DataManager.Instance.CheckEventReset();
+        DataManager.Instance.CheckEventReset();
         // LINK: IAPManager.Instance.InitializePurchasing();
     }
 }

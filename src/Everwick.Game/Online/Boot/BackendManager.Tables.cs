@@ -97,7 +97,7 @@ public sealed partial class BackendManager
     {
         SetUserId();
         // LINK: TitleManager.Existing?.CompleteLoadPlayerData();
-        // LINK: DataManager.Instance.UpdatePlayerData(false);
+        DataManager.Instance.UpdatePlayerData(false);
         TransactionTable(false);
         CheckNewMissionData();
         NextStep();

@@ -1,0 +1,118 @@
+using Everwick.Backend;
+
+namespace Everwick.Game;
+
+public static partial class User
+{
+    /// <summary>The state of the four timed challenges of each normal stage. They are numbered from 1.</summary>
+    public sealed class StageMissionData : UserData
+    {
+        public const int MissionLength = 4;
+
+        /// <summary>By chapter, then by stage, in the order they were first met.</summary>
+        public readonly Dictionary<int, Dictionary<int, MissionProgressType[]>> progress = [];
+
+        public StageMissionData()
+        {
+        }
+
+        public StageMissionData(string tableName, TypedRow row)
+        {
+            this.tableName = tableName;
+            if (row.Has("Chapter1") || row.FindMap("progress") is not { } allChapters)
+            {
+                foreach (var chapter in Stages.rows.Select(stage => stage.Chapter_Info).Distinct().Order())
+                {
+                    if (row.Find($"Chapter{chapter}") is { } stages)
+                        progress[chapter] = stages.Map(ReadStates);
+                }
+
+                RegistData();
+                return;
+            }
+
+            // Older rows keep every stage in one column. With nothing registered, the next save moves them over.
+            foreach (var (stage, states) in allChapters.Map(ReadStates))
+            {
+                if (Stages.GetStageInfo(stage) is { } info)
+                    Chapter(info.Chapter_Info)[stage] = states;
+            }
+        }
+
+        static Chart.StageTable Stages => Hub.GetChart<Chart.StageTable>(Chart.TableName.Stage)!;
+
+        public override WriteParams GetParam()
+        {
+            var param = base.GetParam();
+            param.Add("progress", "");
+            return param;
+        }
+
+        public void CreateProgress(int chapter, int stage)
+        {
+            GetProgress(chapter, stage);
+            SaveData();
+        }
+
+        /// <summary>Whether the stage has an entry yet. Unlike <see cref="GetProgress(int, int)"/>, asking makes none.</summary>
+        public bool HasProgress(int chapter, int stage) => Find(chapter, stage) != null;
+
+        /// <summary>The stage's own states. A stage without an entry gets one.</summary>
+        public MissionProgressType[] GetProgress(int chapter, int stage) =>
+            Find(chapter, stage) ?? (Chapter(chapter)[stage] = new MissionProgressType[MissionLength]);
+
+        public MissionProgressType GetProgress(int chapter, int stage, int idx) => GetProgress(chapter, stage)[idx - 1];
+
+        public void UpdateProgress(int chapter, int stage, int idx, MissionProgressType type)
+        {
+            GetProgress(chapter, stage)[idx - 1] = type;
+            SaveData();
+        }
+
+        public bool IsAllReceived(int chapter, int stage) => Find(chapter, stage) is { } states && IsAllReceived(states);
+
+        public bool HasRewardable(int chapter, int stage) =>
+            Find(chapter, stage) is { } states && Array.IndexOf(states, MissionProgressType.Complete) >= 0;
+
+        /// <summary>On how many stages the challenge with this number has been claimed.</summary>
+        public int GetAllClearMissionCount(int step)
+        {
+            var count = 0;
+            foreach (var (_, stages) in progress)
+            {
+                foreach (var (_, states) in stages)
+                {
+                    if (step >= 1 && step <= states.Length && states[step - 1] == MissionProgressType.Received)
+                        count++;
+                }
+            }
+
+            return count;
+        }
+
+        /// <summary>Whether every chapter up to this one is clear.</summary>
+        public bool IsChapterClearAll(int chapter) => Enumerable.Range(1, Math.Max(0, chapter)).All(IsChapterClear);
+
+        /// <summary>Whether all is claimed on the chapter's recorded stages. Its boss does not count.</summary>
+        public bool IsChapterClear(int chapter) => progress.TryGetValue(chapter, out var stages) && stages.All(stage =>
+            IsAllReceived(stage.Value) || Stages.GetStageInfo(stage.Key)?.Stage_Type != Chart.StageType.Normal);
+
+        /// <summary>The highest fully claimed stage of the last chapter that has one; 0 when none has.</summary>
+        public int GetMaxClearStage() => progress.Values
+            .Select(stages => stages.Where(stage => IsAllReceived(stage.Value)).Max(stage => (int?)stage.Key))
+            .LastOrDefault(highest => highest != null) ?? 0;
+
+        protected override IEnumerable<(string, object?)> Columns() =>
+            progress.Select(chapter => ($"Chapter{chapter.Key}", (object?)chapter.Value.ToPlainCopy()));
+
+        static MissionProgressType[] ReadStates(TypedCell states) => states.List(state => (MissionProgressType)state.Int);
+
+        static bool IsAllReceived(MissionProgressType[] states) =>
+            Array.TrueForAll(states, static state => state == MissionProgressType.Received);
+
+        MissionProgressType[]? Find(int chapter, int stage) => progress.GetValueOrDefault(chapter)?.GetValueOrDefault(stage);
+
+        Dictionary<int, MissionProgressType[]> Chapter(int chapter) =>
+            progress.GetValueOrDefault(chapter) ?? (progress[chapter] = []);
+    }
+}

@@ -1,0 +1,25 @@
+using System.Globalization;
+
+namespace Everwick.Game;
+
+public static partial class ExtensionMethods
+{
+    /// <summary>A stat's value, with the decimals and the percent sign of its display row.</summary>
+    public static string ToStatString(this double val, Chart.Stat stat)
+    {
+        var display = DataManager.Instance.GetPossesionInfo(stat);
+        var decimals = display?.Data_Round ?? 0;
+        var rounded = Math.Round(val, decimals);
+        return display is { Mark_Percent: true }
+            ? rounded.ToString(Grouped(decimals), CultureInfo.InvariantCulture) + "%"
+            : rounded.ToInvariant();
+    }
+
+    public static string ToText(this Chart.SkillAttribute attribute) => attribute switch
+    {
+        Chart.SkillAttribute.Battle => TextManager.Get("Skill/SkillBonus/Property/Battle"),
+        Chart.SkillAttribute.Spirit => TextManager.Get("Skill/SkillBonus/Property/Spirit"),
+        Chart.SkillAttribute.Blast => TextManager.Get("Skill/SkillBonus/Property/Blast"),
+        _ => "",
+    };
+}
