@@ -15,6 +15,9 @@ public enum Ease
     InBack,
     OutBack,
     OutBounce,
+
+    /// <summary>Reaches the target at half time and returns to the start.</summary>
+    ThereAndBack,
 }
 
 public static class Easing
@@ -35,6 +38,7 @@ public static class Easing
         Ease.InBack => t * t * ((Overshoot + 1) * t - Overshoot),
         Ease.OutBack => 1 - Ease.InBack.Apply(1 - t),
         Ease.OutBounce => Bounce(t * 2.75f),
+        Ease.ThereAndBack => Ease.InOutSine.Apply(2 * t),
         _ => t,
     };
 

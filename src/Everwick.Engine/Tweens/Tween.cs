@@ -100,7 +100,7 @@ public sealed class Tween
         try
         {
             Begin();
-            var value = progress == 1 ? to : Vector4.Lerp(from, to, ease.Apply(progress));
+            var value = progress == 1 && ease != Ease.ThereAndBack ? to : Vector4.Lerp(from, to, ease.Apply(progress));
             write?.Invoke(target, value);
             onValue?.Invoke(value.X);
             onUpdate?.Invoke();

@@ -1,0 +1,92 @@
+namespace Everwick.Game;
+
+/// <summary>Shows a price, a reward or a live balance. Except as a price, it explains itself while it is pressed.</summary>
+public sealed partial class CostItem(CostItem.Form form = CostItem.Form.Cell, float size = Theme.CellSize)
+    : ListItem<CostItem.Data>
+{
+    ItemCell? cell;
+    Image iconImage = null!;
+    Label priceText = null!;
+    IDisposable? disposable;
+
+    public enum Form
+    {
+        /// <summary>A framed square of the given size: a reward.</summary>
+        Cell,
+
+        /// <summary>A small icon and a number, for buttons and lines of text.</summary>
+        Price,
+
+        /// <summary>An icon on a dark pill: what the player has.</summary>
+        Balance,
+    }
+
+    /// <summary>Puts an "x" before a fixed amount of a currency.</summary>
+    public bool addPriceValueX { get; init; }
+
+    /// <summary>Shows the amount as more than the player can pay.</summary>
+    public bool IsShort
+    {
+        set => priceText.Color = value ? Theme.Short : Theme.Text;
+    }
+
+    public override void SetData(Data data)
+    {
+        base.SetData(data);
+        disposable?.Dispose();
+
+        var look = CostLook.Of(data);
+        iconImage.Show(look.Icon);
+        iconImage.Active = iconImage.Sprite is not null;
+        priceText.Text = addPriceValueX && data.type == Type.COST ? $"x{look.Amount}" : look.Amount;
+        if (cell is null)
+            return;
+
+        (cell.Grade, cell.TopLeft.Text) = (look.Grade, size >= Theme.CellSize ? look.Note : "");
+        cell.ShowTier(look.Tier);
+    }
+
+    /// <summary>Shows a fixed amount of a currency.</summary>
+    public void Set(Chart.CostType costType, double amount) => SetData(Data.Cost(costType, amount));
+
+    /// <summary>Shows the player's balance of a currency, and keeps it current.</summary>
+    public void Set(Chart.CostType costType)
+    {
+        Set(costType, 0);
+        // LINK: disposable = this.Watch(() => DataManager.Instance.GetCurrentCost(costType), owned => priceText.Text = owned.ToCurrencyString());
+        disposable = this.Watch(() => 0d, owned => priceText.Text = owned.ToCurrencyString());
+    }
+
+    public void Press()
+    {
+        // LINK: if (data is not null) PopupManager.Instance.OpenCostTooltip(WorldPosition, data);
+    }
+
+    public void PressExit()
+    {
+        // LINK: PopupManager.Instance.CloseCostTooltip(null);
+    }
+
+    protected override void OnPointerDown(Vector2 point) => Press();
+
+    protected override void OnPointerUp(Vector2 point) => PressExit();
+
+    protected override void OnPointerExit() => PressExit();
+
+    protected override Widget Layout()
+    {
+        TakesPointer = form != Form.Price;
+        switch (form)
+        {
+            case Form.Price:
+                return Kit.Row(Kit.Icon(out iconImage, 44), Kit.Text(out priceText).Outlined()).Spaced(8).Snug();
+            case Form.Balance:
+                return Kit.Pill(Kit.Icon(out iconImage, 64), Kit.Text(out priceText).Right())
+                    .Tinted(Theme.Ink.Faded(0.85f)).Padded(new Edges(4, 0, 24, 0)).Sized(272, 72);
+            default:
+                cell = new ItemCell(size);
+                (iconImage, priceText) = (cell.Icon, cell.Bottom);
+                return cell;
+        }
+    }
+}

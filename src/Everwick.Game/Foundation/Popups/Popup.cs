@@ -1,0 +1,76 @@
+namespace Everwick.Game;
+
+/// <summary>A dialog. <see cref="PopupManager"/> opens it on top of the game and takes it back into a pool.</summary>
+public abstract class Popup : View
+{
+    const float showDuration = 0.3f;
+    const float stepDuration = 0.125f;
+
+    static readonly Vector2 showInitPos = new(0, -100);
+    static readonly Vector2 stepInitPos = new(0, 24);
+
+    Action? closeCallback;
+    bool init;
+
+    /// <summary>The panel that slides in: the layout's "show_obj", which every kit dialog has.</summary>
+    protected Node? showObj => field ??= Find("show_obj");
+
+    /// <summary>Takes the tutorial's focus frame away while this popup is on top.</summary>
+    public virtual bool noBlock => false;
+
+    public bool openTween { get; private set; }
+
+    /// <summary>One-time set-up, before the first opening.</summary>
+    public virtual void Init() => init = true;
+
+    public virtual void Open() => Open(null);
+
+    public virtual void Open(Action? closeCallback)
+    {
+        if (!init)
+            Init();
+
+        if (showObj is { } panel)
+            SlideIn(panel);
+
+        if (noBlock)
+            PopupManager.Instance.HideBlockRaycast();
+
+        this.closeCallback = closeCallback;
+    }
+
+    public virtual void OpenComplete()
+    {
+        // LINK: if (BattleManager.HasInstance && !DataManager.Instance.IsCompleteGuideMission) UIManager.Existing?.UpdateGuideMission();
+        openTween = false;
+    }
+
+    public virtual void UpdatePopup()
+    {
+        // LINK: FindAll<ChartContentsLock>(includeHidden: true).ForEach(lockButton => lockButton.CheckLock());
+    }
+
+    public virtual void Close()
+    {
+        CloseComplete();
+        // LINK: ContentLockManager.Existing?.UpdateContents();
+    }
+
+    public virtual void CloseComplete()
+    {
+        PopupManager.Instance.CloseComplete(this);
+        closeCallback?.Invoke();
+    }
+
+    /// <summary>How many popups this window counts as.</summary>
+    public virtual int PopupCount() => 1;
+
+    void SlideIn(Node panel)
+    {
+        openTween = true;
+        panel.KillTweens();
+        panel.Position = showInitPos;
+        panel.MoveTo(stepInitPos, showDuration).Unscaled().OnComplete(() =>
+            panel.MoveTo(Vector2.Zero, stepDuration, Ease.InQuad).Unscaled().OnComplete(OpenComplete));
+    }
+}

@@ -1,0 +1,108 @@
+namespace Everwick.Game;
+
+partial class PopupManager
+{
+    const int simpleMessageMaxCount = 5;
+    const float simpleMessageHeight = 104;
+    const float simpleMessageUpDuration = 0.2f;
+
+    readonly List<SimpleMessage> simpleMessagePool = [];
+    readonly List<SimpleMessage> currentSimpleMessages = [];
+    readonly List<Tween> simpleMessageTweeners = [];
+
+    public bool IsMessageOpen => messageObj.Active;
+
+    public bool IsLoading => loading1.Active || loading2.Active;
+
+    /// <summary>The toasts on screen, oldest first.</summary>
+    public IEnumerable<string> Toasts => currentSimpleMessages.Select(toast => toast.GetMessage());
+
+    public void Message(string msg, PopupMessage.MessageCallback? callback = null) => Message(msg, false, callback);
+
+    public void Message(string msg, bool showButton, PopupMessage.MessageCallback? callback) =>
+        Message("", msg, showButton, callback);
+
+    /// <summary>Shows the message box: a yes/no question with <paramref name="showButton"/>, else a notice.</summary>
+    public void Message(string title, string msg, bool showButton, PopupMessage.MessageCallback? callback)
+    {
+        messageObj.Active = true;
+        messageObj.SetData(title, msg, showButton, callback);
+    }
+
+    /// <summary>Asks a question, and acts only on a yes.</summary>
+    public void Confirm(string title, string msg, Action onYes) => Message(title, msg, true, yes =>
+    {
+        if (yes)
+            onYes();
+    });
+
+    public void MessageButtonText(string confirm, string no, string yes) => messageObj.SetButtonText(confirm, no, yes);
+
+    /// <summary>Keeps the back key from dismissing the box that was just shown.</summary>
+    public void MessageDefaultNoClose(bool noClose) => messageObj.defaultNotClose = noClose;
+
+    /// <summary>Blocks input until <see cref="CloseLoading"/>, or for <paramref name="waitTime"/> if that is above 0.</summary>
+    public void Loading(string msg = "", bool showCancel = false, float waitTime = 2, Action? cancelCallback = null) =>
+        Loading1(msg, showCancel, waitTime, cancelCallback);
+
+    public void Loading1(string msg, bool showCancel, float waitTime, Action? cancelCallback) =>
+        loading1.SetData(msg, showCancel, waitTime, cancelCallback);
+
+    public void Loading2(string msg, bool showCancel, float waitTime, Action? cancelCallback) =>
+        loading2.SetData(msg, showCancel, waitTime, cancelCallback);
+
+    public void CloseLoading()
+    {
+        loading1.Close();
+        loading2.Close();
+    }
+
+    /// <summary>Shows a toast, unless the newest one says the same.</summary>
+    public void SimpleMessage(string message)
+    {
+        if (currentSimpleMessages is [.., var newest] && newest.GetMessage() == message)
+            return;
+
+        FinishRising();
+        var toast = TakeToast();
+        (toast.Active, toast.Position) = (true, Vector2.Zero);
+        toast.SetHideCallback(CompleteSimpleMessage);
+        toast.SetMessage(message);
+        toast.BringToFront();
+
+        var rise = new Vector2(0, Math.Max(simpleMessageHeight, toast.Size.Y + 8));
+        simpleMessageTweeners.AddRange(currentSimpleMessages.Select(older => older.MoveBy(rise, simpleMessageUpDuration)));
+        currentSimpleMessages.Add(toast);
+    }
+
+    public void CompleteSimpleMessages()
+    {
+        FinishRising();
+        Array.ForEach([.. currentSimpleMessages], CompleteSimpleMessage);
+    }
+
+    public void CompleteSimpleMessage(SimpleMessage message)
+    {
+        message.CancelHide();
+        if (currentSimpleMessages.Remove(message))
+            simpleMessagePool.Add(message.Hidden());
+    }
+
+    SimpleMessage TakeToast()
+    {
+        if (currentSimpleMessages.Count >= simpleMessageMaxCount)
+            CompleteSimpleMessage(currentSimpleMessages[0]);
+
+        if (simpleMessagePool is not [var free, ..])
+            return simpleMessageParent.Add(new SimpleMessage());
+
+        simpleMessagePool.RemoveAt(0);
+        return free;
+    }
+
+    void FinishRising()
+    {
+        simpleMessageTweeners.ForEach(tween => tween.Complete());
+        simpleMessageTweeners.Clear();
+    }
+}

@@ -1,0 +1,169 @@
+namespace Everwick.Game;
+
+/// <summary>Keeps the stack of popups, holds back those that should wait, and owns the overlays above them all.</summary>
+public sealed partial class PopupManager : Singleton<PopupManager>
+{
+    const string POPUP_PATH = "Prefabs/Popup/";
+
+    readonly ObjectPooler<Popup> popupPooler = new(POPUP_PATH);
+
+    /// <summary>The stack; index 0 is the top.</summary>
+    readonly List<Popup> currentPopups = [];
+
+    readonly List<Popup> waitPopups = [];
+    readonly List<string> loadingLists = [];
+
+    public PopupManager() => Add(Layout());
+
+    /// <summary>A popup is open, or about to be.</summary>
+    public bool isOpen { get; private set; }
+
+    protected override bool OutlivesScene => true;
+
+    /// <summary>Opens a popup in the next step.</summary>
+    /// <param name="callback">Fills it, after its own <see cref="Popup.Open()"/>.</param>
+    /// <param name="isWait">Holds it back until no other popup is up.</param>
+    /// <param name="closeCallback">Runs once it has closed.</param>
+    public void Open<T>(Action<T>? callback = null, bool isWait = false, Action? closeCallback = null)
+        where T : Popup, new()
+    {
+        var name = typeof(T).Name;
+        World.Current.Templates.Register(POPUP_PATH + name, static () => new T());
+        loadingLists.Add(name);
+        isOpen |= !isWait;
+        StartTask(popupPooler.GetASync(name, popupTransform, Vector2.One, Vector2.Zero, relativeLocal: true, popup =>
+        {
+            try
+            {
+                Arrive(popup, isWait && (loadingLists[0] != name || HasPopup()), closeCallback);
+                callback?.Invoke((T)popup);
+            }
+            finally
+            {
+                loadingLists.Remove(name);
+            }
+        }));
+    }
+
+    public Popup? GetCurrentPopup() => HasPopup() ? currentPopups[0] : null;
+
+    /// <summary>The topmost open popup of exactly this type.</summary>
+    public T? GetCurrentPopup<T>() where T : Popup =>
+        (T?)currentPopups.Find(static popup => popup.GetType() == typeof(T));
+
+    /// <summary>Whether a popup of this type is open, waiting or on its way.</summary>
+    public bool IsOpenOrPending<T>() where T : Popup =>
+        GetCurrentPopup<T>() is not null || waitPopups.Exists(popup => popup is T) || loadingLists.Contains(typeof(T).Name);
+
+    public bool HasPopup() => currentPopups.Count > 0;
+
+    public int GetPopupCount() => currentPopups.Sum(popup => popup.PopupCount());
+
+    public void UpdatePopup<T>() where T : Popup
+    {
+        if (GetCurrentPopup<T>() is not null)
+            currentPopups.FindAll(popup => popup.GetType() == typeof(T)).ForEach(popup => popup.UpdatePopup());
+    }
+
+    public void UpdateAllPopup() => Array.ForEach([.. currentPopups], popup => popup.UpdatePopup());
+
+    public void UpdateCurrentPopup() => GetCurrentPopup()?.UpdatePopup();
+
+    /// <summary>Called by a popup that has closed.</summary>
+    public void CloseComplete(Popup popup)
+    {
+        if (!currentPopups.Remove(popup))
+            return;
+
+        Recycle(popup);
+        if (!HasPopup() && !ShowNextWaiting())
+        {
+            isOpen = false;
+            // LINK: ContentLockManager.Existing?.CheckUnlockContents();
+        }
+
+        // LINK: UIManager.Existing?.UpdateGuideMission();
+    }
+
+    /// <summary>The back key. False when there was nothing for it to close.</summary>
+    public bool ClosePopup()
+    {
+        // TODO: let the key pass by the sleep screen, and keep that screen on top of popups that open under it.
+        if (loading1.Active || loading2.Active)
+            (loading1.Active ? loading1 : loading2).ClickLoadingCancel();
+        else if (messageObj.Active)
+            messageObj.Close();
+        else if (GetCurrentPopup() is { } top)
+            top.Close();
+        else
+            return false;
+
+        return true;
+    }
+
+    /// <summary>Takes the message box and the stack away at once, with no close handling. Waiting popups stay queued.</summary>
+    public void CloseAll()
+    {
+        messageObj.Active = false;
+        Popup[] closed = [.. currentPopups];
+        currentPopups.Clear();
+        Array.ForEach(closed, Recycle);
+        isOpen &= waitPopups.Count > 0 || loadingLists.Count > 0;
+
+        // Otherwise the queue, and everything that waits for it to empty, would stall until some other popup closed.
+        if (waitPopups.Count > 0)
+            StartTask(ResumeQueue());
+    }
+
+    /// <summary>Forgets the waiting popups, which were filled for an account that has left.</summary>
+    public void ClearWaiting()
+    {
+        waitPopups.ForEach(Recycle);
+        waitPopups.Clear();
+        isOpen &= HasPopup() || loadingLists.Count > 0;
+    }
+
+    void Arrive(Popup popup, bool waits, Action? closeCallback)
+    {
+        if (waits)
+        {
+            waitPopups.Add(popup.Hidden());
+            return;
+        }
+
+        if (closeCallback is null)
+            popup.Open();
+        else
+            popup.Open(closeCallback);
+
+        Push(popup);
+    }
+
+    bool ShowNextWaiting()
+    {
+        if (waitPopups is not [var next, ..])
+            return false;
+
+        waitPopups.RemoveAt(0);
+        Push(next);
+        next.Active = true;
+        next.Open();
+        return true;
+    }
+
+    IEnumerator<Wait> ResumeQueue()
+    {
+        yield return Wait.NextFrame;
+        if (!HasPopup() && loadingLists.Count == 0)
+            ShowNextWaiting();
+    }
+
+    void Push(Popup popup)
+    {
+        currentPopups.Insert(0, popup);
+        popup.BringToFront();
+        isOpen = true;
+    }
+
+    void Recycle(Popup popup) => popupPooler.Put(popup.Hidden());
+}

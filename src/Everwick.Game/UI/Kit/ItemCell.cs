@@ -1,0 +1,70 @@
+using SkiaSharp;
+
+namespace Everwick.Game;
+
+/// <summary>An item's icon in the frame of its grade, with a line of text for each corner. Empty lines show nothing.</summary>
+public sealed class ItemCell : Widget
+{
+    public ItemCell(float size) =>
+        this.Sized(size).With(
+            Icon = new Image().Sized(size * 0.72f),
+            TopLeft = Corner(Engine.Anchor.TopLeft),
+            TopRight = Corner(Engine.Anchor.TopRight).Colored(Theme.Gold),
+            Bottom = Corner(Engine.Anchor.Bottom),
+            Stars = new StarObj(Math.Min(30, size / 6)).Pinned(Engine.Anchor.Bottom, y: -6).Hidden());
+
+    public Image Icon { get; }
+
+    /// <summary>Usually the level.</summary>
+    public Label TopLeft { get; }
+
+    /// <summary>Usually the limit step.</summary>
+    public Label TopRight { get; }
+
+    /// <summary>Usually a count.</summary>
+    public Label Bottom { get; }
+
+    /// <summary>The tier; hidden until it is set.</summary>
+    public StarObj Stars { get; }
+
+    /// <summary>1 to 6; 0 for a plain frame.</summary>
+    public int Grade { get; set; }
+
+    /// <summary>Shows the item as not owned yet.</summary>
+    public bool Dimmed
+    {
+        get;
+        set => (field, Icon.Grey, Icon.Alpha) = (value, value, value ? 0.45f : 1);
+    }
+
+    public bool Selected { get; set; }
+
+    public void Show(string? iconPath, int grade)
+    {
+        Icon.Show(iconPath);
+        Grade = grade;
+    }
+
+    /// <summary>Shows tier 1 as five stars and tier 5 as one; tier 0 has none.</summary>
+    public void ShowTier(int tier)
+    {
+        Stars.Active = tier > 0;
+        Stars.Set(GameManager.TierLength - tier);
+        Bottom.Margin = Bottom.Margin with { Bottom = tier > 0 ? 20 : 6 };
+    }
+
+    protected override void Draw(Painter painter)
+    {
+        var color = Dimmed ? Theme.Grade(Grade).Mix(Theme.Well, 0.6f) : Theme.Grade(Grade);
+        if (Selected)
+            painter.Rect(SKRect.Inflate(Area, 6, 6), Theme.Text, Theme.Corner + 6);
+
+        painter.Rect(Area, Theme.Ink, Theme.Corner);
+        painter.Rect(SKRect.Inflate(Area, -3, -3), color, Theme.Corner - 3);
+        painter.Rect(SKRect.Inflate(Area, -9, -9), Theme.Well.Mix(color, Dimmed ? 0.1f : 0.28f), Theme.Corner - 9);
+        if (!Dimmed && Grade > 1 && Sprite.Load("Graphic/UI/glow") is { } glow)
+            painter.Sprite(glow, SKRect.Inflate(Area, -9, -9), color.Faded(0.12f * Grade));
+    }
+
+    static Label Corner(Anchor anchor) => Kit.Caption(out _).Colored(Theme.Text).Outlined().At(anchor, 12, 6);
+}
