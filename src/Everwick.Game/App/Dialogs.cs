@@ -8,7 +8,7 @@ static class Dialogs
 
     public static void Tell(string titleKey, string text, Action? closed = null)
     {
-        // LINK: PopupManager.Instance.Message(TextManager.Get(titleKey), text, false, _ => closed?.Invoke());
+        PopupManager.Instance.Message(TextManager.Get(titleKey), text, false, _ => closed?.Invoke());
     }
 
     public static void Ask(string titleKey, string textKey, Action yes, Action? no = null) =>
@@ -16,7 +16,7 @@ static class Dialogs
 
     public static void AskText(string titleKey, string text, Action yes, Action? no = null)
     {
-        // LINK: PopupManager.Instance.Message(TextManager.Get(titleKey), text, true, isYes => (isYes ? yes : no)?.Invoke());
+        PopupManager.Instance.Message(TextManager.Get(titleKey), text, true, isYes => (isYes ? yes : no)?.Invoke());
     }
 
     public static void NetworkError(Action? closed = null, string textKey = NetworkText) =>
@@ -26,17 +26,17 @@ static class Dialogs
     public static void Retry(Action retry)
     {
         NetworkError(retry);
-        // LINK: PopupManager.Instance.MessageButtonText(TextManager.Get("Popup/SystemMsg/Network_Error/Btn/Retry"), "", "");
+        PopupManager.Instance.MessageButtonText(TextManager.Get("Popup/SystemMsg/Network_Error/Btn/Retry"), "", "");
     }
 
     /// <summary>Covers the screen while a request is under way, for two seconds at most.</summary>
     public static void Busy()
     {
-        // LINK: PopupManager.Instance.Loading("", false, 2, null);
+        PopupManager.Instance.Loading("", false, 2, null);
     }
 
     public static void Done()
     {
-        // LINK: PopupManager.Instance.CloseLoading();
+        PopupManager.Instance.CloseLoading();
     }
 }

@@ -16,7 +16,8 @@ public sealed partial class GameManager
     /// <summary>The back key: closes whatever is on top, and with nothing left to close, asks to quit.</summary>
     public void OnEscapeKey()
     {
-        // LINK: if (PopupManager.Instance.ClosePopup()) return;
+        if (PopupManager.Instance.ClosePopup())
+            return;
         // TODO: let the raid screen handle the key, once the game has the raid.
         // LINK: if (UIManager.Existing?.ClosePopup() == true) return;
         // LINK: if (UIManager.HasInstance && BattleManager.Existing is { type: not BattleManager.Type.Normal }) { PopupManager.Instance.Open<PopupDungeonExit>(); return; }
@@ -118,7 +119,7 @@ public sealed partial class GameManager
         {
             checkSleepTime = 0;
             isSleepMode = true;
-            // LINK: if (OptionManager.Instance.Get(OptionManager.Type.LOW_SPEC)) PopupManager.Instance.Open<PopupSleepmode>();
+            // TODO: open the sleep screen when power saving is on, once the game has that screen.
         }
     }
 

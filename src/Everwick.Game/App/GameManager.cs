@@ -147,8 +147,10 @@ public sealed partial class GameManager : Singleton<GameManager>
 
         // TODO: report the first error of a run through the chat service, once the game has chat.
         isShowingLog = true;
-        // LINK: if (setting.simple) PopupManager.Existing?.SimpleMessage(RichText.Escape(condition));
-        // LINK: if (setting.message) PopupManager.Existing?.Message(RichText.Escape($"{condition}\n{exception?.Message}"));
+        if (setting.simple)
+            PopupManager.Existing?.SimpleMessage(RichText.Escape(condition));
+        if (setting.message)
+            PopupManager.Existing?.Message(RichText.Escape($"{condition}\n{exception?.Message}"));
         isShowingLog = false;
     }
 

@@ -55,9 +55,8 @@ public sealed class CustomSceneManager : Singleton<CustomSceneManager>
         Tween.KillAll();
         (preScene, TargetScene, CurrentScene) = (CurrentScene, scene, Scene.NONE);
         state = State.FadeOut;
-        // LINK: PopupManager.Instance.FadeOut(LoadCurrentScene);
-        LoadCurrentScene();
-        // LINK: PopupManager.Instance.CompleteSimpleMessages();
+        PopupManager.Instance.FadeOut(LoadCurrentScene);
+        PopupManager.Instance.CompleteSimpleMessages();
     }
 
     void LoadCurrentScene() => StartTask(LoadScene(TargetScene));
@@ -71,15 +70,15 @@ public sealed class CustomSceneManager : Singleton<CustomSceneManager>
         if (scene == Scene.Title)
         {
             Tween.KillAll(complete: true);
-            // LINK: PopupManager.Instance.CloseAll();
+            PopupManager.Instance.ClearWaiting();
+            PopupManager.Instance.CloseAll();
         }
 
         World.Current.LoadScene(() => Build(scene));
         yield return Wait.EndOfFrame;
 
         state = State.FadeIn;
-        // LINK: PopupManager.Instance.FadeIn(LoadSceneComplete, FadeInDelay);
-        LoadSceneComplete();
+        PopupManager.Instance.FadeIn(LoadSceneComplete, FadeInDelay);
     }
 
     void LoadSceneComplete()

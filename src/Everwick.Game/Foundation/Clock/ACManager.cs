@@ -38,7 +38,7 @@ public sealed class ACManager : Singleton<ACManager>
             return;
 
         isGetOnlineTime = true;
-        // LINK: PopupManager.Instance.ShowLoading("", false, no time limit);
+        PopupManager.Instance.Loading(waitTime: 0);
         QueryOnlineTime();
     }
 
@@ -62,7 +62,7 @@ public sealed class ACManager : Singleton<ACManager>
         // LINK: PopupManager.Instance.UpdatePopup<PopupOfflineReward>();
         checkDateTime?.Stop();
         checkDateTime = StartTask(CheckDateTime());
-        // LINK: PopupManager.Instance.CloseLoading();
+        PopupManager.Instance.CloseLoading();
     }
 
     /// <summary>Shows the same instant in the zone that the player's record names.</summary>

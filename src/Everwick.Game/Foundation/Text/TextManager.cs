@@ -83,15 +83,15 @@ public sealed class TextManager : Singleton<TextManager>
     IEnumerator<Wait> ApplyLocale()
     {
         Preferences.Current.SetInt(LocaleKey, (int)locale);
-        // LINK: PopupManager.Instance.ShowLoading("", false, 2);
+        PopupManager.Instance.Loading();
         yield return Yielders.EndOfFrame;
 
         BackendManager.Existing?.LoadStringChart();
-        // LINK: refresh every TextSetter in the scene
+        TextSetter.UpdateAll();
         // LINK: if (UIManager.HasInstance) UIManager.Instance.UpdateText();
         yield return Yielders.EndOfFrame;
 
-        // LINK: PopupManager.Instance.CloseLoading();
+        PopupManager.Instance.CloseLoading();
         // TODO: let the chat bar rewrite its status line in the new language.
     }
 
