@@ -38,7 +38,7 @@ public sealed record ChartSheet(string Name, IReadOnlyList<string> Columns, IRea
         return "";
     }
 
-    /// <summary>The form that the game reads: <c>{"rows":[{"Column":{"S":"text"}}]}</c>.</summary>
+    /// <summary>The form that the game reads: <c>{"rows":[{"Column":{"S":"text"}}]}</c>, less the empty cells.</summary>
     public string ToJson()
     {
         var buffer = new ArrayBufferWriter<byte>();
@@ -60,6 +60,9 @@ public sealed record ChartSheet(string Name, IReadOnlyList<string> Columns, IRea
         json.WriteStartObject();
         for (var i = 0; i < Columns.Count; i++)
         {
+            if (row[i] == "")
+                continue;
+
             json.WriteStartObject(Columns[i]);
             json.WriteString("S", row[i]);
             json.WriteEndObject();

@@ -23,6 +23,11 @@ public static class TypedValue
         _ => new() { ["M"] = Fields(value) },
     };
 
+    /// <summary>A typed row of the given columns, less those without a value.</summary>
+    public static JsonObject Row(params (string Name, object? Value)[] columns) => new(columns
+        .Where(column => column.Value is not null)
+        .Select(column => KeyValuePair.Create(column.Name, (JsonNode?)From(column.Value))));
+
     static JsonObject Entries(IDictionary map)
     {
         var entries = new JsonObject();

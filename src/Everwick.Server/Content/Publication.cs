@@ -1,0 +1,45 @@
+using System.Buffers.Binary;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Everwick.Server;
+
+/// <summary>One state of the content: its charts, and the draws and store products that follow from them.</summary>
+sealed class Publication
+{
+    readonly Dictionary<string, ChartSheet> sheets;
+
+    public Publication(IReadOnlyList<ChartSheet> tables)
+    {
+        sheets = tables.ToDictionary(sheet => sheet.Name);
+        Charts = [.. tables.AsParallel().AsOrdered().Select(Publish)];
+        var shop = Sheet("Shop");
+        Products = shop.Rows
+            .Where(row => shop.Cell(row, "Price_Type") == "Cash")
+            .Select(row => shop.Cell(row, "StorePurchaseCode_AOS"))
+            .ToHashSet();
+    }
+
+    public IReadOnlyList<Chart> Charts { get; }
+
+    /// <exception cref="InvalidDataException">The rate table and the items don't fit together.</exception>
+    public IReadOnlyList<Card> Cards => field ??= [.. CardBuilder.Build(Sheet)];
+
+    /// <summary>The store codes of what is sold for money.</summary>
+    public IReadOnlySet<string> Products { get; }
+
+    /// <summary>A positive id that follows from the content, so that a changed file always has a new one.</summary>
+    public static int FileIdOf(ReadOnlySpan<byte> content) =>
+        Math.Max(1, BinaryPrimitives.ReadInt32BigEndian(SHA256.HashData(content)) & int.MaxValue);
+
+    /// <summary>The table of that name; an empty one when there is none.</summary>
+    public ChartSheet Sheet(string name) => sheets.GetValueOrDefault(name) ?? new(name, [], []);
+
+    static Chart Publish(ChartSheet sheet)
+    {
+        var json = Encoding.UTF8.GetBytes(sheet.ToJson());
+        return new(sheet.Name, FileIdOf(json), json);
+    }
+
+    public sealed record Chart(string Name, int FileId, byte[] Json);
+}

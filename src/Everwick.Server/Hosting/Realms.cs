@@ -1,0 +1,31 @@
+namespace Everwick.Server;
+
+/// <summary>The stores of a service. Live is opened at once; the others when somebody first asks for them.</summary>
+sealed class Realms : IDisposable
+{
+    readonly Dictionary<Realm, Lazy<RealmStore>> stores;
+
+    /// <exception cref="DamagedDatabaseException" />
+    public Realms(ServiceOptions options)
+    {
+        stores = Enum.GetValues<Realm>().ToDictionary(
+            realm => realm, realm => new Lazy<RealmStore>(() => new(options.Folder, realm, options.Clock)));
+
+        // Damage is reported at the start, where somebody is looking, and not in the middle of a player's boot.
+        foreach (var realm in (Realm[])[Realm.Dev, Realm.Test])
+        {
+            if (RealmStore.PathOf(options.Folder, realm) is var path && File.Exists(path))
+                Database.Check(path);
+        }
+
+        _ = this[Realm.Live];
+    }
+
+    public RealmStore this[Realm realm] => stores[realm].Value;
+
+    public void Dispose()
+    {
+        foreach (var store in stores.Values.Where(store => store.IsValueCreated))
+            store.Value.Dispose();
+    }
+}

@@ -1,0 +1,74 @@
+using System.Net;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
+
+namespace Everwick.Server;
+
+/// <summary>A running service, inside a game or on its own.</summary>
+public sealed class Service : IDisposable
+{
+    readonly Realms realms;
+    readonly WebApplication app;
+
+    Service(WebApplicationBuilder builder, ServiceOptions options, ILogger? logger)
+    {
+        realms = new(options);
+        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = Wire.MaxRequestBytes);
+        app = builder.Build();
+        new Endpoints(options, realms, logger ?? app.Logger).Map(app);
+        Operator = new(realm => realms[realm], options.Content);
+    }
+
+    public Uri Address => new(app.Urls.First());
+
+    /// <summary>The operator's side. It is reached in-process or through the database files, never over the wire.</summary>
+    public Operator Operator { get; }
+
+    /// <summary>Starts a service for this process alone, on a free loopback port, deaf to all configuration.</summary>
+    /// <exception cref="DamagedDatabaseException" />
+    public static Service StartEmbedded(ServiceOptions options, ILogger? logger = null)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, 0));
+        builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, GuestLifetime>();
+        var service = new Service(builder, options, logger);
+        service.app.Start();
+        return service;
+    }
+
+    /// <summary>Serves until the process is told to stop, configured as any ASP.NET program is.</summary>
+    /// <exception cref="DamagedDatabaseException" />
+    internal static void Run(ServiceOptions options, string[] hostArguments)
+    {
+        // Content that can't be published should stop the operator now, and not the players later.
+        _ = options.Content.Refresh().Cards;
+
+        var builder = WebApplication.CreateBuilder(hostArguments);
+        builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+        using var service = new Service(builder, options, null);
+        service.app.Start();
+        service.app.WaitForShutdown();
+    }
+
+    public void Dispose()
+    {
+        // Off this thread, whose synchronization context the host's shutdown must not wait for.
+        Task.Run(async () =>
+        {
+            await app.StopAsync();
+            await app.DisposeAsync();
+        }).GetAwaiter().GetResult();
+        realms.Dispose();
+    }
+
+    /// <summary>Leaves Ctrl+C and SIGTERM to the game, which has to save before its service may stop.</summary>
+    sealed class GuestLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

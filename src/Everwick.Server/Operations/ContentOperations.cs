@@ -1,0 +1,46 @@
+using System.Text.Json.Nodes;
+
+namespace Everwick.Server;
+
+/// <summary>The published charts, and the summons that are drawn by them.</summary>
+static class ContentOperations
+{
+    const int MaxDraws = 1000;
+
+    public static void Map(Router router)
+    {
+        router.ForPlayers<Api.ListCharts>((call, _, _) => new
+        {
+            rows = call.Options.Content.Refresh().Charts
+                .Select(chart => new { chartName = chart.Name, selectedChartFileId = chart.FileId }),
+        });
+        router.ForPlayers<Api.GetChart>((call, _, request) =>
+            call.Options.Content.Current.Charts.FirstOrDefault(chart => chart.FileId == request.FileId)?.Json
+            ?? throw Refusal.NotFound("chart"));
+        router.ForPlayers<Api.ListCards>((call, _, _) => new
+        {
+            rows = call.Options.Content.Current.Cards.Select(card => new
+            {
+                probabilityName = new { S = card.Name },
+                selectedProbabilityFileId = new { N = card.FileId },
+            }),
+        });
+        router.ForPlayers<Api.Draw>(Draw);
+    }
+
+    static object Draw(Call call, Account account, Api.Draw request)
+    {
+        Refusal.Unless(request.Count is >= 1 and <= MaxDraws, $"A draw is of 1 to {MaxDraws} items.");
+        var card = call.Options.Content.Current.Cards.FirstOrDefault(card => card.FileId == request.FileId)
+            ?? throw Refusal.NotFound("card");
+
+        var elements = new JsonArray();
+        lock (call.Options.Random)
+        {
+            for (var i = 0; i < request.Count; i++)
+                elements.Add(new JsonObject { [card.IdColumn] = TypedValue.From(card.Draw(call.Options.Random)) });
+        }
+
+        return new { elements };
+    }
+}

@@ -1,0 +1,28 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Everwick.Server;
+
+/// <summary>Answers a request with an error. Whatever the request had changed is rolled back.</summary>
+sealed class Refusal(int status, string errorCode, string message) : Exception(message)
+{
+    public int Status => status;
+
+    public string ErrorCode => errorCode;
+
+    public static Refusal BadRequest(string message) => new(400, "BadParameterException", message);
+
+    public static Refusal Unauthorized(string message) => new(401, Wire.Unauthorized, message);
+
+    public static Refusal Forbidden(string message) => new(403, "ForbiddenException", message);
+
+    public static Refusal NotFound(string what) => new(404, "NotFoundException", $"{what} not found");
+
+    public static Refusal Conflict(string message) => new(409, "DuplicatedParameterException", message);
+
+    /// <summary>Refuses the request as malformed unless it meets the condition.</summary>
+    public static void Unless([DoesNotReturnIf(false)] bool condition, string message)
+    {
+        if (!condition)
+            throw BadRequest(message);
+    }
+}

@@ -1,0 +1,130 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Everwick.Server;
+
+/// <summary>What the people who run a service can do. Changes hold at once, also for a service that is running.</summary>
+/// <remarks>A player is named by nickname or account id. A wrong argument raises <see cref="ArgumentException"/>.</remarks>
+public sealed partial class Operator
+{
+    readonly Func<Realm, RealmStore> storeOf;
+    readonly Publisher content;
+
+    internal Operator(Func<Realm, RealmStore> storeOf, Publisher content, Realm realm = Realm.Live) =>
+        (this.storeOf, this.content, Realm) = (storeOf, content, realm);
+
+    public Realm Realm { get; }
+
+    internal RealmStore Store => storeOf(Realm);
+
+    public Operator In(Realm realm) => new(storeOf, content, realm);
+
+    /// <summary>Closes the realm. The window, "HH:mm|HH:mm" in UTC+9, is only what players are told.</summary>
+    public void StartMaintenance(string window = "")
+    {
+        Require(window == "" || Window().IsMatch(window), "A window looks like 02:00|06:00.");
+        Store.Transact(store => { store.Settings.Maintenance = window; });
+    }
+
+    public void EndMaintenance() => Store.Transact(store => { store.Settings.Maintenance = null; });
+
+    /// <summary>Names the latest game. Newer games are moved from Live to Test; null means the service's version.</summary>
+    public void SetVersion(string? version, bool forced = false)
+    {
+        Require(version is null || Version.TryParse(version, out _), "A version looks like 1.4.2.");
+        Store.Transact(store => { (store.Settings.Version, store.Settings.IsUpdateForced) = (version, forced); });
+    }
+
+    /// <summary>Sends a post to a player, or with null to all. Items look like <c>Gem=100</c> or <c>Weapon:101=1</c>.</summary>
+    public void SendMail(string? player, string title, string text, IEnumerable<string> items, int days = 7)
+    {
+        Require(days is >= 1 and <= 3650, "A post is kept for 1 to 3650 days.");
+        Require(!title.Contains("IdleRank"), "The game takes a title with \"IdleRank\" for a ranking reward.");
+        var attached = items.Select(ParseItem).ToArray();
+        Store.Transact(store => store.Mail.Send(
+            Api.PostKind.Admin, player is null ? null : Find(store, player).Id, title, text, attached, TimeSpan.FromDays(days)));
+    }
+
+    /// <summary>Posts a notice, "text key|text key" and optionally "|reward kind|id|amount", and returns its id.</summary>
+    public long AddNotice(string title, string text) => Store.Transact(store => store.Mail.AddNotice(title, text));
+
+    public void RemoveNotice(long id) =>
+        Require(Store.Transact(store => store.Mail.RemoveNotice(id)), $"There is no notice {id}.");
+
+    /// <summary>Keeps a player out, who is shown the reason; null lets them in again.</summary>
+    public void Block(string player, string? reason) => Change(player, account => account with { BlockedFor = reason });
+
+    /// <summary>Lets a player in during maintenance. The game then keeps them off the leaderboards.</summary>
+    public void SetExempt(string player, bool exempt) => Change(player, account => account with { IsExempt = exempt });
+
+    /// <summary>A developer is exempt, and may read all of any player's tables.</summary>
+    public void SetDeveloper(string player, bool developer) =>
+        Change(player, account => account with { IsDeveloper = developer });
+
+    /// <summary>A line for each account.</summary>
+    public IEnumerable<string> Players() => Store.Transact(store => store.Accounts.All()).Select(account =>
+        $"{account.GamerId}  {account.LastLogin}  {account.Nickname}{(account.IsExempt ? " [exempt]" : "")}"
+        + $"{(account.IsDeveloper ? " [developer]" : "")}{(account.BlockedFor is null ? "" : " [blocked]")}");
+
+    /// <summary>Adds or changes a leaderboard. Bands look like <c>2-3=2000</c>; <c>0-0</c> pays everyone on it.</summary>
+    internal void SetBoard(string board, string column, BoardStore.Period period, IEnumerable<string> bands)
+    {
+        var parsed = bands.Select(ParseBand).ToList();
+        Store.Transact(store =>
+        {
+            store.Boards.CloseEndedPeriods(store.Mail);
+            store.Boards.Define(board, column, period);
+            if (parsed.Count > 0)
+                store.Boards.SetBands(board, parsed);
+        });
+    }
+
+    static void Require(bool condition, string complaint)
+    {
+        if (!condition)
+            throw new ArgumentException(complaint);
+    }
+
+    static Account Find(RealmStore store, string player) =>
+        store.Accounts.ByGamerId(player) ?? store.Accounts.ByNickname(player)
+        ?? throw new ArgumentException($"There is no player \"{player}\".");
+
+    static int Number(Match match, string group) => int.Parse(match.Groups[group].Value, CultureInfo.InvariantCulture);
+
+    static BoardStore.Band ParseBand(string text) => BandText().Match(text) is { Success: true } band
+        ? new(Number(band, "first"), Number(band, "last"), Number(band, "gems"))
+        : throw new ArgumentException($"\"{text}\" is no band such as 2-3=2000.");
+
+    [GeneratedRegex(@"\A([01][0-9]|2[0-3]):[0-5][0-9]\|([01][0-9]|2[0-3]):[0-5][0-9]\z")]
+    private static partial Regex Window();
+
+    [GeneratedRegex(@"\A(?<first>[0-9]{1,9})-(?<last>[0-9]{1,9})=(?<gems>[0-9]{1,9})\z")]
+    private static partial Regex BandText();
+
+    [GeneratedRegex(@"\A((?<chart>Weapon|Core|Ring|Skill|Costume|Shop):(?<id>[0-9]{1,9})|(?<coin>\w+))=(?<count>[1-9][0-9]{0,8})\z")]
+    private static partial Regex ItemText();
+
+    void Change(string player, Func<Account, Account> change) =>
+        Store.Transact(store => store.Accounts.SetStanding(change(Find(store, player))));
+
+    PostItem ParseItem(string text)
+    {
+        var item = ItemText().Match(text);
+        Require(item.Success, $"\"{text}\" is no item such as Gem=100 or Weapon:101=1.");
+        if (item.Groups["coin"] is { Success: true, Value: var coin })
+        {
+            RequireRow("Coin", "CoinTable_Title", coin);
+            return PostItem.Currency(coin, Number(item, "count"));
+        }
+
+        var chart = item.Groups["chart"].Value;
+        RequireRow(chart, chart == "Shop" ? "ShopTable_ID" : $"{chart}Table_Id", item.Groups["id"].Value);
+        return PostItem.Row(chart, Number(item, "id"), Number(item, "count"));
+    }
+
+    void RequireRow(string chart, string column, string value)
+    {
+        var sheet = content.Current.Sheet(chart);
+        Require(sheet.Rows.Any(row => sheet.Cell(row, column) == value), $"The table {chart} has no {column} {value}.");
+    }
+}

@@ -1,0 +1,100 @@
+using Microsoft.Data.Sqlite;
+
+namespace Everwick.Server;
+
+/// <summary>Accounts, and the one session that each may have.</summary>
+sealed class AccountStore(Database db, TimeProvider clock)
+{
+    static readonly TimeSpan AccessLifetime = TimeSpan.FromHours(24);
+
+    DateTimeOffset Now => clock.GetUtcNow();
+
+    public Account? ByAccessToken(string token) =>
+        db.One($"SELECT * FROM accounts WHERE access_token = {Tokens.Hash(token)}", Read);
+
+    public Account? ByRefreshToken(string token) =>
+        db.One($"SELECT * FROM accounts WHERE refresh_token = {Tokens.Hash(token)}", Read);
+
+    public Account? ByGuestId(string guestId) => db.One($"SELECT * FROM accounts WHERE guest_id = {guestId}", Read);
+
+    public Account? ByIdentity(long identity) => db.One($"SELECT * FROM accounts WHERE identity = {identity}", Read);
+
+    public Account? ByNickname(string nickname) => db.One($"SELECT * FROM accounts WHERE nickname = {nickname}", Read);
+
+    public Account? ByInDate(string inDate) => db.One($"SELECT * FROM accounts WHERE in_date = {inDate}", Read);
+
+    public Account? ByGamerId(string gamerId) => db.One($"SELECT * FROM accounts WHERE gamer_id = {gamerId}", Read);
+
+    public List<Account> All() => db.All($"SELECT * FROM accounts ORDER BY id", Read);
+
+    public string? GuestPassword(string guestId) =>
+        db.Text($"SELECT guest_password FROM accounts WHERE guest_id = {guestId}");
+
+    public Account Create(string device, string? guestId = null, string? guestPassword = null, long? identity = null)
+    {
+        // The creation time doubles as the public id, so two accounts never share a millisecond.
+        var created = Now;
+        while (ByInDate(Wire.Stamp(created)) is not null)
+            created = created.AddMilliseconds(1);
+
+        return db.All($"""
+            INSERT INTO accounts (gamer_id, in_date, device, guest_id, guest_password, identity)
+            VALUES ({Guid.NewGuid().ToString()}, {created}, {device}, {guestId}, {guestPassword}, {identity}) RETURNING *
+            """, Read)[0];
+    }
+
+    /// <summary>Opens a session in place of the earlier one, and calls a pending withdrawal off.</summary>
+    public Session OpenSession(Account account, string refreshToken)
+    {
+        var accessToken = Tokens.New();
+        db.Run($"""
+            UPDATE accounts SET logins = logins + 1, last_login = {Now}, delete_at = NULL,
+                access_token = {Tokens.Hash(accessToken)}, access_expires = {Now + AccessLifetime},
+                refresh_token = {Tokens.Hash(refreshToken)}
+            WHERE id = {account.Id}
+            """);
+        return new(accessToken, refreshToken, account.InDate, account.Nickname);
+    }
+
+    /// <summary>The token stays the same, so that an answer lost on the way costs nobody the session.</summary>
+    public void RenewSession(Account account) =>
+        db.Run($"UPDATE accounts SET access_expires = {Now + AccessLifetime} WHERE id = {account.Id}");
+
+    public void EndSession(Account account) =>
+        db.Run($"UPDATE accounts SET access_token = NULL, refresh_token = NULL WHERE id = {account.Id}");
+
+    public void Withdraw(Account account, TimeSpan grace) =>
+        db.Run($"UPDATE accounts SET delete_at = {Now + grace} WHERE id = {account.Id}");
+
+    public void DeleteWithdrawn() => db.Run($"DELETE FROM accounts WHERE delete_at <= {Now}");
+
+    /// <summary>Makes the identity the only way into the account, which frees the guest key for a new guest.</summary>
+    public void Link(Account account, long identity) => db.Run(
+        $"UPDATE accounts SET identity = {identity}, guest_id = NULL, guest_password = NULL WHERE id = {account.Id}");
+
+    public void SetNickname(Account account, string nickname) =>
+        db.Run($"UPDATE accounts SET nickname = {nickname} WHERE id = {account.Id}");
+
+    public void SetPushToken(Account account, string? token) =>
+        db.Run($"UPDATE accounts SET push_token = {token} WHERE id = {account.Id}");
+
+    /// <summary>Stores what the operator decides about an account: its block and its two privileges.</summary>
+    public void SetStanding(Account account) => db.Run($"""
+        UPDATE accounts SET blocked_for = {account.BlockedFor}, exempt = {account.IsExempt},
+            developer = {account.IsDeveloper}
+        WHERE id = {account.Id}
+        """);
+
+    Account Read(SqliteDataReader row) => new(
+        (long)row["id"],
+        (string)row["gamer_id"],
+        (string)row["in_date"],
+        row["nickname"] as string ?? "",
+        row["identity"] as long?,
+        (long)row["logins"],
+        row["last_login"] as string ?? "",
+        row["blocked_for"] as string,
+        (long)row["exempt"] != 0,
+        (long)row["developer"] != 0,
+        string.CompareOrdinal(row["access_expires"] as string, Wire.Stamp(Now)) <= 0);
+}

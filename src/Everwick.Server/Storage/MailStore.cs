@@ -1,0 +1,52 @@
+using System.Text.Json;
+
+namespace Everwick.Server;
+
+/// <summary>Posts and notices. A post is claimed by a session, and gone for good once a save has delivered it.</summary>
+sealed class MailStore(Database db, TimeProvider clock)
+{
+    DateTimeOffset Now => clock.GetUtcNow();
+
+    /// <summary>Sends a post to one account, or with a null <paramref name="account"/> to everybody.</summary>
+    public void Send(Api.PostKind kind, long? account, string title, string content, PostItem[] items, TimeSpan keep) =>
+        db.Run($"""
+            INSERT INTO posts (kind, account, title, content, items, sent, expires)
+            VALUES ({kind}, {account}, {title}, {content}, {JsonSerializer.Serialize(items)}, {Now}, {Now + keep})
+            """);
+
+    /// <summary>The posts that the account can still receive, newest first.</summary>
+    public List<Post> Waiting(Account account, Api.PostKind kind) => db.All($"""
+        SELECT CAST(id AS TEXT), title, content, items, sent, expires FROM posts
+        WHERE kind = {kind} AND (account IS NULL OR account = {account.Id}) AND expires > {Now} AND id NOT IN
+            (SELECT post FROM claims WHERE account = {account.Id} AND (delivered OR login = {account.Login}))
+        ORDER BY id DESC
+        """, row => new Post(
+        row.GetString(0),
+        row.GetString(1),
+        row.GetString(2),
+        JsonElement.Parse(row.GetString(3)),
+        row.GetString(4),
+        row.GetString(5)));
+
+    public void Claim(Account account, Post post) =>
+        db.Run($"INSERT OR REPLACE INTO claims VALUES ({account.Id}, {post.inDate}, {account.Login}, 0)");
+
+    /// <summary>False when the account never claimed that post.</summary>
+    public bool MarkDelivered(Account account, string postId) =>
+        db.Run($"UPDATE claims SET delivered = 1 WHERE account = {account.Id} AND post = {postId}") > 0;
+
+    public long AddNotice(string title, string content) =>
+        db.Number($"INSERT INTO notices (title, content, posted) VALUES ({title}, {content}, {Now}) RETURNING id");
+
+    public bool RemoveNotice(long id) => db.Run($"DELETE FROM notices WHERE id = {id}") > 0;
+
+    public List<Notice> Notices(int limit) => db.All(
+        $"SELECT CAST(id AS TEXT), title, content, posted FROM notices ORDER BY id DESC LIMIT {limit}",
+        row => new Notice(row.GetString(0), row.GetString(1), row.GetString(2), row.GetString(3)));
+
+    /// <summary>Spelled as on the wire.</summary>
+    public sealed record Post(
+        string inDate, string title, string content, JsonElement items, string sentDate, string expirationDate);
+
+    public sealed record Notice(string Id, string Title, string Content, string Posted);
+}

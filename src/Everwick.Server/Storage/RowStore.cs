@@ -1,0 +1,55 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Everwick.Server;
+
+/// <summary>The players' rows, one for each account and table. Columns are kept apart, so a write merges them.</summary>
+sealed class RowStore(Database db, TimeProvider clock)
+{
+    public Row? Find(Account owner, string table) => db.One(
+        $"SELECT id, in_date, updated_at, login FROM player_rows WHERE account = {owner.Id} AND table_name = {table}",
+        row => new Row(row.GetInt64(0), row.GetString(1), row.GetString(2), row.GetInt64(3)));
+
+    /// <summary>The row as a typed row with the service's own columns, or null.</summary>
+    public JsonObject? Read(Account owner, string table)
+    {
+        if (Find(owner, table) is not { } row)
+            return null;
+
+        return new(db.All(
+            $"SELECT name, value FROM cells WHERE row = {row.Id}",
+            cell => KeyValuePair.Create(cell.GetString(0), JsonNode.Parse(cell.GetString(1)))))
+        {
+            ["inDate"] = TypedValue.From(row.InDate),
+            ["owner_inDate"] = TypedValue.From(owner.InDate),
+            ["updatedAt"] = TypedValue.From(row.UpdatedAt),
+        };
+    }
+
+    public Row Insert(Account owner, string table)
+    {
+        var now = Wire.Stamp(clock.GetUtcNow());
+        var id = db.Number($"""
+            INSERT INTO player_rows (account, table_name, in_date, updated_at, login)
+            VALUES ({owner.Id}, {table}, {now}, {now}, {owner.Login}) RETURNING id
+            """);
+        return new(id, now, now, owner.Login);
+    }
+
+    public void Merge(Row row, JsonElement columns)
+    {
+        db.Run($"UPDATE player_rows SET updated_at = {clock.GetUtcNow()} WHERE id = {row.Id}");
+        foreach (var column in columns.EnumerateObject())
+        {
+            db.Run($"""
+                INSERT INTO cells VALUES ({row.Id}, {column.Name}, {column.Value.GetRawText()})
+                ON CONFLICT DO UPDATE SET value = excluded.value
+                """);
+        }
+    }
+
+    public void Delete(Row row) => db.Run($"DELETE FROM player_rows WHERE id = {row.Id}");
+
+    /// <summary><paramref name="Login"/> is the session that inserted the row.</summary>
+    public sealed record Row(long Id, string InDate, string UpdatedAt, long Login);
+}

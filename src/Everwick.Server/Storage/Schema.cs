@@ -1,0 +1,57 @@
+namespace Everwick.Server;
+
+/// <summary>The layout of a realm's database. Times are ISO 8601 texts in UTC; tokens and passwords are hashes.</summary>
+static class Schema
+{
+    public const int Version = 1;
+
+    public const string Tables = """
+        CREATE TABLE settings (name TEXT PRIMARY KEY, value TEXT NOT NULL);
+
+        CREATE TABLE identities (
+            id INTEGER PRIMARY KEY AUTOINCREMENT, name TEXT NOT NULL UNIQUE COLLATE NOCASE, password TEXT NOT NULL,
+            token TEXT UNIQUE, token_expires TEXT);
+
+        CREATE TABLE accounts (
+            id INTEGER PRIMARY KEY AUTOINCREMENT, gamer_id TEXT NOT NULL UNIQUE, in_date TEXT NOT NULL UNIQUE,
+            nickname TEXT UNIQUE COLLATE NOCASE, device TEXT NOT NULL, push_token TEXT,
+            guest_id TEXT UNIQUE, guest_password TEXT, identity INTEGER UNIQUE REFERENCES identities,
+            logins INTEGER NOT NULL DEFAULT 0, last_login TEXT,
+            access_token TEXT UNIQUE, access_expires TEXT, refresh_token TEXT UNIQUE,
+            blocked_for TEXT, exempt INTEGER NOT NULL DEFAULT 0, developer INTEGER NOT NULL DEFAULT 0, delete_at TEXT);
+        CREATE INDEX withdrawals ON accounts (delete_at) WHERE delete_at IS NOT NULL;
+
+        CREATE TABLE player_rows (
+            id INTEGER PRIMARY KEY, account INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+            table_name TEXT NOT NULL, in_date TEXT NOT NULL, updated_at TEXT NOT NULL, login INTEGER NOT NULL,
+            UNIQUE (account, table_name));
+        CREATE TABLE cells (
+            row INTEGER NOT NULL REFERENCES player_rows ON DELETE CASCADE, name TEXT NOT NULL, value TEXT NOT NULL,
+            PRIMARY KEY (row, name));
+
+        CREATE TABLE posts (
+            id INTEGER PRIMARY KEY AUTOINCREMENT, kind INTEGER NOT NULL,
+            account INTEGER REFERENCES accounts ON DELETE CASCADE,
+            title TEXT NOT NULL, content TEXT NOT NULL, items TEXT NOT NULL, sent TEXT NOT NULL, expires TEXT NOT NULL);
+        CREATE INDEX mailboxes ON posts (account);
+        CREATE TABLE claims (
+            account INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+            post INTEGER NOT NULL REFERENCES posts ON DELETE CASCADE,
+            login INTEGER NOT NULL, delivered INTEGER NOT NULL DEFAULT 0, PRIMARY KEY (account, post));
+        CREATE TABLE notices (
+            id INTEGER PRIMARY KEY AUTOINCREMENT, title TEXT NOT NULL, content TEXT NOT NULL, posted TEXT NOT NULL);
+
+        CREATE TABLE boards (id TEXT PRIMARY KEY, score_column TEXT NOT NULL, period INTEGER NOT NULL, ends TEXT);
+        CREATE TABLE bands (
+            board TEXT NOT NULL REFERENCES boards, first INTEGER NOT NULL, last INTEGER NOT NULL, gems INTEGER NOT NULL);
+        CREATE TABLE scores (
+            board TEXT NOT NULL REFERENCES boards, account INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+            score REAL NOT NULL, guest_name TEXT NOT NULL, reached TEXT NOT NULL, PRIMARY KEY (board, account));
+
+        CREATE TABLE orders (
+            id TEXT PRIMARY KEY, account INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+            product TEXT NOT NULL, placed TEXT NOT NULL,
+            delivered INTEGER NOT NULL DEFAULT 0, closed INTEGER NOT NULL DEFAULT 0);
+        CREATE INDEX order_books ON orders (account);
+        """;
+}
