@@ -8,5 +8,6 @@ static class Program
         new RootCommand("Development tools for Everwick.")
         {
             GenerateTables.Command(),
+            FigureSheets.Command(),
         }.Parse(args).Invoke();
 }

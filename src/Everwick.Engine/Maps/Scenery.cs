@@ -1,0 +1,92 @@
+using System.Collections.Concurrent;
+
+namespace Everwick.Engine;
+
+/// <summary>
+/// What a ".map" file paints: a sky, a ground and layers of sprites, in picture space with the horizon at y = 0.
+/// It has no edges, so no camera can see past it.
+/// </summary>
+public sealed class Scenery
+{
+    const string Extension = ".map";
+    const float SkyDepth = 840;
+    const float GroundDepth = 1900;
+
+    static readonly ConcurrentDictionary<string, Scenery> Loaded = new();
+
+    readonly List<SceneryLayer> far = [];
+    readonly List<SceneryLayer> near = [];
+    readonly Color[] sky = [];
+    readonly Color[] ground = [];
+
+    Scenery(string path)
+    {
+        var (script, art) = (new ArtScript(path + Extension, ArtFiles.Read(path + Extension)), path);
+        while (script.NextStatement())
+        {
+            switch (script.Word())
+            {
+                case "art": art = script.Word(); break;
+                case "sky": sky = ReadColours(script); break;
+                case "ground": ground = ReadColours(script); break;
+                case "put": (ground is [] ? far : near).Add(new SceneryLayer(script, art, near.Count * 37)); break;
+                case var word: throw script.Error($"unknown statement '{word}'");
+            }
+        }
+
+        if (sky is [] || ground is [])
+            throw script.Error("a map needs a sky and a ground");
+    }
+
+    /// <summary>The paths of all maps in the content, such as "Maps/Duskwood".</summary>
+    public static IEnumerable<string> All => ArtFiles.Paths(Extension);
+
+    public IEnumerable<Sprite> Pictures => far.Concat(near).Select(layer => layer.Picture).Distinct();
+
+    public static bool Exists(string path) => ArtFiles.Exists(path + Extension);
+
+    public static Scenery Load(string path) => Loaded.GetOrAdd(path, static path => new Scenery(path));
+
+    /// <summary>Paints what is in view. <paramref name="seconds"/> moves the clouds and the fireflies.</summary>
+    public void Draw(Painter painter, double seconds)
+    {
+        var view = painter.VisibleArea;
+        if (view.Top < 0)
+        {
+            Wash(painter, view with { Bottom = 8 }, sky, -SkyDepth, 0);
+            foreach (var layer in far)
+                layer.Draw(painter, view, seconds);
+        }
+
+        Wash(painter, view with { Top = 0 }, ground, 0, GroundDepth);
+        foreach (var layer in near)
+            layer.Draw(painter, view, seconds);
+    }
+
+    static Color[] ReadColours(ArtScript script)
+    {
+        List<Color> colours = [script.Colour(), script.Colour()];
+        while (script.HasWord)
+            colours.Add(script.Colour());
+        return [.. colours];
+    }
+
+    /// <summary>Fills an area with colours that run from one height to another and stay plain beyond.</summary>
+    static void Wash(Painter painter, SKRect area, Color[] colours, float from, float to)
+    {
+        // Each band reaches a little under the next, so that no seam shows at any zoom.
+        const float Overlap = 6;
+        if (area.Top < from)
+            painter.Rect(area with { Bottom = from + Overlap }, colours[0]);
+
+        var band = (to - from) / (colours.Length - 1);
+        for (var i = 1; i < colours.Length; i++)
+        {
+            var strip = area with { Top = from + band * (i - 1), Bottom = from + band * i + Overlap };
+            painter.VerticalGradient(strip, colours[i - 1], colours[i]);
+        }
+
+        if (area.Bottom > to)
+            painter.Rect(area with { Top = to }, colours[^1]);
+    }
+}

@@ -1,0 +1,109 @@
+namespace Everwick.Engine;
+
+/// <summary>
+/// One cut-out figure: what it wears, what it plays and how it is lit. Stepping only counts time; the pose is worked
+/// out when it is drawn.
+/// </summary>
+public sealed class Skeleton
+{
+    static readonly Color Dusk = Color.Hex(0x8a6cd8);
+
+    Sprite?[] pictures = [];
+
+    public Skeleton(SkeletonData data)
+    {
+        Track = new Track(data);
+        SetSkin((Skin?)null);
+    }
+
+    /// <summary>Another figure starts in its own skin, with an empty track that keeps its listeners.</summary>
+    public SkeletonData Data
+    {
+        get => Track.Data;
+        set
+        {
+            Track.Reset(value);
+            SetSkin((Skin?)null);
+        }
+    }
+
+    public Track Track { get; }
+
+    public Skin? Skin { get; private set; }
+
+    /// <summary>0 is whole; towards 1 the parts darken, drift up and fade one after another.</summary>
+    public float Dissolve { get; set; }
+
+    /// <summary>0 to 1: how far towards white.</summary>
+    public float Flash { get; set; }
+
+    public bool Grey { get; set; }
+
+    /// <summary>Wears one of the figure's named skins.</summary>
+    public void SetSkin(string name) =>
+        SetSkin(Data.FindSkin(name) ?? throw new ArgumentException($"{Data.Path} has no skin '{name}'.", nameof(name)));
+
+    public void SetSkin(Skin? skin)
+    {
+        Skin = skin;
+        var bones = Data.Bones;
+        Array.Resize(ref pictures, bones.Length);
+        for (var i = 0; i < bones.Length; i++)
+            pictures[i] = skin is null ? bones[i].Picture : skin.Pictures.GetValueOrDefault(bones[i].Name, bones[i].Picture);
+    }
+
+    /// <summary>What a part shows now; null if it is taken off.</summary>
+    public Sprite? PictureOf(string part) => pictures[Array.FindIndex(Data.Bones, bone => bone.Name == part)];
+
+    /// <summary>Draws the figure with its feet at the painter's origin.</summary>
+    public void Draw(Painter painter)
+    {
+        var bones = Data.Bones;
+        Span<Matrix3x2> matrices = stackalloc Matrix3x2[bones.Length];
+        Span<float> alphas = stackalloc float[bones.Length];
+        Pose(matrices, alphas);
+
+        var alpha = painter.Alpha;
+        for (var i = 0; i < bones.Length; i++)
+        {
+            if (pictures[i] is not { } picture || alphas[i] <= 0)
+                continue;
+
+            var tint = new Tint(bones[i].Tint, Flash, Grey);
+            if (Dissolve > 0)
+            {
+                var gone = Math.Clamp(Dissolve * 1.5f - 0.5f * Spread.Value(i), 0, 1);
+                matrices[i].M32 -= 70 * gone * gone * Spread.Value(i);
+                alphas[i] *= 1 - gone;
+
+                // In a few steps only: every new colour costs the painter a filter.
+                tint = tint with { Multiply = (tint.Multiply ?? Color.White).Mix(Dusk, MathF.Round(Dissolve * 8) / 4) };
+            }
+
+            painter.Alpha = alpha * alphas[i];
+            painter.Sprite(picture, matrices[i], tint);
+        }
+
+        painter.Alpha = alpha;
+    }
+
+    /// <summary>Where every bone is now, and how opaque.</summary>
+    internal void Pose(Span<Matrix3x2> matrices, Span<float> alphas)
+    {
+        var (clip, previous, progress) = (Track.Current, Track.Previous, Track.BlendProgress);
+        foreach (var i in Data.ParentsFirst)
+        {
+            var bone = Data.Bones[i];
+            var pose = clip?.Sample(i, bone, Track.Time, Track.Loops) ?? bone.Rest;
+            if (progress < 1 && previous.Clip is not null)
+                pose = BonePose.Lerp(previous.Clip.Sample(i, bone, previous.Time, previous.Loops), pose, progress);
+
+            (matrices[i], alphas[i]) = (pose.About(bone.Pivot) * bone.Placement, pose.Alpha);
+            if (Data.Parents[i] is >= 0 and var parent)
+            {
+                matrices[i] *= matrices[parent];
+                alphas[i] *= alphas[parent];
+            }
+        }
+    }
+}
