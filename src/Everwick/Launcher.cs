@@ -1,0 +1,80 @@
+using System.Runtime.InteropServices;
+using Everwick.Game;
+using Microsoft.Extensions.Logging;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Everwick;
+
+/// <summary>Puts a world, a window and the desktop's services together, and takes them down in the order that saves.</summary>
+static class Launcher
+{
+    public static int Run(LaunchOptions options)
+    {
+        if (ProblemWith(options.DataFolder) is { } problem)
+            return Refuse($"cannot write to its data folder {options.DataFolder}: {problem}");
+
+        if (!Sdl.HasDisplay())
+            return Refuse("needs a display to open its window, and found none.");
+
+        using var world = new World
+        {
+            DataFolder = options.DataFolder,
+            Preferences = new(Path.Combine(options.DataFolder, "preferences.json")),
+            Logger = new FileLogger(
+                Path.Combine(options.DataFolder, "everwick.log"), options.Verbose ? LogLevel.Debug : LogLevel.Information),
+        };
+        world.Set<IUrlOpener>(new SystemUrlOpener());
+
+        try
+        {
+            Play(world);
+            return 0;
+        }
+        catch (Exception exception) when (exception is NoSuitableGraphicsDeviceException or PlatformNotSupportedException)
+        {
+            return Refuse($"needs OpenGL to draw: {exception.Message}");
+        }
+    }
+
+    static void Play(World world)
+    {
+        using var window = new GameWindow(world, () => world.LoadScene(() => CustomSceneManager.Build(CustomSceneManager.Scene.Title)));
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Close);
+        try
+        {
+            window.Run();
+        }
+        finally
+        {
+            world.Shutdown();
+        }
+
+        void Close(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            window.RequestClose();
+        }
+    }
+
+    static string? ProblemWith(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+            return null;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return exception.Message;
+        }
+    }
+
+    static int Refuse(string reason)
+    {
+        Console.Error.WriteLine($"Everwick {reason}");
+        return 1;
+    }
+}

@@ -1,0 +1,127 @@
+using Everwick.Game;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using SkiaSharp;
+
+namespace Everwick;
+
+/// <summary>The native window: it steps a world forty times a second, and draws it unless it is minimised.</summary>
+sealed class GameWindow : Microsoft.Xna.Framework.Game
+{
+    const float ShareOfDisplay = 0.89f;
+    const int IconSize = 64;
+
+    /// <summary>Unseen, the steps are run a few at a time, which wakes the processor less often.</summary>
+    const int StepsPerWakeWhileHidden = 4;
+
+    readonly World world;
+    readonly Action onOpened;
+    readonly Painter painter = new() { Backdrop = Theme.Ink };
+    readonly StepPacer pacer = new(TimeProvider.System);
+    GlSurface? surface;
+    SdlInput? input;
+    SpeakerOutput? audio;
+    volatile bool closeRequested;
+
+    /// <param name="onOpened">Starts the game, once the world has the window's services.</param>
+    public GameWindow(World world, Action onOpened)
+    {
+        (this.world, this.onOpened) = (world, onOpened);
+        var height = (int)(GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height * ShareOfDisplay) / 16 * 16;
+        _ = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = height * 9 / 16,
+            PreferredBackBufferHeight = height,
+            PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
+            SynchronizeWithVerticalRetrace = true,
+        };
+
+        // The built-in pacing spins, which nearly doubles the processor time.
+        (IsFixedTimeStep, InactiveSleepTime, IsMouseVisible) = (false, TimeSpan.Zero, true);
+        Window.AllowUserResizing = true;
+    }
+
+    bool IsHidden => (Sdl.SDL_GetWindowFlags(Window.Handle) & (Sdl.WindowMinimized | Sdl.WindowHidden)) != 0;
+
+    /// <summary>Ends the loop, as the close button does. Thread-safe.</summary>
+    public void RequestClose() => closeRequested = true;
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        Window.Title = "Everwick";
+        Sdl.SDL_SetWindowMinimumSize(Window.Handle, 270, 480);
+        SetIcon();
+        (surface, input, audio) = (new(), new(world, Window.Handle), new(world.Logger));
+        world.Set<IAudioOutput>(audio);
+        world.Set<IClipboard>(new SdlClipboard());
+        onOpened();
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        var steps = pacer.TakeDueSteps(out var wasSuspended);
+        if (wasSuspended)
+        {
+            world.SetPaused(true);
+            world.SetPaused(false);
+        }
+
+        for (var i = 0; i < steps && !world.QuitRequested; i++)
+            world.Step();
+
+        input!.Update();
+        audio!.Update();
+        if (closeRequested || world.QuitRequested)
+        {
+            Exit();
+        }
+        else if (steps == 0 || IsHidden)
+        {
+            SuppressDraw();
+            pacer.Sleep(IsHidden ? StepsPerWakeWhileHidden : 1);
+        }
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        Sdl.SDL_GL_GetDrawableSize(Window.Handle, out var width, out var height);
+        try
+        {
+            surface!.Draw(painter, world, width, height);
+        }
+        catch (Exception exception)
+        {
+            Log.Error(exception, "Drawing failed");
+        }
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            world.Set<IAudioOutput>(null);
+            audio?.Dispose();
+            input?.Dispose();
+            surface?.Dispose();
+            painter.Dispose();
+        }
+
+        base.Dispose(disposing);
+    }
+
+    void SetIcon()
+    {
+        var lantern = Sprite.Load("Graphic/UI/lantern")!;
+        using var bitmap = new SKBitmap(IconSize, IconSize, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Scale(IconSize / lantern.Size.X);
+        canvas.DrawPicture(lantern.Picture);
+
+        var icon = Sdl.SDL_CreateRGBSurfaceFrom(
+            bitmap.GetPixels(), IconSize, IconSize, 32, bitmap.RowBytes, 0xFF, 0xFF00, 0xFF0000, 0xFF000000);
+        Sdl.SDL_SetWindowIcon(Window.Handle, icon);
+        Sdl.SDL_FreeSurface(icon);
+    }
+}

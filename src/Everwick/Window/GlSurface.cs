@@ -1,0 +1,46 @@
+using SkiaSharp;
+
+namespace Everwick;
+
+/// <summary>Lets Skia draw straight into the window's OpenGL framebuffer.</summary>
+sealed class GlSurface : IDisposable
+{
+    const uint Rgba8 = 0x8058;
+    const int StencilBits = 8;
+
+    readonly GRGlInterface gl;
+    readonly GRContext context;
+    GRBackendRenderTarget? target;
+    SKSurface? surface;
+
+    public GlSurface()
+    {
+        // GLX hands out a pointer for any name at all, and calling the EGL ones crashes.
+        gl = GRGlInterface.CreateOpenGl(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : Sdl.SDL_GL_GetProcAddress(name));
+        context = GRContext.CreateGl(gl) ?? throw new PlatformNotSupportedException("OpenGL could not be started.");
+    }
+
+    public void Draw(Painter painter, World world, int width, int height)
+    {
+        context.ResetContext();
+        if (surface is null || target!.Width != width || target.Height != height)
+        {
+            surface?.Dispose();
+            target?.Dispose();
+            target = new(width, height, sampleCount: 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
+            surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        }
+
+        painter.Paint(world, surface.Canvas, width, height);
+        context.Flush();
+    }
+
+    public void Dispose()
+    {
+        context.AbandonContext();
+        surface?.Dispose();
+        target?.Dispose();
+        context.Dispose();
+        gl.Dispose();
+    }
+}

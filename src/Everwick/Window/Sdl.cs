@@ -1,0 +1,109 @@
+using System.Runtime.InteropServices;
+
+namespace Everwick;
+
+/// <summary>What the game needs of SDL and MonoGame doesn't pass on. It is the very library that MonoGame loads.</summary>
+static unsafe partial class Sdl
+{
+    public const uint InitVideo = 0x20;
+    public const uint WindowHidden = 0x08;
+    public const uint WindowMinimized = 0x40;
+
+    const string Library = "SDL2";
+
+    static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, (name, assembly, paths) =>
+        name == Library ? NativeLibrary.Load(FileName, assembly, paths) : 0);
+
+    static string FileName =>
+        OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
+
+    /// <summary>Without a display SDL falls back to a driver that runs on, unseen.</summary>
+    public static bool HasDisplay() =>
+        SDL_Init(InitVideo) == 0 && Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver()) is not (null or "offscreen" or "dummy");
+
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    public static partial nint SDL_GL_GetProcAddress(string name);
+
+    [LibraryImport(Library)]
+    public static partial void SDL_GL_GetDrawableSize(nint window, out int width, out int height);
+
+    [LibraryImport(Library)]
+    public static partial void SDL_GetWindowSize(nint window, out int width, out int height);
+
+    [LibraryImport(Library)]
+    public static partial void SDL_SetWindowMinimumSize(nint window, int width, int height);
+
+    [LibraryImport(Library)]
+    public static partial uint SDL_GetWindowFlags(nint window);
+
+    [LibraryImport(Library)]
+    public static partial void SDL_SetWindowIcon(nint window, nint surface);
+
+    [LibraryImport(Library)]
+    public static partial nint SDL_CreateRGBSurfaceFrom(
+        nint pixels, int width, int height, int depth, int pitch, uint red, uint green, uint blue, uint alpha);
+
+    [LibraryImport(Library)]
+    public static partial void SDL_FreeSurface(nint surface);
+
+    [LibraryImport(Library)]
+    public static partial void SDL_AddEventWatch(delegate* unmanaged<nint, Event*, int> watch, nint userData);
+
+    [LibraryImport(Library)]
+    public static partial void SDL_DelEventWatch(delegate* unmanaged<nint, Event*, int> watch, nint userData);
+
+    [LibraryImport(Library)]
+    public static partial void SDL_StartTextInput();
+
+    [LibraryImport(Library)]
+    public static partial void SDL_StopTextInput();
+
+    [LibraryImport(Library)]
+    public static partial nint SDL_GetClipboardText();
+
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    public static partial int SDL_SetClipboardText(string text);
+
+    [LibraryImport(Library)]
+    public static partial void SDL_free(nint memory);
+
+    [LibraryImport(Library)]
+    private static partial int SDL_Init(uint flags);
+
+    [LibraryImport(Library)]
+    private static partial nint SDL_GetCurrentVideoDriver();
+
+    public enum EventType : uint
+    {
+        Window = 0x200,
+        KeyDown = 0x300,
+        TextEditing = 0x302,
+        TextInput = 0x303,
+        MouseMotion = 0x400,
+        MouseDown = 0x401,
+        MouseUp = 0x402,
+        MouseWheel = 0x403,
+    }
+
+    public enum WindowEvent : byte
+    {
+        FocusGained = 12,
+        FocusLost = 13,
+    }
+
+    /// <summary>The members of SDL's event union that the game reads.</summary>
+    [StructLayout(LayoutKind.Explicit)]
+    public struct Event
+    {
+        [FieldOffset(0)] public EventType Type;
+        [FieldOffset(12)] public WindowEvent WindowEvent;
+        [FieldOffset(12)] public byte Text;
+        [FieldOffset(13)] public byte IsRepeat;
+        [FieldOffset(16)] public byte Button;
+        [FieldOffset(20)] public int X;
+        [FieldOffset(24)] public int Y;
+        [FieldOffset(20)] public int WheelY;
+        [FieldOffset(20)] public int KeyCode;
+        [FieldOffset(24)] public ushort Modifiers;
+    }
+}

@@ -1,0 +1,124 @@
+namespace Everwick.Tools;
+
+// Everything here goes through the real hit test: what is covered, hidden or off screen can't be pressed.
+partial class Driver
+{
+    /// <summary>How long a player waits for a button to come up from under a fade or an overlay.</summary>
+    const double Patience = 3;
+
+    const int DragSteps = 8;
+
+    public bool Sees(string path) => World.Root.Find(path) is not null;
+
+    /// <summary>The plain text of every label at or under a path, or on the whole screen.</summary>
+    public List<string> Texts(string? path = null) =>
+    [
+        .. (path is null ? World.Root : Get<Node>(path)).FindAll<Label>()
+            .Select(label => RichText.Plain(label.Text)).Where(text => text.Length > 0),
+    ];
+
+    /// <summary>The frontmost shown object at a path.</summary>
+    public T Get<T>(string path) where T : Node =>
+        World.Root.FindAll(path).OfType<T>().LastOrDefault() ?? throw new InvalidOperationException($"Nothing is shown at \"{path}\".");
+
+    /// <summary>Whether a press would reach the object now, after scrolling to it if need be.</summary>
+    public bool CanTap(string path) => Reachable(path) is not null;
+
+    public Driver Tap(string path) => Tap(PointAt(path));
+
+    public Driver Tap(Widget widget) => Tap(Reach(widget) ?? throw new InvalidOperationException($"{widget} can't be pressed."));
+
+    /// <summary>Clicks a canvas point, and lets what that opens arrive.</summary>
+    public Driver Tap(Vector2 point) => Down(point).Up(point);
+
+    public Driver Hold(string path, double seconds)
+    {
+        var point = PointAt(path);
+        return Down(point).Wait(seconds).Up(point);
+    }
+
+    /// <summary>Presses an object and moves by an offset, +y up. Without <paramref name="release"/>, follow with <see cref="Up"/>.</summary>
+    public Driver Drag(string path, Vector2 offset, bool release = true)
+    {
+        var start = PointAt(path);
+        Down(start);
+        for (var i = 1; i <= DragSteps; i++)
+        {
+            World.Input.PointerMove(start + offset * i / DragSteps);
+            Step();
+        }
+
+        return release ? Up() : this;
+    }
+
+    public Driver Down(Vector2 point)
+    {
+        World.Input.PointerDown(point);
+        return Step();
+    }
+
+    public Driver Up(Vector2? point = null)
+    {
+        World.Bind();
+        World.Input.PointerUp(point ?? Input.PointerPosition);
+        return Step(2);
+    }
+
+    /// <summary>Clicks into a text field and replaces what it holds.</summary>
+    public Driver Type(string path, string text)
+    {
+        Tap(path);
+        for (var left = World.Input.Focus?.Text.Length ?? 0; left > 0; left--)
+            World.Input.Press(Key.Backspace);
+
+        World.Input.Type(text);
+        return Step();
+    }
+
+    public Driver Press(Key key)
+    {
+        World.Input.Press(key);
+        return Step(2);
+    }
+
+    /// <summary>The point at which a widget can be pressed, scrolling it into view as a player would; none if it can't be.</summary>
+    public Vector2? Reach(Widget widget)
+    {
+        World.Bind();
+        for (var view = widget.Parent?.FindInParents<ScrollView>(); view is not null; view = view.Parent?.FindInParents<ScrollView>())
+        {
+            if (!view.Locked && !Hits(widget))
+                view.Reveal(widget);
+        }
+
+        return Hits(widget) ? widget.WorldPosition : null;
+    }
+
+    static bool Hits(Widget widget)
+    {
+        var point = widget.WorldPosition;
+        if (Math.Abs(point.X) > Screen.Width / 2 || Math.Abs(point.Y) > Screen.Height / 2)
+            return false;
+
+        for (Node? hit = InputQueue.HitTest(point); hit is not null; hit = hit.Parent)
+        {
+            if (hit == widget)
+                return true;
+        }
+
+        return false;
+    }
+
+    Vector2? Reachable(string path) =>
+        World.Root.FindAll(path).OfType<Widget>().Select(Reach).FirstOrDefault(point => point is not null);
+
+    Vector2 PointAt(string path)
+    {
+        if (TryWaitUntil(() => CanTap(path), Patience))
+            return Reachable(path)!.Value;
+
+        var target = Get<Widget>(path);
+        throw new InvalidOperationException(
+            $"\"{path}\" can't be pressed: the pointer meets {InputQueue.HitTest(target.WorldPosition)?.ToString() ?? "nothing"}.");
+    }
+}
