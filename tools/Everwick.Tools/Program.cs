@@ -7,6 +7,7 @@ static class Program
     static int Main(string[] args) =>
         new RootCommand("Development tools for Everwick.")
         {
+            Gallery.Command(),
             GenerateTables.Command(),
             FigureSheets.Command(),
         }.Parse(args).Invoke();
