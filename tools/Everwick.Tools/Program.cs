@@ -8,6 +8,7 @@ static class Program
         new RootCommand("Development tools for Everwick.")
         {
             Gallery.Command(),
+            CheckContent.Command(),
             GenerateTables.Command(),
             FigureSheets.Command(),
         }.Parse(args).Invoke();

@@ -1,0 +1,76 @@
+using Everwick.Backend;
+
+namespace Everwick.Game.Tests;
+
+public class ContentTests
+{
+    [Fact]
+    public void The_shipped_content_passes_its_check()
+    {
+        var problems = CheckContent.Everything();
+
+        Assert.True(problems.Count == 0, string.Join('\n', problems));
+    }
+
+    [Fact]
+    public void The_generated_charts_are_up_to_date()
+    {
+        var stale = GenerateTables.Charts()
+            .Where(chart => File.ReadAllText(ContentFolder.PathOf($"charts/{chart.Key}.csv")) != chart.Value)
+            .Select(chart => chart.Key)
+            .ToArray();
+
+        Assert.True(stale.Length == 0, $"Run generate-tables: {string.Join(", ", stale)} differ from their source.");
+    }
+
+    [Theory]
+    [InlineData("Mission", "Reward_Type", "Gems", "Mission.csv:3 Reward_Type: \"Gems\" is no member of CostType")]
+    [InlineData("Level", "Exp", "lots", "Level.csv: Chart Level, row 2, column Exp")]
+    [InlineData("Stage", "Equipment_Id", "1101,7", "Stage.csv:3 Equipment_Id: there is no gear \"7\"")]
+    [InlineData("Weapon", "Weapon_Desc", "Nameless", "Weapon.csv:3 Weapon_Desc: there is no text \"Nameless\"")]
+    [InlineData("Ring", "Ring_Resource", "Lost", "Ring.csv:3 Ring_Resource: there is no sprite \"Graphic/Ring/Lost\"")]
+    [InlineData("GachaRate", "Tier_Percent", "40,28,18,10,3", "GachaRate.csv:3 Tier_Percent: the chances do not add up")]
+    [InlineData("GuideMission", "Sort_Index", "3", "GuideMission.csv:3 Sort_Index: should be 2")]
+    [InlineData("Attendance", "Reward_Type", "GuildMTL", "Attendance.csv:3: there is no Coin row for \"GuildMTL\"")]
+    [InlineData("Shop", "ShopTable_ID", "1", "Shop.csv ShopTable_ID: needs exactly one row for 1110")]
+    public void A_spoiled_cell_is_named(string chart, string column, string cell, string expected)
+    {
+        var charts = CheckContent.Sheets("charts");
+        var sheet = charts.Single(sheet => sheet.Name == chart);
+        sheet.Rows[1][sheet.Columns.ToList().IndexOf(column)] = cell;
+
+        var problems = CheckContent.Tables(charts, CheckContent.Sheets("text")).Problems;
+
+        Assert.Contains(problems, problem => $"{problem}".StartsWith($"content/charts/{expected}"));
+    }
+
+    [Fact]
+    public void A_repeated_key_and_a_mistranslated_placeholder_are_named()
+    {
+        var sheet = new ChartSheet("extra", ["key", "en", "kr", "jp", "tw", "pt"],
+            [["Land/Duskwood", "Again", "", "", "", ""], ["Greeting", "Hello, {0}", "", "", "", "Olá, {1}"]]);
+
+        var problems = CheckContent.Tables(CheckContent.Sheets("charts"), [.. CheckContent.Sheets("text"), sheet]).Problems;
+
+        Assert.Equal([(2, "key"), (3, "pt")],
+            problems.Where(problem => problem.File.EndsWith("extra.csv")).Select(problem => (problem.Line, problem.Column)));
+    }
+
+    [Fact]
+    public void What_the_source_names_and_the_content_lacks_is_named()
+    {
+        var content = new Inspection(CheckContent.Sheets("charts"), CheckContent.Sheets("text"));
+        string[] lines =
+        [
+            """Show("Land/Duskwood", "Graphic/Cost/Gold", "Graphic/Cost/" + name, $"Land/{name}", "SFX_Hit");""",
+            """Show("Land/Nowhere");""",
+            """Show("Graphic/Cost/Nothing");""",
+            """GetConstValue("Char_Luck") + GetConstValue("Char_HP");""",
+            """PlayEffect("SFX_Silence");""",
+        ];
+
+        SourceRules.Check(content, [("Example.cs", lines)]);
+
+        Assert.Equal([2, 3, 4, 5], content.Problems.Select(problem => problem.Line));
+    }
+}
