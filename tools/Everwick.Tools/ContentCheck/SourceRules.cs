@@ -18,6 +18,7 @@ static partial class SourceRules
     public static void Check(Inspection content, IEnumerable<(string File, string[] Lines)> source)
     {
         var constants = ConstantRules.Names(content).Concat(ConstantRules.Absent).ToHashSet();
+        var sounds = new SoundLibrary();
         var artRoots = Directory.GetDirectories(ContentFolder.PathOf("art")).Select(Path.GetFileName).ToHashSet();
         foreach (var (file, lines) in source)
         {
@@ -26,7 +27,7 @@ static partial class SourceRules
                 Expect(ConstantRead(), constants.Contains, "constant");
                 Expect(TextRead(), content.TextKeys.Contains, "text");
                 Expect(IconName(), name => Sprite.TryLoad($"Graphic/UI/{name}") != null, "interface icon");
-                Expect(SoundName(), IsSound, "sound");
+                Expect(SoundName(), name => sounds.Contains($"Sounds/{(name[0] == 'B' ? "BGM" : "Effect")}/{name}"), "sound");
                 Expect(SlashedName(), IsTextOrPicture, "text or sprite");
 
                 void Expect(Regex pattern, Func<string, bool> exists, string what) =>
@@ -41,9 +42,6 @@ static partial class SourceRules
             && (OtherRoots.Contains(root) || artRoots.Contains(root) && Sprite.TryLoad(name) != null);
     }
 
-    static bool IsSound(string name) =>
-        File.Exists(ContentFolder.PathOf($"sound/{(name.StartsWith("BGM") ? "BGM" : "Effect")}/{name}.score"));
-
     [GeneratedRegex("""GetConstValue\("([^"]+)"\)""")]
     private static partial Regex ConstantRead();
 
@@ -51,7 +49,7 @@ static partial class SourceRules
     [GeneratedRegex("""TextManager\.(?:Get|Format)\("([^"/]+)"[,)]""")]
     private static partial Regex TextRead();
 
-    [GeneratedRegex("""Kit\.Icon(?:Button)?\("([a-z_]+)"[,)]""")]
+    [GeneratedRegex("""Kit\.(?:Symbol|IconButton)\("([a-z_]+)"[,)]""")]
     private static partial Regex IconName();
 
     [GeneratedRegex("\"((?:SFX|BGM)_\\w*[^\\W_])\"")]

@@ -108,12 +108,13 @@ static class StageRules
 
         var windows = content.All<RaidTimeInfo>()
             .Within(row => [row.Chapter_Info], steps.Select(row => row.Chapter_Info), "raid chapter")
-            .Parallel(row => [row.Raid_Start_Date, row.Raid_End_Date]);
-        var monday = new DateTime(2024, 1, 1);
-        foreach (var day in Enumerable.Range(0, 7).Select(days => monday.AddDays(days)))
-        {
-            windows.Whole(Enumerable.Range(0, 24).Any(hour => windows.Any(row => row.IsTime(day.AddHours(hour)))),
-                $"no window is open on {day.DayOfWeek}");
-        }
+            .Parallel(row => [row.Raid_Start_Date, row.Raid_End_Date])
+            .Each(row => row.Raid_Start_Date.Zip(row.Raid_End_Date).All(window => DayOf(window.First) <= DayOf(window.Second)),
+                "a window cannot cross Sunday midnight");
+        windows.Whole(windows.SelectMany(row => row.Raid_Start_Date).Select(DayOf).Distinct().Count() == 7,
+            "a window must open on every day");
+
+        // The raid's week starts on Monday.
+        static int DayOf(string weekTime) => ((int)Enum.Parse<DayOfWeek>(weekTime.Trim().Split(' ')[0]) + 6) % 7;
     }
 }
