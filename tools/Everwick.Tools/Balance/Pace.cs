@@ -10,15 +10,15 @@ static class Pace
     /// <summary>The battle score asked for at the start of the road, and then at each chapter's boss.</summary>
     static readonly double[] ScoreLandmarks =
     [
-        25, 900, 9e3, 5e4, 2.5e5, 1.1e6, 4.5e6, 1.8e7, 7e7, 2.8e8, 1.1e9,
-        4.4e9, 1.8e10, 7e10, 2.8e11, 1.1e12, 4.4e12, 1.8e13, 7e13, 2.8e14, 1.1e15,
+        20, 1.2e3, 1.4e4, 8e4, 4.5e5, 2.4e6, 1.3e7, 7e7, 4e8, 2.4e9, 1.5e10,
+        1e11, 7e11, 5e12, 4e13, 3e14, 2.4e15, 1.8e16, 1.3e17, 9e17, 6e18,
     ];
 
     /// <summary>The health that a hero who trains evenly has at the same places.</summary>
     static readonly double[] HealthLandmarks =
     [
-        300, 900, 2e3, 3.5e3, 6e3, 1e4, 1.6e4, 2.5e4, 4e4, 6e4, 9e4,
-        1.3e5, 1.9e5, 2.8e5, 4e5, 6e5, 9e5, 1.3e6, 1.9e6, 2.8e6, 4e6,
+        300, 1e3, 2.5e3, 5e3, 1e4, 2e4, 4e4, 7e4, 1.2e5, 2e5, 3.5e5,
+        6e5, 1e6, 1.7e6, 3e6, 5e6, 8e6, 1.3e7, 2e7, 3e7, 4.5e7,
     ];
 
     public static int ChapterOf(int stage) => (stage - 1) / StagesPerChapter + 1;
@@ -33,7 +33,7 @@ static class Pace
 
     /// <summary>Gold grows more slowly than the score, so each chapter takes longer than the last.</summary>
     public static double Gold(int stage, double kills = 1) =>
-        Neat(kills * 6 * Math.Pow(Score(stage) / ScoreLandmarks[0], 0.5));
+        Neat(kills * 6 * Math.Pow(Score(stage) / ScoreLandmarks[0], 0.47));
 
     public static double Exp(int stage, double kills = 1) => Neat(kills * 2 * Math.Pow(1.06, stage - 1));
 

@@ -23,7 +23,7 @@ static class Summons
     public static readonly float[] TierOdds = [40, 28, 18, 10, 4];
 
     /// <summary>Summons from each level to the next; at the last level, to each further reward.</summary>
-    static readonly int[] GearSteps = [40, 80, 160, 300, 500, 800, 1200, 1800, 2600, 2000];
+    static readonly int[] GearSteps = [40, 80, 160, 280, 450, 650, 900, 1300, 1800, 1500];
 
     static readonly int[] CostumeSteps = [30, 60, 100, 150, 200];
 
