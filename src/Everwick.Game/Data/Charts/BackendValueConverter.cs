@@ -54,11 +54,9 @@ public static class BackendValueConverter
 
     static Parser Numbers<T>() where T : IParsable<T> => ListOf(ParseNumber<T>);
 
-    // LINK: Util.EnumParse<T>(text ?? ""), and text.ToEnumArray<T>() below
-    static Parser Member<T>() where T : struct, Enum =>
-        new(typeof(T), text => Enum.TryParse<T>(text, out var member) ? member : default);
+    static Parser Member<T>() where T : struct, Enum => new(typeof(T), text => Util.EnumParse<T>(text ?? ""));
 
-    static Parser[] Members<T>() where T : struct, Enum => [Member<T>(), ListOf(text => (T)Member<T>().Value(text)!)];
+    static Parser[] Members<T>() where T : struct, Enum => [Member<T>(), One(text => text.ToEnumArray<T>())];
 
     static T ParseNumber<T>(string text) where T : IParsable<T> => T.Parse(text, CultureInfo.InvariantCulture);
 }

@@ -3,7 +3,7 @@ namespace Everwick.Game;
 public static partial class Chart
 {
     /// <summary>What weapons, cores, rings and costume pieces share; there is a row for each limit break.</summary>
-    public abstract class EquipmentInfo
+    public abstract partial class EquipmentInfo
     {
         public int Grade;
         public int Tier;
