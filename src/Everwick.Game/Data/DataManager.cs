@@ -33,7 +33,7 @@ public sealed partial class DataManager : Singleton<DataManager>
     {
         if (table is Chart.StringTable texts)
         {
-            // LINK: TextManager.Instance.SetText(texts);
+            TextManager.Instance.SetText(texts);
             return;
         }
 
@@ -52,6 +52,17 @@ public sealed partial class DataManager : Singleton<DataManager>
                 passMaxCountMonser = LastStep(pass, Chart.PassType.Monster);
                 break;
         }
+    }
+
+    /// <summary>The rows of a table by a key, the first of equal keys winning. Built on first use and kept.</summary>
+    Dictionary<TKey, TRow> Index<TKey, TRow>(ref Dictionary<TKey, TRow>? index, string tableName, Func<TRow, TKey> key)
+        where TKey : notnull => index ??= Rows<TRow>(tableName).DistinctBy(key).ToDictionary(key);
+
+    /// <summary>The rows of a table that has several for each id, in table order. Built on first use and kept.</summary>
+    TRow[] RowsOf<TRow>(ref Dictionary<int, TRow[]>? index, string tableName, Func<TRow, int> key, int id)
+    {
+        index ??= Rows<TRow>(tableName).GroupBy(key).ToDictionary(rows => rows.Key, rows => rows.ToArray());
+        return index.GetValueOrDefault(id) ?? [];
     }
 
     static int LastStep(Chart.PassTable pass, Chart.PassType type) =>

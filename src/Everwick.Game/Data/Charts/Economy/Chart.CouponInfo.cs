@@ -3,7 +3,7 @@ namespace Everwick.Game;
 public static partial class Chart
 {
     /// <summary>One coupon.</summary>
-    public sealed partial class CouponInfo
+    public sealed class CouponInfo
     {
         public int Coupon_Id;
         public string Coupon_Text = "";
@@ -15,6 +15,8 @@ public static partial class Chart
         public string iOS_Coupon_Desc = "";
         public ContentsLockType Open_Type;
         public int Open_Value;
+
+        public List<CostItem.Data> GetRewardData() => CostItem.Data.Costs(Reward_Type, Reward_Value);
     }
 
     public sealed class CouponTable : Table<CouponInfo>;

@@ -17,6 +17,8 @@ public static partial class Chart
 
         public CostType PriceCostType => CostTypeOf(Price_Type);
 
+        public bool IsUnlock() => DataManager.Instance.IsUnlock(Product_Open_Type, Product_Open_Value);
+
         /// <summary>The price. Unlike <c>new CostItem.Data(product)</c>, a cash price keeps its amount.</summary>
         public CostItem.Data GetPurchaseData() => new()
         {

@@ -3,7 +3,7 @@ namespace Everwick.Game;
 public static partial class Chart
 {
     /// <summary>One surprise box.</summary>
-    public sealed partial class SurpriseBoxInfo
+    public sealed class SurpriseBoxInfo
     {
         public int SurpriseBoxTable_Id;
         public string SurpriseBox_Name = "";
@@ -21,6 +21,26 @@ public static partial class Chart
         public int Duration_Time;
         public int Daily_Limit_Count;
         public string Res_Name = "";
+
+        public CostItem.Data GetRewardData() => new()
+        {
+            type = Product_Reward_Type,
+            costType = Product_Type,
+            typeId = Product_Id,
+            amount = Product_Type == CostType.Gold ? Product_Value * OfflineGoldPerMinute() : Product_Value,
+            duration = Duration_Time,
+        };
+
+        static double OfflineGoldPerMinute()
+        {
+            var hub = DataManager.Instance;
+            var stage = hub.GetChart<StageTable>(TableName.Stage)!
+                .GetStageInfo(hub.GetStageIdx(BattleManager.Type.Normal))!;
+            var offlineLevel = hub.Periodic.OfflineLevel = Math.Max(hub.Periodic.OfflineLevel, 1);
+            var pace = hub.Rows<OfflineRewardInfo>(TableName.Offline)
+                .First(row => row.OfflineRewardTable_ID == offlineLevel).OfflineReward_Enemy_Per_Minute;
+            return stage.GetOfflineRewardValue(CostType.Gold) * pace * StatusManager.Instance.GoldRate;
+        }
     }
 
     public sealed class SurpriseBoxTable : Table<SurpriseBoxInfo>;

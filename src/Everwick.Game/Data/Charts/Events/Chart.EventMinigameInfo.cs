@@ -3,7 +3,7 @@ namespace Everwick.Game;
 public static partial class Chart
 {
     /// <summary>One slot of the event dice board.</summary>
-    public sealed partial class EventMinigameInfo
+    public sealed class EventMinigameInfo
     {
         public int Event_Id;
         public int EventMinigameTable_ID;
@@ -12,6 +12,8 @@ public static partial class Chart
         public int Move_Value;
         public CostType Reward_Type;
         public double Reward_Value;
+
+        public CostItem.Data GetRewardData() => CostItem.Data.Cost(Reward_Type, Reward_Value);
     }
 
     public sealed class EventMinigameTable : Table<EventMinigameInfo>;

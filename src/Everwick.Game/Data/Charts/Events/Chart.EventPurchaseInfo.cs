@@ -3,7 +3,7 @@ namespace Everwick.Game;
 public static partial class Chart
 {
     /// <summary>One entry of an event package list.</summary>
-    public sealed partial class EventPurchaseInfo
+    public sealed class EventPurchaseInfo
     {
         public int Event_Id;
         public int EventShopList_Id;
@@ -18,6 +18,27 @@ public static partial class Chart
         /// <summary>The entry that must be bought first; an id that matches none leaves this one open.</summary>
         public int Product_Unlock;
         public int Sort_Index;
+
+        static DataManager Hub => DataManager.Instance;
+
+        User.EventData Event => Hub.Record<User.EventData>(Hub.GetEventTableName(Event_Id));
+
+        public ShopInfo? GetShopInfo() =>
+            Array.Find(Hub.Rows<ShopInfo>(TableName.Shop), product => product.ShopTable_ID == View_Product);
+
+        /// <summary>The products of the package popup, in the order of the shop table.</summary>
+        public List<ShopInfo> GetShopInfos() =>
+            [.. Hub.Rows<ShopInfo>(TableName.Shop).Where(product => Product_Popup_Link.Contains(product.ShopTable_ID))];
+
+        public bool IsPurchased() => GetShopInfos().Any(product => Event.GetPurchaseCount(product) > 0
+            || Hub.Shop.purchasedDatas.Any(purchase => purchase.storeId == product.ShopTable_ID.ToInvariant()));
+
+        /// <summary>How often the first product that was bought at all has been bought.</summary>
+        public int GetBuyCount() => GetShopInfos()
+            .Select(product => product.Price_Type == ShopPriceType.Cash
+                ? Hub.Shop.GetPurchaseBuyCount(product)
+                : Event.GetPurchaseCount(product))
+            .FirstOrDefault(count => count > 0);
     }
 
     public sealed class EventPurchaseTable : Table<EventPurchaseInfo>;

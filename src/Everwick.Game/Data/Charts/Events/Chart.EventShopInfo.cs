@@ -3,7 +3,7 @@ namespace Everwick.Game;
 public static partial class Chart
 {
     /// <summary>One item of an event shop.</summary>
-    public sealed partial class EventShopInfo
+    public sealed class EventShopInfo
     {
         public int Event_Id;
         public int EventShopTable_Id;
@@ -16,6 +16,8 @@ public static partial class Chart
         public CostType Product_Type;
         public double Product_Value;
         public int Sort_Index;
+
+        public CostItem.Data GetRewardData() => CostItem.Data.Cost(Product_Type, Product_Value);
     }
 
     public sealed class EventShopTable : Table<EventShopInfo>;

@@ -3,7 +3,7 @@ namespace Everwick.Game;
 public static partial class Chart
 {
     /// <summary>One dungeon of the dungeon menu.</summary>
-    public sealed partial class DungeonInfo
+    public sealed class DungeonInfo
     {
         public int DungeonTable_Id;
         public DungeonCategory Category;
@@ -16,6 +16,13 @@ public static partial class Chart
         public string Unlock_Desc = "";
         public int Sort_Index;
         public string Dungeon_Target = "";
+
+        public DungeonType type => Reference_Data switch
+        {
+            BattleManager.Type.JobStage => DungeonType.Job,
+            BattleManager.Type.GateStage => DungeonType.Dark,
+            _ => DungeonType.Normal,
+        };
     }
 
     public sealed class DungeonTable : Table<DungeonInfo>;

@@ -3,7 +3,7 @@ namespace Everwick.Game;
 public static partial class Chart
 {
     /// <summary>One step of the co-op raid.</summary>
-    public sealed partial class RaidStageInfo
+    public sealed class RaidStageInfo
     {
         public int RaidKnightStage_Id;
         public int Chapter_Info;
@@ -31,6 +31,28 @@ public static partial class Chart
 
         /// <summary>The percentage of its damage that a resisted skill still deals.</summary>
         public float Resistance_Damage;
+
+        /// <summary>What a clear can give: each box with its chance, then the fixed rewards.</summary>
+        public List<CostItem.Data> GetShowRewardDatas() =>
+        [
+            .. Reward_Parts_Type.Select((part, i) => Box(part, amount: 0, Reward_Parts_Per[i])),
+            .. CostItem.Data.Costs(Reward_Type, Reward_Value),
+        ];
+
+        /// <summary>Rolls the rewards of one clear.</summary>
+        public List<CostItem.Data> GetActuallyRewardDatas() =>
+        [
+            .. Reward_Parts_Type.Where((_, i) => Rand.Percent(Reward_Parts_Per[i])).Select(part => Box(part, amount: 1)),
+            .. CostItem.Data.Costs(Reward_Type, Reward_Value),
+        ];
+
+        static CostItem.Data Box(int part, double amount, float percent = 0) => new()
+        {
+            type = CostItem.Type.KNIGHTPARTS,
+            costType = part is >= 1 and <= 3 ? CostType.RandomParts1 + (part - 1) : CostType.None,
+            amount = amount,
+            percent = percent,
+        };
     }
 
     public sealed class RaidStageTable : Table<RaidStageInfo>;
