@@ -34,6 +34,7 @@ public sealed partial class DataManager
 
         artifactDatas = [];
         rewardedLevel = 0;
+        refundSkillMTL = 0;
         EquipmentChanged();
         SkillsChanged();
         CostumesChanged();
@@ -45,6 +46,9 @@ public sealed partial class DataManager
         UpdateMissionCount(levelType, level, id, sum: false);
         UpdateMissionCount(countType, steps, id, sum: true);
     }
+
+    /// <summary>The copies that reaching a limit break costs an item of a family and grade; 0 beyond the last.</summary>
+    int CopiesForLimit(string family, int grade, int limit) => (int)GetConstValue($"{family}_Count_Limit_{grade}_{limit}");
 
     static void Toast(string key)
     {

@@ -43,6 +43,9 @@ public sealed partial class SkillList
 
         public bool IsEmpty => id == 0;
 
+        /// <summary>What a passive skill grants while it is triggered.</summary>
+        public StatData passiveStat => new(limitInfo.Passive_Stat_Type, GetCurrentSkillCoefficientViewValue());
+
         /// <summary>An active skill's damage in percent of attack; a passive skill's amount of its stat.</summary>
         public double GetCurrentSkillCoefficientViewValue() => GetSkillCoefficientViewValue(level);
 

@@ -80,20 +80,20 @@ public sealed partial class SkillPotentialList
         void LogRoll(double beforeCost, double beforeVal, Chart.CostType costType, double costAmount)
         {
             var statId = Hub.GetStatIdInTable(data.type);
-            (string, object)[] payment =
+            AnalyticsManager.LogParam[] roll =
             [
-                ("idx", skillId), ("slot", idx + 1), ("used_type", Hub.GetCostIdx(costType)),
-                ("former_quan", beforeCost), ("used_quan", costAmount), ("keep_quan", Hub.GetCurrentCost(costType)),
+                ("idx", skillId), ("slot", idx + 1),
+                .. AnalyticsManager.Payment(costType, beforeCost, costAmount, Hub.GetCurrentCost(costType)),
                 ("before_abil_idx", statId),
             ];
             if (data.grade == 0)
             {
-                AnalyticsManager.Log("log_skill_re", [.. payment, ("before_abil_val", data.value)]);
+                AnalyticsManager.Instance.Log("log_skill_re", [.. roll, ("before_abil_val", data.value)]);
                 return;
             }
 
-            AnalyticsManager.Log("log_skill_re_roll",
-                [.. payment, ("before_abil_val", beforeVal), ("after_abil_idx", statId), ("after_abil_val", data.value)]);
+            AnalyticsManager.Instance.Log("log_skill_re_roll",
+                [.. roll, ("before_abil_val", beforeVal), ("after_abil_idx", statId), ("after_abil_val", data.value)]);
         }
     }
 }

@@ -19,11 +19,5 @@ sealed class StatTotals
             Add(line.type, line.value);
     }
 
-    public void Add(IEnumerable<StatAbilityList.Data> lines)
-    {
-        foreach (var line in lines)
-            Add(line.type, line.value);
-    }
-
     static bool Holds(Chart.Stat stat) => stat is >= 0 and < Chart.Stat.Max;
 }
