@@ -31,7 +31,7 @@ public sealed partial class DataManager
         if (CheckUnlock(category, subCategory))
             return true;
 
-        // LINK: PopupManager.Instance.SimpleMessage(GetChartUnlockString(category, subCategory));
+        PopupManager.Instance.SimpleMessage(GetChartUnlockString(category, subCategory));
         return false;
     }
 
@@ -56,8 +56,7 @@ public sealed partial class DataManager
         Chart.ContentsLockType.Level => GetPlayerLevel() >= openVal,
         Chart.ContentsLockType.Guide => GetGuideIdx() > openVal,
         Chart.ContentsLockType.Stage => GetStageIdx(BattleManager.Type.Normal) >= openVal,
-        Chart.ContentsLockType.ChapterClear =>
-            Record<User.StageMissionData>(User.TableName.StageJudgmentData).IsChapterClearAll((int)openVal),
+        Chart.ContentsLockType.ChapterClear => StageMissionRecord.IsChapterClearAll((int)openVal),
         _ => true,
     };
 

@@ -28,6 +28,24 @@ public sealed partial class DataManager
 
     public User.KnightPartsData KnightPartsRecord => Record<User.KnightPartsData>(User.TableName.KnightParts);
 
+    public User.GrowthLevelData TrainingRecord => Record<User.GrowthLevelData>(User.TableName.Growth);
+
+    public User.GrowthHighData HighTrainingRecord => Record<User.GrowthHighData>(User.TableName.GrowthHigh);
+
+    public User.GrowthUpgradeData UpgradeRecord => Record<User.GrowthUpgradeData>(User.TableName.GrowthUpgrade);
+
+    public User.GrowthRuneData RuneRecord => Record<User.GrowthRuneData>(User.TableName.GrowthRune);
+
+    public User.GrowthOptionData OptionRecord => Record<User.GrowthOptionData>(User.TableName.GrowthOption);
+
+    public User.ArtifactData ArtifactRecord => Record<User.ArtifactData>(User.TableName.Artifact);
+
+    public User.PetData SpiritRecord => Record<User.PetData>(User.TableName.Pet);
+
+    public User.AvatarData AvatarRecord => Record<User.AvatarData>(User.TableName.Avatar);
+
+    public User.EquipmentData CostumeRecord => Record<User.EquipmentData>(User.TableName.Costume);
+
     /// <summary>A player record, for the rules, which only run once all tables are loaded.</summary>
     public T Record<T>(string tableName) where T : UserData => GetTable<T>(tableName) ?? throw NotLoaded(tableName);
 }

@@ -61,7 +61,7 @@ public abstract class UserData
     protected abstract IEnumerable<(string Name, object? Value)> Columns();
 
     /// <summary>Notes the columns that a row holds; those it lacks count as changed and join the next write.</summary>
-    protected void RegistData(TypedRow row) => Register(row.Has);
+    public void RegistData(TypedRow row) => Register(row.Has);
 
     /// <summary>Where an id lies in one of the record's id arrays.</summary>
     protected int PositionOf(int[] ids, int id) => Array.IndexOf(ids, id) is >= 0 and var position

@@ -43,6 +43,24 @@ public sealed partial class CostItem
             amount = rate.Gacha_Reward_Value;
         }
 
+        /// <summary>An attachment of a post. Its skill is named by table row, where a reward names it by skill id.</summary>
+        public Data(MailList.ItemData attachment)
+        {
+            var item = attachment.item;
+            var equipmentId = Array.Find([item.WeaponTable_Id, item.CoreTable_Id, item.RingTable_Id], id => id > 0);
+            costType = item.CoinTable_Title;
+            amount = attachment.itemCount;
+            (type, typeId) = item switch
+            {
+                { CoinTable_Title: not Chart.CostType.None } =>
+                    (item.RewardType == Type.NONE ? Type.COST : item.RewardType, 0),
+                _ when equipmentId > 0 => (Type.EQUIPMENT, equipmentId),
+                { CostumeTable_Id: > 0 } => (Type.COSTUME, item.CostumeTable_Id),
+                { SkillTable_Id: > 0 } => SkillOfRow(item.SkillTable_Id) is { } skillId ? (Type.SKILL, skillId) : default,
+                _ => (item.RewardType, item.ProductId),
+            };
+        }
+
         /// <summary>A day of the new-player calendar; for a costume, <paramref name="val"/> is its id.</summary>
         public Data(Chart.NewAttendanceRewardType reward, double val)
         {
@@ -76,6 +94,14 @@ public sealed partial class CostItem
             amount = mission.Normal_Reward_Value;
         }
 
+        /// <summary>The kind of knight part in this box; null for anything that is not such a box.</summary>
+        public Chart.KnightPartsType? BoxKind =>
+            type == Type.KNIGHTPARTS && costType is >= Chart.CostType.RandomParts1 and <= Chart.CostType.RandomParts3
+                ? Chart.KnightPartsType.Helmet + (costType - Chart.CostType.RandomParts1)
+                : null;
+
+        static DataManager Hub => DataManager.Instance;
+
         /// <summary>A quantity of a currency.</summary>
         public static Data Cost(Chart.CostType costType, double amount) =>
             new() { type = Type.COST, costType = costType, amount = amount };
@@ -105,5 +131,8 @@ public sealed partial class CostItem
 
         public override string ToString() =>
             $"type : {type} | costType : {costType} | typeId : {typeId} | amount : {amount} | duration : {duration}";
+
+        static int? SkillOfRow(int rowId) =>
+            Array.Find(Hub.Rows<Chart.SkillInfo>(Chart.TableName.Skill), row => row.SkillTable_Id == rowId)?.Skill_Id;
     }
 }

@@ -90,18 +90,17 @@ public sealed partial class BackendManager
             ? ("", "", 0)
             : (Text(rows[0], "inDate"), rows[0].GetRawText(), LastUpdate(rows[0]));
         tableIndates[tableName] = inDate;
-        // LINK: DataManager.Instance.LoadedUserData(tableName, text, lastUpdate);
+        DataManager.Instance.LoadedUserData(tableName, text, lastUpdate);
     }
 
     void CompleteTables()
     {
         SetUserId();
         // LINK: TitleManager.Existing?.CompleteLoadPlayerData();
-        DataManager.Instance.UpdatePlayerData(false);
-        TransactionTable(false);
+        DataManager.Instance.CompleteUserDataLoad();
         CheckNewMissionData();
         NextStep();
-        // LINK: StatusManager.Instance.UpdateBattleScore();
+        StatusManager.Instance.UpdateBattleScore();
         AnalyticsManager.Instance.Log("log_game_connect");
         AnalyticsManager.Instance.Log("af_game_connect");
         AnalyticsManager.Attribute("af_game_connect");

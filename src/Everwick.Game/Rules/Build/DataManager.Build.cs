@@ -50,10 +50,7 @@ public sealed partial class DataManager
     /// <summary>The copies that reaching a limit break costs an item of a family and grade; 0 beyond the last.</summary>
     int CopiesForLimit(string family, int grade, int limit) => (int)GetConstValue($"{family}_Count_Limit_{grade}_{limit}");
 
-    static void Toast(string key)
-    {
-        // LINK: PopupManager.Instance.SimpleMessage(TextManager.Get(key));
-    }
+    static void Toast(string key) => PopupManager.Instance.SimpleMessage(TextManager.Get(key));
 
     static T PickAny<T>(IEnumerable<T> candidates)
     {

@@ -36,7 +36,7 @@ public static partial class Chart
             var hub = DataManager.Instance;
             var stage = hub.GetChart<StageTable>(TableName.Stage)!
                 .GetStageInfo(hub.GetStageIdx(BattleManager.Type.Normal))!;
-            var offlineLevel = hub.Periodic.OfflineLevel = Math.Max(hub.Periodic.OfflineLevel, 1);
+            var offlineLevel = hub.PeriodRecord.OfflineLevel = Math.Max(hub.PeriodRecord.OfflineLevel, 1);
             var pace = hub.Rows<OfflineRewardInfo>(TableName.Offline)
                 .First(row => row.OfflineRewardTable_ID == offlineLevel).OfflineReward_Enemy_Per_Minute;
             return stage.GetOfflineRewardValue(CostType.Gold) * pace * StatusManager.Instance.GoldRate;

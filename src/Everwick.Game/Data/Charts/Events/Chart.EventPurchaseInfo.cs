@@ -31,12 +31,12 @@ public static partial class Chart
             [.. Hub.Rows<ShopInfo>(TableName.Shop).Where(product => Product_Popup_Link.Contains(product.ShopTable_ID))];
 
         public bool IsPurchased() => GetShopInfos().Any(product => Event.GetPurchaseCount(product) > 0
-            || Hub.Shop.purchasedDatas.Any(purchase => purchase.storeId == product.ShopTable_ID.ToInvariant()));
+            || Hub.ShopRecord.purchasedDatas.Any(purchase => purchase.storeId == product.ShopTable_ID.ToInvariant()));
 
         /// <summary>How often the first product that was bought at all has been bought.</summary>
         public int GetBuyCount() => GetShopInfos()
             .Select(product => product.Price_Type == ShopPriceType.Cash
-                ? Hub.Shop.GetPurchaseBuyCount(product)
+                ? Hub.ShopRecord.GetPurchaseBuyCount(product)
                 : Event.GetPurchaseCount(product))
             .FirstOrDefault(count => count > 0);
     }

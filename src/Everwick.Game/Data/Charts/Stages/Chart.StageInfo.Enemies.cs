@@ -53,8 +53,7 @@ public static partial class Chart
 
             if (EventReward_Type.Length > 0 && EventReward_Percent > 0)
             {
-                // LINK: var coin = DataManager.Instance.GetDropEventCostType();
-                var coin = CostType.None;
+                var coin = DataManager.Instance.GetDropEventCostType();
                 enemy.eventDropPercents = EventReward_Percent;
                 enemy.eventRewardDatas =
                     [.. EventReward_Type.Select((_, i) => new EnemyRewardData(coin, EventReward_Percent_Rate[i], 1))];

@@ -12,7 +12,7 @@ public sealed partial class DataManager
     /// <summary>Follows a level that the caller has just stored in the player's record.</summary>
     public void LevelupArtifact(int id)
     {
-        GetArtifactDatas().First(artifact => artifact.id == id).level = Artifacts.GetLevel(id);
+        GetArtifactDatas().First(artifact => artifact.id == id).level = ArtifactRecord.GetLevel(id);
         CompleteLevelup();
     }
 
@@ -38,14 +38,14 @@ public sealed partial class DataManager
     internal int GetMainArtifactLevel(Chart.ArtifactCategory category)
     {
         var byRole = Index(ref artifactsByRole, Chart.TableName.Artifact, row => (row.Category, row.Artifact_Type));
-        return Artifacts.GetLevel(byRole[(category, Chart.ArtifactType.Main)].ArtifactTable_Id);
+        return ArtifactRecord.GetLevel(byRole[(category, Chart.ArtifactType.Main)].ArtifactTable_Id);
     }
 
     ArtifactItem.Data ViewOf(Chart.ArtifactInfo row) => new()
     {
         id = row.ArtifactTable_Id,
         info = row,
-        count = Artifacts.GetCount(row.ArtifactTable_Id),
-        level = Artifacts.GetLevel(row.ArtifactTable_Id),
+        count = ArtifactRecord.GetCount(row.ArtifactTable_Id),
+        level = ArtifactRecord.GetLevel(row.ArtifactTable_Id),
     };
 }

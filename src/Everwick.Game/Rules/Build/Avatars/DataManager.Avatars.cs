@@ -25,13 +25,13 @@ public sealed partial class DataManager
 
     /// <summary>The worn avatar; with none worn, a stand-in whose id is -1.</summary>
     public AvatarList.Data GetCurrentAvatarData() =>
-        GetAvatarDatas().Find(avatar => avatar.id == Avatars.EquipmentId) ?? new() { id = -1, equipmentLimit = -1 };
+        GetAvatarDatas().Find(avatar => avatar.id == AvatarRecord.EquipmentId) ?? new() { id = -1, equipmentLimit = -1 };
 
     /// <summary>Wears an avatar in the look of one of its steps.</summary>
     public void EquipAvatar(int id, int limit)
     {
-        Avatars.Equip(id, limit);
-        Player.SetAvatar(id, limit);
+        AvatarRecord.Equip(id, limit);
+        PlayerRecord.SetAvatar(id, limit);
         foreach (var avatar in avatarList)
             avatar.equipmentLimit = avatar.id == id ? limit : 0;
         UpdateMissionCount(Equipment_Avatar_Equip, 1, id, sum: true);
@@ -39,7 +39,7 @@ public sealed partial class DataManager
 
     public void UnEquipAvatar()
     {
-        Avatars.UnEquip();
+        AvatarRecord.UnEquip();
         foreach (var avatar in avatarList)
             avatar.equipmentLimit = 0;
     }
@@ -47,8 +47,8 @@ public sealed partial class DataManager
     public AvatarList.Data LevelupAvatar(int id)
     {
         var avatar = AvatarViews().First(each => each.id == id);
-        Avatars.Levelup(id);
-        avatar.level = Avatars.Levels[avatar.idx];
+        AvatarRecord.Levelup(id);
+        avatar.level = AvatarRecord.GetLevel(id);
         ReportLevelup(Equipment_Avatar_Level, Equipment_Avatar_Level_Count, id, avatar.level);
         return avatar;
     }
@@ -56,8 +56,8 @@ public sealed partial class DataManager
     public AvatarList.Data LimitupAvatar(int id)
     {
         var avatar = AvatarViews().First(each => each.id == id);
-        Avatars.LimitUp(id);
-        avatar.limit = Avatars.Limits[avatar.idx];
+        AvatarRecord.LimitUp(id);
+        avatar.limit = AvatarRecord.GetLimit(id);
         ReportLevelup(Equipment_Avatar_Limit_Level, Equipment_Avatar_Limit_Count, id, avatar.limit);
         return avatar;
     }
@@ -84,15 +84,15 @@ public sealed partial class DataManager
 
     AvatarList.Data UpdateAvatarData(int id)
     {
-        var position = Array.IndexOf(Avatars.Ids, id);
-        var level = Avatars.Levels[position];
+        var position = Array.IndexOf(AvatarRecord.Ids, id);
+        var level = AvatarRecord.Levels[position];
         return new()
         {
             id = id,
             idx = position,
             level = level,
-            limit = level > 0 ? Avatars.Limits[position] : 0,
-            equipmentLimit = Avatars.EquipmentId == id ? Avatars.EquipmentLimit : 0,
+            limit = level > 0 ? AvatarRecord.Limits[position] : 0,
+            equipmentLimit = AvatarRecord.EquipmentId == id ? AvatarRecord.EquipmentLimit : 0,
             infos = RowsOf(ref avatarRows, Chart.TableName.Avatar, row => row.AvatarTable_Id, id),
         };
     }
@@ -100,7 +100,7 @@ public sealed partial class DataManager
     void Unlock(AvatarList.Data avatar)
     {
         (avatar.level, avatar.limit) = (1, 1);
-        Avatars.Unlock(avatar.id);
+        AvatarRecord.Unlock(avatar.id);
         AnalyticsManager.Instance.Log("log_avatar_get", ("idx", avatar.id));
     }
 }

@@ -7,17 +7,6 @@ public sealed partial class DataManager
 
     Dictionary<int, Chart.RewardBuffInfo>? rewardBuffLevels;
 
-    User.RewardBuff[] RewardBuffs
-    {
-        get
-        {
-            var periodic = Periodic;
-            if (periodic.RewardBuff is null)
-                periodic.CreateRewardBuff();
-            return periodic.RewardBuff!;
-        }
-    }
-
     int TopRewardBuffLevel => Rows<Chart.RewardBuffInfo>(Chart.TableName.RewardBuff).Max(row => row.RewardBufftable_Id);
 
     /// <summary>The number by which missions and analytics know a buff; 0 for any other stat.</summary>
@@ -33,13 +22,13 @@ public sealed partial class DataManager
     /// <summary>Lowers levels that the table no longer reaches.</summary>
     public void CheckRewardBuffMaxLevel()
     {
-        foreach (var buff in Periodic.RewardBuff ?? [])
+        foreach (var buff in PeriodRecord.RewardBuff)
             buff.level = Math.Min(buff.level, TopRewardBuffLevel);
     }
 
     /// <summary>The seconds a buff has left; -1 for a player without adverts, whose buffs never end.</summary>
     public int GetRewardBuffRemainTime(Chart.Stat stat) =>
-        Periodic.IsRemoveAdvertise ? PermanentBuff : FindRewardBuff(stat) is { } buff ? SecondsLeft(buff) : 0;
+        PeriodRecord.IsRemoveAdvertise ? PermanentBuff : FindRewardBuff(stat) is { } buff ? SecondsLeft(buff) : 0;
 
     /// <summary>How many activations the remaining time stands for.</summary>
     public int GetRewardBuffUseCount(Chart.Stat stat) => GetRewardBuffRemainTime(stat) is > 0 and var seconds
@@ -48,7 +37,7 @@ public sealed partial class DataManager
 
     public List<BuffList.Data> GetRewardBuffList() =>
     [
-        .. RewardBuffs.Select(buff => new BuffList.Data
+        .. PeriodRecord.RewardBuff.Select(buff => new BuffList.Data
         {
             id = buff.id,
             statType = buff.stat,
@@ -56,7 +45,7 @@ public sealed partial class DataManager
             currentExp = buff.exp,
             statValue = ValueOf(buff),
             needExp = GetRewardBuffNeedExp(buff.stat, buff.level),
-            endTime = buff.EndsAt,
+            endTime = buff.End,
             remainTime = GetRewardBuffRemainTime(buff.stat),
         }),
     ];
@@ -69,16 +58,16 @@ public sealed partial class DataManager
     {
         var exp = (int)GetConstValue("RewardBuff_Enemy_Kill_Exp_Obtain");
         var anyRuns = false;
-        foreach (var buff in RewardBuffs)
+        foreach (var buff in PeriodRecord.RewardBuff)
         {
-            if (!Periodic.IsRemoveAdvertise && SecondsLeft(buff) == 0)
+            if (!PeriodRecord.IsRemoveAdvertise && SecondsLeft(buff) == 0)
                 continue;
 
             buff.exp += exp;
             anyRuns = true;
         }
 
-        Periodic.SaveData();
+        PeriodRecord.SaveData();
         if (!anyRuns)
             return;
 
@@ -105,7 +94,7 @@ public sealed partial class DataManager
         }
 
         buff.exp -= GetRewardBuffNeedExp(stat, buff.level++);
-        Periodic.SaveData();
+        PeriodRecord.SaveData();
         if (buff.level == TopRewardBuffLevel)
             Toast("Bag/Avatar/Levelup/Btn/Max_Level");
 
@@ -119,16 +108,16 @@ public sealed partial class DataManager
     }
 
     public double GetRewardBuffStat(Chart.Stat stat) =>
-        FindRewardBuff(stat) is { } buff && (Periodic.IsRemoveAdvertise || buff.EndsAt >= ACManager.Instance.dateTime)
+        FindRewardBuff(stat) is { } buff && (PeriodRecord.IsRemoveAdvertise || buff.End >= ACManager.Instance.dateTime)
             ? ValueOf(buff)
             : 0;
 
     static int SecondsLeft(User.RewardBuff buff) =>
-        (int)Math.Clamp((buff.EndsAt - ACManager.Instance.dateTime).TotalSeconds, 0, int.MaxValue);
+        (int)Math.Clamp((buff.End - ACManager.Instance.dateTime).TotalSeconds, 0, int.MaxValue);
 
     User.RewardBuff? FindRewardBuff(Chart.Stat stat)
     {
-        foreach (var buff in RewardBuffs)
+        foreach (var buff in PeriodRecord.RewardBuff)
         {
             if (buff.stat == stat)
                 return buff;
@@ -150,9 +139,9 @@ public sealed partial class DataManager
         if (FindRewardBuff(stat) is not { } buff)
             return;
 
-        var from = extend ? buff.EndsAt : ACManager.Instance.dateTime;
+        var from = extend ? buff.End : ACManager.Instance.dateTime;
         buff.endTime = from.AddSeconds(GetConstValue(secondsKey)).ToAll();
-        Periodic.SaveData();
+        PeriodRecord.SaveData();
         StatusManager.Instance.UpdateBattleScore();
     }
 }

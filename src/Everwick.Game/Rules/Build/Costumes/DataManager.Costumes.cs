@@ -48,31 +48,31 @@ public sealed partial class DataManager
     /// <summary>Wears a piece, or takes it off when it is the one worn.</summary>
     public void EquipCostume(int id, Chart.CostumeParts parts)
     {
-        Player.EquipCostume(id, parts);
+        PlayerRecord.EquipCostume(id, parts);
         foreach (var piece in GetCostumeListDatas(parts))
-            piece.isEquip = piece.id == Player.GetEquipCostumeId(parts);
+            piece.isEquip = piece.id == PlayerRecord.GetEquipCostumeId(parts);
         BackendManager.Instance.TransactionTable(true);
     }
 
     public CostumeList.Data LevelupCostume(int id)
     {
-        Costumes.Levelup(id);
+        CostumeRecord.Levelup(id);
         return UpdateCostumeData(id);
     }
 
     /// <summary>Spends copies of a piece on its next limit break; null, and no change, when they fall short.</summary>
     public CostumeList.Data? LimitupCostume(int id, int needCount)
     {
-        if (!Costumes.Use(id, needCount))
+        if (!CostumeRecord.Use(id, needCount))
             return null;
 
-        Costumes.LimitUp(id);
+        CostumeRecord.LimitUp(id);
         return UpdateCostumeData(id);
     }
 
     /// <summary>Any one piece for a part, owned or not.</summary>
     public User.PlayerData.EquipmentData GetRandomCostume(Chart.CostumeParts parts) =>
-        new() { id = PickAny(GetCostumeListDatas(parts)).id, level = 1, limit = 1 };
+        new(PickAny(GetCostumeListDatas(parts)).id, level: 1, limit: 1);
 
     Chart.CostumeInfo[] CostumeRows(int id) =>
         RowsOf(ref costumeRows, Chart.TableName.Costume, row => row.CostumeTable_Id, id);
@@ -90,12 +90,12 @@ public sealed partial class DataManager
     {
         var rows = CostumeRows(piece.id);
         piece.maxLimit = rows.Max(row => row.Limit);
-        piece.level = Costumes.GetLevel(piece.id);
-        piece.count = (int)Costumes.GetCount(piece.id);
-        piece.limit = Math.Min(Costumes.GetLimit(piece.id), piece.maxLimit);
+        piece.level = CostumeRecord.GetLevel(piece.id);
+        piece.count = (int)CostumeRecord.GetCount(piece.id);
+        piece.limit = Math.Min(CostumeRecord.GetLimit(piece.id), piece.maxLimit);
         piece.info = rows.First(row => row.Limit == piece.limit);
         piece.needLimitCount = CopiesForLimit("Costume", piece.info.Grade, piece.limit + 1);
-        piece.isEquip = Player.GetEquipCostumeId(piece.parts) == piece.id;
+        piece.isEquip = PlayerRecord.GetEquipCostumeId(piece.parts) == piece.id;
         piece.stat = piece.GetStat(piece.level);
         CostumesChanged();
         return piece;

@@ -14,7 +14,7 @@ public sealed partial class DataManager
 
     /// <summary>The player's record of one kind of equipment.</summary>
     public User.EquipmentData GetEquipmentTable(Kind type) => Record<User.EquipmentData>(
-        ByKind(type, User.TableName.WeaponData, User.TableName.CoreData, User.TableName.RingData));
+        ByKind(type, User.TableName.Weapon, User.TableName.Core, User.TableName.Ring));
 
     /// <summary>Every item of a kind: in table order when first built, from the lowest to the best after that.</summary>
     public List<EquipmentList.Data> GetEquipmentListDatas(Kind type)
@@ -79,7 +79,7 @@ public sealed partial class DataManager
     public User.PlayerData.EquipmentData GetRandomEquipmentData(Kind type)
     {
         var item = PickAny(Equipment(type).Where(owned => owned.level > 0));
-        return new() { id = item.id, level = item.level, limit = item.limit };
+        return new(item.id, item.level, item.limit);
     }
 
     /// <summary>The limit breaks of all items of a kind within one grade and a band of tiers.</summary>
@@ -201,8 +201,7 @@ public sealed partial class DataManager
     {
         var record = GetEquipmentTable(type);
         var maxLimit = EquipmentRows(id).Max(row => row.Limit);
-        var position = Array.IndexOf(record.Id, id);
-        var limit = record.Limit[position] = Math.Min(record.Limit[position], maxLimit);
+        var limit = record.CapLimit(id, maxLimit);
         var info = EquipmentRows(id).First(row => row.Limit == limit);
         var level = record.GetLevel(id);
         return new(

@@ -13,7 +13,7 @@ public sealed partial class DataManager
     public List<GrowthLevelupList.Data> GetGrowthLevelupDatas() =>
     [
         .. Rows<Chart.GrowthLevelInfo>(Chart.TableName.StatGrow).OrderBy(row => row.Sort_Index).Select(row =>
-            new GrowthLevelupList.Data { info = row, id = row.StatGrow_Id, level = Training.GetLevel(row.StatGrow_Id) }),
+            new GrowthLevelupList.Data { info = row, id = row.StatGrow_Id, level = TrainingRecord.GetLevel(row.StatGrow_Id) }),
     ];
 
     public List<GrowthLevelupHighList.Data> GetGrowthHighDatas() =>
@@ -22,7 +22,7 @@ public sealed partial class DataManager
         {
             info = row,
             id = row.HighStatGrowTable_Id,
-            level = HighTraining.GetLevel(row.HighStatGrowTable_Id),
+            level = HighTrainingRecord.GetLevel(row.HighStatGrowTable_Id),
         }),
     ];
 
@@ -33,7 +33,7 @@ public sealed partial class DataManager
             {
                 info = row,
                 id = row.LevelStatGrow_Id,
-                level = Upgrades.GetLevel(row.LevelStatGrow_Id),
+                level = UpgradeRecord.GetLevel(row.LevelStatGrow_Id),
             }),
     ];
 
@@ -44,7 +44,7 @@ public sealed partial class DataManager
             info = row,
             id = row.TreasureTable_Id,
             count = GetRuneCount(row.TreasureTable_Id),
-            level = Runes.GetLevel(row.TreasureTable_Id),
+            level = RuneRecord.GetLevel(row.TreasureTable_Id),
             idx = i,
         }),
     ];
@@ -52,22 +52,22 @@ public sealed partial class DataManager
     public void GrowthLevelLevelup(Chart.Stat stat, int count)
     {
         var id = GetGrowthLevelId(stat);
-        Training.Levelup(stat, count);
-        ReportLevelup(Growth_StatGrow_Level, Growth_StatGrow_Level_Count, id, Training.GetLevel(id), count);
+        TrainingRecord.Levelup(stat, count);
+        ReportLevelup(Growth_StatGrow_Level, Growth_StatGrow_Level_Count, id, TrainingRecord.GetLevel(id), count);
     }
 
     public void GrowthHighLevelup(Chart.Stat stat, int count)
     {
         var id = GetGrowthHighId(stat);
-        HighTraining.Levelup(stat, count);
-        ReportLevelup(Growth_High_Level, Growth_High_Level_Count, id, HighTraining.GetLevel(id), count);
+        HighTrainingRecord.Levelup(stat, count);
+        ReportLevelup(Growth_High_Level, Growth_High_Level_Count, id, HighTrainingRecord.GetLevel(id), count);
     }
 
     public void GrowthUpgradeLevelup(Chart.Stat stat, int count)
     {
         var id = GetGrowthUpgradeId(stat);
-        Upgrades.Levelup(stat, count);
-        ReportLevelup(Growth_LevelStatGrow_Level, Growth_LevelStatGrow_Level_Count, id, Upgrades.GetLevel(id), count);
+        UpgradeRecord.Levelup(stat, count);
+        ReportLevelup(Growth_LevelStatGrow_Level, Growth_LevelStatGrow_Level_Count, id, UpgradeRecord.GetLevel(id), count);
     }
 
     /// <summary>Tries for a treasure's next level and tells the player how it went.</summary>
@@ -82,27 +82,27 @@ public sealed partial class DataManager
     /// <summary>Raises a treasure's level without a roll.</summary>
     public void GrowthRuneLevelup(int id)
     {
-        Runes.Levelup(id);
-        ReportLevelup(Growth_Treasure_Level, Growth_Treasure_Level_Count, id, Runes.GetLevel(id));
+        RuneRecord.Levelup(id);
+        ReportLevelup(Growth_Treasure_Level, Growth_Treasure_Level_Count, id, RuneRecord.GetLevel(id));
     }
 
     public double GetGrowthLevelStat(Chart.Stat stat) =>
         Index(ref trainingByStat, Chart.TableName.StatGrow, row => row.Passive_Skill).TryGetValue(stat, out var info)
-            ? GrowthFormulas.StatAt(stat, info.Increase_Per_Traning, Training.GetLevel(info.StatGrow_Id))
+            ? GrowthFormulas.StatAt(stat, info.Increase_Per_Traning, TrainingRecord.GetLevel(info.StatGrow_Id))
             : 0;
 
     public double GetGrowthHighStat(Chart.Stat stat) =>
         Index(ref highTrainingByStat, Chart.TableName.HighLevel, row => row.Passive_Skill).TryGetValue(stat, out var info)
-            ? GrowthFormulas.StatAt(stat, info.Increase_Per_Traning, HighTraining.GetLevel(info.HighStatGrowTable_Id))
+            ? GrowthFormulas.StatAt(stat, info.Increase_Per_Traning, HighTrainingRecord.GetLevel(info.HighStatGrowTable_Id))
             : 0;
 
     public double GetGrowthUpgradeStat(Chart.Stat stat) =>
         Index(ref upgradesByStat, Chart.TableName.LevelStatGrow, row => row.Passive_Skill).TryGetValue(stat, out var info)
-            ? GrowthFormulas.StatAt(stat, info.Increase_Per_Traning, Upgrades.GetLevel(info.LevelStatGrow_Id))
+            ? GrowthFormulas.StatAt(stat, info.Increase_Per_Traning, UpgradeRecord.GetLevel(info.LevelStatGrow_Id))
             : 0;
 
     public double GetGrowthRuneStat(Chart.Stat stat) =>
         Index(ref runesByStat, Chart.TableName.Treasure, row => row.Passive_Skill).TryGetValue(stat, out var info)
-            ? GrowthFormulas.StatAt(stat, info.Increase_Per_Treasure, Runes.GetLevel(info.TreasureTable_Id))
+            ? GrowthFormulas.StatAt(stat, info.Increase_Per_Treasure, RuneRecord.GetLevel(info.TreasureTable_Id))
             : 0;
 }

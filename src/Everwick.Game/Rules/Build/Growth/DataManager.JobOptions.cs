@@ -18,7 +18,7 @@ public sealed partial class DataManager
         }
     }
 
-    public int CurrentOptionPreset() => Options.PresetNumber;
+    public int CurrentOptionPreset() => OptionRecord.PresetNumber;
 
     public int GetCurrentOptionSlot() => LastClearedJobStage?.Unlock_Stat_Slot ?? 0;
 
@@ -30,16 +30,16 @@ public sealed partial class DataManager
 
     public List<GrowthOptionList.Data> GetOptionDatas(int preset) =>
     [
-        .. (Options.Preset.GetValueOrDefault(preset) ?? []).Select((option, i) =>
+        .. (OptionRecord.Preset.GetValueOrDefault(preset) ?? []).Select((option, i) =>
             new GrowthOptionList.Data(option) { idx = i + 1, isClose = IsCloseOptionSlot(i + 1) }),
     ];
 
     /// <summary>Locks or unlocks the option in slot <paramref name="idx"/>, counted from 1.</summary>
     public void LockOption(int preset, int idx)
     {
-        var option = Options.Preset[preset][idx - 1];
+        var option = OptionRecord.Preset[preset][idx - 1];
         option.isLock = !option.isLock;
-        Options.SaveData();
+        OptionRecord.SaveData();
     }
 
     /// <summary>Re-rolls every open, unlocked slot of the preset in use.</summary>
@@ -56,7 +56,9 @@ public sealed partial class DataManager
             options[i].idx = i + 1;
         }
 
-        Options.SetOption(CurrentOptionPreset(), options);
+        OptionRecord.SetOption(
+            CurrentOptionPreset(),
+            options.Select(option => new User.OptionData(option.stat, option.grade, option.value, option.isLock)));
         var bestGrade = options.Select(option => option.grade).DefaultIfEmpty().Max();
         UpdateMissionCount(Chart.MissionType.Growth_JobStat_Change, 1, bestGrade, sum: true);
         return options;
@@ -72,16 +74,16 @@ public sealed partial class DataManager
         return new(info, Math.Max(openSlot, 1)) { stat = info.PossesionList };
     }
 
-    public int GetOptionSetNum(BattleManager.Type type) => Options.GetPresetNum(type);
+    public int GetOptionSetNum(BattleManager.Type type) => OptionRecord.GetPresetNum(type);
 
     public int GetOptionSetNum() => GetOptionSetNum(RunningBattle ?? BattleManager.Type.Normal);
 
-    public void SetOptionSetNum(BattleManager.Type type, int num) => Options.SetPresetNum(type, num);
+    public void SetOptionSetNum(BattleManager.Type type, int num) => OptionRecord.SetPresetNum(type, num);
 
     /// <summary>Switches to a preset. During a normal stage the choice is kept for normal stages.</summary>
     public void ChangeOptionPreset(int preset)
     {
-        Options.PresetNumber = preset;
+        OptionRecord.PresetNumber = preset;
         if (RunningBattle is null or BattleManager.Type.Normal)
             SetOptionSetNum(BattleManager.Type.Normal, preset);
         StatusManager.Instance.UpdateBattleScore();
@@ -90,7 +92,7 @@ public sealed partial class DataManager
     /// <summary>Switches to the preset assigned to a battle that is about to start.</summary>
     public void ChangeOptionPreset(BattleManager.Type type)
     {
-        Options.PresetNumber = GetOptionSetNum(type);
+        OptionRecord.PresetNumber = GetOptionSetNum(type);
         // LINK: UIManager.Existing?.RefreshPopup<MainPopupGrowth>();
         StatusManager.Instance.UpdateBattleScore();
     }
@@ -108,7 +110,7 @@ public sealed partial class DataManager
                 total += stage.Reward_Possesion_Value[i];
         }
 
-        if (!Options.Preset.TryGetValue(GetOptionSetNum(), out var options))
+        if (!OptionRecord.Preset.TryGetValue(GetOptionSetNum(), out var options))
             return total;
 
         foreach (var option in options)

@@ -8,16 +8,16 @@ public sealed partial class DataManager
     /// <summary>The level up to which rewards are being paid. One of them may be experience, which leads back here.</summary>
     int rewardedLevel;
 
-    public int GetPlayerLevel() => GetTable<User.PlayerData>(User.TableName.PlayerData)?.Level ?? 0;
+    public int GetPlayerLevel() => LoadedPlayer?.Level ?? 0;
 
-    public int GetPlayerStageBonus() => Player.StageBonus;
+    public int GetPlayerStageBonus() => PlayerRecord.StageBonus;
 
     /// <summary>Derives the level from the experience, shows it, and pays for the levels newly passed.</summary>
     public void UpdatePlayerLevel()
     {
-        var (level, progress) = LevelAt(Player.Exp);
+        var (level, progress) = LevelAt(PlayerRecord.Exp);
         // LINK: UIManager.Existing?.UpdatePlayerLevelExp(level, progress);
-        if (level > Math.Max(Player.Level, rewardedLevel))
+        if (level > Math.Max(PlayerRecord.Level, rewardedLevel))
             ReachLevel(level);
     }
 
@@ -43,10 +43,10 @@ public sealed partial class DataManager
 
     public void LevelupStageBonus()
     {
-        Player.LevelupStageBonus();
+        PlayerRecord.LevelupStageBonus();
         StatusManager.Instance.UpdateBattleScore();
-        UpdateMissionCount(Chart.MissionType.StageBonus_Level, Player.StageBonus, 0, sum: false);
-        AnalyticsManager.Instance.Log("log_map_bonus", ("map_lv", Player.StageBonus));
+        UpdateMissionCount(Chart.MissionType.StageBonus_Level, PlayerRecord.StageBonus, 0, sum: false);
+        AnalyticsManager.Instance.Log("log_map_bonus", ("map_lv", PlayerRecord.StageBonus));
         // LINK: UIManager.Existing?.UpdateAlertStageSelect();
     }
 
@@ -60,7 +60,7 @@ public sealed partial class DataManager
 
     void ReachLevel(int level)
     {
-        var from = Math.Max(Player.Level, rewardedLevel);
+        var from = Math.Max(PlayerRecord.Level, rewardedLevel);
         var rewards = Rows<Chart.LevelInfo>(Chart.TableName.Level)
             .Where(row => row.LevelTable_Id > from && row.LevelTable_Id <= level)
             .SelectMany(row => CostItem.Data.Costs(row.Reward_Type, row.Reward_Value))
@@ -70,7 +70,7 @@ public sealed partial class DataManager
 
         // LINK: if (PopupManager.Instance.GetCurrentPopup<PopupLevelup>() is { } banner) banner.SetData(rewardedLevel, rewards);
         // LINK: else PopupManager.Instance.Open<PopupLevelup>(popup => popup.SetData(rewardedLevel, rewards));
-        Player.PlayerLevelup(level);
+        PlayerRecord.PlayerLevelup(level);
         // LINK: BattleManager.Existing?.CheckOpenAttendance();
         // LINK: UIManager.Existing?.UpdateAlertOfflineReward();
     }

@@ -17,13 +17,13 @@ public sealed partial class DataManager
 
     public void LevelupSkill(int id)
     {
-        Skills.Levelup(id);
+        SkillRecord.Levelup(id);
         UpdateSkillData(id);
     }
 
     public void LimitupSkill(int id, int count)
     {
-        Skills.LimitUp(id, count);
+        SkillRecord.LimitUp(id, count);
         UpdateSkillData(id);
         StatusManager.Instance.UpdateBattleScore();
     }
@@ -31,7 +31,7 @@ public sealed partial class DataManager
     /// <summary>Takes copies of a skill away. The screen grants the material that they give.</summary>
     public void BreakSkill(int id, int count)
     {
-        Skills.Use(id, count);
+        SkillRecord.Break(id, count);
         UpdateSkillData(id);
     }
 
@@ -71,8 +71,8 @@ public sealed partial class DataManager
             skillId = skill.id,
             limit = skill.limitInfo.Limit,
             info = row,
-            data = Skills.GetPotential(skill.id, slot),
-            isPreUnlock = slot == 0 || Skills.IsPreUnlock(skill.id, slot),
+            data = SkillRecord.GetPotential(skill.id, slot),
+            isPreUnlock = slot == 0 || SkillRecord.IsPreUnlock(skill.id, slot),
         }),
     ];
 
@@ -94,7 +94,7 @@ public sealed partial class DataManager
 
     public double GetSkillPotentialStat(Chart.Stat stat)
     {
-        var skills = Skills;
+        var skills = SkillRecord;
         if (potentialTotals is null || potentialTotalsRevision != skills.Revision)
         {
             (potentialTotals, potentialTotalsRevision) = (new(), skills.Revision);

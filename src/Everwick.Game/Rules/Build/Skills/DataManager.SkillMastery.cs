@@ -35,7 +35,7 @@ public sealed partial class DataManager
     public void ChargeSkillExp(Chart.SkillAttribute attribute)
     {
         var exp = ++StoredMastery(attribute).exp;
-        Periodic.SaveData();
+        PeriodRecord.SaveData();
         foreach (var mastery in skillBonusList)
         {
             if (mastery.info.Skill_Property == attribute)
@@ -51,7 +51,7 @@ public sealed partial class DataManager
         {
             stored.exp -= useExp;
             stored.level++;
-            Periodic.SaveData();
+            PeriodRecord.SaveData();
             ReportLevelup(
                 Chart.MissionType.Skill_Bonus_Level, Chart.MissionType.Skill_Bonus_Level_Count,
                 (int)attribute, stored.level);
@@ -62,10 +62,7 @@ public sealed partial class DataManager
 
     User.SkillBonus StoredMastery(Chart.SkillAttribute attribute)
     {
-        if (Periodic.SkillBonus is null)
-            Periodic.CreateSkillBonus();
-
-        foreach (var stored in Periodic.SkillBonus!)
+        foreach (var stored in PeriodRecord.SkillBonus)
         {
             if (stored.attribute == attribute)
                 return stored;

@@ -19,13 +19,13 @@ public sealed partial class DataManager
             refundSkillMTL += Enumerable.Range(1, skill.level - 1).Sum(skill.GetLevelupPriceFixPreVersion);
             var copies = Enumerable.Range(1, info.Limit).Sum(limit => CopiesForLimit("Skill", info.Grade, limit));
             refundSkillDatas.Add(CostItem.Data.Item(CostItem.Type.SKILL, skill.id, copies));
-            Skills.SetLimitLevel(skill.id, 0, 1);
+            SkillRecord.SetLimitLevel(skill.id, 0, 1);
         }
 
         RebuildSkillList();
         ChargeCost(refundSkillDatas);
         ChargeCost(Chart.CostType.SkillMTL, refundSkillMTL);
-        Skills.SaveData(force: true);
+        SkillRecord.SaveData(force: true);
     }
 
     /// <summary>Tells the player, once, about a refund that has been paid.</summary>

@@ -3,8 +3,6 @@ namespace Everwick.Game;
 // The collection of skills, and the presets of six that the hero fights with.
 public sealed partial class DataManager
 {
-    const int SkillSlotCount = 6;
-
     readonly List<SkillList.Data> skillList = [];
     Dictionary<int, Chart.SkillInfo[]>? skillRows;
     StatTotals? skillTotals;
@@ -70,20 +68,19 @@ public sealed partial class DataManager
     public int GetSkillSlotUnlockLevel(int slotIdx) => (int)GetConstValue($"Skill_Slot_Unlock_Level_{slotIdx + 1}");
 
     /// <summary>A copy of the presets: six skill ids for each preset number.</summary>
-    public Dictionary<int, List<int>> GetSkillSet() => Skills.Preset.ToPlainCopy();
+    public Dictionary<int, List<int>> GetSkillSet() => SkillRecord.Preset.ToPlainCopy();
 
     /// <summary>The preset that a kind of battle uses: its own if one was chosen, or else the main one.</summary>
-    public int GetSkillSetNum(BattleManager.Type type) =>
-        Math.Max(Skills.DungeonPreset.GetValueOrDefault(type, Skills.PresetNumber), 1);
+    public int GetSkillSetNum(BattleManager.Type type) => SkillRecord.GetPresetNum(type);
 
     public int GetSkillSetNum() => GetSkillSetNum(RunningBattle ?? BattleManager.Type.Normal);
 
-    public void SetSkillSetNum(BattleManager.Type type, int num) => Skills.SetSkillSetNum(type, num);
+    public void SetSkillSetNum(BattleManager.Type type, int num) => SkillRecord.SetSkillSetNum(type, num);
 
     /// <summary>The six slots of preset <paramref name="idx"/>; an unused one holds an empty view.</summary>
     public List<SkillList.Data> GetCurrentSkillDatas(int idx) =>
     [
-        .. Skills.GetCurrentSkillSet(idx).Select((id, slot) =>
+        .. SkillRecord.GetCurrentSkillSet(idx).Select((id, slot) =>
         {
             var skill = GetSkillData(id) ?? new();
             skill.idx = slot;
@@ -98,7 +95,7 @@ public sealed partial class DataManager
     /// <summary>The six slots of another player, as far as their profile tells.</summary>
     public List<SkillList.Data> GetSkillDatasByPlayerData(User.PlayerData playerData) =>
     [
-        .. Enumerable.Range(0, SkillSlotCount).Select(slot =>
+        .. Enumerable.Range(0, User.SkillData.SlotCount).Select(slot =>
             playerData.Skills.ElementAtOrDefault(slot) is { } worn
             && Array.Find(SkillRows(worn.id), row => row.Limit == worn.limit) is { } info
                 ? new SkillList.Data(info, null, worn.level, count: 1, needLimitCount: 1, maxLimit: 4, [])
@@ -108,20 +105,18 @@ public sealed partial class DataManager
     /// <summary>Puts a skill into a slot of the main preset, unless it is in that preset already.</summary>
     public void EquipActiveSkill(int id, int idx)
     {
-        if (!IsEquipSkill(id))
-            Skills.Equip(id, idx);
+        SkillRecord.Equip(id, idx);
         UpdateSkillData(id);
         UpdateMissionCount(Chart.MissionType.Skill_Equip, 1, id, sum: true);
     }
 
     public void UnEquipActiveSkill(int id)
     {
-        if (IsEquipSkill(id))
-            Skills.UnEquip(id);
+        SkillRecord.UnEquip(id);
         UpdateSkillData(id);
     }
 
-    public bool IsEquipSkill(int id) => Skills.IsEquip(id);
+    public bool IsEquipSkill(int id) => SkillRecord.IsEquip(id);
 
     void SkillsChanged() => (skillTotals, skillLevelsByAttribute, potentialTotals) = (null, null, null);
 
@@ -131,11 +126,10 @@ public sealed partial class DataManager
     {
         var rows = SkillRows(id);
         var maxLimit = rows.Max(row => row.Limit);
-        var position = Array.IndexOf(Skills.Id, id);
-        var limit = Skills.Limit[position] = Math.Min(Skills.Limit[position], maxLimit);
+        var limit = SkillRecord.CapLimit(id, maxLimit);
         var info = rows[limit];
         return new(
-            info, rows.ElementAtOrDefault(limit + 1), Skills.GetLevel(id), Skills.GetCount(id),
-            CopiesForLimit("Skill", info.Grade, info.Limit + 1), maxLimit, Skills.Potential.GetValueOrDefault(id) ?? []);
+            info, rows.ElementAtOrDefault(limit + 1), SkillRecord.GetLevel(id), SkillRecord.GetCount(id),
+            CopiesForLimit("Skill", info.Grade, info.Limit + 1), maxLimit, SkillRecord.Potential.GetValueOrDefault(id) ?? []);
     }
 }

@@ -61,7 +61,7 @@ public sealed partial class SkillPotentialList
         public void Complete()
         {
             if (data.grade > 0)
-                Hub.Skills.SetPotential(skillId, idx, data);
+                Hub.SkillRecord.SetPotential(skillId, idx, data);
         }
 
         /// <summary>The odds of each grade before the cap of <see cref="DataManager.SkillPotentialMaxGrade"/>.</summary>

@@ -22,8 +22,8 @@ public sealed partial class DataManager
     public PetList.Data LevelupSpirit(int id)
     {
         var spirit = GetPetListDatas().First(each => each.id == id);
-        Spirits.Levelup(id);
-        spirit.level = Spirits.GetLevel(id);
+        SpiritRecord.Levelup(id);
+        spirit.level = SpiritRecord.GetLevel(id);
         ReportLevelup(Equipment_Spirit_Level, Equipment_Spirit_Level_Count, id, spirit.level);
         return spirit;
     }
@@ -32,8 +32,8 @@ public sealed partial class DataManager
     {
         foreach (var spirit in GetPetListDatas())
             spirit.isEquip = spirit.id == id;
-        Spirits.EquipmentId = id;
-        Spirits.SaveData();
+        SpiritRecord.EquipmentId = id;
+        SpiritRecord.SaveData();
         UpdateMissionCount(Equipment_Spirit_Equip, 1, id, sum: true);
     }
 
@@ -41,7 +41,7 @@ public sealed partial class DataManager
     public User.PlayerData.EquipmentData GetRandomSpiritData()
     {
         var spirit = PickAny(GetPetListDatas().Where(owned => owned.level > 0));
-        return new() { id = spirit.id, level = spirit.level };
+        return new(spirit.id, spirit.level);
     }
 
     /// <summary>What all owned spirits give, whichever of them follows the hero.</summary>
@@ -60,8 +60,8 @@ public sealed partial class DataManager
     PetList.Data ViewOf(Chart.PetInfo row) => new()
     {
         id = row.Spirit_Id,
-        level = Spirits.GetLevel(row.Spirit_Id),
+        level = SpiritRecord.GetLevel(row.Spirit_Id),
         info = row,
-        isEquip = Spirits.EquipmentId == row.Spirit_Id,
+        isEquip = SpiritRecord.EquipmentId == row.Spirit_Id,
     };
 }

@@ -35,7 +35,7 @@ public sealed partial class StatusManager : Singleton<StatusManager>
     }
 
     public double GetKnightPartsStat(Stat stat) =>
-        Hub.GetTable<User.KnightPartsData>(User.TableName.KnightPartsData)?.GetStat(stat) ?? 0;
+        Hub.GetTable<User.KnightPartsData>(User.TableName.KnightParts)?.GetStat(stat) ?? 0;
 
     double Sum(Stat stat) => GetAllPassiveValue(stat);
 
