@@ -127,7 +127,7 @@ public static partial class User
             list.AddRange(sorted);
         }
 
-        ref int Boxes(Chart.KnightPartsType type)
+        internal ref int Boxes(Chart.KnightPartsType type)
         {
             if (type == Chart.KnightPartsType.Helmet)
                 return ref HasCountHelmet;
