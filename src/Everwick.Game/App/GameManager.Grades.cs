@@ -9,7 +9,8 @@ partial class GameManager
     /// <summary>Items and skills share their grades' looks.</summary>
     public static GradeInfo? GetGradeInfo(int grade) => gradeInfos.ElementAtOrDefault(grade - 1);
 
-    // LINK: public static GradeInfo? GetCostGradeInfo(Chart.CostType type) => GetGradeInfo(DataManager.Instance.GetCostGrade(type));
+    public static GradeInfo? GetCostGradeInfo(Chart.CostType type) =>
+        GetGradeInfo(DataManager.Instance.GetCostGrade(type));
 
     public static SkillAttributeInfo? GetSkillAttributeInfo(Chart.SkillAttribute attribute) =>
         attribute is > Chart.SkillAttribute.None and < Chart.SkillAttribute.Max ? new(attribute) : null;

@@ -7,9 +7,6 @@ public sealed partial class DataManager
 
     Dictionary<(Chart.ContentsCategory, Chart.ContentsSubCategory), Chart.ContentsLockInfo>? contentLocks;
 
-    // LINK: static bool AreContentsLocked => PopupManager.Instance.isContentsLock;
-    static bool AreContentsLocked => true;
-
     /// <summary>The type of the running battle; null where there is no battlefield.</summary>
     // LINK: static BattleManager.Type? RunningBattle => BattleManager.Existing?.type;
     static BattleManager.Type? RunningBattle => null;
@@ -21,7 +18,7 @@ public sealed partial class DataManager
 
     /// <summary>Whether a content is open. One without a row always is.</summary>
     public bool CheckUnlock(Chart.ContentsCategory category, Chart.ContentsSubCategory subCategory) =>
-        !AreContentsLocked
+        !PopupManager.Instance.isContentsLock
         || GetContentsLockInfo(category, subCategory) is not { } row
         || (!IsClosedByDungeon(row) && MeetsRule(row));
 

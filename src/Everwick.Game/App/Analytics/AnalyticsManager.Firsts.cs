@@ -17,17 +17,23 @@ public sealed partial class AnalyticsManager
 
     public void CheckFirstGetEquipment(CostItem.Data data, int from)
     {
-        // LINK: weapon 1, core 2, ring 4 by DataManager.Instance.GetEquipmentType(data.typeId): CheckFirstGetEquipment([data], type, from);
+        if (DataManager.Instance.GetEquipmentType(data.typeId) is not EquipmentList.Type.None and var kind)
+            CheckFirstGetEquipment([data], DataManager.GetAnalyticsType(kind), from);
     }
 
     /// <summary>Checks rewards that are all of one <paramref name="type"/>, numbered as the summons are.</summary>
     public void CheckFirstGetEquipment(CostItem.Data[] rewards, int type, int from)
     {
-        // LINK: GetTable<User.EquipmentData>(table of type).GetLevel(reward.typeId) == 0 => FirstGetEquipment(type, reward.typeId, from);
+        foreach (var id in rewards.Select(reward => reward.typeId).Where(DataManager.Instance.IsFirstGetEquipment))
+            FirstGetEquipment(type, id, from);
     }
 
     public void CheckFirstGetSkill(CostItem.Data[] rewards, int from)
     {
-        // LINK: SkillData.GetLevel(id) == 0 => Log("log_skill_get", type = (int)DataManager.Instance.GetSkillData(id).limitInfo.Skill_Property, idx, ref);
+        foreach (var reward in rewards)
+        {
+            if (DataManager.Instance.GetSkillData(reward.typeId) is { level: 0 } skill)
+                Log("log_skill_get", ("type", (int)skill.limitInfo.Skill_Property), ("idx", skill.id), ("ref", from));
+        }
     }
 }

@@ -24,7 +24,10 @@ public sealed partial class AnalyticsManager : Singleton<AnalyticsManager>
 
     /// <summary>The parameters of a payment: the currency, and the holding before and after.</summary>
     public static LogParam[] Payment(Chart.CostType type, double before, double used, double after) =>
-        [("used_type", (int)type), ("former_quan", before), ("used_quan", used), ("keep_quan", after)];
+    [
+        ("used_type", DataManager.Instance.GetCostIdx(type)),
+        ("former_quan", before), ("used_quan", used), ("keep_quan", after),
+    ];
 
     /// <summary>Sends an "af_" event to the attribution channel.</summary>
     public static void Attribute(string eventName, params ReadOnlySpan<LogParam> values) =>
@@ -56,11 +59,11 @@ public sealed partial class AnalyticsManager : Singleton<AnalyticsManager>
         return
         [
             ("in_date", Util.GetInDate()),
-            // LINK: ("user_lv", DataManager.Instance.GetPlayerLevel()),
-            // LINK: ("char_lv", DataManager.Instance.GetStageIdx(BattleManager.Type.JobStage)),
-            // LINK: ("server", DataManager.Instance.CurrentServerName()),
+            ("user_lv", DataManager.Instance.GetPlayerLevel()),
+            ("char_lv", DataManager.Instance.GetStageIdx(BattleManager.Type.JobStage)),
+            ("server", DataManager.Instance.CurrentServerName()),
             // LINK: ("stage_lv", DataManager.Instance.GetMaxStageMissionComple()),
-            // LINK: ("combat_power", StatusManager.Instance.battleScore.Value.ToCurrencyString()),
+            ("combat_power", StatusManager.Instance.BattleScore.Value.ToCurrencyString()),
         ];
     }
 

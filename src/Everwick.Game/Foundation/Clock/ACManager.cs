@@ -68,7 +68,8 @@ public sealed class ACManager : Singleton<ACManager>
     /// <summary>Shows the same instant in the zone that the player's record names.</summary>
     public void SetTimeZone()
     {
-        // LINK: if (DataManager.HasInstance) zone = DataManager.Instance.GetTimeZoneInfo(DataManager.Instance.GetTimeZoneId());
+        if (DataManager.Existing is { } hub)
+            zone = hub.GetTimeZoneInfo(hub.GetTimeZoneId());
         MoveTo(utcNow);
     }
 

@@ -25,8 +25,8 @@ public sealed partial class CostItem
             _ => null,
         } ?? "";
 
-        Chart.KnightPartsInfo? KnightPart =>
-            Array.Find(Hub.Rows<Chart.KnightPartsInfo>(Chart.TableName.KnightParts), row => row.KnightPartsTable_Id == typeId);
+        internal Chart.KnightPartsInfo? KnightPart => Array.Find(
+            Hub.Rows<Chart.KnightPartsInfo>(Chart.TableName.KnightParts), row => row.KnightPartsTable_Id == typeId);
 
         string CurrencyImage()
         {

@@ -53,8 +53,8 @@ public sealed partial class CostItem(CostItem.Form form = CostItem.Form.Cell, fl
     public void Set(Chart.CostType costType)
     {
         Set(costType, 0);
-        // LINK: disposable = this.Watch(() => DataManager.Instance.GetCurrentCost(costType), owned => priceText.Text = owned.ToCurrencyString());
-        disposable = this.Watch(() => 0d, owned => priceText.Text = owned.ToCurrencyString());
+        disposable = this.Watch(
+            () => DataManager.Instance.GetCurrentCost(costType), owned => priceText.Text = owned.ToCurrencyString());
     }
 
     public void Press()

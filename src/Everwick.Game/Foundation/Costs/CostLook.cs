@@ -16,18 +16,20 @@ public sealed record CostLook(string Icon)
 
     public static CostLook Of(CostItem.Data value)
     {
-        // LINK: var look = new CostLook(value.GetIconPath());
-        var look = new CostLook(value.type == CostItem.Type.COST ? $"Graphic/Cost/{value.costType}" : "");
+        var hub = DataManager.Instance;
+        var look = new CostLook(value.GetIconPath());
         var amount = value.amount.ToCurrencyString();
         var count = value.amount > 1 ? $"X{amount}" : "";
         return value.type switch
         {
-            // LINK: CostItem.Type.COST => look with { Amount = amount, Grade = GameManager.GetCostGradeInfo(value.costType)?.grade ?? 0 },
-            // LINK: CostItem.Type.EQUIPMENT, SKILL, COSTUME => look with { Amount = count, Grade = the item's, Tier = the equipment's },
-            // LINK: CostItem.Type.STAT => look with { Amount = value.amount.ToStatString((Chart.Stat)value.typeId), Note = StatLine(value) },
-            CostItem.Type.EQUIPMENT or CostItem.Type.SKILL or CostItem.Type.COSTUME => look with { Amount = count },
-            CostItem.Type.STAT => look with { Amount = amount, Note = StatLine(value) },
-            CostItem.Type.COST or CostItem.Type.TREASURE or CostItem.Type.CASH => look with { Amount = amount },
+            CostItem.Type.COST => look with { Amount = amount, Grade = hub.GetCostGrade(value.costType) },
+            CostItem.Type.EQUIPMENT when hub.GetEquipmentData(hub.GetEquipmentType(value.typeId), value.typeId) is { } item =>
+                look with { Amount = count, Grade = item.limitInfo.Grade, Tier = item.limitInfo.Tier },
+            CostItem.Type.SKILL => look with { Amount = count, Grade = hub.GetSkillData(value.typeId)?.limitInfo.Grade ?? 0 },
+            CostItem.Type.COSTUME => look with { Amount = count, Grade = hub.GetCostumeData(value.typeId)?.info.Grade ?? 0 },
+            CostItem.Type.STAT =>
+                look with { Amount = value.amount.ToStatString((Chart.Stat)value.typeId), Note = StatLine(value) },
+            CostItem.Type.TREASURE or CostItem.Type.CASH => look with { Amount = amount },
             CostItem.Type.ADVERTISE => look with { Amount = TextManager.Get("Shop/Cost/Product/Btn/Watch_Ads") },
             CostItem.Type.REMOVE_ADVERTISE => new("Graphic/Cost/AdvertiseRemove")
             {
@@ -60,7 +62,7 @@ public sealed record CostLook(string Icon)
                 Amount = value.percent > 0 ? $"{value.percent:00.0}%" : value.amount > 0 ? $"X{amount}" : "",
             },
             CostItem.Type.KNIGHTPARTS_EQUIP =>
-                look with { Grade = PartOf(value)?.Parts_Grade ?? 0, Amount = value.amount > 1 ? amount : "" },
+                look with { Grade = value.KnightPart?.Parts_Grade ?? 0, Amount = value.amount > 1 ? amount : "" },
             CostItem.Type.SKILL_RANDOM_SS => RandomSkill(5),
             CostItem.Type.SKILL_RANDOM_SSS => RandomSkill(6),
             _ => look,
@@ -84,10 +86,6 @@ public sealed record CostLook(string Icon)
 
     public static Chart.RandomBoxInfo? BoxOf(CostItem.Data value) => Array.Find(
         DataManager.Instance.Rows<Chart.RandomBoxInfo>(Chart.TableName.RandomBox), box => box.RandomBoxTable_Id == value.typeId);
-
-    static Chart.KnightPartsInfo? PartOf(CostItem.Data value) => Array.Find(
-        DataManager.Instance.Rows<Chart.KnightPartsInfo>(Chart.TableName.KnightParts),
-        part => part.KnightPartsTable_Id == value.typeId);
 
     static string GradeName(int grade) => GameManager.GetGradeInfo(grade)?.text ?? "";
 

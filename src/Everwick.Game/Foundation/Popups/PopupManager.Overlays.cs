@@ -31,7 +31,9 @@ partial class PopupManager
     /// <summary>From the end of this step, lets the player press nothing but <paramref name="rect"/>.</summary>
     public void BlockRaycast(Widget rect)
     {
-        // LINK: if (!isContentsLock) return;
+        if (!isContentsLock)
+            return;
+
         blockTask?.Stop();
         blockTask = StartTask(BlockAtEndOfFrame(rect));
     }

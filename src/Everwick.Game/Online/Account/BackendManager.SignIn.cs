@@ -152,7 +152,7 @@ public sealed partial class BackendManager
 
         IsAuthenticated = true;
         // LINK: PopupManager.Instance.UpdatePopup<PopupOption>();
-        // LINK: DataManager.Instance.SaveUserData(true);
+        DataManager.Instance.SaveUserData(true);
     }
 
     /// <summary>The identity has an account already. The next start plays that one.</summary>

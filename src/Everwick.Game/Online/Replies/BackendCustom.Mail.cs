@@ -48,8 +48,9 @@ public static partial class BackendCustom
                 return null;
 
             var kind = Util.EnumParse<CostItem.Type>(kindText);
-            // LINK: if (kind == CostItem.Type.COST) return CostItem.Data.Cost(DataManager.Instance.GetCostType(id), amount);
-            return CostItem.Data.Item(kind, id, amount);
+            return kind == CostItem.Type.COST
+                ? CostItem.Data.Cost(DataManager.Instance.GetCostType(id), amount)
+                : CostItem.Data.Item(kind, id, amount);
         }
 
         string[] Fields() => string.Concat((content.S ?? "").Where(letter => !char.IsWhiteSpace(letter))).Split('|');

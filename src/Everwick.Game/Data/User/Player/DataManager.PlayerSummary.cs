@@ -5,7 +5,6 @@ public sealed partial class DataManager
     /// <summary>Copies what other players may see from the other records into the player's own.</summary>
     public void UpdatePlayerData(bool saveData)
     {
-        // LINK: refresh GetEquipmentListDatas(kind) for the three kinds and GetCostumeListDatas(part, false) for the three parts
         var player = PlayerRecord;
         var options = Record<User.GrowthOptionData>(User.TableName.GrowthOption);
         player.SetOptionData(options.Preset.GetValueOrDefault(options.PresetNumber) ?? []);
@@ -18,7 +17,7 @@ public sealed partial class DataManager
 
         player.Skills = SkillRecord.GetEquipmentDatas();
         player.Stage = StageRecord.NormalStage;
-        // LINK: player.BattleScore = StatusManager.Instance.BattleScore.Value;
+        player.BattleScore = StatusManager.Instance.BattleScore.Value;
         player.nickname = BackendManager.Instance.nickName;
 
         foreach (var type in User.KnightPartsData.Types)

@@ -14,7 +14,7 @@ public static partial class User
             this.tableName = tableName;
             RegistData(row);
             if (TimeZoneId == "")
-                TimeZoneId = DeviceTimeZoneId();
+                TimeZoneId = Hub.GetSystemTimeZoneId();
         }
 
         /// <summary>Reads another player's row, for display. Change tracking hears nothing of it.</summary>
@@ -46,7 +46,7 @@ public static partial class User
             nickname = BackendManager.Instance.FreeNick;
             Level = 1;
             Server = ServerOfLanguage();
-            TimeZoneId = DeviceTimeZoneId();
+            TimeZoneId = Hub.GetSystemTimeZoneId();
             return base.Create(name);
         }
 
@@ -62,9 +62,6 @@ public static partial class User
         ];
 
         static int ServerOfLanguage() => BackendManager.Instance.GetServerIdx(TextManager.Instance.locale);
-
-        // LINK: call Hub.GetSystemTimeZoneId() in place of this
-        static string DeviceTimeZoneId() => World.Current.Clock.LocalTimeZone.Id;
 
         static EquipmentData ReadSlot(TypedRow slot) => new(slot["id"].Int, slot["level"].Int, slot["limit"].Int);
 

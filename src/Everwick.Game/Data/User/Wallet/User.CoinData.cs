@@ -18,7 +18,7 @@ public static partial class User
         {
             this.tableName = tableName;
             foreach (var type in HeldTypes)
-                hasCoin[type] = row.Find(type.ToString())?.Real ?? DefaultAmount(type);
+                hasCoin[type] = row.Find(type.ToString())?.Real ?? Hub.GetDefaultCostValue(type);
             LastChargeDate = row.Find("LastChargeDate")?.Text ?? Today;
             RegistData(row);
         }
@@ -30,7 +30,7 @@ public static partial class User
         public override UserData Create(string name)
         {
             foreach (var type in HeldTypes)
-                hasCoin[type] = DefaultAmount(type);
+                hasCoin[type] = Hub.GetDefaultCostValue(type);
             LastChargeDate = Today;
             return base.Create(name);
         }
@@ -68,9 +68,9 @@ public static partial class User
             if (left < 0)
                 hasCoin[Chart.CostType.Gem_Cash] = Math.Max(0, GetValueDefine(Chart.CostType.Gem_Cash) + left);
 
-            RecordSpend(type, value);
+            Hub.RecordUseCost(type, value);
             if (left < 0)
-                RecordSpend(Chart.CostType.Gem_Cash, -left);
+                Hub.RecordUseCost(Chart.CostType.Gem_Cash, -left);
             SaveData();
             return true;
         }
@@ -94,13 +94,6 @@ public static partial class User
 
         protected override IEnumerable<(string, object?)> Columns() =>
             [.. hasCoin.Select(coin => (coin.Key.ToString(), coin.Value)), ("LastChargeDate", LastChargeDate)];
-
-        // LINK: call Hub.GetDefaultCostValue(type) in place of this
-        static double DefaultAmount(Chart.CostType type) =>
-            Array.Find(Hub.Rows<Chart.CoinInfo>(Chart.TableName.Coin), coin => coin.CoinTable_Title == type)?.Default_Setting_Coin ?? 0;
-
-        // LINK: call Hub.RecordUseCost(type, value) in place of this
-        static void RecordSpend(Chart.CostType type, double value) => Hub.Record<CoinUseData>(TableName.CoinUse).Use(type, value);
 
         void Add(Chart.CostType type, double value) => hasCoin[type] = GetValueDefine(type) + value;
     }
