@@ -8,7 +8,6 @@ public sealed partial class GameManager : Singleton<GameManager>
     public const int KnightPartsMaxCount = 30;
 
     const float KillDelaySeconds = 5;
-    const int AutoSkillMenuId = 9;
 
     // The console is a matter of code and not of a setting, so that no file edit can switch it on for Live.
     static readonly ServerSetting[] serverSettings =
@@ -67,11 +66,12 @@ public sealed partial class GameManager : Singleton<GameManager>
     /// <summary>Whether the hero casts skills on its own. Switches itself off while that is locked.</summary>
     public bool isAuto
     {
-        // LINK: get => ReadSwitch(PrefsKey.AUTO_SKILL, DataManager.Instance.CheckUnlock(category Auto, subcategory Main));
-        get => ReadSwitch(PrefsKey.AUTO_SKILL, true);
+        get => ReadSwitch(PrefsKey.AUTO_SKILL,
+            DataManager.Instance.CheckUnlock(Chart.ContentsCategory.Auto, Chart.ContentsSubCategory.Main));
         set
         {
-            // LINK: DataManager.Instance.UpdateMissionCount(Chart.MissionType.Menu_Touch, count 1, AutoSkillMenuId, summed);
+            DataManager.Instance.UpdateMissionCount(
+                Chart.MissionType.Menu_Touch, 1, (int)Chart.MenuTouchType.AutoBattle, sum: true);
             Preferences.Current.SetInt(PrefsKey.AUTO_SKILL, value ? 1 : 0);
         }
     }
@@ -79,8 +79,9 @@ public sealed partial class GameManager : Singleton<GameManager>
     /// <summary>Whether cleared stages lead on by themselves. Switches itself off when locked or out of time.</summary>
     public bool isAutoStageMove
     {
-        // LINK: get => ReadSwitch(PrefsKey.AUTO_STAGE_MOVE, DataManager.Instance.CheckUnlock(Stage, StageMoveAuto) && DataManager.Instance.RemainAutoStageMoveTime() != 0);
-        get => ReadSwitch(PrefsKey.AUTO_STAGE_MOVE, false);
+        get => ReadSwitch(PrefsKey.AUTO_STAGE_MOVE,
+            DataManager.Instance.CheckUnlock(Chart.ContentsCategory.Stage, Chart.ContentsSubCategory.StageMoveAuto)
+            && DataManager.Instance.RemainAutoStageMoveTime() != 0);
         set
         {
             Preferences.Current.SetInt(PrefsKey.AUTO_STAGE_MOVE, value ? 1 : 0);

@@ -10,5 +10,7 @@ public static class PrefsKey
     public const string DRAW_ACCOUNT_TIME = nameof(DRAW_ACCOUNT_TIME);
     public const string AUTO_SKILL = nameof(AUTO_SKILL);
     public const string AUTO_STAGE_MOVE = nameof(AUTO_STAGE_MOVE);
+    public const string PASS_RECOMMEND_DONT_SHOW_ACCESS = nameof(PASS_RECOMMEND_DONT_SHOW_ACCESS);
+    public const string PASS_RECOMMEND_DONT_SHOW_MONSTER = nameof(PASS_RECOMMEND_DONT_SHOW_MONSTER);
     public const string ERROR_LOG = nameof(ERROR_LOG);
 }

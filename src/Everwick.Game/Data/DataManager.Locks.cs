@@ -8,8 +8,8 @@ public sealed partial class DataManager
     Dictionary<(Chart.ContentsCategory, Chart.ContentsSubCategory), Chart.ContentsLockInfo>? contentLocks;
 
     /// <summary>The type of the running battle; null where there is no battlefield.</summary>
-    // LINK: static BattleManager.Type? RunningBattle => BattleManager.Existing?.type;
-    static BattleManager.Type? RunningBattle => null;
+    // LINK: internal static BattleManager.Type? RunningBattle => BattleManager.Existing?.type;
+    internal static BattleManager.Type? RunningBattle => null;
 
     public Chart.ContentsLockInfo? GetContentsLockInfo(
         Chart.ContentsCategory category, Chart.ContentsSubCategory subCategory) =>

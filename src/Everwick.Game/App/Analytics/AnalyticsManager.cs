@@ -62,7 +62,7 @@ public sealed partial class AnalyticsManager : Singleton<AnalyticsManager>
             ("user_lv", DataManager.Instance.GetPlayerLevel()),
             ("char_lv", DataManager.Instance.GetStageIdx(BattleManager.Type.JobStage)),
             ("server", DataManager.Instance.CurrentServerName()),
-            // LINK: ("stage_lv", DataManager.Instance.GetMaxStageMissionComple()),
+            ("stage_lv", DataManager.Instance.GetMaxStageMissionComple() ?? ""),
             ("combat_power", StatusManager.Instance.BattleScore.Value.ToCurrencyString()),
         ];
     }

@@ -124,7 +124,7 @@ public sealed class ACManager : Singleton<ACManager>
                 elapsed -= seconds;
                 MoveTo(utcNow.AddSeconds(seconds));
                 playTime += seconds;
-                // LINK: if (DataManager.HasInstance) DataManager.Instance.AddPlayTime(seconds);
+                DataManager.Existing?.AddPlayTime(seconds);
             }
 
             CountDownToAutoSave();

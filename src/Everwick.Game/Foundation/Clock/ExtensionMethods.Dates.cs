@@ -9,6 +9,7 @@ public static partial class ExtensionMethods
     const string DateTimePattern = $"{DatePattern} {TimePattern}";
 
     static readonly string[] StoredPatterns = [DateTimePattern, DatePattern];
+    static readonly string[] TimePatterns = ["H:mm:ss", "H:mm"];
 
     public static string ToAll(this DateTime time) => time.ToString(DateTimePattern, CultureInfo.InvariantCulture);
 
@@ -29,10 +30,6 @@ public static partial class ExtensionMethods
         var invariant = CultureInfo.InvariantCulture;
         if (DateTime.TryParseExact(source, StoredPatterns, invariant, DateTimeStyles.None, out var stored))
             return stored;
-
-        // A bare time of day belongs to the device's today.
-        if (TimeOnly.TryParseExact(source, "H:mm:ss", invariant, DateTimeStyles.None, out var timeOfDay))
-            return DeviceNow().Date + timeOfDay.ToTimeSpan();
 
         return ParseLeniently(source, CultureInfo.CurrentCulture)
             ?? ParseLeniently(source, invariant)
@@ -58,11 +55,18 @@ public static partial class ExtensionMethods
         return DateTime.SpecifyKind(time - zone.GetUtcOffset(time.Unmarked()), DateTimeKind.Utc);
     }
 
-    /// <summary>A table date; on development servers it follows the days by which the game clock was shifted.</summary>
+    /// <summary>
+    /// A table's time of day on the game clock's today. A full date stays as it is, except that on development servers
+    /// it follows the days by which the game clock was shifted.
+    /// </summary>
     public static DateTime ToCurrentDateTime(this string timeStr)
     {
+        var now = ACManager.Instance.dateTime;
+        if (TimeOnly.TryParseExact(timeStr, TimePatterns, CultureInfo.InvariantCulture, default, out var timeOfDay))
+            return now.Date + timeOfDay.ToTimeSpan();
+
         var time = timeStr.ToDateTime();
-        return IsLiveServer ? time : time.AddDays(ACManager.Instance.dateTime.DayOfYear - DeviceNow().DayOfYear);
+        return IsLiveServer ? time : time.AddDays(now.DayOfYear - World.Current.Clock.GetLocalNow().DayOfYear);
     }
 
     /// <summary>Whether a stored date or date and time lies on the day of <paramref name="time"/>. Parses nothing.</summary>
@@ -76,8 +80,6 @@ public static partial class ExtensionMethods
     internal static DateTime Unmarked(this DateTime time) => DateTime.SpecifyKind(time, DateTimeKind.Unspecified);
 
     internal static bool IsLiveServer => GameManager.Instance.serverType == GameManager.ServerType.Live;
-
-    static DateTime DeviceNow() => World.Current.Clock.GetLocalNow().DateTime;
 
     static DateTime? ParseLeniently(string source, CultureInfo culture)
     {

@@ -14,10 +14,21 @@ public sealed partial class BackendManager
         StartTask(GetTableList());
     }
 
-    /// <summary>Gives an account that qualifies its new-player missions, and keeps them in line with the table.</summary>
+    /// <summary>Gives an account that qualifies its new-player missions. Loading has lined up those it had.</summary>
     public void CheckNewMissionData()
     {
-        // LINK: NEWMISSION
+        var hub = DataManager.Instance;
+        var value = (int)hub.GetConstValue("NewMission_Progress_Condition_Value");
+        var qualifies = (int)hub.GetConstValue("NewMission_Progress_Condition_Type") switch
+        {
+            0 => true,
+            1 => value >= hub.GetPlayerLevel(),
+            2 => value >= hub.GetGuideIdx(),
+            3 => value >= hub.GetStageIdx(BattleManager.Type.Normal),
+            _ => false,
+        };
+        if (qualifies && hub.MissionRecord.NewMissionIds is null)
+            hub.MissionRecord.CreateNewMission();
     }
 
     public void SetUserId() => AnalyticsManager.Instance.SetUserId(gamerId);

@@ -15,6 +15,8 @@ public static partial class Chart
         public const int RemoveAdvertiseId = 1100;
         public const int AutoSurpriseBoxId = 1900;
 
+        public bool IsAutoStageMove => ShopTable_ID is 1110 or 1111;
+
         public CostType PriceCostType => CostTypeOf(Price_Type);
 
         public bool IsUnlock() => DataManager.Instance.IsUnlock(Product_Open_Type, Product_Open_Value);
@@ -38,7 +40,7 @@ public static partial class Chart
             {
                 RemoveAdvertiseId => [new() { type = CostItem.Type.REMOVE_ADVERTISE }],
                 AutoSurpriseBoxId => [new() { type = CostItem.Type.AUTO_SURPRISEBOX }],
-                1110 or 1111 => [new() { type = CostItem.Type.AUTO_STAGEMOVE }],
+                _ when IsAutoStageMove => [new() { type = CostItem.Type.AUTO_STAGEMOVE }],
                 _ => [],
             };
             for (var i = 0; i < Product_Reward_Type.Length; i++)

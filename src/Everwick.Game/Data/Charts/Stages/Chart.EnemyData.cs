@@ -48,8 +48,7 @@ public static partial class Chart
 
         static double Amount(EnemyRewardData reward)
         {
-            // LINK: var hotTime = DataManager.Instance.GetHottimeVal(reward.type);
-            var hotTime = 0f;
+            var hotTime = DataManager.Instance.GetHottimeVal(reward.type);
             return (hotTime > 0 ? reward.value * hotTime : reward.value) * reward.type switch
             {
                 CostType.Exp => StatusManager.Instance.ExpRate,

@@ -7,7 +7,7 @@ public static partial class User
         /// <summary>The seconds left of a timed offer; -1 when it is locked or bought. The first call starts it.</summary>
         public int GetEventRemainTime(Chart.ShopInfo? info)
         {
-            if (info is null || !IsUnlock(info) || HasPurchased(info.ShopTable_ID) || HasPurchased(info.Event_Link_StorePurchaseCode))
+            if (info is null || !info.IsUnlock() || HasPurchased(info.ShopTable_ID) || HasPurchased(info.Event_Link_StorePurchaseCode))
                 return -1;
 
             if (!openedTime.TryGetValue(info.ShopTable_ID, out var opened))
@@ -26,7 +26,7 @@ public static partial class User
         /// <summary>Whether the shop lists a product. Asking starts a timed offer that was never shown.</summary>
         public bool IsShowShopList(Chart.ShopInfo shopInfo)
         {
-            if (!IsUnlock(shopInfo))
+            if (!shopInfo.IsUnlock())
                 return false;
             if (shopInfo.Product_Link_StorePurchaseCode > 0 && !shopInfo.Preview && !IsPrePurchased(shopInfo))
                 return false;
@@ -48,8 +48,5 @@ public static partial class User
             return timed is null
                 || (GetBuyCount(timed) < shopInfo.Purchase_Limit_Count && (timed.Event_Time < 1 || GetEventRemainTime(timed) <= 0));
         }
-
-        // LINK: call product.IsUnlock() in place of this
-        static bool IsUnlock(Chart.ShopInfo product) => product.Product_Open_Type == Chart.ContentsLockType.None;
     }
 }

@@ -4,6 +4,8 @@ public static partial class User
 {
     public sealed partial class ShopData
     {
+        const string SentToMailbox = "Popup/Notice/Shop/InApp/Product/Purchase/Complete";
+
         /// <summary>Makes a purchase for real money take effect. Its goods are granted now, or wait in the mailbox.</summary>
         public void AddPurchase(Chart.ShopInfo info)
         {
@@ -17,19 +19,15 @@ public static partial class User
             });
 
             if (info.Product_Mail_Popup)
-            {
-                // LINK: PopupManager.Instance.SimpleMessage(TextManager.Get("Popup/Notice/Shop/InApp/Product/Purchase/Complete"));
-            }
+                PopupManager.Instance.SimpleMessage(TextManager.Get(SentToMailbox));
             else
-            {
                 Deliver(info, time);
-            }
 
             if (info.Product_Category == Chart.ShopCategory.Pass)
                 OpenPassTrack(info.ShopTable_ID);
-            // LINK: Hub.PurchaseGoods(info.ShopTable_ID);
-            // LINK: GrantMileage(info);
-            // LINK: Hub.CompleteLevelup();
+            Hub.PurchaseGoods(info);
+            GrantMileage(info);
+            Hub.CompleteLevelup();
             SaveData();
         }
 
@@ -42,6 +40,19 @@ public static partial class User
         public bool IsFirstBonus(Chart.ShopInfo info, string purchaseTime) =>
             IsFirstBonus(info)
             && PurchasesOf(info.ShopTable_ID).FirstOrDefault(purchase => purchase.IsWaiting)?.purchaseTime == purchaseTime;
+
+        /// <summary>A mail for each purchase that waits, then for each unclaimed day of the monthly packages.</summary>
+        public List<MailList.Data> GetMailList()
+        {
+            var purchases = purchasedDatas.Where(purchase => purchase.IsWaiting && !purchase.IsOf(MonthlyItemTableId))
+                .Select(purchase => Mail(ProductOf(purchase), purchase.purchaseTime, 0));
+            var days = GetMonthlyReceives().Select(day => Mail(Hub.GetShopInfo(MonthlyItemTableId), day.date, day.idx));
+            return [.. purchases.Concat(days).OfType<MailList.Data>()];
+
+            // A product that has left the shop table keeps waiting, in case it comes back.
+            static MailList.Data? Mail(Chart.ShopInfo? product, string time, int day) =>
+                product is null ? null : new(product, time, day);
+        }
 
         /// <summary>Claims a mailbox entry. True tells the caller to grant its rewards.</summary>
         public bool ReceivePurchase(string id, string time, int count)
@@ -74,18 +85,26 @@ public static partial class User
 
         static void OpenPassTrack(int productId)
         {
-            var season = Array.Find(Hub.Rows<Chart.PassInfoInfo>(Chart.TableName.PassInfo), row => row.ShopTable_Id.Contains(productId));
-            switch (Array.IndexOf(season?.ShopTable_Id ?? [], productId))
-            {
-                case 0:
-                    Hub.PassRecord.Purchase(season!.Pass_Type, season.Category);
-                    break;
-                case 1:
-                    Hub.PassRecord.Purchase2(season!.Pass_Type, season.Category);
-                    break;
-            }
+            if (Hub.GetPassInfoOfProduct(productId) is not { } season)
+                return;
 
+            if (season.ShopTable_Id[0] == productId)
+                Hub.PurchasePass(season.Pass_Type, season.Category);
+            else if (season.ShopTable_Id[1] == productId)
+                Hub.PurchasePass2(season.Pass_Type, season.Category);
             // TODO: refresh the pass screen when it is open.
+        }
+
+        static void GrantMileage(Chart.ShopInfo info)
+        {
+            var before = Hub.GetCurrentCost(Chart.CostType.Mileage);
+            if (info.Product_Mileage_Value > 0)
+                Hub.ChargeCost(Chart.CostType.Mileage, info.Product_Mileage_Value);
+
+            // TODO: report the place "1" for a purchase from the shop panel, and "3" from the popup of an ended buff.
+            AnalyticsManager.Instance.Log("log_shop_iap", ("shop_id", info.ShopTable_ID), ("shop_price", info.Price_Value),
+                ("before_quan", before), ("reward_quan", info.Product_Mileage_Value),
+                ("after_quan", Hub.GetCurrentCost(Chart.CostType.Mileage)), ("place", "2"));
         }
 
         void Deliver(Chart.ShopInfo info, string purchaseTime)
@@ -94,9 +113,9 @@ public static partial class User
             if (bonus != null)
                 firstPurchase.Add(purchaseTime);
 
-            // LINK: var rewards = bonus ?? info.GetRewardDatas();
-            // LINK: Hub.ChargeCost(rewards);
-            // LINK: PopupManager.Instance.Open<PopupReward>(popup => popup.SetData(rewards));
+            var rewards = bonus ?? info.GetRewardDatas();
+            Hub.ChargeCost(rewards);
+            DataManager.ShowRewards(rewards);
         }
 
         // The time is a purchase's key, so one that lands in the same second as another moves to the next free one.

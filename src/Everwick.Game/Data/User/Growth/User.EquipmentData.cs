@@ -51,7 +51,8 @@ public static partial class User
 
         protected override void OnFirstCopy(int id)
         {
-            // LINK: if (Gear is { } gear) Hub.UpdateMissionCount(gear.LevelMission, 1, id, sum: false);
+            if (Gear is { } gear)
+                Hub.UpdateMissionCount(gear.LevelMission, 1, id, sum: false);
         }
 
         protected override IEnumerable<(string, object?)> Columns() => [.. base.Columns(), ("EquipmentId", EquipmentId)];

@@ -50,7 +50,7 @@ public static partial class User
 
             Level = level;
             Revision++;
-            // LINK: Hub.UpdateMissionCount(Chart.MissionType.Account_Level, level, 0, sum: false);
+            Hub.UpdateMissionCount(Chart.MissionType.Account_Level, level, 0, sum: false);
             // LINK: ContentLockManager.Existing?.UpdateContents();
             if (level % 10 == 0)
                 AnalyticsManager.Attribute($"af_player_level_{level:0000}");
@@ -90,8 +90,8 @@ public static partial class User
             {
                 var costumes = Hub.Record<User.EquipmentData>(TableName.Costume);
                 CostumeEquipments[(int)parts - 1] = new(id, costumes.GetLevel(id), costumes.GetLimit(id));
-                // LINK: Hub.UpdateMissionCount(Chart.MissionType.Costume_Equip, 1, (int)parts, sum: true);
-                // LINK: Hub.UpdateMissionCount(Chart.MissionType.Costume_Weapon_Equip, 1, id, sum: true);
+                Hub.UpdateMissionCount(Chart.MissionType.Costume_Equip, 1, (int)parts, sum: true);
+                Hub.UpdateMissionCount(Chart.MissionType.Costume_Weapon_Equip, 1, id, sum: true);
             }
 
             SaveData();

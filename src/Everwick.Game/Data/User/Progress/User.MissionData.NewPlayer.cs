@@ -57,7 +57,7 @@ public static partial class User
             var lastDay = Hub.Rows<Chart.NewMissionInfo>(Chart.TableName.NewMission).Max(mission => mission.Date);
             if (NewMissionDateCount < lastDay && NewMissionStartDate.IsFutureDate(Now))
                 NewMissionDateCount++;
-            // LINK: Hub.UpdateMissionCount(Chart.MissionType.NewMission_Date_Open, 1, NewMissionDateCount, sum: true);
+            Hub.UpdateMissionCount(Chart.MissionType.NewMission_Date_Open, 1, NewMissionDateCount, sum: true);
         }
 
         IEnumerable<(string, object?)> NewMissionColumns() => NewMissionIds is null ? [] :

@@ -55,7 +55,7 @@ public static partial class User
             SurpriseBoxCount.Clear();
             MailBoxAdsCount = 0;
             Revision++;
-            // LINK: MissionManager.Existing?.StartNewDay();
+            MissionManager.Existing?.StartNewDay();
             OpenNextNewMissionDay();
         }
 
@@ -80,7 +80,7 @@ public static partial class User
         public void AddSurpriseBox(int id, int count)
         {
             SurpriseBoxCount[id] = GetSurpriseBoxCount(id) + count;
-            // LINK: MissionManager.Instance.CheckSurpriseBoxCount(id, SurpriseBoxCount[id]);
+            MissionManager.Instance.CheckSurpriseBoxCount(id, SurpriseBoxCount[id]);
             // LINK: UIManager.Existing?.CheckAutoSurprise();
             SaveData();
         }

@@ -106,7 +106,7 @@ public static partial class User
 
             AccessTimeDay = MonsterPassCountDay = StageMoveAdsCount = 0;
             SaveData();
-            // LINK: Hub.StartNewDay();
+            Hub.StartNewDay();
         }
     }
 }

@@ -43,8 +43,8 @@ public static partial class User
         /// <summary>Makes a preset the current one. Only from a normal stage is it also kept for the battle type.</summary>
         public void SetSkillSetNum(BattleManager.Type type, int num)
         {
-            // LINK: if ((BattleManager.Existing?.type ?? BattleManager.Type.Normal) == BattleManager.Type.Normal)
-            DungeonPreset[type] = num;
+            if (DataManager.RunningBattle is null or BattleManager.Type.Normal)
+                DungeonPreset[type] = num;
             PresetNumber = Preset.ContainsKey(num) ? num : 1;
             SaveData();
         }

@@ -88,7 +88,7 @@ public static partial class User
                     Add(coin.CoinTable_Title, coin.Daily_Reset_Coin_Value);
             }
 
-            // LINK: PopupManager.Instance.SimpleMessage(TextManager.Get("Popup/System/Desc/Daily_Reset"));
+            PopupManager.Instance.SimpleMessage(TextManager.Get("Popup/System/Desc/Daily_Reset"));
             SaveData();
         }
 

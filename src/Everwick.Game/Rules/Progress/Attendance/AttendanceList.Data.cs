@@ -1,0 +1,24 @@
+namespace Everwick.Game;
+
+public sealed partial class AttendanceList
+{
+    public enum DateType
+    {
+        /// <summary>A day already passed.</summary>
+        Fast = 0,
+        Current = 1,
+        Future = 2,
+    }
+
+    /// <summary>One day of the attendance calendar.</summary>
+    public sealed class Data
+    {
+        public int date;
+        public DateType dateType;
+
+        /// <summary>Whether each reward was claimed. Set only on the current day.</summary>
+        public bool isRewardFree, isRewardAds;
+        public required CostItem.Data rewardFree;
+        public required CostItem.Data rewardAds;
+    }
+}

@@ -1,0 +1,94 @@
+using R3;
+
+namespace Everwick.Game;
+
+// The seconds played and the enemies killed, which feed the passes, the offline reward and the turn of the day.
+public sealed partial class DataManager
+{
+    bool isShowPassAccess;
+    bool isShowPassMonster;
+
+    /// <summary>The seconds played today.</summary>
+    public ReactiveProperty<long> playTime { get; } = new();
+
+    /// <summary>The enemies killed today.</summary>
+    public ReactiveProperty<long> monsterKill { get; } = new();
+
+    internal static bool IsInNormalStage => RunningBattle == BattleManager.Type.Normal;
+
+    public long GetPlayTimeDay() => PeriodRecord.AccessTimeDay;
+
+    public long GetMonsterKillDay() => PeriodRecord.MonsterPassCountDay;
+
+    /// <summary>Counts whole seconds of the game clock. The first of a new day starts that day.</summary>
+    public void AddPlayTime(int sec)
+    {
+        if (GetTable<User.PeriodData>(User.TableName.PeriodData) is { } period)
+        {
+            if (!period.RecentAccess.IsStampOf(ACManager.Instance.dateTime))
+                period.SetRecentAccess();
+
+            period.AccessTime += sec;
+            period.AccessTimeDay += sec;
+            if (IsInNormalStage)
+            {
+                period.PlayTime += sec;
+                RecommendPass(Chart.PassType.Access, period.AccessTimeDay >= passMaxCountAccess, ref isShowPassAccess);
+            }
+
+            playTime.Value = period.AccessTimeDay;
+            UpdateMissionCount(Chart.MissionType.PlayTime_Achievement, sec, 0, sum: true);
+        }
+
+        MissionManager.Existing?.playTime += sec;
+        // LINK: UIManager.Existing?.UpdateAlertSummon();
+        // TODO: refresh the HUD's event buttons and its pass and shop badges.
+    }
+
+    /// <summary>Counts kills for the monster pass and the buffs. Missions follow the stage's own counter.</summary>
+    public void AddMonsterKill(int count)
+    {
+        var period = PeriodRecord;
+        period.MonsterPassCount += count;
+        period.MonsterPassCountDay += count;
+        RecommendPass(Chart.PassType.Monster, period.MonsterPassCountDay >= passMaxCountMonser, ref isShowPassMonster);
+        monsterKill.Value = period.MonsterPassCountDay;
+        for (var i = 0; i < count; i++)
+            ChargeRewardBuffExp();
+        // LINK: UIManager.Existing?.UpdateAlertStageSelect();
+    }
+
+    /// <summary>The daily resets that hang on the period record's day stamp. Outside a battle, the HUD's start does them.</summary>
+    internal void StartNewDay()
+    {
+        // TODO: refresh the HUD's timed offers, and the event screen when it is open.
+        if (RunningBattle is null)
+            return;
+
+        CoinRecord.CheckDailyCharge();
+        AttendanceRecord.CheckDate();
+        ShopRecord.CheckDate();
+    }
+
+    /// <summary>Opens the reward popup. Granting is a step of its own.</summary>
+    internal static void ShowRewards(List<CostItem.Data> rewards)
+    {
+        // LINK: PopupManager.Instance.Open<PopupReward>(popup => popup.SetData(rewards));
+    }
+
+    // Each daily pass gets one chance in a run to be recommended: the first time that its counter moves.
+    void RecommendPass(Chart.PassType type, bool isFinished, ref bool wasChecked)
+    {
+        var key = type == Chart.PassType.Access
+            ? PrefsKey.PASS_RECOMMEND_DONT_SHOW_ACCESS
+            : PrefsKey.PASS_RECOMMEND_DONT_SHOW_MONSTER;
+        if (wasChecked || Preferences.Current.GetInt(key) == 1)
+            return;
+
+        wasChecked = true;
+        if (isFinished && GetRecommendedPass(type) is not null)
+        {
+            // TODO: queue the pass sale popup with that product.
+        }
+    }
+}

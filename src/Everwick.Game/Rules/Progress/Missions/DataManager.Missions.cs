@@ -1,0 +1,113 @@
+namespace Everwick.Game;
+
+// The one entry for mission progress, and the lists and claims of the missions that the mission record keeps.
+public sealed partial class DataManager
+{
+    Chart.MissionInfo[] MissionRows => Rows<Chart.MissionInfo>(Chart.TableName.Mission);
+
+    Chart.NewMissionInfo[] NewMissionRows => Rows<Chart.NewMissionInfo>(Chart.TableName.NewMission);
+
+    /// <summary>Tells every mission what happened.</summary>
+    /// <param name="id">The item, stage or menu that it happened to; 0 counts for the missions of any.</param>
+    /// <param name="sum">Whether <paramref name="count"/> adds to the progress, rather than replaces it.</param>
+    public void UpdateMissionCount(Chart.MissionType type, double count, int id, bool sum)
+    {
+        var missions = MissionManager.Existing;
+        missions?.UpdateMissionCount(type, count, id, sum);
+        // TODO: refresh the mission screen and the event screen when they are open.
+        missions?.UpdateGuideMissionCount(type, count, id, sum);
+        // LINK: UIManager.Existing?.UpdateAlertMission();
+    }
+
+    /// <summary>Moves one mission alone.</summary>
+    public void UpdateMissionCount(Chart.MissionInfo info, double count, bool sum)
+    {
+        MissionRecord.UpdateCount(info.MissionTable_Id, count, sum);
+        MissionManager.Existing?.UpdateCurrentMissionCount(info.MissionTable_Id, count, sum);
+    }
+
+    public List<MissionList.Data> GetMissionListDatas()
+    {
+        MissionRecord.CheckDate();
+        return [.. MissionRows.Select(ViewMission)];
+    }
+
+    public List<NewMissionList.Data> GetNewMissionListDatas() => [.. NewMissionRows.Select(ViewNewMission)];
+
+    public List<NewMissionBonusList.Data> GetNewMissionBonusListDatas()
+    {
+        var record = MissionRecord;
+        var lastDay = NewMissionRows.Max(mission => mission.Date);
+        var claimed = record.NewMissionReceives.Count(isClaimed => isClaimed);
+        return
+        [
+            .. from bonus in Rows<Chart.NewMissionBonusInfo>(Chart.TableName.NewMissionBonus)
+               let position = Array.IndexOf(record.NewMissionBonusIds, bonus.NewMissionBonusTable_Id)
+               select new NewMissionBonusList.Data
+               {
+                   id = bonus.NewMissionBonusTable_Id,
+                   isReceive = record.NewMissionBonusReceives.ElementAtOrDefault(position),
+                   info = bonus,
+                   isLast = bonus.NewMissionBonusTable_Id == lastDay,
+                   isRewardable = claimed >= bonus.Target_Value,
+               },
+        ];
+    }
+
+    /// <summary>Records a claim. As with every claim, granting the reward is the screen's part.</summary>
+    public void ReceiveMission(int id)
+    {
+        ReportMissionClaim(id);
+        MissionRecord.Receive(id);
+    }
+
+    public void ReceiveMissionAds(int id)
+    {
+        MissionRecord.ReceiveAds(id);
+        ReportMissionClaim(id);
+        // LINK: UIManager.Existing?.UpdateAlertMission();
+    }
+
+    /// <summary>Takes the progress that a claim used up off a repeat mission.</summary>
+    public void ReceiveMissionRepeat(int id, double count)
+    {
+        MissionRecord.ReceiveRepeat(id, count);
+        // LINK: UIManager.Existing?.UpdateAlertMission();
+    }
+
+    void ReportMissionClaim(int id)
+    {
+        var category = MissionRows.First(mission => mission.MissionTable_Id == id).Category;
+        if (category is Chart.MissionCategory.Daily or Chart.MissionCategory.Weekly)
+            UpdateMissionCount(Chart.MissionType.Mission_Clear, 1, (int)category, sum: true);
+    }
+
+    MissionList.Data ViewMission(Chart.MissionInfo info)
+    {
+        var record = MissionRecord;
+        var view = new MissionList.Data { id = info.MissionTable_Id, info = info };
+        var position = Array.IndexOf(record.Id, view.id);
+        if (position < 0)
+            return view;
+
+        view.current = IsWaivedAdvert(info.Mission_Type, info.Mission_Id) ? info.Mission_Value : record.Count[position];
+        if (info.Category != Chart.MissionCategory.Repeat)
+            view.current = Math.Min(view.current, info.Mission_Value);
+        (view.receive, view.receiveAds) = (record.IsReceive[position], record.IsReceiveAds[position]);
+        return view;
+    }
+
+    NewMissionList.Data ViewNewMission(Chart.NewMissionInfo info)
+    {
+        var record = MissionRecord;
+        var view = new NewMissionList.Data { id = info.NewMissionTable_Id, info = info };
+        var position = Array.IndexOf(record.NewMissionIds ?? [], view.id);
+        if (position < 0)
+            return view;
+
+        var stored = record.NewMissionCounts[position];
+        view.current = GetMissionCount(info.Mission_Type, info.Mission_Id, info.Mission_Value, stored);
+        view.receive = record.NewMissionReceives[position];
+        return view;
+    }
+}

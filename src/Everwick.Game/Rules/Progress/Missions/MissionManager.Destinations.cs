@@ -1,0 +1,73 @@
+namespace Everwick.Game;
+
+// The screens that the missions' shortcuts end on.
+public sealed partial class MissionManager
+{
+    const int OfflineBonusAdvert = 5;
+    const int SummonAdvert = 9;
+
+    static void CloseMenu()
+    {
+        // LINK: UIManager.Instance.ClosePopup();
+    }
+
+    static void OpenStageSelect()
+    {
+        // LINK: PopupManager.Instance.Open<PopupStageSelect>(popup => popup.ClickTab(0));
+    }
+
+    static void OpenStageMissions()
+    {
+        // LINK: UIManager.Instance.OpenStageMissionBox();
+    }
+
+    static void OpenLevelup(int tab)
+    {
+        // LINK: UIManager.Instance.OpenPopup<MainPopupGrowth>(panel => panel.ClickLevelupTab(tab));
+    }
+
+    static void OpenGrowth(int tab)
+    {
+        // LINK: UIManager.Instance.OpenPopup<MainPopupGrowth>(panel => panel.ClickTab(tab));
+    }
+
+    static void OpenBag(int tab)
+    {
+        // LINK: UIManager.Instance.OpenPopup<MainPopupEquipment>(panel => panel.ClickTab(tab));
+    }
+
+    static void OpenGear(int kind)
+    {
+        // LINK: UIManager.Instance.OpenPopup<MainPopupEquipment>(panel => panel.ClickEquipmentTab(kind));
+    }
+
+    static void OpenSkills(int tab)
+    {
+        // LINK: UIManager.Instance.OpenPopup<MainPopupSkill>(panel => panel.ClickTab(tab));
+    }
+
+    static void OpenSummon(Chart.GachaType type)
+    {
+        // LINK: BackendManager.Instance.GetProbabilityList(type);
+    }
+
+    static void OpenSummonPanel()
+    {
+        // LINK: UIManager.Instance.OpenPopup<MainPopupSummon>();
+    }
+
+    static void OpenDungeons(BattleManager.Type? dungeon)
+    {
+        // LINK: UIManager.Instance.OpenPopup<MainPopupDungeon>(dungeon is { } type ? panel => panel.ClickDungeon(type) : null);
+    }
+
+    static void OpenOfflineReward()
+    {
+        // LINK: PopupManager.Instance.Open<PopupOfflineReward>();
+    }
+
+    static void OpenNickname()
+    {
+        // LINK: PopupManager.Instance.Open<PopupNickname>(popup => popup.SetData(false));
+    }
+}
