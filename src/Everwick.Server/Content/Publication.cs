@@ -8,19 +8,18 @@ namespace Everwick.Server;
 sealed class Publication
 {
     readonly Dictionary<string, ChartSheet> sheets;
+    readonly Chart[] charts;
 
     public Publication(IReadOnlyList<ChartSheet> tables)
     {
         sheets = tables.ToDictionary(sheet => sheet.Name);
-        Charts = [.. tables.AsParallel().AsOrdered().Select(Publish)];
+        charts = [.. tables.AsParallel().AsOrdered().Select(Publish)];
         var shop = Sheet("Shop");
         Products = shop.Rows
             .Where(row => shop.Cell(row, "Price_Type") == "Cash")
             .Select(row => shop.Cell(row, "StorePurchaseCode_AOS"))
             .ToHashSet();
     }
-
-    public IReadOnlyList<Chart> Charts { get; }
 
     /// <exception cref="InvalidDataException">The rate table and the items don't fit together.</exception>
     public IReadOnlyList<Card> Cards => field ??= [.. CardBuilder.Build(Sheet)];
@@ -31,6 +30,10 @@ sealed class Publication
     /// <summary>A positive id that follows from the content, so that a changed file always has a new one.</summary>
     public static int FileIdOf(ReadOnlySpan<byte> content) =>
         Math.Max(1, BinaryPrimitives.ReadInt32BigEndian(SHA256.HashData(content)) & int.MaxValue);
+
+    /// <summary>The charts as they are served at this moment, with the season events in its year.</summary>
+    public IEnumerable<Chart> ChartsAt(DateTimeOffset now) => charts.Select(chart =>
+        chart.Name == EventCalendar.Chart ? Publish(EventCalendar.InYear(Sheet(chart.Name), now.Year)) : chart);
 
     /// <summary>The table of that name; an empty one when there is none.</summary>
     public ChartSheet Sheet(string name) => sheets.GetValueOrDefault(name) ?? new(name, [], []);

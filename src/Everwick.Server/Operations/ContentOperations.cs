@@ -11,11 +11,12 @@ static class ContentOperations
     {
         router.ForPlayers<Api.ListCharts>((call, _, _) => new
         {
-            rows = call.Options.Content.Refresh().Charts
+            rows = call.Options.Content.Refresh().ChartsAt(call.Options.Clock.GetUtcNow())
                 .Select(chart => new { chartName = chart.Name, selectedChartFileId = chart.FileId }),
         });
         router.ForPlayers<Api.GetChart>((call, _, request) =>
-            call.Options.Content.Current.Charts.FirstOrDefault(chart => chart.FileId == request.FileId)?.Json
+            call.Options.Content.Current.ChartsAt(call.Options.Clock.GetUtcNow())
+                .FirstOrDefault(chart => chart.FileId == request.FileId)?.Json
             ?? throw Refusal.NotFound("chart"));
         router.ForPlayers<Api.ListCards>((call, _, _) => new
         {

@@ -17,6 +17,24 @@ static class ArtRules
             content.Problems.AddRange(Faults(Sprite.TryLoad(path)!)
                 .Select(fault => new Problem($"content/art/{path}.svg", 0, "", fault)));
         }
+
+        foreach (var path in SkeletonData.All)
+            CheckParts(content, $"{path}.figure", () => SkeletonData.Load(path).Pictures);
+        foreach (var path in Scenery.All)
+            CheckParts(content, $"{path}.map", () => Scenery.Load(path).Pictures);
+    }
+
+    static void CheckParts(Inspection content, string file, Func<IEnumerable<Sprite>> load)
+    {
+        try
+        {
+            foreach (var part in load().Where(part => part.Bounds.IsEmpty))
+                content.Problems.Add(new($"content/art/{file}", 0, "", $"{part} draws nothing"));
+        }
+        catch (InvalidDataException error)
+        {
+            content.Problems.Add(new($"content/art/{file}", 0, "", error.Message));
+        }
     }
 
     static List<string> Faults(Sprite sprite)

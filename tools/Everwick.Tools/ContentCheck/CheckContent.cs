@@ -53,6 +53,7 @@ static class CheckContent
         EconomyRules.Check(content);
         MissionRules.Check(content);
         EventRules.Check(content);
+        FigureRules.Check(content);
         return content;
     }
 

@@ -1,3 +1,4 @@
+using Everwick.Server;
 using static Everwick.Game.Chart;
 
 namespace Everwick.Tools;
@@ -67,6 +68,16 @@ static class EconomyRules
         var costumes = rates.Where(row => row.Gacha_Type == GachaType.Costume);
         costumes.Each(row => row.Tier_Percent.SequenceEqual(costumes.First().Tier_Percent)
             && Grades(row).SequenceEqual(Grades(costumes.First())), "all costume levels are drawn from one card");
+
+        try
+        {
+            // The service makes its cards from these rows, and refuses odds that no item can fill.
+            _ = CardBuilder.Build(content.Sheet).ToArray();
+        }
+        catch (InvalidDataException error)
+        {
+            rates.Whole(false, error.Message);
+        }
 
         static float[] Grades(GachaRateInfo row) => [row.Common, row.Uncommon, row.Rare, row.Heroic, row.Legendary, row.Mythic];
 

@@ -10,7 +10,9 @@ static class EventRules
         var products = content.All<ShopInfo>().Select(row => row.ShopTable_ID).ToArray();
         var periods = content.All<EventInfoInfo>()
             .Each(row => row.Event_Id is >= 1 and <= 25, "the game knows events 1 to 25")
-            .Each(row => row.Event_Start_Date.ToDateTime() < row.Event_End_Date.ToDateTime(), "must come before the end");
+            .Each(row => row.Event_Start_Date.ToDateTime() < row.Event_End_Date.ToDateTime(), "must come before the end")
+            .Each(row => row.Event_End_Date.ToDateTime().Year == row.Event_Start_Date.ToDateTime().Year,
+                "the service repeats events every year, so none may run across New Year");
         foreach (var season in periods.By(row => row.Event_Id))
             season.OneEach(row => row.Type, Enum.GetValues<EventType>().Except([EventType.None]));
 
@@ -21,6 +23,7 @@ static class EventRules
             .Sprite(row => $"Graphic/Event/{row.Event_Id}/top_banner")
             .Sprite(row => $"Graphic/Event/{row.Event_Id}/purchase_header")
             .Sprite(row => $"Graphic/Event/{row.Event_Id}/reward_icon");
+        seasons.Whole(seasons.Sum(row => Math.Ceiling(Length(row).TotalDays)) >= 365, "the events must fill the year");
         int[] ids = [.. seasons.Select(row => row.Event_Id)];
 
         content.All<EventMissionInfo>()
@@ -36,6 +39,9 @@ static class EventRules
             .Within(row => [row.View_Product, .. row.Product_Popup_Link], products, "product")
             .Each(row => row.Product_Popup_Link.Length <= 2, "the dialog holds two products");
         CheckTracks(content, ids);
+
+        static TimeSpan Length(EventInfoInfo period) =>
+            period.Event_End_Date.ToDateTime() - period.Event_Start_Date.ToDateTime();
     }
 
     static void CheckTracks(Inspection content, int[] ids)

@@ -6,13 +6,14 @@ namespace Everwick.Tools;
 /// <summary>The content under inspection, read as the game reads it, and the problems found in it so far.</summary>
 sealed class Inspection
 {
+    readonly Dictionary<string, ChartSheet> sheets;
     readonly Dictionary<string, object[]> rowsByChart = [];
 
     public Inspection(IEnumerable<ChartSheet> charts, IReadOnlyList<ChartSheet> texts)
     {
         Texts = texts;
         TextKeys = [.. texts.SelectMany(sheet => sheet.Rows.Select(row => sheet.Cell(row, "key")))];
-        var sheets = charts.ToDictionary(sheet => sheet.Name);
+        sheets = charts.ToDictionary(sheet => sheet.Name);
         foreach (var name in sheets.Keys.Except(Chart.TableTypes.Keys))
             Report(name, 0, "", "the game has no chart of this name");
 
@@ -35,6 +36,8 @@ sealed class Inspection
     public IReadOnlyList<ChartSheet> Texts { get; }
 
     public HashSet<string> TextKeys { get; }
+
+    public ChartSheet Sheet(string chart) => sheets[chart];
 
     /// <summary>The rows of one chart.</summary>
     public Rows<T> Of<T>(string chart) =>

@@ -39,8 +39,10 @@ static partial class SourceRules
 
         bool IsTextOrPicture(string name) =>
             content.TextKeys.Contains(name) || constants.Contains(name) || name.Split('/')[0] is var root
-            && (OtherRoots.Contains(root) || artRoots.Contains(root) && Sprite.TryLoad(name) != null);
+            && (OtherRoots.Contains(root) || artRoots.Contains(root) && IsArt(name));
     }
+
+    static bool IsArt(string path) => Sprite.TryLoad(path) != null || SkeletonData.Exists(path) || Scenery.Exists(path);
 
     [GeneratedRegex("""GetConstValue\("([^"]+)"\)""")]
     private static partial Regex ConstantRead();

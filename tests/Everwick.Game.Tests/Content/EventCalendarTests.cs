@@ -1,0 +1,23 @@
+using System.Text;
+using Everwick.Server;
+
+namespace Everwick.Game.Tests;
+
+public class EventCalendarTests
+{
+    [Theory]
+    [InlineData("2026-12-31 23:59:59", 7)]
+    [InlineData("2032-02-29 12:00:00", 1)]
+    [InlineData("2041-07-01 00:00:00", 5)]
+    public void One_event_is_running_whenever_the_game_is_installed(string moment, int eventId)
+    {
+        var now = moment.ToDateTime();
+
+        var served = Publisher.Shipped.Current.ChartsAt(new DateTimeOffset(now, TimeSpan.Zero))
+            .Single(chart => chart.Name == Chart.TableName.EventInfo);
+
+        var periods = ChartReader.Read<Chart.EventInfoTable>(served.Name, Encoding.UTF8.GetString(served.Json)).rows;
+        var running = periods.Where(row => row.Event_Start_Date.ToDateTime() <= now && now <= row.Event_End_Date.ToDateTime());
+        Assert.Equal([eventId], running.Select(row => row.Event_Id).Distinct());
+    }
+}
