@@ -33,7 +33,7 @@ sealed class Publication
 
     /// <summary>The charts as they are served at this moment, with the season events in its year.</summary>
     public IEnumerable<Chart> ChartsAt(DateTimeOffset now) => charts.Select(chart =>
-        chart.Name == EventCalendar.Chart ? Publish(EventCalendar.InYear(Sheet(chart.Name), now.Year)) : chart);
+        chart.Name == YearlyEvents.Chart ? Publish(YearlyEvents.InYear(Sheet(chart.Name), now.Year)) : chart);
 
     /// <summary>The table of that name; an empty one when there is none.</summary>
     public ChartSheet Sheet(string name) => sheets.GetValueOrDefault(name) ?? new(name, [], []);

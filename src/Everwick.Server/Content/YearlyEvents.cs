@@ -1,7 +1,7 @@
 namespace Everwick.Server;
 
 /// <summary>Season events come round every year, while the game only understands fixed dates.</summary>
-static class EventCalendar
+static class YearlyEvents
 {
     public const string Chart = "EventInfo";
 

@@ -3,7 +3,7 @@ using Everwick.Server;
 
 namespace Everwick.Game.Tests;
 
-public class EventCalendarTests
+public class YearlyEventsTests
 {
     [Theory]
     [InlineData("2026-12-31 23:59:59", 7)]
