@@ -10,6 +10,5 @@ static class Program
             Gallery.Command(),
             CheckContent.Command(),
             GenerateTables.Command(),
-            FigureSheets.Command(),
         }.Parse(args).Invoke();
 }

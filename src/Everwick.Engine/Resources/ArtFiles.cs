@@ -1,7 +1,7 @@
 namespace Everwick.Engine;
 
-/// <summary>The text files in the art folder, by resource path.</summary>
-static class ArtFiles
+/// <summary>The files in the art folder, by resource path.</summary>
+public static class ArtFiles
 {
     static string Root { get; } = ContentFolder.PathOf("art");
 

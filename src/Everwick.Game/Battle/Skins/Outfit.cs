@@ -8,10 +8,13 @@ public readonly record struct Outfit(int Weapon, int Avatar, int AvatarLimit, in
     public static Outfit OfLocalPlayer()
     {
         var data = DataManager.Instance;
-        var outfit = Of(data.Record<User.PlayerData>(User.TableName.PlayerData));
-        // LINK: var avatar = data.GetCurrentAvatarData();
-        // LINK: outfit = outfit with { Weapon = data.GetEquipData(Chart.EquipmentType.Weapon)?.id ?? 0, Avatar = avatar?.id ?? -1, AvatarLimit = avatar?.equipmentLimit ?? -1 };
-        return outfit;
+        var avatar = data.GetCurrentAvatarData();
+        return Of(data.PlayerRecord) with
+        {
+            Weapon = data.GetEquipData(EquipmentList.Type.Weapon)?.id ?? 0,
+            Avatar = avatar.id,
+            AvatarLimit = avatar.equipmentLimit,
+        };
     }
 
     public static Outfit Of(User.PlayerData player) => new(

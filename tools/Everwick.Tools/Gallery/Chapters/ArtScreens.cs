@@ -1,10 +1,9 @@
-using System.CommandLine;
 using SkiaSharp;
 
 namespace Everwick.Tools;
 
-/// <summary>The <c>figures</c> verb: sheets of every clip, outfit and map, to be looked at.</summary>
-static class FigureSheets
+/// <summary>Sheets of every icon, clip, outfit and map.</summary>
+sealed class ArtScreens : IGalleryChapter
 {
     const string Hero = "Figures/hero";
     const int StripsPerSheet = 7;
@@ -19,21 +18,29 @@ static class FigureSheets
         ["Cinderdeep"] = ["Imp", "Magmite", "AshKnight", "GloomDrake"],
     };
 
-    public static Command Command()
+    public void Shoot(Album album)
     {
-        var folder = new Argument<DirectoryInfo>("dir") { Description = "Where the PNG files go." };
-        var only = new Option<string>("--only") { Description = "Only the sheets whose name contains this." };
-        var command = new Command("figures", "Draw every figure, skin, effect and map to PNG sheets.") { folder, only };
-        command.SetAction(parsed => Write(parsed.GetRequiredValue(folder).FullName, parsed.GetValue(only) ?? ""));
-        return command;
+        foreach (var (name, sheet) in Icons().Concat(Strips()).Concat(Outfits()).Concat(Maps()))
+        {
+            using var picture = sheet.Draw();
+            album.Add(name, picture);
+        }
     }
 
-    public static void Write(string folder, string only = "")
+    static IEnumerable<(string, PoseSheet)> Icons()
     {
-        foreach (var (name, sheet) in Strips().Concat(Outfits()).Concat(Maps()))
+        var sprites = ArtFiles.Paths(".svg").Where(path => path.StartsWith("Graphic/", StringComparison.Ordinal))
+            .Select(Sprite.TryLoad).OfType<Sprite>();
+        foreach (var family in sprites.GroupBy(sprite => sprite.Size.X > sprite.Size.Y * 2 ? "Banners" : "Icons"))
         {
-            if (name.Contains(only, StringComparison.OrdinalIgnoreCase))
-                sheet.Save(Path.Combine(folder, $"{name}.png"));
+            var isBanner = family.Key == "Banners";
+            foreach (var (page, chunk) in family.Chunk(isBanner ? 32 : 135).Index())
+            {
+                var sheet = isBanner ? new PoseSheet(4, 480, 140) : new PoseSheet(15, 128, 112);
+                foreach (var sprite in chunk)
+                    sheet.Add(Path.GetFileName(sprite.Path), sprite.Bounds, painter => painter.Sprite(sprite, sprite.Bounds));
+                yield return ($"{family.Key}-{page + 1}", sheet);
+            }
         }
     }
 
@@ -59,6 +66,7 @@ static class FigureSheets
     static IEnumerable<(string, PoseSheet)> Outfits()
     {
         var hero = SkeletonData.Load(Hero);
+        var frame = SKRect.Inflate(hero.Frame, 30, 40);
 
         // The skins of one avatar step or costume set end in the same numbers.
         var outfits = hero.Skins.GroupBy(skin => skin.Name[Math.Max(0, skin.Name.AsSpan().IndexOfAnyInRange('0', '9'))..]);
@@ -67,9 +75,12 @@ static class FigureSheets
         {
             var skeleton = new Skeleton(hero);
             skeleton.SetSkin(Skin.Merge(outfit.Key, [.. outfit]));
-            sheet.Add(outfit.Key, SKRect.Inflate(hero.Frame, 30, 40), skeleton.Draw);
+            sheet.Add(outfit.Key, frame, skeleton.Draw);
         }
 
+        sheet.Add("flash", frame, new Skeleton(hero) { Flash = 0.7f }.Draw);
+        sheet.Add("grey", frame, new Skeleton(hero) { Grey = true }.Draw);
+        sheet.Add("dissolve", frame, new Skeleton(hero) { Dissolve = 0.4f }.Draw);
         yield return ("Outfits", sheet);
     }
 

@@ -25,7 +25,7 @@ sealed class PoseSheet(int columns, int cellWidth, int cellHeight)
         }
     }
 
-    public void Save(string file)
+    public SKImage Draw()
     {
         var (rows, pitch) = ((cells.Count + columns - 1) / columns, cellHeight + CaptionHeight);
         using var surface = SKSurface.Create(new SKImageInfo(columns * cellWidth, rows * pitch));
@@ -37,7 +37,8 @@ sealed class PoseSheet(int columns, int cellWidth, int cellHeight)
         {
             var cell = SKRect.Create(index % columns * cellWidth, index / columns * pitch, cellWidth, cellHeight);
             painter.Begin(surface.Canvas);
-            surface.Canvas.DrawText(caption, cell.Left + 4, cell.Bottom + 13, SKTextAlign.Left, font, ink);
+            var fitting = caption[..font.BreakText(caption, cellWidth - 8)];
+            surface.Canvas.DrawText(fitting, cell.Left + 4, cell.Bottom + 13, SKTextAlign.Left, font, ink);
 
             using var clip = painter.Clip(cell);
             painter.Transform = Matrix3x2.CreateTranslation(-frame.MidX, -frame.MidY)
@@ -46,7 +47,6 @@ sealed class PoseSheet(int columns, int cellWidth, int cellHeight)
             draw(painter);
         }
 
-        using var image = surface.Snapshot();
-        image.SavePng(file);
+        return surface.Snapshot();
     }
 }
