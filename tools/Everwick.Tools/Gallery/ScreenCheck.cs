@@ -39,6 +39,6 @@ public static partial class ScreenCheck
     }
 
     /// <summary>A slash-separated or underscored key, or a placeholder that nothing filled.</summary>
-    [GeneratedRegex(@"[A-Za-z]{3,}\w*(/[A-Za-z]\w*){2,}|[A-Za-z]{2,}_\w+|\{\d+(:[^}]*)?\}")]
+    [GeneratedRegex(@"[A-Za-z]{2,}\w*(/[A-Za-z]\w*){2,}|[A-Za-z]{2,}_\w+|\{\d+(:[^}]*)?\}")]
     private static partial Regex RawKey();
 }

@@ -52,7 +52,6 @@ public sealed class ButtonUtil : Widget
     public void SetEnable(bool on)
     {
         enable = on;
-        text?.Color = on ? Theme.Text : Theme.DimText;
         cost?.IsShort = !on;
     }
 

@@ -70,7 +70,9 @@ partial class PopupManager
         toast.SetMessage(message);
         toast.BringToFront();
 
-        var rise = new Vector2(0, Math.Max(simpleMessageHeight, toast.Size.Y + 8));
+        // Toasts of several lines need more than the usual step.
+        var apart = (toast.Size.Y + (currentSimpleMessages.LastOrDefault()?.Size.Y ?? 0)) / 2 + 8;
+        var rise = new Vector2(0, Math.Max(simpleMessageHeight, apart));
         simpleMessageTweeners.AddRange(currentSimpleMessages.Select(older => older.MoveBy(rise, simpleMessageUpDuration)));
         currentSimpleMessages.Add(toast);
     }

@@ -11,7 +11,7 @@ public sealed class ItemCell : Widget
             TopLeft = Corner(Engine.Anchor.TopLeft),
             TopRight = Corner(Engine.Anchor.TopRight).Colored(Theme.Gold),
             Bottom = Corner(Engine.Anchor.Bottom),
-            Stars = new StarObj(Math.Min(30, size / 6)).Pinned(Engine.Anchor.Bottom, y: -6).Hidden());
+            Stars = new StarObj(Math.Min(36, size / 5)).Pinned(Engine.Anchor.Bottom, y: -6).Hidden());
 
     public Image Icon { get; }
 

@@ -1,0 +1,132 @@
+namespace Everwick.Game.Tests;
+
+public sealed class PopupTests : IDisposable
+{
+    readonly Driver driver = Driver.WithTexts();
+
+    static PopupManager Popups => PopupManager.Instance;
+
+    public void Dispose() => driver.Dispose();
+
+    [Fact]
+    public void Waiting_popups_come_up_one_by_one_once_the_stack_is_empty()
+    {
+        var closed = 0;
+        Popups.Open<PopupTip>(tip => tip.SetData("first"), closeCallback: () => closed++);
+        Popups.Open<PopupTip>(tip => tip.SetData("second"), isWait: true);
+        Popups.Open<PopupTip>(tip => tip.SetData("third"), isWait: true);
+        Assert.True(Popups.isOpen && !Popups.HasPopup());
+
+        foreach (var expected in (string[])["first", "second", "third"])
+        {
+            Assert.Equal(["Tip", expected], driver.Step().Texts());
+            driver.Tap("PopupTip/close");
+        }
+
+        Assert.Equal((1, false), (closed, Popups.isOpen));
+    }
+
+    [Fact]
+    public void The_back_key_takes_the_overlay_then_the_message_box_then_the_popup()
+    {
+        List<string> closed = [];
+        Popups.Open<PopupTip>(closeCallback: () => closed.Add("popup"));
+        Popups.Message("Sure?", true, yes => closed.Add($"message {yes}"));
+        Popups.Loading(cancelCallback: () => closed.Add("overlay"));
+        driver.Step();
+
+        Assert.Equal([true, true, true, false], Enumerable.Range(0, 4).Select(_ => Popups.ClosePopup()));
+        Assert.Equal(["overlay", "message False", "popup"], closed);
+    }
+
+    [Fact]
+    public void Closing_all_never_leaves_the_game_thinking_that_a_popup_is_open()
+    {
+        Popups.Open<PopupTip>();
+        driver.Step();
+        Popups.CloseAll();
+        Assert.False(Popups.isOpen);
+
+        Popups.Open<PopupTip>();
+        Popups.Open<PopupTip>(tip => tip.SetData("queued"), isWait: true);
+        driver.Step();
+        Popups.CloseAll();
+        Assert.Contains("queued", driver.Step().Texts());
+
+        Popups.Open<PopupTip>(tip => tip.SetData("of the last account"), isWait: true);
+        driver.Step();
+        Popups.ClearWaiting();
+        Popups.CloseAll();
+        Assert.Empty(driver.Step(2).Texts());
+        Assert.False(Popups.isOpen);
+    }
+
+    [Fact]
+    public void A_question_asked_from_an_answer_keeps_its_own_callback_and_may_refuse_the_back_key()
+    {
+        bool? answer = null;
+        Popups.Message("One?", true, _ =>
+        {
+            Popups.Message("Two?", true, yes => answer = yes);
+            Popups.MessageDefaultNoClose(true);
+        });
+        driver.Tap("frame/choice/Button_no");
+        Popups.ClosePopup();
+        Assert.Null(answer);
+
+        driver.Tap("frame/choice/Button_yes");
+        Assert.True(answer);
+    }
+
+    [Fact]
+    public void A_request_overlay_blocks_presses_and_lifts_itself()
+    {
+        driver.Show(Kit.Button("Go", () => { }).Named("go"));
+        Popups.Loading();
+
+        Assert.False(driver.Wait(1.9).CanTap("go"));
+        Assert.True(driver.Wait(0.2).CanTap("go"));
+    }
+
+    [Fact]
+    public void Toasts_drop_only_an_immediate_repeat_keep_the_newest_five_and_fade()
+    {
+        foreach (var text in "a a b a c d e".Split(' '))
+            Popups.SimpleMessage(text);
+
+        Assert.Equal(["b", "a", "c", "d", "e"], Popups.Toasts);
+        Assert.Empty(driver.Wait(3).Texts());
+    }
+
+    [Theory]
+    [InlineData("#000000|#ffffff|1|3", "{0} won|Wren", "Wren won", 4)]
+    [InlineData("#000000|nope|soon|many", "{0} and {1}|Wren", "{0} and {1}", 3)]
+    [InlineData("", "a stray {|Wren", "a stray {", 3)]
+    public void A_notice_scrolls_as_told_and_survives_bad_fields(string title, string message, string shown, double seconds)
+    {
+        Popups.SystemMessage(title, message);
+
+        Assert.Equal([shown], driver.Wait(seconds - 0.2).Texts());
+        Assert.Empty(driver.Wait(0.4).Texts());
+    }
+
+    [Fact]
+    public void The_focus_frame_lets_only_its_target_be_pressed_and_goes_with_it()
+    {
+        driver.Show(Kit.Row(Kit.Button("A", () => { }).Named("a").Out(out var target), Kit.Button("B", () => { }).Named("b")));
+        Popups.BlockRaycast(target);
+        Assert.Equal((true, false), (driver.Step().CanTap("a"), driver.CanTap("b")));
+
+        target.Active = false;
+        Assert.True(driver.Step().CanTap("b"));
+    }
+
+    [Fact]
+    public void Destroying_a_second_manager_leaves_the_first_registered()
+    {
+        var first = Popups;
+        driver.World.Scene.Add(new PopupManager()).Destroy();
+
+        Assert.Same(first, PopupManager.Existing);
+    }
+}
