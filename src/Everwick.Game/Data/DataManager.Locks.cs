@@ -3,8 +3,6 @@ namespace Everwick.Game;
 // Which menus, tabs and dungeons are open, and why the others are not.
 public sealed partial class DataManager
 {
-    const string LockedTextPrefix = "Popup/Notice/Menu/Unlcok/Desc/";
-
     Dictionary<(Chart.ContentsCategory, Chart.ContentsSubCategory), Chart.ContentsLockInfo>? contentLocks;
 
     /// <summary>The type of the running battle; null where there is no battlefield.</summary>
@@ -42,7 +40,7 @@ public sealed partial class DataManager
         GetContentsLockInfo(category, subCategory) switch
         {
             null => "",
-            var row when IsClosedByDungeon(row) => TextManager.Get(LockedTextPrefix + "DungeonLock"),
+            var row when IsClosedByDungeon(row) => TextManager.Get("Popup/Notice/Menu/Unlcok/Desc/DungeonLock"),
             var row when HasRule(row) => GetUnlockString(row.Open_Type, row.Open_Value),
             var row => TextManager.Get(row.ContentsLockTable_Desc),
         };
@@ -59,10 +57,14 @@ public sealed partial class DataManager
 
     public string GetUnlockString(Chart.ContentsLockType openType, double openVal) => openType switch
     {
-        Chart.ContentsLockType.Level => TextManager.Format(LockedTextPrefix + "Account_Level", openVal),
-        Chart.ContentsLockType.Guide => TextManager.Format(LockedTextPrefix + "GuideMission", openVal),
-        Chart.ContentsLockType.Stage => TextManager.Format(LockedTextPrefix + "Stage", openVal),
-        Chart.ContentsLockType.ChapterClear => TextManager.Format(LockedTextPrefix + "ChapterClear", openVal),
+        Chart.ContentsLockType.Level =>
+            TextManager.Format("Popup/Notice/Menu/Unlcok/Desc/Account_Level", openVal),
+        Chart.ContentsLockType.Guide =>
+            TextManager.Format("Popup/Notice/Menu/Unlcok/Desc/GuideMission", openVal),
+        Chart.ContentsLockType.Stage =>
+            TextManager.Format("Popup/Notice/Menu/Unlcok/Desc/Stage", openVal),
+        Chart.ContentsLockType.ChapterClear =>
+            TextManager.Format("Popup/Notice/Menu/Unlcok/Desc/ChapterClear", openVal),
         _ => "",
     };
 

@@ -34,13 +34,16 @@ public sealed partial class DataManager
         if (refundSkillMTL <= 0)
             return;
 
-        const string Texts = "Popup/Skill/Upgrade/BalancePatch/Reset/";
+        var heading = TextManager.Format(
+            "Popup/Skill/Upgrade/BalancePatch/Reset/Notice/Reward", refundSkillMTL.ToCurrencyString());
         var lines = refundSkillDatas.Select(copies => TextManager.Format(
-            Texts + "Skill_Reward", TextManager.Get(SkillRows(copies.typeId)[0].Skill_Name), copies.amount));
-        var message = string.Join(
-            '\n', lines.Prepend(TextManager.Format(Texts + "Notice/Reward", refundSkillMTL.ToCurrencyString())));
+            "Popup/Skill/Upgrade/BalancePatch/Reset/Skill_Reward",
+            TextManager.Get(SkillRows(copies.typeId)[0].Skill_Name), copies.amount));
         List<CostItem.Data> refund = [.. refundSkillDatas, CostItem.Data.Cost(Chart.CostType.SkillMTL, refundSkillMTL)];
         refundSkillMTL = 0;
-        // LINK: PopupManager.Instance.Message(message, false, _ => PopupManager.Instance.Open<PopupReward>(popup => popup.SetData(refund)));
+        PopupManager.Instance.Message(string.Join('\n', lines.Prepend(heading)), _ =>
+        {
+            // LINK: PopupManager.Instance.Open<PopupReward>(popup => popup.SetData(refund));
+        });
     }
 }
