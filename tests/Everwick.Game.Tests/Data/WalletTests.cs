@@ -53,18 +53,18 @@ public sealed class WalletTests
     public void A_stat_reward_counts_for_just_its_duration()
     {
         using var game = new Sandbox();
-        var reward = CostItem.Data.Item(CostItem.Type.STAT, (int)Stat.Boss_Damage_Per, 10);
+        var reward = CostItem.Data.Item(CostItem.Type.STAT, (int)Stat.PVP_Basic_Attack_Up_Per, 10);
 
         game.Hub.ChargeCost(reward);
-        Assert.Equal(0, game.Status.Boss_Damage_Per);
+        Assert.Equal(0, game.Status.PVP_Basic_Attack_Up_Per_Origin);
 
         reward.duration = 600;
         game.Hub.ChargeCost(reward);
         game.Jump(TimeSpan.FromSeconds(599));
-        Assert.Equal(10, game.Status.Boss_Damage_Per);
+        Assert.Equal(10, game.Status.PVP_Basic_Attack_Up_Per_Origin);
 
         game.Jump(TimeSpan.FromSeconds(1));
-        Assert.Equal(0, game.Status.Boss_Damage_Per);
+        Assert.Equal(0, game.Status.PVP_Basic_Attack_Up_Per_Origin);
     }
 
     [Fact]
@@ -80,7 +80,7 @@ public sealed class WalletTests
         game.Hub.ChargeCost(CostItem.Data.Cost(CostType.EventCoin_1, 3));
 
         Assert.Equal(8, game.Hub.GetCurrentCost(CostType.EventCoin_1));
-        Assert.Equal(5, game.Hub.Record<User.EventData>(User.TableName.FallEvent).Point);
+        Assert.Equal(5, game.Hub.Record<User.EventData>(User.TableName.FallEvent).Points);
     }
 
     [Fact]

@@ -41,9 +41,6 @@ public sealed partial class DataManager
             TextManager.Get(SkillRows(copies.typeId)[0].Skill_Name), copies.amount));
         List<CostItem.Data> refund = [.. refundSkillDatas, CostItem.Data.Cost(Chart.CostType.SkillMTL, refundSkillMTL)];
         refundSkillMTL = 0;
-        PopupManager.Instance.Message(string.Join('\n', lines.Prepend(heading)), _ =>
-        {
-            // LINK: PopupManager.Instance.Open<PopupReward>(popup => popup.SetData(refund));
-        });
+        PopupManager.Instance.Message(string.Join('\n', lines.Prepend(heading)), _ => ShowRewards(refund));
     }
 }
