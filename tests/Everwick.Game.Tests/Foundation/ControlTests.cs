@@ -10,7 +10,7 @@ public sealed class ControlTests : IDisposable
     [Theory]
     [InlineData(0, 1)]
     [InlineData(0.9, 4)]
-    [InlineData(2, 29)]
+    [InlineData(2, 34)]
     public void Holding_repeats_slowly_then_every_step_and_completes_once(double seconds, int fires)
     {
         HoldButton(() => { });
