@@ -2,10 +2,14 @@ using Everwick.Backend;
 
 namespace Everwick.Game;
 
-/// <summary>Brings the answers of queued requests onto the game's thread, once a step.</summary>
-public sealed class SendQueueManager(RequestQueue queue) : Node
+/// <summary>Keeps the connection to the service, and brings queued answers onto the game's thread once a step.</summary>
+public sealed class SendQueueManager(BackendClient client) : Node
 {
-    protected override void OnStep() => queue.Poll();
+    public BackendClient Client => client;
 
-    protected override void OnAppPause(bool paused) => queue.IsPaused = paused;
+    protected override void OnStep() => client.Queue.Poll();
+
+    protected override void OnAppPause(bool paused) => client.Queue.IsPaused = paused;
+
+    protected override void OnDestroyed() => client.Dispose();
 }

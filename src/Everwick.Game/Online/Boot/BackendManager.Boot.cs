@@ -182,6 +182,6 @@ public sealed partial class BackendManager
     static void CompleteBoot()
     {
         DataManager.Instance.CheckEventReset();
-        // LINK: IAPManager.Instance.InitializePurchasing();
+        IAPManager.Instance.InitializePurchasing();
     }
 }

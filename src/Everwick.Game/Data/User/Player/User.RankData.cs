@@ -22,7 +22,7 @@ public static partial class User
         {
             BattleScore = battleScore;
             SaveData(force: true, async: false);
-            // LINK: BackendManager.Instance.UpdateRank(BackendCustom.RankUUID.Type.BattleScore, battleScore);
+            BackendManager.Instance.UpdateRank(BackendCustom.RankUUID.Type.BattleScore, battleScore);
         }
 
         public void UpdateScoreIdleRank(double score)
@@ -32,7 +32,7 @@ public static partial class User
             Hub.StageRecord.UpdateIdleRankScore(score);
             Hub.PlayerRecord.UpdateIdleRankScore(score);
             SaveData(force: true, async: false);
-            // LINK: BackendManager.Instance.UpdateRank(BackendCustom.RankUUID.Type.IdleRank, score);
+            BackendManager.Instance.UpdateRank(BackendCustom.RankUUID.Type.IdleRank, score);
         }
 
         public double GetCurrentIdleRankScore()

@@ -1,0 +1,87 @@
+using System.Globalization;
+using Everwick.Backend;
+
+namespace Everwick.Game;
+
+public sealed partial class BackendManager
+{
+    public const int TopRankerCount = 100;
+
+    BackendCustom.RankRewardListData? rankRewardListData;
+
+    public string GetRankUUID(BackendCustom.RankUUID.Type type)
+    {
+        var server = GetServerInfo(DataManager.Instance.CurrentServer());
+        return (type == BackendCustom.RankUUID.Type.BattleScore ? server?.battleScoreRank : server?.idleRank) ?? "";
+    }
+
+    /// <summary>Loads the top of a board.</summary>
+    public void GetRank(BackendCustom.RankUUID.Type type, Action<BackendCustom.RankListData> loaded)
+    {
+        Dialogs.Busy();
+        Client.Enqueue(new Api.GetRanks(GetRankUUID(type), TopRankerCount), result =>
+        {
+            Dialogs.Done();
+            if (Succeeded(result, "GetRankList"))
+                loaded(result.Read<BackendCustom.RankListData>());
+        });
+    }
+
+    /// <summary>Reads the player's place into the profile.</summary>
+    public void GetMyRank(BackendCustom.RankUUID.Type type) =>
+        Client.Enqueue(new Api.GetMyRank(GetRankUUID(type)), result =>
+        {
+            // "404" only means that the player is not on the board yet.
+            if (result.StatusCode != "404" && Succeeded(result, "GetMyRank")
+                && result.Read<BackendCustom.RankListData>().rows is [var own, ..])
+                TakeOwnRank(type, own);
+
+            // TODO: show the place in the ranking and idle-rank screens, once the game has them.
+        });
+
+    /// <summary>Uploads a score. The player's "RankData" row must have been saved first.</summary>
+    public void UpdateRank(BackendCustom.RankUUID.Type type, double score)
+    {
+        if (!tableIndates.TryGetValue(User.TableName.Rank, out var inDate) || CheckWhiteList())
+            return;
+
+        if (score is not > 0)
+        {
+            GetMyRank(type);
+        }
+        else if (inDate != "")
+        {
+            Client.Enqueue(new Api.UpdateScore(GetRankUUID(type), inDate, score, nickName), result =>
+            {
+                if (Succeeded(result, "UpdateUserScore"))
+                    GetMyRank(type);
+            });
+        }
+    }
+
+    /// <summary>The idle-rank reward bands; null, and a request for them, until they have arrived.</summary>
+    public BackendCustom.RankRewardListData? GetRankRewardListData()
+    {
+        if (rankRewardListData is null)
+            GetRankRewardList(BackendCustom.RankUUID.Type.IdleRank);
+        return rankRewardListData;
+    }
+
+    public void GetRankRewardList(BackendCustom.RankUUID.Type type) =>
+        Client.Enqueue(new Api.GetRankRewards(GetRankUUID(type)), result =>
+        {
+            // TODO: hand the bands to the idle-rank screens, once the game has them.
+            if (Succeeded(result, "GetRankRewardList"))
+                rankRewardListData = result.Read<BackendCustom.RankRewardListData>();
+        });
+
+    static void TakeOwnRank(BackendCustom.RankUUID.Type type, BackendCustom.RankData own)
+    {
+        var profile = DataManager.Instance.PlayerRecord;
+        var rank = int.Parse(own.rank.N ?? "0", CultureInfo.InvariantCulture);
+        if (type == BackendCustom.RankUUID.Type.BattleScore)
+            profile.BattleScoreRank = rank;
+        else
+            (profile.IdleRank, profile.IdleRankDamage) = (rank, double.Parse(own.score.N ?? "0", CultureInfo.InvariantCulture));
+    }
+}
