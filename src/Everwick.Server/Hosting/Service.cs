@@ -12,6 +12,7 @@ public sealed class Service : IDisposable
 {
     readonly Realms realms;
     readonly WebApplication app;
+    bool isStopped;
 
     Service(WebApplicationBuilder builder, ServiceOptions options, ILogger? logger)
     {
@@ -55,6 +56,10 @@ public sealed class Service : IDisposable
 
     public void Dispose()
     {
+        if (isStopped)
+            return;
+
+        isStopped = true;
         // Off this thread, whose synchronization context the host's shutdown must not wait for.
         Task.Run(async () =>
         {

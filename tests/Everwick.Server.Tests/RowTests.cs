@@ -1,0 +1,154 @@
+using System.Net;
+using System.Net.Http.Headers;
+using System.Text.Json;
+
+namespace Everwick.Server.Tests;
+
+public sealed class RowTests : ServiceTest
+{
+    [Fact]
+    public void Updates_merge_columns_and_everything_reads_back_as_written_after_a_restart()
+    {
+        var ann = Guest("Ann");
+        var columns = new WriteParams
+        {
+            { "Gold", 1.2345678901234567e200 },
+            { "Map", new Dictionary<DayOfWeek, int[]> { [DayOfWeek.Monday] = [1, 2], [DayOfWeek.Friday] = [] } },
+            { "Name'; DROP TABLE cells; --", "가 \"quoted\"" },
+        };
+        var id = Insert(ann, "CoinData", columns);
+        columns.Add("Map", new Dictionary<int, bool> { [7] = true });
+        Ok(ann.Call(new Api.SaveRows([Write("CoinData", id, new() { { "Map", new Dictionary<int, bool> { [7] = true } } })])));
+        Ok(ann.Call(new Api.SaveRows([Write("CoinData", id, [])])));
+
+        Service.Dispose();
+        Service = Service.StartEmbedded(Options);
+        var row = Ok(Guest("Ann").Call(new Api.GetMyRows("CoinData"))).GetProperty("rows")[0];
+
+        Assert.All(columns.ToElement().EnumerateObject(),
+            column => Assert.True(JsonElement.DeepEquals(column.Value, row.GetProperty(column.Name)), column.Name));
+        Assert.Equal("2026-03-04T03:00:00.000Z", row.GetProperty("updatedAt").GetProperty("S").GetString());
+    }
+
+    [Fact]
+    public void A_save_that_fails_at_its_last_table_changes_none()
+    {
+        var ann = Guest("Ann");
+        var id = Insert(ann, "CoinData", new() { { "Gem", 1 } });
+
+        var result = ann.Call(new Api.SaveRows(
+            [Write("CoinData", id, new() { { "Gem", 2 } }), Write("ShopData", null, []), Write("StageData", "none", [])]));
+
+        Assert.Equal("404", result.StatusCode);
+        Assert.Equal("1", Stored(ann, "CoinData", "Gem"));
+        Assert.Null(Stored(ann, "ShopData", ""));
+    }
+
+    [Fact]
+    public void An_insert_can_be_repeated_by_its_own_session_but_never_replaces_an_older_row()
+    {
+        var ann = Guest("Ann");
+        Assert.Equal(Insert(ann, "CoinData", new() { { "Gem", 1 } }), Insert(ann, "CoinData", new() { { "Gem", 2 } }));
+
+        ann = Guest("Ann");
+        Assert.Equal("409", ann.Call(new Api.SaveRows([Write("CoinData", null, new() { { "Gem", 0 } })])).StatusCode);
+        Assert.Equal("2", Stored(ann, "CoinData", "Gem"));
+    }
+
+    [Fact]
+    public void One_account_can_neither_write_anothers_rows_nor_read_more_than_the_profile()
+    {
+        var (ann, bob) = (Guest("Ann"), Guest("Bob"));
+        var coins = Insert(ann, "CoinData", new() { { "Gem", 5 } });
+        var rank = Insert(ann, "RankData", new() { { "BattleScore", 5 } });
+        Insert(ann, "PlayerData", new() { { "Level", 9 } });
+        var owner = ann.Session!.InDate;
+
+        Assert.All<Request>(
+            [
+                new Api.SaveRows([Write("CoinData", coins, new() { { "Gem", 0 } })]),
+                new Api.SaveRows([Write("CoinData", null, new() { { "owner_inDate", owner } })]),
+                new Api.DeleteRow("CoinData", coins),
+                new Api.UpdateScore(Boards.BattleScore(0), rank, 1, "Bob"),
+                new Api.GetRowsOf("CoinData", owner),
+            ],
+            request => Assert.False(bob.Call(request).IsSuccess));
+        Assert.Equal(("5", "5"), (Stored(ann, "CoinData", "Gem"), Stored(ann, "RankData", "BattleScore")));
+        Assert.Null(Stored(bob, "CoinData", "Gem"));
+        Assert.Contains("\"Level\"", bob.Call(new Api.GetRowsOf("PlayerData", owner)).Body);
+
+        Operator.SetDeveloper("Bob", true);
+        Assert.Contains("\"Gem\"", bob.Call(new Api.GetRowsOf("CoinData", owner)).Body);
+    }
+
+    [Fact]
+    public void Each_realm_has_its_own_accounts_and_rows()
+    {
+        Insert(Guest("Ann"), "CoinData", new() { { "Gem", 5 } });
+
+        Assert.Null(Stored(Guest("Ann", Realm.Dev), "CoinData", "Gem"));
+    }
+
+    [Theory]
+    [InlineData("", 400)]
+    [InlineData("null", 400)]
+    [InlineData("{", 400)]
+    [InlineData("{}", 400)]
+    [InlineData("""{"writes":[]}""", 400)]
+    [InlineData("""{"writes":[null]}""", 400)]
+    [InlineData("""{"writes":[{"table":"CoinData","inDate":null,"columns":[]}]}""", 400)]
+    [InlineData("""{"writes":[{"table":"CoinData","inDate":null,"columns":{"Gem":5}}]}""", 400)]
+    [InlineData("""{"writes":[{"table":"CoinData","inDate":null,"columns":{"Gem":{"L":[{"N":"x"}]}}}]}""", 400)]
+    [InlineData("""{"writes":[{"table":"../accounts","inDate":null,"columns":{}}]}""", 404)]
+    [InlineData("""{"writes":[{"table":"CoinData","inDate":null,"columns":{}}],"delivered":{"posts":[null],"orders":[]}}""", 404)]
+    [InlineData("eleven tables", 400)]
+    [InlineData("oversized", 413)]
+    [InlineData("no token", 401)]
+    public async Task A_bad_request_gets_an_error_and_changes_nothing(string body, int status)
+    {
+        var ann = Guest("Ann");
+        using var http = new HttpClient { BaseAddress = Service.Address };
+        http.DefaultRequestHeaders.ExpectContinue = true;
+        if (body != "no token")
+            http.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", ann.Session!.AccessToken);
+        body = body switch
+        {
+            "eleven tables" => Save(PlayerTables.Names.Take(11), ""),
+            "oversized" => Save(["CoinData"], new string('x', Wire.MaxRequestBytes)),
+            "no token" => Save(["CoinData"], ""),
+            _ => body,
+        };
+
+        var response = await http.PostAsync("api/Live/SaveRows", new StringContent(body));
+
+        Assert.Equal((HttpStatusCode)status, response.StatusCode);
+        Assert.Contains("errorCode", await response.Content.ReadAsStringAsync());
+        Assert.Null(Stored(ann, "CoinData", ""));
+
+        static string Save(IEnumerable<string> tables, string text) => JsonSerializer.Serialize(
+            new Api.SaveRows([.. tables.Select(table => Write(table, null, new() { { "Text", text } }))]), Wire.Json);
+    }
+
+    [Theory]
+    [InlineData("emptied")]
+    [InlineData("overwritten")]
+    [InlineData("cut short")]
+    public void A_damaged_database_is_reported_and_left_untouched(string damage)
+    {
+        Guest("Ann", Realm.Test);
+        Service.Dispose();
+        var path = RealmStore.PathOf(Options.Folder, Realm.Test);
+        var sound = File.ReadAllBytes(path);
+        byte[] damaged = damage switch
+        {
+            "emptied" => [],
+            "overwritten" => [.. sound[..8192], .. new byte[sound.Length - 8192]],
+            _ => sound[..(sound.Length / 2)],
+        };
+        File.WriteAllBytes(path, damaged);
+
+        Assert.Throws<DamagedDatabaseException>(() => Service.StartEmbedded(Options));
+        Assert.Throws<DamagedDatabaseException>(() => new RealmStore(Options.Folder, Realm.Test, Clock));
+        Assert.Equal(damaged, File.ReadAllBytes(path));
+    }
+}
