@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Everwick.Game;
+using Everwick.Server;
 using Microsoft.Extensions.Logging;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -13,6 +14,10 @@ static class Launcher
         if (ProblemWith(options.DataFolder) is { } problem)
             return Refuse($"cannot write to its data folder {options.DataFolder}: {problem}");
 
+        using var folderLock = FolderLock.TryTake(options.DataFolder);
+        if (folderLock is null)
+            return Refuse($"is already running on the data folder {options.DataFolder}.");
+
         if (!Sdl.HasDisplay())
             return Refuse("needs a display to open its window, and found none.");
 
@@ -24,11 +29,19 @@ static class Launcher
                 Path.Combine(options.DataFolder, "everwick.log"), options.Verbose ? LogLevel.Debug : LogLevel.Information),
         };
         world.Set<IUrlOpener>(new SystemUrlOpener());
+        world.Set(EventSinks.InFolder(options.DataFolder, world.Clock));
+        if (options.Dev)
+            world.Set(AppSettings.Shipped with { ServerType = GameManager.ServerType.None });
 
         try
         {
-            Play(world);
+            Play(world, options);
             return 0;
+        }
+        catch (DamagedDatabaseException exception)
+        {
+            Log.Error(exception, "The service could not start");
+            return Refuse($"cannot start. {exception.Message}");
         }
         catch (Exception exception) when (exception is NoSuitableGraphicsDeviceException or PlatformNotSupportedException)
         {
@@ -36,9 +49,11 @@ static class Launcher
         }
     }
 
-    static void Play(World world)
+    static void Play(World world, LaunchOptions options)
     {
-        using var window = new GameWindow(world, () => world.LoadScene(() => CustomSceneManager.Build(CustomSceneManager.Scene.Title)));
+        // The service starts while the window opens, and stops only after the game has saved to it.
+        using var link = new Connection(options, world.Logger);
+        using var window = new GameWindow(world, () => GameApp.Start(link.Await()));
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Close);

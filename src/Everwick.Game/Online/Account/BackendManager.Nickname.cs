@@ -11,8 +11,9 @@ public sealed partial class BackendManager
     public bool isNickName => ServerNickname != "" && ServerNickname != FreeNick;
 
     /// <summary>The chosen nickname, else the one in the profile; empty when there is neither.</summary>
-    // LINK: public string nickName => ServerNickname != "" ? ServerNickname : Profile?.nickname ?? "";
-    public string nickName => ServerNickname;
+    public string nickName => ServerNickname != ""
+        ? ServerNickname
+        : DataManager.Existing?.GetTable<User.PlayerData>(User.TableName.Player)?.nickname ?? "";
 
     static string ServerNickname => World.Current.TryGet<BackendClient>()?.Session?.Nickname ?? "";
 
@@ -44,7 +45,9 @@ public sealed partial class BackendManager
     /// <summary>Plays on under <see cref="FreeNick"/>, which only the profile holds.</summary>
     public void SkipNickname()
     {
-        // LINK: Profile!.nickname = FreeNick; Profile.SaveData();
+        var profile = DataManager.Instance.PlayerRecord;
+        profile.nickname = FreeNick;
+        profile.SaveData();
     }
 
     /// <summary>Registers this computer for push messages, or takes that back. The service sends none so far.</summary>

@@ -1,0 +1,56 @@
+namespace Everwick.Tools;
+
+public sealed partial class Player
+{
+    const double BootSeconds = 20;
+
+    public bool IsInMainScene => Bound(() => CustomSceneManager.Instance.CurrentScene == CustomSceneManager.Scene.Main);
+
+    /// <summary>What the message box says; null while it is closed.</summary>
+    public string? Message => Popups.IsMessageOpen ? Get<PopupMessage>(nameof(PopupMessage)).Text : null;
+
+    /// <summary>Marks the intro as seen and the terms as accepted.</summary>
+    public Player SkipFormalities()
+    {
+        foreach (var key in (string[])[PrefsKey.INTRO_VIEW, PrefsKey.ACCEPT_TERMS, PrefsKey.ACCEPT_PRIVACY])
+            World.Preferences.SetInt(key, 1);
+        return this;
+    }
+
+    /// <summary>Goes from the title into the main scene, as a guest unless somebody is logged in already.</summary>
+    public Player EnterGame(Action<DataManager>? prepare = null)
+    {
+        LoadAccount();
+        if (Backend.nickName == "")
+            Backend.SkipNickname();
+
+        prepare?.Invoke(Data);
+        CustomSceneManager.Instance.GoScene(CustomSceneManager.Scene.Main);
+        WaitUntil(() => IsInMainScene);
+        return this;
+    }
+
+    /// <summary>Sees the boot through on the title, agreeing to the guest login and to the download.</summary>
+    public Player LoadAccount()
+    {
+        WaitUntil(() => Backend.state >= BackendManager.STATE.LOGIN || Message is not null);
+        if (Backend.state == BackendManager.STATE.LOGIN)
+        {
+            Backend.GuestLogin();
+            Tap("Button_yes");
+        }
+
+        while (!Backend.IsLoadComplete)
+        {
+            WaitUntil(() => Backend.IsLoadComplete || Message is not null, BootSeconds);
+            if (Message is not { } message)
+                continue;
+            if (!message.StartsWith(TextManager.Get("MainTitle/AdditionDownload/Desc"), StringComparison.Ordinal))
+                throw new InvalidOperationException($"The boot stopped at {Backend.state}: {message}");
+
+            Tap("Button_ok");
+        }
+
+        return this;
+    }
+}

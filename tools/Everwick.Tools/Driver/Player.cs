@@ -1,0 +1,143 @@
+using Everwick.Backend;
+using Everwick.Server;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Everwick.Tools;
+
+/// <summary>
+/// Somebody at a computer with the game on it: the real screens and a real service, in a temporary folder. Requests
+/// are answered in lockstep with the game, so the same seed and the same taps always play out the same.
+/// </summary>
+public sealed partial class Player : Driver
+{
+    readonly Player? host;
+
+    Player(int seed, FakeTimeProvider? clock, AppSettings? settings, Player? host = null)
+        : base(seed, clock, Directory.CreateTempSubdirectory("everwick-").FullName)
+    {
+        (this.host, Settings) = (host, settings ?? AppSettings.Shipped);
+        Service = host?.Service ?? Service.StartEmbedded(
+            new(ServiceOptions.FolderIn(Folder))
+            {
+                Clock = Clock,
+                Random = new(seed),
+                PasswordHashing = new() { IterationCount = 1 },
+            },
+            World.Logger);
+    }
+
+    public Service Service { get; }
+
+    /// <summary>Sends mail, starts a maintenance, and so on.</summary>
+    public Operator Operator => Service.Operator;
+
+    /// <summary>The line to the service, which can be made to lose things.</summary>
+    public Network Network { get; } = new();
+
+    /// <summary>The analytics and attribution events so far.</summary>
+    public EventLog Events { get; } = new();
+
+    public List<Uri> OpenedUrls { get; } = [];
+
+    /// <summary>Holds from the next start of the game.</summary>
+    public AppSettings Settings { get; set; }
+
+    public string Folder => World.DataFolder!;
+
+    public DataManager Data => Bound(() => DataManager.Instance);
+
+    public BackendManager Backend => Bound(() => BackendManager.Instance);
+
+    public PopupManager Popups => Bound(() => PopupManager.Instance);
+
+    /// <summary>Somebody who has just started the game for the first time, and has pressed nothing yet.</summary>
+    public static Player AtTitle(int seed = 1, FakeTimeProvider? clock = null, AppSettings? settings = null) =>
+        new Player(seed, clock, settings).Launch();
+
+    /// <summary>A new guest, past the intro and the consents, in the main scene.</summary>
+    /// <param name="guide">The guide mission to start at, which is what opens most menus.</param>
+    /// <param name="prepare">Changes the loaded records further, before the main scene is built on them.</param>
+    public static Player InMainScene(
+        double gold = 0,
+        double gems = 0,
+        int? guide = null,
+        Action<DataManager>? prepare = null,
+        int seed = 1,
+        FakeTimeProvider? clock = null,
+        AppSettings? settings = null) =>
+        new Player(seed, clock, settings).Launch().SkipFormalities().EnterGame(data =>
+        {
+            Give(Chart.CostType.Gold, gold);
+            Give(Chart.CostType.Gem, gems);
+            if (guide is { } index)
+            {
+                data.MissionRecord.GuideIdx = index;
+                data.MissionRecord.SaveData();
+            }
+
+            prepare?.Invoke(data);
+
+            void Give(Chart.CostType type, double amount)
+            {
+                if (amount > 0)
+                    data.ChargeCost(type, amount);
+            }
+        });
+
+    /// <summary>The game on a second computer, joined to this one's service, at its title.</summary>
+    public Player OnAnotherComputer() => new Player(2, Clock, Settings, this).Launch().SkipFormalities();
+
+    /// <summary>Closes the game, which saves, stays away for a while, and plays on in the main scene.</summary>
+    public Player Restart(TimeSpan away = default)
+    {
+        World.Shutdown();
+        Clock.Advance(away);
+        return Relaunch().EnterGame();
+    }
+
+    /// <summary>Pulls the plug, so that nothing more is saved, and plays on in the main scene.</summary>
+    public Player CrashAndRestart() => Relaunch().EnterGame();
+
+    /// <summary>Starts the game anew on a mended network, without quitting it first, and stays at the title.</summary>
+    public Player Relaunch()
+    {
+        ReplaceWorld();
+        Network.Mend();
+        return Launch();
+    }
+
+    public override void Dispose()
+    {
+        try
+        {
+            base.Dispose();
+        }
+        finally
+        {
+            Network.Dispose();
+            if (host is null)
+                Service.Dispose();
+            Directory.Delete(Folder, recursive: true);
+        }
+    }
+
+    T Bound<T>(Func<T> get)
+    {
+        World.Bind();
+        return get();
+    }
+
+    Player Launch()
+    {
+        World.Set(Settings);
+        World.Set(new EventSinks(Events, Events));
+        World.Set<IUrlOpener>(new UrlLog(OpenedUrls));
+        GameApp.Start(ServiceLink.Embedded(Service.Address, Folder) with { Handler = Network, Lockstep = true });
+        return this;
+    }
+
+    sealed class UrlLog(List<Uri> opened) : IUrlOpener
+    {
+        public void Open(Uri address) => opened.Add(address);
+    }
+}
