@@ -6,18 +6,14 @@ static class Dialogs
     const string NetworkTitle = "Popup/SystemMsg/Network_Error/Title";
     const string NetworkText = "Popup/SystemMsg/Network_Error/Desc";
 
-    public static void Tell(string titleKey, string text, Action? closed = null)
-    {
+    public static void Tell(string titleKey, string text, Action? closed = null) =>
         PopupManager.Instance.Message(TextManager.Get(titleKey), text, false, _ => closed?.Invoke());
-    }
 
     public static void Ask(string titleKey, string textKey, Action yes, Action? no = null) =>
         AskText(titleKey, TextManager.Get(textKey), yes, no);
 
-    public static void AskText(string titleKey, string text, Action yes, Action? no = null)
-    {
+    public static void AskText(string titleKey, string text, Action yes, Action? no = null) =>
         PopupManager.Instance.Message(TextManager.Get(titleKey), text, true, isYes => (isYes ? yes : no)?.Invoke());
-    }
 
     public static void NetworkError(Action? closed = null, string textKey = NetworkText) =>
         Tell(NetworkTitle, TextManager.Get(textKey), closed);
@@ -30,13 +26,7 @@ static class Dialogs
     }
 
     /// <summary>Covers the screen while a request is under way, for two seconds at most.</summary>
-    public static void Busy()
-    {
-        PopupManager.Instance.Loading("", false, 2, null);
-    }
+    public static void Busy() => PopupManager.Instance.Loading();
 
-    public static void Done()
-    {
-        PopupManager.Instance.CloseLoading();
-    }
+    public static void Done() => PopupManager.Instance.CloseLoading();
 }

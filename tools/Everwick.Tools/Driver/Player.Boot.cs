@@ -30,11 +30,30 @@ public sealed partial class Player
         return this;
     }
 
+    /// <summary>Signs in with an Everwick ID: on the title a login, in the game a link to the account.</summary>
+    public Player SignIn(string name, bool create = false)
+    {
+        WaitUntil(() => Backend.state >= BackendManager.STATE.LOGIN);
+        Backend.GoogleLogin();
+        Step();
+        Type("PopupSignIn/name", name).Type("PopupSignIn/password", $"the password of {name}");
+        Tap(create ? "button_create" : "button_sign_in");
+        return this;
+    }
+
+    /// <summary>Logs out, and waits at the title's login buttons.</summary>
+    public Player LogOut()
+    {
+        Backend.LogOut();
+        WaitUntil(() => Backend.state == BackendManager.STATE.LOGIN);
+        return this;
+    }
+
     /// <summary>Sees the boot through on the title, agreeing to the guest login and to the download.</summary>
     public Player LoadAccount()
     {
         WaitUntil(() => Backend.state >= BackendManager.STATE.LOGIN || Message is not null);
-        if (Backend.state == BackendManager.STATE.LOGIN)
+        if (Backend.state == BackendManager.STATE.LOGIN && Message is null)
         {
             Backend.GuestLogin();
             Tap("Button_yes");

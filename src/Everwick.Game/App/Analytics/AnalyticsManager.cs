@@ -54,18 +54,15 @@ public sealed partial class AnalyticsManager : Singleton<AnalyticsManager>
         Sinks?.Attribution.UserId = id;
     }
 
-    static LogParam[] StandardParameters()
-    {
-        return
-        [
-            ("in_date", Util.GetInDate()),
-            ("user_lv", DataManager.Instance.GetPlayerLevel()),
-            ("char_lv", DataManager.Instance.GetStageIdx(BattleManager.Type.JobStage)),
-            ("server", DataManager.Instance.CurrentServerName()),
-            ("stage_lv", DataManager.Instance.GetMaxStageMissionComple() ?? ""),
-            ("combat_power", StatusManager.Instance.BattleScore.Value.ToCurrencyString()),
-        ];
-    }
+    static LogParam[] StandardParameters() =>
+    [
+        ("in_date", Util.GetInDate()),
+        ("user_lv", DataManager.Instance.GetPlayerLevel()),
+        ("char_lv", DataManager.Instance.GetStageIdx(BattleManager.Type.JobStage)),
+        ("server", DataManager.Instance.CurrentServerName()),
+        ("stage_lv", DataManager.Instance.GetMaxStageMissionComple() ?? ""),
+        ("combat_power", StatusManager.Instance.BattleScore.Value.ToCurrencyString()),
+    ];
 
     /// <summary>One parameter of an event; written as a pair, such as <c>("idx", stage)</c>.</summary>
     public readonly record struct LogParam(string key, string value)

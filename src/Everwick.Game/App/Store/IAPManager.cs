@@ -67,7 +67,7 @@ public sealed class IAPManager : Singleton<IAPManager>
     {
         DataManager.Instance.ShopRecord.AddPurchase(product);
         // LINK: UIManager.Existing?.RefreshPopup<MainPopupShop>();
-        // LINK: DataManager.Instance.UpdateMissionCount(Chart.MissionType.Shop_Purchase_Count, 1, product.ShopTable_ID, true);
+        DataManager.Instance.UpdateMissionCount(Chart.MissionType.Shop_Purchase_Count, 1, product.ShopTable_ID, true);
         PopupManager.Instance.UpdateAllPopup();
     }
 
@@ -78,7 +78,7 @@ public sealed class IAPManager : Singleton<IAPManager>
             var id = Receipt.Parse(receipt).ReadPurchase().ProductId;
             if (ShopRow(id) is { ShopTable_ID: RemoveAdvertiseShopTableId or AutoSurpriseBox or AutoStageMove or AutoStageMoveSale } row
                 && BackendManager.Instance.ValidatePurchase(receipt, id) is BackendManager.Verdict.Valid or BackendManager.Verdict.Delivered)
-                DataManager.Instance.PurchaseGoods(row.ShopTable_ID);
+                DataManager.Instance.PurchaseGoods(row);
         }
     }
 

@@ -29,7 +29,7 @@ public sealed partial class BackendManager
     {
         // The hub and the stats hold much that is derived from one account's records; new ones hold none of it.
         DataManager.Existing?.Destroy();
-        // LINK: StatusManager.Existing?.Destroy();
+        StatusManager.Existing?.Destroy();
         state = STATE.NONE;
         NextStep();
     }

@@ -68,8 +68,7 @@ public sealed partial class BackendManager
     /// <summary>Receives the operators' posts along with the mailbox's own. The titles are only for the event log.</summary>
     public void ReceiveMailAll(params string[] titles) => ReceiveAll(
         Api.PostKind.Admin,
-        // LINK: items => DataManager.Instance.ReceiveAllShopMailData(string.Join(',', titles), Unpack(items)),
-        items => Unpack(items),
+        items => DataManager.Instance.ReceiveAllShopMailData(string.Join(',', titles), Unpack(items)),
         () => GetMailList());
 
     // TODO: clear the reward posts from the idle-rank screens afterwards, once the game has them.
@@ -111,7 +110,7 @@ public sealed partial class BackendManager
             return;
 
         AnalyticsManager.Instance.CheckFirstGetEquipment(rewards, from);
-        // LINK: PopupManager.Instance.Open<PopupReward>(popup => popup.SetData(rewards));
+        DataManager.ShowRewards(rewards);
         AnalyticsManager.Instance.Log(eventName, [.. about, .. Util.GetFBRewardLog(rewards).ToParams()]);
     }
 

@@ -67,12 +67,11 @@ public sealed partial class BackendManager
 
     static bool CanPay(SummonList.Data data, int count)
     {
-        var currency = data.type == Chart.GachaType.Costume ? Chart.CostType.CostumeMTL : Chart.CostType.Gem;
-        var price = CostItem.Data.Cost(currency, data.price * count);
+        var price = CostItem.Data.Cost(data.PriceType, data.price * count);
         if (DataManager.Instance.HasCost(price))
             return true;
 
-        // LINK: if (BattleManager.Existing is { type: BattleManager.Type.Normal }) PopupManager.Instance.Open<PopupCostClaim>(popup => popup.SetData(currency, price.amount));
+        // LINK: if (BattleManager.Existing is { type: BattleManager.Type.Normal }) PopupManager.Instance.Open<PopupCostClaim>(popup => popup.SetData(price.costType, price.amount));
         return false;
     }
 
