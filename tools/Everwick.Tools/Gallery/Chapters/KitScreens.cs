@@ -5,7 +5,7 @@ sealed class KitScreens : IGalleryChapter
 {
     public void Shoot(Album album)
     {
-        using var driver = Driver.WithTexts();
+        using var driver = new Sandbox();
         var popups = PopupManager.Instance;
         var sampler = driver.Show(Sampler());
         album.Take(driver, "pieces");
