@@ -1,4 +1,5 @@
 using Everwick.Backend;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Everwick.Tools;
 
@@ -10,13 +11,18 @@ public class Sandbox : Driver
         new(() => [.. ChartFolder.ReadAll(ContentFolder.Root).Select(sheet => (sheet, Read(sheet)))]);
 
     /// <param name="charts">Tables to use in place of the real ones of the same names.</param>
-    public Sandbox(int seed = 1, params ChartSheet[] charts) : base(seed)
+    public Sandbox(int seed = 1, params ChartSheet[] charts) : this(seed, null, charts)
+    {
+    }
+
+    protected Sandbox(int seed, FakeTimeProvider? clock, ChartSheet[] charts) : base(seed, clock)
     {
         foreach (var (sheet, table) in Content.Value)
         {
             var own = Array.Find(charts, chart => chart.Name == sheet.Name)
                 ?? (sheet.Name == Chart.TableName.Tutorial ? sheet : null);
-            Hub.AddChart(sheet.Name, own is null ? table : Read(own));
+            Charts[sheet.Name] = own is null ? table : Read(own);
+            Hub.AddChart(sheet.Name, Charts[sheet.Name]);
         }
 
         ACManager.Instance.OnResultOnlineTime(Clock.GetUtcNow());
@@ -26,6 +32,13 @@ public class Sandbox : Driver
     public DataManager Hub => DataManager.Instance;
 
     public StatusManager Status => StatusManager.Instance;
+
+    /// <summary>The game tables that this player plays on, by name.</summary>
+    protected Dictionary<string, object> Charts { get; } = [];
+
+    /// <summary>The rows of a table of the real content.</summary>
+    public static TRow[] Real<TRow>(string name) =>
+        ((Chart.Table<TRow>)Content.Value.Single(chart => chart.Sheet.Name == name).Table).rows;
 
     /// <summary>A table written out in place: a header and then the rows, with '|' between the cells.</summary>
     public static ChartSheet Sheet(string name, string header, params string[] rows) =>

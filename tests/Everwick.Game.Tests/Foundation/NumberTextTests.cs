@@ -1,0 +1,76 @@
+namespace Everwick.Game.Tests;
+
+public sealed class NumberTextTests
+{
+    [Theory]
+    [InlineData(0.99, 0, "0")]
+    [InlineData(-0.5, 0, "0")]
+    [InlineData(999_999, 0, "999,999")]
+    [InlineData(1234.5, 0, "1,235")]
+    [InlineData(1234.5, 2, "1,234.50")]
+    [InlineData(999_999.96, 0, "1.000A")]
+    [InlineData(1_234_500, 0, "1.235A")]
+    [InlineData(-1_234_567, 0, "-1.235A")]
+    [InlineData(123_456_789, 0, "123.457A")]
+    [InlineData(2.5e12, 0, "2.500C")]
+    [InlineData(1e84, 0, "1.000AA")]
+    [InlineData(1e308, 0, "100.000CW")]
+    [InlineData(double.NegativeInfinity, 0, "Infinity")]
+    [InlineData(double.NaN, 0, "0")]
+    public void Amounts_take_unit_letters_from_a_million_up(double amount, int decimals, string expected)
+    {
+        using var english = new CultureScope("en-US");
+        Assert.Equal(expected, amount.ToCurrencyString(decimals));
+    }
+
+    [Fact]
+    public void Only_full_numbers_follow_the_language_of_the_device()
+    {
+        using var german = new CultureScope("de-DE");
+        Assert.Equal(["1.234,5", "1.235A"], [1234.5.ToCurrencyString(1), 1_234_567.0.ToCurrencyString()]);
+    }
+
+    [Fact]
+    public void Spans_of_time_wrap_only_into_days()
+    {
+        using var english = new CultureScope("en-US");
+        using var driver = Driver.WithTexts();
+
+        Assert.Equal(["2.2", "0.0", ""], [2.25f.ToCoolTimeText(), 0.04f.ToCoolTimeText(), 0f.ToCoolTimeText()]);
+        Assert.Equal(["62:05", "25:01:01"], [3725.ToTimeText(), Util.GetTimeHourString(90061)]);
+        Assert.Equal(["23:59:59", "1d 00:00:00"], [Util.GetTimeDayString(86399), Util.GetTimeDayString(86400)]);
+    }
+
+    [Fact]
+    public void Chapters_are_numbered_in_Roman_numerals()
+    {
+        Assert.Equal(["MCMXCIV", "MMMCMXCIX", ""], [1994.ToRoman(), 3999.ToRoman(), 0.ToRoman()]);
+        Assert.Throws<ArgumentOutOfRangeException>(() => 4000.ToRoman());
+    }
+
+    [Fact]
+    public void A_stat_is_shown_by_its_display_row()
+    {
+        using var account = new Account().WithChart<Chart.PossesionListInfo>(Chart.TableName.PossesionList,
+            new() { PossesionList = Chart.Stat.Hp_Up_Per, Mark_Percent = true, Data_Round = 1 },
+            new() { PossesionList = Chart.Stat.Hp_Up_Val, Data_Round = 2 });
+
+        Assert.Equal("1,212.2%", 1212.25.ToStatString(Chart.Stat.Hp_Up_Per));
+        Assert.Equal("1201.5", 1201.5.ToStatString(Chart.Stat.Hp_Up_Val));
+        Assert.Equal("2", 2.5.ToStatString(Chart.Stat.Mp_Up_Val));
+    }
+
+    [Fact]
+    public void A_key_without_a_text_shows_itself_and_the_first_of_two_rows_wins()
+    {
+        using var driver = new Driver();
+        Assert.Equal(["", "A/Key"], [TextManager.Get(null), TextManager.Get("A/Key")]);
+
+        TextManager.Instance.ChangeLocale(Locale.PT);
+        TextManager.Instance.SetText(
+            [new("A/Key", "Yes", "", "", "", "Sim"), new("A/Key", "No", "", "", "", "Não"), new("B/Key", "Yes", "", "", "", "")]);
+
+        Assert.Equal(["Sim", "B/Key"], [TextManager.Get("A/Key"), TextManager.Get("B/Key")]);
+        Assert.Equal((int)Locale.PT, Preferences.Current.GetInt("LOCALE"));
+    }
+}

@@ -1,0 +1,131 @@
+using static Everwick.Game.Chart;
+
+namespace Everwick.Game.Tests;
+
+using Battle = Everwick.Game.BattleManager.Type;
+
+public sealed class StageTests
+{
+    static readonly StageInfo[] Road = Sandbox.Real<StageInfo>(TableName.Stage);
+    static readonly int FirstBoss = Road.First(stage => stage.Stage_Type == StageType.Boss).Idx;
+
+    [Fact]
+    public void Battle_score_opens_stages_as_far_as_the_next_unbeaten_boss()
+    {
+        using var account = new Account().WithMissions();
+        var hub = account.Hub;
+
+        Assert.Equal(3, WithScore(Road[2].Unlock_Battle_Score));
+        Assert.Equal(FirstBoss - 1, WithScore(1e300));
+        hub.ClearNormalBossStage(FirstBoss);
+        Assert.Equal((FirstBoss + 1, 2 * FirstBoss - 1), (hub.GetNormalStageIdx(), hub.GetLastNormalStage()));
+
+        Assert.Equal(2 * FirstBoss - 1, WithScore(0));
+        hub.ClearNormalBossStage(FirstBoss);
+        Assert.Equal(FirstBoss - 1, hub.GetNormalStageIdx());
+
+        int WithScore(double score)
+        {
+            StatusManager.Instance.BattleScore.Value = score;
+            account.Step();
+            return hub.GetLastNormalStage();
+        }
+    }
+
+    [Fact]
+    public void Claimed_challenges_show_in_the_views_and_steer_the_auto_move()
+    {
+        using var account = new Account();
+        var hub = account.Hub;
+        var first = hub.GetNormalStageDatas()[1][0];
+        for (var idx = 1; idx <= 4; idx++)
+            hub.ReceiveStageMission(1, idx);
+        hub.CompleteStageMission(1, 4);
+
+        Assert.True(first.isAllReceiveStageMission);
+        Assert.All(first.missionDatas, mission => Assert.Equal(User.MissionProgressType.Received, mission.progress));
+        Assert.Null(hub.GetNextAutoStageInfo());
+        StatusManager.Instance.BattleScore.Value = Road[1].Unlock_Battle_Score;
+        Assert.Same(Road[1], hub.GetNextAutoStageInfo());
+
+        hub.LoadedUserData(User.TableName.StageMissionData, "", 0);
+        Assert.False(hub.GetNormalStageDatas()[1][0].isAllReceiveStageMission);
+    }
+
+    [Fact]
+    public void A_sweep_pays_for_each_ticket_and_changes_nothing_without_enough()
+    {
+        using var account = new Account();
+        var row = account.Hub.GetStageData(Battle.CoinStage, 1)!;
+        (account[CostType.CoinStageTicket], account[row.Reward_Type[0]]) = (3, 0);
+
+        Assert.Null(account.Hub.ClearDungeon(Battle.CoinStage, 1, 4));
+        Assert.Equal((1, 0), (account.Hub.GetStageIdx(Battle.CoinStage), account.Hub.StageRecord.DungeonClearCount.Count));
+
+        account.Hub.ClearDungeon(Battle.CoinStage, 1, 3);
+        Assert.Equal((0, 3 * row.Reward_Value[0]), (account[CostType.CoinStageTicket], account[row.Reward_Type[0]]));
+        Assert.Equal([(true, false), (false, false), (false, true)],
+            account.Hub.GetDungeonStageDatas(Battle.CoinStage).Take(3).Select(stage => (stage.isClear, stage.isLock)));
+    }
+
+    [Fact]
+    public void Every_treasure_and_gear_stage_rolls_all_that_it_shows()
+    {
+        using var account = new Account();
+        foreach (var (type, shownAs) in new[]
+            { (Battle.TreasureStage, CostItem.Type.TREASURE), (Battle.EquipmentStage, CostItem.Type.RANDOM_EQUIPMENT) })
+        {
+            foreach (var stage in account.Hub.GetDungeonStageDatas(type))
+            {
+                account[account.Hub.GetDungeonEnterCostType(type)] = 3;
+                var rewards = account.Hub.ClearDungeon(type, stage.stage, 3)!;
+
+                Assert.Contains(stage.rewardDatas, reward => reward.type == shownAs);
+                Assert.DoesNotContain(rewards, reward => reward.type == shownAs);
+                Assert.Equal(3 * stage.rewardDatas.Sum(reward => reward.amount), rewards.Sum(reward => reward.amount));
+            }
+        }
+    }
+
+    [Fact]
+    public void The_offline_reward_pays_whole_minutes_away_from_normal_stages_up_to_its_cap()
+    {
+        using var account = new Account("2026-03-11 09:00:00");
+        var hub = account.Hub;
+        var perMinute = Road[0].GetOfflineRewardValue(CostType.Gold) * hub.currentOfflineInfo!.OfflineReward_Enemy_Per_Minute;
+
+        Assert.Empty(account.At("2026-03-11 09:00:59").Hub.GetOfflineRewardDatas());
+        hub.PeriodRecord.PlayTime = 600;
+        Assert.Equal(50 * perMinute, Gold("2026-03-11 10:00:30"), tolerance: 0.01);
+        Assert.Equal(hub.GetConstValue("OfflineReward_Gain_Max_Time") / 60 * perMinute, Gold("2026-04-11 10:00:00"), tolerance: 0.01);
+
+        hub.GetOfflineReward();
+        Assert.Empty(account.Restart().Hub.GetOfflineRewardDatas());
+
+        double Gold(string time) => account.At(time).Hub.GetOfflineRewardDatas()[1].amount / StatusManager.Instance.GoldRate;
+    }
+
+    [Fact]
+    public void Damage_milestones_are_claimed_in_order()
+    {
+        using var account = new Account();
+        account.Hub.RankRecord.UpdateScoreIdleRank(account.Hub.GetIdleRankDamageRewardDatas()[2].damage);
+        account.Hub.RewardIdleRankDamage(1);
+
+        Assert.Equal([(true, true, false), (true, false, true), (true, false, false), (false, false, false)],
+            account.Hub.GetIdleRankDamageRewardDatas().Take(4).Select(step => (step.isAchieve, step.isReceive, step.isRewardable)));
+    }
+
+    [Fact]
+    public void A_timed_auto_move_runs_out()
+    {
+        using var account = new Account("2026-03-11 12:00:00");
+        var length = (int)account.Hub.GetConstValue("StageMoveAutoAds_Reward_Time");
+        account.Hub.AddAutoStageMoveFree();
+
+        ACManager.Instance.CheatDateTime(1);
+        Assert.Equal(length - 60, account.Hub.RemainAutoStageMoveTime());
+        ACManager.Instance.CheatDateTime(length / 60);
+        Assert.Equal((0, false), (account.Hub.RemainAutoStageMoveTime(), GameManager.Instance.isAutoStageMove));
+    }
+}
