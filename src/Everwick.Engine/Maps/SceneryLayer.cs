@@ -1,6 +1,6 @@
 namespace Everwick.Engine;
 
-/// <summary>One picture of a map, put down once or strewn about, and perhaps repeated without end to both sides.</summary>
+/// <summary>One picture of a map, put down once or strewn about, and perhaps repeated to both sides.</summary>
 sealed class SceneryLayer
 {
     readonly Matrix3x2[] placements;

@@ -1,6 +1,6 @@
 namespace Everwick.Engine;
 
-/// <summary>An animated figure on the field, standing on its node. It faces right; a negative x scale turns it.</summary>
+/// <summary>An animated figure standing on the field. It faces right; a negative x scale turns it.</summary>
 public class Figure(string path) : Visual, IShowsSkeleton
 {
     public Skeleton Skeleton { get; } = new(SkeletonData.Load(path));

@@ -1,6 +1,6 @@
 namespace Everwick.Engine;
 
-/// <summary>An animated figure in the interface, fitted into the widget. It plays "idle" until told otherwise.</summary>
+/// <summary>An animated figure fitted into a widget. It plays "idle" until told otherwise.</summary>
 public class FigureView : Widget, IShowsSkeleton
 {
     public FigureView(string path)
@@ -54,7 +54,8 @@ public class FigureView : Widget, IShowsSkeleton
     {
         var (subject, outer) = (Subject, painter.Transform);
         var scale = Math.Min(Area.Width / subject.Width, Area.Height / subject.Height);
-        painter.Transform = Matrix3x2.CreateTranslation(-subject.MidX, -subject.MidY) * Matrix3x2.CreateScale(scale) * outer;
+        painter.Transform = Matrix3x2.CreateTranslation(-subject.MidX, -subject.MidY)
+            * Matrix3x2.CreateScale(scale) * outer;
         Skeleton.Draw(painter);
         painter.Transform = outer;
     }

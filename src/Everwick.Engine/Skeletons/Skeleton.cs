@@ -49,7 +49,7 @@ public sealed class Skeleton
         var bones = Data.Bones;
         Array.Resize(ref pictures, bones.Length);
         for (var i = 0; i < bones.Length; i++)
-            pictures[i] = skin is null ? bones[i].Picture : skin.Pictures.GetValueOrDefault(bones[i].Name, bones[i].Picture);
+            pictures[i] = skin?.Pictures.TryGetValue(bones[i].Name, out var worn) == true ? worn : bones[i].Picture;
     }
 
     /// <summary>What a part shows now; null if it is taken off.</summary>

@@ -19,7 +19,8 @@ public sealed class CostumeSetter(Figure skeleton) : Node
             return;
 
         current = wanted;
-        Log.Debug($"UpdateSkin {weaponId} | {AvatarId} | {avatarLimit} | {costumeIdWeapon} | {costumeIdHead} | {costumeIdBody}");
+        Log.Debug(
+            $"UpdateSkin {weaponId} | {AvatarId} | {avatarLimit} | {costumeIdWeapon} | {costumeIdHead} | {costumeIdBody}");
         skeleton.SetSkin(wanted);
     }
 }

@@ -25,7 +25,7 @@ public readonly record struct Outfit(int Weapon, int Avatar, int AvatarLimit, in
         SetOf(player, Chart.CostumeParts.Head),
         SetOf(player, Chart.CostumeParts.Body));
 
-    /// <summary>A costume wins over what lies under it. A part that the figure has no skin for keeps its plain look.</summary>
+    /// <summary>A costume wins over what lies under it. A part without a skin keeps its plain look.</summary>
     public Skin Compose(SkeletonData figure, string name) => Skin.Merge(name,
         WeaponSet > 0 ? figure.FindSkin($"weapon_cos/w_cos_{WeaponSet:0000}") : figure.FindSkin($"weapon/{Weapon}"),
         HeadSet > 0 ? figure.FindSkin($"head_cos/head_cos_{HeadSet:0000}") : AvatarPart(figure, Slot.head),

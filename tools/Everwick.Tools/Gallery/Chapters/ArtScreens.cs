@@ -38,7 +38,7 @@ sealed class ArtScreens : IGalleryChapter
             {
                 var sheet = isBanner ? new PoseSheet(4, 480, 140) : new PoseSheet(15, 128, 112);
                 foreach (var sprite in chunk)
-                    sheet.Add(Path.GetFileName(sprite.Path), sprite.Bounds, painter => painter.Sprite(sprite, sprite.Bounds));
+                    sheet.Add(Path.GetFileName(sprite.Path), sprite.Bounds, on => on.Sprite(sprite, sprite.Bounds));
                 yield return ($"{family.Key}-{page + 1}", sheet);
             }
         }
@@ -49,19 +49,21 @@ sealed class ArtScreens : IGalleryChapter
         foreach (var family in SkeletonData.All.Select(SkeletonData.Load).GroupBy(FamilyOf))
         {
             var isScene = family.Key.StartsWith("Title", StringComparison.Ordinal);
+            var margin = family.Key.StartsWith("Figures", StringComparison.Ordinal) ? 0.14f : 0;
             var strips = family.SelectMany(data => data.Clips, (data, clip) => (data, clip));
             foreach (var (page, chunk) in strips.Chunk(isScene ? 2 : StripsPerSheet).Index())
             {
                 var sheet = isScene ? new PoseSheet(5, 360, 640) : new PoseSheet(9, 210, 180);
                 foreach (var (data, clip) in chunk)
-                    sheet.AddStrip(data, clip, margin: family.Key.StartsWith("Figures", StringComparison.Ordinal) ? 0.14f : 0);
+                    sheet.AddStrip(data, clip, margin);
                 yield return ($"{family.Key.Replace('/', '-')}-{page + 1}", sheet);
             }
         }
     }
 
-    /// <summary>Figures have many clips and get sheets of their own; effects have one or two, and share by folder.</summary>
-    static string FamilyOf(SkeletonData data) => data.Clips.Count > 2 ? data.Path : data.Path[..data.Path.LastIndexOf('/')];
+    /// <summary>A figure with many clips gets its own sheets; the others share by folder.</summary>
+    static string FamilyOf(SkeletonData data) =>
+        data.Clips.Count > 2 ? data.Path : data.Path[..data.Path.LastIndexOf('/')];
 
     static IEnumerable<(string, PoseSheet)> Outfits()
     {
@@ -69,7 +71,8 @@ sealed class ArtScreens : IGalleryChapter
         var frame = SKRect.Inflate(hero.Frame, 30, 40);
 
         // The skins of one avatar step or costume set end in the same numbers.
-        var outfits = hero.Skins.GroupBy(skin => skin.Name[Math.Max(0, skin.Name.AsSpan().IndexOfAnyInRange('0', '9'))..]);
+        var outfits = hero.Skins
+            .GroupBy(skin => skin.Name[Math.Max(0, skin.Name.AsSpan().IndexOfAnyInRange('0', '9'))..]);
         var sheet = new PoseSheet(11, 180, 190);
         foreach (var outfit in outfits)
         {
