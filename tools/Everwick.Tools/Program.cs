@@ -9,6 +9,8 @@ static class Program
         {
             Gallery.Command(),
             CheckContent.Command(),
+            Crash.Command(),
+            Bench.Command(),
             GenerateTables.Command(),
         }.Parse(args).Invoke();
 }

@@ -11,11 +11,12 @@ namespace Everwick.Tools;
 public sealed partial class Player : Driver
 {
     readonly Player? host;
+    readonly bool keepsFolder;
 
-    Player(int seed, FakeTimeProvider? clock, AppSettings? settings, Player? host = null)
-        : base(seed, clock, Directory.CreateTempSubdirectory("everwick-").FullName)
+    Player(int seed, FakeTimeProvider? clock, AppSettings? settings, Player? host = null, string? folder = null)
+        : base(seed, clock, folder ?? Directory.CreateTempSubdirectory("everwick-").FullName)
     {
-        (this.host, Settings) = (host, settings ?? AppSettings.Shipped);
+        (this.host, keepsFolder, Settings) = (host, folder is not null, settings ?? AppSettings.Shipped);
         Service = host?.Service ?? Service.StartEmbedded(
             new(ServiceOptions.FolderIn(Folder))
             {
@@ -84,6 +85,10 @@ public sealed partial class Player : Driver
             }
         });
 
+    /// <summary>Whoever played in this data folder before, or else a new guest, in the main scene. The folder stays.</summary>
+    public static Player InFolder(string folder, DateTimeOffset now) =>
+        new Player(1, new(now), null, folder: folder).Launch().SkipFormalities().EnterGame();
+
     /// <summary>The game on a second computer, joined to this one's service, at its title.</summary>
     public Player OnAnotherComputer() => new Player(2, Clock, Settings, this).Launch().SkipFormalities();
 
@@ -99,10 +104,12 @@ public sealed partial class Player : Driver
     public Player CrashAndRestart() => Relaunch().EnterGame();
 
     /// <summary>Starts the game anew on a mended network, without quitting it first, and stays at the title.</summary>
-    public Player Relaunch()
+    /// <param name="impair">Breaks the network again, before the game's first request.</param>
+    public Player Relaunch(Action<Network>? impair = null)
     {
         ReplaceWorld();
         Network.Mend();
+        impair?.Invoke(Network);
         return Launch();
     }
 
@@ -117,7 +124,8 @@ public sealed partial class Player : Driver
             Network.Dispose();
             if (host is null)
                 Service.Dispose();
-            Directory.Delete(Folder, recursive: true);
+            if (!keepsFolder)
+                Directory.Delete(Folder, recursive: true);
         }
     }
 

@@ -1,0 +1,114 @@
+using System.Diagnostics;
+using Everwick.Backend;
+using Everwick.Server;
+
+namespace Everwick.Tools;
+
+/// <summary>How many ten-table saves a second get through the service, against the same writes straight to SQLite.</summary>
+public sealed record SaveBench(double ThroughService, double Straight)
+{
+    const int Clients = 200;
+    const int Rounds = 4;
+    const int SavesPerRound = 10;
+
+    static readonly string[] Tables = [.. PlayerTables.Names.Take(Wire.MaxTablesPerSave)];
+
+    public double Ratio => ThroughService / Straight;
+
+    public static SaveBench Measure()
+    {
+        var folder = Directory.CreateTempSubdirectory("everwick-bench-");
+        try
+        {
+            using var service = Service.StartEmbedded(new(folder.FullName) { PasswordHashing = new() { IterationCount = 1 } });
+            var players = Enumerable.Range(0, Clients)
+                .Select(i => new Saver(new(service.Address, Path.Combine(folder.FullName, $"{i}")), service.Operator.Store))
+                .ToList();
+
+            // The two take turns, so that whatever else the computer does weighs on both. The first round warms up.
+            var times = Enumerable.Range(0, Rounds + 1)
+                .Select(_ => (Service: TimeTogether(players), Straight: TimeInTurn(players)))
+                .ToList()[1..];
+            players.ForEach(player => player.Dispose());
+
+            const int saves = Clients * Rounds * SavesPerRound;
+            return new(saves / times.Sum(time => time.Service), saves / times.Sum(time => time.Straight));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    static double TimeTogether(List<Saver> players)
+    {
+        players.ForEach(player => player.PrepareRound());
+        var watch = Stopwatch.StartNew();
+        Task.WaitAll(players.Select(player => Task.Factory.StartNew(player.SaveThroughService, TaskCreationOptions.LongRunning)));
+        return watch.Elapsed.TotalSeconds;
+    }
+
+    static double TimeInTurn(List<Saver> players)
+    {
+        players.ForEach(player => player.PrepareRound());
+        var watch = Stopwatch.StartNew();
+        players.ForEach(player => player.SaveStraight());
+        return watch.Elapsed.TotalSeconds;
+    }
+
+    /// <summary>One account with its ten rows.</summary>
+    sealed class Saver : IDisposable
+    {
+        readonly BackendClient client;
+        readonly RealmStore store;
+        readonly Account account;
+        readonly RowStore.Row[] rows;
+        Api.SaveRows[] saves = [];
+        int version;
+
+        public Saver(ServiceLink link, RealmStore store)
+        {
+            (client, this.store) = (new(link), store);
+            client.Initialize(Realm.Live);
+            client.LoginAsGuest("bench");
+            account = store.Transact(_ => store.Accounts.ByInDate(client.Session!.InDate)!);
+            rows = store.Transact(_ => Array.ConvertAll(Tables, table => store.Rows.Insert(account, table)));
+        }
+
+        /// <summary>Makes saves of the usual size, each with values that differ from what is stored.</summary>
+        public void PrepareRound() => saves =
+        [
+            .. Enumerable.Range(0, SavesPerRound).Select(_ => new Api.SaveRows([.. Tables.Select(Write)])),
+        ];
+
+        public void SaveThroughService()
+        {
+            foreach (var save in saves)
+            {
+                if (client.Call(save) is { IsSuccess: false } failure)
+                    throw new InvalidOperationException($"A save failed: {failure}");
+            }
+        }
+
+        public void SaveStraight()
+        {
+            foreach (var save in saves)
+            {
+                store.Transact(_ =>
+                {
+                    for (var i = 0; i < rows.Length; i++)
+                        store.Rows.Merge(rows[i], save.Writes[i].Columns);
+                });
+            }
+        }
+
+        public void Dispose() => client.Dispose();
+
+        Api.RowWrite Write(string table, int index) => new(table, rows[index].InDate, new WriteParams
+        {
+            { "Amount", ++version * 1234.5 },
+            { "Date", $"2027-03-10 09:00:{version % 60:00}" },
+            { "Levels", Enumerable.Range(version, 20) },
+        }.ToElement());
+    }
+}
