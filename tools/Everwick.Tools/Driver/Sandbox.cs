@@ -73,7 +73,6 @@ public class Sandbox : Driver
             Hub.LoadedUserData(name, rows.GetValueOrDefault(name), lastUpdate);
         Hub.CompleteUserDataLoad();
         Hub.CheckEventReset();
-        Status.UpdateBattleScore();
     }
 
     static object Read(ChartSheet sheet) => ChartReader.Read(Chart.TableTypes[sheet.Name], sheet.Name, sheet.ToJson());
