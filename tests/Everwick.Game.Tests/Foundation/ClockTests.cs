@@ -72,7 +72,8 @@ public sealed class ClockTests
 
         Assert.Equal("2026-03-09 07:05:00", time.ToAll());
         Assert.Equal(time, time.ToAll().ToDateTime());
-        Assert.Equal([true, false, false], new[] { "2026-03-08", "2026-03-09 05:00:00", "2026-03-10" }.Select(day => day.IsFutureDate(time)));
+        Assert.Equal([true, false, false],
+            new[] { "2026-03-08", "2026-03-09 05:00:00", "2026-03-10" }.Select(day => day.IsFutureDate(time)));
         Assert.Throws<FormatException>(() => "yesterday".ToDateTime());
     }
 

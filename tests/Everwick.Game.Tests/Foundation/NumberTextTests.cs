@@ -68,7 +68,8 @@ public sealed class NumberTextTests
 
         TextManager.Instance.ChangeLocale(Locale.PT);
         TextManager.Instance.SetText(
-            [new("A/Key", "Yes", "", "", "", "Sim"), new("A/Key", "No", "", "", "", "Não"), new("B/Key", "Yes", "", "", "", "")]);
+            [new("A/Key", "Yes", "", "", "", "Sim"), new("A/Key", "No", "", "", "", "Não"),
+                new("B/Key", "Yes", "", "", "", "")]);
 
         Assert.Equal(["Sim", "B/Key"], [TextManager.Get("A/Key"), TextManager.Get("B/Key")]);
         Assert.Equal((int)Locale.PT, Preferences.Current.GetInt("LOCALE"));

@@ -11,7 +11,8 @@ public sealed class MissionTests
     public void An_event_advances_the_missions_of_its_key_and_those_without_one(int key, double[] expected)
     {
         using var account = new Account().WithChart(TableName.Mission,
-            Mission(1, Skill_Use), Mission(2, Skill_Use, key: 5), Mission(3, Skill_Use, key: 6), Mission(4, Skill_Equip));
+            Mission(1, Skill_Use), Mission(2, Skill_Use, key: 5), Mission(3, Skill_Use, key: 6),
+                Mission(4, Skill_Equip));
         account.Hub.UpdateMissionCount(Skill_Use, 9, key, sum: true);
 
         account.WithMissions().Hub.UpdateMissionCount(Skill_Use, 3, key, sum: true);
@@ -23,7 +24,8 @@ public sealed class MissionTests
     public void A_claim_counts_towards_clearing_missions_and_a_repeat_mission_keeps_its_surplus()
     {
         using var account = new Account().WithChart(TableName.Mission,
-            Mission(1, Skill_Use), Mission(2, Skill_Use, MissionCategory.Repeat), Mission(3, Mission_Clear, key: 1)).WithMissions();
+            Mission(1, Skill_Use), Mission(2, Skill_Use, MissionCategory.Repeat),
+                Mission(3, Mission_Clear, key: 1)).WithMissions();
         var hub = account.Hub;
         hub.UpdateMissionCount(Skill_Use, 250, 0, sum: true);
 
@@ -38,7 +40,8 @@ public sealed class MissionTests
     public void The_bar_shows_the_closest_open_mission_and_follows_its_progress()
     {
         using var account = new Account().WithChart(TableName.Mission,
-            Mission(1, Skill_Equip), Mission(2, Skill_Use), Mission(3, Skill_Use, MissionCategory.Repeat)).WithMissions();
+            Mission(1, Skill_Equip), Mission(2, Skill_Use),
+                Mission(3, Skill_Use, MissionCategory.Repeat)).WithMissions();
         var (hub, missions) = (account.Hub, MissionManager.Instance);
         hub.UpdateMissionCount(Skill_Use, 10, 0, sum: true);
         missions.UpdateCurrentMission();
@@ -90,7 +93,8 @@ public sealed class MissionTests
     public void Only_its_own_target_completes_a_guide_mission()
     {
         using var account = new Account()
-            .WithChart(TableName.GuideMission, Guide(1, Skill_Equip), Guide(2, Skill_Use), Guide(3, Skill_Equip)).WithMissions();
+            .WithChart(TableName.GuideMission, Guide(1, Skill_Equip), Guide(2, Skill_Use), Guide(3, Skill_Equip))
+                .WithMissions();
         var hub = account.Hub;
 
         hub.UpdateMissionCount(Skill_Use, 5, 0, sum: true);
@@ -130,12 +134,16 @@ public sealed class MissionTests
 
         (MissionType Type, int Key, double Expected)[] cases =
         [
-            (Equipment_Level, 0, 9), (Equipment_Level, 1, 4), (Equipment_Level, weapon, 4), (Equipment_Core_Level, weapon, 0),
-            (Skill_Active_Level, 0, 1), (Skill_Passive_Level, 0, 0), (Main_Stage_Clear, 10, 100), (Main_Stage_Clear, 20, 7),
-            (Dungeon_Clear, (int)BattleManager.Type.CoinStage, 6), (Dungeon_Clear, (int)BattleManager.Type.IdleRankStage, 7),
+            (Equipment_Level, 0, 9), (Equipment_Level, 1, 4), (Equipment_Level, weapon, 4),
+            (Equipment_Core_Level, weapon, 0),
+            (Skill_Active_Level, 0, 1), (Skill_Passive_Level, 0, 0), (Main_Stage_Clear, 10, 100),
+            (Main_Stage_Clear, 20, 7),
+            (Dungeon_Clear, (int)BattleManager.Type.CoinStage, 6),
+            (Dungeon_Clear, (int)BattleManager.Type.IdleRankStage, 7),
             (Dungeon_Any_Clear, 0, 2), (Menu_Touch, (int)MenuTouchType.RewardBuff_Ads, 7), (Skill_Use, 0, 7),
         ];
-        Assert.All(cases, each => Assert.Equal(each.Expected, hub.GetMissionCount(each.Type, each.Key, max: 100, current: 7)));
+        Assert.All(
+            cases, each => Assert.Equal(each.Expected, hub.GetMissionCount(each.Type, each.Key, max: 100, current: 7)));
     }
 
     [Fact]
@@ -144,7 +152,8 @@ public sealed class MissionTests
         var gear = MissionManager.FindRoute(Equipment_Level, 3)!;
         var dungeon = MissionManager.FindRoute(Dungeon_Clear, (int)BattleManager.Type.GateStage)!;
 
-        Assert.Equal([ContentsSubCategory.Main, ContentsSubCategory.Equipment, ContentsSubCategory.Ring], gear.Contents);
+        Assert.Equal(
+            [ContentsSubCategory.Main, ContentsSubCategory.Equipment, ContentsSubCategory.Ring], gear.Contents);
         Assert.Equal((ContentsCategory.Dungeon, ContentsSubCategory.GateStage), (dungeon.Group, dungeon.Contents[^1]));
         Assert.Null(MissionManager.FindRoute(Menu_Touch, (int)MenuTouchType.Chat));
     }
@@ -179,13 +188,14 @@ public sealed class MissionTests
         }
     }
 
-    static MissionInfo Mission(int id, MissionType type, MissionCategory category = MissionCategory.Daily, int key = 0) => new()
-    {
-        MissionTable_Id = id,
-        Category = category,
-        Mission_Type = type,
-        Mission_Id = key,
-        Mission_Value = 100,
-        Reward_Type = CostType.Gem,
-    };
+    static MissionInfo Mission(
+        int id, MissionType type, MissionCategory category = MissionCategory.Daily, int key = 0) => new()
+        {
+            MissionTable_Id = id,
+            Category = category,
+            Mission_Type = type,
+            Mission_Id = key,
+            Mission_Value = 100,
+            Reward_Type = CostType.Gem,
+        };
 }

@@ -12,7 +12,8 @@ public sealed class RewardTests
     public void The_way_between_two_pass_steps_fills_half_a_bar_of_each(int kills, float[] fills)
     {
         using var account = new Account().WithChart<PassInfo>(TableName.Pass,
-            new() { Pass_Type = PassType.Monster, Mission_Value = 100 }, new() { Pass_Type = PassType.Monster, Mission_Value = 200 });
+            new() { Pass_Type = PassType.Monster, Mission_Value = 100 },
+                new() { Pass_Type = PassType.Monster, Mission_Value = 200 });
         account.Hub.AddMonsterKill(kills);
 
         Assert.Equal(fills, account.Hub.GetPassListData(PassType.Monster, 0).Select(step => step.progress));
@@ -48,7 +49,8 @@ public sealed class RewardTests
     [Fact]
     public void The_repeat_step_of_an_event_pays_for_the_points_beyond_its_ladder()
     {
-        using var account = new Account().WithChart(TableName.EventReward, Step(1, 600, ShopPeriod.Onetime), Step(2, 150, ShopPeriod.Repeat));
+        using var account = new Account()
+            .WithChart(TableName.EventReward, Step(1, 600, ShopPeriod.Onetime), Step(2, 150, ShopPeriod.Repeat));
 
         Assert.Equal([0, 2, 2, 3], [Earn(749), Earn(251), Earn(0), Earn(60)]);
 
@@ -76,7 +78,8 @@ public sealed class RewardTests
     {
         using var account = new Account();
         var (coin, setId) = (account.Hub.GetEventCostType(1), account.Hub.GetEventCostumeSetId(1));
-        var bonuses = Sandbox.Real<CostumeSetEffectInfo>(TableName.CostumeSetEffect).First(set => set.Set_Id == setId).Set_Skill_Value;
+        var bonuses = Sandbox.Real<CostumeSetEffectInfo>(TableName.CostumeSetEffect).First(set => set.Set_Id == setId)
+            .Set_Skill_Value;
         Assert.Equal(1, account.Hub.EventCoinUpVal(coin));
 
         var pieces = Sandbox.Real<CostumeInfo>(TableName.Costume).Where(piece => piece.Set_Id == setId);
@@ -93,12 +96,15 @@ public sealed class RewardTests
     [InlineData("2026-03-14 22:00:00", 0, 2)]
     public void Hot_time_goes_by_the_game_clock_whatever_day_the_device_has(string now, int current, int next)
     {
-        using var account = new Account(now, "Pacific/Honolulu").WithChart<HottimeInfo>(TableName.Hottime,
-            new() { HotTimeTable_ID = 1, Event_Day = "Saturday", Event_Time_Start = "20:00:00", Event_Time_End = "22:00:00" },
-            new() { HotTimeTable_ID = 2, Event_Day = "Sunday", Event_Time_Start = "12:00:00", Event_Time_End = "14:00:00" });
+        using var account = new Account(now, "Pacific/Honolulu").WithChart(TableName.Hottime,
+            Window(1, "Saturday", "20:00:00", "22:00:00"), Window(2, "Sunday", "12:00:00", "14:00:00"));
         account.Clock.SetLocalTimeZone(System.TimeZoneInfo.Utc);
 
-        Assert.Equal((current, next), (account.Hub.GetCurrentHottime()?.HotTimeTable_ID ?? 0, account.Hub.GetNextHottime()!.HotTimeTable_ID));
+        Assert.Equal(current, account.Hub.GetCurrentHottime()?.HotTimeTable_ID ?? 0);
+        Assert.Equal(next, account.Hub.GetNextHottime()!.HotTimeTable_ID);
+
+        static HottimeInfo Window(int id, string day, string start, string end) =>
+            new() { HotTimeTable_ID = id, Event_Day = day, Event_Time_Start = start, Event_Time_End = end };
     }
 
     [Fact]

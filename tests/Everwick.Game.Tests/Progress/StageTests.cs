@@ -60,7 +60,8 @@ public sealed class StageTests
         (account[CostType.CoinStageTicket], account[row.Reward_Type[0]]) = (3, 0);
 
         Assert.Null(account.Hub.ClearDungeon(Battle.CoinStage, 1, 4));
-        Assert.Equal((1, 0), (account.Hub.GetStageIdx(Battle.CoinStage), account.Hub.StageRecord.DungeonClearCount.Count));
+        Assert.Equal(
+            (1, 0), (account.Hub.GetStageIdx(Battle.CoinStage), account.Hub.StageRecord.DungeonClearCount.Count));
 
         account.Hub.ClearDungeon(Battle.CoinStage, 1, 3);
         Assert.Equal((0, 3 * row.Reward_Value[0]), (account[CostType.CoinStageTicket], account[row.Reward_Type[0]]));
@@ -92,17 +93,20 @@ public sealed class StageTests
     {
         using var account = new Account("2026-03-11 09:00:00");
         var hub = account.Hub;
-        var perMinute = Road[0].GetOfflineRewardValue(CostType.Gold) * hub.currentOfflineInfo!.OfflineReward_Enemy_Per_Minute;
+        var perMinute =
+            Road[0].GetOfflineRewardValue(CostType.Gold) * hub.currentOfflineInfo!.OfflineReward_Enemy_Per_Minute;
 
         Assert.Empty(account.At("2026-03-11 09:00:59").Hub.GetOfflineRewardDatas());
         hub.PeriodRecord.PlayTime = 600;
         Assert.Equal(50 * perMinute, Gold("2026-03-11 10:00:30"), tolerance: 0.01);
-        Assert.Equal(hub.GetConstValue("OfflineReward_Gain_Max_Time") / 60 * perMinute, Gold("2026-04-11 10:00:00"), tolerance: 0.01);
+        Assert.Equal(hub.GetConstValue("OfflineReward_Gain_Max_Time") / 60 * perMinute, Gold("2026-04-11 10:00:00"),
+            tolerance: 0.01);
 
         hub.GetOfflineReward();
         Assert.Empty(account.Restart().Hub.GetOfflineRewardDatas());
 
-        double Gold(string time) => account.At(time).Hub.GetOfflineRewardDatas()[1].amount / StatusManager.Instance.GoldRate;
+        double Gold(string time) =>
+            account.At(time).Hub.GetOfflineRewardDatas()[1].amount / StatusManager.Instance.GoldRate;
     }
 
     [Fact]
@@ -113,7 +117,8 @@ public sealed class StageTests
         account.Hub.RewardIdleRankDamage(1);
 
         Assert.Equal([(true, true, false), (true, false, true), (true, false, false), (false, false, false)],
-            account.Hub.GetIdleRankDamageRewardDatas().Take(4).Select(step => (step.isAchieve, step.isReceive, step.isRewardable)));
+            account.Hub.GetIdleRankDamageRewardDatas().Take(4)
+                .Select(step => (step.isAchieve, step.isReceive, step.isRewardable)));
     }
 
     [Fact]

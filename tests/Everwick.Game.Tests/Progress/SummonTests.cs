@@ -11,7 +11,8 @@ public sealed class SummonTests
         var (hub, events) = (account.Hub, new EventList());
         account.World.Set(new EventSinks(events, new EventList()));
         var ids = hub.GetWeaponIds()[1..8];
-        var rows = ids.Append(ids[0]).Select(id => hub.GetGachaItem(GachaType.Weapon, new() { Weapon_Id = new() { S = $"{id}" } })).ToList();
+        var rows = ids.Append(ids[0])
+            .Select(id => hub.GetGachaItem(GachaType.Weapon, new() { Weapon_Id = new() { S = $"{id}" } })).ToList();
         var price = 8 * hub.GetGachaDatas()[0].price;
 
         account[CostType.Gem] = price - 1;
@@ -48,8 +49,8 @@ public sealed class SummonTests
     [Fact]
     public void Summon_levels_are_claimed_one_by_one_and_repeat_at_the_top()
     {
-        using var account = new Account().WithChart(TableName.Mission,
-            new MissionInfo { MissionTable_Id = 1, Mission_Type = MissionType.Gacha_Step_Equipment, Mission_Id = 1 }).WithMissions();
+        var mission = new MissionInfo { Mission_Type = MissionType.Gacha_Step_Equipment, Mission_Id = 1 };
+        using var account = new Account().WithChart(TableName.Mission, mission).WithMissions();
         var hub = account.Hub;
         var (exp, top) = (Card().rateInfos.Select(level => level.exp).ToArray(), Card().MaxLevel);
 
@@ -73,11 +74,14 @@ public sealed class SummonTests
     public void A_costume_summon_keeps_the_drawn_grade_and_part_and_spares_the_event_sets()
     {
         using var account = new Account();
-        var costumes = Sandbox.Real<CostumeInfo>(TableName.Costume).DistinctBy(row => row.CostumeTable_Id).ToDictionary(row => row.CostumeTable_Id);
-        var eventSets = Sandbox.Real<CostumeSetEffectInfo>(TableName.CostumeSetEffect).Select(set => set.Set_Id).ToList();
+        var costumes = Sandbox.Real<CostumeInfo>(TableName.Costume).DistinctBy(row => row.CostumeTable_Id)
+            .ToDictionary(row => row.CostumeTable_Id);
+        var eventSets =
+            Sandbox.Real<CostumeSetEffectInfo>(TableName.CostumeSetEffect).Select(set => set.Set_Id).ToList();
         foreach (var drawn in costumes.Values.Where(costume => !eventSets.Contains(costume.Set_Id)))
         {
-            var row = account.Hub.GetGachaItem(GachaType.Costume, new() { Costume_Id = new() { S = $"{drawn.CostumeTable_Id}" } });
+            var row = account.Hub.GetGachaItem(
+                GachaType.Costume, new() { Costume_Id = new() { S = $"{drawn.CostumeTable_Id}" } });
             var given = costumes[row.rewardData.typeId];
 
             Assert.Equal((drawn.Grade, drawn.Costume_Type), (row.grade, given.Costume_Type));

@@ -15,7 +15,9 @@ public sealed class KnightPartsTests
         record.ChangePresetNumber(2);
         record.LockData(locked);
 
-        Assert.Equal(2 * loose[0].GetBreakReward().amount, Assert.Single(record.BreakAll(KnightPartsType.Helmet)!).amount);
+        var reward = Assert.Single(record.BreakAll(KnightPartsType.Helmet)!);
+
+        Assert.Equal(2 * loose[0].GetBreakReward().amount, reward.amount);
         Assert.Null(record.Break(loose[0]));
         Open(record, KnightPartsType.Helmet);
         Assert.Equal([10_000_001, 10_000_002, 10_000_005], record.HasIds);
@@ -43,7 +45,8 @@ public sealed class KnightPartsTests
         foreach (var type in User.KnightPartsData.Types)
         {
             record.Equip(Open(record, type));
-            totals.Add((record.GetStat(Stat.Boss_Damage_Per), record.GetStat(Stat.Attack_Up_Per), record.GetStat(Stat.Hp_Up_Per)));
+            totals.Add((record.GetStat(Stat.Boss_Damage_Per), record.GetStat(Stat.Attack_Up_Per),
+                record.GetStat(Stat.Hp_Up_Per)));
         }
 
         Assert.Equal([(20, 1, 0), (40, 1, 2), (60, 1, 2)], totals);

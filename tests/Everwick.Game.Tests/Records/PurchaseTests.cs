@@ -24,7 +24,8 @@ public sealed class PurchaseTests
         shop.AddPurchase(MailedGold);
         shop.AddPurchase(MailedGold);
 
-        if (newestFirst && shop.GetMailList()[1] is var newest && shop.ReceivePurchase(newest.author, newest.sentDate, 0))
+        if (newestFirst && shop.GetMailList()[1] is var newest
+            && shop.ReceivePurchase(newest.author, newest.sentDate, 0))
             account.Hub.ChargeCost(newest.GetRewardDatas());
         account.Hub.ReceiveAllShopMailData("", []);
         account.Hub.ReceiveAllShopMailData("", []);
@@ -58,9 +59,11 @@ public sealed class PurchaseTests
     {
         using var account = new Account();
         foreach (var season in new[] { 2, 1 })
-            account.Hub.ShopRecord.AddPurchase(account.Hub.GetShopInfo(account.Hub.GetPassInfo(PassType.Level, season)!.ShopTable_Id[1])!);
+            account.Hub.ShopRecord.AddPurchase(
+                account.Hub.GetShopInfo(account.Hub.GetPassInfo(PassType.Level, season)!.ShopTable_Id[1])!);
 
-        Assert.Equal((false, true), (account.Hub.IsPurchasedPass(PassType.Level, 2), account.Hub.IsPurchasedPass2(PassType.Level, 2)));
+        Assert.Equal((false, true),
+            (account.Hub.IsPurchasedPass(PassType.Level, 2), account.Hub.IsPurchasedPass2(PassType.Level, 2)));
     }
 
     [Fact]
@@ -68,9 +71,11 @@ public sealed class PurchaseTests
     {
         using var account = new Account();
         (account[CostType.Gem], account[CostType.Gem_Cash]) = (30, 50);
-        var (coins, spent) = (account.Hub.CoinRecord, account.Hub.Record<User.CoinUseData>(User.TableName.CoinUse).useCoin);
+        var (coins, spent) =
+            (account.Hub.CoinRecord, account.Hub.Record<User.CoinUseData>(User.TableName.CoinUse).useCoin);
 
-        Assert.Equal([false, false, true], new[] { 81, double.NaN, 50 }.Select(price => coins.Use(CostType.Gem, price)));
+        Assert.Equal(
+            [false, false, true], new[] { 81, double.NaN, 50 }.Select(price => coins.Use(CostType.Gem, price)));
         Assert.Equal((0.0, 30.0), (coins.GetValueDefine(CostType.Gem), coins.GetValueDefine(CostType.Gem_Cash)));
         Assert.Equal((50.0, 20.0), (spent[CostType.Gem], spent[CostType.Gem_Cash]));
     }

@@ -13,7 +13,8 @@ static class RecordChanges
         (hub, n, x) => hub.PlayerRecord.EquipCostume(Pick(hub.GetCostumeIds(), n), (CostumeParts)(n % 3 + 1)),
         (hub, n, x) => hub.UpdatePlayerData(saveData: false),
         (hub, n, x) => Levelup(hub.Record<User.LevelRecord>(Pick(
-            [User.TableName.Growth, User.TableName.GrowthHigh, User.TableName.GrowthUpgrade, User.TableName.Pet], n)), n),
+            [User.TableName.Growth, User.TableName.GrowthHigh, User.TableName.GrowthUpgrade, User.TableName.Pet],
+            n)), n),
         (hub, n, x) => Collect(hub.Record<User.CountedRecord>(Pick(
             [
                 User.TableName.Weapon, User.TableName.Core, User.TableName.Ring, User.TableName.Costume,
@@ -30,7 +31,8 @@ static class RecordChanges
             Pick(hub.GetSkillIds(), n), n % 3, new() { type = Stat.Mp_Up_Per, value = x, grade = n % 6 }),
         (hub, n, x) => hub.StageRecord.ClearDungeonStage(Pick(Enum.GetValues<BattleManager.Type>(), n), n % 20, 2),
         (hub, n, x) => hub.StageRecord.ClearNormalBossStage(n),
-        (hub, n, x) => hub.StageMissionRecord.UpdateProgress(n % 3 + 1, n % 30, n % 4 + 1, (User.MissionProgressType)(n % 3)),
+        (hub, n, x) =>
+            hub.StageMissionRecord.UpdateProgress(n % 3 + 1, n % 30, n % 4 + 1, (User.MissionProgressType)(n % 3)),
         (hub, n, x) => hub.MissionRecord.UpdateCount(Pick(hub.GetMissionIds(), n), x, sum: true),
         (hub, n, x) => hub.MissionRecord.UpdateGuideCount(n % 20 + 1, x, sum: false),
         (hub, n, x) => hub.MissionRecord.ReceiveNewMission(Pick(hub.MissionRecord.NewMissionIds!, n)),
@@ -59,7 +61,8 @@ static class RecordChanges
 
     static T Pick<T>(T[] choices, int n) => choices[n % choices.Length];
 
-    static User.GrowthOptionData Options(DataManager hub) => hub.Record<User.GrowthOptionData>(User.TableName.GrowthOption);
+    static User.GrowthOptionData Options(DataManager hub) =>
+        hub.Record<User.GrowthOptionData>(User.TableName.GrowthOption);
 
     static void Levelup(User.LevelRecord record, int n) => record.Levelup(Pick(record.Id, n));
 
@@ -80,7 +83,8 @@ static class RecordChanges
         var type = (KnightPartsType)(n % 3 + 1);
         record.Charge(type, 2);
         var part = record.OpenBox(type)!;
-        Pick<Action<KnightPartsList.Data>>([record.Equip, record.Levelup, record.LockData, each => record.Break(each)], n)(part);
+        Pick<Action<KnightPartsList.Data>>(
+            [record.Equip, record.Levelup, record.LockData, each => record.Break(each)], n)(part);
         record.Sort();
     }
 }

@@ -19,9 +19,11 @@ public sealed class RollOverTests
 
     [Theory]
     [MemberData(nameof(Midnights))]
-    public void Days_weeks_and_months_end_at_the_players_own_midnight(string zone, string day, bool weekEnds, bool monthEnds)
+    public void Days_weeks_and_months_end_at_the_players_own_midnight(
+        string zone, string day, bool weekEnds, bool monthEnds)
     {
-        ShopInfo[] products = [Product(1, ShopPeriod.Daily), Product(2, ShopPeriod.Weekly), Product(3, ShopPeriod.Monthly)];
+        ShopInfo[] products =
+            [Product(1, ShopPeriod.Daily), Product(2, ShopPeriod.Weekly), Product(3, ShopPeriod.Monthly)];
         using var account = new Account($"{day} 00:00:00", zone).WithChart(TableName.Shop, products);
         var hub = account.Hub;
         Array.ForEach(products, product => hub.ShopRecord.AddBuyItem(product, 1));
@@ -42,7 +44,8 @@ public sealed class RollOverTests
         {
             hub.ShopRecord.CheckDate();
             hub.CoinRecord.CheckDailyCharge();
-            var missions = hub.GetMissionListDatas().ToLookup(mission => mission.info.Category, mission => mission.current);
+            var missions =
+                hub.GetMissionListDatas().ToLookup(mission => mission.info.Category, mission => mission.current);
             bool[] days =
             [
                 hub.GetShopBuyCount(products[0]) == 0, missions[MissionCategory.Daily].Min() == 0,
@@ -50,9 +53,13 @@ public sealed class RollOverTests
                 hub.GetAttendanceDatas()[1].dateType == AttendanceList.DateType.Current,
             ];
             bool[] weeks =
-                [hub.GetShopBuyCount(products[1]) == 0, missions[MissionCategory.Weekly].Min() == 0, hub.GetGateStageIdx() == 1];
+            [
+                hub.GetShopBuyCount(products[1]) == 0, missions[MissionCategory.Weekly].Min() == 0,
+                hub.GetGateStageIdx() == 1,
+            ];
             Assert.DoesNotContain(0, missions[MissionCategory.Repeat]);
-            return (Assert.Single(days.Distinct()), Assert.Single(weeks.Distinct()), hub.GetShopBuyCount(products[2]) == 0);
+            return (Assert.Single(days.Distinct()), Assert.Single(weeks.Distinct()),
+                hub.GetShopBuyCount(products[2]) == 0);
         }
     }
 
@@ -98,7 +105,8 @@ public sealed class RollOverTests
     [Fact]
     public void An_event_counts_a_day_for_each_visit_and_resets_its_missions_and_limits()
     {
-        var weekly = Sandbox.Real<EventShopInfo>(TableName.EventShop).First(item => item.Purchase_Limit_Type == ShopPeriod.Weekly);
+        var weekly = Sandbox.Real<EventShopInfo>(TableName.EventShop)
+            .First(item => item.Purchase_Limit_Type == ShopPeriod.Weekly);
         using var account = new Account("2026-03-09 12:00:00");
         var record = account.Hub.Record<User.EventData>(User.TableName.EventData);
         record.UpdateCount(record.MissionIds[0], 5, sum: true);
@@ -122,7 +130,8 @@ public sealed class RollOverTests
 
         Assert.Equal(500, account.At("2026-03-15 07:59:59").Hub.GetIdleRankDamage());
         Assert.Equal(0, account.At("2026-03-15 08:00:00").Hub.GetIdleRankDamage());
-        Assert.Equal((500.0, 500.0), (account.Hub.RankRecord.GetPreIdleRankScore(), account.Hub.StageRecord.IdleRankDamage));
+        Assert.Equal(
+            (500.0, 500.0), (account.Hub.RankRecord.GetPreIdleRankScore(), account.Hub.StageRecord.IdleRankDamage));
     }
 
     static ShopInfo Product(int id, ShopPeriod period) =>

@@ -64,7 +64,7 @@ public sealed class StoredRowTests
     [Theory]
     [InlineData(User.TableName.Growth, "Level", """{"L":[{"N":"2.5"}]}""", "Level[0]")]
     [InlineData(User.TableName.Stage, "NormalStage", """{"S":"1"}""", "NormalStage")]
-    [InlineData(User.TableName.Stage, "DungeonStage", """{"M":{"Normal":{"N":"1"},"nowhere":{"N":"2"}}}""", "DungeonStage")]
+    [InlineData(User.TableName.Stage, "DungeonStage", """{"M":{"Normal":{"N":"1"},"?":{"N":"2"}}}""", "DungeonStage")]
     [InlineData(User.TableName.Coin, "Gold", "7", "Gold")]
     [InlineData(User.TableName.GachaData, "ring", """{"M":{"adsPlayTime":{"S":""}}}""", "ring.adsCount")]
     [InlineData(User.TableName.PeriodData, "RecentAccess", """{"S":"soon"}""", "RecentAccess")]
@@ -111,7 +111,8 @@ public sealed class StoredRowTests
         account.Hub.SkillRecord.Equip(dropped, 1);
 
         var record = account.WithChart(Chart.TableName.Skill,
-            skills.Where(skill => skill.Skill_Id != dropped).Append(new() { Skill_Id = added }).Reverse()).Hub.SkillRecord;
+            skills.Where(skill => skill.Skill_Id != dropped).Append(new() { Skill_Id = added })
+                .Reverse()).Hub.SkillRecord;
         record.Charge(added, 1);
 
         Assert.Equal((5, 7.0, 1), (record.GetLevel(kept), record.GetCount(kept), record.GetLevel(added)));
@@ -129,14 +130,16 @@ public sealed class StoredRowTests
         account.Hub.Record<User.ArtifactData>(User.TableName.Artifact).Levelup(artifact);
         account.Hub.Record<User.EventData>(User.TableName.EventData).ReceiveReward(reward);
 
-        account.WithChart(Chart.TableName.Weapon, Sandbox.Real<Chart.WeaponInfo>(Chart.TableName.Weapon).Reverse())
-            .WithChart(Chart.TableName.Artifact, Sandbox.Real<Chart.ArtifactInfo>(Chart.TableName.Artifact).Skip(1).Reverse())
-            .WithChart(Chart.TableName.EventReward, Sandbox.Real<Chart.EventRewardInfo>(Chart.TableName.EventReward).Skip(1));
+        TurnAround<Chart.WeaponInfo>(Chart.TableName.Weapon);
+        TurnAround<Chart.ArtifactInfo>(Chart.TableName.Artifact);
+        TurnAround<Chart.EventRewardInfo>(Chart.TableName.EventReward);
 
         var season = account.Hub.Record<User.EventData>(User.TableName.EventData);
         Assert.Equal(9, account.Hub.Record<User.EquipmentData>(User.TableName.Weapon).GetCount(weapon));
         Assert.Equal(1, account.Hub.Record<User.ArtifactData>(User.TableName.Artifact).GetLevel(artifact));
         Assert.Equal([reward], season.RewardIds.Where((_, i) => season.RewardReceives[i]));
+
+        void TurnAround<TRow>(string chart) => account.WithChart(chart, Sandbox.Real<TRow>(chart).Skip(1).Reverse());
     }
 
     static string[] Dump(DataManager hub) => [.. User.TableName.All.Select(table => Dump(hub.Record<UserData>(table)))];
@@ -148,7 +151,8 @@ public sealed class StoredRowTests
 
         // Maps that are keyed by chapter or by part come back in another order, which carries no meaning.
         foreach (var name in new[] { "progress", "HasPotential" }.Where(state.ContainsKey))
-            state[name] = string.Join(',', state[name]!.AsObject().Select(entry => $"{entry.Key}:{entry.Value}").Order());
+            state[name] =
+                string.Join(',', state[name]!.AsObject().Select(entry => $"{entry.Key}:{entry.Value}").Order());
         return state.ToJsonString();
     }
 }

@@ -3,7 +3,9 @@ using Microsoft.Extensions.Time.Testing;
 
 namespace Everwick.Game.Tests;
 
-/// <summary>A sandbox player at a place and time, whose saves are kept column by column as the service keeps them.</summary>
+/// <summary>
+/// A sandbox player at a place and time, whose saves are kept column by column as the service keeps them.
+/// </summary>
 public sealed class Account : Sandbox
 {
     /// <param name="now">The start, as a wall-clock time of <paramref name="zone"/>.</param>
@@ -83,5 +85,6 @@ public sealed class Account : Sandbox
         return clock;
     }
 
-    static DateTimeOffset Instant(string time, TimeZoneInfo zone) => TimeZoneInfo.ConvertTimeToUtc(time.ToDateTime(), zone);
+    static DateTimeOffset Instant(string time, TimeZoneInfo zone) =>
+        TimeZoneInfo.ConvertTimeToUtc(time.ToDateTime(), zone);
 }

@@ -8,7 +8,9 @@ public abstract class UserData
     /// <summary>What identifies a record, since one class can serve several tables.</summary>
     public string tableName = "";
 
-    /// <summary>Rises with every change, so that whatever was computed from the record can tell that it is stale.</summary>
+    /// <summary>
+    /// Rises with every change, so that whatever was computed from the record can tell that it is stale.
+    /// </summary>
     public int Revision { get; protected set; }
 
     protected static DataManager Hub => DataManager.Instance;
@@ -20,7 +22,9 @@ public abstract class UserData
     /// <summary>Whether each write carries the whole row, rather than the columns that changed.</summary>
     protected virtual bool WritesEveryColumn => false;
 
-    /// <summary>Gives the record the state of a new player. Nothing is registered, so its first write is whole.</summary>
+    /// <summary>
+    /// Gives the record the state of a new player. Nothing is registered, so its first write is whole.
+    /// </summary>
     public virtual UserData Create(string name)
     {
         tableName = name;
@@ -34,7 +38,9 @@ public abstract class UserData
     /// </summary>
     public virtual bool Reconcile() => false;
 
-    /// <summary>Queues the record; <paramref name="force"/> writes the queue now, and blocks unless <paramref name="async"/>.</summary>
+    /// <summary>
+    /// Queues the record; <paramref name="force"/> writes the queue now, and blocks unless <paramref name="async"/>.
+    /// </summary>
     public virtual void SaveData(bool force = false, bool async = true)
     {
         Revision++;
@@ -83,7 +89,9 @@ public abstract class UserData
         SaveData();
     }
 
-    /// <summary>A stored end time moved on by some seconds, which count from now when it has passed or is empty.</summary>
+    /// <summary>
+    /// A stored end time moved on by some seconds, which count from now when it has passed or is empty.
+    /// </summary>
     protected static string Extend(string endTime, double seconds) =>
         (endTime != "" && endTime.ToDateTime() is var end && end > Now ? end : Now).AddSeconds(seconds).ToAll();
 

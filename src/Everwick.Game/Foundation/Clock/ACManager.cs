@@ -1,6 +1,8 @@
 namespace Everwick.Game;
 
-/// <summary>The game clock: the service's time in the player's zone, so that the device's date decides nothing.</summary>
+/// <summary>
+/// The game clock: the service's time in the player's zone, so that the device's date decides nothing.
+/// </summary>
 public sealed class ACManager : Singleton<ACManager>
 {
     const float saveDuration = 60;
@@ -13,7 +15,9 @@ public sealed class ACManager : Singleton<ACManager>
     bool isGetOnlineTime;
     float saveTime = saveDuration;
 
-    /// <summary>The wall-clock time in <see cref="zone"/>. It moves in whole seconds, and only while synchronised.</summary>
+    /// <summary>
+    /// The wall-clock time in <see cref="zone"/>. It moves in whole seconds, and only while synchronised.
+    /// </summary>
     public DateTime dateTime { get; private set; }
 
     public DateTime utcNow { get; private set; }

@@ -49,7 +49,8 @@ public static partial class ExtensionMethods
 
     public static DayOfWeek ToDayOfWeek(this string day) => Util.EnumParse<DayOfWeek>(day);
 
-    public static DayOfWeek ToPreDayOfWeek(this DayOfWeek day) => day <= DayOfWeek.Sunday ? DayOfWeek.Saturday : day - 1;
+    public static DayOfWeek ToPreDayOfWeek(this DayOfWeek day) =>
+        day <= DayOfWeek.Sunday ? DayOfWeek.Saturday : day - 1;
 
     /// <summary>A time such as "Monday 20:00:00" in the week of <paramref name="currentTime"/>.</summary>
     public static DateTime ToDateTimeFromWeekTime(this string source, DateTime currentTime)

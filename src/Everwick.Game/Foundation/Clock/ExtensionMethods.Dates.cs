@@ -37,7 +37,9 @@ public static partial class ExtensionMethods
             ?? DateTime.ParseExact(source, "dd/M/yyyy HH:mm:ss", invariant);
     }
 
-    /// <summary>The instant of a wall-clock time: the game clock's when unmarked, the device's when marked local.</summary>
+    /// <summary>
+    /// The instant of a wall-clock time: the game clock's when unmarked, the device's when marked local.
+    /// </summary>
     public static DateTime ToUtc(this DateTime time)
     {
         if (time.Kind == DateTimeKind.Utc)
@@ -69,7 +71,9 @@ public static partial class ExtensionMethods
         return IsLiveServer ? time : time.AddDays(now.DayOfYear - World.Current.Clock.GetLocalNow().DayOfYear);
     }
 
-    /// <summary>Whether a stored date or date and time lies on the day of <paramref name="time"/>. Parses nothing.</summary>
+    /// <summary>
+    /// Whether a stored date or date and time lies on the day of <paramref name="time"/>. Parses nothing.
+    /// </summary>
     public static bool IsStampOf(this string date, DateTime time)
     {
         Span<char> day = stackalloc char[DatePattern.Length];

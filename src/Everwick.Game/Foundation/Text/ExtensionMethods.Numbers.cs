@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Everwick.Game;
 
-/// <summary>Small conversions that the whole game leans on. This file turns numbers into the texts players see.</summary>
+/// <summary>
+/// Small conversions that the whole game leans on. This file turns numbers into the texts players see.
+/// </summary>
 public static partial class ExtensionMethods
 {
     public const string Zero = "0";
@@ -45,7 +47,8 @@ public static partial class ExtensionMethods
         return string.Create(CultureInfo.InvariantCulture, $"{mantissa:N3}{CurrencyUnits[exponent / 3]}");
     }
 
-    public static string ToCoolTimeText(this float remain) => remain <= 0 ? "" : $"{MathF.Round(remain * 10f) / 10f:0.0}";
+    public static string ToCoolTimeText(this float remain) =>
+        remain <= 0 ? "" : $"{MathF.Round(remain * 10f) / 10f:0.0}";
 
     public static string ToTimeText(this int remain) => $"{remain / 60:00}:{remain % 60:00}";
 

@@ -2,7 +2,9 @@ namespace Everwick.Game;
 
 public static partial class ExtensionMethods
 {
-    /// <summary>A factor from a percentage. The hundredth is single precision, so 1000 plus 30% is just short of 1300.</summary>
+    /// <summary>
+    /// A factor from a percentage. The hundredth is single precision, so 1000 plus 30% is just short of 1300.
+    /// </summary>
     public static double GetApplyPercentMultiplication(this double value, MultiplicationType type) =>
         PercentFactor(value, type);
 

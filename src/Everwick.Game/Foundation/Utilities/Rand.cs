@@ -11,7 +11,9 @@ public static class Rand
     /// <summary>A roll from 0.00 to 99.99.</summary>
     public static float Percent() => Source.Next(PercentSteps) * 0.01f;
 
-    /// <summary>A check with a chance in percent. Any chance above zero succeeds at least once in ten thousand.</summary>
+    /// <summary>
+    /// A check with a chance in percent. Any chance above zero succeeds at least once in ten thousand.
+    /// </summary>
     public static bool Percent(float a_nPercent) => a_nPercent != 0 && a_nPercent * 100f >= Source.Next(PercentSteps);
 
     /// <summary>A whole number from <paramref name="min"/> up to, but without, <paramref name="max"/>.</summary>

@@ -2,7 +2,9 @@ namespace Everwick.Game;
 
 public static partial class Util
 {
-    /// <summary>The value of an item's stat at a level. It stops growing at <paramref name="passiveMaxLevel"/>.</summary>
+    /// <summary>
+    /// The value of an item's stat at a level. It stops growing at <paramref name="passiveMaxLevel"/>.
+    /// </summary>
     public static double GetPassiveValue(
         Chart.CalculateType calType, double passiveValue, float rateValue, int itemLevel, int passiveMaxLevel)
     {

@@ -17,7 +17,9 @@ public static partial class Util
         return Enum.ToObject(type, 0);
     }
 
-    /// <summary>-1 when <paramref name="version"/> is the older, 1 when the newer. A missing part counts as 0.</summary>
+    /// <summary>
+    /// -1 when <paramref name="version"/> is the older, 1 when the newer. A missing part counts as 0.
+    /// </summary>
     public static int IsLatestVersion(string version, string serverVersion)
     {
         if (VersionParts(version) is not { } own || VersionParts(serverVersion) is not { } server)
@@ -31,7 +33,9 @@ public static partial class Util
             .FirstOrDefault(order => order != 0);
     }
 
-    /// <summary>Lays <paramref name="values"/> out along new ids: each keeps its value, and a new id starts at zero.</summary>
+    /// <summary>
+    /// Lays <paramref name="values"/> out along new ids: each keeps its value, and a new id starts at zero.
+    /// </summary>
     public static T[] Realign<T>(IReadOnlyList<int> newIds, IReadOnlyList<int> oldIds, IReadOnlyList<T> values)
         where T : struct
     {

@@ -58,7 +58,9 @@ public sealed partial class DataManager
         // LINK: UIManager.Existing?.UpdateAlertStageSelect();
     }
 
-    /// <summary>The daily resets that hang on the period record's day stamp. Outside a battle, the HUD's start does them.</summary>
+    /// <summary>
+    /// The daily resets that hang on the period record's day stamp. Outside a battle, the HUD's start does them.
+    /// </summary>
     internal void StartNewDay()
     {
         // TODO: refresh the HUD's timed offers, and the event screen when it is open.

@@ -21,6 +21,23 @@ public static partial class Chart
         public CostType Purchase_Reward_Type;
         public double Purchase_Reward_Value;
         public int Sort_Index;
+
+        public CostItem.Data GetRewardData() => new()
+        {
+            type = Normal_Product_Type,
+            costType = Normal_Reward_Type,
+            typeId = Normal_Product_Id,
+            amount = Normal_Reward_Value,
+        };
+
+        /// <summary>The reward of the paid track.</summary>
+        public CostItem.Data GetPurchaseRewardData() => new()
+        {
+            type = Purchase_Product_Type,
+            costType = Purchase_Reward_Type,
+            typeId = Purchase_Product_Id,
+            amount = Purchase_Reward_Value,
+        };
     }
 
     public sealed class EventRewardTable : Table<EventRewardInfo>;

@@ -2,7 +2,9 @@ namespace Everwick.Game;
 
 public static partial class User
 {
-    /// <summary>The summon counts and levels. Nothing here saves: the caller does, once its whole step is done.</summary>
+    /// <summary>
+    /// The summon counts and levels. Nothing here saves: the caller does, once its whole step is done.
+    /// </summary>
     public sealed class GachaData : UserData
     {
         public GachaInfo? weapon, core, skill, factoryWeapon, factoryCore, costume, ring, artifact;

@@ -7,5 +7,7 @@ public static partial class User
     {
         public readonly string date = date;
         public readonly int idx = idx;
+
+        public static MonthlyData Read(TypedRow day) => new(day["date"].Text, day.Find("idx")?.Int ?? 0);
     }
 }

@@ -10,7 +10,9 @@ public static partial class User
         public bool[] purchase = new bool[length];
         public bool[] purchase2 = new bool[length];
 
-        /// <summary>Reads the tracks from the members of <paramref name="row"/> whose names start with the prefix.</summary>
+        /// <summary>
+        /// Reads the tracks from the members of <paramref name="row"/> whose names start with the prefix.
+        /// </summary>
         public PassReward(TypedRow row, string prefix) : this(0)
         {
             free = row.Find($"{prefix}free")?.Flags ?? [];

@@ -2,7 +2,9 @@ namespace Everwick.Game;
 
 public static partial class User
 {
-    /// <summary>A line of the mailbox's history: a redeemed coupon, which is stored, or a purchase, which is only shown.</summary>
+    /// <summary>
+    /// A line of the mailbox's history: a redeemed coupon, which is stored, or a purchase, which is only shown.
+    /// </summary>
     public sealed class RewardHistoryInfo
     {
         public int couponId;
@@ -11,7 +13,9 @@ public static partial class User
         public string title = "";
         public string date = "";
 
-        /// <summary>With <see cref="id"/>, a currency's number, and <see cref="amount"/>: a coupon's first reward.</summary>
+        /// <summary>
+        /// With <see cref="id"/>, a currency's number, and <see cref="amount"/>: a coupon's first reward.
+        /// </summary>
         public CostItem.Type type;
         public int id;
         public double amount;

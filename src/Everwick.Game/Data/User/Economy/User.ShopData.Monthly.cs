@@ -4,7 +4,9 @@ public static partial class User
 {
     public sealed partial class ShopData
     {
-        /// <summary>The days of the running monthly packages that are due and unclaimed. Missed days stay claimable.</summary>
+        /// <summary>
+        /// The days of the running monthly packages that are due and unclaimed. Missed days stay claimable.
+        /// </summary>
         public List<MonthlyData> GetMonthlyReceives() =>
         [
             .. from package in RunningPackages()

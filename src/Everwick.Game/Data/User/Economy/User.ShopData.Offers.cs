@@ -4,10 +4,14 @@ public static partial class User
 {
     public sealed partial class ShopData
     {
-        /// <summary>The seconds left of a timed offer; -1 when it is locked or bought. The first call starts it.</summary>
+        /// <summary>
+        /// The seconds left of a timed offer; -1 when it is locked or bought. The first call starts it.
+        /// </summary>
         public int GetEventRemainTime(Chart.ShopInfo? info)
         {
-            if (info is null || !info.IsUnlock() || HasPurchased(info.ShopTable_ID) || HasPurchased(info.Event_Link_StorePurchaseCode))
+            if (info is null || !info.IsUnlock())
+                return -1;
+            if (HasPurchased(info.ShopTable_ID) || HasPurchased(info.Event_Link_StorePurchaseCode))
                 return -1;
 
             if (!openedTime.TryGetValue(info.ShopTable_ID, out var opened))
@@ -46,7 +50,8 @@ public static partial class User
             // A product gives way to its timed variant while that runs, and for good once that is bought.
             var timed = Array.Find(Products, product => product.Event_Link_StorePurchaseCode == shopInfo.ShopTable_ID);
             return timed is null
-                || (GetBuyCount(timed) < shopInfo.Purchase_Limit_Count && (timed.Event_Time < 1 || GetEventRemainTime(timed) <= 0));
+                || (GetBuyCount(timed) < shopInfo.Purchase_Limit_Count
+                    && (timed.Event_Time < 1 || GetEventRemainTime(timed) <= 0));
         }
     }
 }

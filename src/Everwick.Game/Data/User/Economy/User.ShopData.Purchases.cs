@@ -6,7 +6,9 @@ public static partial class User
     {
         const string SentToMailbox = "Popup/Notice/Shop/InApp/Product/Purchase/Complete";
 
-        /// <summary>Makes a purchase for real money take effect. Its goods are granted now, or wait in the mailbox.</summary>
+        /// <summary>
+        /// Makes a purchase for real money take effect. Its goods are granted now, or wait in the mailbox.
+        /// </summary>
         public void AddPurchase(Chart.ShopInfo info)
         {
             var time = UnusedPurchaseTime();
@@ -36,10 +38,12 @@ public static partial class User
             info.GetFirstBonusRewardDatas() is { Count: > 0 }
             && !PurchasesOf(info.ShopTable_ID).Any(purchase => firstPurchase.Contains(purchase.purchaseTime));
 
-        /// <summary>Whether a mailbox entry carries the bonus. Of several that wait for one product, the oldest does.</summary>
+        /// <summary>
+        /// Whether a mailbox entry carries the bonus. Of several that wait for one product, the oldest does.
+        /// </summary>
         public bool IsFirstBonus(Chart.ShopInfo info, string purchaseTime) =>
             IsFirstBonus(info)
-            && PurchasesOf(info.ShopTable_ID).FirstOrDefault(purchase => purchase.IsWaiting)?.purchaseTime == purchaseTime;
+            && PurchasesOf(info.ShopTable_ID).FirstOrDefault(each => each.IsWaiting)?.purchaseTime == purchaseTime;
 
         /// <summary>A mail for each purchase that waits, then for each unclaimed day of the monthly packages.</summary>
         public List<MailList.Data> GetMailList()
@@ -60,7 +64,8 @@ public static partial class User
             if (id == MonthlyItemTableId.ToInvariant())
                 return ReceiveMonthly(time, count);
 
-            var purchase = purchasedDatas.Find(each => each.storeId == id && each.purchaseTime == time && each.IsWaiting);
+            var purchase =
+                purchasedDatas.Find(each => each.storeId == id && each.purchaseTime == time && each.IsWaiting);
             if (purchase is null)
                 return false;
 
@@ -102,7 +107,8 @@ public static partial class User
                 Hub.ChargeCost(Chart.CostType.Mileage, info.Product_Mileage_Value);
 
             // TODO: report the place "1" for a purchase from the shop panel, and "3" from the popup of an ended buff.
-            AnalyticsManager.Instance.Log("log_shop_iap", ("shop_id", info.ShopTable_ID), ("shop_price", info.Price_Value),
+            AnalyticsManager.Instance.Log(
+                "log_shop_iap", ("shop_id", info.ShopTable_ID), ("shop_price", info.Price_Value),
                 ("before_quan", before), ("reward_quan", info.Product_Mileage_Value),
                 ("after_quan", Hub.GetCurrentCost(Chart.CostType.Mileage)), ("place", "2"));
         }

@@ -2,7 +2,9 @@ namespace Everwick.Game;
 
 public static partial class User
 {
-    /// <summary>What the player has bought: counts against the limits, purchases, timed offers and summon rate-ups.</summary>
+    /// <summary>
+    /// What the player has bought: counts against the limits, purchases, timed offers and summon rate-ups.
+    /// </summary>
     public sealed partial class ShopData : UserData
     {
         public const int MonthlyItemTableId = 1300;
@@ -34,13 +36,13 @@ public static partial class User
             this.tableName = tableName;
             buyItemsNew = ReadBuyCounts(row);
             purchasedDatas = [.. row["purchasedDatas"].Records(purchase => new PurchaseData(purchase))];
-            receiveMonthly =
-                [.. row.Find("receiveMonthly")?.Records(day => new MonthlyData(day["date"].Text, day.Find("idx")?.Int ?? 0)) ?? []];
+            receiveMonthly = [.. row.Find("receiveMonthly")?.Records(MonthlyData.Read) ?? []];
             firstPurchase = [.. row.Find("firstPurchase")?.Texts ?? []];
             openedTime = row.FindMap("openedTime")?.Map(time => time.Text) ?? [];
             lastCheckDate = row.Find("lastCheckDate")?.Text ?? Today;
             lastAdvertiseTime = row.Find("lastAdvertiseTime")?.Text ?? "";
-            gachaRateUpFinishTime = row.FindMap("gachaRateUpFinishTime")?.Map<Chart.GachaType, string>(end => end.Text) ?? [];
+            gachaRateUpFinishTime =
+                row.FindMap("gachaRateUpFinishTime")?.Map<Chart.GachaType, string>(end => end.Text) ?? [];
         }
 
         protected override bool WritesEveryColumn => true;
@@ -85,7 +87,8 @@ public static partial class User
             };
         }
 
-        public bool IsPurchasedAll(Chart.ShopInfo shopInfo) => GetPurchaseBuyCount(shopInfo) >= shopInfo.Purchase_Limit_Count;
+        public bool IsPurchasedAll(Chart.ShopInfo shopInfo) =>
+            GetPurchaseBuyCount(shopInfo) >= shopInfo.Purchase_Limit_Count;
 
         /// <summary>Whether the product that has to come before this one was bought.</summary>
         public bool IsPrePurchased(Chart.ShopInfo shopInfo) =>
@@ -96,7 +99,9 @@ public static partial class User
             ? 0
             : (int)(lastAdvertiseTime.ToDateTime().AddSeconds(advertiseGap).ToTick() - Now.ToTick());
 
-        /// <summary>Counts a purchase that has been paid with a currency or an advert. Leaves saving to the caller.</summary>
+        /// <summary>
+        /// Counts a purchase that has been paid with a currency or an advert. Leaves saving to the caller.
+        /// </summary>
         public void AddBuyItem(Chart.ShopInfo info, int count)
         {
             buyItemsNew[info.ShopTable_ID] = buyItemsNew.GetValueOrDefault(info.ShopTable_ID) + count;
@@ -112,15 +117,18 @@ public static partial class User
 
         public List<DataManager.GachaRateUp> GetGachaRateUp() =>
         [
-            .. gachaRateUpFinishTime.Where(end => end.Value != "")
-                .Select(end => new DataManager.GachaRateUp(end.Key, (int)(end.Value.ToDateTime().ToTick() - Now.ToTick())))
-                .Where(rateUp => rateUp.remainTime >= 0),
+            .. from end in gachaRateUpFinishTime
+               where end.Value != ""
+               let remain = (int)(end.Value.ToDateTime().ToTick() - Now.ToTick())
+               where remain >= 0
+               select new DataManager.GachaRateUp(end.Key, remain),
         ];
 
         /// <summary>The counts of the older "buyItems" column when it holds any, else those of "buyItemsNew".</summary>
-        internal static Dictionary<int, int> ReadBuyCounts(TypedRow row) => ReadOlderBuyItems(row) is { Count: > 0 } older
-            ? older.ToDictionary(product => product.Key, product => product.Value.Count)
-            : row.FindMap("buyItemsNew")?.Map(count => count.Int) ?? [];
+        internal static Dictionary<int, int> ReadBuyCounts(TypedRow row) =>
+            ReadOlderBuyItems(row) is { Count: > 0 } older
+                ? older.ToDictionary(product => product.Key, product => product.Value.Count)
+                : row.FindMap("buyItemsNew")?.Map(count => count.Int) ?? [];
 
         internal static Dictionary<int, List<string>> ReadOlderBuyItems(TypedRow row) =>
             row.FindMap("buyItems")?.Map(purchases => purchases.Texts.ToList()) ?? [];
@@ -144,6 +152,7 @@ public static partial class User
             _ => Chart.GachaType.None,
         };
 
-        IEnumerable<PurchaseData> PurchasesOf(int productId) => purchasedDatas.Where(purchase => purchase.IsOf(productId));
+        IEnumerable<PurchaseData> PurchasesOf(int productId) =>
+            purchasedDatas.Where(purchase => purchase.IsOf(productId));
     }
 }

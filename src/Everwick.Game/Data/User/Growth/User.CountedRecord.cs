@@ -35,6 +35,7 @@ public static partial class User
             Count = Util.Realign(ids, Id, Count);
         }
 
-        protected override IEnumerable<(string, object?)> Columns() => [.. base.Columns(), ("Count", Count.ToPlainCopy())];
+        protected override IEnumerable<(string, object?)> Columns() =>
+            [.. base.Columns(), ("Count", Count.ToPlainCopy())];
     }
 }

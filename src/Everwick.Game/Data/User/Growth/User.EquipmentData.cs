@@ -55,6 +55,7 @@ public static partial class User
                 Hub.UpdateMissionCount(gear.LevelMission, 1, id, sum: false);
         }
 
-        protected override IEnumerable<(string, object?)> Columns() => [.. base.Columns(), ("EquipmentId", EquipmentId)];
+        protected override IEnumerable<(string, object?)> Columns() =>
+            [.. base.Columns(), ("EquipmentId", EquipmentId)];
     }
 }

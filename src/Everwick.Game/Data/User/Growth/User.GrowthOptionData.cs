@@ -21,7 +21,8 @@ public static partial class User
         {
             this.tableName = tableName;
             PresetNumber = row["PresetNumber"].Int;
-            Preset = row.FindMap("Preset")?.Map(slots => slots.Records(option => new OptionData(option)).ToList()) ?? [];
+            Preset =
+                row.FindMap("Preset")?.Map(slots => slots.Records(option => new OptionData(option)).ToList()) ?? [];
             DungeonPreset = row.Find("DungeonPreset")?.Map<BattleManager.Type, int>(number => number.Int) ?? [];
             RegistData(row);
             Reconcile();
@@ -75,6 +76,9 @@ public static partial class User
         }
 
         protected override IEnumerable<(string, object?)> Columns() =>
-            [("Preset", Preset.ToPlainCopy()), ("PresetNumber", PresetNumber), ("DungeonPreset", DungeonPreset.ToPlainCopy())];
+        [
+            ("Preset", Preset.ToPlainCopy()), ("PresetNumber", PresetNumber),
+            ("DungeonPreset", DungeonPreset.ToPlainCopy()),
+        ];
     }
 }

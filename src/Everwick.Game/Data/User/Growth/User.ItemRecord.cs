@@ -12,7 +12,9 @@ public static partial class User
         /// <summary>Leaves saving to the caller.</summary>
         public void SetLimit(int id, int limit) => Edit(Limit, id) = limit;
 
-        /// <summary>Lowers a limit break that the game table no longer reaches, and returns it. Saves nothing.</summary>
+        /// <summary>
+        /// Lowers a limit break that the game table no longer reaches, and returns it. Saves nothing.
+        /// </summary>
         public int CapLimit(int id, int maxLimit) => Edit(Limit, id) = Math.Min(GetLimit(id), maxLimit);
 
         public override void Charge(int id, double amount)

@@ -32,7 +32,9 @@ public static partial class User
             return changed;
         }
 
-        /// <summary>Moves every parallel array from the order of <see cref="Id"/> into that of <paramref name="ids"/>.</summary>
+        /// <summary>
+        /// Moves every parallel array from the order of <see cref="Id"/> into that of <paramref name="ids"/>.
+        /// </summary>
         protected virtual void Realign(int[] ids) => Level = Util.Realign(ids, Id, Level);
 
         protected override IEnumerable<(string, object?)> Columns() =>

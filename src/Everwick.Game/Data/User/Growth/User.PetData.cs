@@ -10,6 +10,7 @@ public static partial class User
 
         protected override int[] ChartIds => Hub.GetPetIds();
 
-        protected override IEnumerable<(string, object?)> Columns() => [("EquipmentId", EquipmentId), .. base.Columns()];
+        protected override IEnumerable<(string, object?)> Columns() =>
+            [("EquipmentId", EquipmentId), .. base.Columns()];
     }
 }

@@ -47,7 +47,9 @@ public sealed partial class KnightPartsList
         }
 
         public CostItem.Data GetLevelupCost() => CostItem.Data.Cost(Chart.CostType.EquipMTL,
-            level <= 1 ? Row.Level_Up_Price : Math.Round(Row.Level_Up_Price * Math.Pow(level, Row.Level_Up_Price_Rate)));
+            level <= 1
+                ? Row.Level_Up_Price
+                : Math.Round(Row.Level_Up_Price * Math.Pow(level, Row.Level_Up_Price_Rate)));
 
         public CostItem.Data GetBreakReward() => CostItem.Data.Cost(Chart.CostType.KnightPartsMTL,
             DataManager.Instance.GetConstValue(Row.Parts_Grade > 5

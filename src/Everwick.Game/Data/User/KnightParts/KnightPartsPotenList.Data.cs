@@ -21,8 +21,9 @@ public sealed partial class KnightPartsPotenList
         public Data(User.OptionData option, Chart.KnightPartsType type)
         {
             (grade, stat, value, isLock) = (option.grade, option.id, option.value, option.isLock);
-            potenId = Array.Find(DataManager.Instance.Rows<Chart.KnightPartsPotenInfo>(Chart.TableName.KnightPartsPoten),
-                row => row.Parts_Type == type && row.PossesionList == stat)?.KnightPartsPotenTable_Id ?? 0;
+            var rows = DataManager.Instance.Rows<Chart.KnightPartsPotenInfo>(Chart.TableName.KnightPartsPoten);
+            var rolled = Array.Find(rows, row => row.Parts_Type == type && row.PossesionList == stat);
+            potenId = rolled?.KnightPartsPotenTable_Id ?? 0;
         }
 
         public User.OptionData ToOption() => new(stat, grade, value, isLock);

@@ -4,7 +4,9 @@ public static partial class User
 {
     public sealed partial class KnightPartsData
     {
-        /// <summary>Turns a box into a part. Null, with the box kept, when there is none or the odds choose nothing.</summary>
+        /// <summary>
+        /// Turns a box into a part. Null, with the box kept, when there is none or the odds choose nothing.
+        /// </summary>
         public KnightPartsList.Data? OpenBox(Chart.KnightPartsType type)
         {
             if (Boxes(type) <= 0 || Draw(RowsOf(type), row => row.Parts_Percent) is not { } row)
@@ -33,9 +35,11 @@ public static partial class User
             HasLocks.Add(false);
             SetPotential(part);
 
-            AnalyticsManager.Instance.Log("log_parts_open", ("idx", part.id), ("grade", row.Parts_Grade), ("slot", slotCount),
-                ("after_abil_idx", string.Join(", ", part.potenDatas.Select(slot => slot.stat).Prepend(row.Bonus_Skill))),
-                ("after_abil_val", string.Join(", ", part.potenDatas.Select(slot => slot.value).Prepend(bonusValue).Select(value => value.ToInvariant()))));
+            StatData[] lines = [part.bonusStat, .. part.potenDatas.Select(slot => new StatData(slot.stat, slot.value))];
+            AnalyticsManager.Instance.Log("log_parts_open",
+                ("idx", part.id), ("grade", row.Parts_Grade), ("slot", slotCount),
+                ("after_abil_idx", string.Join(", ", lines.Select(line => line.type))),
+                ("after_abil_val", string.Join(", ", lines.Select(line => line.value.ToInvariant()))));
             return part;
         }
 
@@ -58,7 +62,9 @@ public static partial class User
         {
             var bucket = Rand.Weighted(row.Bonus_Skill_Percent);
             var decimals = Hub.GetPossesionInfo(row.Bonus_Skill)?.Data_Round ?? 2;
-            return bucket < 0 ? 0 : RollValue(row.Bonus_Skill_Value[bucket], row.Bonus_Skill_Value[bucket + 1], decimals);
+            return bucket < 0
+                ? 0
+                : RollValue(row.Bonus_Skill_Value[bucket], row.Bonus_Skill_Value[bucket + 1], decimals);
         }
 
         static KnightPartsPotenList.Data? RollSlot(Chart.KnightPartsPotenInfo[] rows)

@@ -26,7 +26,8 @@ public static partial class User
                     ReadPotentials(row, type);
             }
 
-            Preset = row.Find("Preset")?.List(slots => slots.List(slot => HasIds.Contains(slot.Int) ? slot.Int : 0)) ?? Preset;
+            if (row.Find("Preset") is { } presets)
+                Preset = presets.List(slots => slots.List(slot => HasIds.Contains(slot.Int) ? slot.Int : 0));
             PresetNumber = row.Find("PresetNumber")?.Int ?? 1;
             RegistData(row);
             Reconcile();
@@ -82,7 +83,8 @@ public static partial class User
                 var grade = grades[i].List(slot => slot.Int, stat.Length);
                 var value = values[i].List(slot => slot.Real, stat.Length);
                 var isLock = locks[i].List(slot => slot.Flag, stat.Length);
-                HasPotential[ids[i]] = [.. stat.Select((id, j) => new OptionData((Chart.Stat)id, grade[j], value[j], isLock[j]))];
+                HasPotential[ids[i]] =
+                    [.. stat.Select((id, j) => new OptionData((Chart.Stat)id, grade[j], value[j], isLock[j]))];
             }
         }
     }

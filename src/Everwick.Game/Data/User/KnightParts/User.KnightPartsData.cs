@@ -2,7 +2,9 @@ namespace Everwick.Game;
 
 public static partial class User
 {
-    /// <summary>The raid gear: unopened boxes, and the owned parts as parallel lists with a view record for each.</summary>
+    /// <summary>
+    /// The raid gear: unopened boxes, and the owned parts as parallel lists with a view record for each.
+    /// </summary>
     public sealed partial class KnightPartsData : UserData
     {
         const int IdBlock = 10_000_000;
@@ -30,7 +32,8 @@ public static partial class User
 
         List<KnightPartsList.Data>? datas;
 
-        public List<KnightPartsList.Data> GetDatas() => datas ??= [.. Enumerable.Range(0, HasIds.Count).Select(BuildView)];
+        public List<KnightPartsList.Data> GetDatas() =>
+            datas ??= [.. Enumerable.Range(0, HasIds.Count).Select(BuildView)];
 
         public int GetBoxCount(Chart.KnightPartsType type) => Boxes(type);
 
@@ -93,7 +96,9 @@ public static partial class User
             SaveData();
         }
 
-        /// <summary>Takes a part apart and returns its reward; null when it is locked or in a preset. The caller saves.</summary>
+        /// <summary>
+        /// Takes a part apart and returns its reward; null when it is locked or in a preset. The caller saves.
+        /// </summary>
         public CostItem.Data? Break(KnightPartsList.Data data)
         {
             var position = HasIds.IndexOf(data.id);
@@ -113,7 +118,8 @@ public static partial class User
         /// <summary>Takes apart every part of a type that may go, and merges the rewards; null when none may.</summary>
         public List<CostItem.Data>? BreakAll(Chart.KnightPartsType type)
         {
-            var rewards = GetDatas().FindAll(part => part.info?.Parts_Type == type).Select(Break).OfType<CostItem.Data>().Summary();
+            var rewards = GetDatas().FindAll(part => part.info?.Parts_Type == type).Select(Break)
+                .OfType<CostItem.Data>().Summary();
             return rewards.Count > 0 ? rewards : null;
         }
 

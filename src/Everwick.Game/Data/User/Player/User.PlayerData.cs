@@ -2,7 +2,9 @@ namespace Everwick.Game;
 
 public static partial class User
 {
-    /// <summary>The player's level and experience, with a summary of the rest in one row for other players to read.</summary>
+    /// <summary>
+    /// The player's level and experience, with a summary of the rest in one row for other players to read.
+    /// </summary>
     public sealed partial class PlayerData : UserData
     {
         const int WeaponSlot = 0, CoreSlot = 1, SpiritSlot = 2, RingSlot = 3;
@@ -117,9 +119,12 @@ public static partial class User
         public void SetOptionData(IEnumerable<OptionData> options) =>
             OptionDatas = [.. options.Select(option => option.Copy())];
 
-        static EquipmentData[] EmptySlots(int count) => [.. Enumerable.Range(0, count).Select(_ => new EquipmentData())];
+        static EquipmentData[] EmptySlots(int count) =>
+            [.. Enumerable.Range(0, count).Select(_ => new EquipmentData())];
 
-        /// <summary>What one slot shows. It never changes: change tracking notices a slot only when it is replaced.</summary>
+        /// <summary>
+        /// What one slot shows. It never changes: change tracking notices a slot only when it is replaced.
+        /// </summary>
         public sealed class EquipmentData(int id = 0, int level = 0, int limit = 0)
         {
             public readonly int id = id;

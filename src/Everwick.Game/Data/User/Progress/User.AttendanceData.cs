@@ -2,7 +2,9 @@ namespace Everwick.Game;
 
 public static partial class User
 {
-    /// <summary>The daily calendar and the new player's seven days. Each moves on only from a day that was claimed.</summary>
+    /// <summary>
+    /// The daily calendar and the new player's seven days. Each moves on only from a day that was claimed.
+    /// </summary>
     public sealed class AttendanceData : UserData
     {
         public string lastDate = "";

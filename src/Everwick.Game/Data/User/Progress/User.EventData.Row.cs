@@ -4,7 +4,9 @@ public static partial class User
 {
     public sealed partial class EventData
     {
-        /// <summary>The older form of <see cref="buyItemsNew"/>, with an entry for each purchase. Empty once loaded.</summary>
+        /// <summary>
+        /// The older form of <see cref="buyItemsNew"/>, with an entry for each purchase. Empty once loaded.
+        /// </summary>
         readonly Dictionary<int, List<string>> buyItems = [];
 
         public EventData()

@@ -2,7 +2,9 @@ namespace Everwick.Game;
 
 public static partial class User
 {
-    /// <summary>The player's progress in one seasonal event: missions, points, calendar, dice board and purchases.</summary>
+    /// <summary>
+    /// The player's progress in one seasonal event: missions, points, calendar, dice board and purchases.
+    /// </summary>
     public sealed partial class EventData : UserData
     {
         public int[] MissionIds = [];
@@ -32,7 +34,9 @@ public static partial class User
 
         int EventId => Hub.GetEventId(tableName);
 
-        /// <summary>Starts a new day, week or month when one has begun. Time stands still while the event is not running.</summary>
+        /// <summary>
+        /// Starts a new day, week or month when one has begun. Time stands still while the event is not running.
+        /// </summary>
         public void CheckDate()
         {
             if (!Hub.IsSeasonEvent(EventId))
@@ -55,7 +59,9 @@ public static partial class User
             playDate = Now;
         }
 
-        /// <summary>Adds to a mission's progress when <paramref name="sum"/> is set, and replaces it otherwise.</summary>
+        /// <summary>
+        /// Adds to a mission's progress when <paramref name="sum"/> is set, and replaces it otherwise.
+        /// </summary>
         public void UpdateCount(int id, double count, bool sum)
         {
             CheckDate();

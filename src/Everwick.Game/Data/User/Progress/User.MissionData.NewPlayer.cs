@@ -12,7 +12,9 @@ public static partial class User
         public bool[] NewMissionBonusReceives = [];
         public string NewMissionStartDate = "";
 
-        /// <summary>How many of the event's days are open. It rises with each day played, not with the calendar.</summary>
+        /// <summary>
+        /// How many of the event's days are open. It rises with each day played, not with the calendar.
+        /// </summary>
         public int NewMissionDateCount;
 
         /// <summary>Enters the new-player event.</summary>
@@ -32,7 +34,8 @@ public static partial class User
 
         public void ReceiveNewMission(int id) => Claim(NewMissionReceives, PositionOf(NewMissionIds ?? [], id));
 
-        public void ReceiveNewMissionBonus(int id) => Claim(NewMissionBonusReceives, PositionOf(NewMissionBonusIds, id));
+        public void ReceiveNewMissionBonus(int id) =>
+            Claim(NewMissionBonusReceives, PositionOf(NewMissionBonusIds, id));
 
         bool ReconcileNewMission()
         {

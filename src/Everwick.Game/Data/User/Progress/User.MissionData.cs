@@ -2,7 +2,9 @@ namespace Everwick.Game;
 
 public static partial class User
 {
-    /// <summary>Progress in the daily, weekly, repeat and guide missions, and today's surprise boxes and advert mails.</summary>
+    /// <summary>
+    /// Progress in the daily, weekly, repeat and guide missions, and today's surprise boxes and advert mails.
+    /// </summary>
     public sealed partial class MissionData : UserData
     {
         public int[] Id = [];
@@ -59,7 +61,9 @@ public static partial class User
             OpenNextNewMissionDay();
         }
 
-        /// <summary>Adds to a mission's progress when <paramref name="sum"/> is set, and replaces it otherwise.</summary>
+        /// <summary>
+        /// Adds to a mission's progress when <paramref name="sum"/> is set, and replaces it otherwise.
+        /// </summary>
         public void UpdateCount(int id, double count, bool sum)
         {
             CheckDate();
@@ -88,7 +92,8 @@ public static partial class User
         protected override IEnumerable<(string, object?)> Columns() =>
         [
             ("Id", Id.ToPlainCopy()), ("Count", Count.ToPlainCopy()), ("IsReceive", IsReceive.ToPlainCopy()),
-            ("IsReceiveAds", IsReceiveAds.ToPlainCopy()), ("GuideIdx", GuideIdx), ("GuideCount", GuideCount.ToPlainCopy()),
+            ("IsReceiveAds", IsReceiveAds.ToPlainCopy()), ("GuideIdx", GuideIdx),
+            ("GuideCount", GuideCount.ToPlainCopy()),
             ("PlayDate", PlayDate), ("SurpriseBoxCount", SurpriseBoxCount.ToPlainCopy()),
             ("MailBoxAdsCount", MailBoxAdsCount), .. NewMissionColumns(),
         ];

@@ -2,7 +2,9 @@ namespace Everwick.Game;
 
 public static partial class User
 {
-    /// <summary>What is measured over time: play time, kills, the offline bank, buffs and the lasting purchases.</summary>
+    /// <summary>
+    /// What is measured over time: play time, kills, the offline bank, buffs and the lasting purchases.
+    /// </summary>
     public sealed partial class PeriodData : UserData
     {
         public long AccessTime;
@@ -17,7 +19,9 @@ public static partial class User
         /// <summary>Where the next offline interval starts. Its date is also the day of the daily counters.</summary>
         public string RecentAccess = "";
 
-        /// <summary>Seconds in normal stages since <see cref="RecentAccess"/>; all other time counts as offline.</summary>
+        /// <summary>
+        /// Seconds in normal stages since <see cref="RecentAccess"/>; all other time counts as offline.
+        /// </summary>
         public int PlayTime;
         public RewardBuff[] RewardBuff = [];
         public SkillBonus[] SkillBonus = [];
@@ -44,7 +48,8 @@ public static partial class User
         public void CreateRewardBuff() => RewardBuff = Array.ConvertAll(Hub.GetRewardBuffStats(),
             stat => new RewardBuff { id = (int)stat, stat = stat, endTime = Now.AddSeconds(-1).ToAll() });
 
-        public bool IsRewardedNotice(string inDate) => rewardedNotice != "" && rewardedNotice.Split(',').Contains(inDate);
+        public bool IsRewardedNotice(string inDate) =>
+            rewardedNotice != "" && rewardedNotice.Split(',').Contains(inDate);
 
         public void AddRewardNotice(string inDate)
         {
@@ -53,7 +58,9 @@ public static partial class User
             SaveData();
         }
 
-        /// <summary>Banks the offline time up to now and returns the bank; 0 while the clock is not synchronised.</summary>
+        /// <summary>
+        /// Banks the offline time up to now and returns the bank; 0 while the clock is not synchronised.
+        /// </summary>
         public int GetOfflineDuration()
         {
             if (!ACManager.Instance.isOnlineTime)

@@ -54,7 +54,9 @@ public static partial class User
             SaveData();
         }
 
-        /// <summary>Whether the stage has an entry yet. Unlike <see cref="GetProgress(int, int)"/>, asking makes none.</summary>
+        /// <summary>
+        /// Whether the stage has an entry yet. Unlike <see cref="GetProgress(int, int)"/>, asking makes none.
+        /// </summary>
         public bool HasProgress(int chapter, int stage) => Find(chapter, stage) != null;
 
         /// <summary>The stage's own states. A stage without an entry gets one.</summary>
@@ -69,7 +71,8 @@ public static partial class User
             SaveData();
         }
 
-        public bool IsAllReceived(int chapter, int stage) => Find(chapter, stage) is { } states && IsAllReceived(states);
+        public bool IsAllReceived(int chapter, int stage) =>
+            Find(chapter, stage) is { } states && IsAllReceived(states);
 
         public bool HasRewardable(int chapter, int stage) =>
             Find(chapter, stage) is { } states && Array.IndexOf(states, MissionProgressType.Complete) >= 0;
@@ -105,12 +108,14 @@ public static partial class User
         protected override IEnumerable<(string, object?)> Columns() =>
             progress.Select(chapter => ($"Chapter{chapter.Key}", (object?)chapter.Value.ToPlainCopy()));
 
-        static MissionProgressType[] ReadStates(TypedCell states) => states.List(state => (MissionProgressType)state.Int);
+        static MissionProgressType[] ReadStates(TypedCell states) =>
+            states.List(state => (MissionProgressType)state.Int);
 
         static bool IsAllReceived(MissionProgressType[] states) =>
             Array.TrueForAll(states, static state => state == MissionProgressType.Received);
 
-        MissionProgressType[]? Find(int chapter, int stage) => progress.GetValueOrDefault(chapter)?.GetValueOrDefault(stage);
+        MissionProgressType[]? Find(int chapter, int stage) =>
+            progress.GetValueOrDefault(chapter)?.GetValueOrDefault(stage);
 
         Dictionary<int, MissionProgressType[]> Chapter(int chapter) =>
             progress.GetValueOrDefault(chapter) ?? (progress[chapter] = []);

@@ -46,5 +46,6 @@ public static partial class ExtensionMethods
             : User.MissionProgressType.None;
 
     static Dictionary<int, List<T>> CopyFilledLists<T>(Dictionary<int, List<T>> map, Converter<T, T> copy) =>
-        map.Where(entry => entry.Value.Count > 0).ToDictionary(entry => entry.Key, entry => entry.Value.ConvertAll(copy));
+        map.Where(entry => entry.Value.Count > 0)
+            .ToDictionary(entry => entry.Key, entry => entry.Value.ConvertAll(copy));
 }

@@ -3,7 +3,9 @@ using System.Text.Json;
 
 namespace Everwick.Game;
 
-/// <summary>One typed value of a stored row. Reading it as another kind throws a <see cref="RowFormatException"/>.</summary>
+/// <summary>
+/// One typed value of a stored row. Reading it as another kind throws a <see cref="RowFormatException"/>.
+/// </summary>
 public sealed class TypedCell(JsonElement value, string place)
 {
     public int Int => Number<int>(NumberStyles.Integer);
@@ -55,11 +57,14 @@ public sealed class TypedCell(JsonElement value, string place)
     public bool IsNull => value.ValueKind == JsonValueKind.Null;
 
     public T[] List<T>(Func<TypedCell, T> read) =>
-        [.. Tagged("L", JsonValueKind.Array).EnumerateArray().Select((element, i) => read(new(element, $"{place}[{i}]")))];
+        [.. Tagged("L", JsonValueKind.Array).EnumerateArray()
+            .Select((element, i) => read(new(element, $"{place}[{i}]")))];
 
     /// <summary>A list that runs parallel to another of <paramref name="length"/> entries.</summary>
     public T[] List<T>(Func<TypedCell, T> read, int length) =>
-        List(read) is var list && list.Length == length ? list : throw Fault($"has {list.Length} entries, not {length}");
+        List(read) is var list && list.Length == length
+            ? list
+            : throw Fault($"has {list.Length} entries, not {length}");
 
     public T[] Records<T>(Func<TypedRow, T> read) => List(element => read(element.Record));
 

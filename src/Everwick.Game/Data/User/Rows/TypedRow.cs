@@ -37,7 +37,8 @@ public sealed class TypedRow
 
     public bool Has(string name) => members.TryGetProperty(name, out _);
 
-    public TypedCell? Find(string name) => members.TryGetProperty(name, out var value) ? new(value, place + name) : null;
+    public TypedCell? Find(string name) =>
+        members.TryGetProperty(name, out var value) ? new(value, place + name) : null;
 
     /// <summary>A map column, if the row has one by that name. Some old maps are now stored as an empty text.</summary>
     public TypedCell? FindMap(string name) => Find(name) is { IsMap: true } map ? map : null;

@@ -22,7 +22,9 @@ public static class TypedRowConverter
         Reader(cell => new User.GachaInfo(cell.Record)),
     }.ToFrozenDictionary();
 
-    /// <summary>A column that names no field is passed over; a field without a column keeps its initial value.</summary>
+    /// <summary>
+    /// A column that names no field is passed over; a field without a column keeps its initial value.
+    /// </summary>
     /// <exception cref="RowFormatException">A column does not hold what its field needs.</exception>
     public static T Read<T>(TypedRow row) where T : UserData, new()
     {

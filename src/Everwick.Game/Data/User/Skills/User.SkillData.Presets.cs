@@ -40,7 +40,9 @@ public static partial class User
             SaveData();
         }
 
-        /// <summary>Makes a preset the current one. Only from a normal stage is it also kept for the battle type.</summary>
+        /// <summary>
+        /// Makes a preset the current one. Only from a normal stage is it also kept for the battle type.
+        /// </summary>
         public void SetSkillSetNum(BattleManager.Type type, int num)
         {
             if (DataManager.RunningBattle is null or BattleManager.Type.Normal)

@@ -110,7 +110,11 @@ public static partial class User
             ("DungeonPreset", DungeonPreset.ToPlainCopy()), ("Potential", Potential.ToPlainCopy()),
         ];
 
-        static SkillPotentialData ReadPotential(TypedRow slot) =>
-            new() { type = (Chart.Stat)slot["type"].Int, value = slot["value"].Real, grade = slot.Find("grade")?.Int ?? 0 };
+        static SkillPotentialData ReadPotential(TypedRow slot) => new()
+        {
+            type = (Chart.Stat)slot["type"].Int,
+            value = slot["value"].Real,
+            grade = slot.Find("grade")?.Int ?? 0,
+        };
     }
 }

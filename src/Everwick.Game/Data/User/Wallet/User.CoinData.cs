@@ -2,7 +2,9 @@ namespace Everwick.Game;
 
 public static partial class User
 {
-    /// <summary>How much the player holds of every currency. Gems are free or paid, and the free ones go first.</summary>
+    /// <summary>
+    /// How much the player holds of every currency. Gems are free or paid, and the free ones go first.
+    /// </summary>
     public sealed class CoinData : UserData
     {
         public readonly ObservableMap<Chart.CostType, double> hasCoin = new();

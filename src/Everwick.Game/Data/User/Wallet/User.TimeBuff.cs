@@ -32,6 +32,7 @@ public static partial class User
             ["Contents"] = Contents.ToString(),
         };
 
-        static T Member<T>(TypedCell? name) where T : struct, Enum => name is null ? default : Util.EnumParse<T>(name.Text);
+        static T Member<T>(TypedCell? name) where T : struct, Enum =>
+            name is null ? default : Util.EnumParse<T>(name.Text);
     }
 }

@@ -116,7 +116,11 @@ public sealed partial class DataManager
             ? Roll(info.Reward_Treasure_Count * clears, () => RollTreasure(info)).Summary()
             : FixedRewards(info, clears);
         if (info is Chart.EquipmentStageInfo gear)
-            rewards.AddRange(Roll(gear.Equipment_Count_Value * clears, () => RandomEquipment(gear.Grade_Percent, gear.Tier_Percent)));
+        {
+            var items = gear.Equipment_Count_Value * clears;
+            rewards.AddRange(Roll(items, () => RandomEquipment(gear.Grade_Percent, gear.Tier_Percent)));
+        }
+
         return rewards;
 
         static IEnumerable<CostItem.Data> Roll(int times, Func<CostItem.Data?> roll) =>
@@ -127,9 +131,10 @@ public sealed partial class DataManager
     {
         // A roll past the last chance takes the last treasure, so that a ticket never buys less than it promised.
         var roll = Rand.Range(0f, 100f);
+        var chances = info.Reward_Treasure_Percent;
         var position = 0;
-        for (; position < info.Reward_Treasure_Percent.Length - 1 && roll >= info.Reward_Treasure_Percent[position]; position++)
-            roll -= info.Reward_Treasure_Percent[position];
+        while (position < chances.Length - 1 && roll >= chances[position])
+            roll -= chances[position++];
 
         var treasure = Rows<Chart.GrowthRuneInfo>(Chart.TableName.Treasure)
             .First(row => row.TreasureTable_Id == info.Reward_Treasure_Id[position]);

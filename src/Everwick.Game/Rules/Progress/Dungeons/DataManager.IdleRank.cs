@@ -5,7 +5,9 @@ public sealed partial class DataManager
     /// <summary>The idle-rank score of the current period.</summary>
     public double GetIdleRankDamage() => RankRecord.GetCurrentIdleRankScore();
 
-    /// <summary>The damage milestones. They go by the best damage of all time, which no new period takes away.</summary>
+    /// <summary>
+    /// The damage milestones. They go by the best damage of all time, which no new period takes away.
+    /// </summary>
     public List<IdleRankDamageRewardList.Data> GetIdleRankDamageRewardDatas() =>
     [
         .. from row in StagesOf(BattleManager.Type.IdleRankStage).Values

@@ -25,41 +25,42 @@ public sealed partial class DataManager
     public void RewardEventRepeat(int id)
     {
         var record = Record<User.EventData>(GetEventTableName(id));
-        var ladder = Rows<Chart.EventRewardInfo>(Chart.TableName.EventReward).Where(step => step.Event_Id == id).ToList();
+        var ladder =
+            Rows<Chart.EventRewardInfo>(Chart.TableName.EventReward).Where(step => step.Event_Id == id).ToList();
         if (ladder.Find(step => step.Reward_Limit_Type == Chart.ShopPeriod.Repeat) is not { Target_Value: > 0 } repeat)
             return;
 
-        var top = ladder.Where(step => step.Reward_Limit_Type != Chart.ShopPeriod.Repeat).Sum(step => step.Target_Value);
+        var top =
+            ladder.Where(step => step.Reward_Limit_Type != Chart.ShopPeriod.Repeat).Sum(step => step.Target_Value);
         var excess = record.Points - top - repeat.Target_Value * record.RewardReceiveRepeatCount;
         Log.Debug($"RewardEventRepeat   {excess} | {record.Points} | {top} | {repeat.Target_Value}");
         if (excess < repeat.Target_Value)
             return;
 
         var times = (int)MathF.Floor((float)(excess / repeat.Target_Value));
-        CostItem.Data Reward(CostItem.Type type, Chart.CostType costType, int typeId, double amount) =>
-            new() { type = type, costType = costType, typeId = typeId, amount = amount * times };
-
-        List<CostItem.Data> rewards =
-            [Reward(repeat.Normal_Product_Type, repeat.Normal_Reward_Type, repeat.Normal_Product_Id, repeat.Normal_Reward_Value)];
+        List<CostItem.Data> rewards = [repeat.GetRewardData()];
         if (IsSeasonPassEventPurchased(id) && repeat.Purchase_Reward_Type != Chart.CostType.None)
-        {
-            rewards.Add(Reward(
-                repeat.Purchase_Product_Type, repeat.Purchase_Reward_Type, repeat.Purchase_Product_Id, repeat.Purchase_Reward_Value));
-        }
+            rewards.Add(repeat.GetPurchaseRewardData());
+        rewards.ForEach(reward => reward.amount *= times);
 
         record.RewardReceiveRepeatCount += times;
         record.SaveData();
         ShowRewards(rewards);
         var granted = Util.GetFBRewardLog(rewards);
         AnalyticsManager.Instance.Log("log_pass",
-            [("idx", $"Season_{id}"), ("type", "3"), ("stage", repeat.Sort_Index), .. granted.ToParams(), ("slot", "2")]);
+        [
+            ("idx", $"Season_{id}"), ("type", "3"), ("stage", repeat.Sort_Index), .. granted.ToParams(), ("slot", "2"),
+        ]);
     }
 
-    /// <summary>The factor on drops of an event's coin, which grows with each owned piece of the event's costume.</summary>
+    /// <summary>
+    /// The factor on drops of an event's coin, which grows with each owned piece of the event's costume.
+    /// </summary>
     public float EventCoinUpVal(Chart.CostType costType)
     {
         var costumes = Record<User.EquipmentData>(User.TableName.Costume);
-        if (eventCoinFactor.Coin != costType || eventCoinFactor.Costumes != costumes || eventCoinFactor.Revision != costumes.Revision)
+        if (eventCoinFactor.Coin != costType || eventCoinFactor.Costumes != costumes
+            || eventCoinFactor.Revision != costumes.Revision)
             eventCoinFactor = (costType, costumes, costumes.Revision, SumEventCoinFactor(costType, costumes));
         return eventCoinFactor.Factor;
     }

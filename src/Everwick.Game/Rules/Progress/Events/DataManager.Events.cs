@@ -24,7 +24,8 @@ public sealed partial class DataManager
 
     /// <summary>The parts of events that run now, in table order; the same array until one starts or ends.</summary>
     public Chart.EventInfoInfo[] RunningEvents =>
-        (eventCalendar ??= new(Rows<Chart.EventInfoInfo>(Chart.TableName.EventInfo))).RunningAt(ACManager.Instance.dateTime);
+        (eventCalendar ??= new(Rows<Chart.EventInfoInfo>(Chart.TableName.EventInfo)))
+            .RunningAt(ACManager.Instance.dateTime);
 
     Chart.EventShopInfo[] EventShopRows => Rows<Chart.EventShopInfo>(Chart.TableName.EventShop);
 
@@ -39,7 +40,8 @@ public sealed partial class DataManager
 
     public string GetEventName(int id) => SeasonEvent.Find(id)?.Name ?? "";
 
-    public Chart.ContentsCategory GetEventCategory(int id) => SeasonEvent.Find(id)?.Category ?? Chart.ContentsCategory.Event;
+    public Chart.ContentsCategory GetEventCategory(int id) =>
+        SeasonEvent.Find(id)?.Category ?? Chart.ContentsCategory.Event;
 
     /// <summary>Of several running events, the last in the table; 0 when none runs.</summary>
     public int GetActivateEventId() => RunningEvents is [.., var last] ? last.Event_Id : 0;
@@ -106,7 +108,8 @@ public sealed partial class DataManager
         rows.DistinctBy(key).ToDictionary(key, value);
 
     int EventOfCoin(Chart.CostType coin) =>
-        (eventsByCoin ??= FirstByKey(EventShopRows, row => row.Price_Type, row => row.Event_Id)).GetValueOrDefault(coin);
+        (eventsByCoin ??= FirstByKey(EventShopRows, row => row.Price_Type, row => row.Event_Id))
+            .GetValueOrDefault(coin);
 
     bool IsRunning(int id, Chart.EventType type)
     {

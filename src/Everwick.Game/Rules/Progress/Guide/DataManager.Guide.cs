@@ -35,10 +35,15 @@ public sealed partial class DataManager
     }
 
     /// <summary>Where a guide mission stands now.</summary>
-    public double GetGuideStep(Chart.GuideMissionInfo info) => GetMissionCount(
-        info.Mission_Type, info.Mission_Id, info.Mission_Value, MissionRecord.GuideCount.ElementAtOrDefault(info.Sort_Index - 1));
+    public double GetGuideStep(Chart.GuideMissionInfo info)
+    {
+        var stored = MissionRecord.GuideCount.ElementAtOrDefault(info.Sort_Index - 1);
+        return GetMissionCount(info.Mission_Type, info.Mission_Id, info.Mission_Value, stored);
+    }
 
-    /// <summary>The current guide mission, then the later ones that count ahead; null once the track is complete.</summary>
+    /// <summary>
+    /// The current guide mission, then the later ones that count ahead; null once the track is complete.
+    /// </summary>
     public List<GuideMissionData>? GetGuideMissionList()
     {
         if (MissionRecord.GuideIdx == 0)
@@ -46,7 +51,8 @@ public sealed partial class DataManager
         if (GetGuideMission() is not { } current)
             return null;
 
-        return [current, .. GuideRows.Where(row => row.Sort_Index > current.idx && row.Count_Check).Select(GetGuideMissionData)];
+        var ahead = GuideRows.Where(row => row.Sort_Index > current.idx && row.Count_Check);
+        return [current, .. ahead.Select(GetGuideMissionData)];
     }
 
     /// <summary>A guide mission with the steps of its pointer, and where it stood when it was asked for.</summary>

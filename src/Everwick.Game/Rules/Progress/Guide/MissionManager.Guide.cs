@@ -8,7 +8,8 @@ public sealed partial class MissionManager
 
     /// <summary>Whether the very first guide mission, which teaches the use of a skill, is still undone.</summary>
     public bool IsSkillGuide() =>
-        guideDatas is [{ idx: 1, info: var first }, ..] && Hub.GetGuideIdx() == 1 && Hub.GetGuideStep(first) < first.Mission_Value;
+        guideDatas is [{ idx: 1, info: var first }, ..] && Hub.GetGuideIdx() == 1
+            && Hub.GetGuideStep(first) < first.Mission_Value;
 
     /// <summary>Applies one event to the current guide mission and to those that count ahead.</summary>
     public void UpdateGuideMissionCount(Chart.MissionType type, double count, int id, bool sum)
@@ -51,7 +52,8 @@ public sealed partial class MissionManager
         List<CostItem.Data> rewards = [reward];
         if (Hub.IsCompleteGuideMission())
         {
-            rewards.Add(StatReward(Chart.Stat.Attack_Speed_Val, Hub.GetConstValue("RewardBuff_GuideMission_Attack_Speed")));
+            rewards.Add(
+                StatReward(Chart.Stat.Attack_Speed_Val, Hub.GetConstValue("RewardBuff_GuideMission_Attack_Speed")));
             rewards.Add(StatReward(Chart.Stat.Move_Speed_Val, Hub.GetConstValue("RewardBuff_GuideMission_Move_Speed")));
         }
         // LINK: else GuideTooltipManager.Existing?.StartGuideShowTime();

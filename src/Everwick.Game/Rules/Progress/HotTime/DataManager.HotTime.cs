@@ -3,7 +3,9 @@ namespace Everwick.Game;
 // Hot times: weekly windows in which enemies drop more.
 public sealed partial class DataManager
 {
-    /// <summary>The window that ran when <see cref="GetCurrentHottime"/> last looked; the HUD asks at each boundary.</summary>
+    /// <summary>
+    /// The window that ran when <see cref="GetCurrentHottime"/> last looked; the HUD asks at each boundary.
+    /// </summary>
     Chart.HottimeInfo? currentHottime;
 
     public bool IsHottime() => currentHottime != null;
@@ -24,7 +26,9 @@ public sealed partial class DataManager
             ?? HottimesOn(now.AddDays(1)).FirstOrDefault();
     }
 
-    /// <summary>The factor on a currency's drops; 0, which leaves them alone, outside a window or while locked.</summary>
+    /// <summary>
+    /// The factor on a currency's drops; 0, which leaves them alone, outside a window or while locked.
+    /// </summary>
     public float GetHottimeVal(Chart.CostType type) =>
         currentHottime != null && CheckUnlock(Chart.ContentsCategory.HotTime, Chart.ContentsSubCategory.Main)
             ? currentHottime.GetVal(type)
@@ -37,5 +41,6 @@ public sealed partial class DataManager
     ];
 
     IEnumerable<Chart.HottimeInfo> HottimesOn(DateTime day) =>
-        Rows<Chart.HottimeInfo>(Chart.TableName.Hottime).Where(window => window.Event_Day.ToDayOfWeek() == day.DayOfWeek);
+        Rows<Chart.HottimeInfo>(Chart.TableName.Hottime)
+            .Where(window => window.Event_Day.ToDayOfWeek() == day.DayOfWeek);
 }

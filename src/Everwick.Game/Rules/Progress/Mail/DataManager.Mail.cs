@@ -18,7 +18,8 @@ public sealed partial class DataManager
             rewards.AddRange(mail.GetRewardDatas());
         }
 
-        var takesAdvertMail = IsRemoveAdvertise() && MissionRecord.MailBoxAdsCount < GetConstValue("Mail_Reward_Ads_Daily_Count");
+        var takesAdvertMail =
+            IsRemoveAdvertise() && MissionRecord.MailBoxAdsCount < GetConstValue("Mail_Reward_Ads_Daily_Count");
         if (takesAdvertMail)
         {
             MissionRecord.MailBoxAdsCount++;
@@ -34,14 +35,17 @@ public sealed partial class DataManager
         AnalyticsManager.Instance.CheckFirstGetEquipment(rewards, 4);
         ShowRewards(rewards);
         var granted = Util.GetFBRewardLog(rewards);
+        var message = string.Join(',', titles);
         AnalyticsManager.Instance.Log("log_mail",
-            [("type", "1"), ("message", string.Join(',', titles)), .. granted.ToParams(), .. SkippedAdvert(takesAdvertMail)]);
+            [("type", "1"), ("message", message), .. granted.ToParams(), .. SkippedAdvert(takesAdvertMail)]);
     }
 
     /// <summary>Replaces each ticket for a random skill by a drawn skill, at the end of the list.</summary>
     public void DrawRandomSkills(List<CostItem.Data> rewards)
     {
-        foreach (var ticket in rewards.FindAll(reward => reward.type is CostItem.Type.SKILL_RANDOM_SS or CostItem.Type.SKILL_RANDOM_SSS))
+        var tickets =
+            rewards.FindAll(reward => reward.type is CostItem.Type.SKILL_RANDOM_SS or CostItem.Type.SKILL_RANDOM_SSS);
+        foreach (var ticket in tickets)
         {
             rewards.Remove(ticket);
             for (var i = 0; i < ticket.amount; i++)

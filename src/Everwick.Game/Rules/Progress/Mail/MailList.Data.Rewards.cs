@@ -8,7 +8,9 @@ public sealed partial class MailList
         {
         }
 
-        /// <summary>The mail that delivers a purchase, or with a <paramref name="count"/>, one day of a monthly package.</summary>
+        /// <summary>
+        /// The mail that delivers a purchase, or with a <paramref name="count"/>, one day of a monthly package.
+        /// </summary>
         public Data(Chart.ShopInfo product, string purchaseTime, int count)
         {
             author = product.ShopTable_ID.ToInvariant();
@@ -16,18 +18,23 @@ public sealed partial class MailList
             content = count > 0 ? $"{title} ({count}/{product.Daily_Product_Number})" : title;
             idx = count;
             reservationDate = sentDate = purchaseTime;
-            items = [.. product.ShopTable_ID == User.ShopData.MonthlyItemTableId ? DailyItems(product) : Goods(product)];
+            items =
+                [.. product.ShopTable_ID == User.ShopData.MonthlyItemTableId ? DailyItems(product) : Goods(product)];
         }
 
         public CostItem.Data? GetRewardData() => items is [var first, ..] ? new(first) : null;
 
         public List<CostItem.Data> GetRewardDatas() => [.. items.Select(item => new CostItem.Data(item))];
 
-        static ItemData Item(CostItem.Type type, Chart.CostType coin, int productId, double amount) =>
-            new() { item = new() { RewardType = type, CoinTable_Title = coin, ProductId = productId }, itemCount = (int)amount };
+        static ItemData Item(CostItem.Type type, Chart.CostType coin, int productId, double amount) => new()
+        {
+            item = new() { RewardType = type, CoinTable_Title = coin, ProductId = productId },
+            itemCount = (int)amount,
+        };
 
         static IEnumerable<ItemData> DailyItems(Chart.ShopInfo product) =>
-            product.Daily_Product_Type.Zip(product.Daily_Product_Value, (coin, amount) => Item(CostItem.Type.COST, coin, 0, amount));
+            product.Daily_Product_Type.Zip(
+                product.Daily_Product_Value, (coin, amount) => Item(CostItem.Type.COST, coin, 0, amount));
 
         IEnumerable<ItemData> Goods(Chart.ShopInfo product)
         {
@@ -38,7 +45,10 @@ public sealed partial class MailList
                 ? product.Product_First_Bonus_Value
                 : product.Product_Value;
             foreach (var (i, coin) in product.Product_Type.Index())
-                yield return Item(product.Product_Reward_Type[i], coin, product.Product_Id.ElementAtOrDefault(i), amounts[i]);
+            {
+                var productId = product.Product_Id.ElementAtOrDefault(i);
+                yield return Item(product.Product_Reward_Type[i], coin, productId, amounts[i]);
+            }
         }
     }
 }

@@ -51,7 +51,9 @@ public sealed partial class DataManager
         return Array.IndexOf(ids, id) is >= 0 and var position ? values[position] : 0;
     }
 
-    /// <summary>A player without adverts can't watch one for a buff, so a mission that asks for it counts as done.</summary>
+    /// <summary>
+    /// A player without adverts can't watch one for a buff, so a mission that asks for it counts as done.
+    /// </summary>
     bool IsWaivedAdvert(Chart.MissionType type, int id) =>
         type == Menu_Touch && id == (int)Chart.MenuTouchType.RewardBuff_Ads && IsRemoveAdvertise();
 

@@ -48,7 +48,7 @@ public sealed partial class MissionManager
 
     static void OpenSummon(Chart.GachaType type)
     {
-        // LINK: BackendManager.Instance.GetProbabilityList(type);
+        BackendManager.Instance.GetProbabilityList(type);
     }
 
     static void OpenSummonPanel()

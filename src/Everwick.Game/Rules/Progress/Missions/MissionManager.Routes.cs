@@ -8,7 +8,9 @@ using Sub = Everwick.Game.Chart.ContentsSubCategory;
 // The shortcut from a mission to the screen where it is done.
 public sealed partial class MissionManager
 {
-    /// <summary>Takes the player to where a mission is done, or says what keeps it locked. Only from a normal stage.</summary>
+    /// <summary>
+    /// Takes the player to where a mission is done, or says what keeps it locked. Only from a normal stage.
+    /// </summary>
     public void GoMission(Chart.MissionType type, int id)
     {
         if (!DataManager.IsInNormalStage || FindRoute(type, id) is not { } route)
@@ -31,8 +33,10 @@ public sealed partial class MissionManager
         if (needed <= (isGuide ? Hub.GetGuideIdx() : Hub.PlayerRecord.Level))
             return true;
 
-        PopupManager.Instance.SimpleMessage(TextManager.Format(
-            isGuide ? "Popup/Notice/Menu/Unlcok/Desc/GuideMission" : "Popup/Notice/Menu/Unlcok/Desc/Account_Level", needed));
+        var key = isGuide
+            ? "Popup/Notice/Menu/Unlcok/Desc/GuideMission"
+            : "Popup/Notice/Menu/Unlcok/Desc/Account_Level";
+        PopupManager.Instance.SimpleMessage(TextManager.Format(key, needed));
         return false;
     }
 
@@ -113,6 +117,8 @@ public sealed partial class MissionManager
         [Sub.Main, first, kind switch { 1 => Sub.Weapon, 2 => Sub.Core, 3 => Sub.Ring, _ => Sub.Main }],
         () => OpenGear(kind));
 
-    /// <summary>The contents of a group that have to be open, in the order they are checked, and the way there.</summary>
+    /// <summary>
+    /// The contents of a group that have to be open, in the order they are checked, and the way there.
+    /// </summary>
     internal sealed record Route(Category? Group, Sub[] Contents, Action? Open);
 }

@@ -1,6 +1,8 @@
 namespace Everwick.Game;
 
-/// <summary>Turns what happens in the game into progress of every mission that counts it. It lives with the battle.</summary>
+/// <summary>
+/// Turns what happens in the game into progress of every mission that counts it. It lives with the battle.
+/// </summary>
 public sealed partial class MissionManager : Singleton<MissionManager>
 {
     MissionIndex<Chart.MissionInfo>? missions;
@@ -30,7 +32,9 @@ public sealed partial class MissionManager : Singleton<MissionManager>
         UpdateFlyMission();
     }
 
-    /// <summary>Follows the stage's kill counter, in place of any earlier watcher. A new stage's drop to 0 adds nothing.</summary>
+    /// <summary>
+    /// Follows the stage's kill counter, in place of any earlier watcher. A new stage's drop to 0 adds nothing.
+    /// </summary>
     public void RegistKillProgress()
     {
         // LINK: RegistKillProgress(() => BattleManager.Instance.currentProgressKill.Value);

@@ -71,7 +71,9 @@ public sealed partial class DataManager
 
     public void RewardPassPurchase2(Chart.PassType type, int idx) => PassRecord.RewardPurchase2(type, idx);
 
-    /// <summary>Claims and grants all that a season has ready. Advert rewards come along only without adverts.</summary>
+    /// <summary>
+    /// Claims and grants all that a season has ready. Advert rewards come along only without adverts.
+    /// </summary>
     public void ReceiveAllPass(Chart.PassType type, int category)
     {
         const int AdvertTrack = 2;

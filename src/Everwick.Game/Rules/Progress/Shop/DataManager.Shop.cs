@@ -18,7 +18,9 @@ public sealed partial class DataManager
         ShopRecord.SaveData(force: true);
     }
 
-    /// <summary>Switches on the lasting good that a product sells, if it sells one. Doing so again is harmless.</summary>
+    /// <summary>
+    /// Switches on the lasting good that a product sells, if it sells one. Doing so again is harmless.
+    /// </summary>
     public void PurchaseGoods(Chart.ShopInfo info)
     {
         if (info.ShopTable_ID == Chart.ShopInfo.RemoveAdvertiseId)

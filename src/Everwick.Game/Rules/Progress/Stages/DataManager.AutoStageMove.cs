@@ -47,7 +47,9 @@ public sealed partial class DataManager
             autoStageMoveWatcher = StartTask(CheckAutoStageMove());
     }
 
-    /// <summary>The first recorded stage with an unclaimed challenge; null when there is none or it is out of reach.</summary>
+    /// <summary>
+    /// The first recorded stage with an unclaimed challenge; null when there is none or it is out of reach.
+    /// </summary>
     public Chart.StageInfo? GetNextAutoStageInfo()
     {
         Log.Debug("GetNextAutoStageInfo");
@@ -55,7 +57,8 @@ public sealed partial class DataManager
         {
             foreach (var (stage, _) in stages)
             {
-                if (StageMissionRecord.IsAllReceived(chapter, stage) || GetStageData(BattleManager.Type.Normal, stage) is not { } row)
+                if (StageMissionRecord.IsAllReceived(chapter, stage)
+                    || GetStageData(BattleManager.Type.Normal, stage) is not { } row)
                     continue;
                 if (row.Stage_Type != Chart.StageType.Boss || !IsCleardNormalBossStage(stage))
                     return row.Unlock_Battle_Score <= StatusManager.Instance.BattleScore.Value ? row : null;

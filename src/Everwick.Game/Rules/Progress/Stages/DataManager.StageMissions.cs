@@ -27,7 +27,8 @@ public sealed partial class DataManager
 
     public bool IsAllReceiveStageMission(int stage) => StageMissionRecord.IsAllReceived(ChapterOf(stage), stage);
 
-    public bool HasRewardableStageMissionData(int chapter, int stage) => StageMissionRecord.HasRewardable(chapter, stage);
+    public bool HasRewardableStageMissionData(int chapter, int stage) =>
+        StageMissionRecord.HasRewardable(chapter, stage);
 
     /// <summary>On how many stages the challenge with this number has been claimed.</summary>
     public int GetStageMissionAllClearCount(int idx) => StageMissionRecord.GetAllClearMissionCount(idx);

@@ -33,7 +33,9 @@ public sealed partial class DataManager
 
     public bool IsCleardNormalBossStage(int stage) => StageRecord.IsClearedStage(stage);
 
-    /// <summary>Opens the stages that a battle score reaches, up to the end of the chapter after the best boss.</summary>
+    /// <summary>
+    /// Opens the stages that a battle score reaches, up to the end of the chapter after the best boss.
+    /// </summary>
     public void UpdateNormalStage(double score)
     {
         var record = StageRecord;
@@ -51,7 +53,9 @@ public sealed partial class DataManager
         // LINK: PopupManager.Instance.UpdatePopup<PopupStageSelect>();
     }
 
-    /// <summary>Records a beaten boss, and selects the stage after it if the score allows, else the one before.</summary>
+    /// <summary>
+    /// Records a beaten boss, and selects the stage after it if the score allows, else the one before.
+    /// </summary>
     public void ClearNormalBossStage(int stage)
     {
         var score = StatusManager.Instance.BattleScore.Value;
@@ -114,6 +118,7 @@ public sealed partial class DataManager
             BattleManager.Type.JobStage => Rows<Chart.JobStageInfo>(Chart.TableName.JobStage),
             _ => GetChart<Chart.StageTable>(type.ToString())?.rows ?? [],
         };
-        return stagesByType[type] = new(rows.DistinctBy(row => row.Idx).Select(row => KeyValuePair.Create(row.Idx, row)));
+        return stagesByType[type] =
+            new(rows.DistinctBy(row => row.Idx).Select(row => KeyValuePair.Create(row.Idx, row)));
     }
 }

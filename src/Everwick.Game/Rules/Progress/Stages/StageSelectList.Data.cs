@@ -12,7 +12,9 @@ public sealed partial class StageSelectList
         public int stage = info.Idx;
 
         /// <summary>The recommended battle score.</summary>
-        public double battleScore = info.Recommend_Battle_Score > 0 ? info.Recommend_Battle_Score : info.Unlock_Battle_Score;
+        public double battleScore = info.Recommend_Battle_Score > 0
+            ? info.Recommend_Battle_Score
+            : info.Unlock_Battle_Score;
         public bool isAllReceiveStageMission;
 
         /// <summary>A text key.</summary>

@@ -18,13 +18,16 @@ public sealed partial class DataManager
     /// <summary>The fixed result of a player's very first skill summon.</summary>
     public GachaRewardList.Data GachaFirstSkill() => DrawnSkill((int)GetConstValue("First_GachaSkill_Fix_Skill_Idx"));
 
-    /// <summary>A weapon or a core by chances in percent, tier 5 first; null when no item has the grade and tier drawn.</summary>
+    /// <summary>
+    /// A weapon or a core by chances in percent, tier 5 first; null when no item has the grade and tier drawn.
+    /// </summary>
     public CostItem.Data? RandomEquipment(float[] gradeRate, float[] tierRate)
     {
         var grade = Rand.Weighted(gradeRate) + 1;
         var tier = 5 - Math.Max(0, Rand.Weighted(tierRate));
         var kind = Rand.Range(0, 2) == 0 ? EquipmentList.Type.Weapon : EquipmentList.Type.Core;
-        var item = GetEquipmentListDatas(kind).Find(gear => gear.limitInfo.Grade == grade && gear.limitInfo.Tier == tier);
+        var item =
+            GetEquipmentListDatas(kind).Find(gear => gear.limitInfo.Grade == grade && gear.limitInfo.Tier == tier);
         return item is null ? null : CostItem.Data.Item(CostItem.Type.EQUIPMENT, item.id);
     }
 
@@ -56,7 +59,8 @@ public sealed partial class DataManager
 
     GachaRewardList.Data DrawnArtifact(int id)
     {
-        var artifact = Array.Find(Rows<Chart.ArtifactInfo>(Chart.TableName.Artifact), row => row.ArtifactTable_Id == id);
+        var artifact =
+            Array.Find(Rows<Chart.ArtifactInfo>(Chart.TableName.Artifact), row => row.ArtifactTable_Id == id);
         var material = Util.EnumParse<Chart.CostType>($"Artifact_Res_Image_{id}");
         return Drawn(id, artifact is null ? null : Math.Max(1, artifact.Grade), CostItem.Data.Cost(material, 1));
     }

@@ -17,7 +17,8 @@ public sealed partial class DataManager
         for (var type = Chart.GachaType.Weapon; type < Chart.GachaType.Max; type++)
         {
             var card = new SummonList.Data(type);
-            if (card.userInfo.adsPlayTime != "" && card.userInfo.adsPlayTime.ToDateTime().Date != ACManager.Instance.dateTime.Date)
+            if (card.userInfo.adsPlayTime != ""
+                && card.userInfo.adsPlayTime.ToDateTime().Date != ACManager.Instance.dateTime.Date)
                 card.userInfo.adsCount = 0;
             card.UpdateLevel();
             cards.Add(card);
@@ -26,8 +27,11 @@ public sealed partial class DataManager
         return gachaDatas = cards;
     }
 
-    /// <summary>Takes the price of a draw, or counts its advert, and grants it. False, with nothing changed, when unpaid.</summary>
-    public bool SummonResult(Chart.GachaType type, List<GachaRewardList.Data> rewardSums, int level, int count, bool ads)
+    /// <summary>
+    /// Takes the price of a draw, or counts its advert, and grants it. False, with nothing changed, when unpaid.
+    /// </summary>
+    public bool SummonResult(
+        Chart.GachaType type, List<GachaRewardList.Data> rewardSums, int level, int count, bool ads)
     {
         var card = new SummonList.Data(type);
         var (before, price) = (GetCurrentCost(card.PriceType), card.price * count);
@@ -38,7 +42,9 @@ public sealed partial class DataManager
         else
             return false;
 
-        var payment = ads ? null : AnalyticsManager.Payment(card.PriceType, before, price, GetCurrentCost(card.PriceType));
+        var payment = ads
+            ? null
+            : AnalyticsManager.Payment(card.PriceType, before, price, GetCurrentCost(card.PriceType));
         CostItem.Data[] drawn = [.. rewardSums.Select(row => row.rewardData)];
         var rewards = drawn.Summary();
         rewards.ForEach(reward => ReportSummoned(type, reward));
@@ -74,7 +80,9 @@ public sealed partial class DataManager
                 _ => Gacha_Costume_Body_Count,
             }),
             CostItem.Type.SKILL => (Gacha_Skill_Count, 0,
-                GetSkillData(id)?.limitInfo.Skill_Type == Chart.SkillType.Active ? Gacha_Skill_Active_Count : Gacha_Skill_Core_Count),
+                GetSkillData(id)?.limitInfo.Skill_Type == Chart.SkillType.Active
+                    ? Gacha_Skill_Active_Count
+                    : Gacha_Skill_Core_Count),
             CostItem.Type.EQUIPMENT => (Gacha_Equipment_Count, (int)GearOf(summon), summon switch
             {
                 Chart.GachaType.Weapon => Gacha_Equipment_Weapon_Count,

@@ -34,9 +34,11 @@ public sealed partial class SummonList
         public Data(Chart.GachaType type)
         {
             this.type = type;
-            rateInfos = Array.FindAll(Hub.Rows<Chart.GachaRateInfo>(Chart.TableName.GachaRate), row => row.Gacha_Type == type);
+            rateInfos =
+                Array.FindAll(Hub.Rows<Chart.GachaRateInfo>(Chart.TableName.GachaRate), row => row.Gacha_Type == type);
             userInfo = Hub.GachaRecord.GetInfo(type);
-            count = [(int)Const("Multiple_Count_Min"), (int)Const("Multiple_Count_Mid"), (int)Const("Multiple_Count_Max")];
+            count =
+                [(int)Const("Multiple_Count_Min"), (int)Const("Multiple_Count_Mid"), (int)Const("Multiple_Count_Max")];
             price = Const("Price");
             adsTime = (int)Const("Ads_Time");
             adsCountPerDay = (int)Const("Ads_Daily_Count");
@@ -46,14 +48,16 @@ public sealed partial class SummonList
 
         public int MaxLevel => rateInfos[^1].Gacha_Level;
 
-        public Chart.CostType PriceType => type == Chart.GachaType.Costume ? Chart.CostType.CostumeMTL : Chart.CostType.Gem;
+        public Chart.CostType PriceType =>
+            type == Chart.GachaType.Costume ? Chart.CostType.CostumeMTL : Chart.CostType.Gem;
 
         static DataManager Hub => DataManager.Instance;
 
         int LevelCap => (int)Const("Max_Level");
 
         /// <summary>The row of a level; the last row beyond the table.</summary>
-        public Chart.GachaRateInfo GetInfo(int level) => Array.Find(rateInfos, row => row.Gacha_Level == level) ?? rateInfos[^1];
+        public Chart.GachaRateInfo GetInfo(int level) =>
+            Array.Find(rateInfos, row => row.Gacha_Level == level) ?? rateInfos[^1];
 
         public Chart.GachaRateInfo GetCurrentInfo() => GetInfo(currentLevel);
 
@@ -100,7 +104,9 @@ public sealed partial class SummonList
                 rewardable.AddRange(Enumerable.Repeat(cap + 1, repeats));
             }
 
-            var mission = type == Chart.GachaType.Costume ? Chart.MissionType.Gacha_Step_Costume : Chart.MissionType.Gacha_Step_Equipment;
+            var mission = type == Chart.GachaType.Costume
+                ? Chart.MissionType.Gacha_Step_Costume
+                : Chart.MissionType.Gacha_Step_Equipment;
             Hub.UpdateMissionCount(mission, currentLevel, (int)DataManager.GearOf(type), sum: false);
         }
 
