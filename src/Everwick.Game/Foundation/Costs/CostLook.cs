@@ -52,7 +52,7 @@ public sealed record CostLook(string Icon)
             {
                 Grade = 6,
                 Amount = TextManager.Format("Shop/Cost/Product/Btn/GachaRateUp", Util.GetTimeString((int)value.amount)),
-                Note = SummonOf(value.costType) is > Chart.GachaType.None and var summon
+                Note = Chart.SummonOf(value.costType) is > Chart.GachaType.None and var summon
                     ? TextManager.Get($"Gacha/Category/Name/{summon}")
                     : "",
             },
@@ -71,18 +71,6 @@ public sealed record CostLook(string Icon)
         CostLook RandomSkill(int grade) =>
             look with { Grade = grade, Note = GradeName(grade), Amount = value.amount > 1 ? $"x{amount}" : "" };
     }
-
-    /// <summary>The summon whose odds a rate-up raises.</summary>
-    public static Chart.GachaType SummonOf(Chart.CostType rateUp) => rateUp switch
-    {
-        Chart.CostType.Gacha_Rate_Weapon => Chart.GachaType.Weapon,
-        Chart.CostType.Gacha_Rate_Core => Chart.GachaType.Core,
-        Chart.CostType.Gacha_Rate_Ring => Chart.GachaType.Ring,
-        Chart.CostType.Gacha_Rate_Skill => Chart.GachaType.Skill,
-        Chart.CostType.Gacha_Rate_Costume => Chart.GachaType.Costume,
-        Chart.CostType.Gacha_Rate_Artifact => Chart.GachaType.Artifact,
-        _ => Chart.GachaType.None,
-    };
 
     public static Chart.RandomBoxInfo? BoxOf(CostItem.Data value) => Array.Find(
         DataManager.Instance.Rows<Chart.RandomBoxInfo>(Chart.TableName.RandomBox), box => box.RandomBoxTable_Id == value.typeId);

@@ -10,6 +10,18 @@ public static partial class Chart
         _ => CostType.None,
     };
 
+    /// <summary>The summon whose odds a rate-up raises.</summary>
+    public static GachaType SummonOf(CostType rateUp) => rateUp switch
+    {
+        CostType.Gacha_Rate_Weapon => GachaType.Weapon,
+        CostType.Gacha_Rate_Core => GachaType.Core,
+        CostType.Gacha_Rate_Ring => GachaType.Ring,
+        CostType.Gacha_Rate_Skill => GachaType.Skill,
+        CostType.Gacha_Rate_Costume => GachaType.Costume,
+        CostType.Gacha_Rate_Artifact => GachaType.Artifact,
+        _ => GachaType.None,
+    };
+
     public sealed partial class ShopInfo
     {
         public const int RemoveAdvertiseId = 1100;

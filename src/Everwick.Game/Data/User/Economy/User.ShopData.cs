@@ -110,7 +110,7 @@ public static partial class User
 
             foreach (var rateUp in info.GetRewardDatas().Where(reward => reward.type == CostItem.Type.GACHA_RATE_UP))
             {
-                var type = RaisedSummon(rateUp.costType);
+                var type = Chart.SummonOf(rateUp.costType);
                 gachaRateUpFinishTime[type] = Extend(gachaRateUpFinishTime.GetValueOrDefault(type, ""), rateUp.amount);
             }
         }
@@ -140,17 +140,6 @@ public static partial class User
             ("openedTime", openedTime), ("lastCheckDate", lastCheckDate), ("lastAdvertiseTime", lastAdvertiseTime),
             ("gachaRateUpFinishTime", gachaRateUpFinishTime),
         ];
-
-        static Chart.GachaType RaisedSummon(Chart.CostType rateUp) => rateUp switch
-        {
-            Chart.CostType.Gacha_Rate_Weapon => Chart.GachaType.Weapon,
-            Chart.CostType.Gacha_Rate_Core => Chart.GachaType.Core,
-            Chart.CostType.Gacha_Rate_Ring => Chart.GachaType.Ring,
-            Chart.CostType.Gacha_Rate_Skill => Chart.GachaType.Skill,
-            Chart.CostType.Gacha_Rate_Costume => Chart.GachaType.Costume,
-            Chart.CostType.Gacha_Rate_Artifact => Chart.GachaType.Artifact,
-            _ => Chart.GachaType.None,
-        };
 
         IEnumerable<PurchaseData> PurchasesOf(int productId) =>
             purchasedDatas.Where(purchase => purchase.IsOf(productId));
