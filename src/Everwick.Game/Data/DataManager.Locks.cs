@@ -71,7 +71,7 @@ public sealed partial class DataManager
     static bool HasRule(Chart.ContentsLockInfo row) =>
         row.Open_Type is >= Chart.ContentsLockType.Level and <= Chart.ContentsLockType.ChapterClear;
 
-    static bool IsClosedByDungeon(Chart.ContentsLockInfo row) =>
+    internal static bool IsClosedByDungeon(Chart.ContentsLockInfo row) =>
         row.Dungeon_Lock && RunningBattle is not (null or BattleManager.Type.Normal);
 
     bool MeetsRule(Chart.ContentsLockInfo row) => HasRule(row) ? IsUnlock(row.Open_Type, row.Open_Value) : !row.Lock_Type;

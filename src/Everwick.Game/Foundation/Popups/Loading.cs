@@ -36,10 +36,7 @@ public sealed class Loading : View
     protected override Widget Layout() =>
         Kit.Scrim(onClick: null,
             Kit.Column(
-                Kit.Stack(
-                    new Image(Sprite.Load("Graphic/UI/rays")) { Color = Theme.Gold.Faded(0.5f) }.Sized(320)
-                        .With(ObjectTweener.Spin()),
-                    Kit.Symbol("lantern", 160).With(ObjectTweener.Pulse())),
+                Kit.Stack(Kit.Halo(Theme.Gold, 360), Kit.Symbol("lantern", 160).With(ObjectTweener.Pulse())).Sized(280),
                 Kit.Heading(out loadingText).Outlined(),
                 Kit.Text(out timeText).Dim(),
                 Kit.Button("MainTitle/LoginFail/Btn/Cancel", ClickLoadingCancel, Theme.Edge).Named("cancel")

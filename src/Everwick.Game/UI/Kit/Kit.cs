@@ -40,9 +40,10 @@ public static partial class Kit
 
     public static ScrollView SideScroll(params ReadOnlySpan<Node> children) => new(Row(children).Snug(), horizontal: true);
 
-    /// <summary>A sheet that rises from the bottom menu, under the fight.</summary>
+    /// <summary>A sheet that rises from behind the bottom menu, which hides its lower corners.</summary>
     public static Box Panel(params ReadOnlySpan<Node> children) =>
-        Plate(Theme.Panel, Flow.Column, children).Rounded(Theme.DialogCorner).Edged(Theme.Ink).Padded(24).Blocking();
+        Plate(Theme.Panel, Flow.Column, children).Rounded(Theme.DialogCorner).Edged(Theme.Ink).Blocking()
+            .Padded(new Edges(24, 24, 24, Theme.Gap + Theme.DialogCorner)).High(Theme.PanelHeight);
 
     /// <summary>A titled window over a dimmed game. Without <paramref name="onClose"/> it has no close button.</summary>
     public static Widget Dialog(string titleKey, Action? onClose, params ReadOnlySpan<Node> children) =>
@@ -64,6 +65,13 @@ public static partial class Kit
 
     /// <summary>An icon on a dark tile.</summary>
     public static Box Tile(Widget icon, float size = 128) => new Box(Theme.Well, Theme.Corner).Sized(size).With(icon);
+
+    /// <summary>Turning rays, a glow and sparks, to lie behind something precious.</summary>
+    public static Widget Halo(Color color, float size) =>
+        Stack(
+            new Image(Sprite.Load("Graphic/UI/rays")) { Color = color.Faded(0.55f) }.Fill().With(ObjectTweener.Spin()),
+            new Image(Sprite.Load("Graphic/UI/glow")) { Color = color.Faded(0.7f) }.Fill(),
+            new Sparkles(color)).Sized(size).Pinned();
 
     /// <summary>A hidden dot for the parent's upper right corner: red, unless given another colour.</summary>
     public static Badge Badge(out Badge badge, Color? color = null) =>

@@ -14,6 +14,7 @@ public static class Theme
     public const float InkWidth = 6;
     public const float ButtonHeight = 104;
     public const float CellSize = 160;
+    public const float PanelHeight = 904;
 
     public static Color Ink => Color.Hex(0x1b1530);
 

@@ -54,7 +54,7 @@ sealed class KitScreens : IGalleryChapter
         on.SetOn(true);
         ticked.SetOn(true);
         (badge.Active, slider.Value, name.Text) = (true, 0.6f, "Marlow");
-        return sampler;
+        return sampler.High(Length.Fit);
     }
 
     static Box StatCard(string name, string symbol, double price, bool affordable)

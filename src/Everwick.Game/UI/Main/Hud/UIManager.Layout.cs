@@ -1,0 +1,52 @@
+namespace Everwick.Game;
+
+partial class UIManager
+{
+    List<ChartContentsLock> contentsLockButtons = null!;
+    FigureView characterSkeleton = null!;
+    Label nicknameText = null!;
+    Label playerLevel = null!;
+    Label battleScoreText = null!;
+    Bar playerExpBar = null!;
+    CostItem goldItem = null!;
+    CostItem gemItem = null!;
+    Box fadeImage = null!;
+    Box lightImage = null!;
+    int shownLevel;
+
+    /// <summary>Lies over the field and under the HUD: the parent of damage numbers.</summary>
+    public Widget effectTransform { get; } = Kit.Stack().Fill();
+
+    Canvas Layout()
+    {
+        var canvas = new Canvas(Layers.Hud).Named("hud").With(
+            effectTransform,
+            lightImage = new Box(Theme.Text.Faded(0.35f)) { Alpha = 0 }.Fill(),
+            fadeImage = new Box(Theme.Ink) { Alpha = 0 }.Fill(),
+            Kit.Column(
+                TopBar(),
+                Kit.Row(Kit.Stack().Wide(SideButtonSize), Kit.Column(), TopMenu()).Gathered(Anchor.Top).Padded(24, 0)).At(Anchor.Top),
+            popupFadeBg = Kit.Scrim(ClickClosePopup).Hidden(),
+            Kit.Column(
+                // LINK: Kit.Row(guideMissionItem = new GuideMissionItem()).Gathered(Anchor.Right).Padded(24, 8),
+                Kit.Stack(
+                    popupParent = Kit.Stack().FillX().Inset(bottom: -Theme.DialogCorner)).FillX().Gathered(Anchor.Bottom),
+                BottomMenu()).Spaced(0).At(Anchor.Bottom));
+        contentsLockButtons = canvas.FindAll<ChartContentsLock>(includeHidden: true);
+        return canvas;
+    }
+
+    Box TopBar()
+    {
+        characterSkeleton = new FigureView("Figures/hero") { IsPortrait = true, PortraitRadius = Theme.Corner };
+        return new Box(Theme.Glass).Flowing(Flow.Row).Spaced(Theme.Gap).Padded(20, 0).Sized(Length.Fill, 168).With(
+            Kit.Pressable(ClickCharacter, Kit.Tile(characterSkeleton.Fill(), 136).Tinted(Theme.Card).Edged(Theme.Ink).Padded(6)),
+            Kit.Column(
+                Kit.Row(Kit.Text(out nicknameText).Outlined().Left(), Kit.Caption(out playerLevel).Colored(Theme.Gold).Outlined())
+                    .Spaced(8),
+                Kit.Bar(out playerExpBar, Theme.Confirm, 28),
+                Kit.Row(Kit.Symbol("score", 44), Kit.Text(out battleScoreText).Colored(Theme.Accent).Outlined().Left()).Spaced(8))
+                .Spaced(6),
+            Kit.Column(Kit.Balance(out goldItem).High(64), Kit.Balance(out gemItem).High(64)).Spaced(8).Snug().Inset(left: 96));
+    }
+}

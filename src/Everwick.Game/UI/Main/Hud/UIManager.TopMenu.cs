@@ -1,0 +1,97 @@
+using Category = Everwick.Game.Chart.ContentsCategory;
+
+namespace Everwick.Game;
+
+// The column of buttons on the right: some always out, the rest behind an expander.
+partial class UIManager
+{
+    const float SideButtonSize = 112;
+    const float topMenuButtonTweenDuration = 0.25f;
+
+    Widget topMenuFrame = null!;
+    Widget topMenuOnButton = null!;
+    Widget topMenuOffButton = null!;
+    ChartContentsLock[] topMenuDefaultButtons = null!;
+    ChartContentsLock[] topMenuExpendButtons = null!;
+
+    /// <summary>Lays the column out again after locks changed. It stays away during a dungeon.</summary>
+    public void CheckTopMenu()
+    {
+        if (IsNormalBattle)
+            TopMenuInit();
+        else
+            TopMenuHide();
+    }
+
+    public void TopMenuInit()
+    {
+        topMenuFrame.Active = true;
+        foreach (var button in topMenuDefaultButtons)
+            button.Active = button.IsActive();
+
+        ClickMenuOff();
+    }
+
+    public void TopMenuHide() => topMenuFrame.Active = false;
+
+    public void ClickMenuOn()
+    {
+        (topMenuOnButton.Active, topMenuOffButton.Active) = (false, true);
+        foreach (var (i, button) in topMenuExpendButtons.Where(button => button.IsActive()).Index())
+        {
+            (button.Active, button.Alpha, button.Position) = (true, 0, new(0, SideButtonSize * (i + 1)));
+            button.MoveTo(Vector2.Zero, topMenuButtonTweenDuration, Ease.OutBack);
+            button.FadeTo(1, topMenuButtonTweenDuration);
+        }
+
+        UpdateRemainingGuide();
+    }
+
+    public void ClickMenuOff()
+    {
+        (topMenuOnButton.Active, topMenuOffButton.Active) = (topMenuExpendButtons.Any(button => button.IsActive()), false);
+        foreach (var button in topMenuExpendButtons)
+            button.Active = false;
+    }
+
+    public void ClickOption()
+    {
+        LogMenu("setting");
+        // LINK: PopupManager.Instance.Open<PopupOption>();
+    }
+
+    public void ClickOfflineReward()
+    {
+        LogMenu("offline");
+        // LINK: PopupManager.Instance.Open<PopupOfflineReward>();
+    }
+
+    static void LogMenu(string idx) => AnalyticsManager.Instance.Log("log_menu_pop", ("idx", idx));
+
+    Widget TopMenu()
+    {
+        // TODO: add mail, friends, raid, ranking and sleep, and behind the expander attendance, missions and passes, as their screens come.
+        topMenuDefaultButtons =
+        [
+            SideButton("gear", "option", Category.Option, ClickOption),
+            SideButton("offline", "offline", Category.OfflineReward, ClickOfflineReward, Kit.Badge(out offlineRewardAlert)),
+        ];
+        topMenuExpendButtons = [];
+        topMenuOnButton = Kit.IconButton("chevron_down", ClickMenuOn).Named("button_expand");
+        topMenuOffButton = Kit.IconButton("chevron_up", ClickMenuOff).Named("button_collapse");
+        return Kit.Stack(topMenuFrame = Kit.Column([.. topMenuDefaultButtons, .. topMenuExpendButtons, topMenuOnButton, topMenuOffButton]))
+            .Wide(SideButtonSize);
+    }
+
+    static ChartContentsLock SideButton(string symbol, string name, Category category, Action onClick, params ReadOnlySpan<Node> badges)
+    {
+        var key = $"Main/Menu/{name}";
+        var button = Kit.Pressable(onClick, SideFace(symbol, key, badges)).Named($"button_{name}");
+        return new(category, Chart.ContentsSubCategory.Main, button, SideFace("lock", key));
+    }
+
+    static Widget SideFace(string symbol, string key, params ReadOnlySpan<Node> badges) =>
+        Kit.Stack(
+            Kit.Tile(Kit.Symbol(symbol, 76), SideButtonSize).Tinted(Theme.Panel.Faded(0.9f)).Edged(Theme.Ink, 5).At(Anchor.Top).With(badges),
+            Kit.Caption(key).Colored(Theme.Text).Outlined().Pinned(Anchor.Bottom)).Sized(SideButtonSize, SideButtonSize + 24);
+}

@@ -1,0 +1,120 @@
+namespace Everwick.Game;
+
+/// <summary>The screen around the fight. It holds no rules: it shows what the managers tell it, and passes taps on.</summary>
+public sealed partial class UIManager : Singleton<UIManager>
+{
+    const float fadeDuration = 0.5f;
+    const float lightDuration = 0.1f;
+    const string characterWakeupAni = "idle";
+    const string characterSleepAni = "sleep";
+
+    public UIManager() => Add(Layout());
+
+    static DataManager Data => DataManager.Instance;
+
+    static bool IsNormalBattle => DataManager.RunningBattle is null or BattleManager.Type.Normal;
+
+    public void UpdateNickname() => nicknameText.Text = RichText.Escape(BackendManager.Existing?.nickName ?? "");
+
+    /// <param name="exp">The share of the level that is done.</param>
+    public void UpdatePlayerLevelExp(int level, float exp)
+    {
+        if (level != shownLevel)
+            playerLevel.Text = (shownLevel = level).ToLevelString();
+
+        playerExpBar.Amount = exp;
+    }
+
+    /// <summary>Refreshes the guide bar, unless the guide is finished.</summary>
+    public void UpdateRemainingGuide()
+    {
+        // LINK: if (!Data.IsCompleteGuideMission()) UpdateGuideMission();
+    }
+
+    public void UpdateGuideMission()
+    {
+        // LINK: guideMissionItem.UpdateData();
+    }
+
+    public void UpdateCharacterSkin() => characterSkeleton.SetSkin();
+
+    public void CharacterWakeup() => PosePortrait(characterWakeupAni);
+
+    public void CharacterSleep() => PosePortrait(characterSleepAni);
+
+    /// <summary>Rewrites what depends on the language.</summary>
+    public void UpdateText()
+    {
+        UpdateGuideMission();
+        UpdateSkillSet();
+    }
+
+    public void UpdateSkillSet()
+    {
+    }
+
+    /// <summary>Covers the field, for a change of stage.</summary>
+    public void FadeOut(Action? callback) => fadeImage.FadeTo(1, fadeDuration).OnComplete(callback);
+
+    public void FadeIn(Action? callback) => fadeImage.FadeTo(0, fadeDuration).OnComplete(callback);
+
+    /// <summary>Flashes the field.</summary>
+    public void Light()
+    {
+        if (CustomSceneManager.Existing is { isLoadingScene: true })
+            return;
+
+        lightImage.KillTweens();
+        lightImage.Alpha = 0;
+        lightImage.FadeTo(1, 2 * lightDuration, Ease.ThereAndBack);
+    }
+
+    /// <summary>Checks the locks of the HUD's own buttons. A panel checks its own.</summary>
+    public void CheckLocks()
+    {
+        foreach (var lockButton in contentsLockButtons)
+            lockButton.CheckLock();
+    }
+
+    public void ClickCharacter()
+    {
+        // TODO: open the player's profile, once the game has profiles.
+        string[] poses = [characterWakeupAni, characterSleepAni, "cheer", "cast", "move"];
+        PosePortrait(poses[Rand.Range(0, poses.Length)]);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _ = ContentLockManager.Instance;
+    }
+
+    protected override void OnStart() => Initialize();
+
+    void Initialize()
+    {
+        Data.CheckRefundSkill();
+        Data.CheckOverEquipment();
+        Data.CoinRecord.CheckDailyCharge();
+        CheckLocks();
+        CheckTopMenu();
+        UpdateAlert();
+        goldItem.Set(Chart.CostType.Gold);
+        gemItem.Set(Chart.CostType.Gem);
+        UpdateNickname();
+        UpdateCharacterSkin();
+        // LINK: Data.CompleteAutoStageMove();
+        // LINK: Data.UpdateGachaRateUpRemainTime();
+        this.Watch(() => StatusManager.Instance.BattleScore.Value, ShowBattleScore);
+
+        // TODO: start the chat line, the event column and the real-time services here, once the game has them.
+    }
+
+    void ShowBattleScore(double score) => battleScoreText.Text = score.ToCurrencyString();
+
+    void PosePortrait(string clip)
+    {
+        if (characterSkeleton.Track.Current?.Name != clip)
+            characterSkeleton.Track.Set(clip, loop: true);
+    }
+}
