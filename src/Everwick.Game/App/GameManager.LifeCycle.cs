@@ -19,7 +19,8 @@ public sealed partial class GameManager
         if (PopupManager.Instance.ClosePopup())
             return;
         // TODO: let the raid screen handle the key, once the game has the raid.
-        // LINK: if (UIManager.Existing?.ClosePopup() == true) return;
+        if (UIManager.Existing?.ClosePopup() == true)
+            return;
         // LINK: if (UIManager.HasInstance && BattleManager.Existing is { type: not BattleManager.Type.Normal }) { PopupManager.Instance.Open<PopupDungeonExit>(); return; }
         Dialogs.Ask("Popup/SystemMsg/Game_Exit/Title", "Popup/SystemMsg/Game_Exit/Desc", World.Current.Quit);
     }
@@ -112,7 +113,7 @@ public sealed partial class GameManager
         if (checkSleepTime > characterSleep && !isCharacterSleep)
         {
             isCharacterSleep = true;
-            // LINK: UIManager.Existing?.CharacterSleep();
+            UIManager.Existing?.CharacterSleep();
         }
 
         if (checkSleepTime > sleepModeTime && !isSleepMode)
@@ -127,6 +128,6 @@ public sealed partial class GameManager
     {
         isCharacterSleep = isSleepMode = false;
         checkSleepTime = 0;
-        // LINK: UIManager.Existing?.CharacterWakeup();
+        UIManager.Existing?.CharacterWakeup();
     }
 }

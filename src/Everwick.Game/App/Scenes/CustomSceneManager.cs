@@ -41,6 +41,7 @@ public sealed class CustomSceneManager : Singleton<CustomSceneManager>
     {
         // LINK: Scene.Title => new Node { Name = "Title" }.With(new TitleManager()),
         // LINK: Scene.Main => new Node { Name = "Main" }.With(new BattleManager(), new UIManager()),
+        Scene.Main => new Node { Name = "Main" }.With(new UIManager()),
         // TODO: build the raid scene, once the game has the raid.
         _ => new Node { Name = scene.ToString() },
     };

@@ -66,7 +66,7 @@ public sealed class IAPManager : Singleton<IAPManager>
     static void AddPurchaseItem(Chart.ShopInfo product)
     {
         DataManager.Instance.ShopRecord.AddPurchase(product);
-        // LINK: UIManager.Existing?.RefreshPopup<MainPopupShop>();
+        // TODO: refresh the shop panel, once the game has its shop.
         DataManager.Instance.UpdateMissionCount(Chart.MissionType.Shop_Purchase_Count, 1, product.ShopTable_ID, true);
         PopupManager.Instance.UpdateAllPopup();
     }

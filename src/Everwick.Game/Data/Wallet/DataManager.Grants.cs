@@ -7,9 +7,12 @@ public sealed partial class DataManager
     public void ChargeCost(Chart.CostType costType, double amount)
     {
         CoinRecord.Charge(costType, amount);
-        // LINK: if (costType is >= Chart.CostType.SkillStageTicket and <= Chart.CostType.DefenseStageTicket) UIManager.Existing?.UpdateAlertDungeon();
-        // LINK: else if (costType is Chart.CostType.Gold or Chart.CostType.LevelPoint) UIManager.Existing?.UpdateAlertGrowth();
-        // LINK: else if (costType == Chart.CostType.FlameMTL) UIManager.Existing?.UpdateAlertEquip();
+        if (costType is >= Chart.CostType.SkillStageTicket and <= Chart.CostType.DefenseStageTicket)
+            UIManager.Existing?.UpdateAlertDungeon();
+        else if (costType is Chart.CostType.Gold or Chart.CostType.LevelPoint)
+            UIManager.Existing?.UpdateAlertGrowth();
+        else if (costType == Chart.CostType.FlameMTL)
+            UIManager.Existing?.UpdateAlertEquip();
     }
 
     public void ChargeCost(IReadOnlyList<CostItem.Data> rewards)
@@ -29,17 +32,17 @@ public sealed partial class DataManager
             case CostItem.Type.EQUIPMENT when GetEquipmentType(reward.typeId) is not EquipmentList.Type.None and var kind:
                 GetEquipmentTable(kind).Charge(reward.typeId, reward.amount);
                 UpdateEquipmentData(kind, reward.typeId);
-                // LINK: UIManager.Existing?.UpdateAlertEquip();
+                UIManager.Existing?.UpdateAlertEquip();
                 break;
             case CostItem.Type.SKILL:
                 SkillRecord.Charge(reward.typeId, reward.amount);
                 UpdateSkillData(reward.typeId);
-                // LINK: UIManager.Existing?.UpdateAlertSkill();
+                UIManager.Existing?.UpdateAlertSkill();
                 break;
             case CostItem.Type.COSTUME:
                 CostumeRecord.Charge(reward.typeId, reward.amount);
                 UpdateCostumeData(reward.typeId);
-                // LINK: UIManager.Existing?.UpdateAlertEquip();
+                UIManager.Existing?.UpdateAlertEquip();
                 break;
             case CostItem.Type.STAT when reward.duration > 0:
                 var finish = ACManager.Instance.dateTime.AddSeconds(reward.duration);

@@ -30,7 +30,7 @@ public sealed class TabButtonParent : Widget
             });
         }
 
-        // LINK: if (UIManager.HasInstance && !DataManager.Instance.IsCompleteGuideMission) UIManager.Instance.UpdateGuideMission();
+        UIManager.Existing?.UpdateRemainingGuide();
     }
 
     /// <summary>Shows a tab as active and tells nobody.</summary>

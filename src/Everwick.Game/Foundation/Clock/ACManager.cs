@@ -62,7 +62,7 @@ public sealed class ACManager : Singleton<ACManager>
         SetTimeZone();
         Log.Debug($"{dateTime.ToAll()} | {dateTime.ToTick()}");
 
-        // LINK: if (UIManager.HasInstance) UIManager.Instance.UpdateAlertOfflineReward();
+        UIManager.Existing?.UpdateAlertOfflineReward();
         // LINK: PopupManager.Instance.UpdatePopup<PopupOfflineReward>();
         checkDateTime?.Stop();
         checkDateTime = StartTask(CheckDateTime());

@@ -41,19 +41,19 @@ public abstract class Popup : View
 
     public virtual void OpenComplete()
     {
-        // LINK: if (BattleManager.HasInstance && !DataManager.Instance.IsCompleteGuideMission) UIManager.Existing?.UpdateGuideMission();
+        UIManager.Existing?.UpdateRemainingGuide();
         openTween = false;
     }
 
     public virtual void UpdatePopup()
     {
-        // LINK: FindAll<ChartContentsLock>(includeHidden: true).ForEach(lockButton => lockButton.CheckLock());
+        FindAll<ChartContentsLock>(includeHidden: true).ForEach(lockButton => lockButton.CheckLock());
     }
 
     public virtual void Close()
     {
         CloseComplete();
-        // LINK: ContentLockManager.Existing?.UpdateContents();
+        ContentLockManager.Existing?.UpdateContents();
     }
 
     public virtual void CloseComplete()

@@ -83,10 +83,10 @@ public sealed partial class PopupManager : Singleton<PopupManager>
         if (!HasPopup() && !ShowNextWaiting())
         {
             isOpen = false;
-            // LINK: ContentLockManager.Existing?.CheckUnlockContents();
+            ContentLockManager.Existing?.CheckUnlockContents();
         }
 
-        // LINK: UIManager.Existing?.UpdateGuideMission();
+        UIManager.Existing?.UpdateGuideMission();
     }
 
     /// <summary>The back key. False when there was nothing for it to close.</summary>

@@ -88,7 +88,7 @@ public sealed class TextManager : Singleton<TextManager>
 
         BackendManager.Existing?.LoadStringChart();
         TextSetter.UpdateAll();
-        // LINK: if (UIManager.HasInstance) UIManager.Instance.UpdateText();
+        UIManager.Existing?.UpdateText();
         yield return Yielders.EndOfFrame;
 
         PopupManager.Instance.CloseLoading();

@@ -18,7 +18,7 @@ public sealed partial class DataManager
 
         // LINK: BattleManager.Existing?.UpdatePlayerCharacterStat();
         StatusManager.Instance.UpdateBattleScore();
-        // LINK: ContentLockManager.Existing?.UpdateContents();
+        ContentLockManager.Existing?.UpdateContents();
     }
 
     /// <summary>Drops all that was derived from the player's records; each piece is built again when next asked for.</summary>

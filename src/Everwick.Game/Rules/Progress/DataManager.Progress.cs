@@ -41,7 +41,7 @@ public sealed partial class DataManager
         }
 
         MissionManager.Existing?.playTime += sec;
-        // LINK: UIManager.Existing?.UpdateAlertSummon();
+        UIManager.Existing?.UpdateAlertSummon();
         // TODO: refresh the HUD's event buttons and its pass and shop badges.
     }
 
@@ -55,7 +55,7 @@ public sealed partial class DataManager
         monsterKill.Value = period.MonsterPassCountDay;
         for (var i = 0; i < count; i++)
             ChargeRewardBuffExp();
-        // LINK: UIManager.Existing?.UpdateAlertStageSelect();
+        UIManager.Existing?.UpdateAlertStageSelect();
     }
 
     /// <summary>

@@ -53,10 +53,10 @@ public static partial class User
             Level = level;
             Revision++;
             Hub.UpdateMissionCount(Chart.MissionType.Account_Level, level, 0, sum: false);
-            // LINK: ContentLockManager.Existing?.UpdateContents();
+            ContentLockManager.Existing?.UpdateContents();
             if (level % 10 == 0)
                 AnalyticsManager.Attribute($"af_player_level_{level:0000}");
-            // LINK: UIManager.Existing?.UpdateSkillSet();
+            UIManager.Existing?.UpdateSkillSet();
             SaveData();
         }
 

@@ -66,8 +66,7 @@ public static partial class User
             }
 
             // LINK: BattleManager.Existing?.CheckOpenAttendance();
-            // LINK: UIManager.Existing?.UpdateAlertAttendance();
-            // LINK: UIManager.Existing?.UpdateAlertMenu();
+            // TODO: refresh the attendance badge, once the game has the attendance screen.
         }
 
         void StartWeekDay()
@@ -78,9 +77,8 @@ public static partial class User
                 weekCount++;
             weekContinueCount = keptStreak ? weekContinueCount + 1 : 1;
             weekReceive = weekContinueReceive = false;
-            // LINK: UIManager.Existing?.CheckEvent();
-            // LINK: UIManager.Existing?.UpdateAlertAttendance();
-            // LINK: UIManager.Existing?.UpdateAlertMenu();
+            // TODO: refresh the event column, once the HUD has it.
+            // TODO: refresh the attendance badge, once the game has the attendance screen.
         }
     }
 }

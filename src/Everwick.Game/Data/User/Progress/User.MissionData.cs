@@ -85,7 +85,7 @@ public static partial class User
         {
             SurpriseBoxCount[id] = GetSurpriseBoxCount(id) + count;
             MissionManager.Instance.CheckSurpriseBoxCount(id, SurpriseBoxCount[id]);
-            // LINK: UIManager.Existing?.CheckAutoSurprise();
+            // TODO: refresh the surprise-box counter, once the HUD has it.
             SaveData();
         }
 

@@ -71,7 +71,7 @@ public sealed partial class DataManager
         if (!anyRuns)
             return;
 
-        // LINK: UIManager.Existing?.UpdateBuffList();
+        // TODO: refresh the list of reward buffs, once the HUD has it.
         // LINK: PopupManager.Instance.UpdatePopup<PopupBuff>();
     }
 
@@ -103,7 +103,7 @@ public sealed partial class DataManager
         UpdateMissionCount(Chart.MissionType.RewardBuff_Level, buff.level, number, sum: false);
         AnalyticsManager.Instance.Log(
             "log_buff_up", ("buff_lv", buff.level), ("type", number), ("skip_flag", IsRemoveAdvertise() ? 1 : 2));
-        // LINK: UIManager.Existing?.UpdateBuffList();
+        // TODO: refresh the list of reward buffs, once the HUD has it.
         return true;
     }
 

@@ -16,7 +16,7 @@ public sealed partial class DataManager
     public void UpdatePlayerLevel()
     {
         var (level, progress) = LevelAt(PlayerRecord.Exp);
-        // LINK: UIManager.Existing?.UpdatePlayerLevelExp(level, progress);
+        UIManager.Existing?.UpdatePlayerLevelExp(level, progress);
         if (level > Math.Max(PlayerRecord.Level, rewardedLevel))
             ReachLevel(level);
     }
@@ -47,7 +47,7 @@ public sealed partial class DataManager
         StatusManager.Instance.UpdateBattleScore();
         UpdateMissionCount(Chart.MissionType.StageBonus_Level, PlayerRecord.StageBonus, 0, sum: false);
         AnalyticsManager.Instance.Log("log_map_bonus", ("map_lv", PlayerRecord.StageBonus));
-        // LINK: UIManager.Existing?.UpdateAlertStageSelect();
+        UIManager.Existing?.UpdateAlertStageSelect();
     }
 
     static double[] Thresholds(Chart.LevelInfo[] rows)
@@ -72,6 +72,6 @@ public sealed partial class DataManager
         // LINK: else PopupManager.Instance.Open<PopupLevelup>(popup => popup.SetData(rewardedLevel, rewards));
         PlayerRecord.PlayerLevelup(level);
         // LINK: BattleManager.Existing?.CheckOpenAttendance();
-        // LINK: UIManager.Existing?.UpdateAlertOfflineReward();
+        UIManager.Existing?.UpdateAlertOfflineReward();
     }
 }

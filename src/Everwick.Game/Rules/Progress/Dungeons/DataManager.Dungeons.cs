@@ -91,7 +91,7 @@ public sealed partial class DataManager
         UpdateMissionCount(Chart.MissionType.Dungeon_Clear, stage, (int)type, sum: false);
         UpdateMissionCount(Chart.MissionType.Dungeon_Any_Clear, count, 0, sum: true);
         UpdateMissionCount(Chart.MissionType.Dungeon_Clear_Count, count, (int)type, sum: true);
-        // LINK: UIManager.Existing?.UpdateAlertDungeon();
+        UIManager.Existing?.UpdateAlertDungeon();
         // LINK: UIManager.Existing?.RefreshPopup<MainPopupDungeon>();
         return rewards;
     }

@@ -30,7 +30,7 @@ public sealed partial class MissionManager
 
         if (matched)
         {
-            // LINK: UIManager.Existing?.UpdateGuideMission();
+            UIManager.Existing?.UpdateGuideMission();
         }
     }
 
@@ -63,7 +63,7 @@ public sealed partial class MissionManager
         DataManager.ShowRewards(rewards);
 
         UpdateGuideMission();
-        // LINK: UIManager.Existing?.UpdateGuideMission();
+        UIManager.Existing?.UpdateGuideMission();
         Hub.CompleteLevelup();
     }
 

@@ -16,7 +16,7 @@ public sealed partial class DataManager
         missions?.UpdateMissionCount(type, count, id, sum);
         // TODO: refresh the mission screen and the event screen when they are open.
         missions?.UpdateGuideMissionCount(type, count, id, sum);
-        // LINK: UIManager.Existing?.UpdateAlertMission();
+        // TODO: refresh the mission badge, once the game has the mission screen.
     }
 
     /// <summary>Moves one mission alone.</summary>
@@ -65,14 +65,14 @@ public sealed partial class DataManager
     {
         MissionRecord.ReceiveAds(id);
         ReportMissionClaim(id);
-        // LINK: UIManager.Existing?.UpdateAlertMission();
+        // TODO: refresh the mission badge, once the game has the mission screen.
     }
 
     /// <summary>Takes the progress that a claim used up off a repeat mission.</summary>
     public void ReceiveMissionRepeat(int id, double count)
     {
         MissionRecord.ReceiveRepeat(id, count);
-        // LINK: UIManager.Existing?.UpdateAlertMission();
+        // TODO: refresh the mission badge, once the game has the mission screen.
     }
 
     void ReportMissionClaim(int id)

@@ -8,7 +8,7 @@ public sealed partial class MissionManager
 
     static void CloseMenu()
     {
-        // LINK: UIManager.Instance.ClosePopup();
+        UIManager.Instance.ClosePopup();
     }
 
     static void OpenStageSelect()

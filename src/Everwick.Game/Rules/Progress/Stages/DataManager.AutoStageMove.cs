@@ -79,7 +79,7 @@ public sealed partial class DataManager
         while (RemainAutoStageMoveTime() > 0)
             yield return ACManager.Instance.wait1Sec;
 
-        // LINK: UIManager.Existing?.UpdateAutoStageMove();
+        // TODO: show the state of auto stage move, once the HUD has its switch.
         // TODO: unless it was bought meanwhile, queue the offer of the permanent one: its sale, or else its package.
     }
 }

@@ -52,8 +52,8 @@ public sealed partial class DataManager
             AnalyticsManager.Instance.Log("log_chap_clear", ("idx", ChapterOf(stage)));
 
         // LINK: BattleManager.Existing?.ReceiveStageMissionReward(stage, idx);
-        // LINK: UIManager.Existing?.UpdateAlertOfflineReward();
-        // LINK: UIManager.Existing?.UpdateAlertStageSelect();
+        UIManager.Existing?.UpdateAlertOfflineReward();
+        UIManager.Existing?.UpdateAlertStageSelect();
     }
 
     void StoreStageMission(int stage, int idx, User.MissionProgressType progress)

@@ -15,7 +15,7 @@ public sealed partial class DataManager
             currentGachaRateUp[type] = seconds;
 
         rateUpCountdown?.Stop();
-        // LINK: UIManager.Existing?.UpdateGachaRateUp(currentGachaRateUp.OrderBy(rateUp => rateUp.Value).LastOrDefault().Key);
+        // TODO: mark the summon button while a rate-up runs, once the HUD shows timed offers.
         if (currentGachaRateUp.Count > 0)
             rateUpCountdown = StartTask(CountGachaRateUpRemainTime());
     }

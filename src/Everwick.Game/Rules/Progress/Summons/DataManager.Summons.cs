@@ -54,7 +54,7 @@ public sealed partial class DataManager
         RebuildSummonedCollection(type);
         StatusManager.Instance.UpdateBattleScore();
         GachaRecord.SaveData(force: true);
-        // LINK: UIManager.Existing?.UpdateAlertSummon();
+        UIManager.Existing?.UpdateAlertSummon();
         CheckOverEquipment();
         return true;
     }

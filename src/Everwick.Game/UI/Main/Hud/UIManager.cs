@@ -28,7 +28,8 @@ public sealed partial class UIManager : Singleton<UIManager>
     /// <summary>Refreshes the guide bar, unless the guide is finished.</summary>
     public void UpdateRemainingGuide()
     {
-        // LINK: if (!Data.IsCompleteGuideMission()) UpdateGuideMission();
+        if (!Data.IsCompleteGuideMission())
+            UpdateGuideMission();
     }
 
     public void UpdateGuideMission()
@@ -103,8 +104,8 @@ public sealed partial class UIManager : Singleton<UIManager>
         gemItem.Set(Chart.CostType.Gem);
         UpdateNickname();
         UpdateCharacterSkin();
-        // LINK: Data.CompleteAutoStageMove();
-        // LINK: Data.UpdateGachaRateUpRemainTime();
+        Data.CompleteAutoStageMove();
+        // TODO: mark the summon button while a rate-up runs, once the HUD shows timed offers.
         this.Watch(() => StatusManager.Instance.BattleScore.Value, ShowBattleScore);
 
         // TODO: start the chat line, the event column and the real-time services here, once the game has them.

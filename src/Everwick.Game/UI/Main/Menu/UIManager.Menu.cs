@@ -102,7 +102,7 @@ partial class UIManager
 
     static void CountTouch(Chart.MenuTouchType kind)
     {
-        // LINK: Data.UpdateMissionCount(Chart.MissionType.Menu_Touch, 1, (int)kind, true);
+        Data.UpdateMissionCount(Chart.MissionType.Menu_Touch, 1, (int)kind, true);
     }
 
     /// <summary>Puts the close tab in the place of one button; a negative index takes it away.</summary>
