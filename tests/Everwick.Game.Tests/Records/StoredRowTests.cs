@@ -1,12 +1,16 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
 using CsCheck;
 
 namespace Everwick.Game.Tests;
 
 public sealed class StoredRowTests
 {
-    static readonly JsonSerializerOptions WithFields = new() { IncludeFields = true };
+    // Amounts this large multiply up to an infinite battle score, which has to be read back too.
+    static readonly JsonSerializerOptions WithFields =
+        new() { IncludeFields = true, NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals };
+
     static readonly string[] Cultures = ["en-US", "de-DE", "ar-SA", "th-TH"];
 
     [Fact]
