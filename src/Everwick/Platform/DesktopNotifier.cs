@@ -1,0 +1,50 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using Everwick.Engine;
+using Everwick.Game;
+
+namespace Everwick;
+
+/// <summary>Shows notifications through the desktop's own tool. The texts travel as data and never as part of a script.</summary>
+sealed class DesktopNotifier : INotifier
+{
+    const string MacScript = """
+        on run texts
+        display notification (item 2 of texts) with title (item 1 of texts)
+        end run
+        """;
+
+    const string WindowsScript =
+        "Add-Type -AssemblyName System.Windows.Forms, System.Drawing; $icon = New-Object Windows.Forms.NotifyIcon; " +
+        "$icon.Icon = [Drawing.SystemIcons]::Information; $icon.Visible = $true; " +
+        "$icon.ShowBalloonTip(8000, $env:NOTICE_TITLE, $env:NOTICE_TEXT, 'None'); Start-Sleep 8; $icon.Dispose()";
+
+    public void Show(string title, string text)
+    {
+        var tool = ToolFor(title, text);
+        try
+        {
+            Process.Start(tool)?.Dispose();
+        }
+        catch (Win32Exception exception)
+        {
+            Log.Warning($"{tool.FileName} could not be started", exception);
+        }
+    }
+
+    static ProcessStartInfo ToolFor(string title, string text)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return new("powershell.exe", ["-NoProfile", "-Command", WindowsScript])
+            {
+                CreateNoWindow = true,
+                Environment = { ["NOTICE_TITLE"] = title, ["NOTICE_TEXT"] = text },
+            };
+        }
+
+        return OperatingSystem.IsMacOS()
+            ? new("osascript", ["-e", MacScript, "--", title, text])
+            : new("notify-send", ["--app-name=Everwick", "--", title, text]);
+    }
+}
