@@ -29,6 +29,7 @@ static class Launcher
                 Path.Combine(options.DataFolder, "everwick.log"), options.Verbose ? LogLevel.Debug : LogLevel.Information),
         };
         world.Set<IUrlOpener>(new SystemUrlOpener());
+        world.Set<INotifier>(new DesktopNotifier());
         world.Set(EventSinks.InFolder(options.DataFolder, world.Clock));
         if (options.Dev)
             world.Set(AppSettings.Shipped with { ServerType = GameManager.ServerType.None });

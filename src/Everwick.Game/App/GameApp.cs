@@ -20,6 +20,7 @@ public static class GameApp
         _ = PopupManager.Instance;
         _ = BackendManager.Instance;
         _ = ACManager.Instance;
+        _ = LocalNotificationManager.Instance;
         _ = CustomSceneManager.Instance;
         world.LoadScene(() => CustomSceneManager.Build(CustomSceneManager.Scene.Title));
     }

@@ -54,7 +54,8 @@ public sealed partial class GameManager
     {
         // Saving comes first, so that nothing else that goes wrong on the way out can cost progress.
         BackendManager.Existing?.TransactionTable(false);
-        // LINK: if (TextManager.Instance.IsInit) LocalNotificationManager.Instance.ScheduleNoti();
+        if (TextManager.Instance.IsInit)
+            LocalNotificationManager.Instance.ScheduleNoti();
     }
 
     static void PutAway()
@@ -62,7 +63,8 @@ public sealed partial class GameManager
         if (BackendManager.Instance.IsLoadComplete)
             BackendManager.Instance.TransactionTable(false);
 
-        // LINK: if (TextManager.Instance.IsInit) LocalNotificationManager.Instance.ScheduleNoti();
+        if (TextManager.Instance.IsInit)
+            LocalNotificationManager.Instance.ScheduleNoti();
         // TODO: leave matchmaking and the real-time channel here and rejoin on resume, once the game has them.
     }
 
@@ -87,7 +89,7 @@ public sealed partial class GameManager
             BackendManager.Instance.CheckServerStatus();
         }
 
-        // LINK: LocalNotificationManager.Instance.CancelAll();
+        LocalNotificationManager.Instance.CancelAll();
         StartTask(UpdateOnlineTime());
     }
 

@@ -54,7 +54,8 @@ public sealed partial class GameManager : Singleton<GameManager>
         {
             chosenServer = value;
             BackendManager.Instance.isLiveSelect = value == ServerType.Live;
-            // LINK: if (value != ServerType.Dev) ADManager.Instance.Initialize();
+            if (value != ServerType.Dev)
+                ADManager.Instance.Initialize();
             isConnectReady = true;
         }
     }
@@ -123,7 +124,8 @@ public sealed partial class GameManager : Singleton<GameManager>
         World.Current.LogHook = LogCallback;
         chosenServer = AppSettings.Current.ServerType;
         isConnectReady = chosenServer != ServerType.None;
-        // LINK: if (isConnectReady) ADManager.Instance.Initialize();
+        if (isConnectReady)
+            ADManager.Instance.Initialize();
     }
 
     static bool ReadSwitch(string key, bool isAllowed)

@@ -44,8 +44,8 @@ public sealed partial class DataManager : Singleton<DataManager>
                 IndexConstants(tunables);
                 BackendManager.Instance.transactionTableLimitCount = (int)GetConstValue("TransactionTableLimitCount");
                 break;
-            case Chart.ForbiddenWordTable:
-                // TODO: hand the words to the chat filter, once the game has chat.
+            case Chart.ForbiddenWordTable words:
+                ChatFilterManager.Instance.AddSlang(words);
                 break;
             case Chart.PassTable pass:
                 passMaxCountAccess = LastStep(pass, Chart.PassType.Access);

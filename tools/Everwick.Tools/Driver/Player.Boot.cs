@@ -20,12 +20,12 @@ public sealed partial class Player
     /// <summary>Goes from the title into the main scene, as a guest unless somebody is logged in already.</summary>
     public Player EnterGame(Action<DataManager>? prepare = null)
     {
-        LoadAccount();
+        SkipFormalities().LoadAccount();
         if (Backend.nickName == "")
-            Backend.SkipNickname();
+            Tap("create/bt_skip");
 
         prepare?.Invoke(Data);
-        CustomSceneManager.Instance.GoScene(CustomSceneManager.Scene.Main);
+        Tap("go_main");
         WaitUntil(() => IsInMainScene);
         return this;
     }
@@ -34,7 +34,11 @@ public sealed partial class Player
     public Player SignIn(string name, bool create = false)
     {
         WaitUntil(() => Backend.state >= BackendManager.STATE.LOGIN);
-        Backend.GoogleLogin();
+        if (IsInMainScene)
+            Backend.GoogleLogin();
+        else
+            Tap("login_id");
+
         Step();
         Type("PopupSignIn/name", name).Type("PopupSignIn/password", $"the password of {name}");
         Tap(create ? "button_create" : "button_sign_in");
@@ -54,10 +58,7 @@ public sealed partial class Player
     {
         WaitUntil(() => Backend.state >= BackendManager.STATE.LOGIN || Message is not null);
         if (Backend.state == BackendManager.STATE.LOGIN && Message is null)
-        {
-            Backend.GuestLogin();
-            Tap("Button_yes");
-        }
+            Tap("login_guest").Tap("Button_yes");
 
         while (!Backend.IsLoadComplete)
         {

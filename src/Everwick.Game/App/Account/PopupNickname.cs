@@ -115,6 +115,6 @@ public sealed partial class PopupNickname : Popup
         PopupManager.Instance.SimpleMessage(TextManager.Get("Popup/Notice/NickName/Creation_Complete"));
         Close();
         AnalyticsManager.Instance.Log("log_nick", report);
-        // LINK: DataManager.Instance.UpdateMissionCount(Chart.MissionType.NickName_Setting, 1, 0, sum: true);
+        DataManager.Instance.UpdateMissionCount(Chart.MissionType.NickName_Setting, 1, 0, sum: true);
     }
 }

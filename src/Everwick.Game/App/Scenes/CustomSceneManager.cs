@@ -39,7 +39,7 @@ public sealed class CustomSceneManager : Singleton<CustomSceneManager>
     /// <summary>The root of a scene, with everything that lives and dies with it.</summary>
     public static Node Build(Scene scene) => scene switch
     {
-        // LINK: Scene.Title => new Node { Name = "Title" }.With(new TitleManager()),
+        Scene.Title => new Node { Name = "Title" }.With(new TitleManager()),
         // LINK: Scene.Main => new Node { Name = "Main" }.With(new BattleManager(), new UIManager()),
         Scene.Main => new Node { Name = "Main" }.With(new UIManager()),
         // TODO: build the raid scene, once the game has the raid.

@@ -83,6 +83,22 @@ public sealed class OptionManager : Singleton<OptionManager>
         Store.SetFloat(key, value);
     }
 
+    /// <summary>Switching the daytime reminders off takes the night's with them.</summary>
+    public void SetDayPush(bool on)
+    {
+        Set(Type.DAY_PUSH, on);
+        if (!on)
+            Set(Type.NIGHT_PUSH, false);
+    }
+
+    /// <summary>Switching the night's reminders on brings the daytime ones with them.</summary>
+    public void SetNightPush(bool on)
+    {
+        Set(Type.NIGHT_PUSH, on);
+        if (on)
+            Set(Type.DAY_PUSH, true);
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();

@@ -92,23 +92,12 @@ public sealed partial class TitleManager : Singleton<TitleManager>
             PopupManager.Instance.Open<PopupNickname>(static popup => popup.SetData(create: true));
     }
 
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-
-        // The labels look their texts up as they are shown, which follows at once.
-        _ = TextManager.Instance;
-    }
-
     protected override void OnStart()
     {
         versionText.Text = $"Version : {Project.version}";
         titleSkeleton.Track.Completed += _ => titleSkeleton.Track.Set(titleLoopAni, loop: true);
         SoundManager.Instance.PlayBGM("BGM_Title");
         serverChoiceObj.Active = GameManager.Instance.serverType == GameManager.ServerType.None;
-
-        // Both work on their own from the moment they exist.
-        _ = (BackendManager.Instance, LocalNotificationManager.Instance);
     }
 
     protected override void OnStep()

@@ -18,10 +18,6 @@ public sealed partial class PopupManager : Singleton<PopupManager>
     /// <summary>A popup is open, or about to be.</summary>
     public bool isOpen { get; private set; }
 
-    /// <summary>Whether content locks apply at all; a development server may open everything.</summary>
-    // LINK: off Live, or with Live picked by hand, the developer panel's own switch decides as well
-    public bool isContentsLock => !GameManager.Instance.IsCurrentServerUnlock;
-
     protected override bool OutlivesScene => true;
 
     /// <summary>Opens a popup in the next step.</summary>

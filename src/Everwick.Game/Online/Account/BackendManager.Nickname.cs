@@ -23,7 +23,8 @@ public sealed partial class BackendManager
             return Unavailable("MainTitle/NickName/Unavailable/Desc/Text_Limit");
         if (!NameRules.HasNicknameLetters(nickname))
             return Unavailable("MainTitle/NickName/Unavailable/Desc/Null");
-        // LINK: if (ChatFilterManager.Instance.Filter(nickname) != nickname) return Unavailable("MainTitle/NickName/Unavailable/Desc/ForbiddenWord");
+        if (ChatFilterManager.Instance.Filter(nickname) != nickname)
+            return Unavailable("MainTitle/NickName/Unavailable/Desc/ForbiddenWord");
         if (HasServerNickname(nickname))
             return Unavailable("MainTitle/NickName/Unavailable/Desc/Already_Exists");
 

@@ -119,7 +119,7 @@ public sealed partial class BackendManager
 
     void DoGoogleLogin()
     {
-        // LINK: TitleManager.Existing?.UpdateStateText(TextManager.Get("MainTitle/SeverAccess/Desc/Login_Ing"));
+        TitleManager.Existing?.UpdateStateText(TextManager.Get("MainTitle/SeverAccess/Desc/Login_Ing"));
         AnalyticsManager.Instance.GoogleLoginProcessing(idToken =>
         {
             AnalyticsManager.Instance.LogEvent(idToken == "" ? "log_login_fail" : "log_login_suc");

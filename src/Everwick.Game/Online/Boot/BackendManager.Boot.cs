@@ -42,7 +42,7 @@ public sealed partial class BackendManager
         if (state == STATE.LOGIN)
         {
             Preferences.Current.DeleteKey(PrefsKey.DRAW_ACCOUNT_TIME);
-            // LINK: TitleManager.Existing?.ShowLoginButton(false);
+            TitleManager.Existing?.ShowLoginButton(false);
         }
 
         Enter(state + 1);
@@ -96,7 +96,7 @@ public sealed partial class BackendManager
         }
 
         NextStep();
-        // LINK: PopupManager.Instance.SetCurrentServer();
+        PopupManager.Instance.SetCurrentServer();
     }
 
     void OpenPopupNetworkError() => Dialogs.Retry(() =>
@@ -107,7 +107,7 @@ public sealed partial class BackendManager
 
     void CheckAutoLogin()
     {
-        // LINK: TitleManager.Existing?.UpdateStateText("Login..");
+        TitleManager.Existing?.UpdateStateText("Login..");
         CheckLogin();
     }
 
@@ -139,7 +139,7 @@ public sealed partial class BackendManager
         if (result.IsMaintenance)
         {
             CheckStep(STATE.SERVER_STATE);
-            // LINK: TitleManager.Existing?.StartTitleAni();
+            TitleManager.Existing?.StartTitleAni();
             return;
         }
 
@@ -152,8 +152,8 @@ public sealed partial class BackendManager
 
     static void OfferLogins()
     {
-        // LINK: TitleManager.Existing?.ShowLoginButton(true);
-        // LINK: TitleManager.Existing?.StartTitleAni();
+        TitleManager.Existing?.ShowLoginButton(true);
+        TitleManager.Existing?.StartTitleAni();
     }
 
     void GetGamerID()
@@ -176,7 +176,7 @@ public sealed partial class BackendManager
     {
         NextStep();
         Preferences.Current.SetInt(PrefsKey.IS_SIGN_OUT, 0);
-        // LINK: TitleManager.Existing?.StartTitleAni();
+        TitleManager.Existing?.StartTitleAni();
     }
 
     static void CompleteBoot()

@@ -18,7 +18,7 @@ public sealed partial class BackendManager
 
         currentChartInfos = result.Read<ChartList>().rows;
         needSavelist.Clear();
-        // LINK: TitleManager.Existing?.ResetProgress(currentChartInfos.Length);
+        TitleManager.Existing?.ResetProgress(currentChartInfos.Length);
         StartTask(CheckLocalChartAndSave());
     });
 
@@ -48,7 +48,7 @@ public sealed partial class BackendManager
 
     static void StepProgress()
     {
-        // LINK: TitleManager.Existing?.StepProgress(1);
+        TitleManager.Existing?.StepProgress(1);
     }
 
     IEnumerator<Wait> CheckLocalChartAndSave()
@@ -66,8 +66,8 @@ public sealed partial class BackendManager
 
         if (needSavelist.Count == 0)
         {
-            // LINK: TitleManager.Existing?.AddStep(2);
-            // LINK: TitleManager.Existing?.StartIntro();
+            TitleManager.Existing?.AddStep(2);
+            TitleManager.Existing?.StartIntro();
             NextStep();
             yield break;
         }
@@ -77,9 +77,9 @@ public sealed partial class BackendManager
         Dialogs.Tell("MainTitle/AdditionDownload/Name", $"{text}\n\n<color=#FFCD53>{cost}</color>", () =>
         {
             currentChartIdx = 0;
-            // LINK: TitleManager.Existing?.AddStep(1);
+            TitleManager.Existing?.AddStep(1);
             GetServerChartAndSave();
-            // LINK: TitleManager.Existing?.StartIntro();
+            TitleManager.Existing?.StartIntro();
         });
     }
 
@@ -93,7 +93,7 @@ public sealed partial class BackendManager
         }
 
         Client.Charts.KeepOnly(currentChartInfos.Select(chart => chart.selectedChartFileId));
-        // LINK: TitleManager.Existing?.AddStep(1);
+        TitleManager.Existing?.AddStep(1);
         NextStep();
     }
 

@@ -13,7 +13,7 @@ public sealed partial class BackendManager
     /// <summary>The gate of the boot; afterwards it only notices that a maintenance has begun.</summary>
     public void CheckServerStatus()
     {
-        // LINK: TitleManager.Existing?.UpdateStateText(TextManager.Get("MainTitle/SeverAccess/Desc/Server_Connecting"));
+        TitleManager.Existing?.UpdateStateText(TextManager.Get("MainTitle/SeverAccess/Desc/Server_Connecting"));
         if (CheckWhiteList())
             NextStep();
         else
@@ -113,7 +113,7 @@ public sealed partial class BackendManager
 
     static void OpenMaintenance(string window, string version, bool forceUpdate)
     {
-        // LINK: PopupManager.Instance.Open<PopupAppUpdate>(popup => popup.SetData(window, version, forceUpdate));
+        PopupManager.Instance.Open<PopupAppUpdate>(popup => popup.SetData(window, version, forceUpdate));
     }
 
     public sealed record TempNotice(bool isUse, string contents);

@@ -57,7 +57,7 @@ public sealed partial class BackendManager
 
             myDataList = result.Read<TableList>().tables;
             myDataCurrentCount = 0;
-            // LINK: TitleManager.Existing?.ResetProgress(myDataList.Length);
+            TitleManager.Existing?.ResetProgress(myDataList.Length);
             GetNextTable();
         });
     }
@@ -107,7 +107,7 @@ public sealed partial class BackendManager
     void CompleteTables()
     {
         SetUserId();
-        // LINK: TitleManager.Existing?.CompleteLoadPlayerData();
+        TitleManager.Existing?.CompleteLoadPlayerData();
         DataManager.Instance.CompleteUserDataLoad();
         CheckNewMissionData();
         NextStep();

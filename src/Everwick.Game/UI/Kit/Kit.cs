@@ -63,6 +63,10 @@ public static partial class Kit
     /// <summary>One of the interface's own icons, by its name in "Graphic/UI".</summary>
     public static Image Symbol(string name, float size = 56) => Icon($"Graphic/UI/{name}", size);
 
+    /// <summary>A large symbol in a warm glow, at the head of a notice.</summary>
+    public static Widget Emblem(string symbol) =>
+        Stack(new Image(Sprite.Load("Graphic/UI/glow")) { Color = Theme.Gold.Faded(0.45f) }.Sized(280), Symbol(symbol, 176));
+
     /// <summary>An icon on a dark tile.</summary>
     public static Box Tile(Widget icon, float size = 128) => new Box(Theme.Well, Theme.Corner).Sized(size).With(icon);
 
