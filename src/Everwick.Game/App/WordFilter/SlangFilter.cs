@@ -15,8 +15,9 @@ public sealed class SlangFilter
     public int Match(ReadOnlySpan<char> text)
     {
         var (node, longest) = (root, 0);
-        for (var i = 0; i < text.Length && (node = node.FindChild(text[i])) is not null; i++)
+        for (var i = 0; i < text.Length && node.FindChild(text[i]) is { } next; i++)
         {
+            node = next;
             if (node.IsLeafNode)
                 longest = i + 1;
         }

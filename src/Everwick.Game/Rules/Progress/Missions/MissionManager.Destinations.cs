@@ -68,6 +68,6 @@ public sealed partial class MissionManager
 
     static void OpenNickname()
     {
-        // LINK: PopupManager.Instance.Open<PopupNickname>(popup => popup.SetData(false));
+        PopupManager.Instance.Open<PopupNickname>(popup => popup.SetData(false));
     }
 }
