@@ -45,6 +45,24 @@ public sealed class RowTests : ServiceTest
     }
 
     [Fact]
+    public async Task Work_that_shares_a_commit_fails_alone()
+    {
+        var store = Operator.Store;
+        using var diskIsBusy = new SemaphoreSlim(0);
+        using var diskIsFree = new SemaphoreSlim(0);
+        var blocker = Task.Run(() => store.Transact(_ => diskIsBusy.Release() >= 0 && diskIsFree.Wait(10_000)));
+        await diskIsBusy.WaitAsync();
+
+        var posts = Array.ConvertAll(["first", "refused", "last"], title => store.TransactAsync(_ =>
+            store.Mail.AddNotice(title, "") > 0 && title != "refused" ? title : throw Refusal.Conflict(title)));
+        diskIsFree.Release();
+
+        await Assert.ThrowsAsync<Refusal>(() => posts[1]);
+        await Task.WhenAll(blocker, posts[0], posts[2]);
+        Assert.Equal(["last", "first"], store.Transact(_ => store.Mail.Notices(10)).Select(notice => notice.Title));
+    }
+
+    [Fact]
     public void An_insert_can_be_repeated_by_its_own_session_but_never_replaces_an_older_row()
     {
         var ann = Guest("Ann");

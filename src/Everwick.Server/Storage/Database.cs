@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using Microsoft.Data.Sqlite;
 
 namespace Everwick.Server;
@@ -14,6 +15,9 @@ sealed class Database : IDisposable
         connection.Open();
     }
 
+    // A full disk, for one, makes SQLite end the transaction by itself.
+    bool IsInTransaction => SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0;
+
     /// <summary>Opens the file, creating and seeding it only when there is none at all.</summary>
     /// <exception cref="DamagedDatabaseException" />
     public static Database Open(string path, Action<Database> seed)
@@ -24,7 +28,7 @@ sealed class Database : IDisposable
             Create(path, seed);
 
         var database = new Database(path, SqliteOpenMode.ReadWrite);
-        database.RunScript("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA foreign_keys = ON;");
+        database.RunScript("PRAGMA synchronous = FULL; PRAGMA foreign_keys = ON; PRAGMA temp_store = MEMORY;");
         return database;
     }
 
@@ -47,22 +51,39 @@ sealed class Database : IDisposable
     }
 
     /// <summary>Does all of the work or, when it throws, none. Returns once the commit is on the disk.</summary>
-    public T InTransaction<T>(Func<T> work)
+    public void InTransaction(Action work)
     {
         Run($"BEGIN IMMEDIATE");
         try
         {
-            var result = work();
+            work();
             Run($"COMMIT");
-            return result;
         }
         catch
         {
-            // A full disk, for one, makes SQLite roll back by itself.
-            if (SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0)
+            if (IsInTransaction)
                 Run($"ROLLBACK");
             throw;
         }
+    }
+
+    /// <summary>Does a part of a transaction. When it throws, that part alone is undone and the error returned.</summary>
+    public ExceptionDispatchInfo? Attempt(Action work)
+    {
+        ExceptionDispatchInfo? failure = null;
+        Run($"SAVEPOINT attempt");
+        try
+        {
+            work();
+        }
+        catch (Exception error) when (IsInTransaction)
+        {
+            Run($"ROLLBACK TO attempt");
+            failure = ExceptionDispatchInfo.Capture(error);
+        }
+
+        Run($"RELEASE attempt");
+        return failure;
     }
 
     /// <summary>Returns how many rows changed.</summary>

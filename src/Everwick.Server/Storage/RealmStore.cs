@@ -1,9 +1,13 @@
+using System.Collections.Concurrent;
+using System.Runtime.ExceptionServices;
+
 namespace Everwick.Server;
 
-/// <summary>All that one realm keeps. Work on it takes turns, each piece in a transaction of its own.</summary>
+/// <summary>All that one realm keeps. Each piece of work on it happens whole or not at all, and in turn.</summary>
 sealed class RealmStore : IDisposable
 {
     readonly SemaphoreSlim turn = new(1);
+    readonly ConcurrentQueue<Job> waiting = new();
     readonly Database database;
 
     public RealmStore(string folder, Realm realm, TimeProvider clock)
@@ -40,17 +44,28 @@ sealed class RealmStore : IDisposable
     public static string PathOf(string folder, Realm realm) =>
         Path.Combine(folder, $"{realm.ToString().ToLowerInvariant()}.db");
 
+    /// <summary>Returns once the work is on the disk. Work that arrives while the disk is busy shares one commit.</summary>
     public async Task<T> TransactAsync<T>(Func<RealmStore, T> work)
     {
+        T result = default!;
+        var job = new Job(() => result = work(this));
+        waiting.Enqueue(job);
         await turn.WaitAsync().ConfigureAwait(false);
-        return FinishTurn(work);
+        try
+        {
+            if (!job.IsTaken)
+                CommitWaiting();
+        }
+        finally
+        {
+            turn.Release();
+        }
+
+        job.Failure?.Throw();
+        return result;
     }
 
-    public T Transact<T>(Func<RealmStore, T> work)
-    {
-        turn.Wait();
-        return FinishTurn(work);
-    }
+    public T Transact<T>(Func<RealmStore, T> work) => TransactAsync(work).GetAwaiter().GetResult();
 
     public void Transact(Action<RealmStore> work) => Transact(store =>
     {
@@ -65,15 +80,30 @@ sealed class RealmStore : IDisposable
         turn.Release();
     }
 
-    T FinishTurn<T>(Func<RealmStore, T> work)
+    void CommitWaiting()
     {
+        var jobs = new List<Job>();
+        while (waiting.TryDequeue(out var job))
+        {
+            job.IsTaken = true;
+            jobs.Add(job);
+        }
+
         try
         {
-            return database.InTransaction(() => work(this));
+            database.InTransaction(() => jobs.ForEach(job => job.Failure = database.Attempt(job.Work)));
         }
-        finally
+        catch (Exception error)
         {
-            turn.Release();
+            // Nothing was committed, so each caller gets the error, also those whose own work went well.
+            jobs.ForEach(job => job.Failure = ExceptionDispatchInfo.Capture(error));
         }
+    }
+
+    sealed record Job(Action Work)
+    {
+        public bool IsTaken { get; set; }
+
+        public ExceptionDispatchInfo? Failure { get; set; }
     }
 }
