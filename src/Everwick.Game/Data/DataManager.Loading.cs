@@ -143,7 +143,8 @@ public sealed partial class DataManager
         }
     }
 
-    bool WasWrittenBefore(string dateKey, long lastUpdate) => lastUpdate > 0 && lastUpdate < (long)GetConstValue(dateKey);
+    bool WasWrittenBefore(string dateKey, long lastUpdate) =>
+        lastUpdate > 0 && lastUpdate < (long)GetConstValue(dateKey);
 
     bool IsFromEarlierEdition(int eventId, long lastUpdate) =>
         lastUpdate > 0 && lastUpdate < GetEventInfo(eventId, Chart.EventType.Mission)?.StartTick;

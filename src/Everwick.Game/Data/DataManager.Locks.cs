@@ -74,5 +74,6 @@ public sealed partial class DataManager
     internal static bool IsClosedByDungeon(Chart.ContentsLockInfo row) =>
         row.Dungeon_Lock && RunningBattle is not (null or BattleManager.Type.Normal);
 
-    bool MeetsRule(Chart.ContentsLockInfo row) => HasRule(row) ? IsUnlock(row.Open_Type, row.Open_Value) : !row.Lock_Type;
+    bool MeetsRule(Chart.ContentsLockInfo row) =>
+        HasRule(row) ? IsUnlock(row.Open_Type, row.Open_Value) : !row.Lock_Type;
 }

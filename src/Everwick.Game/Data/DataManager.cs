@@ -1,6 +1,8 @@
 namespace Everwick.Game;
 
-/// <summary>The data hub: every game table and player record by name, and the rules that read and change them.</summary>
+/// <summary>
+/// The data hub: every game table and player record by name, and the rules that read and change them.
+/// </summary>
 public sealed partial class DataManager : Singleton<DataManager>
 {
     readonly Dictionary<string, object> chartDatas = [];
@@ -20,7 +22,9 @@ public sealed partial class DataManager : Singleton<DataManager>
     public TRow[] Rows<TRow>(string tableName) =>
         (GetChart<Chart.Table<TRow>>(tableName) ?? throw NotLoaded(tableName)).rows;
 
-    /// <summary>Takes in the JSON of one chart. Only the texts are ever read twice; unknown names are ignored.</summary>
+    /// <summary>
+    /// Takes in the JSON of one chart. Only the texts are ever read twice; unknown names are ignored.
+    /// </summary>
     /// <exception cref="ChartFormatException">The chart can't be read, and nothing of it is kept.</exception>
     public void LoadedChartData(string chartName, string rawData)
     {
@@ -58,7 +62,9 @@ public sealed partial class DataManager : Singleton<DataManager>
     Dictionary<TKey, TRow> Index<TKey, TRow>(ref Dictionary<TKey, TRow>? index, string tableName, Func<TRow, TKey> key)
         where TKey : notnull => index ??= Rows<TRow>(tableName).DistinctBy(key).ToDictionary(key);
 
-    /// <summary>The rows of a table that has several for each id, in table order. Built on first use and kept.</summary>
+    /// <summary>
+    /// The rows of a table that has several for each id, in table order. Built on first use and kept.
+    /// </summary>
     TRow[] RowsOf<TRow>(ref Dictionary<int, TRow[]>? index, string tableName, Func<TRow, int> key, int id)
     {
         index ??= Rows<TRow>(tableName).GroupBy(key).ToDictionary(rows => rows.Key, rows => rows.ToArray());

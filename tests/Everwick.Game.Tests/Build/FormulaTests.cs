@@ -20,7 +20,8 @@ public sealed class FormulaTests
     [Fact]
     public void High_training_rounds_half_to_even_and_buys_only_whole_levels()
     {
-        var high = new GrowthLevelupHighList.Data { info = new() { Upgrade_Price_Value = 2.5f, Upgrade_Price_Rate = 1 }, level = 1 };
+        var info = new HighLevelInfo { Upgrade_Price_Value = 2.5f, Upgrade_Price_Rate = 1 };
+        var high = new GrowthLevelupHighList.Data { info = info, level = 1 };
 
         Assert.Equal((2.5, 2d, 2d + 5 + 8), (high.GetNeedCoin(), high.GetNeedCoin(1), high.GetNeedCoin(3)));
         Assert.Equal((2, 1), (high.GetAvailableLevel(7, 5), high.GetAvailableLevel(6, 5)));
@@ -29,11 +30,14 @@ public sealed class FormulaTests
     [Theory]
     [InlineData(0.5f, 5, 0, 2)]
     [InlineData(0.15f, 7, 1, 1.1)]
-    public void A_trained_stat_is_rounded_to_the_decimals_it_shows(float perLevel, int level, int decimals, double value)
+    public void A_trained_stat_is_rounded_to_the_decimals_it_shows(
+        float perLevel, int level, int decimals, double value)
     {
         using var game = new Sandbox(1,
-            Sandbox.Sheet("StatGrow", "StatGrow_Id|Passive_Skill|Increase_Per_Traning", $"1|Mp_Up_Val|{perLevel.ToInvariant()}"),
-            Sandbox.Sheet("PossesionList", "PossesionList|Data_Round", [.. Enum.GetNames<Stat>().Select(stat => $"{stat}|{decimals}")]));
+            Sandbox.Sheet(
+                "StatGrow", "StatGrow_Id|Passive_Skill|Increase_Per_Traning", $"1|Mp_Up_Val|{perLevel.ToInvariant()}"),
+            Sandbox.Sheet("PossesionList", "PossesionList|Data_Round",
+                [.. Enum.GetNames<Stat>().Select(stat => $"{stat}|{decimals}")]));
 
         game.Hub.GrowthLevelLevelup(Stat.Mp_Up_Val, level);
 
@@ -47,7 +51,12 @@ public sealed class FormulaTests
     [InlineData(0, 200, 100)]
     public void A_treasure_gets_harder_in_steps_down_to_a_floor(int levelsPerStep, int level, float chance)
     {
-        var info = new GrowthRuneInfo { Decrease_Percent = 5, Decrease_Percent_Level_Count = levelsPerStep, Decrease_Percent_Min = 30 };
+        var info = new GrowthRuneInfo
+        {
+            Decrease_Percent = 5,
+            Decrease_Percent_Level_Count = levelsPerStep,
+            Decrease_Percent_Min = 30,
+        };
 
         Assert.Equal(chance, new GrowthRuneList.Data { info = info, level = level }.GetCurrentRate());
     }
@@ -60,8 +69,10 @@ public sealed class FormulaTests
     public void An_artifact_grows_with_the_main_one_of_its_category(string rule, int mainLevel, double value)
     {
         using var game = new Sandbox(1, Sandbox.Sheet("Artifact",
-            "ArtifactTable_Id|Category|Artifact_Type|Passive_Skill|Increase_Per_Traning|Next_Level_Up_Value|Next_Level_Rate_Type|Next_Level_Rate_Value",
-            "1|Lose|Main|Hp_Up_Val|1|0|None|0", "2|Win|Main|Hp_Up_Val|1|0|None|0", $"3|Win|Sub|Mp_Up_Val|1|2|{rule}|0.5"));
+            "ArtifactTable_Id|Category|Artifact_Type|Passive_Skill|Increase_Per_Traning"
+            + "|Next_Level_Up_Value|Next_Level_Rate_Type|Next_Level_Rate_Value",
+            "1|Lose|Main|Hp_Up_Val|1|0|None|0", "2|Win|Main|Hp_Up_Val|1|0|None|0",
+            $"3|Win|Sub|Mp_Up_Val|1|2|{rule}|0.5"));
 
         foreach (var (id, level) in new[] { (1, 50), (2, mainLevel), (3, 3) })
         {
@@ -93,7 +104,8 @@ public sealed class FormulaTests
     {
         using var game = new Sandbox();
 
-        Assert.All(game.Hub.GetSkillListDatas(), skill => Assert.DoesNotMatch("[{}]|Skill/|%%|  ", skill.GetSkillDesc()));
+        Assert.All(game.Hub.GetSkillListDatas(), skill =>
+            Assert.DoesNotMatch("[{}]|Skill/|%%|  ", skill.GetSkillDesc()));
     }
 
     [Fact]

@@ -8,7 +8,8 @@ public sealed class GrowthTests
     public void Each_level_pays_once_even_when_its_reward_is_experience()
     {
         using var game = new Sandbox(1, Sandbox.Sheet("Level", "LevelTable_Id|Exp|Reward_Type|Reward_Value",
-            "1|0|Gold|9999", "2|100|Gold|1", "3|100|Exp,Gold|100,10", "4|100|Gold|100", "5|100|Gold|1000", "6|100|Gold|0"));
+            "1|0|Gold|9999", "2|100|Gold|1", "3|100|Exp,Gold|100,10", "4|100|Gold|100", "5|100|Gold|1000",
+            "6|100|Gold|0"));
 
         game.Hub.ChargeCost(CostItem.Data.Cost(CostType.Exp, 200));
         game.Hub.UpdatePlayerLevel();
@@ -26,7 +27,8 @@ public sealed class GrowthTests
 
         game.Hub.PlayerRecord.PlayerLevelup((int)locked.infos[0].Avatar_Unlock_MIssion_Value);
 
-        Assert.Equal(before + locked.infos[^1].Avatar_Skill_Value[0], game.Status.GetAllPassiveValue(stat), precision: 8);
+        Assert.Equal(
+            before + locked.infos[^1].Avatar_Skill_Value[0], game.Status.GetAllPassiveValue(stat), precision: 8);
         Assert.Equal(1, game.Hub.AvatarRecord.GetLevel(locked.id));
     }
 
@@ -35,7 +37,8 @@ public sealed class GrowthTests
     {
         using var game = new Sandbox(1,
             Sandbox.Sheet("JobStage", "Idx|Unlock_Stat_Slot", "1|2", "2|3"),
-            Sandbox.Sheet("JobPossesionGacha", "PossesionList|Possesion_Percent|Possesion_Value|Possesion_Value_Percent",
+            Sandbox.Sheet(
+                "JobPossesionGacha", "PossesionList|Possesion_Percent|Possesion_Value|Possesion_Value_Percent",
                 "Hp_Up_Val|0|1,2|100", "Mp_Up_Val|100|1,2,3|100,50"));
         var hub = game.Hub;
         hub.StageRecord.ClearDungeonStage(BattleManager.Type.JobStage, 1, 1);

@@ -30,7 +30,8 @@ sealed class RandomGrowth(Random dice)
     [
         CostItem.Data.Cost(Any([CostType.Gold, CostType.Gem, CostType.Gem_Cash, CostType.Exp]), dice.Next(100_000)),
         CostItem.Data.Item(
-            CostItem.Type.EQUIPMENT, Any([.. Hub.GetWeaponIds()[..3], .. Hub.GetCoreIds()[..3], Hub.GetRingIds()[0]]), 12),
+            CostItem.Type.EQUIPMENT, Any([.. Hub.GetWeaponIds()[..3], .. Hub.GetCoreIds()[..3], Hub.GetRingIds()[0]]),
+            12),
         CostItem.Data.Item(CostItem.Type.SKILL, Any(Hub.GetSkillIds()[..3]), 12),
         CostItem.Data.Item(CostItem.Type.COSTUME, Any(Hub.GetCostumeIds()), 12),
         new() { type = CostItem.Type.STAT, typeId = (int)Stat.Attack_Up_Per, amount = 10, duration = 900 },

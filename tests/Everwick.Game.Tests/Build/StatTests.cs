@@ -27,7 +27,8 @@ public sealed class StatTests
         ["guide"] = hub => hub.MissionRecord.GuideIdx = hub.GetGuideMisionLength(),
         ["costume"] = hub => hub.ChargeCost(CostItem.Data.Item(CostItem.Type.COSTUME, hub.GetCostumeIds()[0])),
         ["timed buff"] = hub =>
-            hub.AddBuffStat(Stat.Attack_Up_Per, ACManager.Instance.dateTime.AddHours(1), 5, ContentsCategory.SurpriseBox),
+            hub.AddBuffStat(
+                Stat.Attack_Up_Per, ACManager.Instance.dateTime.AddHours(1), 5, ContentsCategory.SurpriseBox),
         ["artifact"] = hub =>
         {
             hub.ArtifactRecord.Levelup(hub.GetArtifactIds()[0]);
@@ -104,7 +105,8 @@ public sealed class StatTests
         double[] balances =
         [
             .. User.CoinData.HeldTypes.Select(game.Hub.GetCurrentCost),
-            .. User.TableName.All.Select(game.Hub.Record<UserData>).OfType<User.CountedRecord>().SelectMany(items => items.Count),
+            .. User.TableName.All.Select(game.Hub.Record<UserData>).OfType<User.CountedRecord>()
+                .SelectMany(items => items.Count),
             .. game.Hub.GetSkillBonusListData().Select(mastery => mastery.exp.Value),
         ];
         Assert.All(balances, balance => Assert.True(balance >= 0));

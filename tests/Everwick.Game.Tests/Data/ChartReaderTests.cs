@@ -10,7 +10,8 @@ public sealed class ChartReaderTests
         CultureInfo.CurrentCulture = new("de-DE");
 
         var product = ReadRow<Chart.ShopInfo>(
-            "Product_Id|Product_Value|Product_Mileage_Value|Product_Type|Preview|Product_Name|sort_index|Unknown|Price_Type",
+            "Product_Id|Product_Value|Product_Mileage_Value|Product_Type|Preview|Product_Name"
+            + "|sort_index|Unknown|Price_Type",
             "1, 2,3|1,000,2.5e100|1,000.5|Gold,,gem,2| TRUE |a, b |7|x|Friend_Point");
 
         Assert.Equal([1, 2, 3], product.Product_Id);

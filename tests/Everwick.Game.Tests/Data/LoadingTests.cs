@@ -50,7 +50,8 @@ public sealed class LoadingTests
         Assert.True(Changes(Chapter(1), Chapter(2)));
         Assert.True(Changes(Chapter(1), Chapter(1, User.MissionProgressType.Complete)));
         Assert.True(Changes(new Dictionary<int, int> { [1] = 5 }, new Dictionary<int, int> { [2] = 5 }));
-        Assert.True(Changes(new Dictionary<int, List<int>> { [1] = [5] }, new Dictionary<int, List<int>> { [1] = [5] }));
+        Assert.True(
+            Changes(new Dictionary<int, List<int>> { [1] = [5] }, new Dictionary<int, List<int>> { [1] = [5] }));
     }
 
     [Fact]
@@ -69,7 +70,8 @@ public sealed class LoadingTests
     [InlineData(1000, 1050, 150)]
     [InlineData(100, 150, 60)]
     [InlineData(100, 100, 100)]
-    public void Training_follows_its_ids_through_a_changed_table_and_drops_below_a_lowered_cap(int max, int stored, int level)
+    public void Training_follows_its_ids_through_a_changed_table_and_drops_below_a_lowered_cap(
+        int max, int stored, int level)
     {
         using var game = new Sandbox(1, Sandbox.Sheet(
             "StatGrow", "StatGrow_Id|Passive_Skill|Max_Stat_Level_Count", $"3|Hp_Up_Val|{max}", "1|Attack_Up_Val|99"));
@@ -104,7 +106,8 @@ public sealed class LoadingTests
         Assert.Equal(applies, hub.GetCurrentCost(CostType.CostumeStageTicket) != 77);
         Assert.Equal(applies, hub.GetGuideIdx() != 91);
         Assert.Equal(
-            applies ? [0, 0, 5] : [5, 5, 5], events.Select(id => hub.Record<User.EventData>(hub.GetEventTableName(id)).Points));
+            applies ? [0, 0, 5] : [5, 5, 5],
+            events.Select(id => hub.Record<User.EventData>(hub.GetEventTableName(id)).Points));
     }
 
     [Fact]

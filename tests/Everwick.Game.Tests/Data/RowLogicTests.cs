@@ -33,8 +33,10 @@ public sealed class RowLogicTests
             "1900|COST,SKILL,COST|Gem,None,Gold|0,7|10,2,99|20,4,99|None,None,Dice|0,0,3");
 
         static string Words(IEnumerable<CostItem.Data> rewards) =>
-            string.Join(", ", rewards.Select(reward => $"{reward.type} {reward.costType} {reward.typeId} {reward.amount}"));
-        Assert.Equal("AUTO_SURPRISEBOX None 0 0, COST Gem 0 10, SKILL None 7 2, COST Dice 0 3", Words(product.GetRewardDatas()));
+            string.Join(
+                ", ", rewards.Select(reward => $"{reward.type} {reward.costType} {reward.typeId} {reward.amount}"));
+        Assert.Equal(
+            "AUTO_SURPRISEBOX None 0 0, COST Gem 0 10, SKILL None 7 2, COST Dice 0 3", Words(product.GetRewardDatas()));
         Assert.Equal("COST Gem 0 20, SKILL None 7 4, COST Dice 0 3", Words(product.GetFirstBonusRewardDatas()!));
 
         product.Product_First_Bonus_Value[0] = 0;
@@ -46,14 +48,16 @@ public sealed class RowLogicTests
     [InlineData("2027-03-08 21:00:00", true, 2, 3600)]
     [InlineData("2027-03-09 20:00:00", false, 1, 86400)]
     [InlineData("2027-03-14 14:00:00", false, 1, 3600)]
-    public void The_raid_counts_down_to_its_next_change_within_the_week(string time, bool isOpen, int chapter, int seconds)
+    public void The_raid_counts_down_to_its_next_change_within_the_week(
+        string time, bool isOpen, int chapter, int seconds)
     {
         using var game = new Sandbox(1, Sandbox.Sheet("RaidKnightInfo", "Chapter_Info|Raid_Start_Date|Raid_End_Date",
             "1|Wednesday 20:00:00|Wednesday 22:00:00",
             "2|Monday 20:00:00, Friday 20:00:00|Monday 22:00:00, Friday 22:00:00"));
         var (raid, now) = (game.Hub.GetChart<RaidTimeTable>(TableName.RaidTime)!, time.ToDateTime());
 
-        Assert.Equal((isOpen, chapter, seconds), (raid.IsActivateRaid(now), raid.CurrentChapter(now), raid.NextRemainTime(now)));
+        Assert.Equal(
+            (isOpen, chapter, seconds), (raid.IsActivateRaid(now), raid.CurrentChapter(now), raid.NextRemainTime(now)));
     }
 
     [Fact]
@@ -61,8 +65,11 @@ public sealed class RowLogicTests
     {
         using var game = new Sandbox();
         var row = game.Hub.Rows<SkillInfo>(TableName.Skill)[1];
-        static (CostItem.Type, int) Read(MailList.ItemInfo item) =>
-            new CostItem.Data(new MailList.ItemData { item = item }) is var reward ? (reward.type, reward.typeId) : default;
+        static (CostItem.Type, int) Read(MailList.ItemInfo item)
+        {
+            var reward = new CostItem.Data(new MailList.ItemData { item = item });
+            return (reward.type, reward.typeId);
+        }
 
         Assert.Equal((CostItem.Type.SKILL, row.Skill_Id), Read(new() { SkillTable_Id = row.SkillTable_Id }));
         Assert.Equal((CostItem.Type.EQUIPMENT, 5), Read(new() { CoreTable_Id = 5, CostumeTable_Id = 6 }));

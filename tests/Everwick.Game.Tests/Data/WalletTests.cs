@@ -87,7 +87,8 @@ public sealed class WalletTests
     public void The_first_entry_of_a_box_takes_what_the_chances_leave_over()
     {
         using var game = new Sandbox(1, Sandbox.Sheet(
-            "RandomBox", "RandomBoxTable_Id|Reward_Type|Reward_Id|Reward_Value|Reward_Percent", "1|Skill|7,8,9|1,2,3|10,30,0"));
+            "RandomBox", "RandomBoxTable_Id|Reward_Type|Reward_Id|Reward_Value|Reward_Percent",
+            "1|Skill|7,8,9|1,2,3|10,30,0"));
 
         var draws = Enumerable.Range(0, 2000).Select(_ => game.Hub.GetRandomBox(1)).ToList();
 

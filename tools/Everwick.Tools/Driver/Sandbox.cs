@@ -49,7 +49,8 @@ public class Sandbox : Driver
     {
         var real = Content.Value.Select(chart => chart.Table).OfType<Chart.ConstTable>().Single().rows;
         var all = changes.Concat(real.Select(row => (Name: row.Const_Name, row.Value))).DistinctBy(row => row.Name);
-        return Sheet(Chart.TableName.Const, "Const_Name|Value", [.. all.Select(row => $"{row.Name}|{row.Value.ToInvariant()}")]);
+        return Sheet(
+            Chart.TableName.Const, "Const_Name|Value", [.. all.Select(row => $"{row.Name}|{row.Value.ToInvariant()}")]);
     }
 
     /// <summary>Moves the game clock on without stepping through the time between.</summary>

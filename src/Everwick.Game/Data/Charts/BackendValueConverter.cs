@@ -5,7 +5,9 @@ using Parser = System.Collections.Generic.KeyValuePair<System.Type, System.Func<
 
 namespace Everwick.Game;
 
-/// <summary>Parses chart cells, which all arrive as <c>{"S": text}</c>, by the type of the field that they fill.</summary>
+/// <summary>
+/// Parses chart cells, which all arrive as <c>{"S": text}</c>, by the type of the field that they fill.
+/// </summary>
 public static class BackendValueConverter
 {
     static readonly FrozenDictionary<Type, Func<string?, object?>> _types = new[]

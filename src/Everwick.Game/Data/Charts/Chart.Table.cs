@@ -2,7 +2,9 @@ namespace Everwick.Game;
 
 public static partial class Chart
 {
-    /// <summary>The rows of one chart, in its order. An absent column reads as zero, empty text or an empty list.</summary>
+    /// <summary>
+    /// The rows of one chart, in its order. An absent column reads as zero, empty text or an empty list.
+    /// </summary>
     public abstract class Table<TRow>
     {
         public TRow[] rows = [];

@@ -68,7 +68,9 @@ public static class ChartReader
         }
     }
 
-    /// <summary>Finds the field of a column: the one of exactly its name, or else of that name in any letter case.</summary>
+    /// <summary>
+    /// Finds the field of a column: the one of exactly its name, or else of that name in any letter case.
+    /// </summary>
     sealed class Columns(FieldInfo[] fields)
     {
         readonly Dictionary<string, FieldInfo> exact = fields.ToDictionary(field => field.Name);

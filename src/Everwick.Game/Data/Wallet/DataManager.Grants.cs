@@ -21,7 +21,9 @@ public sealed partial class DataManager
             ChargeCost(rewards[i]);
     }
 
-    /// <summary>Grants one reward. Random rewards and shop perks are resolved by their owners, and ignored here.</summary>
+    /// <summary>
+    /// Grants one reward. Random rewards and shop perks are resolved by their owners, and ignored here.
+    /// </summary>
     public void ChargeCost(CostItem.Data reward)
     {
         switch (reward.type)
@@ -29,7 +31,8 @@ public sealed partial class DataManager
             case CostItem.Type.COST:
                 ChargeCurrency(reward.costType, reward.amount);
                 break;
-            case CostItem.Type.EQUIPMENT when GetEquipmentType(reward.typeId) is not EquipmentList.Type.None and var kind:
+            case CostItem.Type.EQUIPMENT
+                when GetEquipmentType(reward.typeId) is not EquipmentList.Type.None and var kind:
                 GetEquipmentTable(kind).Charge(reward.typeId, reward.amount);
                 UpdateEquipmentData(kind, reward.typeId);
                 UIManager.Existing?.UpdateAlertEquip();
@@ -66,13 +69,17 @@ public sealed partial class DataManager
     public void ChargeEventPoint(int eventId, double points) =>
         Record<User.EventData>(GetEventTableName(eventId)).ChargePoint(points);
 
-    public void AddBuffStat(Chart.Stat stat, DateTime finishTime, double value, Chart.ContentsCategory contentsCategory) =>
+    public void AddBuffStat(
+        Chart.Stat stat, DateTime finishTime, double value, Chart.ContentsCategory contentsCategory) =>
         Record<User.BuffData>(User.TableName.BuffData).AddBuff(stat, finishTime, value, contentsCategory);
 
-    /// <summary>Draws from a box, without granting. The first entry also takes whatever the chances leave over.</summary>
+    /// <summary>
+    /// Draws from a box, without granting. The first entry also takes whatever the chances leave over.
+    /// </summary>
     public CostItem.Data GetRandomBox(int randomBoxId)
     {
-        var box = Rows<Chart.RandomBoxInfo>(Chart.TableName.RandomBox).First(row => row.RandomBoxTable_Id == randomBoxId);
+        var box =
+            Rows<Chart.RandomBoxInfo>(Chart.TableName.RandomBox).First(row => row.RandomBoxTable_Id == randomBoxId);
         var drawn = Math.Max(Rand.Weighted(box.Reward_Percent), 0);
         var (id, amount) = (box.Reward_Id[drawn], box.Reward_Value[drawn]);
         return box.Reward_Type == Chart.GachaType.None

@@ -18,7 +18,9 @@ public sealed partial class DataManager
 
     public bool HasCost(CostItem.Data cost) => HasCost(cost.costType, cost.amount);
 
-    /// <summary>Pays a price. When it can't be paid nothing changes, and a normal stage shows where to get more.</summary>
+    /// <summary>
+    /// Pays a price. When it can't be paid nothing changes, and a normal stage shows where to get more.
+    /// </summary>
     public bool UseCost(Chart.CostType costType, double amount)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(amount, 0);

@@ -6,7 +6,9 @@ public sealed partial class CostItem
     {
         const string CostIcons = "Graphic/Cost/";
 
-        /// <summary>The resource path of this value's picture; empty when it has none, or its item is unknown.</summary>
+        /// <summary>
+        /// The resource path of this value's picture; empty when it has none, or its item is unknown.
+        /// </summary>
         public string GetIconPath() => type switch
         {
             Type.COST => CostIcons + CurrencyImage(),

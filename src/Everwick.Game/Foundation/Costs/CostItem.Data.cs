@@ -43,7 +43,9 @@ public sealed partial class CostItem
             amount = rate.Gacha_Reward_Value;
         }
 
-        /// <summary>An attachment of a post. Its skill is named by table row, where a reward names it by skill id.</summary>
+        /// <summary>
+        /// An attachment of a post. Its skill is named by table row, where a reward names it by skill id.
+        /// </summary>
         public Data(MailList.ItemData attachment)
         {
             var item = attachment.item;
@@ -56,7 +58,8 @@ public sealed partial class CostItem
                     (item.RewardType == Type.NONE ? Type.COST : item.RewardType, 0),
                 _ when equipmentId > 0 => (Type.EQUIPMENT, equipmentId),
                 { CostumeTable_Id: > 0 } => (Type.COSTUME, item.CostumeTable_Id),
-                { SkillTable_Id: > 0 } => SkillOfRow(item.SkillTable_Id) is { } skillId ? (Type.SKILL, skillId) : default,
+                { SkillTable_Id: > 0 } =>
+                    SkillOfRow(item.SkillTable_Id) is { } skillId ? (Type.SKILL, skillId) : default,
                 _ => (item.RewardType, item.ProductId),
             };
         }
@@ -114,7 +117,9 @@ public sealed partial class CostItem
         public static Data Item(Type type, int id, double amount = 1) =>
             new() { type = type, typeId = id, amount = amount };
 
-        /// <summary>The kind of item that a summon or box of this type holds; <see cref="Type.NONE"/> for others.</summary>
+        /// <summary>
+        /// The kind of item that a summon or box of this type holds; <see cref="Type.NONE"/> for others.
+        /// </summary>
         public static Type ItemKindOf(Chart.GachaType gachaType) => gachaType switch
         {
             Chart.GachaType.Weapon or Chart.GachaType.Core or Chart.GachaType.Ring => Type.EQUIPMENT,

@@ -1,6 +1,8 @@
 namespace Everwick.Game;
 
-/// <summary>What is shown of a price or reward. It depends on the value alone, so a reused icon keeps nothing of the last.</summary>
+/// <summary>
+/// What is shown of a price or reward. It depends on the value alone, so a reused icon keeps nothing of the last.
+/// </summary>
 public sealed record CostLook(string Icon)
 {
     public int Grade { get; init; }
@@ -23,10 +25,13 @@ public sealed record CostLook(string Icon)
         return value.type switch
         {
             CostItem.Type.COST => look with { Amount = amount, Grade = hub.GetCostGrade(value.costType) },
-            CostItem.Type.EQUIPMENT when hub.GetEquipmentData(hub.GetEquipmentType(value.typeId), value.typeId) is { } item =>
+            CostItem.Type.EQUIPMENT
+                when hub.GetEquipmentData(hub.GetEquipmentType(value.typeId), value.typeId) is { } item =>
                 look with { Amount = count, Grade = item.limitInfo.Grade, Tier = item.limitInfo.Tier },
-            CostItem.Type.SKILL => look with { Amount = count, Grade = hub.GetSkillData(value.typeId)?.limitInfo.Grade ?? 0 },
-            CostItem.Type.COSTUME => look with { Amount = count, Grade = hub.GetCostumeData(value.typeId)?.info.Grade ?? 0 },
+            CostItem.Type.SKILL =>
+                look with { Amount = count, Grade = hub.GetSkillData(value.typeId)?.limitInfo.Grade ?? 0 },
+            CostItem.Type.COSTUME =>
+                look with { Amount = count, Grade = hub.GetCostumeData(value.typeId)?.info.Grade ?? 0 },
             CostItem.Type.STAT =>
                 look with { Amount = value.amount.ToStatString((Chart.Stat)value.typeId), Note = StatLine(value) },
             CostItem.Type.TREASURE or CostItem.Type.CASH => look with { Amount = amount },
@@ -44,8 +49,10 @@ public sealed record CostLook(string Icon)
             },
             CostItem.Type.RANDOM_BOX when BoxOf(value) is { } box =>
                 new($"Graphic/Cost/{box.RandomBox_Resource}") { Grade = box.Grade, Amount = count },
-            CostItem.Type.AUTO_SURPRISEBOX =>
-                new("Graphic/Cost/AutoSurpriseBox") { Amount = TextManager.Get("Shop/Cost/Product/Btn/Auto_SurpriseBox") },
+            CostItem.Type.AUTO_SURPRISEBOX => new("Graphic/Cost/AutoSurpriseBox")
+            {
+                Amount = TextManager.Get("Shop/Cost/Product/Btn/Auto_SurpriseBox"),
+            },
             CostItem.Type.AUTO_STAGEMOVE =>
                 new("Graphic/Cost/AutoStageMove") { Amount = TextManager.Get("Shop/Cost/Product/Btn/Auto_StageMove") },
             CostItem.Type.GACHA_RATE_UP => look with
@@ -73,11 +80,13 @@ public sealed record CostLook(string Icon)
     }
 
     public static Chart.RandomBoxInfo? BoxOf(CostItem.Data value) => Array.Find(
-        DataManager.Instance.Rows<Chart.RandomBoxInfo>(Chart.TableName.RandomBox), box => box.RandomBoxTable_Id == value.typeId);
+        DataManager.Instance.Rows<Chart.RandomBoxInfo>(Chart.TableName.RandomBox),
+        box => box.RandomBoxTable_Id == value.typeId);
 
     static string GradeName(int grade) => GameManager.GetGradeInfo(grade)?.text ?? "";
 
-    static string StatLine(CostItem.Data value) => WithTime(TextManager.Get($"{(Chart.Stat)value.typeId}"), value.duration);
+    static string StatLine(CostItem.Data value) =>
+        WithTime(TextManager.Get($"{(Chart.Stat)value.typeId}"), value.duration);
 
     static string WithTime(string text, int seconds) => seconds > 0 ? $"{text} {Util.GetTimeString(seconds)}" : text;
 }

@@ -21,7 +21,9 @@ public sealed partial class DataManager
         ContentLockManager.Existing?.UpdateContents();
     }
 
-    /// <summary>Drops all that was derived from the player's records; each piece is built again when next asked for.</summary>
+    /// <summary>
+    /// Drops all that was derived from the player's records; each piece is built again when next asked for.
+    /// </summary>
     void ForgetBuild()
     {
         updateCoroutine?.Stop();
@@ -47,8 +49,11 @@ public sealed partial class DataManager
         UpdateMissionCount(countType, steps, id, sum: true);
     }
 
-    /// <summary>The copies that reaching a limit break costs an item of a family and grade; 0 beyond the last.</summary>
-    int CopiesForLimit(string family, int grade, int limit) => (int)GetConstValue($"{family}_Count_Limit_{grade}_{limit}");
+    /// <summary>
+    /// The copies that reaching a limit break costs an item of a family and grade; 0 beyond the last.
+    /// </summary>
+    int CopiesForLimit(string family, int grade, int limit) =>
+        (int)GetConstValue($"{family}_Count_Limit_{grade}_{limit}");
 
     static void Toast(string key) => PopupManager.Instance.SimpleMessage(TextManager.Get(key));
 

@@ -23,7 +23,8 @@ public static partial class Chart
         public long EndTick => end.Of(Event_End_Date).ToTick();
 
         /// <summary>Whether the game clock lies between the two dates, both included.</summary>
-        public bool IsCurrentDate() => ACManager.Instance.dateTime.ToTick() is var now && StartTick <= now && now <= EndTick;
+        public bool IsCurrentDate() =>
+            ACManager.Instance.dateTime.ToTick() is var now && StartTick <= now && now <= EndTick;
 
         /// <summary>Seconds until the end; negative after it.</summary>
         public int GetRemainTime() =>

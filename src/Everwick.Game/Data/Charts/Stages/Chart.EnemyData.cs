@@ -87,7 +87,8 @@ public static partial class Chart
 
         void RollEventCoin()
         {
-            if (eventDropPercents <= 0 || !Rand.Percent(eventDropPercents + StatusManager.Instance.EventCoin_Percent_Up))
+            if (eventDropPercents <= 0
+                || !Rand.Percent(eventDropPercents + StatusManager.Instance.EventCoin_Percent_Up))
                 return;
 
             var hub = DataManager.Instance;

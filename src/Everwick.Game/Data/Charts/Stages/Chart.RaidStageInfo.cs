@@ -42,7 +42,8 @@ public static partial class Chart
         /// <summary>Rolls the rewards of one clear.</summary>
         public List<CostItem.Data> GetActuallyRewardDatas() =>
         [
-            .. Reward_Parts_Type.Where((_, i) => Rand.Percent(Reward_Parts_Per[i])).Select(part => Box(part, amount: 1)),
+            .. Reward_Parts_Type.Where((_, i) => Rand.Percent(Reward_Parts_Per[i]))
+                .Select(part => Box(part, amount: 1)),
             .. CostItem.Data.Costs(Reward_Type, Reward_Value),
         ];
 

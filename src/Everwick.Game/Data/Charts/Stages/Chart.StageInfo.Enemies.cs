@@ -71,7 +71,8 @@ public static partial class Chart
             return
             [
                 .. Reward_Type.Select((type, kind) =>
-                    new EnemyRewardData(type, Reward_Percent[kind], Reward_Value[kind * Reward_Enemy_Id.Length + column])),
+                    new EnemyRewardData(
+                        type, Reward_Percent[kind], Reward_Value[kind * Reward_Enemy_Id.Length + column])),
             ];
         }
 

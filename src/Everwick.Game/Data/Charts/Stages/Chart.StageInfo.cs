@@ -19,7 +19,9 @@ public static partial class Chart
         public double[] Enemy_Hp = [];
         public double[] Enemy_Damage = [];
 
-        /// <summary>For each spawn group, where it ends in the per-enemy lists; it starts where the last one ended.</summary>
+        /// <summary>
+        /// For each spawn group, where it ends in the per-enemy lists; it starts where the last one ended.
+        /// </summary>
         public int[] Enemy_Group = [];
         public float[] Enemy_Group_Location_X = [];
         public float[] Enemy_Group_Location_Y = [];
@@ -28,7 +30,9 @@ public static partial class Chart
         /// <summary>Seconds until a wiped-out group returns; with 0, or no column, it stays away.</summary>
         public int[] Enemy_Respawn_Time = [];
 
-        /// <summary>The enemies that drop anything, in the order of the columns of <see cref="Reward_Value"/>.</summary>
+        /// <summary>
+        /// The enemies that drop anything, in the order of the columns of <see cref="Reward_Value"/>.
+        /// </summary>
         public int[] Reward_Enemy_Id = [];
         public CostType[] Reward_Type = [];
         public float[] Reward_Percent = [];

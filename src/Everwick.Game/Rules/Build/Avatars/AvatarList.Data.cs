@@ -5,7 +5,9 @@ public sealed partial class AvatarList
     /// <summary>One avatar. Each limit step opens another of the stat slots that its last row lists.</summary>
     public sealed class Data
     {
-        /// <summary>The step at which it is worn; 0 when it is not, and -1 in the record that stands for none.</summary>
+        /// <summary>
+        /// The step at which it is worn; 0 when it is not, and -1 in the record that stands for none.
+        /// </summary>
         public int equipmentLimit;
         public int id;
 
@@ -47,7 +49,9 @@ public sealed partial class AvatarList
             line.value = ValueAfter(slot, steps);
         });
 
-        /// <summary>A line for each slot with its next value; the slot that the next step opens is marked new.</summary>
+        /// <summary>
+        /// A line for each slot with its next value; the slot that the next step opens is marked new.
+        /// </summary>
         public List<StatAbilityList.Data> GetCurrentStatData() => Lines((slot, line) =>
         {
             var steps = level < OpeningLevel(slot) && OpeningLevel(slot) > MinLevel(slot)
@@ -59,9 +63,10 @@ public sealed partial class AvatarList
         });
 
         /// <summary>0 while the avatar is locked or at the cap of its step.</summary>
-        public double GetNeedLevelupCost() => limit > 0 && infos[limit - 1] is var row && level < row.Limit_Upgrade_Level
-            ? Math.Round(row.Upgrade_Price * Math.Pow(level, row.Upgrade_Price_Rate))
-            : 0;
+        public double GetNeedLevelupCost() =>
+            limit > 0 && infos[limit - 1] is var row && level < row.Limit_Upgrade_Level
+                ? Math.Round(row.Upgrade_Price * Math.Pow(level, row.Upgrade_Price_Rate))
+                : 0;
 
         public bool isAvaliableLimit() =>
             limit > 0 && limit < infos.Length && level == infos[limit - 1].Limit_Upgrade_Level && IsMissionDone(limit);

@@ -25,7 +25,8 @@ public sealed partial class DataManager
 
     /// <summary>The worn avatar; with none worn, a stand-in whose id is -1.</summary>
     public AvatarList.Data GetCurrentAvatarData() =>
-        GetAvatarDatas().Find(avatar => avatar.id == AvatarRecord.EquipmentId) ?? new() { id = -1, equipmentLimit = -1 };
+        GetAvatarDatas().Find(avatar => avatar.id == AvatarRecord.EquipmentId)
+        ?? new() { id = -1, equipmentLimit = -1 };
 
     /// <summary>Wears an avatar in the look of one of its steps.</summary>
     public void EquipAvatar(int id, int limit)

@@ -22,12 +22,13 @@ public sealed partial class CostumeList
         /// <summary>The stat lines at the current level.</summary>
         public List<StatAbilityList.Data> stat = [];
 
-        /// <summary>The stat lines at a level, with their values after the next level or, at the cap, limit break.</summary>
+        /// <summary>
+        /// The stat lines at a level, with their values after the next level or, at the cap, limit break.
+        /// </summary>
         public List<StatAbilityList.Data> GetStat(int level)
         {
-            var next = level < info.Max_Level
-                ? info.PossessionStatsAt(level + 1)
-                : limit < maxLimit ? DataManager.Instance.GetCostumeInfo(id, limit + 1)?.PossessionStatsAt(level) : null;
+            var nextRow = limit < maxLimit ? DataManager.Instance.GetCostumeInfo(id, limit + 1) : null;
+            var next = level < info.Max_Level ? info.PossessionStatsAt(level + 1) : nextRow?.PossessionStatsAt(level);
             return
             [
                 .. info.PossessionStatsAt(level).Select((line, i) =>

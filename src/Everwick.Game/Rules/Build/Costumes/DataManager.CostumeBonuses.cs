@@ -39,10 +39,11 @@ public sealed partial class DataManager
            },
     ];
 
-    public double GetCostumeStat(Chart.Stat stat) =>
-        (costumeTotals ??= TotalsOf(OwnedCostumes.SelectMany(piece => piece.stat).Concat(GetCurrentCostumePointStat())))[stat];
+    public double GetCostumeStat(Chart.Stat stat) => (costumeTotals ??=
+        TotalsOf(OwnedCostumes.SelectMany(piece => piece.stat).Concat(GetCurrentCostumePointStat())))[stat];
 
-    public double GetCostumeSetStat(Chart.Stat stat) => (costumeSetTotals ??= TotalsOf(GetCostumeSetAbilityList()))[stat];
+    public double GetCostumeSetStat(Chart.Stat stat) =>
+        (costumeSetTotals ??= TotalsOf(GetCostumeSetAbilityList()))[stat];
 
     internal void CostumesChanged() => (costumeTotals, costumeSetTotals) = (null, null);
 

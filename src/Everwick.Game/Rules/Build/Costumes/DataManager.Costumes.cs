@@ -25,8 +25,9 @@ public sealed partial class DataManager
     public CostumeList.Data UpdateCostumeData(int id) =>
         Refresh(GetCostumeData(id) ?? throw new ArgumentOutOfRangeException(nameof(id), id, "Not a costume."));
 
-    public CostumeList.Data? GetCostumeData(int id) =>
-        CostumeRows(id) is [var first, ..] ? GetCostumeListDatas(first.Costume_Type).Find(piece => piece.id == id) : null;
+    public CostumeList.Data? GetCostumeData(int id) => CostumeRows(id) is [var first, ..]
+        ? GetCostumeListDatas(first.Costume_Type).Find(piece => piece.id == id)
+        : null;
 
     public CostumeList.Data? GetCostumeDataBySetId(Chart.CostumeParts parts, int setId)
     {
@@ -43,7 +44,8 @@ public sealed partial class DataManager
         GetCostumeListDatas(parts).Find(piece => piece.isEquip);
 
     /// <summary>The row of a piece at a limit break, if it has one.</summary>
-    public Chart.CostumeInfo? GetCostumeInfo(int id, int limit) => Array.Find(CostumeRows(id), row => row.Limit == limit);
+    public Chart.CostumeInfo? GetCostumeInfo(int id, int limit) =>
+        Array.Find(CostumeRows(id), row => row.Limit == limit);
 
     /// <summary>Wears a piece, or takes it off when it is the one worn.</summary>
     public void EquipCostume(int id, Chart.CostumeParts parts)

@@ -16,7 +16,9 @@ public sealed partial class DataManager
     public User.EquipmentData GetEquipmentTable(Kind type) => Record<User.EquipmentData>(
         ByKind(type, User.TableName.Weapon, User.TableName.Core, User.TableName.Ring));
 
-    /// <summary>Every item of a kind: in table order when first built, from the lowest to the best after that.</summary>
+    /// <summary>
+    /// Every item of a kind: in table order when first built, from the lowest to the best after that.
+    /// </summary>
     public List<EquipmentList.Data> GetEquipmentListDatas(Kind type)
     {
         if (CachedEquipment(type) is { Count: > 0 } list)
@@ -121,12 +123,15 @@ public sealed partial class DataManager
         return true;
     }
 
-    /// <summary>The last owned item that outranks the worn one and would raise the score, with what it would add.</summary>
+    /// <summary>
+    /// The last owned item that outranks the worn one and would raise the score, with what it would add.
+    /// </summary>
     public (EquipmentList.Data Item, double Gain)? FindOverEquipment(List<EquipmentList.Data> list)
     {
         var status = StatusManager.Instance;
         var worn = list.Find(item => item.isEquip);
-        foreach (var item in list.Where(item => item.level > 0 && (worn is null || CompareRank(item, worn) > 0)).Reverse())
+        var better = list.Where(item => item.level > 0 && (worn is null || CompareRank(item, worn) > 0));
+        foreach (var item in better.Reverse())
         {
             if (status.GetBattleScore(worn, item) - status.BattleScore.Value is > 0 and var gain)
                 return (item, gain);
@@ -220,7 +225,9 @@ public sealed partial class DataManager
 
         var partners = GetEquipmentTable(partnerKind);
         var setLimit = Math.Min(info.Limit, partners.GetLimit(partner.ItemId));
-        return partners.GetLevel(partner.ItemId) > 0 ? EquipmentRows(info.ItemId).First(row => row.Limit == setLimit) : null;
+        return partners.GetLevel(partner.ItemId) > 0
+            ? EquipmentRows(info.ItemId).First(row => row.Limit == setLimit)
+            : null;
     }
 
     void RefreshSetPartners(Kind type, int? setGroupId)

@@ -54,7 +54,8 @@ public sealed partial class DataManager
             ("type", GetAnalyticsType(type)), ("idx", id), ("after_lv", item.limit), ("used_type", id),
             ("former_quan", before), ("used_quan", data.needLimitCount), ("keep_quan", item.count));
         ReportLevelup(Equipment_Limit_Level, Equipment_Limit_Count, (int)type, item.limit);
-        var mission = ByKind(type, Equipment_Weapon_Limit_Level, Equipment_Core_Limit_Level, Equipment_Ring_Limit_Level);
+        var mission =
+            ByKind(type, Equipment_Weapon_Limit_Level, Equipment_Core_Limit_Level, Equipment_Ring_Limit_Level);
         UpdateMissionCount(mission, item.limit, id, sum: false);
         return item;
     }
@@ -98,7 +99,9 @@ public sealed partial class DataManager
 
     public OrderedDictionary<int, double> ComposeAlEquipment(Kind type) => ComposeEquipment(type, [.. Equipment(type)]);
 
-    /// <summary>Composes <paramref name="count"/> of the next item and returns them; null when it can't be done.</summary>
+    /// <summary>
+    /// Composes <paramref name="count"/> of the next item and returns them; null when it can't be done.
+    /// </summary>
     public CostItem.Data? ComposeEquipment(EquipmentList.Data data, double count)
     {
         var target = GetComposeEquipmentId(data.type, data.limitInfo.Grade, data.limitInfo.Tier);

@@ -1,4 +1,5 @@
 using static Everwick.Game.Chart.MissionType;
+using static Everwick.Game.GrowthFormulas;
 
 namespace Everwick.Game;
 
@@ -12,8 +13,13 @@ public sealed partial class DataManager
 
     public List<GrowthLevelupList.Data> GetGrowthLevelupDatas() =>
     [
-        .. Rows<Chart.GrowthLevelInfo>(Chart.TableName.StatGrow).OrderBy(row => row.Sort_Index).Select(row =>
-            new GrowthLevelupList.Data { info = row, id = row.StatGrow_Id, level = TrainingRecord.GetLevel(row.StatGrow_Id) }),
+        .. Rows<Chart.GrowthLevelInfo>(Chart.TableName.StatGrow).OrderBy(row => row.Sort_Index)
+            .Select(row => new GrowthLevelupList.Data
+            {
+                info = row,
+                id = row.StatGrow_Id,
+                level = TrainingRecord.GetLevel(row.StatGrow_Id),
+            }),
     ];
 
     public List<GrowthLevelupHighList.Data> GetGrowthHighDatas() =>
@@ -67,7 +73,8 @@ public sealed partial class DataManager
     {
         var id = GetGrowthUpgradeId(stat);
         UpgradeRecord.Levelup(stat, count);
-        ReportLevelup(Growth_LevelStatGrow_Level, Growth_LevelStatGrow_Level_Count, id, UpgradeRecord.GetLevel(id), count);
+        ReportLevelup(
+            Growth_LevelStatGrow_Level, Growth_LevelStatGrow_Level_Count, id, UpgradeRecord.GetLevel(id), count);
     }
 
     /// <summary>Tries for a treasure's next level and tells the player how it went.</summary>
@@ -87,22 +94,26 @@ public sealed partial class DataManager
     }
 
     public double GetGrowthLevelStat(Chart.Stat stat) =>
-        Index(ref trainingByStat, Chart.TableName.StatGrow, row => row.Passive_Skill).TryGetValue(stat, out var info)
-            ? GrowthFormulas.StatAt(stat, info.Increase_Per_Traning, TrainingRecord.GetLevel(info.StatGrow_Id))
+        Index(ref trainingByStat, Chart.TableName.StatGrow, row => row.Passive_Skill)
+            .TryGetValue(stat, out var info)
+            ? StatAt(stat, info.Increase_Per_Traning, TrainingRecord.GetLevel(info.StatGrow_Id))
             : 0;
 
     public double GetGrowthHighStat(Chart.Stat stat) =>
-        Index(ref highTrainingByStat, Chart.TableName.HighLevel, row => row.Passive_Skill).TryGetValue(stat, out var info)
-            ? GrowthFormulas.StatAt(stat, info.Increase_Per_Traning, HighTrainingRecord.GetLevel(info.HighStatGrowTable_Id))
+        Index(ref highTrainingByStat, Chart.TableName.HighLevel, row => row.Passive_Skill)
+            .TryGetValue(stat, out var info)
+            ? StatAt(stat, info.Increase_Per_Traning, HighTrainingRecord.GetLevel(info.HighStatGrowTable_Id))
             : 0;
 
     public double GetGrowthUpgradeStat(Chart.Stat stat) =>
-        Index(ref upgradesByStat, Chart.TableName.LevelStatGrow, row => row.Passive_Skill).TryGetValue(stat, out var info)
-            ? GrowthFormulas.StatAt(stat, info.Increase_Per_Traning, UpgradeRecord.GetLevel(info.LevelStatGrow_Id))
+        Index(ref upgradesByStat, Chart.TableName.LevelStatGrow, row => row.Passive_Skill)
+            .TryGetValue(stat, out var info)
+            ? StatAt(stat, info.Increase_Per_Traning, UpgradeRecord.GetLevel(info.LevelStatGrow_Id))
             : 0;
 
     public double GetGrowthRuneStat(Chart.Stat stat) =>
-        Index(ref runesByStat, Chart.TableName.Treasure, row => row.Passive_Skill).TryGetValue(stat, out var info)
-            ? GrowthFormulas.StatAt(stat, info.Increase_Per_Treasure, RuneRecord.GetLevel(info.TreasureTable_Id))
+        Index(ref runesByStat, Chart.TableName.Treasure, row => row.Passive_Skill)
+            .TryGetValue(stat, out var info)
+            ? StatAt(stat, info.Increase_Per_Treasure, RuneRecord.GetLevel(info.TreasureTable_Id))
             : 0;
 }

@@ -2,10 +2,14 @@ namespace Everwick.Game;
 
 public sealed partial class DataManager
 {
-    /// <summary>For each row of the level table, the total experience that reaches it. The first row needs none.</summary>
+    /// <summary>
+    /// For each row of the level table, the total experience that reaches it. The first row needs none.
+    /// </summary>
     double[]? levelThresholds;
 
-    /// <summary>The level up to which rewards are being paid. One of them may be experience, which leads back here.</summary>
+    /// <summary>
+    /// The level up to which rewards are being paid. One of them may be experience, which leads back here.
+    /// </summary>
     int rewardedLevel;
 
     public int GetPlayerLevel() => LoadedPlayer?.Level ?? 0;
@@ -21,7 +25,9 @@ public sealed partial class DataManager
             ReachLevel(level);
     }
 
-    /// <summary>The level that a total of experience gives, and the share of it earned. The last row is never reached.</summary>
+    /// <summary>
+    /// The level that a total of experience gives, and the share of it earned. The last row is never reached.
+    /// </summary>
     public (int Level, float Progress) LevelAt(double exp)
     {
         var rows = Rows<Chart.LevelInfo>(Chart.TableName.Level);

@@ -3,7 +3,9 @@ namespace Everwick.Game;
 /// <summary>The formulas that several kinds of growth share.</summary>
 static class GrowthFormulas
 {
-    /// <summary>A stat at a level: multiplied in single precision, then rounded to the decimals that it shows.</summary>
+    /// <summary>
+    /// A stat at a level: multiplied in single precision, then rounded to the decimals that it shows.
+    /// </summary>
     public static double StatAt(Chart.Stat stat, float perLevel, int level) =>
         Math.Round((double)(perLevel * level), DataManager.Instance.GetPossesionInfo(stat)!.Data_Round);
 

@@ -26,7 +26,9 @@ public sealed partial class GrowthOptionList
         public Data(User.OptionData option) =>
             (grade, stat, value, isLock) = (option.grade, option.id, option.value, option.isLock);
 
-        /// <summary>Rolls a grade, best first, and a value. The more slots roll together, the rarer each grade.</summary>
+        /// <summary>
+        /// Rolls a grade, best first, and a value. The more slots roll together, the rarer each grade.
+        /// </summary>
         public Data(Chart.GrowthOptionInfo info, int openSlot)
         {
             grade = info.Possesion_Value_Percent.Length;

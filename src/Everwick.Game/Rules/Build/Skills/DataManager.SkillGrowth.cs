@@ -41,7 +41,9 @@ public sealed partial class DataManager
             .Select((row, i) => new SkillProduceList.Data(row) { idx = i }),
     ];
 
-    /// <summary>Draws the skill that a recipe gives, without granting it. The last takes what the chances leave.</summary>
+    /// <summary>
+    /// Draws the skill that a recipe gives, without granting it. The last takes what the chances leave.
+    /// </summary>
     public CostItem.Data ProduceSkill(SkillProduceList.Data data)
     {
         var (ids, chances) = (data.info.SkillProduce_List, data.info.SkillProduce_Percent);
@@ -76,7 +78,9 @@ public sealed partial class DataManager
         }),
     ];
 
-    /// <summary>Counts a potential roll and returns the best grade it may reach: a long, fast series raises that.</summary>
+    /// <summary>
+    /// Counts a potential roll and returns the best grade it may reach: a long, fast series raises that.
+    /// </summary>
     public int SkillPotentialMaxGrade()
     {
         var now = ACManager.Instance.dateTime.ToTick();
@@ -98,7 +102,7 @@ public sealed partial class DataManager
         if (potentialTotals is null || potentialTotalsRevision != skills.Revision)
         {
             (potentialTotals, potentialTotalsRevision) = (new(), skills.Revision);
-            foreach (var each in skills.Potential.Values.SelectMany(slots => slots).Select(slot => slot.type).Distinct())
+            foreach (var each in Enum.GetValues<Chart.Stat>())
                 potentialTotals.Add(each, skills.GetPotentialStat(each));
         }
 

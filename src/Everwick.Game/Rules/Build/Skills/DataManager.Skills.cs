@@ -88,7 +88,8 @@ public sealed partial class DataManager
         }),
     ];
 
-    public List<SkillList.Data> GetCurrentSkillDatas(BattleManager.Type type) => GetCurrentSkillDatas(GetSkillSetNum(type));
+    public List<SkillList.Data> GetCurrentSkillDatas(BattleManager.Type type) =>
+        GetCurrentSkillDatas(GetSkillSetNum(type));
 
     public List<SkillList.Data> GetCurrentSkillDatas() => GetCurrentSkillDatas(GetSkillSetNum());
 
@@ -130,6 +131,7 @@ public sealed partial class DataManager
         var info = rows[limit];
         return new(
             info, rows.ElementAtOrDefault(limit + 1), SkillRecord.GetLevel(id), SkillRecord.GetCount(id),
-            CopiesForLimit("Skill", info.Grade, info.Limit + 1), maxLimit, SkillRecord.Potential.GetValueOrDefault(id) ?? []);
+            CopiesForLimit("Skill", info.Grade, info.Limit + 1), maxLimit,
+            SkillRecord.Potential.GetValueOrDefault(id) ?? []);
     }
 }

@@ -49,7 +49,9 @@ public sealed partial class SkillList
         /// <summary>An active skill's damage in percent of attack; a passive skill's amount of its stat.</summary>
         public double GetCurrentSkillCoefficientViewValue() => GetSkillCoefficientViewValue(level);
 
-        /// <summary>The coefficient at a level, with the levels that knight parts lend. At the cap it is rounded up.</summary>
+        /// <summary>
+        /// The coefficient at a level, with the levels that knight parts lend. At the cap it is rounded up.
+        /// </summary>
         public double GetSkillCoefficientViewValue(int level)
         {
             level += StatusManager.Instance.GetSkillLevelUp(limitInfo.Skill_Property, limitInfo.Grade);

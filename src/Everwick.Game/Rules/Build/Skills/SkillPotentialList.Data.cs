@@ -64,7 +64,9 @@ public sealed partial class SkillPotentialList
                 Hub.SkillRecord.SetPotential(skillId, idx, data);
         }
 
-        /// <summary>The odds of each grade before the cap of <see cref="DataManager.SkillPotentialMaxGrade"/>.</summary>
+        /// <summary>
+        /// The odds of each grade before the cap of <see cref="DataManager.SkillPotentialMaxGrade"/>.
+        /// </summary>
         public List<SkillPotentialRateList.Data> GetRates() =>
         [
             .. info.Potential_Passive_Skill_Rate.Select((rate, i) => new SkillPotentialRateList.Data

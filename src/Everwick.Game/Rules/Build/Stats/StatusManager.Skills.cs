@@ -34,7 +34,9 @@ public sealed partial class StatusManager
     public float ActiveCoolDown(SkillAttribute attribute) =>
         StatOf(attribute, Stat.Active_CoolDown_Down_Val_Battle) is { } stat ? 1 - 0.01f * Single(stat) : 1;
 
-    /// <summary>The extra levels that knight parts, and nothing else, lend to skills of an attribute and grade.</summary>
+    /// <summary>
+    /// The extra levels that knight parts, and nothing else, lend to skills of an attribute and grade.
+    /// </summary>
     public int GetSkillLevelUp(SkillAttribute attribute, int grade)
     {
         var levels = StatOf(attribute, Stat.Skill_Level_Up_Per_Battle) is { } stat ? (int)GetKnightPartsStat(stat) : 0;

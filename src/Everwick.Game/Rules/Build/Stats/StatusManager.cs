@@ -9,7 +9,9 @@ public sealed partial class StatusManager : Singleton<StatusManager>
 
     static DataManager Hub => DataManager.Instance;
 
-    /// <summary>The sum of a stat over its nineteen sources. Their order decides the last digits, so it is fixed.</summary>
+    /// <summary>
+    /// The sum of a stat over its nineteen sources. Their order decides the last digits, so it is fixed.
+    /// </summary>
     public double GetAllPassiveValue(Stat stat)
     {
         var hub = Hub;
@@ -43,7 +45,9 @@ public sealed partial class StatusManager : Singleton<StatusManager>
 
     static double Const(string key) => Hub.GetConstValue(key);
 
-    /// <summary>What the passive skills that are running right now add. It counts in battle only, never in the score.</summary>
+    /// <summary>
+    /// What the passive skills that are running right now add. It counts in battle only, never in the score.
+    /// </summary>
     // LINK: static double Triggered(Stat stat) => PassiveSkillManager.Existing?.GetPassiveValue(stat) ?? 0;
     static double Triggered(Stat stat) => 0;
 
