@@ -8,6 +8,7 @@ public sealed partial class CostItem(CostItem.Form form = CostItem.Form.Cell, fl
     Image iconImage = null!;
     Label priceText = null!;
     IDisposable? disposable;
+    bool isPressed;
 
     public enum Form
     {
@@ -59,12 +60,17 @@ public sealed partial class CostItem(CostItem.Form form = CostItem.Form.Cell, fl
 
     public void Press()
     {
-        // LINK: if (data is not null) PopupManager.Instance.OpenCostTooltip(WorldPosition, data);
+        isPressed = data is not null;
+        if (data is not null)
+            PopupManager.Instance.OpenCostTooltip(WorldPosition, data);
     }
 
     public void PressExit()
     {
-        // LINK: PopupManager.Instance.CloseCostTooltip(null);
+        if (isPressed)
+            PopupManager.Existing?.CloseCostTooltip(null);
+
+        isPressed = false;
     }
 
     protected override void OnPointerDown(Vector2 point) => Press();
@@ -72,6 +78,8 @@ public sealed partial class CostItem(CostItem.Form form = CostItem.Form.Cell, fl
     protected override void OnPointerUp(Vector2 point) => PressExit();
 
     protected override void OnPointerExit() => PressExit();
+
+    protected override void OnHidden() => PressExit();
 
     protected override Widget Layout()
     {

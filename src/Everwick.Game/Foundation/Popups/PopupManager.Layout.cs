@@ -18,6 +18,7 @@ partial class PopupManager
         new Canvas(Layers.Popups).With(
             popupTransform,
             Overlays,
+            costTooltip.Hidden(),
             focusFrame.Hidden(),
             systemMessageObj,
             fadeImage.Fill().Blocking().Hidden(),

@@ -75,7 +75,7 @@ public sealed partial class DataManager
     /// <summary>Opens the reward popup. Granting is a step of its own.</summary>
     internal static void ShowRewards(List<CostItem.Data> rewards)
     {
-        // LINK: PopupManager.Instance.Open<PopupReward>(popup => popup.SetData(rewards));
+        PopupManager.Instance.Open<PopupReward>(popup => popup.SetData(rewards));
     }
 
     // Each daily pass gets one chance in a run to be recommended: the first time that its counter moves.

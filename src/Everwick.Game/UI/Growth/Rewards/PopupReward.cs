@@ -1,0 +1,97 @@
+namespace Everwick.Game;
+
+/// <summary>Shows what the player has just received. A first close reveals the rest at once; the next one closes.</summary>
+public sealed class PopupReward : Popup
+{
+    const float delayPerOne = 0.25f;
+    const float OpeningSeconds = 0.25f;
+    const int MaxLines = 4;
+
+    Label title = null!;
+    GachaRewardList rewardList = null!;
+    List<GachaRewardList.Data>? currentDatas;
+    float totalDelay;
+    bool isSkip;
+    FrameTask? reveal;
+
+    public void SetData(CostItem.Data data) => SetData([data]);
+
+    public void SetData(CostItem.Data rewardData, string message) => SetData([rewardData], message);
+
+    public void SetData(List<CostItem.Data> rewardDatas) =>
+        SetData(rewardDatas, TextManager.Get("OfflineReward/Btn/Reward_Obtain"));
+
+    public void SetData(List<CostItem.Data> rewardDatas, string message)
+    {
+        title.Text = message;
+        SetRewardData(rewardDatas);
+    }
+
+    public void SetRewardData(List<CostItem.Data> rewardDatas)
+    {
+        currentDatas =
+        [
+            .. rewardDatas.Summary().Select((reward, i) => new GachaRewardList.Data
+            {
+                id = i, delay = delayPerOne * i, grade = GradeOf(reward), rewardData = reward,
+            }),
+        ];
+        (totalDelay, isSkip) = (currentDatas.LastOrDefault()?.delay ?? 0, false);
+        rewardList.UpdateList([]);
+        rewardList.MakeRoom(currentDatas.Count, MaxLines);
+        if (IsShown)
+            OnShown();
+    }
+
+    public override void Close()
+    {
+        if (isSkip)
+        {
+            base.Close();
+            return;
+        }
+
+        isSkip = true;
+        rewardList.SkipDelay();
+    }
+
+    public override int PopupCount() => 0;
+
+    protected override void OnShown()
+    {
+        if (currentDatas is not { } rows)
+            return;
+
+        currentDatas = null;
+        reveal?.Stop();
+        reveal = StartTask(Reveal(rows));
+    }
+
+    protected override Widget Layout() =>
+        Kit.Scrim(Close,
+            Kit.Stack(
+                Kit.Halo(Theme.Gold, 880).At(Engine.Anchor.Top, y: -440),
+                new DialogFrame(Kit.Title(out title)).With(
+                    Kit.Well(rewardList = new()).Padded(0),
+                    Kit.Button("MainTitle/LoginFail/Btn/Confirm", Close).Wide(400).Named("close"))).Named("show_obj"));
+
+    static int GradeOf(CostItem.Data reward) =>
+        reward.type is CostItem.Type.COSTUME or CostItem.Type.SKILL or CostItem.Type.EQUIPMENT
+            ? CostLook.Of(reward).Grade
+            : 0;
+
+    IEnumerator<Wait> Reveal(List<GachaRewardList.Data> rows)
+    {
+        SoundManager.Instance.PlayEffect("SFX_Reward");
+        yield return Wait.RealSeconds(OpeningSeconds);
+        rewardList.UpdateList(rows);
+        for (var time = totalDelay; time > 0 && !isSkip; time -= Time.Delta)
+        {
+            rewardList.SetScroll(time / totalDelay);
+            yield return Yielders.EndOfFrame;
+        }
+
+        rewardList.SetScroll(0);
+        isSkip = true;
+    }
+}

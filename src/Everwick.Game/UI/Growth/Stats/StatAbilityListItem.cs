@@ -1,0 +1,68 @@
+namespace Everwick.Game;
+
+/// <summary>One stat: its name, its value and, when a change is on offer, the gain and the value after it.</summary>
+/// <param name="showAll">Shows both values even when one of them is 0.</param>
+/// <param name="isNamed">Off for a row that names the stat itself.</param>
+public sealed class StatAbilityListItem(bool showAll = false, bool isNamed = true) : ListItem<StatAbilityList.Data>
+{
+    const string CurrentWithGain = "{0} <size=24>(<color=#1CFE0C>+{1}</color>)</size>";
+
+    Label indexText = null!;
+    Label typeText = null!;
+    Label valueText = null!;
+    Label nextText = null!;
+    Image arrowObj = null!;
+    Badge newObj = null!;
+
+    public override void SetData(StatAbilityList.Data data)
+    {
+        base.SetData(data);
+        Write(indexText, Index(), Theme.Gold);
+        Write(typeText, isNamed ? StatName() : "", Theme.Text);
+
+        arrowObj.Active = showAll || data is { value: > 0, nextValue: > 0 };
+        var (now, next) = arrowObj.Active ? Change() : Plain();
+        Write(valueText, now, arrowObj.Active ? Theme.DimText : Theme.Text);
+        Write(nextText, next, Theme.Confirm);
+        newObj.Active = data.isNew;
+    }
+
+    protected override Widget Layout() =>
+        Kit.Row(
+            Kit.Caption(out indexText),
+            Kit.Text(out typeText),
+            (newObj = new Badge(Theme.Gold)).Hidden(),
+            new Widget { Active = isNamed }.FillX(),
+            Kit.Text(out valueText),
+            Kit.Symbol("caret_right", 28).Out(out arrowObj),
+            Kit.Text(out nextText)).Spaced(12).High(48).Gathered(Engine.Anchor.Left);
+
+    void Write(Label label, string text, Color color) =>
+        (label.Text, label.Active, label.Color) = (text, text.Length > 0, data.isPreview ? Theme.Disabled : color);
+
+    string Index() => data switch
+    {
+        { setNum: > 0 } => $"{data.setNum}set",
+        { idx: > 0 } => TextManager.Format("Bag/Avatar/Desc/Limit_Step", data.idx),
+        _ => "",
+    };
+
+    string StatName() => TextManager.Get(data.type == Chart.Stat.EventCoin_Up_Val
+        ? $"Event/{DataManager.Instance.GetEventName(data.eventId)}/Event_Shop/Desc/Set_Skill_Type"
+        : data.type.ToString());
+
+    (string Now, string Next) Plain() => (
+        data.value != 0 || data.nextValue == 0 ? data.value.ToStatString(data.type) : "",
+        data.nextValue != 0 ? data.nextValue.ToStatString(data.type) : "");
+
+    (string Now, string Next) Change()
+    {
+        var display = DataManager.Instance.GetPossesionInfo(data.type);
+        var (decimals, unit) = (display?.Data_Round ?? 0, display is { Mark_Percent: true } ? "%" : "");
+        var (now, next) = (Math.Round(data.value, decimals), Math.Round(data.nextValue, decimals));
+        var gain = Math.Round(next - now, decimals).ToInvariant() + unit;
+        return (string.Format(CurrentWithGain, Written(now), gain), Written(next));
+
+        string Written(double value) => (value < 1 ? value.ToInvariant() : value.ToCurrencyString(decimals)) + unit;
+    }
+}
