@@ -1,17 +1,104 @@
 namespace Everwick.Game;
 
-/// <summary>The developer console, on the servers that allow it.</summary>
-public sealed partial class CheatManager : Widget
+/// <summary>The developer console, on the servers that allow it: its switches, the clock and the fight.</summary>
+public sealed partial class CheatManager : View
 {
-    public bool isContentsLock { get; set; } = true;
+    // TODO: load a ranked player's data from here, once the game has the rankings screen.
+    public CheatManager()
+    {
+        guideInput.EditEnded += ChangedGuideMissionInput;
+        cheatObj.Watch(() => ACManager.Instance.dateTime, now => dateTimeText.Text = now.ToAll());
+    }
 
-    public bool isInvinciblePlayer { get; set; }
+    public bool isContentsLock { get; private set; }
 
-    public bool isMaxAttackPlayer { get; set; }
+    public bool isInvinciblePlayer { get; private set; }
 
-    public int Dice1 { get; set; }
+    /// <summary>Every hit takes all that its target has left.</summary>
+    public bool isMaxAttackPlayer { get; private set; }
 
-    public int Dice2 { get; set; }
+    public bool isCheatSkill { get; private set; }
 
-    public void InitCheat() => isContentsLock = true;
+    public int Dice1 => dice1.Whole ?? 0;
+
+    public int Dice2 => dice2.Whole ?? 0;
+
+    static DataManager Hub => DataManager.Instance;
+
+    public void InitCheat()
+    {
+        isContentsLock = true;
+        ShowSwitches();
+    }
+
+    public void ClickCheatToggle()
+    {
+        cheatObj.Active = !cheatObj.Active;
+        if (Hub.GetTable<User.MissionData>(User.TableName.Mission) is { } missions)
+            guideInput.Text = missions.GuideIdx.ToInvariant();
+        ShowSwitches();
+    }
+
+    public void ClickContentsLock()
+    {
+        isContentsLock = !isContentsLock;
+        ShowSwitches();
+        UpdateLocks();
+    }
+
+    public void ClickSkillCheat()
+    {
+        isCheatSkill = !isCheatSkill;
+        ShowSwitches();
+        // LINK: BattleManager.Existing?.UpdatePlayerCharacterAttack();
+    }
+
+    public void ClickInvinvible()
+    {
+        isInvinciblePlayer = !isInvinciblePlayer;
+        ShowSwitches();
+        // LINK: BattleManager.Existing?.player.IsInvincible = isInvinciblePlayer;
+    }
+
+    public void ClickMaxAttack()
+    {
+        isMaxAttackPlayer = !isMaxAttackPlayer;
+        ShowSwitches();
+    }
+
+    public void ClickPauseBattle()
+    {
+        // LINK: BattleManager.Existing?.PauseBattle(BattleManager.Instance.isBattle);
+        ShowSwitches();
+    }
+
+    public static void ClickCheatTime(int minutes)
+    {
+        ACManager.Instance.CheatDateTime(minutes);
+        // LINK: UIManager.Existing?.UpdateHottime();
+    }
+
+    public static void ClickTestHottime() => Log.Debug(
+        $"ClickTestHottime   {ACManager.Instance.dateTime} | {Hub.GetCurrentHottime()?.HotTimeTable_ID} | {Hub.GetNextHottime()?.HotTimeTable_ID}");
+
+    static void UpdateLocks()
+    {
+        // LINK: ContentLockManager.Existing?.UpdateContents();
+    }
+
+    void ShowSwitches()
+    {
+        Show(contentsLockButton, "Contents Lock\n", isContentsLock);
+        Show(skillCheatButton, "skill cheat\n", isCheatSkill);
+        Show(invincibleButton, "Player No Damage : ", isInvinciblePlayer);
+        Show(maxAttackButton, "Player Max Attack : ", isMaxAttackPlayer);
+        // LINK: Show(pauseButton, "Battle Pause : ", BattleManager.Existing is { isBattle: false });
+        Show(pauseButton, "Battle Pause : ", false);
+
+        static void Show(ButtonUtil button, string caption, bool on)
+        {
+            button.SetText(caption + on);
+            button.Face = on ? Theme.Accent : Theme.Edge;
+        }
+    }
 }

@@ -1,0 +1,130 @@
+using Option = Everwick.Game.OptionManager.Type;
+
+namespace Everwick.Game;
+
+/// <summary>The settings: sound and display, reminders, zoom, language and the account.</summary>
+public sealed partial class PopupOption : Popup
+{
+    static OptionManager Options => OptionManager.Instance;
+
+    public override void Init()
+    {
+        base.Init();
+        versionText.Text = GameManager.InstalledVersion;
+
+        // LINK: var steps = BattleManager.camZoomStep;
+        var steps = 5;
+        zoomList.UpdateList([.. Enumerable.Range(1, steps).Select(step => new OptionCameraZoomList.Data(step))]);
+        zoomList.SetEvent(ChooseZoom);
+    }
+
+    public override void Open()
+    {
+        (mainObj.Active, zoomObj.Active, localeObj.Active) = (true, false, false);
+        base.Open();
+
+        // This popup outlives a logout, so it may have last shown another account.
+        UpdatePopup();
+    }
+
+    public override void UpdatePopup()
+    {
+        base.UpdatePopup();
+        var (backend, links) = (BackendManager.Instance, GameManager.Links);
+        (idText.Text, nickText.Text) = ($"ID : {backend.gamerId}", RichText.Escape(backend.nickName));
+        (authenticatedObj.Active, nonAuthenticatedObj.Active) = (backend.IsAuthenticated, !backend.IsAuthenticated);
+        (communityButton.Active, newsButton.Active, supportButton.Active) =
+            (links.Community != "", links.NewsPage != "", links.SupportPage != "");
+        linksObj.Active = communityButton.Active || newsButton.Active || supportButton.Active;
+        portrait.SetSkin();
+        ShowSettings();
+    }
+
+    public void TogglePowerSave(bool on)
+    {
+        if (on)
+            PopupManager.Instance.SimpleMessage(TextManager.Get("Popup/Notice/SaveMode/Desc"));
+        Options.Set(Option.LOW_SPEC, on);
+    }
+
+    public void ClickPushDay(bool on)
+    {
+        Options.SetDayPush(on);
+        ShowSettings();
+    }
+
+    public void ClickPushNight(bool on)
+    {
+        Options.SetNightPush(on);
+        ShowSettings();
+    }
+
+    /// <summary>Makes way for the fight, so that each step can be seen as it is chosen.</summary>
+    public void ClickZoom()
+    {
+        // LINK: if (BattleManager.Existing is { type: BattleManager.Type.IdleRankStage }) { PopupManager.Instance.SimpleMessage("Can't zoom control in idlerankstage"); return; }
+        (mainObj.Active, zoomObj.Active) = (false, true);
+    }
+
+    public void CloseZoom() => (mainObj.Active, zoomObj.Active) = (true, false);
+
+    public void ClickLanguage() => localeObj.Active = true;
+
+    public void CloseLanguage() => localeObj.Active = false;
+
+    public static void ClickChangeNickname() =>
+        PopupManager.Instance.Open<PopupNickname>(static popup => popup.SetData(create: false));
+
+    public static void ClickGoogleLogin() => BackendManager.Instance.GoogleLogin();
+
+    public static void ClickLogout() =>
+        Dialogs.Ask("Popup/Option/Btn/Logout", "Popup/Logout/Desc", BackendManager.Instance.LogOut);
+
+    public static void ClickDrawAccount() =>
+        Dialogs.Ask("Popup/Option/Btn/Leave", "Popup/Leave/Desc", BackendManager.Instance.DrawAccount);
+
+    public static void SaveData()
+    {
+        AnalyticsManager.Instance.Log("log_data_save");
+        DataManager.Instance.SaveUserData(true);
+    }
+
+    public static void ClickCopyToClipboard()
+    {
+        PopupManager.Instance.SimpleMessage(TextManager.Get("Popup/Notice/Option/UID/Complete_Copy"));
+        World.Current.Get<IClipboard>().Text = BackendManager.Instance.gamerId;
+    }
+
+    public static void ClickRestorePurchase() => IAPManager.Instance.Restore();
+
+    public static void ClickCommunity() => GameManager.OpenURL(GameManager.Links.Community);
+
+    public static void ClickTerms() => GameManager.OpenURL(GameManager.Links.NewsPage);
+
+    public static void ClickQA() => GameManager.OpenURL(GameManager.Links.SupportPage);
+
+    void ChooseZoom(OptionCameraZoomList.Data step)
+    {
+        Options.Set(Option.CAM_ZOOM, step.zoom);
+        // LINK: BattleManager.Existing?.UpdateCameraZoom();
+        ShowSettings();
+    }
+
+    void ChooseLocale(Locale locale)
+    {
+        TextManager.Instance.ChangeLocale(locale);
+        UpdatePopup();
+    }
+
+    void ShowSettings()
+    {
+        foreach (var (option, toggle) in switches)
+            toggle.SetOn(Options.Get(option));
+        foreach (var (locale, button) in localeButtons)
+            button.Face = locale == TextManager.Instance.locale ? Theme.Accent : Theme.Card;
+
+        var zoom = Options.GetNum(Option.CAM_ZOOM);
+        zoomText.Text = zoom.ToInvariant();
+        zoomList.Focus(zoom - 1);
+    }
+}
