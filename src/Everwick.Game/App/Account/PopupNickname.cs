@@ -70,7 +70,7 @@ public sealed partial class PopupNickname : Popup
 
         base.Close();
         // LINK: UIManager.Existing?.UpdateNickname();
-        // LINK: PopupManager.Instance.UpdatePopup<PopupOption>();
+        PopupManager.Instance.UpdatePopup<PopupOption>();
     }
 
     void ChangeNick(string text)

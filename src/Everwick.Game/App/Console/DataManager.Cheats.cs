@@ -82,7 +82,7 @@ public sealed partial class DataManager
         foreach (var item in GetEquipmentListDatas(kind))
         {
             record.SetLimit(item.id, item.maxLimit);
-            record.SetLevel(item.id, EquipmentRows(kind, item.id).Max(row => row.Max_Level));
+            record.SetLevel(item.id, EquipmentRows(item.id).Max(row => row.Max_Level));
         }
 
         RebuildEquipmentList(kind);

@@ -44,24 +44,26 @@ partial class PopupOption
                 Kit.Caption(out idText).Left().Inset(left: 8),
                 Kit.IconButton("copy", ClickCopyToClipboard).Named("button_copy")));
 
-    // TODO: offer the switch for raid invitations, once the game has the raid.
+    // TODO: show the switches for power saving and raid invitations, once the game has the sleep screen and the raid.
     Box Switches() =>
         Kit.Well(
             Kit.Grid(2,
                 Switch(Option.BGM, "music", "Popup/Option/Name/Music"),
                 Switch(Option.EFFECT, "speaker", "Popup/Option/Name/Effects"),
                 Switch(Option.CAM_SHAKE, "hammer", "Popup/Option/Name/Shake"),
-                Switch(Option.LOW_SPEC, "battery", "Popup/Option/Name/Power_Save", TogglePowerSave),
+                Switch(Option.LOW_SPEC, "battery", "Popup/Option/Name/Power_Save", TogglePowerSave).Hidden(),
+                Switch(Option.RAID_INVITE, "raid", "Popup/Option/Name/Raid_Invite").Hidden(),
                 Switch(Option.SHOW_REWARD, "chest", "Popup/Option/Name/Rewards"),
                 Switch(Option.SHOW_DAMAGE, "sword", "Popup/Option/Name/Damage"),
-                Switch(Option.DAY_PUSH, "bell", "Popup/Option/Name/Push_Day", ClickPushDay),
-                Switch(Option.NIGHT_PUSH, "sleep", "Popup/Option/Name/Push_Night", ClickPushNight),
                 Setting("search", "Popup/Option/Name/Zoom",
                     new ButtonUtil(ClickZoom) { Face = Theme.Edge }.Sized(128, SmallButton).Named("button_zoom")
                         .With(Kit.Heading(out zoomText).Outlined().Inset(bottom: 8))),
-                Setting("language", "Popup/Option/Name/Language",
-                    Kit.IconButton("chevron_right", ClickLanguage).Wide(128).Named("button_language"))),
-            Kit.Caption("Popup/Option/Desc/Push").Wrapped());
+                Switch(Option.DAY_PUSH, "bell", "Popup/Option/Name/Push_Day", ClickPushDay),
+                Switch(Option.NIGHT_PUSH, "sleep", "Popup/Option/Name/Push_Night", ClickPushNight)),
+            Kit.Caption("Popup/Option/Desc/Push").Wrapped(),
+            Setting("language", "Popup/Option/Name/Language",
+                Kit.Button("Popup/Option/Language/Current", ClickLanguage, Theme.Edge).Sized(320, SmallButton)
+                    .Named("button_language")));
 
     Widget Actions() =>
         Kit.Column(

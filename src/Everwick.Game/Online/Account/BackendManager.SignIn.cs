@@ -151,7 +151,7 @@ public sealed partial class BackendManager
         }
 
         IsAuthenticated = true;
-        // LINK: PopupManager.Instance.UpdatePopup<PopupOption>();
+        PopupManager.Instance.UpdatePopup<PopupOption>();
         DataManager.Instance.SaveUserData(true);
     }
 

@@ -57,7 +57,7 @@ partial class UIManager
     public void ClickOption()
     {
         LogMenu("setting");
-        // LINK: PopupManager.Instance.Open<PopupOption>();
+        PopupManager.Instance.Open<PopupOption>();
     }
 
     public void ClickOfflineReward()

@@ -1,0 +1,76 @@
+using Option = Everwick.Game.OptionManager.Type;
+
+namespace Everwick.Game.Tests;
+
+public class SettingsTests
+{
+    [Fact]
+    public void Choices_take_hold_at_once_and_outlast_a_restart()
+    {
+        using var player = InSettings();
+
+        player.Tap("BGM/ToggleButton").Tap("button_zoom").Tap("OptionCameraZoomListItem_3").Tap("button_done");
+        player.Tap("button_language").Tap("PT").Tap("languages/close");
+        Assert.Equal(0, player.Sounds.MusicVolume);
+        Assert.Contains("Ajustes", player.Texts("PopupOption"));
+
+        player.Restart().Popups.Open<PopupOption>();
+        Assert.False(player.Step(2).Get<ToggleButton>("BGM/ToggleButton").isOn);
+        Assert.Equal(["4"], player.Texts("button_zoom"));
+        Assert.Contains("Ajustes", player.Texts("PopupOption"));
+    }
+
+    [Fact]
+    public void Night_reminders_need_the_daytime_ones()
+    {
+        using var player = InSettings();
+
+        player.Tap("NIGHT_PUSH/ToggleButton");
+        Assert.True(player.Get<ToggleButton>("DAY_PUSH/ToggleButton").isOn);
+
+        player.Tap("DAY_PUSH/ToggleButton");
+        Assert.False(OptionManager.Instance.Get(Option.NIGHT_PUSH));
+    }
+
+    [Fact]
+    public void After_a_logout_the_settings_show_and_copy_the_new_account()
+    {
+        using var player = InSettings();
+        var first = player.Backend.gamerId;
+
+        player.Tap("button_logout").Tap("Button_yes").WaitUntil(() => player.CanTap("login_id"));
+        player.SignIn("another", create: true).WaitUntil(() => player.Backend.IsLoadComplete);
+        player.EnterGame().Popups.Open<PopupOption>();
+        player.Tap("button_copy");
+
+        Assert.NotEqual(first, player.Backend.gamerId);
+        Assert.Equal(player.Backend.gamerId, player.World.Get<IClipboard>().Text);
+        Assert.Contains($"ID : {player.Backend.gamerId}", player.Texts("PopupOption"));
+        Assert.True(player.Sees("linked"));
+    }
+
+    [Fact]
+    public void An_advert_is_answered_once_and_skipped_when_adverts_are_removed()
+    {
+        using var game = new Sandbox();
+        List<ADManager.Result> answers = [];
+
+        ADManager.Instance.ShowRewardVideo(answers.Add);
+        game.Tap("Button_no");
+        ADManager.Instance.ShowRewardVideo(answers.Add);
+        game.Tap("Button_yes");
+        ADManager.Instance.CompleteVideo();
+        game.Hub.PeriodRecord.IsRemoveAdvertise = true;
+        ADManager.Instance.ShowRewardVideo(answers.Add);
+
+        Assert.Equal([ADManager.Result.FAIL, ADManager.Result.SUCCESS, ADManager.Result.SUCCESS], answers);
+        Assert.False(PopupManager.Instance.IsMessageOpen);
+    }
+
+    static Player InSettings()
+    {
+        var player = Player.InMainScene();
+        player.Popups.Open<PopupOption>();
+        return player;
+    }
+}

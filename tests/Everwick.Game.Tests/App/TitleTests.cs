@@ -1,0 +1,78 @@
+namespace Everwick.Game.Tests;
+
+public class TitleTests
+{
+    [Fact]
+    public void A_first_start_leads_through_the_intro_the_terms_and_the_nickname_and_a_second_start_does_not()
+    {
+        using var player = Player.AtTitle().LoadAccount();
+        player.WaitUntil(() => player.Sees("intro/next")).Tap("intro");
+        player.Tap("intro").Tap("intro");
+        player.WaitUntil(() => player.Sees("intro/next")).Tap("intro");
+        Assert.False(player.Popups.isOpen || player.Sees("go_main"));
+
+        player.Tap("intro").Tap("intro").Tap("push_day/ToggleButton").Tap("accept");
+        Assert.Equal(("1", "2,4"), (player.Events.Last("log_prologue")["type"], player.Events.Last("log_prologue")["slot"]));
+        Assert.Equal("1,1,1,0", player.Events.Last("log_agree")["result"]);
+
+        player.Wait(1).Press(Key.Back).Press(Key.Back).Type("InputField", "Marlow").Press(Key.Enter);
+        player.Tap("go_main").WaitUntil(() => player.IsInMainScene);
+
+        player.World.Shutdown();
+        player.Relaunch().LoadAccount().Wait(1);
+        Assert.Equal("Marlow", player.Backend.nickName);
+        Assert.True(player.CanTap("go_main"));
+    }
+
+    [Fact]
+    public void The_terms_stay_until_both_are_accepted()
+    {
+        using var player = Player.AtTitle();
+        player.World.Preferences.SetInt(PrefsKey.INTRO_VIEW, 1);
+        player.World.Preferences.SetInt(PrefsKey.ACCEPT_TERMS, 1);
+
+        player.LoadAccount().Tap("privacy/ToggleButton").Tap("accept").Tap("Button_ok").Press(Key.Back);
+        Assert.True(player.Sees("PopupTerms"));
+        Assert.False(PopupTerms.IsAccepted || player.Sees("go_main"));
+
+        player.Tap("accept_all");
+        Assert.True(player.Sees("go_main"));
+        Assert.True(OptionManager.Instance.Get(OptionManager.Type.DAY_PUSH));
+        Assert.False(player.Events.Last("log_agree").ContainsKey("result"));
+    }
+
+    [Theory]
+    [InlineData(3, 7, "42.9%")]
+    [InlineData(1, 3, "33.4%")]
+    [InlineData(1, 19, "05.3%")]
+    [InlineData(0, 0, "00.0%")]
+    public void The_gauge_rounds_up_to_a_tenth(int done, int total, string percent)
+    {
+        using var driver = Driver.WithTexts();
+        var title = driver.World.Scene.Add(new TitleManager());
+
+        title.AddStep(2);
+        title.ResetProgress(total);
+        title.StepProgress(done);
+
+        Assert.Equal([TextManager.Format("MainTitle/SeverAccess/Desc/UserData_Loading", done, total), percent], driver.Texts());
+    }
+
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(false, true, false)]
+    [InlineData(true, false, false)]
+    public void The_back_key_gets_past_a_recommended_update_only(bool maintenance, bool forced, bool passes)
+    {
+        using var player = Player.InMainScene();
+        player.Operator.SetVersion("9.0.0", forced);
+        if (maintenance)
+            player.Operator.StartMaintenance("18:00|20:30");
+
+        player.Relaunch().WaitUntil(() => player.Sees("PopupAppUpdate")).Press(Key.Back);
+
+        Assert.Equal(passes, player.TryWaitUntil(() => player.Backend.IsLoadComplete, 10));
+        if (!passes)
+            Assert.True(player.Tap("confirm").World.QuitRequested);
+    }
+}
