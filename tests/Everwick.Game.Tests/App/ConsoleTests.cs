@@ -37,17 +37,17 @@ public class ConsoleTests
     {
         using var game = new Sandbox();
         game.Status.UpdateBattleScore();
-        var before = game.Status.battleScore.Value;
+        var before = game.Status.BattleScore.Value;
 
         game.Hub.CheatMaxLevel();
-        var maxed = game.Status.battleScore.Value;
+        var maxed = game.Status.BattleScore.Value;
         var rows = game.StoredRows();
 
         using var reloaded = new Sandbox();
         reloaded.Load(rows);
         reloaded.Status.UpdateBattleScore();
         Assert.True(maxed > before && double.IsFinite(maxed));
-        Assert.Equal(reloaded.Status.battleScore.Value, maxed);
+        Assert.Equal(reloaded.Status.BattleScore.Value, maxed);
     }
 
     static AppSettings On(GameManager.ServerType server) => AppSettings.Shipped with { ServerType = server };

@@ -69,14 +69,14 @@ public sealed partial class PopupNickname : Popup
             return;
 
         base.Close();
-        // LINK: UIManager.Existing?.UpdateNickname();
+        UIManager.Existing?.UpdateNickname();
         PopupManager.Instance.UpdatePopup<PopupOption>();
     }
 
     void ChangeNick(string text)
     {
         errorText.Text = "";
-        // LINK: UIManager.Existing?.UpdateGuideMission();
+        UIManager.Existing?.UpdateGuideMission();
     }
 
     void Buy(string nickname, double price)

@@ -106,6 +106,6 @@ partial class CheatManager
     {
         (Hub.MissionRecord.GuideIdx, guideInput.Text) = (index, index.ToInvariant());
         MissionManager.Instance.UpdateGuideMission();
-        // LINK: UIManager.Existing?.UpdateGuideMission();
+        UIManager.Existing?.UpdateGuideMission();
     }
 }

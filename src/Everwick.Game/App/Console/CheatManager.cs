@@ -81,10 +81,7 @@ public sealed partial class CheatManager : View
     public static void ClickTestHottime() => Log.Debug(
         $"ClickTestHottime   {ACManager.Instance.dateTime} | {Hub.GetCurrentHottime()?.HotTimeTable_ID} | {Hub.GetNextHottime()?.HotTimeTable_ID}");
 
-    static void UpdateLocks()
-    {
-        // LINK: ContentLockManager.Existing?.UpdateContents();
-    }
+    static void UpdateLocks() => ContentLockManager.Existing?.UpdateContents();
 
     void ShowSwitches()
     {
