@@ -15,7 +15,7 @@ public class TitleTests
         Assert.Equal(("1", "2,4"), (player.Events.Last("log_prologue")["type"], player.Events.Last("log_prologue")["slot"]));
         Assert.Equal("1,1,1,0", player.Events.Last("log_agree")["result"]);
 
-        player.Wait(1).Press(Key.Back).Press(Key.Back).Type("InputField", "Marlow").Press(Key.Enter);
+        player.Type("InputField", "Marlow").Press(Key.Enter);
         player.Tap("go_main").WaitUntil(() => player.IsInMainScene);
 
         player.World.Shutdown();

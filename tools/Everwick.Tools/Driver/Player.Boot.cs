@@ -20,8 +20,8 @@ public sealed partial class Player
     /// <summary>Goes from the title into the main scene, as a guest unless somebody is logged in already.</summary>
     public Player EnterGame(Action<DataManager>? prepare = null)
     {
-        SkipFormalities().LoadAccount();
-        if (Backend.nickName == "")
+        SkipFormalities().LoadAccount().Step();
+        if (Popups.IsOpenOrPending<PopupNickname>())
             Tap("create/bt_skip");
 
         prepare?.Invoke(Data);

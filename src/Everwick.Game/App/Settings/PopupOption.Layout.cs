@@ -93,7 +93,7 @@ partial class PopupOption
                 Kit.Heading("Popup/Option/Name/Zoom"),
                 Kit.Row(Kit.Symbol("helmet", 88), zoomList, Kit.Symbol("helmet", 48).Inset(left: 20, right: 20)),
                 Kit.Button("MainTitle/LoginFail/Btn/Confirm", CloseZoom).Wide(400).Named("button_done"))
-                .Spaced(24).Padded(32).Wide(984).At(Engine.Anchor.Bottom, y: 48)).Fill();
+                .Spaced(24).Padded(32).Sized(984, Length.Fit).At(Engine.Anchor.Bottom, y: 48)).Fill();
 
     Widget Languages() =>
         Kit.Dialog("Popup/Option/Name/Language", CloseLanguage,

@@ -22,6 +22,7 @@ public sealed partial class TitleManager : Singleton<TitleManager>
     bool isCompleteIntro;
     bool isCompletePlayerData;
     bool isCompleteTerms;
+    bool hasAskedName;
 
     public TitleManager() => Add(Layout());
 
@@ -85,11 +86,17 @@ public sealed partial class TitleManager : Singleton<TitleManager>
             CustomSceneManager.Instance.GoScene(CustomSceneManager.Scene.Main);
     }
 
-    /// <summary>Asks a player without a nickname for one, unless something else is going on.</summary>
+    /// <summary>Asks a player without a nickname of their own for one, unless something else is going on.</summary>
     public void CheckNickname()
     {
-        if (BackendManager.Existing is { nickName: "" } && PopupManager.Instance is { isOpen: false, isFade: false })
-            PopupManager.Instance.Open<PopupNickname>(static popup => popup.SetData(create: true));
+        // A new profile is born with a generated name, which its player is offered to replace once.
+        var backend = BackendManager.Instance;
+        var isNameless = backend.nickName == "" || (backend is { IsNewPlayer: true, isNickName: false } && !hasAskedName);
+        if (!isNameless || PopupManager.Instance is not { isOpen: false, isFade: false })
+            return;
+
+        hasAskedName = true;
+        PopupManager.Instance.Open<PopupNickname>(static popup => popup.SetData(create: true));
     }
 
     protected override void OnStart()

@@ -8,6 +8,9 @@ public sealed partial class BackendManager
     TableInfo[] myDataList = [];
     int myDataCurrentCount;
 
+    /// <summary>The account had no profile before this login.</summary>
+    public bool IsNewPlayer { get; private set; }
+
     public void GetMyDatas()
     {
         CloseSaving();
@@ -101,6 +104,9 @@ public sealed partial class BackendManager
             ? ("", "", 0)
             : (Text(rows[0], "inDate"), rows[0].GetRawText(), LastUpdate(rows[0]));
         tableIndates[tableName] = inDate;
+        if (tableName == User.TableName.Player)
+            IsNewPlayer = inDate == "";
+
         DataManager.Instance.LoadedUserData(tableName, text, lastUpdate);
     }
 

@@ -31,6 +31,7 @@ sealed class TitleScreens : IGalleryChapter
         player.Press(Key.Back).Tap("accept_all").Type("InputField", "M").Tap("bt_ok");
         album.Take(player, "nickname");
         album.Take(player.Type("InputField", "Marlow").Tap("bt_ok"), "start", 4);
+        player.Settings = AppSettings.Shipped;
         album.Take(player.Relaunch(), "loading", 2.5);
     }
 
