@@ -110,6 +110,21 @@ public sealed class SavingTests
     }
 
     [Fact]
+    public void A_maintenance_that_begins_during_play_is_announced_at_the_next_save_and_what_waits_is_kept()
+    {
+        using var player = Player.InMainScene();
+        player.Data.ChargeCost(Coin, 4);
+        player.Operator.StartMaintenance();
+
+        player.Backend.TransactionTable(async: false);
+        player.WaitUntil(() => player.Sees(nameof(PopupAppUpdate)));
+        Assert.Contains(TextManager.Get("Popup/SystemMsg/Server_Maintenance/No_Time"), player.Texts(nameof(PopupAppUpdate)));
+
+        player.Operator.EndMaintenance();
+        Assert.Equal(4, Held(player.Restart()));
+    }
+
+    [Fact]
     public void Quitting_half_way_through_the_loading_overwrites_nothing()
     {
         using var player = Player.InMainScene();

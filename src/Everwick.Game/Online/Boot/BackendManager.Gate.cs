@@ -113,7 +113,8 @@ public sealed partial class BackendManager
 
     static void OpenMaintenance(string window, string version, bool forceUpdate)
     {
-        PopupManager.Instance.Open<PopupAppUpdate>(popup => popup.SetData(window, version, forceUpdate));
+        if (!PopupManager.Instance.IsOpenOrPending<PopupAppUpdate>())
+            PopupManager.Instance.Open<PopupAppUpdate>(popup => popup.SetData(window, version, forceUpdate));
     }
 
     public sealed record TempNotice(bool isUse, string contents);

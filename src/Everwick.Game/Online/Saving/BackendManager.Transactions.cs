@@ -128,6 +128,8 @@ public sealed partial class BackendManager
             FBLog(result, "TransactionWriteV2");
             if (result.IsSessionEnded)
                 Dialogs.NetworkError(World.Current.Quit, "Popup/SystemMsg/Concurrent_Connection/Desc");
+            else if (result.IsMaintenance)
+                GetServerStatus();
             else
                 Dialogs.NetworkError(World.Current.Quit);
             return false;
