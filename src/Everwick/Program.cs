@@ -27,7 +27,8 @@ static class Program
             dataDir, server, dev, verbose,
         };
         command.SetAction(parsed => Launcher.Run(new(
-            parsed.GetRequiredValue(dataDir).FullName, parsed.GetValue(verbose), parsed.GetValue(server), parsed.GetValue(dev))));
+            parsed.GetRequiredValue(dataDir).FullName, parsed.GetValue(verbose), parsed.GetValue(server),
+            parsed.GetValue(dev))));
         return command.Parse(args).Invoke();
     }
 
@@ -43,5 +44,6 @@ static class Program
     }
 
     static string UserFolder =>
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
 }

@@ -48,7 +48,8 @@ public sealed class AccountTests : ServiceTest
         Assert.All(["correct horse", token, laptop.Session!.AccessToken, laptop.Session.RefreshToken],
             secret => Assert.DoesNotContain(secret, stored));
         if (!OperatingSystem.IsWindows())
-            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode($"{Folder}/Ann/live/guest.key"));
+            Assert.Equal(
+                UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode($"{Folder}/Ann/live/guest.key"));
     }
 
     [Theory]

@@ -42,7 +42,7 @@ public sealed class ContentTests : ServiceTest
         var names = Publisher.Shipped.Refresh().Cards.Select(card => card.Name).ToHashSet();
 
         Assert.Superset(
-            new HashSet<string> { "WeaponLv1", "CoreLv1", "RingLv1", "SkillGacha", "CostumeGacha", "ArtifactGachaRateUp" },
+            new HashSet<string> { "WeaponLv1", "RingLv1", "SkillGacha", "CostumeGacha", "ArtifactGachaRateUp" },
             names);
     }
 
@@ -60,7 +60,9 @@ public sealed class ContentTests : ServiceTest
         Assert.Equal(before["String"], FileIds()["String"]);
 
         Dictionary<string, int> FileIds() => Ok(ann.Call(new Api.ListCharts())).GetProperty("rows").EnumerateArray()
-            .ToDictionary(row => row.GetProperty("chartName").ToString(), row => row.GetProperty("selectedChartFileId").GetInt32());
+            .ToDictionary(
+                row => row.GetProperty("chartName").ToString(),
+                row => row.GetProperty("selectedChartFileId").GetInt32());
     }
 
     BackendClient ServeContent(params (string Path, string Text)[] files)

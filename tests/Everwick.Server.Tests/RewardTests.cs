@@ -78,7 +78,8 @@ public sealed class RewardTests : ServiceTest
         Ok(ann.Call(new Api.SaveRows([], new([], [signed.ReadPurchase().OrderId]))));
         Assert.True(IsDelivered());
 
-        bool IsDelivered() => Ok(ann.Call(new Api.ValidateReceipt(receipt, products[0]))).GetProperty("isDelivered").GetBoolean();
+        bool IsDelivered() =>
+            Ok(ann.Call(new Api.ValidateReceipt(receipt, products[0]))).GetProperty("isDelivered").GetBoolean();
     }
 
     static List<JsonElement> Posts(BackendClient client, Api.PostKind kind) =>

@@ -18,7 +18,8 @@ public sealed class RowTests : ServiceTest
         };
         var id = Insert(ann, "CoinData", columns);
         columns.Add("Map", new Dictionary<int, bool> { [7] = true });
-        Ok(ann.Call(new Api.SaveRows([Write("CoinData", id, new() { { "Map", new Dictionary<int, bool> { [7] = true } } })])));
+        Ok(ann.Call(
+            new Api.SaveRows([Write("CoinData", id, new() { { "Map", new Dictionary<int, bool> { [7] = true } } })])));
         Ok(ann.Call(new Api.SaveRows([Write("CoinData", id, [])])));
 
         Service.Dispose();
@@ -37,7 +38,8 @@ public sealed class RowTests : ServiceTest
         var id = Insert(ann, "CoinData", new() { { "Gem", 1 } });
 
         var result = ann.Call(new Api.SaveRows(
-            [Write("CoinData", id, new() { { "Gem", 2 } }), Write("ShopData", null, []), Write("StageData", "none", [])]));
+            [Write("CoinData", id, new() { { "Gem", 2 } }), Write("ShopData", null, []),
+                Write("StageData", "none", [])]));
 
         Assert.Equal("404", result.StatusCode);
         Assert.Equal("1", Stored(ann, "CoinData", "Gem"));
@@ -118,7 +120,7 @@ public sealed class RowTests : ServiceTest
     [InlineData("""{"writes":[{"table":"CoinData","inDate":null,"columns":{"Gem":5}}]}""", 400)]
     [InlineData("""{"writes":[{"table":"CoinData","inDate":null,"columns":{"Gem":{"L":[{"N":"x"}]}}}]}""", 400)]
     [InlineData("""{"writes":[{"table":"../accounts","inDate":null,"columns":{}}]}""", 404)]
-    [InlineData("""{"writes":[{"table":"CoinData","inDate":null,"columns":{}}],"delivered":{"posts":[null],"orders":[]}}""", 404)]
+    [InlineData("""{"writes":[],"delivered":{"posts":[null],"orders":[]}}""", 404)]
     [InlineData("eleven tables", 400)]
     [InlineData("oversized", 413)]
     [InlineData("no token", 401)]
@@ -128,7 +130,8 @@ public sealed class RowTests : ServiceTest
         using var http = new HttpClient { BaseAddress = Service.Address };
         http.DefaultRequestHeaders.ExpectContinue = true;
         if (body != "no token")
-            http.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", ann.Session!.AccessToken);
+            http.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue(
+                "Bearer", ann.Session!.AccessToken);
         body = body switch
         {
             "eleven tables" => Save(PlayerTables.Names.Take(11), ""),

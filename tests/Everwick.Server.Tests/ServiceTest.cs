@@ -3,7 +3,9 @@ using Microsoft.Extensions.Time.Testing;
 
 namespace Everwick.Server.Tests;
 
-/// <summary>A real service in a folder of its own, on a clock that the test moves, and the clients that talk to it.</summary>
+/// <summary>
+/// A real service in a folder of its own, on a clock that the test moves, and the clients that talk to it.
+/// </summary>
 public abstract class ServiceTest : IDisposable
 {
     readonly List<BackendClient> clients = [];
@@ -49,7 +51,8 @@ public abstract class ServiceTest : IDisposable
 
     /// <summary>Inserts a row and returns its id.</summary>
     protected static string Insert(BackendClient client, string table, WriteParams columns) =>
-        Ok(client.Call(new Api.SaveRows([Write(table, null, columns)]))).GetProperty("putItem")[0].GetProperty("inDate").ToString();
+        Ok(client.Call(new Api.SaveRows([Write(table, null, columns)])))
+            .GetProperty("putItem")[0].GetProperty("inDate").ToString();
 
     /// <summary>The text of a number in the client's own row, or null without such a row.</summary>
     protected static string? Stored(BackendClient client, string table, string column) =>
@@ -57,7 +60,9 @@ public abstract class ServiceTest : IDisposable
             .Select(row => row.GetProperty(column).GetProperty("N").GetString())
             .SingleOrDefault();
 
-    /// <summary>A client that is not logged in. Those of one <paramref name="computer"/> share its stored logins.</summary>
+    /// <summary>
+    /// A client that is not logged in. Those of one <paramref name="computer"/> share its stored logins.
+    /// </summary>
     protected BackendClient Connect(string computer, Realm realm = Realm.Live)
     {
         var client = new BackendClient(new(Service.Address, Path.Combine(Folder, computer)));

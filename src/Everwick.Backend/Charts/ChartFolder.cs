@@ -1,6 +1,8 @@
 namespace Everwick.Backend;
 
-/// <summary>Reads the authored content: a chart for each file of charts/, and all of text/ as the "String" chart.</summary>
+/// <summary>
+/// Reads the authored content: a chart for each file of charts/, and all of text/ as the "String" chart.
+/// </summary>
 public static class ChartFolder
 {
     public const string StringChart = "String";
@@ -18,7 +20,9 @@ public static class ChartFolder
         return Directory.Exists(path) ? [.. Directory.GetFiles(path, "*.csv").Order(StringComparer.Ordinal)] : [];
     }
 
-    /// <summary>Joins text files into one table. An empty cell takes the English text; <c>\n</c> breaks a line.</summary>
+    /// <summary>
+    /// Joins text files into one table. An empty cell takes the English text; <c>\n</c> breaks a line.
+    /// </summary>
     public static ChartSheet ReadTexts(params IEnumerable<string> paths)
     {
         var rows = new List<string[]>();

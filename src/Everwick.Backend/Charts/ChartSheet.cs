@@ -38,7 +38,9 @@ public sealed record ChartSheet(string Name, IReadOnlyList<string> Columns, IRea
         return "";
     }
 
-    /// <summary>The form that the game reads: <c>{"rows":[{"Column":{"S":"text"}}]}</c>, less the empty cells.</summary>
+    /// <summary>
+    /// The form that the game reads: <c>{"rows":[{"Column":{"S":"text"}}]}</c>, less the empty cells.
+    /// </summary>
     public string ToJson()
     {
         var buffer = new ArrayBufferWriter<byte>();

@@ -2,7 +2,9 @@ using System.Net.NetworkInformation;
 
 namespace Everwick.Backend;
 
-/// <summary>One installation's connection to the service. Use it from one thread; callbacks run in the queue's poll.</summary>
+/// <summary>
+/// One installation's connection to the service. Use it from one thread; callbacks run in the queue's poll.
+/// </summary>
 public sealed partial class BackendClient(ServiceLink link) : IDisposable
 {
     readonly Transport transport = new(link);

@@ -16,7 +16,9 @@ public sealed record BackendResult(string StatusCode, string ErrorCode, string M
 
     public bool IsAnswered => ErrorCode != nameof(NoAnswer);
 
-    /// <summary>The service understood the request and said no, as opposed to not answering or being unable to.</summary>
+    /// <summary>
+    /// The service understood the request and said no, as opposed to not answering or being unable to.
+    /// </summary>
     public bool IsRefusal => StatusCode is "400" or "404" or "409";
 
     /// <summary>The account has logged in somewhere else since.</summary>

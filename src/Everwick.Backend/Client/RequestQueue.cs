@@ -10,9 +10,9 @@ public sealed class RequestQueue(bool lockstep)
     /// <summary>While paused, answers are held back.</summary>
     public bool IsPaused { get; set; }
 
-    public bool IsEmpty => waiting.Count == 0;
-
-    /// <summary>Delivers the answers that are in, in order. What their callbacks ask for waits for the next poll.</summary>
+    /// <summary>
+    /// Delivers the answers that are in, in order. What their callbacks ask for waits for the next poll.
+    /// </summary>
     public void Poll()
     {
         for (var left = waiting.Count; left > 0 && !IsPaused && waiting is [{ Answer.IsCompleted: true }, ..]; left--)
@@ -25,9 +25,6 @@ public sealed class RequestQueue(bool lockstep)
         if (waiting.Remove(ticket))
             ticket.Deliver(ticket.Answer.GetAwaiter().GetResult());
     }
-
-    /// <summary>Forgets the requests under way: their callbacks never run.</summary>
-    public void Clear() => waiting.Clear();
 
     internal Ticket Add(Func<BackendResult> send, Action<BackendResult> deliver)
     {

@@ -17,7 +17,8 @@ sealed class Transport(ServiceLink link) : IDisposable
     public BackendResult Post(Realm realm, Request request, string? accessToken)
     {
         using var message = new HttpRequestMessage(HttpMethod.Post, $"api/{realm}/{request}");
-        message.Content = new ByteArrayContent(JsonSerializer.SerializeToUtf8Bytes(request, request.GetType(), Wire.Json));
+        message.Content = new ByteArrayContent(
+            JsonSerializer.SerializeToUtf8Bytes(request, request.GetType(), Wire.Json));
         message.Content.Headers.ContentType = new MediaTypeHeaderValue("application/json");
         if (accessToken is not null)
             message.Headers.Authorization = new AuthenticationHeaderValue("Bearer", accessToken);

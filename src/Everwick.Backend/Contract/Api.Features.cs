@@ -39,6 +39,8 @@ public static partial class Api
 
     public sealed record CloseOrder(string OrderId) : Request;
 
-    /// <summary>Checks a receipt against the product and the caller, and tells whether it is already delivered.</summary>
+    /// <summary>
+    /// Checks a receipt against the product and the caller, and tells whether it is already delivered.
+    /// </summary>
     public sealed record ValidateReceipt(string Receipt, string ProductId) : Request;
 }

@@ -2,7 +2,9 @@ using System.Text.RegularExpressions;
 
 namespace Everwick.Backend;
 
-/// <summary>What nicknames and Everwick IDs may look like. The game explains a refusal; the service enforces it.</summary>
+/// <summary>
+/// What nicknames and Everwick IDs may look like. The game explains a refusal; the service enforces it.
+/// </summary>
 public static partial class NameRules
 {
     public static bool HasNicknameLength(string nickname) => nickname.Length is >= 2 and <= 10;

@@ -3,7 +3,9 @@ using System.Text.Json.Serialization;
 
 namespace Everwick.Backend;
 
-/// <summary>The proof of a store order: its purchase data as the JSON text that was signed, and the signature.</summary>
+/// <summary>
+/// The proof of a store order: its purchase data as the JSON text that was signed, and the signature.
+/// </summary>
 public sealed record Receipt(string Json, string Signature)
 {
     public Purchase ReadPurchase() => Read<Purchase>(Json);

@@ -8,7 +8,9 @@ namespace Everwick.Backend;
 /// <summary>Wraps a plain value in the one-member object that names its kind: S, N, BOOL, L, M or NULL.</summary>
 public static class TypedValue
 {
-    /// <summary>Enumerations are numbers, but names as map keys. A small record is a map of its public fields.</summary>
+    /// <summary>
+    /// Enumerations are numbers, but names as map keys. A small record is a map of its public fields.
+    /// </summary>
     public static JsonObject From(object? value) => value switch
     {
         null => new() { ["NULL"] = true },

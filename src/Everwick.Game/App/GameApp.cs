@@ -5,7 +5,9 @@ namespace Everwick.Game;
 /// <summary>Turns an empty world into a running game.</summary>
 public static class GameApp
 {
-    /// <summary>Connects the current world to a service and shows the title, from where the boot starts by itself.</summary>
+    /// <summary>
+    /// Connects the current world to a service and shows the title, from where the boot starts by itself.
+    /// </summary>
     public static void Start(ServiceLink link)
     {
         var world = World.Current;

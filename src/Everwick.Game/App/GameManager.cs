@@ -110,7 +110,8 @@ public sealed partial class GameManager : Singleton<GameManager>
             + $"Device Model : {Device.Model}\n\nDevice OS : {Device.OperatingSystem}\n\n"
             + $"ErrorLog : {Preferences.Current.GetString(PrefsKey.ERROR_LOG)}\n\nPlayerData : \n\n________";
         var subject = TextManager.Get("Support/Mail/Subject");
-        OpenURL($"mailto:{Links.SupportMail}?subject={Uri.EscapeDataString(subject)}&body={Uri.EscapeDataString(body)}");
+        OpenURL(
+            $"mailto:{Links.SupportMail}?subject={Uri.EscapeDataString(subject)}&body={Uri.EscapeDataString(body)}");
     }
 
     public void DelayKillGame() => StartTask(KillGame());

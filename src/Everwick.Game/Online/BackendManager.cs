@@ -40,7 +40,9 @@ public sealed partial class BackendManager : Singleton<BackendManager>
         return 0;
     }
 
-    /// <summary>Asks for the service's time; null means no answer. A world without a service goes by its own clock.</summary>
+    /// <summary>
+    /// Asks for the service's time; null means no answer. A world without a service goes by its own clock.
+    /// </summary>
     public void GetServerTime(Action<DateTimeOffset?> answered)
     {
         if (World.Current.TryGet<BackendClient>() is { } client)

@@ -2,7 +2,9 @@ using Everwick.Backend;
 
 namespace Everwick.Game;
 
-/// <summary>Keeps the connection to the service, and brings queued answers onto the game's thread once a step.</summary>
+/// <summary>
+/// Keeps the connection to the service, and brings queued answers onto the game's thread once a step.
+/// </summary>
 public sealed class SendQueueManager(BackendClient client) : Node
 {
     public BackendClient Client => client;

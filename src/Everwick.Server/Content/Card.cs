@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Everwick.Server;
 
-/// <summary>The odds of one summon: item ids with their weights, and the column in which a draw reports its id.</summary>
+/// <summary>
+/// The odds of one summon: item ids with their weights, and the column in which a draw reports its id.
+/// </summary>
 sealed class Card(string name, string idColumn, IReadOnlyList<(string Id, double Weight)> odds)
 {
     readonly double total = odds.Sum(entry => entry.Weight);

@@ -3,7 +3,9 @@ using System.Globalization;
 namespace Everwick.Server;
 
 /// <summary>Makes the cards from the rate table that the game shows, so that the two can't disagree.</summary>
-/// <remarks>A draw picks a grade, then a tier, costume part or skill kind, then evenly among the items of both.</remarks>
+/// <remarks>
+/// A draw picks a grade, then a tier, costume part or skill kind, then evenly among the items of both.
+/// </remarks>
 static class CardBuilder
 {
     static readonly string[] Grades = ["Common", "Uncommon", "Rare", "Heroic", "Legendary", "Mythic"];
@@ -19,7 +21,9 @@ static class CardBuilder
         new("Artifact", "ArtifactTable_Id", "", [""]),
     ];
 
-    /// <exception cref="InvalidDataException">The rate table gives a chance to something that no item fills.</exception>
+    /// <exception cref="InvalidDataException">
+    /// The rate table gives a chance to something that no item fills.
+    /// </exception>
     public static IEnumerable<Card> Build(Func<string, ChartSheet> sheet)
     {
         var rates = sheet("GachaRate");
@@ -36,7 +40,9 @@ static class CardBuilder
             foreach (var (name, rate) in named)
             {
                 var grades = Array.ConvertAll(Grades, grade => Number(rates.Cell(rate, grade)));
-                var shares = kind.Groups is [_] ? [100] : rates.Cell(rate, "Tier_Percent").Split(',').Select(Number).ToArray();
+                var shares = kind.Groups is [_]
+                    ? [100]
+                    : rates.Cell(rate, "Tier_Percent").Split(',').Select(Number).ToArray();
                 yield return MakeCard(name, kind, pool, grades, shares);
 
                 // A rate-up doubles the top grade at the expense of the lowest.
@@ -46,7 +52,9 @@ static class CardBuilder
         }
     }
 
-    /// <summary>The ids by grade and group. An item has a row for each limit step; its first tells what is drawn.</summary>
+    /// <summary>
+    /// The ids by grade and group. An item has a row for each limit step; its first tells what is drawn.
+    /// </summary>
     static ILookup<(int Grade, string Group), string> Pool(Kind kind, ChartSheet items) => items.Rows
         .OrderBy(row => Number(items.Cell(row, "Limit")))
         .DistinctBy(row => items.Cell(row, kind.IdColumn))
@@ -66,7 +74,8 @@ static class CardBuilder
                 if (chance <= 0)
                     continue;
                 if (ids.Count == 0)
-                    throw new InvalidDataException($"GachaRate: {name} can draw grade {grade} {group}, but no item is that.");
+                    throw new InvalidDataException(
+                        $"GachaRate: {name} can draw grade {grade} {group}, but no item is that.");
 
                 odds.AddRange(ids.Select(id => (id, chance / ids.Count)));
             }

@@ -7,7 +7,9 @@ static class YearlyEvents
 
     const int YearDigits = 4;
 
-    /// <summary>The event table with every date moved to the given year. An event must not run across New Year.</summary>
+    /// <summary>
+    /// The event table with every date moved to the given year. An event must not run across New Year.
+    /// </summary>
     public static ChartSheet InYear(ChartSheet events, int year) => events with
     {
         Rows =

@@ -36,7 +36,8 @@ sealed class Endpoints(ServiceOptions options, Realms realms, ILogger logger)
         }
 
         // Only a session is a record of the contract; every other answer spells its members as the wire does.
-        var body = answer as byte[] ?? JsonSerializer.SerializeToUtf8Bytes(answer, answer is Session ? Wire.Json : null);
+        var body = answer as byte[]
+            ?? JsonSerializer.SerializeToUtf8Bytes(answer, answer is Session ? Wire.Json : null);
         context.Response.StatusCode = status;
         context.Response.ContentType = "application/json";
         context.Response.ContentLength = body.Length;
@@ -52,7 +53,9 @@ sealed class Endpoints(ServiceOptions options, Realms realms, ILogger logger)
                 throw Refusal.NotFound("realm");
 
             var authorization = context.Request.Headers.Authorization.ToString();
-            var token = authorization.StartsWith(Bearer, StringComparison.Ordinal) ? authorization[Bearer.Length..] : null;
+            var token = authorization.StartsWith(Bearer, StringComparison.Ordinal)
+                ? authorization[Bearer.Length..]
+                : null;
             return (StatusCodes.Status200OK, await operation(new(realms[realm], token, options), context.Request.Body));
         }
         catch (Refusal refusal)
@@ -69,6 +72,7 @@ sealed class Endpoints(ServiceOptions options, Realms realms, ILogger logger)
             return Error(StatusCodes.Status500InternalServerError, "InternalServerError", "The service failed.");
         }
 
-        static (int, object) Error(int status, string errorCode, string message) => (status, new { errorCode, message });
+        static (int, object) Error(int status, string errorCode, string message) =>
+            (status, new { errorCode, message });
     }
 }

@@ -25,7 +25,9 @@ public sealed class Service : IDisposable
 
     public Uri Address => new(app.Urls.First());
 
-    /// <summary>The operator's side. It is reached in-process or through the database files, never over the wire.</summary>
+    /// <summary>
+    /// The operator's side. It is reached in-process or through the database files, never over the wire.
+    /// </summary>
     public Operator Operator { get; }
 
     /// <summary>Starts a service for this process alone, on a free loopback port, deaf to all configuration.</summary>

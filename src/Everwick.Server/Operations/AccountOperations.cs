@@ -15,10 +15,16 @@ static class AccountOperations
         router.ForAnyone<Api.Hello>((_, _) => Router.Done);
         router.ForAnyone<Api.GetServerStatus>((call, _) =>
             new { serverStatus = call.Store.Settings.Maintenance is null ? 0 : 2 });
-        router.ForAnyone<Api.GetTempNotice>((call, _) =>
-            new { isUse = call.Store.Settings.Maintenance is not null, contents = call.Store.Settings.Maintenance ?? "" });
-        router.ForAnyone<Api.GetLatestVersion>((call, _) =>
-            new { version = call.Store.Settings.Version ?? OwnVersion, type = call.Store.Settings.IsUpdateForced ? 2 : 1 });
+        router.ForAnyone<Api.GetTempNotice>((call, _) => new
+        {
+            isUse = call.Store.Settings.Maintenance is not null,
+            contents = call.Store.Settings.Maintenance ?? "",
+        });
+        router.ForAnyone<Api.GetLatestVersion>((call, _) => new
+        {
+            version = call.Store.Settings.Version ?? OwnVersion,
+            type = call.Store.Settings.IsUpdateForced ? 2 : 1,
+        });
 
         // A session outlasts a maintenance, so these three don't ask whether the account may play just now.
         router.ForAnyone<Api.CheckToken>((call, _) =>
@@ -71,7 +77,8 @@ static class AccountOperations
     static object RequireFree(Call call, Account account, string nickname)
     {
         Refusal.Unless(
-            NameRules.HasNicknameLength(nickname) && NameRules.HasNicknameLetters(nickname), "That name is not allowed.");
+            NameRules.HasNicknameLength(nickname) && NameRules.HasNicknameLetters(nickname),
+            "That name is not allowed.");
 
         // Names are unique whatever their case, but a player may change the case of their own.
         return call.Store.Accounts.ByNickname(nickname) is { } holder

@@ -1,6 +1,8 @@
 namespace Everwick.Server;
 
-/// <summary>What an operation works with: the realm that was addressed, the caller's token, and the service's set-up.</summary>
+/// <summary>
+/// What an operation works with: the realm that was addressed, the caller's token, and the service's set-up.
+/// </summary>
 sealed record Call(RealmStore Store, string? Token, ServiceOptions Options)
 {
     /// <summary>The account of the session that the request bears, whatever state the account is in.</summary>

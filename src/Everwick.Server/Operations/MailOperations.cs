@@ -14,7 +14,8 @@ static class MailOperations
         router.ForPlayers<Api.ListNotices>((call, _, request) => new
         {
             rows = call.Store.Mail.Notices(Limit(request.Limit)).Select(notice => TypedValue.Row(
-                ("inDate", notice.Id), ("title", notice.Title), ("content", notice.Content), ("postingDate", notice.Posted))),
+                ("inDate", notice.Id), ("title", notice.Title), ("content", notice.Content),
+                ("postingDate", notice.Posted))),
         });
     }
 

@@ -53,7 +53,8 @@ static class RankOperations
             { boards.ScoreColumn(request.Board)!, request.Score },
             { "GuestNickname", request.GuestNickname },
         };
-        call.Store.Rows.Merge(RowOperations.OwnRow(call, account, PlayerTables.Rank, request.InDate), columns.ToElement());
+        call.Store.Rows.Merge(
+            RowOperations.OwnRow(call, account, PlayerTables.Rank, request.InDate), columns.ToElement());
         boards.SetScore(request.Board, account, request.Score, request.GuestNickname);
         return Router.Done;
     }

@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace Everwick.Server;
 
-/// <summary>Every operation by the name of its request. A handler returns what becomes the JSON of the answer.</summary>
+/// <summary>
+/// Every operation by the name of its request. A handler returns what becomes the JSON of the answer.
+/// </summary>
 sealed class Router
 {
     /// <summary>The answer of an operation that has nothing to say but yes.</summary>
@@ -29,7 +31,9 @@ sealed class Router
     public Func<Call, Stream, Task<object>> Find(string name) =>
         operations.GetValueOrDefault(name) ?? throw Refusal.NotFound("operation");
 
-    /// <summary>Adds an operation of a logged-in player. It runs in one transaction with the check of the session.</summary>
+    /// <summary>
+    /// Adds an operation of a logged-in player. It runs in one transaction with the check of the session.
+    /// </summary>
     public void ForPlayers<T>(Func<Call, Account, T, object> handle) where T : Request =>
         ForAnyone<T>((call, request) => handle(call, call.Authenticate(), request));
 

@@ -26,7 +26,9 @@ static class RowOperations
 
     /// <summary>The account's row in a table, which must be the one that the request names.</summary>
     public static RowStore.Row OwnRow(Call call, Account account, string table, string inDate) =>
-        call.Store.Rows.Find(account, Known(table)) is { } row && row.InDate == inDate ? row : throw Refusal.NotFound("row");
+        call.Store.Rows.Find(account, Known(table)) is { } row && row.InDate == inDate
+            ? row
+            : throw Refusal.NotFound("row");
 
     static string Known(string table) => Tables.Contains(table) ? table : throw Refusal.NotFound("table");
 
@@ -48,7 +50,9 @@ static class RowOperations
     {
         var putItem = Array.ConvertAll(request.Writes, write =>
         {
-            var row = write.InDate is null ? NewRow(call, account, write.Table) : OwnRow(call, account, write.Table, write.InDate);
+            var row = write.InDate is null
+                ? NewRow(call, account, write.Table)
+                : OwnRow(call, account, write.Table, write.InDate);
             call.Store.Rows.Merge(row, write.Columns);
             return new { table = write.Table, inDate = row.InDate };
         });
@@ -103,7 +107,8 @@ static class RowOperations
             JsonValueKind.True => tag.NameEquals("BOOL") || tag.NameEquals("NULL"),
             JsonValueKind.False => tag.NameEquals("BOOL"),
             JsonValueKind.Array => tag.NameEquals("L") && tag.Value.EnumerateArray().All(IsTyped),
-            JsonValueKind.Object => tag.NameEquals("M") && tag.Value.EnumerateObject().All(member => IsTyped(member.Value)),
+            JsonValueKind.Object =>
+                tag.NameEquals("M") && tag.Value.EnumerateObject().All(member => IsTyped(member.Value)),
             _ => false,
         };
     }

@@ -75,7 +75,8 @@ static class SignInOperations
     static Session FederatedLogin(Call call, Api.FederatedLogin request)
     {
         var identity = IdentityOf(call, request.IdToken);
-        var account = AccountOf(call, identity) ?? call.Store.Accounts.Create(Label(request.Device), identity: identity);
+        var account = AccountOf(call, identity)
+            ?? call.Store.Accounts.Create(Label(request.Device), identity: identity);
         return Open(call, account, Tokens.New());
     }
 

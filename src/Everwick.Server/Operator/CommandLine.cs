@@ -9,7 +9,8 @@ sealed class CommandLine
     {
         Description = "The data folder. A game's own works too, to operate the service inside it.",
         DefaultValueFactory = _ => Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
             "Everwick.Server"),
         Recursive = true,
     };
@@ -58,7 +59,8 @@ sealed class CommandLine
 
     Command Serve()
     {
-        var serve = new Command("serve", "Serves players, on loopback unless --urls or other ASP.NET settings say otherwise.")
+        var serve = new Command(
+            "serve", "Serves players, on loopback unless --urls or other ASP.NET settings say otherwise.")
         {
             TreatUnmatchedTokensAsErrors = false,
         };
@@ -68,7 +70,10 @@ sealed class CommandLine
 
     Command Maintenance()
     {
-        var window = new Option<string>("--window") { Description = "What players are told: \"02:00|06:00\", in UTC+9." };
+        var window = new Option<string>("--window")
+        {
+            Description = "What players are told: \"02:00|06:00\", in UTC+9.",
+        };
         return Operate(new("maintenance", "Closes the realm to all but exempt accounts.") { window, off }, (op, line) =>
         {
             if (line.GetValue(off))
@@ -105,24 +110,38 @@ sealed class CommandLine
     Command Notice()
     {
         var title = new Argument<string>("title");
-        var content = new Argument<string>("content") { Description = "\"key|key\", or \"key|key|COST|coin id|amount\"." };
+        var content = new Argument<string>("content")
+        {
+            Description = "\"key|key\", or \"key|key|COST|coin id|amount\".",
+        };
         var id = new Argument<long>("id");
         return new("notice", "Posts or removes a notice.")
         {
             Operate(new("add", "Prints the new notice's id.") { title, content },
-                (op, line) => Console.WriteLine(op.AddNotice(line.GetRequiredValue(title), line.GetRequiredValue(content)))),
+                (op, line) =>
+                    Console.WriteLine(op.AddNotice(line.GetRequiredValue(title), line.GetRequiredValue(content)))),
             Operate(new("remove") { id }, (op, line) => op.RemoveNotice(line.GetValue(id))),
         };
     }
 
     Command Board()
     {
-        var id = new Argument<string>("id") { Description = $"As in the game's server list, such as {Boards.IdleRank(0)}." };
+        var id = new Argument<string>("id")
+        {
+            Description = $"As in the game's server list, such as {Boards.IdleRank(0)}.",
+        };
         var column = new Argument<string>("score").AcceptOnlyFromAmong("BattleScore", "IdleRank");
-        var period = new Argument<BoardStore.Period>("period") { Description = "Ends at midnight UTC+9; a week on Monday." };
-        var bands = new Argument<string[]>("bands") { Description = "Gems by rank, such as 2-3=2000; 0-0 pays everyone." };
+        var period = new Argument<BoardStore.Period>("period")
+        {
+            Description = "Ends at midnight UTC+9; a week on Monday.",
+        };
+        var bands = new Argument<string[]>("bands")
+        {
+            Description = "Gems by rank, such as 2-3=2000; 0-0 pays everyone.",
+        };
         return Operate(new("board", "Adds or changes a leaderboard.") { id, column, period, bands }, (op, line) =>
-            op.SetBoard(line.GetRequiredValue(id), line.GetRequiredValue(column), line.GetValue(period), line.GetValue(bands) ?? []));
+            op.SetBoard(line.GetRequiredValue(id), line.GetRequiredValue(column), line.GetValue(period),
+                line.GetValue(bands) ?? []));
     }
 
     Command Block()

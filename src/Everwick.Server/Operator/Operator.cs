@@ -3,8 +3,12 @@ using System.Text.RegularExpressions;
 
 namespace Everwick.Server;
 
-/// <summary>What the people who run a service can do. Changes hold at once, also for a service that is running.</summary>
-/// <remarks>A player is named by nickname or account id. A wrong argument raises <see cref="ArgumentException"/>.</remarks>
+/// <summary>
+/// What the people who run a service can do. Changes hold at once, also for a service that is running.
+/// </summary>
+/// <remarks>
+/// A player is named by nickname or account id. A wrong argument raises <see cref="ArgumentException"/>.
+/// </remarks>
 public sealed partial class Operator
 {
     readonly Func<Realm, RealmStore> storeOf;
@@ -28,24 +32,31 @@ public sealed partial class Operator
 
     public void EndMaintenance() => Store.Transact(store => { store.Settings.Maintenance = null; });
 
-    /// <summary>Names the latest game. Newer games are moved from Live to Test; null means the service's version.</summary>
+    /// <summary>
+    /// Names the latest game. Newer games are moved from Live to Test; null means the service's version.
+    /// </summary>
     public void SetVersion(string? version, bool forced = false)
     {
         Require(version is null || Version.TryParse(version, out _), "A version looks like 1.4.2.");
         Store.Transact(store => { (store.Settings.Version, store.Settings.IsUpdateForced) = (version, forced); });
     }
 
-    /// <summary>Sends a post to a player, or with null to all. Items look like <c>Gem=100</c> or <c>Weapon:101=1</c>.</summary>
+    /// <summary>
+    /// Sends a post to a player, or with null to all. Items look like <c>Gem=100</c> or <c>Weapon:101=1</c>.
+    /// </summary>
     public void SendMail(string? player, string title, string text, IEnumerable<string> items, int days = 7)
     {
         Require(days is >= 1 and <= 3650, "A post is kept for 1 to 3650 days.");
         Require(!title.Contains("IdleRank"), "The game takes a title with \"IdleRank\" for a ranking reward.");
         var attached = items.Select(ParseItem).ToArray();
         Store.Transact(store => store.Mail.Send(
-            Api.PostKind.Admin, player is null ? null : Find(store, player).Id, title, text, attached, TimeSpan.FromDays(days)));
+            Api.PostKind.Admin, player is null ? null : Find(store, player).Id, title, text, attached,
+            TimeSpan.FromDays(days)));
     }
 
-    /// <summary>Posts a notice, "text key|text key" and optionally "|reward kind|id|amount", and returns its id.</summary>
+    /// <summary>
+    /// Posts a notice, "text key|text key" and optionally "|reward kind|id|amount", and returns its id.
+    /// </summary>
     public long AddNotice(string title, string text) => Store.Transact(store => store.Mail.AddNotice(title, text));
 
     public void RemoveNotice(long id) =>
@@ -66,7 +77,9 @@ public sealed partial class Operator
         $"{account.GamerId}  {account.LastLogin}  {account.Nickname}{(account.IsExempt ? " [exempt]" : "")}"
         + $"{(account.IsDeveloper ? " [developer]" : "")}{(account.BlockedFor is null ? "" : " [blocked]")}");
 
-    /// <summary>Adds or changes a leaderboard. Bands look like <c>2-3=2000</c>; <c>0-0</c> pays everyone on it.</summary>
+    /// <summary>
+    /// Adds or changes a leaderboard. Bands look like <c>2-3=2000</c>; <c>0-0</c> pays everyone on it.
+    /// </summary>
     internal void SetBoard(string board, string column, BoardStore.Period period, IEnumerable<string> bands)
     {
         var parsed = bands.Select(ParseBand).ToList();
@@ -101,7 +114,8 @@ public sealed partial class Operator
     [GeneratedRegex(@"\A(?<first>[0-9]{1,9})-(?<last>[0-9]{1,9})=(?<gems>[0-9]{1,9})\z")]
     private static partial Regex BandText();
 
-    [GeneratedRegex(@"\A((?<chart>Weapon|Core|Ring|Skill|Costume|Shop):(?<id>[0-9]{1,9})|(?<coin>\w+))=(?<count>[1-9][0-9]{0,8})\z")]
+    [GeneratedRegex(@"\A((?<chart>Weapon|Core|Ring|Skill|Costume|Shop):(?<id>[0-9]{1,9})|(?<coin>\w+))"
+        + @"=(?<count>[1-9][0-9]{0,8})\z")]
     private static partial Regex ItemText();
 
     void Change(string player, Func<Account, Account> change) =>

@@ -39,7 +39,8 @@ sealed class AccountStore(Database db, TimeProvider clock)
 
         return db.All($"""
             INSERT INTO accounts (gamer_id, in_date, device, guest_id, guest_password, identity)
-            VALUES ({Guid.NewGuid().ToString()}, {created}, {device}, {guestId}, {guestPassword}, {identity}) RETURNING *
+            VALUES ({Guid.NewGuid().ToString()}, {created}, {device}, {guestId}, {guestPassword}, {identity})
+            RETURNING *
             """, Read)[0];
     }
 

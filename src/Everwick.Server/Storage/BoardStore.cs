@@ -57,7 +57,8 @@ sealed class BoardStore(Database db, TimeProvider clock)
     /// <summary>The board from the top, or one account's place on it. Of equal scores, the earlier leads.</summary>
     public List<Place> Places(string board, int limit = int.MaxValue, Account? only = null) => db.All($"""
         SELECT rank, account, in_date, nickname, guest_name, score
-        FROM (SELECT *, row_number() OVER (ORDER BY score DESC, reached, account) AS rank FROM scores WHERE board = {board})
+        FROM (SELECT *, row_number() OVER (ORDER BY score DESC, reached, account) AS rank
+            FROM scores WHERE board = {board})
         JOIN accounts ON accounts.id = account
         WHERE account = coalesce({only?.Id}, account) ORDER BY rank LIMIT {limit}
         """, row => new Place(
@@ -66,7 +67,9 @@ sealed class BoardStore(Database db, TimeProvider clock)
     public long Count(string board) => db.Number($"SELECT count(*) FROM scores WHERE board = {board}");
 
     /// <summary>Mails the rewards of every period that is over, and starts its board afresh.</summary>
-    /// <remarks>This runs before each look at boards or mail, so it also catches up on time spent switched off.</remarks>
+    /// <remarks>
+    /// This runs before each look at boards or mail, so it also catches up on time spent switched off.
+    /// </remarks>
     public void CloseEndedPeriods(MailStore mail)
     {
         var ended = db.All(
@@ -78,8 +81,9 @@ sealed class BoardStore(Database db, TimeProvider clock)
             foreach (var band in Bands(board))
             {
                 var title = band.IsForEveryone ? $"{column} Total" : $"{column} ({band.First}-{band.Last})";
+                PostItem[] reward = [PostItem.Currency("Gem", band.Gems)];
                 foreach (var place in places.Where(place => band.Covers(place.Rank)))
-                    mail.Send(Api.PostKind.Rank, place.Account, title, "", [PostItem.Currency("Gem", band.Gems)], RewardsKeep);
+                    mail.Send(Api.PostKind.Rank, place.Account, title, "", reward, RewardsKeep);
             }
 
             db.Run($"DELETE FROM scores WHERE board = {board}");

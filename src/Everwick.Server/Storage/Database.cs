@@ -3,7 +3,9 @@ using Microsoft.Data.Sqlite;
 
 namespace Everwick.Server;
 
-/// <summary>One connection to a realm's file. Values reach SQL only as parameters: the holes of the given strings.</summary>
+/// <summary>
+/// One connection to a realm's file. Values reach SQL only as parameters: the holes of the given strings.
+/// </summary>
 sealed class Database : IDisposable
 {
     readonly Dictionary<string, SqliteCommand> prepared = [];
@@ -11,7 +13,8 @@ sealed class Database : IDisposable
 
     Database(string path, SqliteOpenMode mode)
     {
-        connection = new(new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false }.ToString());
+        connection = new(
+            new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false }.ToString());
         connection.Open();
     }
 
@@ -67,7 +70,9 @@ sealed class Database : IDisposable
         }
     }
 
-    /// <summary>Does a part of a transaction. When it throws, that part alone is undone and the error returned.</summary>
+    /// <summary>
+    /// Does a part of a transaction. When it throws, that part alone is undone and the error returned.
+    /// </summary>
     public ExceptionDispatchInfo? Attempt(Action work)
     {
         ExceptionDispatchInfo? failure = null;

@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace Everwick.Server;
 
-/// <summary>Posts and notices. A post is claimed by a session, and gone for good once a save has delivered it.</summary>
+/// <summary>
+/// Posts and notices. A post is claimed by a session, and gone for good once a save has delivered it.
+/// </summary>
 sealed class MailStore(Database db, TimeProvider clock)
 {
     DateTimeOffset Now => clock.GetUtcNow();

@@ -9,5 +9,6 @@ sealed record PostItem(JsonObject item, int itemCount, string chartName)
         new(new() { ["RewardType"] = "COST", ["CoinTable_Title"] = costType }, amount, "Coin");
 
     /// <summary>The row of that id in a chart such as "Weapon", "Skill" or "Shop".</summary>
-    public static PostItem Row(string chart, int id, int amount) => new(new() { [$"{chart}Table_Id"] = id }, amount, chart);
+    public static PostItem Row(string chart, int id, int amount) =>
+        new(new() { [$"{chart}Table_Id"] = id }, amount, chart);
 }

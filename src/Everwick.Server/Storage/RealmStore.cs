@@ -44,7 +44,9 @@ sealed class RealmStore : IDisposable
     public static string PathOf(string folder, Realm realm) =>
         Path.Combine(folder, $"{realm.ToString().ToLowerInvariant()}.db");
 
-    /// <summary>Returns once the work is on the disk. Work that arrives while the disk is busy shares one commit.</summary>
+    /// <summary>
+    /// Returns once the work is on the disk. Work that arrives while the disk is busy shares one commit.
+    /// </summary>
     public async Task<T> TransactAsync<T>(Func<RealmStore, T> work)
     {
         T result = default!;

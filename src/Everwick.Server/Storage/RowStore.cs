@@ -3,7 +3,9 @@ using System.Text.Json.Nodes;
 
 namespace Everwick.Server;
 
-/// <summary>The players' rows, one for each account and table. Columns are kept apart, so a write merges them.</summary>
+/// <summary>
+/// The players' rows, one for each account and table. Columns are kept apart, so a write merges them.
+/// </summary>
 sealed class RowStore(Database db, TimeProvider clock)
 {
     public Row? Find(Account owner, string table) => db.One(

@@ -1,6 +1,8 @@
 namespace Everwick.Server;
 
-/// <summary>The layout of a realm's database. Times are ISO 8601 texts in UTC; tokens and passwords are hashes.</summary>
+/// <summary>
+/// The layout of a realm's database. Times are ISO 8601 texts in UTC; tokens and passwords are hashes.
+/// </summary>
 static class Schema
 {
     public const int Version = 1;
@@ -43,7 +45,8 @@ static class Schema
 
         CREATE TABLE boards (id TEXT PRIMARY KEY, score_column TEXT NOT NULL, period INTEGER NOT NULL, ends TEXT);
         CREATE TABLE bands (
-            board TEXT NOT NULL REFERENCES boards, first INTEGER NOT NULL, last INTEGER NOT NULL, gems INTEGER NOT NULL);
+            board TEXT NOT NULL REFERENCES boards, first INTEGER NOT NULL, last INTEGER NOT NULL,
+            gems INTEGER NOT NULL);
         CREATE TABLE scores (
             board TEXT NOT NULL REFERENCES boards, account INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
             score REAL NOT NULL, guest_name TEXT NOT NULL, reached TEXT NOT NULL, PRIMARY KEY (board, account));

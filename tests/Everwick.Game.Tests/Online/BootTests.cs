@@ -111,7 +111,8 @@ public sealed class BootTests
     public void A_maintenance_window_is_shown_on_the_players_clock(string notice, double utcOffset, string? window)
     {
         var clock = new FakeTimeProvider(Driver.UsualStart);
-        clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("Here", TimeSpan.FromHours(utcOffset), "Here", "Here"));
+        clock.SetLocalTimeZone(
+            TimeZoneInfo.CreateCustomTimeZone("Here", TimeSpan.FromHours(utcOffset), "Here", "Here"));
         using var driver = new Driver(clock: clock);
 
         Assert.Equal(window, BackendManager.MaintenanceWindow(notice));

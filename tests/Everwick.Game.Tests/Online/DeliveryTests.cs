@@ -23,7 +23,8 @@ public sealed class DeliveryTests
     public static TheoryData<string, Loss, Then> PurchaseFaults =>
         Faults(nameof(Api.PlaceOrder), nameof(Api.ValidateReceipt), nameof(Api.SaveRows), nameof(Api.CloseOrder));
 
-    public static TheoryData<string, Loss, Then> MailFaults => Faults(nameof(Api.ReceiveAllPosts), nameof(Api.SaveRows));
+    public static TheoryData<string, Loss, Then> MailFaults =>
+        Faults(nameof(Api.ReceiveAllPosts), nameof(Api.SaveRows));
 
     [Theory]
     [MemberData(nameof(PurchaseFaults))]
@@ -42,7 +43,8 @@ public sealed class DeliveryTests
         var times = (step, loss) is (nameof(Api.PlaceOrder), Loss.Request) ? 0 : 1;
         Assert.Equal(times * product.Product_Mileage_Value, player.Data.GetCurrentCost(Chart.CostType.Mileage));
         Assert.Equal(times == 1, player.Data.ShopRecord.HasPurchased(ProductId));
-        Assert.Equal("""{"receipts":[]}""", player.World.Get<BackendClient>().Call(new Api.ListOrders(OpenOnly: true)).Body);
+        var openOrders = player.World.Get<BackendClient>().Call(new Api.ListOrders(OpenOnly: true));
+        Assert.Equal("""{"receipts":[]}""", openOrders.Body);
     }
 
     [Theory]
@@ -70,7 +72,8 @@ public sealed class DeliveryTests
     public void A_post_grants_currencies_gear_and_shop_products_and_is_saved_at_once()
     {
         using var player = Player.InMainScene();
-        player.Operator.SendMail(player.Backend.gamerId, "Gift", "", ["Mileage=5", "Weapon:1305=2", $"Shop:{ProductId}=1"]);
+        player.Operator.SendMail(
+            player.Backend.gamerId, "Gift", "", ["Mileage=5", "Weapon:1305=2", $"Shop:{ProductId}=1"]);
         MailList.Data[] posts = [];
         player.Backend.GetMailList(loaded => posts = loaded);
         player.Step();
@@ -78,10 +81,12 @@ public sealed class DeliveryTests
         player.Backend.ReceiveMail(posts[0].inDate, posts[0].title);
         player.Backend.ReceiveMail(posts[0].inDate, posts[0].title);
         player.Step(2);
-        Assert.Equal(("5", "Gift"), (player.Events.Last("log_equip_get")["ref"], player.Events.Last("log_mail")["message"]));
+        Assert.Equal(
+            ("5", "Gift"), (player.Events.Last("log_equip_get")["ref"], player.Events.Last("log_mail")["message"]));
         player.CrashAndRestart();
 
-        Assert.Equal(5 + player.Data.GetShopInfo(ProductId)!.Product_Mileage_Value, player.Data.GetCurrentCost(Chart.CostType.Mileage));
+        var mileage = 5 + player.Data.GetShopInfo(ProductId)!.Product_Mileage_Value;
+        Assert.Equal(mileage, player.Data.GetCurrentCost(Chart.CostType.Mileage));
         Assert.Equal(1, player.Data.Record<User.EquipmentData>(User.TableName.Weapon).GetLevel(1305));
     }
 
@@ -101,7 +106,10 @@ public sealed class DeliveryTests
     {
         var faults = new TheoryData<string, Loss, Then>();
         foreach (var (step, loss, then) in
-            from step in steps from loss in Enum.GetValues<Loss>() from then in Enum.GetValues<Then>() select (step, loss, then))
+            from step in steps
+            from loss in Enum.GetValues<Loss>()
+            from then in Enum.GetValues<Then>()
+            select (step, loss, then))
             faults.Add(step, loss, then);
         return faults;
     }

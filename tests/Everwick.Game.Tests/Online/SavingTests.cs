@@ -118,7 +118,8 @@ public sealed class SavingTests
 
         player.Backend.TransactionTable(async: false);
         player.WaitUntil(() => player.Sees(nameof(PopupAppUpdate)));
-        Assert.Contains(TextManager.Get("Popup/SystemMsg/Server_Maintenance/No_Time"), player.Texts(nameof(PopupAppUpdate)));
+        Assert.Contains(
+            TextManager.Get("Popup/SystemMsg/Server_Maintenance/No_Time"), player.Texts(nameof(PopupAppUpdate)));
 
         player.Operator.EndMaintenance();
         Assert.Equal(4, Held(player.Restart()));
@@ -207,5 +208,6 @@ public sealed class SavingTests
 
     static double Held(Player player) => player.Data.GetCurrentCost(Coin);
 
-    static string StoredRow(Player player, string table) => player.World.Get<BackendClient>().Call(new Api.GetMyRows(table)).Body;
+    static string StoredRow(Player player, string table) =>
+        player.World.Get<BackendClient>().Call(new Api.GetMyRows(table)).Body;
 }

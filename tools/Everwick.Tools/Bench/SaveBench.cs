@@ -4,7 +4,9 @@ using Everwick.Server;
 
 namespace Everwick.Tools;
 
-/// <summary>How many ten-table saves a second get through the service, against the same writes straight to SQLite.</summary>
+/// <summary>
+/// How many ten-table saves a second get through the service, against the same writes straight to SQLite.
+/// </summary>
 public sealed record SaveBench(double ThroughService, double Straight)
 {
     const int Clients = 200;
@@ -20,9 +22,11 @@ public sealed record SaveBench(double ThroughService, double Straight)
         var folder = Directory.CreateTempSubdirectory("everwick-bench-");
         try
         {
-            using var service = Service.StartEmbedded(new(folder.FullName) { PasswordHashing = new() { IterationCount = 1 } });
+            using var service = Service.StartEmbedded(
+                new(folder.FullName) { PasswordHashing = new() { IterationCount = 1 } });
             var players = Enumerable.Range(0, Clients)
-                .Select(i => new Saver(new(service.Address, Path.Combine(folder.FullName, $"{i}")), service.Operator.Store))
+                .Select(
+                    i => new Saver(new(service.Address, Path.Combine(folder.FullName, $"{i}")), service.Operator.Store))
                 .ToList();
 
             // The two take turns, so that whatever else the computer does weighs on both. The first round warms up.
@@ -44,7 +48,8 @@ public sealed record SaveBench(double ThroughService, double Straight)
     {
         players.ForEach(player => player.PrepareRound());
         var watch = Stopwatch.StartNew();
-        Task.WaitAll(players.Select(player => Task.Factory.StartNew(player.SaveThroughService, TaskCreationOptions.LongRunning)));
+        Task.WaitAll(players.Select(
+            player => Task.Factory.StartNew(player.SaveThroughService, TaskCreationOptions.LongRunning)));
         return watch.Elapsed.TotalSeconds;
     }
 

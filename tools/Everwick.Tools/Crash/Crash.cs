@@ -5,7 +5,9 @@ using Everwick.Server;
 
 namespace Everwick.Tools;
 
-/// <summary>The <c>crash</c> verb: kills a playing game at random moments, and looks at what it finds on restarting.</summary>
+/// <summary>
+/// The <c>crash</c> verb: kills a playing game at random moments, and looks at what it finds on restarting.
+/// </summary>
 public static class Crash
 {
     /// <summary>Every so often a new folder is begun, so that the very first start gets killed too.</summary>
@@ -15,10 +17,15 @@ public static class Crash
 
     public static Command Command()
     {
-        var runs = new Option<int>("--runs") { Description = "How often to kill the game.", DefaultValueFactory = _ => 10 };
+        var runs = new Option<int>("--runs")
+        {
+            Description = "How often to kill the game.",
+            DefaultValueFactory = _ => 10,
+        };
         var victim = new Option<string>("--victim") { Hidden = true };
         var round = new Option<int>("--round") { Hidden = true };
-        var command = new Command("crash", "Kills the game in mid-play, and checks that no acknowledged save is lost or torn.")
+        var command = new Command(
+            "crash", "Kills the game in mid-play, and checks that no acknowledged save is lost or torn.")
         {
             runs, victim, round,
         };
@@ -39,8 +46,9 @@ public static class Crash
             .AsParallel().WithDegreeOfParallelism(Lanes)
             .SelectMany(rounds => RunInOneFolder(rounds.Length))
             .ToList();
-        var (lost, torn, unloadable) =
-            (outcomes.Count(run => run.IsLost), outcomes.Count(run => run.IsTorn), outcomes.Count(run => run.IsUnloadable));
+        var lost = outcomes.Count(run => run.IsLost);
+        var torn = outcomes.Count(run => run.IsTorn);
+        var unloadable = outcomes.Count(run => run.IsUnloadable);
 
         Console.WriteLine($"""
             kills                      {runs,6}
@@ -62,8 +70,10 @@ public static class Crash
         for (var round = 0; round < rounds; round++)
         {
             var said = PlayAndKill(folder.FullName, round, duringBoot: round % 5 == 0);
-            acknowledged = said.Where(line => line.Word == CrashVictim.Saved).Select(line => line.Stamp).Append(acknowledged).Max();
-            outcomes.Add(Inspect(folder.FullName, round, acknowledged) with { LastWord = said.LastOrDefault().Word ?? "" });
+            acknowledged = said.Where(line => line.Word == CrashVictim.Saved)
+                .Select(line => line.Stamp).Append(acknowledged).Max();
+            outcomes.Add(
+                Inspect(folder.FullName, round, acknowledged) with { LastWord = said.LastOrDefault().Word ?? "" });
         }
 
         folder.Delete(recursive: true);
@@ -72,9 +82,10 @@ public static class Crash
 
     static List<(string Word, long Stamp)> PlayAndKill(string folder, int round, bool duringBoot)
     {
-        var program = Path.Combine(AppContext.BaseDirectory, "Everwick.Tools" + (OperatingSystem.IsWindows() ? ".exe" : ""));
-        using var game = Process.Start(
-            new ProcessStartInfo(program, ["crash", "--victim", folder, "--round", $"{round}"]) { RedirectStandardOutput = true })!;
+        var program = Path.Combine(
+            AppContext.BaseDirectory, "Everwick.Tools" + (OperatingSystem.IsWindows() ? ".exe" : ""));
+        string[] arguments = ["crash", "--victim", folder, "--round", $"{round}"];
+        using var game = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true })!;
         var firstLine = duringBoot ? "" : game.StandardOutput.ReadLine();
         var rest = game.StandardOutput.ReadToEndAsync();
         if (game.WaitForExit(Random.Shared.Next(duringBoot ? 1500 : 300)))
@@ -84,7 +95,8 @@ public static class Crash
         game.WaitForExit();
         return
         [
-            .. $"{firstLine}\n{rest.Result}".Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
+            .. $"{firstLine}\n{rest.Result}".Split(
+                '\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
                 .Select(line => line.Split(' '))
                 .Select(words => (words[0], long.Parse(words[1]))),
         ];
@@ -99,8 +111,8 @@ public static class Crash
             var stamps = CrashVictim.Stamps(player);
             return new(IsLost: stamps.Min() < acknowledged, IsTorn: stamps.Min() != stamps.Max());
         }
-        catch (Exception error)
-            when (error is DamagedDatabaseException or GameErrorException or TimeoutException or InvalidOperationException)
+        catch (Exception error) when (error is DamagedDatabaseException or GameErrorException
+            or TimeoutException or InvalidOperationException)
         {
             Console.Error.WriteLine(error.Message);
             return new(IsUnloadable: true);

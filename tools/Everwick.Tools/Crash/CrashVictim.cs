@@ -52,7 +52,8 @@ static class CrashVictim
         readonly UserData record;
         readonly long stamp;
 
-        public Stamped(UserData record, long stamp) => (this.record, this.stamp, tableName) = (record, stamp, record.tableName);
+        public Stamped(UserData record, long stamp) =>
+            (this.record, this.stamp, tableName) = (record, stamp, record.tableName);
 
         public override WriteParams GetParam()
         {

@@ -2,7 +2,9 @@ using Everwick.Backend;
 
 namespace Everwick.Tools;
 
-/// <summary>The real connection to a service, except that it loses the requests or the answers that it is told to.</summary>
+/// <summary>
+/// The real connection to a service, except that it loses the requests or the answers that it is told to.
+/// </summary>
 public sealed class Network() : DelegatingHandler(new SocketsHttpHandler { UseProxy = false })
 {
     readonly HashSet<string> lostRequests = [];

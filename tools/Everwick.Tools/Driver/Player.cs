@@ -85,7 +85,9 @@ public sealed partial class Player : Driver
             }
         });
 
-    /// <summary>Whoever played in this data folder before, or else a new guest, in the main scene. The folder stays.</summary>
+    /// <summary>
+    /// Whoever played in this data folder before, or else a new guest, in the main scene. The folder stays.
+    /// </summary>
     public static Player InFolder(string folder, DateTimeOffset now) =>
         new Player(1, new(now), null, folder: folder).Launch().SkipFormalities().EnterGame();
 

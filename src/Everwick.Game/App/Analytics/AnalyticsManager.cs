@@ -69,7 +69,8 @@ public sealed partial class AnalyticsManager : Singleton<AnalyticsManager>
     {
         public static implicit operator LogParam((string Key, string Value) pair) => new(pair.Key, pair.Value);
 
-        public static implicit operator LogParam((string Key, int Value) pair) => new(pair.Key, pair.Value.ToInvariant());
+        public static implicit operator LogParam((string Key, int Value) pair) =>
+            new(pair.Key, pair.Value.ToInvariant());
 
         public static implicit operator LogParam((string Key, double Value) pair) =>
             new(pair.Key, pair.Value.ToInvariant());
@@ -77,7 +78,9 @@ public sealed partial class AnalyticsManager : Singleton<AnalyticsManager>
         public override string ToString() => $"{key} : {value}";
     }
 
-    /// <summary>A grant in four lists with an entry for each reward: kind, holding before, amount, holding after.</summary>
+    /// <summary>
+    /// A grant in four lists with an entry for each reward: kind, holding before, amount, holding after.
+    /// </summary>
     public sealed record RewardLog(string types, string before, string amount, string after)
     {
         public LogParam[] ToParams() =>

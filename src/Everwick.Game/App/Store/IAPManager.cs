@@ -3,7 +3,9 @@ using Everwick.Backend;
 
 namespace Everwick.Game;
 
-/// <summary>Sells the shop's cash products. An order stays open with the store until its goods have been saved.</summary>
+/// <summary>
+/// Sells the shop's cash products. An order stays open with the store until its goods have been saved.
+/// </summary>
 public sealed class IAPManager : Singleton<IAPManager>
 {
     public const int RemoveAdvertiseShopTableId = Chart.ShopInfo.RemoveAdvertiseId;
@@ -12,6 +14,9 @@ public sealed class IAPManager : Singleton<IAPManager>
     public const int AutoStageMoveSale = 1111;
 
     const float RetrySeconds = 10;
+
+    static readonly int[] LastingGoods =
+        [RemoveAdvertiseShopTableId, AutoSurpriseBox, AutoStageMove, AutoStageMoveSale];
 
     Dictionary<string, StoreProduct> catalogue = [];
     FrameTask? redelivery;
@@ -76,8 +81,11 @@ public sealed class IAPManager : Singleton<IAPManager>
         foreach (var receipt in receipts ?? [])
         {
             var id = Receipt.Parse(receipt).ReadPurchase().ProductId;
-            if (ShopRow(id) is { ShopTable_ID: RemoveAdvertiseShopTableId or AutoSurpriseBox or AutoStageMove or AutoStageMoveSale } row
-                && BackendManager.Instance.ValidatePurchase(receipt, id) is BackendManager.Verdict.Valid or BackendManager.Verdict.Delivered)
+            if (ShopRow(id) is not { } row || !LastingGoods.Contains(row.ShopTable_ID))
+                continue;
+
+            var verdict = BackendManager.Instance.ValidatePurchase(receipt, id);
+            if (verdict is BackendManager.Verdict.Valid or BackendManager.Verdict.Delivered)
                 DataManager.Instance.PurchaseGoods(row);
         }
     }

@@ -1,6 +1,8 @@
 namespace Everwick.Game;
 
-/// <summary>A store that sells for money. It keeps offering an order's receipt until the game closes the order.</summary>
+/// <summary>
+/// A store that sells for money. It keeps offering an order's receipt until the game closes the order.
+/// </summary>
 public interface IStore
 {
     StoreProduct Describe(Chart.ShopInfo product);

@@ -3,7 +3,9 @@ using Everwick.Backend;
 
 namespace Everwick.Game;
 
-/// <summary>A store that charges nothing. Its orders are kept, and its receipts signed, by the game's service.</summary>
+/// <summary>
+/// A store that charges nothing. Its orders are kept, and its receipts signed, by the game's service.
+/// </summary>
 public sealed class TestStore(BackendClient client) : IStore
 {
     /// <summary>A cash product's price value is in cents.</summary>

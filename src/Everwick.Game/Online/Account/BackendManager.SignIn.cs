@@ -37,7 +37,9 @@ public sealed partial class BackendManager
 
     public void GuestLogin() => PassWithdrawalGate(DoGuestLogin);
 
-    /// <summary>Signs in with the identity provider: a login on the title, and in play a link to this account.</summary>
+    /// <summary>
+    /// Signs in with the identity provider: a login on the title, and in play a link to this account.
+    /// </summary>
     public void GoogleLogin() => PassWithdrawalGate(DoGoogleLogin);
 
     /// <summary>Saves, then ends the session and returns to the title.</summary>
@@ -93,7 +95,9 @@ public sealed partial class BackendManager
             login();
     }
 
-    /// <summary>Readies the session to end: everything is written, and no write follows that would be refused.</summary>
+    /// <summary>
+    /// Readies the session to end: everything is written, and no write follows that would be refused.
+    /// </summary>
     bool HoldWritesOnceSaved() => !isHoldingWrites && (isHoldingWrites = WriteEverything());
 
     BackendResult ReadAccount()

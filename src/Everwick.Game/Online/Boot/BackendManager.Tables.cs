@@ -37,7 +37,9 @@ public sealed partial class BackendManager
     public void SetUserId() => AnalyticsManager.Instance.SetUserId(gamerId);
 
     static string Text(JsonElement row, string column) =>
-        row.TryGetProperty(column, out var cell) && cell.TryGetProperty("S", out var text) ? text.GetString() ?? "" : "";
+        row.TryGetProperty(column, out var cell) && cell.TryGetProperty("S", out var text)
+            ? text.GetString() ?? ""
+            : "";
 
     /// <summary>When a row was last written, in seconds on the game clock; 0 when it doesn't say.</summary>
     static long LastUpdate(JsonElement row) => Text(row, "updatedAt") is { Length: > 0 } stamp

@@ -15,7 +15,8 @@ public sealed partial class BackendManager
     public void HasRankReward(Action<bool>? hasCallback) => HasPost(Api.PostKind.Rank, hasCallback);
 
     /// <summary>Whether a notice is unread. Without an answer the callback is not called.</summary>
-    public void HasNoticeReward(Action<bool>? hasCallback) => LoadNotices(notices => hasCallback?.Invoke(HasUnread(notices)));
+    public void HasNoticeReward(Action<bool>? hasCallback) =>
+        LoadNotices(notices => hasCallback?.Invoke(HasUnread(notices)));
 
     /// <summary>Loads the operators' posts, unless a list of posts is on its way already.</summary>
     public void GetMailList(Action<MailList.Data[]>? loaded = null)
@@ -65,7 +66,9 @@ public sealed partial class BackendManager
         });
     }
 
-    /// <summary>Receives the operators' posts along with the mailbox's own. The titles are only for the event log.</summary>
+    /// <summary>
+    /// Receives the operators' posts along with the mailbox's own. The titles are only for the event log.
+    /// </summary>
     public void ReceiveMailAll(params string[] titles) => ReceiveAll(
         Api.PostKind.Admin,
         items => DataManager.Instance.ReceiveAllShopMailData(string.Join(',', titles), Unpack(items)),
@@ -77,7 +80,9 @@ public sealed partial class BackendManager
     static bool HasUnread(BackendCustom.NoticeListData notices) =>
         notices.rows.Any(notice => !DataManager.Instance.PeriodRecord.IsRewardedNotice(notice.inDate.S ?? ""));
 
-    /// <summary>Applies the shop products among the items as purchases, and returns the rest as rewards to grant.</summary>
+    /// <summary>
+    /// Applies the shop products among the items as purchases, and returns the rest as rewards to grant.
+    /// </summary>
     static List<CostItem.Data> Unpack(IEnumerable<MailList.ItemData> items)
     {
         var rewards = new List<CostItem.Data>();
@@ -142,9 +147,10 @@ public sealed partial class BackendManager
         });
     }
 
-    void LoadNotices(Action<BackendCustom.NoticeListData> loaded) => Client.Enqueue(new Api.ListNotices(MailListLimit), result =>
-    {
-        if (Succeeded(result, "NoticeList"))
-            loaded(result.Read<BackendCustom.NoticeListData>());
-    });
+    void LoadNotices(Action<BackendCustom.NoticeListData> loaded) =>
+        Client.Enqueue(new Api.ListNotices(MailListLimit), result =>
+        {
+            if (Succeeded(result, "NoticeList"))
+                loaded(result.Read<BackendCustom.NoticeListData>());
+        });
 }

@@ -54,7 +54,8 @@ public sealed partial class BackendManager
 
         try
         {
-            var profile = new User.PlayerData(TypedRow.Parse(User.TableName.Player, rows[0].GetRawText())) { inDate = inDate };
+            var row = TypedRow.Parse(User.TableName.Player, rows[0].GetRawText());
+            var profile = new User.PlayerData(row) { inDate = inDate };
             AddPlayerData(profile);
             // TODO: note when the player was last seen in the friend list, once the game has friends.
             return profile;

@@ -82,6 +82,7 @@ public sealed partial class BackendManager
         if (type == BackendCustom.RankUUID.Type.BattleScore)
             profile.BattleScoreRank = rank;
         else
-            (profile.IdleRank, profile.IdleRankDamage) = (rank, double.Parse(own.score.N ?? "0", CultureInfo.InvariantCulture));
+            (profile.IdleRank, profile.IdleRankDamage) =
+                (rank, double.Parse(own.score.N ?? "0", CultureInfo.InvariantCulture));
     }
 }

@@ -23,7 +23,8 @@ public sealed partial class BackendManager
     public void Summon(
         SummonList.Data data, int count, float[] gradeDelay, bool ads, Action<List<GachaRewardList.Data>>? callback)
     {
-        Log.Debug($"BackednManager.Summon  data : {data} | count : {count} | gradeDelay.Length : {gradeDelay.Length} | ads : {ads} ");
+        Log.Debug($"BackednManager.Summon  data : {data} | count : {count} | "
+            + $"gradeDelay.Length : {gradeDelay.Length} | ads : {ads} ");
         if (isDrawing || (ads ? data.userInfo.adsCount >= data.adsCountPerDay : !CanPay(data, count)))
             return;
 
@@ -86,7 +87,8 @@ public sealed partial class BackendManager
     static List<GachaRewardList.Data> MergeEqual(Chart.GachaType type, List<GachaRewardList.Data> rewards) =>
     [
         .. rewards
-            .GroupBy(reward => type == Chart.GachaType.Artifact ? (int)reward.rewardData.costType : reward.rewardData.typeId)
+            .GroupBy(
+                reward => type == Chart.GachaType.Artifact ? (int)reward.rewardData.costType : reward.rewardData.typeId)
             .Select(equal =>
             {
                 var first = equal.First();

@@ -90,7 +90,9 @@ public sealed partial class BackendManager
         return fits;
     }
 
-    /// <summary>Moves waiting records into the batch, oldest first, and tells whether there is anything to write.</summary>
+    /// <summary>
+    /// Moves waiting records into the batch, oldest first, and tells whether there is anything to write.
+    /// </summary>
     bool FillBatch()
     {
         UserData[] waiting = [.. transactionWaitList.Values, .. transactionUpdatingWaitList.Values];

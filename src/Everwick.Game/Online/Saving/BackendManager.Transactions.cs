@@ -16,12 +16,16 @@ public sealed partial class BackendManager
     /// <summary>A synchronous write is under way, and sees to whatever is left itself.</summary>
     bool isDraining;
 
-    /// <summary>The last write failed. Full batches stop starting writes, so that the error is shown only once.</summary>
+    /// <summary>
+    /// The last write failed. Full batches stop starting writes, so that the error is shown only once.
+    /// </summary>
     bool hasWriteFailed;
 
     public bool isUpdatingTable { get; private set; }
 
-    /// <summary>Writes now: one batch through the queue, or, without <paramref name="async"/>, all that waits.</summary>
+    /// <summary>
+    /// Writes now: one batch through the queue, or, without <paramref name="async"/>, all that waits.
+    /// </summary>
     public void TransactionTable(bool async)
     {
         if (isHoldingWrites)
@@ -144,7 +148,9 @@ public sealed partial class BackendManager
         return true;
     }
 
-    /// <summary>Building a write counts its columns as saved. This takes that back, so the next write has them all.</summary>
+    /// <summary>
+    /// Building a write counts its columns as saved. This takes that back, so the next write has them all.
+    /// </summary>
     void MarkBatchUnwritten()
     {
         foreach (var tableName in transactionList.Keys)
