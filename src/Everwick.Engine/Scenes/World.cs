@@ -95,6 +95,7 @@ public sealed partial class World : IDisposable
         Steps.Step();
         Tasks.Resume(endOfFrame: false);
         Tweens.Step(Time);
+        TryGet<PhysicsSpace>()?.Step();
         Tasks.Resume(endOfFrame: true);
         Steps.LateStep();
         Preferences.Save();

@@ -100,7 +100,7 @@ public sealed partial class GameManager
         while (!ACManager.Instance.isOnlineTime);
 
         isCheckResume = false;
-        // LINK: if (BattleManager.Existing is { type: BattleManager.Type.Normal }) DataManager.Instance.SetOnlineTime();
+        if (BattleManager.Existing is { type: BattleManager.Type.Normal }) DataManager.Instance.SetOnlineTime();
     }
 
     void CountIdleTime()

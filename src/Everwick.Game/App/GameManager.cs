@@ -86,7 +86,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         set
         {
             Preferences.Current.SetInt(PrefsKey.AUTO_STAGE_MOVE, value ? 1 : 0);
-            // LINK: BattleManager.Existing?.CheckAutoStageMove();
+            BattleManager.Existing?.CheckAutoStageMove();
             // TODO: show the state of auto stage move, once the HUD has its switch.
         }
     }

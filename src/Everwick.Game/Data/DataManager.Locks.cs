@@ -6,8 +6,7 @@ public sealed partial class DataManager
     Dictionary<(Chart.ContentsCategory, Chart.ContentsSubCategory), Chart.ContentsLockInfo>? contentLocks;
 
     /// <summary>The type of the running battle; null where there is no battlefield.</summary>
-    // LINK: internal static BattleManager.Type? RunningBattle => BattleManager.Existing?.type;
-    internal static BattleManager.Type? RunningBattle => null;
+    internal static BattleManager.Type? RunningBattle => BattleManager.Existing?.type;
 
     public Chart.ContentsLockInfo? GetContentsLockInfo(
         Chart.ContentsCategory category, Chart.ContentsSubCategory subCategory) =>

@@ -65,11 +65,14 @@ static class Dungeons
             // The beacon does not grow with the hero, so neither do the blows that it takes.
             var waves = Pack.Crowd(Road.LandOf(road), road)[..4];
             Pack.Place(stage, [.. waves.Select(Against)], respawnSeconds: 6);
+            stage.PC_Location = [13, 5];
             stage.Enemy_Spawn_Time = [0, 4, 8, 12];
             stage.Defense_Hp = 1000;
             Pay(stage, (CostType.FlameMTL, 120 + 30 * stage.Idx));
 
-            static Pack Against(Pack wave) => wave with { Foes = [.. wave.Foes.Select(foe => foe with { Damage = 6 })] };
+            // The waves come from the left and the right in turn.
+            static Pack Against(Pack wave, int turn) =>
+                new(turn % 2 == 0 ? 23 : 7, wave.Y, [.. wave.Foes.Select(foe => foe with { Damage = 6 })]);
         });
 
     /// <summary>The milestones of the damage trial. Its statue has no health: the score is how far below 0 it goes.</summary>
@@ -78,6 +81,7 @@ static class Dungeons
         {
             stage.Stage_Type = StageType.Boss;
             Pack.Place(stage, [new(18, 6.5f, [new(StoneWarden, Hp: 0, Damage: 0)])], respawnSeconds: 0);
+            stage.PC_Location = [7, 4.5f];
             stage.Recommend_Battle_Score = 0;
             stage.Damage_Sum_Value = Pace.Hits(road, 80);
             Pay(stage, (CostType.Gem, 200 + 50 * stage.Idx));

@@ -40,8 +40,7 @@ public sealed class CustomSceneManager : Singleton<CustomSceneManager>
     public static Node Build(Scene scene) => scene switch
     {
         Scene.Title => new Node { Name = "Title" }.With(new TitleManager()),
-        // LINK: Scene.Main => new Node { Name = "Main" }.With(new BattleManager(), new UIManager()),
-        Scene.Main => new Node { Name = "Main" }.With(new UIManager()),
+        Scene.Main => new Node { Name = "Main" }.With(new BattleManager(), new UIManager()),
         // TODO: build the raid scene, once the game has the raid.
         _ => new Node { Name = scene.ToString() },
     };
@@ -91,7 +90,7 @@ public sealed class CustomSceneManager : Singleton<CustomSceneManager>
         if (CurrentScene == Scene.Title)
             BackendManager.Instance.Initialize();
 
-        // LINK: EffectManager.Existing?.Clear();
+        EffectManager.Existing?.Clear();
         var callback = loadCompleteCallback;
         loadCompleteCallback = null;
         callback?.Invoke();

@@ -79,6 +79,10 @@ public static partial class ExtensionMethods
 
     static int DaysFromMonday(DayOfWeek day) => ((int)day + 6) % 7;
 
+    /// <summary>The last minutes before the rankings close, in which a run that has begun still counts.</summary>
+    public static bool IsRankingResetPrepareTime(this DateTime dateTime) =>
+        RankingPeriod(dateTime).Remain <= rankingResetPrepareDuration;
+
     static DateTime Monday(DateTime time) => time.Date.AddDays(-DaysFromMonday(time.DayOfWeek));
 
     static (int Remain, int Period, int Closed) RankingPeriod(DateTime time) => IsLiveServer

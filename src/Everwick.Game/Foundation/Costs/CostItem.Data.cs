@@ -128,6 +128,8 @@ public sealed partial class CostItem
             _ => Type.NONE,
         };
 
+        public Data Copy() => (Data)MemberwiseClone();
+
         /// <summary>The text key of the name of a knight-part box; empty for other kinds.</summary>
         public string GetName() => type == Type.KNIGHTPARTS ? $"Popup/ToolTip/Name/KnightParts_{costType}" : "";
 

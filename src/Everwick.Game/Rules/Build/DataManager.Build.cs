@@ -16,7 +16,7 @@ public sealed partial class DataManager
     {
         yield return Yielders.Get(1);
 
-        // LINK: BattleManager.Existing?.UpdatePlayerCharacterStat();
+        BattleManager.Existing?.UpdatePlayerCharacterStat();
         StatusManager.Instance.UpdateBattleScore();
         ContentLockManager.Existing?.UpdateContents();
     }

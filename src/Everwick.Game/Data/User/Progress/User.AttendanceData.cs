@@ -65,7 +65,7 @@ public static partial class User
                 rewardFree = rewardAds = false;
             }
 
-            // LINK: BattleManager.Existing?.CheckOpenAttendance();
+            // TODO: open the day's attendance by itself, once the game has that popup.
             // TODO: refresh the attendance badge, once the game has the attendance screen.
         }
 

@@ -77,7 +77,7 @@ public sealed partial class DataManager
         // LINK: if (PopupManager.Instance.GetCurrentPopup<PopupLevelup>() is { } banner) banner.SetData(rewardedLevel, rewards);
         // LINK: else PopupManager.Instance.Open<PopupLevelup>(popup => popup.SetData(rewardedLevel, rewards));
         PlayerRecord.PlayerLevelup(level);
-        // LINK: BattleManager.Existing?.CheckOpenAttendance();
+        // TODO: open the day's attendance by itself, once the game has that popup.
         UIManager.Existing?.UpdateAlertOfflineReward();
     }
 }

@@ -19,7 +19,9 @@ public sealed partial class StatusManager
         get
         {
             var hp = Pool(Hp_Up_Val, Hp_Up_Per);
-            // LINK: if (hp != currentHp) BattleManager.Existing?.ChargePlayerCharacterHP(hp - currentHp);
+            if (hp != currentHp)
+                BattleManager.Existing?.ChargePlayerCharacterHP(hp - currentHp);
+
             return currentHp = hp;
         }
     }
@@ -30,7 +32,9 @@ public sealed partial class StatusManager
         get
         {
             var mp = Pool(Mp_Up_Val, Mp_Up_Per);
-            // LINK: if (mp != currentMp) BattleManager.Existing?.ChargePlayerCharacterMP(mp - currentMp);
+            if (mp != currentMp)
+                BattleManager.Existing?.ChargePlayerCharacterMP(mp - currentMp);
+
             return currentMp = mp;
         }
     }

@@ -48,8 +48,7 @@ public sealed partial class StatusManager : Singleton<StatusManager>
     /// <summary>
     /// What the passive skills that are running right now add. It counts in battle only, never in the score.
     /// </summary>
-    // LINK: static double Triggered(Stat stat) => PassiveSkillManager.Existing?.GetPassiveValue(stat) ?? 0;
-    static double Triggered(Stat stat) => 0;
+    static double Triggered(Stat stat) => PassiveSkillManager.Existing?.GetPassiveValue(stat) ?? 0;
 
     static double Increase(double percent) =>
         percent.GetApplyPercentMultiplication(MultiplicationType.OneHundredPercent_Down);

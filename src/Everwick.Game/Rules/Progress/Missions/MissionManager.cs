@@ -37,7 +37,7 @@ public sealed partial class MissionManager : Singleton<MissionManager>
     /// </summary>
     public void RegistKillProgress()
     {
-        // LINK: RegistKillProgress(() => BattleManager.Instance.currentProgressKill.Value);
+        RegistKillProgress(() => BattleManager.Instance.currentProgressKill.Value);
     }
 
     internal void RegistKillProgress(Func<int> readKills)

@@ -51,7 +51,7 @@ public sealed partial class DataManager
         if (StageMissionRecord.IsChapterClear(ChapterOf(stage)))
             AnalyticsManager.Instance.Log("log_chap_clear", ("idx", ChapterOf(stage)));
 
-        // LINK: BattleManager.Existing?.ReceiveStageMissionReward(stage, idx);
+        BattleManager.Existing?.ReceiveStageMissionReward(stage, idx);
         UIManager.Existing?.UpdateAlertOfflineReward();
         UIManager.Existing?.UpdateAlertStageSelect();
     }

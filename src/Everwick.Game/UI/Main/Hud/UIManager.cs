@@ -3,7 +3,8 @@ namespace Everwick.Game;
 /// <summary>The screen around the fight. It holds no rules: it shows what the managers tell it, and passes taps on.</summary>
 public sealed partial class UIManager : Singleton<UIManager>
 {
-    const float fadeDuration = 0.5f;
+    public const float fadeDuration = 0.5f;
+
     const float lightDuration = 0.1f;
     const string characterWakeupAni = "idle";
     const string characterSleepAni = "sleep";
@@ -55,9 +56,9 @@ public sealed partial class UIManager : Singleton<UIManager>
     }
 
     /// <summary>Covers the field, for a change of stage.</summary>
-    public void FadeOut(Action? callback) => fadeImage.FadeTo(1, fadeDuration).OnComplete(callback);
+    public void FadeOut(Action? callback) => Fade(1, callback);
 
-    public void FadeIn(Action? callback) => fadeImage.FadeTo(0, fadeDuration).OnComplete(callback);
+    public void FadeIn(Action? callback) => Fade(0, callback);
 
     /// <summary>Flashes the field.</summary>
     public void Light()
@@ -109,6 +110,12 @@ public sealed partial class UIManager : Singleton<UIManager>
         this.Watch(() => StatusManager.Instance.BattleScore.Value, ShowBattleScore);
 
         // TODO: start the chat line, the event column and the real-time services here, once the game has them.
+    }
+
+    void Fade(float alpha, Action? callback)
+    {
+        fadeImage.KillTweens();
+        fadeImage.FadeTo(alpha, fadeDuration).OnComplete(callback);
     }
 
     void ShowBattleScore(double score) => battleScoreText.Text = score.ToCurrencyString();

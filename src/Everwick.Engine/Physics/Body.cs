@@ -1,0 +1,28 @@
+namespace Everwick.Engine;
+
+/// <summary>The round footprint of its parent, which trigger areas notice while it is shown.</summary>
+public sealed class Body(float radius) : Node
+{
+    /// <summary>The layers that this body is on, a bit for each.</summary>
+    public int Layers { get; init; } = 1;
+
+    /// <summary>Dynamic bodies push each other apart, by moving their parents.</summary>
+    public bool IsDynamic { get; set; }
+
+    /// <summary>Where the body stood, and how large it was, when the step's moving was over.</summary>
+    internal Vector2 Centre { get; private set; }
+
+    internal float Reach { get; private set; }
+
+    internal void Measure() => (Centre, Reach) = (WorldPosition, radius * MathF.Abs(Parent!.Scale.X));
+
+    internal void Push(Vector2 shift)
+    {
+        Centre += shift;
+        Parent!.Position += shift;
+    }
+
+    protected override void OnShown() => PhysicsSpace.Current.Bodies.Add(this);
+
+    protected override void OnHidden() => PhysicsSpace.Existing?.Bodies.Remove(this);
+}

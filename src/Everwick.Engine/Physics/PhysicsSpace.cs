@@ -1,0 +1,82 @@
+using System.Runtime.InteropServices;
+
+namespace Everwick.Engine;
+
+/// <summary>A world's shown bodies and trigger areas. It comes into being with the first of them.</summary>
+sealed class PhysicsSpace
+{
+    /// <summary>The share of an overlap that one step removes. Less than all of it, so a crowd settles softly.</summary>
+    const float Stiffness = 0.3f;
+
+    readonly List<TriggerArea> sensing = [];
+    readonly List<Body> crowd = [];
+
+    public static PhysicsSpace? Existing => World.Current.TryGet<PhysicsSpace>();
+
+    public static PhysicsSpace Current
+    {
+        get
+        {
+            if (Existing is null)
+                World.Current.Set(new PhysicsSpace());
+
+            return World.Current.Get<PhysicsSpace>();
+        }
+    }
+
+    public List<Body> Bodies { get; } = [];
+
+    public List<TriggerArea> Areas { get; } = [];
+
+    public void Step()
+    {
+        crowd.Clear();
+        foreach (var body in Bodies)
+        {
+            body.Measure();
+            if (body.IsDynamic)
+                crowd.Add(body);
+        }
+
+        Separate(CollectionsMarshal.AsSpan(crowd));
+
+        // Listeners show and hide areas.
+        sensing.Clear();
+        sensing.AddRange(Areas);
+        foreach (var area in sensing)
+        {
+            try
+            {
+                if (area.IsShown)
+                    area.Sense(Bodies);
+            }
+            catch (Exception exception)
+            {
+                area.Active = false;
+                Log.Error(exception, $"A listener of {area} failed");
+            }
+        }
+    }
+
+    static void Separate(Span<Body> bodies)
+    {
+        for (var i = 0; i < bodies.Length; i++)
+        {
+            var one = bodies[i];
+            foreach (var other in bodies[(i + 1)..])
+            {
+                var (apart, room) = (other.Centre - one.Centre, one.Reach + other.Reach);
+                if (apart.LengthSquared() >= room * room)
+                    continue;
+
+                var distance = apart.Length();
+                var shift = (distance > 0 ? apart / distance : Vector2.UnitX) * (room - distance) * Stiffness;
+
+                // The smaller one gives way.
+                var share = other.Reach * other.Reach / (one.Reach * one.Reach + other.Reach * other.Reach);
+                one.Push(-shift * share);
+                other.Push(shift * (1 - share));
+            }
+        }
+    }
+}

@@ -1,0 +1,101 @@
+namespace Everwick.Engine;
+
+/// <summary>
+/// A circle or a box that follows its node's place, turn and scale and, while shown, reports each body that enters it:
+/// once, and again only after that has left. Bodies already inside when it is shown count as entering.
+/// </summary>
+public class TriggerArea : Node
+{
+    readonly List<Body> inside = [];
+    readonly List<Body> entering = [];
+    readonly Vector2 halfSize;
+    readonly float radius;
+    Vector2 lastCentre;
+
+    public TriggerArea(float radius) => this.radius = radius;
+
+    public TriggerArea(Vector2 size) => halfSize = size / 2;
+
+    /// <summary>Raised at the end of a step, when everything has moved; never inside the call that shows the area.</summary>
+    public event Action<Body>? Entered;
+
+    /// <summary>The layers of the bodies that this area notices.</summary>
+    public int Mask { get; set; } = ~0;
+
+    internal void Sense(List<Body> bodies)
+    {
+        var matrix = WorldMatrix;
+        var (centre, along, across) = (matrix.Translation, new Vector2(matrix.M11, matrix.M12), new Vector2(matrix.M21, matrix.M22));
+        var scale = new Vector2(along.Length(), across.Length());
+        if (scale.X == 0 || scale.Y == 0)
+            return;
+
+        var shape = new Shape(along / scale.X, across / scale.Y, halfSize * scale, radius * Math.Max(scale.X, scale.Y));
+        foreach (var body in bodies)
+        {
+            if ((body.Layers & Mask) != 0 && !inside.Contains(body) && Sweeps(shape, lastCentre, centre, body))
+                entering.Add(body);
+        }
+
+        inside.AddRange(entering);
+        for (var i = inside.Count - 1; i >= 0; i--)
+        {
+            if (!inside[i].IsShown || !shape.Touches(centre, inside[i]))
+                inside.RemoveAt(i);
+        }
+
+        lastCentre = centre;
+        Report();
+    }
+
+    protected override void OnShown()
+    {
+        lastCentre = WorldPosition;
+        PhysicsSpace.Current.Areas.Add(this);
+    }
+
+    protected override void OnHidden()
+    {
+        inside.Clear();
+        entering.Clear();
+        PhysicsSpace.Existing?.Areas.Remove(this);
+    }
+
+    /// <summary>Tests the way that the area came in strides shorter than the body, so that no dash jumps over one.</summary>
+    static bool Sweeps(in Shape shape, Vector2 from, Vector2 to, Body body)
+    {
+        const int MostStrides = 32;
+        var strides = Math.Clamp((int)MathF.Ceiling(Vector2.Distance(from, to) / body.Reach), 1, MostStrides);
+        for (var i = strides; i > 0; i--)
+        {
+            if (shape.Touches(Vector2.Lerp(from, to, (float)i / strides), body))
+                return true;
+        }
+
+        return false;
+    }
+
+    void Report()
+    {
+        // A listener may hide this area, which empties the list.
+        for (var i = 0; i < entering.Count; i++)
+        {
+            if (entering[i].IsShown)
+                Entered?.Invoke(entering[i]);
+        }
+
+        entering.Clear();
+    }
+
+    /// <summary>A turned box with rounded corners; a circle is one with nothing but its corners.</summary>
+    readonly record struct Shape(Vector2 Along, Vector2 Across, Vector2 HalfSize, float Radius)
+    {
+        public bool Touches(Vector2 centre, Body body)
+        {
+            var offset = body.Centre - centre;
+            var local = new Vector2(Vector2.Dot(offset, Along), Vector2.Dot(offset, Across));
+            var reach = Radius + body.Reach;
+            return Vector2.Max(Vector2.Abs(local) - HalfSize, Vector2.Zero).LengthSquared() <= reach * reach;
+        }
+    }
+}

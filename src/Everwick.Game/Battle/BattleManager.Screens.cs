@@ -1,0 +1,66 @@
+namespace Everwick.Game;
+
+// What the battle asks of the screens round it. It runs just as well without them.
+public sealed partial class BattleManager
+{
+    /// <summary>The point of the field behind the reward stack, which the coins fly to.</summary>
+    // LINK: public Vector2 RewardTarget => UIManager.Existing?.rewardObj.GetRewardTargetPostion() ?? mainCam.WorldPosition;
+    public Vector2 RewardTarget => mainCam.CanvasToWorld(new(-400, -400));
+
+    public void Light() => UIManager.Existing?.Light();
+
+    public void UpdatePassiveSkill(List<SkillList.Data> running)
+    {
+        // LINK: UIManager.Existing?.UpdatePassiveSkill(running);
+    }
+
+    static bool IsPlayerBusy() => PopupManager.Instance.HasPopup() || UIManager.Existing?.GetPopupCount() > 0;
+
+    static Wait FadeTime => UIManager.HasInstance ? Wait.Seconds(UIManager.fadeDuration) : Wait.NextFrame;
+
+    static Wait FadeOut()
+    {
+        UIManager.Existing?.FadeOut(null);
+        return FadeTime;
+    }
+
+    static Wait FadeIn()
+    {
+        UIManager.Existing?.FadeIn(null);
+        return FadeTime;
+    }
+
+    static void ShowNewStage()
+    {
+        UIManager.Existing?.UpdateCharacterSkin();
+        UIManager.Existing?.UpdateSkillSet();
+        UIManager.Existing?.UpdateGuideMission();
+        UIManager.Existing?.UpdateAlertStageSelect();
+        ShowStageMissions();
+        ContentLockManager.Existing?.UpdateContents();
+    }
+
+    static void ShowStageMissions()
+    {
+        // LINK: UIManager.Existing?.UpdateStageMission();
+    }
+
+    void ShowStageFail()
+    {
+        // LINK: PopupManager.Instance.Open<PopupStageFail>(); (in place of the next line)
+        GoStage(Type.Normal, StageBefore());
+    }
+
+    void ShowBars(int enemyCount, int totalTime)
+    {
+        // LINK: UIManager.Existing?.StageSetting(type, stageInfo, boss, enemyCount, totalTime);
+        UIManager.Existing?.UpdateAlertBoss();
+    }
+
+    /// <param name="rewards">None for anything but a paid clear.</param>
+    void ShowDungeonResult(List<CostItem.Data>? rewards, (double Record, double Best)? damage = null)
+    {
+        // LINK: var (dungeon, stage) = (Hub.GetDungeonInfo(type)!, Hub.GetDungeonStageData(type, currentStage)!);
+        // LINK: PopupManager.Instance.Open<PopupDungeonResult>(popup => { popup.SetData(rewards is not null, dungeon, stage, rewards); if (damage is var (record, best)) popup.SetIdleRankDamage(record, best); });
+    }
+}

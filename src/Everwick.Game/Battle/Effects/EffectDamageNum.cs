@@ -1,0 +1,74 @@
+namespace Everwick.Game;
+
+/// <summary>A number that pops out of a wound, floats up and fades. The higher its tier, the grander.</summary>
+public sealed class EffectDamageNum : Effect
+{
+    const float FontSize = 56;
+    const float PopShare = 0.18f;
+    const float FadeShare = 0.25f;
+    const float Rise = 0.75f;
+
+    static readonly Vector2 offset = new(0, 0.55f);
+    static readonly Vector2 ranPos = new(0.35f, 0.25f);
+
+    readonly CriData[] criDatas;
+    readonly Number text = new() { OutlineColor = Theme.Ink };
+    CriData look;
+    double startedAt;
+
+    /// <param name="criDatas">The look of each tier, from the lowest.</param>
+    public EffectDamageNum(params CriData[] criDatas)
+    {
+        (this.criDatas, duration) = (criDatas, 0.8f);
+        Add(text);
+    }
+
+    public string Text => text.Text;
+
+    static Color blockColor => Theme.DimText;
+
+    public void SetDamage(CharacterAttack.CRITICAL tier, double damage, Vector2 position)
+    {
+        look = damage > 0 ? criDatas[Math.Min((int)tier, criDatas.Length - 1)] : new(blockColor, 1);
+        text.Show(damage, look);
+        text.SortOrder = FieldOrder.Numbers + (int)tier;
+        startedAt = Time.Now;
+        Play(position + offset + new Vector2(Rand.Range(-ranPos.X, ranPos.X), Rand.Range(-ranPos.Y, ranPos.Y)));
+        OnStep();
+    }
+
+    protected override void OnStep()
+    {
+        var t = Math.Min(1, (float)(Time.Now - startedAt) / duration);
+
+        // As large on the screen at every zoom.
+        var zoom = (Camera.Main?.Size ?? 5) / 5;
+        var pop = 1 + (look.criScale > 1 ? 0.6f : 0.25f) * (1 - Ease.OutQuad.Apply(Math.Min(1, t / PopShare)));
+        text.Scale = new(look.criScale * pop * zoom);
+        text.Position = new(0, Rise * Ease.OutQuad.Apply(t));
+        text.Alpha = Math.Min(1, (1 - t) / FadeShare);
+    }
+
+    /// <param name="criSprite">A mark in front of the number.</param>
+    public readonly record struct CriData(Color color, float criScale, Sprite? criSprite = null);
+
+    sealed class Number() : TextVisual(FontSize)
+    {
+        const float MarkSize = 52;
+
+        double damage;
+        string? written;
+        Sprite? mark;
+
+        public override string Text => written ??= damage > 0 ? damage.ToCurrencyString() : "BLOCK";
+
+        public void Show(double damage, CriData look) => (this.damage, written, Color, mark) = (damage, null, look.color, look.criSprite);
+
+        protected override void Draw(Painter painter)
+        {
+            base.Draw(painter);
+            if (mark is not null)
+                painter.Sprite(mark, SkiaSharp.SKRect.Create(-Width / 2 - MarkSize - 4, -MarkSize / 2, MarkSize, MarkSize), Color);
+        }
+    }
+}

@@ -1,0 +1,13 @@
+namespace Everwick.Game;
+
+/// <summary>Drawing orders on the field. Units lie between the floor and the coins, ordered by where they stand.</summary>
+public static class FieldOrder
+{
+    public const int Veil = -3000;
+    public const int Light = -2000;
+    public const int Floor = -1000;
+    public const int Coins = 3000;
+    public const int Effects = 4000;
+    public const int Gauges = 5000;
+    public const int Numbers = 6000;
+}

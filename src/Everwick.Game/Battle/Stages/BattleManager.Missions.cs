@@ -1,0 +1,124 @@
+using Progress = Everwick.Game.User.MissionProgressType;
+
+namespace Everwick.Game;
+
+// The timed challenges of a stage of the road, and the auto move that claims them and walks on.
+public sealed partial class BattleManager
+{
+    List<StageMissionList.Data> normalStageMissionData = [];
+    List<CostItem.Data> autoStageMoveRewards = [];
+
+    /// <summary>The list is judged and claimed only while its own stage runs.</summary>
+    bool areMissionsOpen;
+
+    /// <summary>The lowest stage that the auto move has been paid on; 0 for none yet.</summary>
+    public int autoStageMin { get; private set; }
+
+    public int autoStageMax { get; private set; }
+
+    /// <summary>The stages that the auto move has finished.</summary>
+    public int autoStageCount { get; private set; }
+
+    /// <summary>The challenges of the last stage that had any. A failure is held here only, and never stored.</summary>
+    public List<StageMissionList.Data> GetStageMissionDatas() => normalStageMissionData;
+
+    /// <summary>What the auto move has paid since the player last looked.</summary>
+    public List<CostItem.Data> GetAutoRewards() => autoStageMoveRewards = autoStageMoveRewards.Summary();
+
+    public void ClearAutoRewards()
+    {
+        autoStageMoveRewards = [];
+        (autoStageMin, autoStageMax, autoStageCount) = (0, 0, 0);
+        // TODO: refresh the badge of the auto move's rewards, once the HUD has it.
+    }
+
+    public void ReceiveStageMissionReward(int stage, int idx) => normalStageMissionData
+        .Find(mission => mission.stage == stage && mission.idx == idx && mission.progress == Progress.Complete)
+        ?.progress = Progress.Received;
+
+    public void CheckAutoStageMove()
+    {
+        Log.Debug($"CheckAutoStageMove  {GameManager.Instance.isAutoStageMove}");
+        if (!GameManager.Instance.isAutoStageMove || !areMissionsOpen)
+            return;
+
+        if (!normalStageMissionData.Exists(static mission => mission.progress == Progress.Failed))
+        {
+            foreach (var mission in normalStageMissionData)
+            {
+                if (mission.progress == Progress.Complete)
+                    Claim(mission);
+            }
+
+            if (normalStageMissionData.Exists(static mission => mission.progress != Progress.Received))
+                return;
+        }
+
+        if (Hub.GetNextAutoStageInfo() is { } next)
+            GoStage(Type.Normal, next.Idx);
+        else
+            ShowStageMissions();
+    }
+
+    void UpdateNormalStageMission()
+    {
+        if (stageInfo.Stage_Type != Chart.StageType.Normal)
+            return;
+
+        (normalStageMissionData, areMissionsOpen) = (Hub.GetStageMissionDatas(currentStage), true);
+        CheckStageMission();
+        CheckAutoStageMove();
+    }
+
+    void CheckStageMission()
+    {
+        var (time, kills, failed) = (currentProgressStageTime.Value, currentProgressKill.Value, false);
+        foreach (var mission in normalStageMissionData)
+        {
+            if (!areMissionsOpen)
+                return;
+            if (mission.progress != Progress.None)
+                continue;
+
+            if (failed || time > mission.time)
+                (mission.progress, failed) = (Progress.Failed, true);
+            else if (kills >= mission.count)
+                Complete(mission);
+        }
+
+        if (failed)
+        {
+            UIManager.Existing?.UpdateGuideMission();
+            // LINK: PopupManager.Instance.UpdatePopup<PopupStageSelect>();
+            CheckAutoStageMove();
+        }
+
+        ShowStageMissions();
+    }
+
+    void Complete(StageMissionList.Data mission)
+    {
+        mission.progress = Progress.Complete;
+        Hub.CompleteStageMission(mission.stage, mission.idx);
+        CheckAutoStageMove();
+        // LINK: PopupManager.Instance.UpdatePopup<PopupStageSelect>();
+        UIManager.Existing?.UpdateAlertStageSelect();
+    }
+
+    void Claim(StageMissionList.Data mission)
+    {
+        var stage = mission.stage;
+        Hub.ReceiveStageMission(stage, mission.idx);
+        Hub.ChargeCost(mission.reward);
+        ShowStageMissions();
+
+        // Merged at once, or a night of auto move would make a very long list.
+        autoStageMoveRewards.Add(mission.reward);
+        GetAutoRewards();
+        (autoStageMin, autoStageMax) = (autoStageMin == 0 ? stage : Math.Min(autoStageMin, stage), Math.Max(autoStageMax, stage));
+        if (Hub.IsAllReceiveStageMission(stage))
+            autoStageCount++;
+
+        // TODO: refresh the badge of the auto move's rewards, once the HUD has it.
+    }
+}

@@ -1,0 +1,97 @@
+namespace Everwick.Game;
+
+// The hero, the enemies, and what stands on the special maps.
+public static partial class BattleTemplates
+{
+    const string HeroArt = "Figures/hero";
+
+    /// <summary>A hero's speed is 2.6 or more, so at speed 1 his swing and its slash are slowed down to last.</summary>
+    const float SwingSeconds = 0.7f;
+    const float SlashSpeed = 0.42f;
+
+    static readonly HPGaugeObject.HPSprite[] HealthColors = [new(0.5f, Theme.Confirm), new(0.2f, Theme.Gold), new(0, Theme.Danger)];
+
+    static string EnemyArt(string name) => $"Figures/Enemies/{name}";
+
+    static CharacterPlayer Hero()
+    {
+        var swing = SkeletonData.Load(HeroArt).GetClip("attack");
+        var basicAttack = new CharacterAttack.Data
+        {
+            type = CharacterAttack.Type.NORMAL,
+            aniKey = swing.Name,
+            range = 1.7f,
+            attackDuration = SwingSeconds,
+            delayHit = SwingSeconds * swing.HitTime / swing.Length,
+            force = 0.3f,
+            effectPath = "slash",
+            effectDelay = 0.05f,
+            damageEffectPath = "hit",
+            soundPath = "SFX_Attack",
+        };
+        var hero = new CharacterPlayer(HeroArt, basicAttack, dashRadius: 1.1f)
+        {
+            stats = StatusManager.Instance,
+            attackClipSpeed = swing.Length / SwingSeconds,
+            damageNumEffect = "damage_num_hero",
+            damageOffset = new(0, 0.8f),
+            hpGaugeObj = new(130, 16, HealthColors) { Position = new(0, -0.27f) },
+            mpBar = new(130, 10, new HPGaugeObject.HPSprite(0, Theme.Sky)) { Position = new(0, -0.37f) },
+        };
+        hero.attack.backswing = ("attack2", "slash_rising");
+        hero.Add(new Figure("Effects/lantern_light") { SortOrder = FieldOrder.Light }).Track.Set("loop", loop: true);
+        return hero;
+    }
+
+    /// <summary>An enemy that can roar is a boss. Bosses have their bar in the HUD.</summary>
+    static CharacterEnemy Enemy(string name)
+    {
+        var art = SkeletonData.Load(EnemyArt(name));
+        var (blow, isBoss, height) = (art.GetClip("attack"), art.FindClip("roar") is not null, -art.Frame.Top / Visual.PixelsPerUnit);
+        return new(art.Path, bodyRadius: isBoss ? 1 : 0.42f)
+        {
+            movingSpeed = isBoss ? 5 : 6,
+            attackCool = isBoss ? 1.1f : 1.3f,
+            attackDuration = blow.Length,
+            attackDelayHit = blow.HitTime,
+            attackForce = isBoss ? 0.5f : 0,
+            attackCamShake = isBoss ? 0.7f : 0,
+            attackEffectPath = isBoss ? "boss_slam" : "",
+            attackEffectDelay = blow.HitTime,
+            attackDamageEffectPath = "hit_hero",
+            damageNumEffect = "damage_num",
+            damageOffset = new(0, height * 0.45f),
+            lifeEffects = ("spawn", "death"),
+            hpGaugeObj = isBoss ? null : new(96, 12, new HPGaugeObject.HPSprite(0, Theme.Danger))
+            {
+                Position = new(0, height + 0.12f),
+                HidesWhenFull = true,
+            },
+        };
+    }
+
+    /// <summary>The statue's place is in front of its feet, where a sword can reach.</summary>
+    static CharacterEnemy Warden(Vector2 position)
+    {
+        var warden = new CharacterEnemy(EnemyArt("StoneWarden"), bodyRadius: 1, canMove: false)
+        {
+            Position = position,
+            damageNumEffect = "damage_num",
+            damageOffset = new(0.9f, 1.6f),
+        };
+        (warden.jumpTransform.Position, warden.jumpTransform.Scale) = (new(1.3f, 0), new(1.3f));
+        warden.hp.isInfinite = true;
+        warden.Left();
+        return warden;
+    }
+
+    static DefenseObject Beacon() => new("Figures/beacon")
+    {
+        damageSkeleton = true,
+        shakeVal = 0.05f,
+        shakeDuration = 0.3f,
+        damageNumEffect = "damage_num_hero",
+        damageOffset = new(0, 1),
+        hpGaugeObj = new(220, 18, HealthColors) { Position = new(0, -0.35f) },
+    };
+}

@@ -1,0 +1,57 @@
+using SkiaSharp;
+
+namespace Everwick.Game;
+
+/// <summary>A bar on the field. What it has just lost stays behind for a moment, pale, and then drains away.</summary>
+public sealed class HPGaugeObject : Visual
+{
+    const float Border = 6;
+    const float DrainSeconds = 0.45f;
+
+    readonly HPSprite[] hpSprites;
+    readonly float maxWidth;
+    readonly float defaultHeight;
+    float percent = 1;
+    float before;
+    double changedAt;
+
+    public HPGaugeObject(float width, float height, params HPSprite[] hpSprites) =>
+        (maxWidth, defaultHeight, this.hpSprites, SortOrder) = (width, height, hpSprites, FieldOrder.Gauges);
+
+    public bool HidesWhenFull { get; init; }
+
+    float Trail => float.Lerp(before, percent, Ease.InQuad.Apply(Math.Min(1, (float)(Time.Now - changedAt) / DrainSeconds)));
+
+    public void Set(float percent) =>
+        (before, changedAt, this.percent) = (percent < this.percent ? Trail : percent, Time.Now, percent);
+
+    /// <summary>The colour of the first entry whose threshold the fill reaches.</summary>
+    public Color? GetSprite(float percent)
+    {
+        foreach (var entry in hpSprites)
+        {
+            if (entry.hp <= percent)
+                return entry.color;
+        }
+
+        return null;
+    }
+
+    protected override void Draw(Painter painter)
+    {
+        if (HidesWhenFull && percent >= 1)
+            return;
+
+        var bar = SKRect.Create(-maxWidth / 2, -defaultHeight / 2, maxWidth, defaultHeight);
+        painter.Rect(SKRect.Inflate(bar, Border, Border), Theme.Ink, defaultHeight / 2 + Border);
+        if (Trail > percent)
+            Fill(Trail, Theme.Text);
+        if (percent > 0 && GetSprite(percent) is { } color)
+            Fill(percent, color);
+
+        void Fill(float share, Color color) => painter.Rect(
+            bar with { Right = bar.Left + Math.Max(defaultHeight / 2, maxWidth * Math.Min(1, share)) }, color, defaultHeight / 2);
+    }
+
+    public readonly record struct HPSprite(float hp, Color color);
+}

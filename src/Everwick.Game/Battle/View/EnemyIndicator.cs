@@ -1,0 +1,31 @@
+namespace Everwick.Game;
+
+/// <summary>A counter at the edge of the screen with an arrow towards an enemy.</summary>
+public sealed class EnemyIndicator : Widget
+{
+    const float Diameter = 56;
+
+    static readonly Vector2 offset = new(62);
+
+    readonly Widget rotateObj;
+    readonly Label numText;
+
+    public EnemyIndicator()
+    {
+        var arrow = new Image(Sprite.Load("Graphic/UI/caret_right")) { Color = Theme.Danger };
+        rotateObj = new Widget().Covering().With(arrow.Sized(44).Pinned(Engine.Anchor.Center, x: 38));
+        var disc = new Box(Theme.Glass, Diameter / 2).Edged(Theme.Danger).Covering();
+        this.Sized(Diameter).Pinned().With(rotateObj, disc, Kit.Caption(out numText).Colored(Theme.Text).Covering());
+    }
+
+    public int Count { get; private set; }
+
+    public void SetTarget(Camera cam, Node target, int num)
+    {
+        if (num != Count)
+            numText.Text = (Count = num).ToInvariant();
+
+        rotateObj.Rotation = Util.GetAngle(cam.WorldPosition, target.Position);
+        Position = Bounds.Around(Vector2.Zero, Screen.Size / 2 - offset).Clamp(cam.WorldToCanvas(target.Position));
+    }
+}
