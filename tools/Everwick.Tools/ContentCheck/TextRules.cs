@@ -16,13 +16,15 @@ static class TextRules
             if (!sheet.Columns.SequenceEqual(Header))
                 content.Problems.Add(new(file, 1, "", $"the header must be {string.Join(',', Header)}"));
 
+            // What a player reads before being able to choose a language must come in all of them.
+            var required = sheet.Name == "boot" ? Header[1..] : ["en"];
             foreach (var (i, row) in sheet.Rows.Index())
             {
                 var (key, english) = (sheet.Cell(row, "key"), sheet.Cell(row, "en"));
                 if (!homes.TryAdd(key, file))
                     Report("key", $"\"{key}\" is already in {homes[key]}");
-                if (english.Length == 0)
-                    Report("en", $"\"{key}\" has no English text");
+                foreach (var language in required.Where(language => sheet.Cell(row, language).Length == 0))
+                    Report(language, $"\"{key}\" has no text in this language");
 
                 foreach (var language in Header[1..].Where(language => sheet.Cell(row, language).Length > 0))
                 {
