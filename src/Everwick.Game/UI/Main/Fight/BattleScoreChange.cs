@@ -1,0 +1,93 @@
+namespace Everwick.Game;
+
+/// <summary>
+/// Counts the battle score up or down once it has stopped changing. That is also when progress is written and the
+/// score goes to the ranking.
+/// </summary>
+public sealed class BattleScoreChange : View
+{
+    const float showDelay = 0.5f;
+    const float upDuration = 0.5f;
+    const float showDuration = 1;
+    const float hideDuration = 0.5f;
+    const string FormatUp = "{0}  ( <color=#1CFE13>+{1}</color> )";
+    const string FormatDown = "{0}  ( <color=#ff0000>{1}</color> )";
+
+    Widget plate = null!;
+    Image arrow = null!;
+    Label scoreText = null!;
+    FrameTask? delayCoroutine;
+    FrameTask? countCoroutine;
+    BattleManager.Type preBattleType;
+    double currentScore;
+    double targetScore;
+
+    public void InitScore(double score) => currentScore = targetScore = score;
+
+    public void ChangeScore(double score)
+    {
+        if (score == targetScore)
+            return;
+
+        targetScore = score;
+
+        // Another kind of battle brings another build, which is no progress to announce.
+        var type = DataManager.RunningBattle ?? preBattleType;
+        if (type != preBattleType)
+        {
+            preBattleType = type;
+            return;
+        }
+
+        delayCoroutine?.Stop();
+        delayCoroutine = StartTask(WaitForQuiet());
+    }
+
+    protected override Widget Layout() =>
+        Kit.Stack(
+            plate = Kit.Pill(Kit.Symbol("score", 64), Kit.Heading(out scoreText).Outlined(), Kit.Icon(out arrow, 48))
+                .Tinted(Theme.Ink.Faded(0.88f)).Edged(Theme.Accent, 4).Padded(32, 12).Spaced(16).Hidden()
+                .With(ObjectTweener.Pop()))
+        .At(Engine.Anchor.Top, y: 440);
+
+    IEnumerator<Wait> WaitForQuiet()
+    {
+        yield return Wait.Seconds(showDelay);
+        // LINK: while (BattleManager.HasInstance && PopupManager.Instance.IsShowSummonResult()) yield return Wait.NextFrame;
+        var from = currentScore;
+        currentScore = targetScore;
+        if (!BattleManager.HasInstance)
+            yield break;
+
+        BackendManager.Instance.TransactionTable(false);
+        if (Math.Abs((float)(currentScore - from)) <= 1)
+            yield break;
+
+        UIManager.Existing?.UpdateAlertBoss();
+        DataManager.Instance.RankRecord.UpdateScore(currentScore);
+        countCoroutine?.Stop();
+        countCoroutine = StartTask(Count(from, currentScore - from));
+    }
+
+    IEnumerator<Wait> Count(double from, double gap)
+    {
+        (plate.Active, plate.Alpha) = (true, 1);
+        arrow.Show(gap > 0 ? "Graphic/UI/arrow_up" : "Graphic/UI/arrow_down");
+        for (var time = 0f; time < upDuration; time += Time.Delta)
+        {
+            Write(from + gap * time / upDuration);
+            yield return Yielders.EndOfFrame;
+        }
+
+        Write(from + gap);
+        yield return Wait.Seconds(showDuration);
+        for (; plate.Alpha > 0; plate.Alpha -= Time.Delta / hideDuration)
+            yield return Wait.NextFrame;
+
+        // TODO: after a fall, offer to renew the attack buff that ran out, once the game has the buff screens.
+        plate.Active = false;
+
+        void Write(double score) =>
+            scoreText.Text = string.Format(gap > 0 ? FormatUp : FormatDown, score.ToCurrencyString(), gap.ToCurrencyString());
+    }
+}

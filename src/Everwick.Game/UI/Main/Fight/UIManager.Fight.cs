@@ -1,0 +1,100 @@
+namespace Everwick.Game;
+
+// The plate at the top of the field: which stage this is, and how it is going.
+partial class UIManager
+{
+    Label stageText = null!;
+    FightBars fightBars = null!;
+    Widget dungeonExitObj = null!;
+    Widget stageSelectObj = null!;
+    Widget bossAlert = null!;
+
+    public StageMissionObj stageMission { get; } = new();
+
+    /// <summary>A boss's or a dungeon's bars are up.</summary>
+    public bool IsShowingFightBars => fightBars.Active;
+
+    /// <summary>Sets the HUD up for a fight that is beginning.</summary>
+    public void StageSetting(
+        BattleManager.Type type, Chart.StageInfo stageInfo, Character? bossCharacter, int enemyCount, int totalTime)
+    {
+        var isNormal = type == BattleManager.Type.Normal;
+        if (bossCharacter is not null)
+            fightBars.ShowBoss(bossCharacter, countsDamage: type == BattleManager.Type.IdleRankStage, totalTime);
+        else if (type == BattleManager.Type.DefenseStage)
+            fightBars.ShowDefense(BattleManager.Instance.GetDefenseObj()!, totalTime);
+        else if (!isNormal)
+            fightBars.ShowEnemiesLeft(enemyCount, totalTime);
+        else
+            fightBars.Active = false;
+
+        stageText.Text = StageTitle(type, stageInfo);
+        (stageMission.Active, stageSelectObj.Active, dungeonExitObj.Active) = (!fightBars.Active, isNormal, !isNormal);
+        stageMission.ShowBox(stageMission.Active && stageMission.IsOpen);
+        CheckTopMenu();
+    }
+
+    public void UpdateStageMission() => stageMission.UpdateProgress();
+
+    public void OpenStageMissionBox()
+    {
+        stageMission.ShowBox(stageMission.Active);
+        UpdateRemainingGuide();
+    }
+
+    public void ClickStageSelect()
+    {
+        if (!IsNormalBattle)
+            return;
+
+        // LINK: PopupManager.Instance.Open<PopupStageSelect>(popup => popup.ScrollStageList(BattleManager.Instance.currentStage));
+        CountTouch(Chart.MenuTouchType.Stage);
+    }
+
+    public void ClickDungeonExit()
+    {
+        // LINK: if (!PopupManager.Instance.HasPopup()) PopupManager.Instance.Open<PopupDungeonExit>();
+    }
+
+    /// <summary>Opens the stage list at the first boss that the knight is strong enough for and hasn't beaten.</summary>
+    public void ClickBossAlert()
+    {
+        var score = StatusManager.Instance.BattleScore.Value;
+        var boss = Data.GetNormalStageDatas().Values.SelectMany(chapter => chapter)
+            .FirstOrDefault(row => row.isBoss && row.battleScore <= score && !Data.StageRecord.IsClearedStage(row.stage));
+        if (boss is null)
+            return;
+
+        // LINK: PopupManager.Instance.Open<PopupStageSelect>(popup => { popup.ClickStageSelectItem(boss); popup.ScrollStageList(boss.stage); });
+    }
+
+    static string StageTitle(BattleManager.Type type, Chart.StageInfo stage)
+    {
+        if (type == BattleManager.Type.Normal)
+            return TextManager.Format("Main/Desc/Stage_Number", stage.Chapter_Info, stage.Idx, TextManager.Get(stage.Main_Desc));
+
+        var name = TextManager.Get(Data.GetDungeonInfo(type)?.Dungeon_Name);
+        return type == BattleManager.Type.IdleRankStage ? name : $"{name} {stage.Idx}";
+    }
+
+    Widget StagePlate()
+    {
+        var stageButton = Kit.IconButton("map", ClickStageSelect, Theme.Accent).Named("button_stage")
+            .With(Kit.Badge(out stageSelectAlert))
+            .Gated(Chart.ContentsCategory.Stage, Chart.ContentsSubCategory.Main);
+        return Kit.Column(
+            Kit.Glass(
+                Kit.Row(
+                    Kit.Heading(out stageText).Outlined().FillX(),
+                    stageSelectObj = stageButton,
+                    dungeonExitObj = Kit.IconButton("exit", ClickDungeonExit, Theme.Danger).Named("button_exit").Hidden()),
+                fightBars = new FightBars().Hidden(),
+                stageMission).Wide(640).Padded(20, 12),
+            bossAlert = BossButton().Hidden());
+    }
+
+    ButtonUtil BossButton() =>
+        new ButtonUtil(ClickBossAlert) { Face = Theme.Danger }.Flowing(Flow.Row).Spaced(12).High(88)
+            .Padded(new Edges(24, 0, 32, 8)).Named("button_boss")
+            .With(Kit.Symbol("boss", 60).With(ObjectTweener.Pulse(1.2f)), Kit.Text("Main/Btn/Boss_Challenge").Outlined());
+}

@@ -1,0 +1,45 @@
+namespace Everwick.Game;
+
+/// <summary>The stack of small toasts at which the drops of the fight land.</summary>
+public sealed class MainRewardObj : Widget
+{
+    const int rewardShowMaxCount = 4;
+    const float rewardObjHeight = 60;
+
+    readonly List<MainRewardItem> currentRewards = [];
+    readonly Stack<MainRewardItem> rewardItemPool = [];
+
+    public MainRewardObj() => this.Sized(240, rewardObjHeight);
+
+    /// <summary>The point of the field that lies behind the stack.</summary>
+    public Vector2 GetRewardTargetPostion() => BattleManager.Instance.mainCam.CanvasToWorld(ToWorld(new(-Size.X / 3, 0)));
+
+    /// <summary>A drop has landed. The toast keeps nothing of <paramref name="data"/>, which may be reused.</summary>
+    public void CompleteRewardFly(CostItem.Data data)
+    {
+        if (CustomSceneManager.Existing is { isLoadingScene: true })
+            return;
+
+        if (currentRewards.Count == rewardShowMaxCount)
+            CompleteRewardItem(currentRewards[0]);
+
+        var toast = rewardItemPool.TryPop(out var free) ? free : Add(new MainRewardItem());
+        toast.SetData(data);
+        currentRewards.Add(toast);
+    }
+
+    protected override void OnStep()
+    {
+        for (var i = currentRewards.Count - 1; i >= 0; i--)
+        {
+            if (!currentRewards[i].Advance(height: (currentRewards.Count - 1 - i) * rewardObjHeight))
+                CompleteRewardItem(currentRewards[i]);
+        }
+    }
+
+    void CompleteRewardItem(MainRewardItem item)
+    {
+        currentRewards.Remove(item);
+        rewardItemPool.Push(item.Hidden());
+    }
+}
