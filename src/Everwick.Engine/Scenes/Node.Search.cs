@@ -63,14 +63,20 @@ partial class Node
             if (!child.Active)
                 continue;
 
-            // A pooled object is named by its whole resource path; the last piece of that is enough.
-            var own = child.Name.AsSpan(child.Name.LastIndexOf('/') + 1);
-            if (!own.SequenceEqual(names[0]))
+            if (!child.Answers(names[0]))
                 child.CollectPath(found, names);
             else if (names.Length == 1)
                 found.Add(child);
             else
                 child.CollectPath(found, names[1..]);
         }
+    }
+
+    /// <summary>A pooled object answers to the last piece of its resource path, and a row "ShopItem_2" to "2".</summary>
+    bool Answers(string wanted)
+    {
+        var own = Name.AsSpan(Name.LastIndexOf('/') + 1);
+        return own.SequenceEqual(wanted) ||
+            (wanted is [>= '0' and <= '9', ..] && own[(own.LastIndexOf('_') + 1)..].SequenceEqual(wanted));
     }
 }

@@ -4,15 +4,11 @@ namespace Everwick.Game;
 public sealed partial class BattleManager
 {
     /// <summary>The point of the field behind the reward stack, which the coins fly to.</summary>
-    // LINK: public Vector2 RewardTarget => UIManager.Existing?.rewardObj.GetRewardTargetPostion() ?? mainCam.WorldPosition;
-    public Vector2 RewardTarget => mainCam.CanvasToWorld(new(-400, -400));
+    public Vector2 RewardTarget => UIManager.Existing?.mainRewardObj.GetRewardTargetPostion() ?? mainCam.WorldPosition;
 
     public void Light() => UIManager.Existing?.Light();
 
-    public void UpdatePassiveSkill(List<SkillList.Data> running)
-    {
-        // LINK: UIManager.Existing?.UpdatePassiveSkill(running);
-    }
+    public void UpdatePassiveSkill(List<SkillList.Data> running) => UIManager.Existing?.UpdatePassiveSkill(running);
 
     static bool IsPlayerBusy() => PopupManager.Instance.HasPopup() || UIManager.Existing?.GetPopupCount() > 0;
 
@@ -40,10 +36,7 @@ public sealed partial class BattleManager
         ContentLockManager.Existing?.UpdateContents();
     }
 
-    static void ShowStageMissions()
-    {
-        // LINK: UIManager.Existing?.UpdateStageMission();
-    }
+    static void ShowStageMissions() => UIManager.Existing?.UpdateStageMission();
 
     void ShowStageFail()
     {
@@ -53,7 +46,7 @@ public sealed partial class BattleManager
 
     void ShowBars(int enemyCount, int totalTime)
     {
-        // LINK: UIManager.Existing?.StageSetting(type, stageInfo, boss, enemyCount, totalTime);
+        UIManager.Existing?.StageSetting(type, stageInfo, boss, enemyCount, totalTime);
         UIManager.Existing?.UpdateAlertBoss();
     }
 

@@ -123,7 +123,7 @@ public sealed partial class BattleManager : Singleton<BattleManager>, IBattlefie
         // LINK: if (!Hub.IsCompleteGuideMission()) GuideTooltipManager.Instance.StartGuideShowTime();
         RunInOrder(LoadBackground());
         Hub.UpdatePlayerLevel();
-        // LINK: UIManager.Existing?.CheckAuto();
+        UIManager.Existing?.CheckAuto();
         MissionManager.Instance.RegistKillProgress();
     }
 

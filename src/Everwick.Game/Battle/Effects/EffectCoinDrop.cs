@@ -75,7 +75,7 @@ public sealed class EffectCoinDrop : Effect
     void Land()
     {
         SoundManager.Instance.PlayEffect("SFX_Coin");
-        // LINK: UIManager.Existing?.rewardObj.CompleteRewardFly(costData.Copy());
+        UIManager.Existing?.mainRewardObj.CompleteRewardFly(costData);
         Complete();
     }
 }

@@ -18,7 +18,7 @@ public sealed partial class MissionManager
 
     static void OpenStageMissions()
     {
-        // LINK: UIManager.Instance.OpenStageMissionBox();
+        UIManager.Instance.OpenStageMissionBox();
     }
 
     static void OpenLevelup(int tab)

@@ -68,10 +68,15 @@ partial class UIManager
         // LINK: PopupManager.Instance.Open<PopupStageSelect>(popup => { popup.ClickStageSelectItem(boss); popup.ScrollStageList(boss.stage); });
     }
 
-    static string StageTitle(BattleManager.Type type, Chart.StageInfo stage)
+    public static string StageTitle(BattleManager.Type type, Chart.StageInfo stage)
     {
         if (type == BattleManager.Type.Normal)
-            return TextManager.Format("Main/Desc/Stage_Number", stage.Chapter_Info, stage.Idx, TextManager.Get(stage.Main_Desc));
+        {
+            // Stages are numbered straight through, but players count them within their chapter.
+            var inChapter = stage.Idx - Data.GetNormalStageDatas()[stage.Chapter_Info][0].stage + 1;
+            return TextManager.Format(
+                "Main/Desc/Stage_Number", stage.Chapter_Info, stage.Idx, TextManager.Get(stage.Main_Desc), inChapter);
+        }
 
         var name = TextManager.Get(Data.GetDungeonInfo(type)?.Dungeon_Name);
         return type == BattleManager.Type.IdleRankStage ? name : $"{name} {stage.Idx}";

@@ -10,6 +10,7 @@ partial class UIManager
     Badge summonAdvertiseAlert = null!;
     Badge dungeonAlert = null!;
     Badge offlineRewardAlert = null!;
+    Badge stageSelectAlert = null!;
     Alerts staleAlerts;
 
     [Flags]

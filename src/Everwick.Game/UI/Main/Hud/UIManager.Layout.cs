@@ -14,26 +14,36 @@ partial class UIManager
     Box lightImage = null!;
     int shownLevel;
 
-    /// <summary>Lies over the field and under the HUD: the parent of damage numbers.</summary>
-    public Widget effectTransform { get; } = Kit.Stack().Fill();
+    public MainRewardObj mainRewardObj { get; } = new();
 
     Canvas Layout()
     {
         var canvas = new Canvas(Layers.Hud).Named("hud").With(
-            effectTransform,
             lightImage = new Box(Theme.Text.Faded(0.35f)) { Alpha = 0 }.Fill(),
             fadeImage = new Box(Theme.Ink) { Alpha = 0 }.Fill(),
-            Kit.Column(
-                TopBar(),
-                Kit.Row(Kit.Stack().Wide(SideButtonSize), Kit.Column(), TopMenu()).Gathered(Anchor.Top).Padded(24, 0)).At(Anchor.Top),
+            UpperHalf().At(Anchor.Top),
             popupFadeBg = Kit.Scrim(ClickClosePopup).Hidden(),
-            Kit.Column(
-                // LINK: Kit.Row(guideMissionItem = new GuideMissionItem()).Gathered(Anchor.Right).Padded(24, 8),
-                Kit.Stack(
-                    popupParent = Kit.Stack().FillX().Inset(bottom: -Theme.DialogCorner)).FillX().Gathered(Anchor.Bottom),
-                BottomMenu()).Spaced(0).At(Anchor.Bottom));
+            LowerHalf().At(Anchor.Bottom));
         contentsLockButtons = canvas.FindAll<ChartContentsLock>(includeHidden: true);
         return canvas;
+    }
+
+    Widget UpperHalf() =>
+        Kit.Column(
+            TopBar(),
+            Kit.Row(Kit.Stack().Wide(SideButtonSize), StagePlate(), TopMenu()).Gathered(Anchor.Top).Padded(24, 0));
+
+    /// <summary>A panel covers the skill bar, and carries the drops and the guide up with it.</summary>
+    Widget LowerHalf()
+    {
+        popupParent = Kit.Stack().FillX().Inset(bottom: -Theme.DialogCorner);
+        return Kit.Column(
+            Kit.Row(
+                mainRewardObj,
+                // LINK: guideMissionItem = new GuideMissionItem(), (after the spacer)
+                Kit.Spacer()).Gathered(Anchor.Bottom).Padded(24, 8),
+            Kit.Stack(SkillBar(), popupParent).FillX().Gathered(Anchor.Bottom),
+            BottomMenu()).Spaced(0);
     }
 
     Box TopBar()

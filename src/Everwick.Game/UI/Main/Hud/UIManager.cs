@@ -9,6 +9,8 @@ public sealed partial class UIManager : Singleton<UIManager>
     const string characterWakeupAni = "idle";
     const string characterSleepAni = "sleep";
 
+    double preBattleScore;
+
     public UIManager() => Add(Layout());
 
     static DataManager Data => DataManager.Instance;
@@ -47,12 +49,12 @@ public sealed partial class UIManager : Singleton<UIManager>
     /// <summary>Rewrites what depends on the language.</summary>
     public void UpdateText()
     {
+        if (BattleManager.Existing is { currentStage: > 0 } battle)
+            stageText.Text = StageTitle(battle.type, battle.stageInfo);
+
+        UpdateStageMission();
         UpdateGuideMission();
         UpdateSkillSet();
-    }
-
-    public void UpdateSkillSet()
-    {
     }
 
     /// <summary>Covers the field, for a change of stage.</summary>
@@ -118,7 +120,16 @@ public sealed partial class UIManager : Singleton<UIManager>
         fadeImage.FadeTo(alpha, fadeDuration).OnComplete(callback);
     }
 
-    void ShowBattleScore(double score) => battleScoreText.Text = score.ToCurrencyString();
+    void ShowBattleScore(double score)
+    {
+        battleScoreText.Text = score.ToCurrencyString();
+        if (preBattleScore > 0)
+            PopupManager.Instance.battleScoreChange.ChangeScore(score);
+        else
+            PopupManager.Instance.battleScoreChange.InitScore(preBattleScore = score);
+
+        BattleManager.Existing?.UpdatePlayerCharacterStat();
+    }
 
     void PosePortrait(string clip)
     {

@@ -32,7 +32,6 @@ public sealed class MainSkillItem(int slot) : ListItem<SkillList.Data>
         locked.Bottom.Dim().Inset(bottom: 12);
         return contentsLock = new(Chart.ContentsCategory.Skill, Chart.ContentsSubCategory.Slot_1 + slot, button, locked)
         {
-            Name = $"{slot}",
             text = locked.Bottom,
             isSimpleMessage = true,
             hasUnlockEffect = true,

@@ -58,7 +58,7 @@ public sealed partial class StageMissionObj : View
         }
 
         if (complete.Count > 0)
-            DataManager.Instance.ShowRewards(complete.ConvertAll(mission => mission.reward));
+            DataManager.ShowRewards(complete.ConvertAll(mission => mission.reward));
 
         // LINK: PopupManager.Instance.UpdatePopup<PopupStageSelect>();
         Redraw();
