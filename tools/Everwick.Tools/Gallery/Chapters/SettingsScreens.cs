@@ -25,7 +25,9 @@ sealed class SettingsScreens : IGalleryChapter
         foreach (var locale in (Locale[])[Locale.KOR, Locale.JP, Locale.TW, Locale.PT])
         {
             album.Take(player.Tap($"languages/{locale}").Tap("languages/close"), $"settings-{locale}".ToLowerInvariant());
-            player.Tap("button_language");
+            PopupTerms.ClickPrivacyLink();
+            album.Take(player, $"privacy-{locale}".ToLowerInvariant());
+            player.Press(Key.Back).Tap("button_language");
         }
     }
 }
