@@ -5,7 +5,7 @@ using Everwick.Game;
 
 namespace Everwick;
 
-/// <summary>Shows notifications through the desktop's own tool. The texts travel as data and never as part of a script.</summary>
+/// <summary>Notifies through the desktop's own tool. The texts travel as data, never inside a script.</summary>
 sealed class DesktopNotifier : INotifier
 {
     const string MacScript = """

@@ -29,7 +29,8 @@ public class ConsoleTests
         player.Type("Skill/id", "1").Type("Skill/amount", "12").Tap("Skill/Set");
         Assert.Equal(500, player.Data.GetCurrentCost(Chart.CostType.Gem));
         Assert.InRange(player.Data.GetCurrentCost(Chart.CostType.Gold), 9e9, 9.1e9);
-        Assert.Equal(12, player.Data.GetEquipmentListDatas(EquipmentList.Type.Weapon).Single(item => item.id == 1101).count);
+        var weapons = player.Data.GetEquipmentListDatas(EquipmentList.Type.Weapon);
+        Assert.Equal(12, weapons.Single(item => item.id == 1101).count);
     }
 
     [Fact]

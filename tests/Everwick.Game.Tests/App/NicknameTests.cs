@@ -16,7 +16,8 @@ public class NicknameTests
 
         player.Data.ChargeCost(Mileage, price + 7);
         player.Tap("bt_ok");
-        Assert.Equal(("Marlow", "7"), (player.Events.Last("log_nick")["nick_before"], player.Events.Last("log_nick")["keep_quan"]));
+        var logged = player.Events.Last("log_nick");
+        Assert.Equal(("Marlow", "7"), (logged["nick_before"], logged["keep_quan"]));
 
         player.CrashAndRestart();
         Assert.Equal(("Wren", 7), (player.Backend.nickName, player.Data.GetCurrentCost(Mileage)));

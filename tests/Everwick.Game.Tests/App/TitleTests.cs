@@ -12,7 +12,8 @@ public class TitleTests
         Assert.False(player.Popups.isOpen || player.Sees("go_main"));
 
         player.Tap("intro").Tap("intro").Tap("push_day/ToggleButton").Tap("accept");
-        Assert.Equal(("1", "2,4"), (player.Events.Last("log_prologue")["type"], player.Events.Last("log_prologue")["slot"]));
+        var prologue = player.Events.Last("log_prologue");
+        Assert.Equal(("1", "2,4"), (prologue["type"], prologue["slot"]));
         Assert.Equal("1,1,1,0", player.Events.Last("log_agree")["result"]);
 
         player.Type("InputField", "Marlow").Press(Key.Enter);
@@ -55,7 +56,8 @@ public class TitleTests
         title.ResetProgress(total);
         title.StepProgress(done);
 
-        Assert.Equal([TextManager.Format("MainTitle/SeverAccess/Desc/UserData_Loading", done, total), percent], driver.Texts());
+        var status = TextManager.Format("MainTitle/SeverAccess/Desc/UserData_Loading", done, total);
+        Assert.Equal([status, percent], driver.Texts());
     }
 
     [Theory]

@@ -28,7 +28,8 @@ partial class PopupNickname
             Kit.Column(
                 Kit.Balance(out currentCost),
                 Kit.Row(
-                    Kit.Button("MainTitle/LoginFail/Btn/Cancel", ClickSkip, Theme.Edge).FillX().High(120).Named("bt_skip"),
+                    Kit.Button("MainTitle/LoginFail/Btn/Cancel", ClickSkip, Theme.Edge).FillX().High(120)
+                        .Named("bt_skip"),
                     Kit.PriceButton(out changeButton, "Popup/NicknameChange/Btn/Change", ClickChangeNick).FillX()
                         .Named("bt_ok"))).Spaced(24).Named("change").Out(out changeObj));
 }

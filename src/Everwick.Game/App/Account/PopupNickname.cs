@@ -1,6 +1,6 @@
 namespace Everwick.Game;
 
-/// <summary>Names the knight. The first name that the player chooses is free; each one after that has a price.</summary>
+/// <summary>Names the knight. The first name that the player chooses is free; each later one has a price.</summary>
 public sealed partial class PopupNickname : Popup
 {
     const Chart.CostType Currency = Chart.CostType.Mileage;

@@ -2,7 +2,7 @@ using Option = Everwick.Game.OptionManager.Type;
 
 namespace Everwick.Game;
 
-/// <summary>Asks for the two consents that the game needs, and offers reminders. It stays until both are given.</summary>
+/// <summary>Asks for the two required consents, and offers reminders. It stays until both are given.</summary>
 public sealed partial class PopupTerms : Popup
 {
     const string ConsentRequired = "Popup/Notice/TermService/None_Service_Required";
@@ -11,7 +11,8 @@ public sealed partial class PopupTerms : Popup
     bool isAllOK;
 
     public static bool IsAccepted =>
-        Preferences.Current.GetInt(PrefsKey.ACCEPT_TERMS) == 1 && Preferences.Current.GetInt(PrefsKey.ACCEPT_PRIVACY) == 1;
+        Preferences.Current.GetInt(PrefsKey.ACCEPT_TERMS) == 1
+        && Preferences.Current.GetInt(PrefsKey.ACCEPT_PRIVACY) == 1;
 
     public static void ClickTermsLink() =>
         ShowPage(GameManager.Links.TermsPage, "Popup/Terms/Page/Terms/Title", "Popup/Terms/Page/Terms/Desc");

@@ -73,9 +73,11 @@ partial class CheatManager
     Box Progress() =>
         Kit.Well(
             Line("Guide",
-                Do("Back", ClickGuideLeft), guideInput, Do("Next", ClickGuideRight), Do("Reset", ClickResetCurrentGuide)),
+                Do("Back", ClickGuideLeft), guideInput, Do("Next", ClickGuideRight),
+                Do("Reset", ClickResetCurrentGuide)),
             Line("Mission",
-                missionType.FillX(2), missionId, missionValue, Do("Add", ClickMissionApply).Wide(CheatItem.ButtonWidth)),
+                missionType.FillX(2), missionId, missionValue,
+                Do("Add", ClickMissionApply).Wide(CheatItem.ButtonWidth)),
             Line("Purchase", shopIdInput, Do("Buy", ClickShopPurchase).Wide(CheatItem.ButtonWidth)),
             Line("Stages", stageMissionChapterInput, Do("Clear", ClickStageMissionClear).Wide(CheatItem.ButtonWidth)),
             Line("Idle rank", idleRankDamage, Do("Send", ClickIdleRankDamage).Wide(CheatItem.ButtonWidth)),

@@ -50,14 +50,14 @@ public sealed partial class CheatManager : View
     {
         isCheatSkill = !isCheatSkill;
         ShowSwitches();
-        // LINK: BattleManager.Existing?.UpdatePlayerCharacterAttack();
+        BattleManager.Existing?.UpdatePlayerCharacterAttack();
     }
 
     public void ClickInvinvible()
     {
         isInvinciblePlayer = !isInvinciblePlayer;
         ShowSwitches();
-        // LINK: BattleManager.Existing?.player.IsInvincible = isInvinciblePlayer;
+        BattleManager.Existing?.playerCharacter?.IsInvincible = isInvinciblePlayer;
     }
 
     public void ClickMaxAttack()
@@ -68,7 +68,7 @@ public sealed partial class CheatManager : View
 
     public void ClickPauseBattle()
     {
-        // LINK: BattleManager.Existing?.PauseBattle(BattleManager.Instance.isBattle);
+        BattleManager.Existing?.PauseBattle(BattleManager.Instance.isBattle);
         ShowSwitches();
     }
 
@@ -78,8 +78,11 @@ public sealed partial class CheatManager : View
         // LINK: UIManager.Existing?.UpdateHottime();
     }
 
-    public static void ClickTestHottime() => Log.Debug(
-        $"ClickTestHottime   {ACManager.Instance.dateTime} | {Hub.GetCurrentHottime()?.HotTimeTable_ID} | {Hub.GetNextHottime()?.HotTimeTable_ID}");
+    public static void ClickTestHottime()
+    {
+        var (current, next) = (Hub.GetCurrentHottime()?.HotTimeTable_ID, Hub.GetNextHottime()?.HotTimeTable_ID);
+        Log.Debug($"ClickTestHottime   {ACManager.Instance.dateTime} | {current} | {next}");
+    }
 
     static void UpdateLocks() => ContentLockManager.Existing?.UpdateContents();
 
@@ -89,8 +92,7 @@ public sealed partial class CheatManager : View
         Show(skillCheatButton, "skill cheat\n", isCheatSkill);
         Show(invincibleButton, "Player No Damage : ", isInvinciblePlayer);
         Show(maxAttackButton, "Player Max Attack : ", isMaxAttackPlayer);
-        // LINK: Show(pauseButton, "Battle Pause : ", BattleManager.Existing is { isBattle: false });
-        Show(pauseButton, "Battle Pause : ", false);
+        Show(pauseButton, "Battle Pause : ", BattleManager.Existing is { isBattle: false });
 
         static void Show(ButtonUtil button, string caption, bool on)
         {

@@ -15,11 +15,12 @@ public sealed partial class DataManager
     {
         Log.Debug($"CheatMaxLevel");
         MaximiseGrowth();
-        foreach (var kind in (EquipmentList.Type[])[EquipmentList.Type.Weapon, EquipmentList.Type.Core, EquipmentList.Type.Ring])
-            MaximiseGear(kind);
+        MaximiseGear(EquipmentList.Type.Weapon);
+        MaximiseGear(EquipmentList.Type.Core);
+        MaximiseGear(EquipmentList.Type.Ring);
         MaximiseCompanions();
         MaximiseSkills();
-        foreach (var parts in (Chart.CostumeParts[])[Chart.CostumeParts.Weapon, Chart.CostumeParts.Head, Chart.CostumeParts.Body])
+        for (var parts = Chart.CostumeParts.Weapon; parts <= Chart.CostumeParts.Body; parts++)
         {
             CheatMaxEquipment(GetCostumeListDatas(parts), CostumeRecord);
             GetCostumeListDatas(parts, isUpdate: true);

@@ -47,8 +47,9 @@ public sealed class LocalNotificationManager : Singleton<LocalNotificationManage
         if (TextManager.Existing is not { IsInit: true } || Schedule.IsScheduled(Preferences.Current.GetInt(key)))
             return;
 
-        Log.Debug($"SimpleNotification   {title} | {text} | {fireTime} | {TextManager.Get(title)} | {TextManager.Get(text)}");
-        Preferences.Current.SetInt(key, Schedule.Post(TextManager.Get(title), TextManager.Get(text), fireTime.ToUtc()));
+        var (heading, body) = (TextManager.Get(title), TextManager.Get(text));
+        Log.Debug($"SimpleNotification   {title} | {text} | {fireTime} | {heading} | {body}");
+        Preferences.Current.SetInt(key, Schedule.Post(heading, body, fireTime.ToUtc()));
     }
 
     // A window in the background fights on and earns no offline reward, so it gets the daily reminders only.
@@ -73,7 +74,8 @@ public sealed class LocalNotificationManager : Singleton<LocalNotificationManage
     void PostIfWanted(Noti noti, TimeSpan wait)
     {
         var fireTime = ACManager.Instance.utcNow + wait;
-        if (OptionManager.Instance.Get(isNightTime(fireTime) ? OptionManager.Type.NIGHT_PUSH : OptionManager.Type.DAY_PUSH))
+        var option = isNightTime(fireTime) ? OptionManager.Type.NIGHT_PUSH : OptionManager.Type.DAY_PUSH;
+        if (OptionManager.Instance.Get(option))
             SimpleNotification(noti.id, noti.title, noti.text, fireTime);
     }
 

@@ -11,10 +11,8 @@ public sealed partial class PopupOption : Popup
     {
         base.Init();
         versionText.Text = GameManager.InstalledVersion;
-
-        // LINK: var steps = BattleManager.camZoomStep;
-        var steps = 5;
-        zoomList.UpdateList([.. Enumerable.Range(1, steps).Select(step => new OptionCameraZoomList.Data(step))]);
+        var steps = Enumerable.Range(1, BattleManager.camZoomStep);
+        zoomList.UpdateList([.. steps.Select(step => new OptionCameraZoomList.Data(step))]);
         zoomList.SetEvent(ChooseZoom);
     }
 
@@ -62,8 +60,10 @@ public sealed partial class PopupOption : Popup
     /// <summary>Makes way for the fight, so that each step can be seen as it is chosen.</summary>
     public void ClickZoom()
     {
-        // LINK: if (BattleManager.Existing is { type: BattleManager.Type.IdleRankStage }) { PopupManager.Instance.SimpleMessage("Can't zoom control in idlerankstage"); return; }
-        (mainObj.Active, zoomObj.Active) = (false, true);
+        if (BattleManager.Existing is { type: BattleManager.Type.IdleRankStage })
+            PopupManager.Instance.SimpleMessage("Can't zoom control in idlerankstage");
+        else
+            (mainObj.Active, zoomObj.Active) = (false, true);
     }
 
     public void CloseZoom() => (mainObj.Active, zoomObj.Active) = (true, false);
@@ -106,7 +106,7 @@ public sealed partial class PopupOption : Popup
     void ChooseZoom(OptionCameraZoomList.Data step)
     {
         Options.Set(Option.CAM_ZOOM, step.zoom);
-        // LINK: BattleManager.Existing?.UpdateCameraZoom();
+        BattleManager.Existing?.UpdateCameraZoom();
         ShowSettings();
     }
 

@@ -78,7 +78,13 @@ public sealed class IAPManager : Singleton<IAPManager>
 
     static void OnRestore(string[]? receipts)
     {
-        foreach (var receipt in receipts ?? [])
+        if (receipts is null)
+        {
+            Dialogs.NetworkError();
+            return;
+        }
+
+        foreach (var receipt in receipts)
         {
             var id = Receipt.Parse(receipt).ReadPurchase().ProductId;
             if (ShopRow(id) is not { } row || !LastingGoods.Contains(row.ShopTable_ID))
@@ -88,6 +94,8 @@ public sealed class IAPManager : Singleton<IAPManager>
             if (verdict is BackendManager.Verdict.Valid or BackendManager.Verdict.Delivered)
                 DataManager.Instance.PurchaseGoods(row);
         }
+
+        PopupManager.Instance.SimpleMessage(TextManager.Get("Popup/Notice/Option/Restore/Checked"));
     }
 
     void ProcessPurchase(string receipt, string? productId = null)

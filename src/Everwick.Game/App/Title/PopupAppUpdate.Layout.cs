@@ -18,8 +18,8 @@ partial class PopupAppUpdate
             Kit.Well(
                 Kit.Column(
                     Kit.Emblem("anvil"),
-                    Kit.Pill(Kit.Symbol("clock", 48), Kit.Heading(out mainTimeText).Colored(Theme.Gold)).Tinted(Theme.Card))
-                    .Out(out mainObj),
+                    Kit.Pill(Kit.Symbol("clock", 48), Kit.Heading(out mainTimeText).Colored(Theme.Gold))
+                        .Tinted(Theme.Card)).Out(out mainObj),
                 Kit.Emblem("chest_open").Out(out updateObj),
                 Kit.Paragraph(out updateText),
                 Kit.Paragraph("MainTitle/AppUpgate/Desc/Required").Colored(Theme.Gold).Out(out forceUpdateObj))

@@ -26,7 +26,8 @@ public sealed partial class TitleManager : Singleton<TitleManager>
 
     public TitleManager() => Add(Layout());
 
-    public void UpdateStateText(string text) => (stateText.Active, stateText.Text, versionText.Active) = (true, text, false);
+    public void UpdateStateText(string text) =>
+        (stateText.Active, stateText.Text, versionText.Active) = (true, text, false);
 
     /// <summary>The buttons take the place of the status line, which would claim that a login is under way.</summary>
     public void ShowLoginButton(bool show) => (loginObj.Active, stateText.Active) = (show, stateText.Active && !show);
@@ -91,7 +92,8 @@ public sealed partial class TitleManager : Singleton<TitleManager>
     {
         // A new profile is born with a generated name, which its player is offered to replace once.
         var backend = BackendManager.Instance;
-        var isNameless = backend.nickName == "" || (backend is { IsNewPlayer: true, isNickName: false } && !hasAskedName);
+        var isNameless = backend.nickName == ""
+            || (backend is { IsNewPlayer: true, isNickName: false } && !hasAskedName);
         if (!isNameless || PopupManager.Instance is not { isOpen: false, isFade: false })
             return;
 

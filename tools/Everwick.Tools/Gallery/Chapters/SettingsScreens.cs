@@ -1,11 +1,12 @@
 namespace Everwick.Tools;
 
-/// <summary>The settings in every language, what opens from them, the advert's stand-in and the developer console.</summary>
+/// <summary>The settings in every language, what opens from them, the advert and the console.</summary>
 sealed class SettingsScreens : IGalleryChapter
 {
     public void Shoot(Album album)
     {
-        using var player = Player.InMainScene(settings: AppSettings.Shipped with { ServerType = GameManager.ServerType.Dev });
+        var settings = AppSettings.Shipped with { ServerType = GameManager.ServerType.Dev };
+        using var player = Player.InMainScene(settings: settings);
         ADManager.Instance.ShowRewardVideo(_ => { });
         album.Take(player, "advert");
         album.Take(player.Tap("Button_no").Tap("button_console"), "console");
@@ -24,7 +25,8 @@ sealed class SettingsScreens : IGalleryChapter
         // Without a system font for them, some scripts show as boxes, which are narrower and so pass the check too.
         foreach (var locale in (Locale[])[Locale.KOR, Locale.JP, Locale.TW, Locale.PT])
         {
-            album.Take(player.Tap($"languages/{locale}").Tap("languages/close"), $"settings-{locale}".ToLowerInvariant());
+            player.Tap($"languages/{locale}").Tap("languages/close");
+            album.Take(player, $"settings-{locale}".ToLowerInvariant());
             PopupTerms.ClickPrivacyLink();
             album.Take(player, $"privacy-{locale}".ToLowerInvariant());
             player.Press(Key.Back).Tap("button_language");

@@ -1,6 +1,6 @@
 namespace Everwick.Tools;
 
-/// <summary>A first start, from the server choice to the last click on the title, and the gates that can stop one.</summary>
+/// <summary>A first start, from the server choice to the last click, and the gates that can stop one.</summary>
 sealed class TitleScreens : IGalleryChapter
 {
     public void Shoot(Album album)
@@ -11,7 +11,8 @@ sealed class TitleScreens : IGalleryChapter
 
     static void FirstStart(Album album)
     {
-        using var player = Player.AtTitle(settings: AppSettings.Shipped with { ServerType = GameManager.ServerType.None });
+        var settings = AppSettings.Shipped with { ServerType = GameManager.ServerType.None };
+        using var player = Player.AtTitle(settings: settings);
         album.Take(player, "servers");
         album.Take(player.Tap("server_live"), "logins", 2);
         album.Take(player.Tap("login_guest"), "guest");
