@@ -8,9 +8,11 @@ public class SettingsTests
     public void Choices_take_hold_at_once_and_outlast_a_restart()
     {
         using var player = InSettings();
+        var near = Camera.Main!.Size;
 
         player.Tap("BGM/ToggleButton").Tap("button_zoom").Tap("OptionCameraZoomListItem_3").Tap("button_done");
         player.Tap("button_language").Tap("PT").Tap("languages/close");
+        Assert.True(Camera.Main!.Size > near);
         Assert.Equal(0, player.Sounds.MusicVolume);
         Assert.Contains("Ajustes", player.Texts("PopupOption"));
 
