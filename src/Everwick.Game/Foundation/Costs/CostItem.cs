@@ -58,6 +58,14 @@ public sealed partial class CostItem(CostItem.Form form = CostItem.Form.Cell, fl
             () => DataManager.Instance.GetCurrentCost(costType), owned => priceText.Text = owned.ToCurrencyString());
     }
 
+    /// <summary>Shows a picture with the caller's own words, such as "3 / 1".</summary>
+    public void Show(string iconPath, string text)
+    {
+        disposable?.Dispose();
+        iconImage.Show(iconPath);
+        (iconImage.Active, priceText.Text) = (true, text);
+    }
+
     public void Press()
     {
         isPressed = data is not null;

@@ -93,7 +93,7 @@ public sealed partial class DataManager
     public void ChangeOptionPreset(BattleManager.Type type)
     {
         OptionRecord.PresetNumber = GetOptionSetNum(type);
-        // LINK: UIManager.Existing?.RefreshPopup<MainPopupGrowth>();
+        UIManager.Existing?.RefreshPopup<MainPopupGrowth>();
         StatusManager.Instance.UpdateBattleScore();
     }
 

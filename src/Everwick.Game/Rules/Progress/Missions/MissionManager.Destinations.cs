@@ -23,12 +23,12 @@ public sealed partial class MissionManager
 
     static void OpenLevelup(int tab)
     {
-        // LINK: UIManager.Instance.OpenPopup<MainPopupGrowth>(panel => panel.ClickLevelupTab(tab));
+        UIManager.Instance.OpenPopup<MainPopupGrowth>(panel => panel.ClickLevelupTab(tab));
     }
 
     static void OpenGrowth(int tab)
     {
-        // LINK: UIManager.Instance.OpenPopup<MainPopupGrowth>(panel => panel.ClickTab(tab));
+        UIManager.Instance.OpenPopup<MainPopupGrowth>(panel => panel.ClickTab(tab));
     }
 
     static void OpenBag(int tab)
@@ -53,7 +53,7 @@ public sealed partial class MissionManager
 
     static void OpenSummonPanel()
     {
-        // LINK: UIManager.Instance.OpenPopup<MainPopupSummon>();
+        UIManager.Instance.OpenPopup<MainPopupSummon>();
     }
 
     static void OpenDungeons(BattleManager.Type? dungeon)

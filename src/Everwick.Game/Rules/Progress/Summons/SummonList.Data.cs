@@ -51,6 +51,10 @@ public sealed partial class SummonList
         public Chart.CostType PriceType =>
             type == Chart.GachaType.Costume ? Chart.CostType.CostumeMTL : Chart.CostType.Gem;
 
+        public bool HasLevels => type is not (Chart.GachaType.Skill or Chart.GachaType.Artifact);
+
+        public bool HasAdvertDraw => type is Chart.GachaType.Weapon or Chart.GachaType.Core or Chart.GachaType.Skill;
+
         static DataManager Hub => DataManager.Instance;
 
         int LevelCap => (int)Const("Max_Level");
@@ -69,7 +73,7 @@ public sealed partial class SummonList
         /// <summary>Whether an advert can pay for a draw now.</summary>
         public bool IsFreeEnable()
         {
-            if (type is Chart.GachaType.Ring or Chart.GachaType.Costume or Chart.GachaType.Artifact)
+            if (!HasAdvertDraw)
                 return false;
             if (userInfo.adsPlayTime == "")
                 return true;
@@ -82,7 +86,7 @@ public sealed partial class SummonList
         public void UpdateLevel()
         {
             currentLevel = 1;
-            if (type is Chart.GachaType.Skill or Chart.GachaType.Artifact)
+            if (!HasLevels)
                 return;
 
             var cap = LevelCap;

@@ -19,5 +19,17 @@ public sealed partial class GachaRewardList : CustomList<GachaRewardList.Data>
         Height = lines * (Theme.CellSize + Theme.Gap) - Theme.Gap + 2 * Rim;
     }
 
+    public int BestRevealedGrade()
+    {
+        var best = 0;
+        foreach (var row in listItems)
+        {
+            if (row is GachaRewardListItem { Active: true, IsRevealed: true })
+                best = Math.Max(best, row.data.grade);
+        }
+
+        return best;
+    }
+
     public void SkipDelay() => listItems.ForEach(row => ((GachaRewardListItem)row).SkipDelay());
 }

@@ -68,12 +68,10 @@ public sealed class PopupReward : Popup
     }
 
     protected override Widget Layout() =>
-        Kit.Scrim(Close,
-            Kit.Stack(
-                Kit.Halo(Theme.Gold, 880).At(Engine.Anchor.Top, y: -440),
-                new DialogFrame(Kit.Title(out title)).With(
-                    Kit.Well(rewardList = new()).Padded(0),
-                    Kit.Button("MainTitle/LoginFail/Btn/Confirm", Close).Wide(400).Named("close"))).Named("show_obj"));
+        Kit.Dialog(out title, Close,
+            Kit.Well(rewardList = new()).Padded(0),
+            Kit.Button("MainTitle/LoginFail/Btn/Confirm", Close).Wide(400).Named("button_ok"))
+        .Backlit(Kit.Halo(Theme.Gold, 1200));
 
     static int GradeOf(CostItem.Data reward) =>
         reward.type is CostItem.Type.COSTUME or CostItem.Type.SKILL or CostItem.Type.EQUIPMENT

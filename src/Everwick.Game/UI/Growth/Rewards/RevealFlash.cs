@@ -30,6 +30,9 @@ public sealed class RevealFlash : Widget
     public void Play(int rewardGrade)
     {
         (grade, Active, sparkles.Active) = (rewardGrade, true, rewardGrade >= RayGrade);
+        if (grade > RayGrade)
+            SoundManager.Instance.PlayEffect("SFX_Gacha_Rare");
+
         clips.Play(grade switch
         {
             < RayGrade => "SummonRewardEffect1",

@@ -53,7 +53,9 @@ public sealed class BattleScoreChange : View
     IEnumerator<Wait> WaitForQuiet()
     {
         yield return Wait.Seconds(showDelay);
-        // LINK: while (BattleManager.HasInstance && PopupManager.Instance.IsShowSummonResult()) yield return Wait.NextFrame;
+        while (BattleManager.HasInstance && PopupManager.Instance.IsShowSummonResult())
+            yield return Wait.NextFrame;
+
         var from = currentScore;
         currentScore = targetScore;
         if (!BattleManager.HasInstance)

@@ -72,7 +72,7 @@ partial class UIManager
 
     public void ClickLevelup()
     {
-        // LINK: OpenPopup<MainPopupGrowth>();
+        OpenPopup<MainPopupGrowth>();
         CountTouch(Chart.MenuTouchType.StatGrow);
     }
 

@@ -1,0 +1,32 @@
+namespace Everwick.Game;
+
+partial class PopupSummonRate
+{
+    Label levelText = null!;
+    ButtonUtil leftObj = null!;
+    ButtonUtil rightObj = null!;
+    GachaRateList gradeList = null!;
+    GachaRateList tierListEquip = null!;
+    GachaRateList costumeTypeList = null!;
+    GachaRateList skillTypeList = null!;
+    GachaRateRewardListItem rewardItem = null!;
+
+    protected override Widget Layout() =>
+        Kit.Dialog("Gacha/Rate/Title", Close,
+            Kit.Stack(
+                Kit.IconButton("chevron_left", ClickLeft).At(Engine.Anchor.Left).Named("button_left").Out(out leftObj),
+                Kit.Heading(out levelText),
+                Kit.IconButton("chevron_right", ClickRight).At(Engine.Anchor.Right).Named("button_right").Out(out rightObj))
+                .Sized(Length.Fill, 88),
+            Kit.Row(
+                Table("Gacha/Rate/Desc/Grade", gradeList = new()),
+                Table("Gacha/Rate/Desc/Kind",
+                    tierListEquip = new(),
+                    costumeTypeList = new(
+                        "Gacha/Rate/Costume/Desc/Weapon", "Gacha/Rate/Costume/Desc/Head", "Gacha/Rate/Costume/Desc/Body"),
+                    skillTypeList = new("Gacha/Rate/Skill/Desc/Active", "Gacha/Rate/Skill/Desc/Passive"))),
+            rewardItem = new());
+
+    static Box Table(string headingKey, params ReadOnlySpan<Node> lists) =>
+        Kit.Well(Kit.Caption(headingKey), Kit.Divider()).With(lists).Padded(32, 24).Gathered(Engine.Anchor.Top).FillY();
+}
