@@ -26,6 +26,25 @@ public sealed class BootTests
     }
 
     [Fact]
+    public void The_same_seed_plays_out_the_same_through_saves_and_draws()
+    {
+        Assert.Equal(Play(), Play());
+
+        static string Play()
+        {
+            using var player = Player.InMainScene(gems: 10_000, guide: 5);
+            var card = player.Data.GetGachaDatas()[0];
+            player.Backend.Summon(card, card.count[^1], GameManager.Instance.GachaRewardDelay, ads: false, null);
+            player.Wait(70);
+            return string.Concat(((string[])[User.TableName.Coin, User.TableName.Weapon]).Select(table =>
+            {
+                player.Data.ForgetUserData(table);
+                return player.Data.Record<UserData>(table).GetParam().ToJson();
+            }));
+        }
+    }
+
+    [Fact]
     public void No_table_is_loaded_before_the_service_has_told_the_time()
     {
         using var player = Player.InMainScene();
