@@ -52,7 +52,9 @@ static class Dungeons
         {
             stage.Stage_Type = StageType.Boss;
             stage.Enemy_Count = 1;
-            Pack.Place(stage, Pack.Duel(land: (stage.Idx + 1) % 5 + 1, road), respawnSeconds: 0);
+
+            // A dungeon starts with every skill ready, which would flatten a boss of the road.
+            Pack.Place(stage, Pack.Duel(land: (stage.Idx + 1) % 5 + 1, road, sturdiness: 1.4), respawnSeconds: 0);
             Pay(stage, (CostType.EquipMTL, Pace.Material(road, 100)));
             stage.Equipment_Count_Value = 5 + stage.Idx / 3;
             stage.Grade_Percent = Summons.GearOdds[(stage.Idx + 1) / 4 + 1];

@@ -10,15 +10,15 @@ static class Pace
     /// <summary>The battle score asked for at the start of the road, and then at each chapter's boss.</summary>
     static readonly double[] ScoreLandmarks =
     [
-        20, 1.2e3, 1.4e4, 8e4, 4.5e5, 2.4e6, 1.3e7, 7e7, 4e8, 2.4e9, 1.5e10,
-        1e11, 7e11, 5e12, 4e13, 3e14, 2.4e15, 1.8e16, 1.3e17, 9e17, 6e18,
+        20, 1.3e3, 1.8e4, 1.3e5, 9e5, 6e6, 3.6e7, 2.1e8, 1.2e9, 7e9, 4e10,
+        2.4e11, 1.5e12, 1e13, 7e13, 5e14, 3.6e15, 2.6e16, 1.9e17, 1.4e18, 1e19,
     ];
 
     /// <summary>The health that a hero who trains evenly has at the same places.</summary>
     static readonly double[] HealthLandmarks =
     [
-        300, 1e3, 2.5e3, 5e3, 1e4, 2e4, 4e4, 7e4, 1.2e5, 2e5, 3.5e5,
-        6e5, 1e6, 1.7e6, 3e6, 5e6, 8e6, 1.3e7, 2e7, 3e7, 4.5e7,
+        400, 1.6e3, 4.5e3, 1.1e4, 2.4e4, 5e4, 9e4, 1.6e5, 2.7e5, 4.5e5, 7.5e5,
+        1.2e6, 1.9e6, 3e6, 4.6e6, 7e6, 1.1e7, 1.6e7, 2.3e7, 3.3e7, 4.8e7,
     ];
 
     public static int ChapterOf(int stage) => (stage - 1) / StagesPerChapter + 1;

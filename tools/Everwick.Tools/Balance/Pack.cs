@@ -9,18 +9,24 @@ sealed record Pack(float X, float Y, IReadOnlyList<Pack.Foe> Foes)
     static readonly (float X, float Y)[] Camps = [(8, 7), (13, 3.5f), (17, 9.5f), (22, 4), (26, 9), (3.5f, 3.5f)];
 
     /// <summary>Six packs of a land's enemies. Sturdy ones lead a pack or two.</summary>
-    public static Pack[] Crowd(int land, int stage, int kinds = 3, int leaders = 0) =>
-    [
-        .. Camps.Select((camp, pack) => new Pack(camp.X, camp.Y,
+    public static Pack[] Crowd(int land, int stage, int kinds = 3, int leaders = 0)
+    {
+        // The first monsters fall in two blows; later ones have a bar of skills to stand up to.
+        var hits = Math.Min(3.5, 1.8 + stage / 15.0);
+        return
         [
-            .. Enumerable.Range(0, 5).Select(place => place == 0 && pack % 3 == 2 && pack / 3 < leaders
-                ? new Foe(land * 100 + MidBoss, Pace.Hits(stage, 8), Pace.Wound(stage, 1.5))
-                : new Foe(land * 100 + 1 + (pack + place / 3) % kinds, Pace.Hits(stage, 2), Pace.Wound(stage, 0.6))),
-        ])),
-    ];
+            .. Camps.Select((camp, pack) =>
+                new Pack(camp.X, camp.Y, [.. Enumerable.Range(0, 5).Select(place => FoeAt(pack, place))])),
+        ];
 
-    public static Pack[] Duel(int land, int stage) =>
-        [new(13, 6.5f, [new(land * 100 + Boss, Pace.Hits(stage, 45), Pace.Wound(stage, 3))])];
+        Foe FoeAt(int pack, int place) => place == 0 && pack % 3 == 2 && pack / 3 < leaders
+            ? new(land * 100 + MidBoss, Pace.Hits(stage, 4 * hits), Pace.Wound(stage, 3))
+            : new(land * 100 + 1 + (pack + place / 3) % kinds, Pace.Hits(stage, hits), Pace.Wound(stage, 1.2));
+    }
+
+    /// <summary>A land's boss, good for about twenty seconds against a hero who only just qualifies.</summary>
+    public static Pack[] Duel(int land, int stage, double sturdiness = 1) =>
+        [new(13, 6.5f, [new(land * 100 + Boss, Pace.Hits(stage, sturdiness * (60 + 1.5 * stage)), Pace.Wound(stage, 5))])];
 
     /// <summary>Writes packs into a stage's parallel enemy and group columns.</summary>
     public static T Place<T>(T stage, Pack[] packs, int respawnSeconds) where T : Chart.StageInfo

@@ -35,7 +35,7 @@ static class Raids
             Enemy_Damage = Pace.Wound(RoadOf(step), 2),
 
             // The damage that all steps so far take together.
-            Enemy_Hp = Pace.Neat(Enumerable.Range(1, step).Sum(past => Pace.Hits(RoadOf(past), 20 * Fighters))),
+            Enemy_Hp = Pace.Neat(Enumerable.Range(1, step).Sum(past => Pace.Hits(RoadOf(past), 40 * Fighters))),
             Reward_Parts_Type = [1, 2, 3],
             Reward_Parts_Per = [20 + 4 * step, 20 + 4 * step, 20 + 4 * step],
             Reward_Type = [CostType.KnightPartsMTL, CostType.KnightPartsPotenMTL],
