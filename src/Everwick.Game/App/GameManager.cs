@@ -21,7 +21,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     public readonly float[] GachaRewardDelay = [0.03f, 0.03f, 0.06f, 0.2f, 0.45f, 0.8f];
 
     public float skillDistanceRate = 0.005f;
-    public float skillRangeRate = 1.5f;
+    public const float skillRangeRate = 1.5f;
     public int CurrentSelectRaidChapter;
 
     /// <summary>The attack buff has run out, which the battle-score toast may mention.</summary>

@@ -17,7 +17,7 @@ static class Pace
     /// <summary>The health that a hero who trains evenly has at the same places.</summary>
     static readonly double[] HealthLandmarks =
     [
-        400, 1.6e3, 4.5e3, 1.1e4, 2.4e4, 5e4, 9e4, 1.6e5, 2.7e5, 4.5e5, 7.5e5,
+        120, 1.6e3, 4.5e3, 1.1e4, 2.4e4, 5e4, 9e4, 1.6e5, 2.7e5, 4.5e5, 7.5e5,
         1.2e6, 1.9e6, 3e6, 4.6e6, 7e6, 1.1e7, 1.6e7, 2.3e7, 3.3e7, 4.8e7,
     ];
 

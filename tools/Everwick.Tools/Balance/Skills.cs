@@ -10,9 +10,7 @@ static class Skills
     const int TopLimit = 5;
     const int ActiveDescription = 1;
     const int PassiveDescription = 2;
-
-    /// <summary>The game reaches half as far again as a skill's listed range.</summary>
-    const float RangeRate = 1.5f;
+    const Stat NextHit = Stat.Attack_Up_Per_Active_Text_Only;
 
     /// <summary>An id tells the attribute and the grade by its first two digits. Damage is percent of attack a hit.</summary>
     static readonly (int Id, double Damage, int Hits, float Reach, float Cooldown, double Mana)[] Actives =
@@ -50,8 +48,6 @@ static class Skills
 
     static readonly int[] CraftPrices = [30, 60, 150, 500, 2500, 12000];
 
-    const Stat NextHit = Stat.Attack_Up_Per_Active_Text_Only;
-
     public static IEnumerable<SkillInfo> Rows() =>
         Actives.SelectMany(skill => Steps(skill.Id, grade: skill.Id / 1000 % 10, skill.Damage, row =>
         {
@@ -60,7 +56,7 @@ static class Skills
             row.Skill_Property = (SkillAttribute)(skill.Id / 10000);
             row.Skill_Coefficient_Type = SkillCoefficient.Attack;
             row.Consume_Mp = skill.Mana;
-            row.Attack_Range = skill.Reach / RangeRate;
+            row.Attack_Range = skill.Reach / GameManager.skillRangeRate;
             row.Attack_Count = skill.Hits;
             row.Duration_Time = 200 * Math.Max(0, skill.Hits - 1);
             row.Cool_Time = skill.Cooldown;

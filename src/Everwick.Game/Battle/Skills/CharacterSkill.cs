@@ -86,7 +86,7 @@ public sealed partial class CharacterSkill : Node
         (property, consumeMp, nextSkillCool) = (info.Skill_Property, data.GetUseMP(), info.Next_Skill_Cool_Time);
         (attackData.cool, attackData.attackCount) = (info.Cool_Time, info.Attack_Count);
         attackData.attackDuration = info.Duration_Time / 1000;
-        attackData.range = info.Attack_Range * GameManager.Instance.skillRangeRate;
+        attackData.range = info.Attack_Range * GameManager.skillRangeRate;
         attackData.SetDamage(
             data.GetCurrentSkillCoefficientViewValue() * 0.01f * (stats.ActualAttack * stats.LastActivateSkillDamage), stats);
     }
