@@ -29,7 +29,8 @@ public class ContentTests
     [InlineData("Stage", "Equipment_Id", "1101,7", "Stage.csv:3 Equipment_Id: there is no gear \"7\"")]
     [InlineData("Weapon", "Weapon_Desc", "Nameless", "Weapon.csv:3 Weapon_Desc: there is no text \"Nameless\"")]
     [InlineData("Ring", "Ring_Resource", "Lost", "Ring.csv:3 Ring_Resource: there is no sprite \"Graphic/Ring/Lost\"")]
-    [InlineData("GachaRate", "Tier_Percent", "40,28,18,10,3", "GachaRate.csv:3 Tier_Percent: the chances do not add up")]
+    [InlineData("GachaRate", "Tier_Percent", "40,28,18,10,3",
+        "GachaRate.csv:3 Tier_Percent: the chances do not add up")]
     [InlineData("GuideMission", "Sort_Index", "3", "GuideMission.csv:3 Sort_Index: should be 2")]
     [InlineData("Attendance", "Reward_Type", "GuildMTL", "Attendance.csv:3: there is no Coin row for \"GuildMTL\"")]
     [InlineData("Shop", "ShopTable_ID", "1", "Shop.csv ShopTable_ID: needs exactly one row for 1110")]
@@ -50,10 +51,12 @@ public class ContentTests
         var sheet = new ChartSheet("extra", ["key", "en", "kr", "jp", "tw", "pt"],
             [["Land/Duskwood", "Again", "", "", "", ""], ["Greeting", "Hello, {0}", "", "", "", "Olá, {1}"]]);
 
-        var problems = CheckContent.Tables(CheckContent.Sheets("charts"), [.. CheckContent.Sheets("text"), sheet]).Problems;
+        var problems =
+            CheckContent.Tables(CheckContent.Sheets("charts"), [.. CheckContent.Sheets("text"), sheet]).Problems;
 
         Assert.Equal([(2, "key"), (3, "pt")],
-            problems.Where(problem => problem.File.EndsWith("extra.csv")).Select(problem => (problem.Line, problem.Column)));
+            problems.Where(problem => problem.File.EndsWith("extra.csv"))
+                .Select(problem => (problem.Line, problem.Column)));
     }
 
     [Fact]

@@ -17,7 +17,8 @@ public class YearlyEventsTests
             .Single(chart => chart.Name == Chart.TableName.EventInfo);
 
         var periods = ChartReader.Read<Chart.EventInfoTable>(served.Name, Encoding.UTF8.GetString(served.Json)).rows;
-        var running = periods.Where(row => row.Event_Start_Date.ToDateTime() <= now && now <= row.Event_End_Date.ToDateTime());
+        var running =
+            periods.Where(row => row.Event_Start_Date.ToDateTime() <= now && now <= row.Event_End_Date.ToDateTime());
         Assert.Equal([eventId], running.Select(row => row.Event_Id).Distinct());
     }
 }

@@ -2,7 +2,9 @@ using static Everwick.Game.Chart;
 
 namespace Everwick.Tools;
 
-/// <summary>The dungeons' stages. Each is as hard as some stage of the road, and pays by that stage's measure.</summary>
+/// <summary>
+/// The dungeons' stages. Each is as hard as some stage of the road, and pays by that stage's measure.
+/// </summary>
 static class Dungeons
 {
     const int OptionSlots = 5;
@@ -77,7 +79,9 @@ static class Dungeons
                 new(turn % 2 == 0 ? 23 : 7, wave.Y, [.. wave.Foes.Select(foe => foe with { Damage = 6 })]);
         });
 
-    /// <summary>The milestones of the damage trial. Its statue has no health: the score is how far below 0 it goes.</summary>
+    /// <summary>
+    /// The milestones of the damage trial. Its statue has no health: the score is how far below 0 it goes.
+    /// </summary>
     public static IEnumerable<StageInfo> IdleRank() =>
         Ladder<StageInfo>("WardenPeak", from: 30, count: 40, (stage, road) =>
         {

@@ -3,7 +3,9 @@ using static Everwick.Game.Chart;
 
 namespace Everwick.Tools;
 
-/// <summary>The <c>generate-tables</c> verb: writes the charts whose source is this folder. The rest are edited by hand.</summary>
+/// <summary>
+/// The <c>generate-tables</c> verb: writes the charts whose source is this folder. The rest are edited by hand.
+/// </summary>
 static class GenerateTables
 {
     public static Command Command()

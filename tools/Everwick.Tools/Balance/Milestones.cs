@@ -14,7 +14,9 @@ static class Milestones
         (CostType.CostumeMTL, 50),
     ];
 
-    /// <summary>How far apart a pass's steps lie, and its seasons; season 0 is a pass that starts over instead.</summary>
+    /// <summary>
+    /// How far apart a pass's steps lie, and its seasons; season 0 is a pass that starts over instead.
+    /// </summary>
     static readonly (PassType Type, int Stride, int[] Seasons)[] Passes =
     [
         (PassType.Access, 300, [0]), (PassType.Monster, 500, [0]), (PassType.Level, 5, [1, 2]),
@@ -49,7 +51,8 @@ static class Milestones
         {
             RewardBufftable_Id = level,
             RewardBuff_Exp = 500 * level * (level + 1),
-            RewardBuff_Type = [Stat.Last_Attack_Up_Per, Stat.Exp_Up_Val, Stat.Gold_Up_Val, Stat.EquipMTL_Percent_Up_Val],
+            RewardBuff_Type =
+                [Stat.Last_Attack_Up_Per, Stat.Exp_Up_Val, Stat.Gold_Up_Val, Stat.EquipMTL_Percent_Up_Val],
             RewardBuff_Value = [50 * level, 25 + 5 * level, 45 + 5 * level, 90 + 10 * level],
         });
 

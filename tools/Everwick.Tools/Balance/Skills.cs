@@ -12,7 +12,9 @@ static class Skills
     const int PassiveDescription = 2;
     const Stat NextHit = Stat.Attack_Up_Per_Active_Text_Only;
 
-    /// <summary>An id tells the attribute and the grade by its first two digits. Damage is percent of attack a hit.</summary>
+    /// <summary>
+    /// An id tells the attribute and the grade by its first two digits. Damage is percent of attack a hit.
+    /// </summary>
     static readonly (int Id, double Damage, int Hits, float Reach, float Cooldown, double Mana)[] Actives =
     [
         (11000, 220, 1, 3, 5, 10), (12000, 300, 1, 3.75f, 7, 12), (13000, 110, 1, 3.75f, 8, 15),
@@ -95,7 +97,9 @@ static class Skills
             Potential_Passive_Skill_Max_Value = slot.Item.Most * skill.Grade,
         };
 
-    /// <summary>A random skill of each grade from the third on, then each of the top grade by name at twice the price.</summary>
+    /// <summary>
+    /// A random skill of each grade from the third on, then each of the top grade by name at twice the price.
+    /// </summary>
     public static IEnumerable<SkillProduceInfo> Recipes()
     {
         var grades = Rows().Where(row => row.Limit == 0).ToLookup(row => row.Grade);

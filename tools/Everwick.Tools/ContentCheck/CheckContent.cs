@@ -3,12 +3,15 @@ using Everwick.Backend;
 
 namespace Everwick.Tools;
 
-/// <summary>The <c>check-content</c> verb: loads everything as the game does, and names each thing that is wrong.</summary>
+/// <summary>
+/// The <c>check-content</c> verb: loads everything as the game does, and names each thing that is wrong.
+/// </summary>
 static class CheckContent
 {
     public static Command Command()
     {
-        var command = new Command("check-content", "Check every table, text, picture and sound, and all that names them.");
+        var command =
+            new Command("check-content", "Check every table, text, picture and sound, and all that names them.");
         command.SetAction(_ =>
         {
             var problems = Everything();

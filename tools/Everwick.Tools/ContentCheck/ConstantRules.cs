@@ -2,13 +2,16 @@ using static Everwick.Game.Chart;
 
 namespace Everwick.Tools;
 
-/// <summary>The constants whose names the game puts together, and those that name an item. A missing one reads as 0.</summary>
+/// <summary>
+/// The constants whose names the game puts together, and those that name an item. A missing one reads as 0.
+/// </summary>
 static class ConstantRules
 {
     /// <summary>Switches for one-off repairs of stored records, which stay off by being absent.</summary>
     public static readonly string[] Absent =
     [
-        "CostumeMTL_Reset_Date", "DefenseStageTicket_Reset_Date", "Skill_Upgrade_Reset_Date", "GuideMission_Update_Tick",
+        "CostumeMTL_Reset_Date", "DefenseStageTicket_Reset_Date", "Skill_Upgrade_Reset_Date",
+        "GuideMission_Update_Tick",
     ];
 
     static readonly string[] SummonSettings =
@@ -17,7 +20,8 @@ static class ConstantRules
         "Multiple_Count_Mid", "Multiple_Count_Max",
     ];
 
-    public static IEnumerable<string> Names(Inspection content) => content.All<ConstInfo>().Select(row => row.Const_Name);
+    public static IEnumerable<string> Names(Inspection content) =>
+        content.All<ConstInfo>().Select(row => row.Const_Name);
 
     public static void Check(Inspection content)
     {
@@ -35,7 +39,8 @@ static class ConstantRules
                 .. Enumerable.Range(0, partSlots).Select(locked => $"KnightParts_Possesion_Gacha_Price_Value_{locked}"),
             ]);
 
-        var actives = content.All<SkillInfo>().Where(row => row.Skill_Type == SkillType.Active).Select(row => row.Skill_Id);
+        var actives =
+            content.All<SkillInfo>().Where(row => row.Skill_Type == SkillType.Active).Select(row => row.Skill_Id);
         Names("Default_Weapon", content.All<WeaponInfo>().Select(row => row.WeaponTable_Id), "weapon");
         Names("Default_Avatar", content.All<AvatarInfo>().Select(row => row.AvatarTable_Id), "avatar");
         Names("Default_Skill", actives, "active skill");

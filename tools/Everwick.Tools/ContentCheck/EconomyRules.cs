@@ -35,7 +35,8 @@ static class EconomyRules
             .Texts(row => [.. row.Claim_Contents.Select(source => $"Cost_Insufficient/Desc/Contents/{source}")])
             .Each(row => row.Claim_Contents.Length > 0, "needs a source")
             .Sprite(row => $"Graphic/Cost/{row.CoinTable_Title}");
-        content.All<object>().Within(CurrenciesIn, [CostType.None, .. coins.Select(row => row.CoinTable_Title)], "Coin row for");
+        content.All<object>()
+            .Within(CurrenciesIn, [CostType.None, .. coins.Select(row => row.CoinTable_Title)], "Coin row for");
 
         static IEnumerable<CostType> CurrenciesIn(object row) =>
             row.GetType().GetFields().SelectMany(field => field.GetValue(row) switch
@@ -79,7 +80,8 @@ static class EconomyRules
             rates.Whole(false, error.Message);
         }
 
-        static float[] Grades(GachaRateInfo row) => [row.Common, row.Uncommon, row.Rare, row.Heroic, row.Legendary, row.Mythic];
+        static float[] Grades(GachaRateInfo row) =>
+            [row.Common, row.Uncommon, row.Rare, row.Heroic, row.Legendary, row.Mythic];
 
         static (CostItem.Type, int) Reward(GachaRateInfo row) => (new CostItem.Data(row).type, row.Gacha_Reward_Id);
     }
@@ -90,7 +92,8 @@ static class EconomyRules
         shop.OneEach(row => row.ShopTable_ID, [1100, 1110, 1111, 1300, 1900, 3101])
             .Each(row => row.ShopTable_ID != 987654321, "is reserved")
             .Each(row => row.Product_Mail_Popup || row.ShopTable_ID != 1300, "the thirty days arrive by mail")
-            .Each(row => row.Product_Mileage_Value == 0 || row.Price_Type == ShopPriceType.Cash, "only money earns mileage")
+            .Each(row => row.Product_Mileage_Value == 0 || row.Price_Type == ShopPriceType.Cash,
+                "only money earns mileage")
             .Texts(row => [row.Product_Name, row.Product_Desc1])
             .Parallel(row =>
             [
@@ -99,7 +102,8 @@ static class EconomyRules
             ])
             .Exist(row => row.Product_Id.Zip(row.Product_Reward_Type, (id, kind) => (kind, id)),
                 item => IsItem(content, item), "item")
-            .Within(row => [row.Product_Link_StorePurchaseCode], [0, .. shop.Select(row => row.ShopTable_ID)], "product");
+            .Within(row => [row.Product_Link_StorePurchaseCode], [0, .. shop.Select(row => row.ShopTable_ID)],
+                "product");
         shop.Where(row => row.Res_Name != "").Sprite(row => $"Graphic/Shop/{row.Res_Name}");
         shop.Where(row => row.Price_Type == ShopPriceType.Cash)
             .Each(row => row.StorePurchaseCode_AOS != "", "needs a store code")
@@ -115,7 +119,8 @@ static class EconomyRules
         var passes = content.All<PassInfoInfo>()
             .Texts(row => [row.Name])
             .Within(row => row.ShopTable_Id, content.All<ShopInfo>().Select(row => row.ShopTable_ID), "product")
-            .Within(row => [(row.Pass_Type, row.Category)], steps.Select(row => (row.Pass_Type, row.Pass_Category)), "steps for")
+            .Within(row => [(row.Pass_Type, row.Category)], steps.Select(row => (row.Pass_Type, row.Pass_Category)),
+                "steps for")
             .Each(row => row.Category == 0 == row.Pass_Type is PassType.Access or PassType.Monster,
                 "the two daily passes, and only they, have no season")
             .Each(row => row.ShopTable_Id.Length == 2 || row.Category == 0, "a season has two paid tracks");

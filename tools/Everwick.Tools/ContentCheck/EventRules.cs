@@ -10,7 +10,8 @@ static class EventRules
         var products = content.All<ShopInfo>().Select(row => row.ShopTable_ID).ToArray();
         var periods = content.All<EventInfoInfo>()
             .Each(row => row.Event_Id is >= 1 and <= 25, "the game knows events 1 to 25")
-            .Each(row => row.Event_Start_Date.ToDateTime() < row.Event_End_Date.ToDateTime(), "must come before the end")
+            .Each(row => row.Event_Start_Date.ToDateTime() < row.Event_End_Date.ToDateTime(),
+                "must come before the end")
             .Each(row => row.Event_End_Date.ToDateTime().Year == row.Event_Start_Date.ToDateTime().Year,
                 "the service repeats events every year, so none may run across New Year");
         foreach (var season in periods.By(row => row.Event_Id))
@@ -19,7 +20,8 @@ static class EventRules
         var seasons = periods.Where(row => row.Type == EventType.Mission)
             .Within(row => [row.ShopTable_Id], products, "product")
             .Within(row => [row.Event_Id], content.All<EventShopInfo>().Select(row => row.Event_Id), "shop for event")
-            .Within(row => [row.Event_Id], content.All<CostumeSetEffectInfo>().Select(row => row.CostumeSetTable_Id), "set for event")
+            .Within(row => [row.Event_Id], content.All<CostumeSetEffectInfo>().Select(row => row.CostumeSetTable_Id),
+                "set for event")
             .Sprite(row => $"Graphic/Event/{row.Event_Id}/top_banner")
             .Sprite(row => $"Graphic/Event/{row.Event_Id}/purchase_header")
             .Sprite(row => $"Graphic/Event/{row.Event_Id}/reward_icon");
@@ -51,7 +53,8 @@ static class EventRules
         foreach (var ladder in rewards.By(row => row.Event_Id))
         {
             ladder.CountFrom(1, row => row.Sort_Index)
-                .Each(row => row.Reward_Limit_Type != ShopPeriod.Repeat || row == ladder.Last(), "the Repeat row comes last");
+                .Each(row => row.Reward_Limit_Type != ShopPeriod.Repeat || row == ladder.Last(),
+                    "the Repeat row comes last");
         }
 
         var days = content.All<EventAttendanceInfo>().Parallel(row => [row.Reward_Type, row.Reward_Value]);

@@ -2,7 +2,9 @@ using static Everwick.Game.Chart;
 
 namespace Everwick.Tools;
 
-/// <summary>Whatever the tables put on the field has a template, with a figure, a skin or a map to be seen by.</summary>
+/// <summary>
+/// Whatever the tables put on the field has a template, with a figure, a skin or a map to be seen by.
+/// </summary>
 static class FigureRules
 {
     static readonly string[] EnemyClips = ["idle", "move", "attack", "damages", "death"];
@@ -18,7 +20,8 @@ static class FigureRules
 
         content.All<StageInfo>().Exist<string>(row => [$"Prefabs/Map/{row.Map_Img}"], IsTemplate, "template");
         CheckSkills(content, templates);
-        content.All<PetInfo>().Exist<string>(row => [$"Figures/Spirits/{row.SpiritStat_Name}"], SkeletonData.Exists, "figure");
+        content.All<PetInfo>()
+            .Exist<string>(row => [$"Figures/Spirits/{row.SpiritStat_Name}"], SkeletonData.Exists, "figure");
 
         var placed = content.All<StageInfo>().SelectMany(row => row.Enemy_Id).ToHashSet();
         content.All<EnemyInfo>().Where(row => placed.Contains(row.EnemyTable_Id))
@@ -39,7 +42,8 @@ static class FigureRules
                 "the skill would be ready at another distance than its template reaches")
             .Exist<string>(row => [$"Sounds/Effect/{Build(row).attackData.soundPath}"], sounds.Contains, "sound")
             .Exist(row => PartsOf(Build(row)), path => path.EndsWith('/') || templates.Load(path) != null, "template")
-            .Exist(row => Build(row).animationDatas.Select(data => data.ani), clip => Hero.FindClip(clip) != null, "hero clip");
+            .Exist(row => Build(row).animationDatas.Select(data => data.ani), clip => Hero.FindClip(clip) != null,
+                "hero clip");
 
         CharacterSkill Build(SkillInfo skill) => templates.Create<CharacterSkill>(PathOf(skill.Skill_Id));
 
@@ -59,7 +63,8 @@ static class FigureRules
         content.All<WeaponInfo>().Where(row => row.Limit == 0)
             .Exist<string>(row => [$"weapon/{row.WeaponTable_Id}"], IsSkin, "skin");
         content.All<AvatarInfo>().Exist(
-            row => AvatarSlots.Select(slot => $"{slot}/{slot}_{row.AvatarTable_Id}_{row.Upgrade_Step}"), IsSkin, "skin");
+            row => AvatarSlots.Select(slot => $"{slot}/{slot}_{row.AvatarTable_Id}_{row.Upgrade_Step}"), IsSkin,
+                "skin");
         content.All<CostumeInfo>().Where(row => row.Limit == 0).Exist<string>(row => [row.Costume_Type switch
         {
             CostumeParts.Weapon => $"weapon_cos/w_cos_{row.Set_Id:0000}",

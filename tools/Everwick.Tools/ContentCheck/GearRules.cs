@@ -66,12 +66,14 @@ static class GearRules
         var sold = content.All<ShopInfo>().SelectMany(row => row.Product_Id).ToHashSet();
         content.All<CostumeCombineInfo>()
             .OneEach(row => (row.Costume_Type, row.Grade),
-                from part in Enumerable.Range(1, 3) from grade in Enumerable.Range(1, 5) select ((CostumeParts)part, grade))
+                from part in Enumerable.Range(1, 3) from grade in Enumerable.Range(1, 5)
+                    select ((CostumeParts)part, grade))
             .Each(row => row.Pay_Type == CostType.Gem, "the screen only checks gems")
             .Each(row => row.Grade_Percent.Length == 6 && row.Pay_Percent.Length == 6, "needs a chance for each grade")
             .Odds(row => row.Grade_Percent)
             .Odds(row => row.Pay_Percent)
-            .Within(row => row.Grade_Percent.Index().Where(odds => odds.Item > 0).Select(odds => (row.Costume_Type, odds.Index + 1)),
+            .Within(row => row.Grade_Percent.Index().Where(odds => odds.Item > 0)
+                .Select(odds => (row.Costume_Type, odds.Index + 1)),
                 costumes.Where(row => !sold.Contains(row.CostumeTable_Id)).Select(row => (row.Costume_Type, row.Grade)),
                 "costume to compose of part and grade");
     }
@@ -84,17 +86,20 @@ static class GearRules
             .Sprite(row => $"Graphic/KnightParts/{row.KnightParts_Resource}")
             .Odds(row => row.Bonus_Skill_Percent)
             .Odds(row => row.KnightPartsPoten_Slot_Percent)
-            .Each(row => row.Bonus_Skill_Value.Length == row.Bonus_Skill_Percent.Length + 1, "needs one bound more than chances")
+            .Each(row => row.Bonus_Skill_Value.Length == row.Bonus_Skill_Percent.Length + 1,
+                "needs one bound more than chances")
             .Parallel(row => [row.Set_Skill, row.Set_Skill_Value]);
         foreach (var type in parts.By(row => row.Parts_Type))
             type.Shares(row => row.Parts_Percent);
         foreach (var digit in parts.By(row => $"{row.KnightPartsTable_Id}"[0]))
-            digit.Each(row => row.Parts_Type == digit.First().Parts_Type, "each type's ids need a first digit of their own");
+            digit.Each(row => row.Parts_Type == digit.First().Parts_Type,
+                "each type's ids need a first digit of their own");
 
         var potentials = content.All<KnightPartsPotenInfo>()
             .Unique(row => (row.Parts_Type, row.PossesionList))
             .Odds(row => row.Possesion_Value_Percent)
-            .Each(row => row.Possesion_Value.Length == row.Possesion_Value_Percent.Length + 1, "needs one bound more than chances");
+            .Each(row => row.Possesion_Value.Length == row.Possesion_Value_Percent.Length + 1,
+                "needs one bound more than chances");
         foreach (var type in potentials.By(row => row.Parts_Type))
             type.Shares(row => row.Possesion_Percent);
     }

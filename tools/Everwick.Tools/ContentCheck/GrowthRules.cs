@@ -45,7 +45,8 @@ static class GrowthRules
             .Each(row => row.Res_Image == $"Treasure_Res_Image_{row.TreasureTable_Id}", "must name the rune's currency")
             .Texts(row => [row.Treasure_Name]);
         content.All<GrowthOptionInfo>().Unique(row => row.PossesionList).Shares(row => row.Possesion_Percent)
-            .Each(row => row.Possesion_Value.Length >= row.Possesion_Value_Percent.Length, "needs a bound for each grade")
+            .Each(row => row.Possesion_Value.Length >= row.Possesion_Value_Percent.Length,
+                "needs a bound for each grade")
             .Within(row => [row.PossesionList],
                 content.All<PossesionListInfo>().Where(row => row.Mark_Percent).Select(row => row.PossesionList),
                 "percent stat");
@@ -62,7 +63,8 @@ static class GrowthRules
         skills.Where(row => row.Limit == 0)
             .Texts(row => [row.Skill_Name, row.Skill_Desc])
             .Sprite(row => $"Graphic/Skill/{row.Skill_Icon}")
-            .Within(row => [row.StringArray_Id], content.All<StringArrayInfo>().Select(row => row.StringArrayTable_Id), "list")
+            .Within(row => [row.StringArray_Id], content.All<StringArrayInfo>().Select(row => row.StringArrayTable_Id),
+                "list")
             .Within(row => [row.Skill_Id], potentials.Select(row => row.Skill_Id), "potential for skill");
         content.All<SkillBonusInfo>()
             .OneEach(row => row.Skill_Property, [SkillAttribute.Battle, SkillAttribute.Spirit, SkillAttribute.Blast])
@@ -84,9 +86,11 @@ static class GrowthRules
         var avatars = content.All<AvatarInfo>()
             .Texts(row => [row.Avatar_Title, row.Avatar_Mission_Desc])
             .Each(row => row.Avatar_Unlock_Mission is not (MissionType.Equipment_Avatar_Level
-                or MissionType.Equipment_Avatar_Limit_Level) || row.Avatar_Unlock_Mission_Id > 0, "would ask itself for ever")
+                or MissionType.Equipment_Avatar_Limit_Level) || row.Avatar_Unlock_Mission_Id > 0,
+                    "would ask itself for ever")
             .Each(row => row.Avatar_Skill_Min_Level.All(level => level == 1), "shown and applied stats would differ")
-            .Each(row => row.Avatar_Skill_Max_Level.All(level => level >= row.Limit_Upgrade_Level), "must reach the cap")
+            .Each(row => row.Avatar_Skill_Max_Level.All(level => level >= row.Limit_Upgrade_Level),
+                "must reach the cap")
             .Parallel(row =>
             [
                 row.Avatar_Skill, row.Avatar_Skill_Value, row.Avatar_Skill_Rate_Value, row.Avatar_Skill_Min_Level,
@@ -100,9 +104,11 @@ static class GrowthRules
 
         var artifacts = content.All<ArtifactInfo>()
             .OneEach(row => row.ArtifactTable_Id, [.. Enumerable.Range(71001, 9), .. Enumerable.Range(72001, 8)])
-            .Each(row => row.Res_Image == $"Artifact_Res_Image_{row.ArtifactTable_Id}", "must name the artifact's currency")
+            .Each(row => row.Res_Image == $"Artifact_Res_Image_{row.ArtifactTable_Id}",
+                "must name the artifact's currency")
             .Texts(row => [row.ArtifactTable_Name, row.ArtifactTable_Desc]);
         foreach (var category in artifacts.By(row => row.Category))
-            category.OneEach(row => row.Artifact_Type, [ArtifactType.Main]).Whole(category.Count() > 1, "needs a Sub row");
+            category.OneEach(row => row.Artifact_Type, [ArtifactType.Main])
+                .Whole(category.Count() > 1, "needs a Sub row");
     }
 }

@@ -65,7 +65,8 @@ sealed class Inspection
 
         try
         {
-            rowsByChart[sheet.Name] = (object[])rowsField.GetValue(ChartReader.Read(tableType, sheet.Name, sheet.ToJson()))!;
+            rowsByChart[sheet.Name] =
+                (object[])rowsField.GetValue(ChartReader.Read(tableType, sheet.Name, sheet.ToJson()))!;
         }
         catch (ChartFormatException error)
         {
@@ -73,7 +74,9 @@ sealed class Inspection
         }
     }
 
-    /// <summary>Finds what the game's reader forgives: a column that it skips, and a name that it reads as member 0.</summary>
+    /// <summary>
+    /// Finds what the game's reader forgives: a column that it skips, and a name that it reads as member 0.
+    /// </summary>
     void CheckColumn(ChartSheet sheet, string column, FieldInfo? field)
     {
         if (field is null)

@@ -40,10 +40,12 @@ static class MissionRules
             .Unique(row => row.GuideMission_Id)
             .Texts(row => [row.Mission_Desc])
             .Each(row => Advances(row.Mission_Type, row.Mission_Value), "can never be done")
-            .Each(row => row.Mission_Type == MissionType.Skill_Use || row.Sort_Index > 1, "the fight waits for a first cast");
+            .Each(row => row.Mission_Type == MissionType.Skill_Use || row.Sort_Index > 1,
+                "the fight waits for a first cast");
         guide.Where(row => row.Reward_Type == CostType.None).Sprite(row => $"Graphic/Stat/{row.Reward_Stat}");
         guide.Where(row => row.Mission_Type == MissionType.Main_Stage_Clear).Within(row => [row.Mission_Id],
-            content.Of<StageInfo>(TableName.Stage).Where(row => row.Stage_Type == StageType.Boss).Select(row => row.Idx),
+            content.Of<StageInfo>(TableName.Stage).Where(row => row.Stage_Type == StageType.Boss)
+                .Select(row => row.Idx),
             "boss stage");
         content.All<TutorialInfo>()
             .Within(row => [row.TutorialTable_Id], guide.Select(row => row.GuideMission_Id), "guide mission")
@@ -52,7 +54,8 @@ static class MissionRules
 
         var locks = content.All<ContentsLockInfo>()
             .Unique(row => (row.Category, row.Sub_Category))
-            .Each(row => row.Open_Value <= guide.Count() || row.Open_Type != ContentsLockType.Guide, "lies past the guide's end");
+            .Each(row => row.Open_Value <= guide.Count() || row.Open_Type != ContentsLockType.Guide,
+                "lies past the guide's end");
         locks.Where(row => row.Default).OneEach(row => row.Category, Tabbed);
         locks.Where(row => row.Lock_Type).Texts(row => [row.ContentsLockTable_Desc]);
         locks.Where(row => row.Unlock_Popup).Texts(row =>
@@ -61,7 +64,8 @@ static class MissionRules
             $"contents_unlock_desc_{row.Category}_{row.Sub_Category}",
         ]);
         guide.Where(row => row.Mission_Type == MissionType.Dungeon_Clear).Each(
-            row => row.Sort_Index > locks.Where(gate => $"{gate.Sub_Category}" == $"{(BattleManager.Type)row.Mission_Id}")
+            row =>
+                row.Sort_Index > locks.Where(gate => $"{gate.Sub_Category}" == $"{(BattleManager.Type)row.Mission_Id}")
                 .Select(gate => gate.Open_Type == ContentsLockType.Guide ? gate.Open_Value : 0).FirstOrDefault(),
             "asks for a dungeon that it has not opened yet");
     }

@@ -16,7 +16,8 @@ sealed partial class Rows<T>(Inspection inspection, (string Chart, int Line, T R
     public IEnumerable<Rows<T>> By<TKey>(Func<T, TKey> key) =>
         rows.GroupBy(entry => (entry.Chart, key(entry.Row))).Select(group => new Rows<T>(inspection, [.. group]));
 
-    public Rows<T> Each(Func<T, bool> holds, string message, [CallerArgumentExpression(nameof(holds))] string code = "") =>
+    public Rows<T> Each(Func<T, bool> holds, string message,
+        [CallerArgumentExpression(nameof(holds))] string code = "") =>
         Blame(code, (row, _) => holds(row) ? [] : [message]);
 
     /// <summary>Every value is one of those known.</summary>
@@ -44,14 +45,16 @@ sealed partial class Rows<T>(Inspection inspection, (string Chart, int Line, T R
         return Blame(code, (row, _) => seen.Add(key(row)) ? [] : [$"{key(row)} is used twice"]);
     }
 
-    public Rows<T> CountFrom(int first, Func<T, int> number, [CallerArgumentExpression(nameof(number))] string code = "") =>
+    public Rows<T> CountFrom(int first, Func<T, int> number,
+        [CallerArgumentExpression(nameof(number))] string code = "") =>
         Blame(code, (row, i) => number(row) == first + i ? [] : [$"should be {first + i}"]);
 
     public Rows<T> Rise(Func<T, double> value, [CallerArgumentExpression(nameof(value))] string code = "") =>
         Blame(code, (row, i) => i == 0 || value(row) > value(rows[i - 1].Row) ? [] : ["must rise from row to row"]);
 
     public Rows<T> Parallel(Func<T, Array[]> lists, [CallerArgumentExpression(nameof(lists))] string code = "") =>
-        Each(row => lists(row).DistinctBy(list => list.Length).Count() == 1, "its parallel lists differ in length", code);
+        Each(row => lists(row).DistinctBy(list => list.Length).Count() == 1, "its parallel lists differ in length",
+            code);
 
     /// <summary>Chances make 100 as the game draws them: each floored to a thousandth of a percent.</summary>
     public Rows<T> Odds(Func<T, float[]> chances, [CallerArgumentExpression(nameof(chances))] string code = "") =>

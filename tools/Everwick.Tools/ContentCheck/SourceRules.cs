@@ -2,14 +2,17 @@ using System.Text.RegularExpressions;
 
 namespace Everwick.Tools;
 
-/// <summary>Finds the text keys, constants, sprites and sounds that the game's source spells out, and looks each up.</summary>
+/// <summary>
+/// Finds the text keys, constants, sprites and sounds that the game's source spells out, and looks each up.
+/// </summary>
 static partial class SourceRules
 {
     /// <summary>Paths that look like text keys and are something else.</summary>
     static readonly string[] OtherRoots = ["Prefabs", "Sounds", "Enemy", "Material"];
 
     public static IEnumerable<(string File, string[] Lines)> GameSource() =>
-        from path in Directory.EnumerateFiles(Path.Combine(Repository.Root, "src", "Everwick.Game"), "*.cs", SearchOption.AllDirectories)
+        from path in Directory.EnumerateFiles(Path.Combine(Repository.Root, "src", "Everwick.Game"), "*.cs",
+            SearchOption.AllDirectories)
         let file = Path.GetRelativePath(Repository.Root, path).Replace('\\', '/')
         where !file.Contains("/obj/")
         orderby file
@@ -27,7 +30,8 @@ static partial class SourceRules
                 Expect(ConstantRead(), constants.Contains, "constant");
                 Expect(TextRead(), content.TextKeys.Contains, "text");
                 Expect(IconName(), name => Sprite.TryLoad($"Graphic/UI/{name}") != null, "interface icon");
-                Expect(SoundName(), name => sounds.Contains($"Sounds/{(name[0] == 'B' ? "BGM" : "Effect")}/{name}"), "sound");
+                Expect(SoundName(), name => sounds.Contains($"Sounds/{(name[0] == 'B' ? "BGM" : "Effect")}/{name}"),
+                    "sound");
                 Expect(SlashedName(), IsTextOrPicture, "text or sprite");
 
                 void Expect(Regex pattern, Func<string, bool> exists, string what) =>

@@ -61,12 +61,14 @@ static class StageRules
             ]);
         road.Where(row => row.Stage_Type == StageType.Boss).CountFrom(1, row => row.Chapter_Info);
         foreach (var chapter in road.By(row => row.Chapter_Info))
-            chapter.Each(row => row.Stage_Type == StageType.Boss == (row == chapter.Last()), "a boss ends each chapter");
+            chapter.Each(row => row.Stage_Type == StageType.Boss == (row == chapter.Last()),
+                "a boss ends each chapter");
     }
 
     static void CheckDungeons(Inspection content, int[] bosses)
     {
-        var types = Enum.GetValues<BattleManager.Type>().Except([BattleManager.Type.Normal, BattleManager.Type.RaidStage]);
+        var types =
+            Enum.GetValues<BattleManager.Type>().Except([BattleManager.Type.Normal, BattleManager.Type.RaidStage]);
         content.All<DungeonInfo>()
             .OneEach(row => row.Reference_Data, types)
             .Texts(row => [row.Dungeon_Name, row.Dungeon_Desc, row.Dungeon_Target, row.Category_Name, row.Unlock_Desc])
@@ -84,7 +86,8 @@ static class StageRules
             .Odds(row => row.Grade_Percent)
             .Odds(row => row.Tier_Percent);
         content.Of<StageInfo>(TableName.TreasureStage)
-            .Within(row => row.Reward_Treasure_Id, content.All<GrowthRuneInfo>().Select(row => row.TreasureTable_Id), "rune")
+            .Within(row => row.Reward_Treasure_Id, content.All<GrowthRuneInfo>().Select(row => row.TreasureTable_Id),
+                "rune")
             .Parallel(row => [row.Reward_Treasure_Id, row.Reward_Treasure_Percent])
             .Odds(row => row.Reward_Treasure_Percent);
         content.All<JobStageInfo>().Parallel(row => [row.Reward_Possesion_Type, row.Reward_Possesion_Value]);
@@ -109,7 +112,8 @@ static class StageRules
         var windows = content.All<RaidTimeInfo>()
             .Within(row => [row.Chapter_Info], steps.Select(row => row.Chapter_Info), "raid chapter")
             .Parallel(row => [row.Raid_Start_Date, row.Raid_End_Date])
-            .Each(row => row.Raid_Start_Date.Zip(row.Raid_End_Date).All(window => DayOf(window.First) <= DayOf(window.Second)),
+            .Each(row => row.Raid_Start_Date.Zip(row.Raid_End_Date)
+                .All(window => DayOf(window.First) <= DayOf(window.Second)),
                 "a window cannot cross Sunday midnight");
         windows.Whole(windows.SelectMany(row => row.Raid_Start_Date).Select(DayOf).Distinct().Count() == 7,
             "a window must open on every day");
