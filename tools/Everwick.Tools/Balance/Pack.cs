@@ -24,10 +24,12 @@ sealed record Pack(float X, float Y, IReadOnlyList<Pack.Foe> Foes)
             : new(land * 100 + 1 + (pack + place / 3) % kinds, Pace.Hits(stage, hits), Pace.Wound(stage, 1.2));
     }
 
-    /// <summary>A land's boss, good for about twenty seconds against a hero who only just qualifies.</summary>
-    public static Pack[] Duel(int land, int stage, double sturdiness = 1) =>
-        [new(13, 6.5f,
-            [new(land * 100 + Boss, Pace.Hits(stage, sturdiness * (60 + 1.5 * stage)), Pace.Wound(stage, 5))])];
+    /// <summary>A land's boss, good for ten or twenty seconds against a hero who only just qualifies.</summary>
+    public static Pack[] Duel(int land, int stage, double sturdiness = 1)
+    {
+        var hp = Pace.Hits(stage, sturdiness * (60 + 1.5 * stage));
+        return [new(13, 6.5f, [new(land * 100 + Boss, hp, Pace.Wound(stage, 5))])];
+    }
 
     /// <summary>Writes packs into a stage's parallel enemy and group columns.</summary>
     public static T Place<T>(T stage, Pack[] packs, int respawnSeconds) where T : Chart.StageInfo

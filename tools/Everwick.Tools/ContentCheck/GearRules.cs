@@ -66,8 +66,9 @@ static class GearRules
         var sold = content.All<ShopInfo>().SelectMany(row => row.Product_Id).ToHashSet();
         content.All<CostumeCombineInfo>()
             .OneEach(row => (row.Costume_Type, row.Grade),
-                from part in Enumerable.Range(1, 3) from grade in Enumerable.Range(1, 5)
-                    select ((CostumeParts)part, grade))
+                from part in Enumerable.Range(1, 3)
+                from grade in Enumerable.Range(1, 5)
+                select ((CostumeParts)part, grade))
             .Each(row => row.Pay_Type == CostType.Gem, "the screen only checks gems")
             .Each(row => row.Grade_Percent.Length == 6 && row.Pay_Percent.Length == 6, "needs a chance for each grade")
             .Odds(row => row.Grade_Percent)

@@ -29,7 +29,8 @@ static class MissionRules
         content.All<OfflineRewardInfo>()
             .CountFrom(1, row => row.OfflineRewardTable_ID)
             .Texts(row => [row.OfflineMission_Desc])
-            .Each(row => row.OfflineMission_Type is MissionType.StageMission_Clear or MissionType.BattleScore_Achievement,
+            .Each(row => row.OfflineMission_Type
+                    is MissionType.StageMission_Clear or MissionType.BattleScore_Achievement,
                 "the screen explains only stage missions and battle scores");
     }
 
