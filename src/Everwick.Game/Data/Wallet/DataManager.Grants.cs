@@ -7,12 +7,7 @@ public sealed partial class DataManager
     public void ChargeCost(Chart.CostType costType, double amount)
     {
         CoinRecord.Charge(costType, amount);
-        if (costType is >= Chart.CostType.SkillStageTicket and <= Chart.CostType.DefenseStageTicket)
-            UIManager.Existing?.UpdateAlertDungeon();
-        else if (costType is Chart.CostType.Gold or Chart.CostType.LevelPoint)
-            UIManager.Existing?.UpdateAlertGrowth();
-        else if (costType == Chart.CostType.FlameMTL)
-            UIManager.Existing?.UpdateAlertEquip();
+        UIManager.Existing?.UpdateAlert(costType);
     }
 
     public void ChargeCost(IReadOnlyList<CostItem.Data> rewards)
@@ -97,6 +92,7 @@ public sealed partial class DataManager
         else if (RuneIdOf(costType) is { } runeId)
         {
             ChargeRune(runeId, amount);
+            UIManager.Existing?.UpdateAlert(costType);
         }
         else
         {

@@ -24,6 +24,7 @@ public sealed partial class DataManager
     public bool UseCost(Chart.CostType costType, double amount)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(amount, 0);
+        UIManager.Existing?.UpdateAlert(costType);
         if (CoinRecord.Use(costType, amount))
             return true;
 

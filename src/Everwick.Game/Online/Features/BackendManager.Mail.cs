@@ -30,14 +30,14 @@ public sealed partial class BackendManager
             // TODO: hand the posts to the mailbox when it is open, once the game has one.
             loaded?.Invoke(posts);
             Dialogs.Done();
-            // LINK: AlertManager.Existing?.SetHasMail(posts.Length > 0);
+            AlertManager.Existing?.SetHasMail(posts.Length > 0);
         });
     }
 
     public void GetRankMailList() => LoadPosts(Api.PostKind.Rank, posts =>
     {
         // TODO: hand the posts to the idle-rank dungeon's screen when it is open, once the game has one.
-        // LINK: AlertManager.Existing?.SetHasRankingReward(posts.Length > 0);
+        AlertManager.Existing?.SetHasRankingReward(posts.Length > 0);
     });
 
     public void GetNoticeList()
@@ -47,7 +47,7 @@ public sealed partial class BackendManager
         {
             // TODO: hand the notices to the mailbox when it is open, once the game has one.
             Dialogs.Done();
-            // LINK: AlertManager.Existing?.SetHasNotice(HasUnread(notices));
+            AlertManager.Existing?.SetHasNotice(HasUnread(notices));
         });
     }
 
@@ -104,7 +104,7 @@ public sealed partial class BackendManager
 
     static void GrantRankRewards(IEnumerable<MailList.ItemData> items)
     {
-        // LINK: if (AlertManager.Existing is { } alerts) alerts.checkRankingReward = alerts.hasRankingReward = false;
+        AlertManager.Existing?.ResetRankingReward();
         var dungeon = DataManager.Instance.GetDungeonTableId(BattleManager.Type.IdleRankStage);
         Grant([.. items.Select(item => new CostItem.Data(item))], FromAllMail, "log_dg_bonus", ("idx", dungeon));
     }

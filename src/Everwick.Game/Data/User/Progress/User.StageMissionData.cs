@@ -77,6 +77,21 @@ public static partial class User
         public bool HasRewardable(int chapter, int stage) =>
             Find(chapter, stage) is { } states && Array.IndexOf(states, MissionProgressType.Complete) >= 0;
 
+        /// <summary>Whether any stage has a challenge that waits to be claimed.</summary>
+        public bool HasRewardable()
+        {
+            foreach (var (_, stages) in progress)
+            {
+                foreach (var (_, states) in stages)
+                {
+                    if (states.Contains(MissionProgressType.Complete))
+                        return true;
+                }
+            }
+
+            return false;
+        }
+
         /// <summary>On how many stages the challenge with this number has been claimed.</summary>
         public int GetAllClearMissionCount(int step)
         {

@@ -30,11 +30,19 @@ public sealed partial class ArtifactItem
             CostItem.Data.Cost(info.Upgrade_Price_Type, info.Upgrade_Price + info.Upgrade_Price_Rate * level);
 
         /// <summary>A sub artifact has copies to use or sell; a main one has fallen behind all of its subs.</summary>
-        public bool IsAlert() => info.Artifact_Type != Chart.ArtifactType.Main
-            ? Hub.GetCurrentCost(info.Upgrade_Price_Type) > 0
-            : Hub.GetArtifactDatas()
-                .Where(other => other.info.Category == info.Category)
-                .All(other => other.info.Artifact_Type == Chart.ArtifactType.Main || level < other.level);
+        public bool IsAlert()
+        {
+            if (info.Artifact_Type != Chart.ArtifactType.Main)
+                return Hub.GetCurrentCost(info.Upgrade_Price_Type) > 0;
+
+            foreach (var other in Hub.GetArtifactDatas())
+            {
+                if (other != this && other.info.Category == info.Category && other.level <= level)
+                    return false;
+            }
+
+            return true;
+        }
 
         double ValueAt(int atLevel) => (double)(info.Increase_Per_Traning * atLevel) + MainBonus();
 

@@ -29,7 +29,11 @@ public sealed partial class DataManager
     /// <summary>Sorts from the lowest item to the best: by grade, then from tier 5 to tier 1.</summary>
     public void SortEquipmentList(List<EquipmentList.Data> list)
     {
-        if (list.Zip(list.Skip(1)).All(pair => CompareRank(pair.First, pair.Second) <= 0))
+        var sorted = 1;
+        while (sorted < list.Count && CompareRank(list[sorted - 1], list[sorted]) <= 0)
+            sorted++;
+
+        if (sorted >= list.Count)
             return;
 
         list.Sort(CompareRank);

@@ -9,7 +9,9 @@ public sealed partial class GrowthUpgradeList
         public int id;
         public int level;
 
-        public int GetMaxStatLevelStep()
+        public int GetMaxStatLevelStep() => LevelCap(info);
+
+        public static int LevelCap(Chart.GrowthUpgradeInfo info)
         {
             var clearedStages = DataManager.Instance.GetStageIdx(BattleManager.Type.JobStage) - 1;
             return info.Max_Stat_Level_Step[Math.Clamp(clearedStages, 0, info.Max_Stat_Level_Step.Length - 1)];

@@ -41,6 +41,8 @@ public sealed partial class DataManager
             if (mastery.info.Skill_Property == attribute)
                 mastery.exp.Value = exp;
         }
+
+        UIManager.Existing?.UpdateAlertSkill();
     }
 
     /// <summary>Spends experience on the next level. Nothing changes when there is too little of it.</summary>

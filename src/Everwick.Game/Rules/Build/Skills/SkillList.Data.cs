@@ -77,9 +77,18 @@ public sealed partial class SkillList
             limitInfo.Level_Up_Price + limitInfo.Level_Up_Price_Rate * (level - 1);
 
         /// <summary>Whether a potential slot is open and has never been rolled.</summary>
-        public bool isAvailableUnlockPotential() => DataManager.Instance.GetSkillPotentialInfos(id)
-            .Where((_, slot) => slot >= potentialStat.Count || potentialStat[slot].grade == 0)
-            .Any(row => row.Potential_Skill_Limit_Value <= limitInfo.Limit);
+        public bool isAvailableUnlockPotential()
+        {
+            var slots = DataManager.Instance.GetSkillPotentialInfos(id);
+            for (var slot = 0; slot < slots.Length; slot++)
+            {
+                var isRolled = slot < potentialStat.Count && potentialStat[slot].grade != 0;
+                if (!isRolled && slots[slot].Potential_Skill_Limit_Value <= limitInfo.Limit)
+                    return true;
+            }
+
+            return false;
+        }
 
         string DescriptionValue(string column) => column switch
         {

@@ -68,6 +68,9 @@ public sealed partial class SummonList
         /// <summary>Every advert draw makes the next one larger, up to a cap.</summary>
         public int GetAdsRewardCount() => Math.Min(adsRewardCountMax, adsRewardCountMin + userInfo.adsTotalCount);
 
+        public bool IsUnlock() =>
+            Hub.CheckUnlock(Chart.ContentsCategory.Gacha, Enum.Parse<Chart.ContentsSubCategory>(type.ToString()));
+
         public bool HasReceiveReward() => rewardable.Count > 0;
 
         /// <summary>Whether an advert can pay for a draw now.</summary>

@@ -59,10 +59,7 @@ partial class UIManager
     /// <summary>Opens the stage list at the first boss that the knight is strong enough for and hasn't beaten.</summary>
     public void ClickBossAlert()
     {
-        var score = StatusManager.Instance.BattleScore.Value;
-        var boss = Data.GetNormalStageDatas().Values.SelectMany(chapter => chapter)
-            .FirstOrDefault(row => row.isBoss && row.battleScore <= score && !Data.StageRecord.IsClearedStage(row.stage));
-        if (boss is null)
+        if (AlertManager.Instance.FindBossToChallenge() is not { } boss)
             return;
 
         // LINK: PopupManager.Instance.Open<PopupStageSelect>(popup => { popup.ClickStageSelectItem(boss); popup.ScrollStageList(boss.stage); });

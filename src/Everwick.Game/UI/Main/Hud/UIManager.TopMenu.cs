@@ -77,7 +77,8 @@ partial class UIManager
             SideButton("offline", "offline", Category.OfflineReward, ClickOfflineReward, Kit.Badge(out offlineRewardAlert)),
         ];
         topMenuExpendButtons = [];
-        topMenuOnButton = Kit.IconButton("chevron_down", ClickMenuOn).Named("button_expand");
+        topMenuOnButton = Kit.IconButton("chevron_down", ClickMenuOn).Named("button_expand")
+            .With(Kit.Badge(out menuAlert), Kit.Badge(out menuAdvertiseAlert, Theme.Confirm));
         topMenuOffButton = Kit.IconButton("chevron_up", ClickMenuOff).Named("button_collapse");
         return Kit.Stack(topMenuFrame = Kit.Column([.. topMenuDefaultButtons, .. topMenuExpendButtons, topMenuOnButton, topMenuOffButton]))
             .Wide(SideButtonSize);

@@ -95,6 +95,8 @@ public sealed partial class UIManager : Singleton<UIManager>
 
     protected override void OnStart() => Initialize();
 
+    protected override void OnLateStep() => RefreshStaleAlerts();
+
     void Initialize()
     {
         Data.CheckRefundSkill();

@@ -17,6 +17,7 @@ public sealed class ContentLockManager : Singleton<ContentLockManager>
         PopupManager.Instance.UpdateAllPopup();
         hud.CheckTopMenu();
         hud.UpdateSkillSet();
+        hud.UpdateAlert();
 
         // TODO: offer the recommended products that have just opened, once the game has its shop.
     }
