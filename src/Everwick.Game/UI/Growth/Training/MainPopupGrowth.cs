@@ -113,8 +113,8 @@ public sealed partial class MainPopupGrowth : MainPopup
 
     void UpdateAlerts()
     {
-        // LINK: alertUpgrade.Active = AlertManager.Instance.IsGrowthUpgradeAlert();
-        // LINK: alertRune.Active = AlertManager.Instance.IsGrowthRuneAlert();
+        alertUpgrade.Active = AlertManager.Instance.IsGrowthUpgradeAlert();
+        alertRune.Active = AlertManager.Instance.IsGrowthRuneAlert();
         UIManager.Instance.UpdateAlertGrowth();
     }
 }
