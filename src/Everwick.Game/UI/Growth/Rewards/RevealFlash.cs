@@ -18,7 +18,7 @@ public sealed class RevealFlash : Widget
     public RevealFlash(Widget reward)
     {
         this.reward = reward;
-        sparkles = this.Covering().Add(new Sparkles(Theme.Text, 5));
+        sparkles = this.Covering().Add(new Sparkles(Theme.Text, 3));
         clips = Add(new ClipPlayer())
             .Clip("SummonRewardEffect1", 0.25f, Pose)
             .Clip("SummonRewardEffect2", 0.45f, Pose)
@@ -29,7 +29,7 @@ public sealed class RevealFlash : Widget
 
     public void Play(int rewardGrade)
     {
-        (grade, Active, sparkles.Active) = (rewardGrade, true, rewardGrade >= RayGrade);
+        (grade, Active, sparkles.Active) = (rewardGrade, true, rewardGrade > RayGrade);
         if (grade > RayGrade)
             SoundManager.Instance.PlayEffect("SFX_Gacha_Rare");
 

@@ -31,10 +31,11 @@ public sealed partial class PopupSummonRate : Popup
                 new GachaRateList.Data(rate, tier: tierListEquip.Active ? GameManager.TierLength - i : i + 1)),
         ]);
 
+        // The stored level is the last one whose reward was claimed.
         rewardItem.Active = hasLevels;
         rewardItem.SetData(new(
             type, currentLevel, row.Gacha_Reward_Type == Chart.GachaType.None ? null : new(row),
-            currentGacha.userInfo.receiveLevel >= currentLevel));
+            currentGacha.userInfo.level >= currentLevel));
     }
 
     public void ClickLeft() => Turn(-1);

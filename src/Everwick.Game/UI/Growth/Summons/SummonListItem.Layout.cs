@@ -38,10 +38,10 @@ partial class SummonListItem
             bgImage = new Image().Fill(),
             new Sparkles(Theme.Text.Faded(0.7f), 4).Inset(left: 520, top: 32, bottom: 16),
             Kit.Column(Kit.Title(out titleText).Left(), Kit.Paragraph(out descText).Outlined().Left(), Level())
-                .Spaced(12).Wide(480).At(Engine.Anchor.Left, 32),
+                .Spaced(12).Wide(440).At(Engine.Anchor.Left, 32),
             Kit.Row(
-                Kit.IconButton("ad", ClickOpenAdTip).Named("button_ad_tip").Out(out adTipOffObj),
-                Kit.IconButton("question", ClickRate).Named("button_rate")).Spaced(8).Snug().At(Engine.Anchor.TopRight, 12, 12),
+                Kit.IconButton("ad", ClickOpenAdTip, size: 72).Named("button_ad_tip").Out(out adTipOffObj),
+                Kit.IconButton("question", ClickRate, size: 72).Named("button_rate")).Spaced(8).Snug().At(Engine.Anchor.TopRight, 8, 8),
             rateUpObj = Kit.Pill(
                     Kit.Caption("Gacha/RateUp/Desc").Colored(Theme.Text).Outlined(),
                     Kit.Caption(out rateUpRemainTimeText).Colored(Theme.Text).Outlined())

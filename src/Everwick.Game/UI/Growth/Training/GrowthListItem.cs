@@ -41,12 +41,12 @@ public abstract class GrowthListItem<T> : ListItem<T> where T : class
                     Kit.Caption(out maxLevelText).Left(),
                     Kit.Caption(out rateText).Colored(Theme.Sky)),
                 Kit.Caption(out statNameText).Colored(Theme.Text).Left().Hidden(),
-                Kit.StatValues(out statItem).High(44)).Spaced(2),
+                Kit.StatValues(out statItem, showAll: true).High(44)).Spaced(2),
             Kit.PriceButton(out buttonObj, "Growth/Btn/Levelup", ClickItem).Wide(256).Named("button_enable"),
             Kit.Pressable(ClickMax, Kit.Tile(Kit.Title("Growth/Btn/Max").Colored(Theme.Gold)).Sized(256, 120))
                 .Named("button_max").Hidden().Out(out buttonMaxObj),
             lockObj = Kit.Well(Kit.Symbol("lock"), Kit.Text(out unlockText).Outlined())
-                .Tinted(Theme.Ink.Faded(0.9f)).Spaced(4).Covering().Blocking().Hidden());
+                .Tinted(Theme.Ink.Faded(0.92f)).Spaced(4).Covering().Blocking().Hidden());
         buttonObj.completeCallback = PressComplete;
         return card.Padded(Theme.Gap, 12);
     }

@@ -31,7 +31,7 @@ partial class MainPopupGrowth
                     .Gated(Category, Content.LevelStatGrow, "star"),
                 Kit.Tab(RuneTab, "Growth/Tab/Treasure").With(Kit.Badge(out alertRune)).Gated(Category, Content.Treasure, "scroll"),
                 JobGate(Kit.Tab(JobTab, "Growth/Tab/Job_Possesion"))))
-        .With(tabObjs = [TrainingPage(), TalentPage(), RunePage(), JobPage()]).High(1000).Named("panel_growth");
+        .With(tabObjs = [TrainingPage(), TalentPage(), RunePage(), JobPage()]).High(952).Named("panel_growth");
 
     static Widget Page(params ReadOnlySpan<Node> children) => Kit.Column(children).FillY();
 

@@ -1,0 +1,97 @@
+using static Everwick.Game.Chart;
+
+namespace Everwick.Game.Tests;
+
+public sealed class SummonScreenTests
+{
+    const string Result = nameof(PopupSummonResult);
+
+    [Theory]
+    [InlineData(GachaType.Weapon, CostType.Gem, 250)]
+    [InlineData(GachaType.Skill, CostType.Gem, 250)]
+    [InlineData(GachaType.Costume, CostType.CostumeMTL, 100)]
+    [InlineData(GachaType.Artifact, CostType.Gem, 1000)]
+    public void A_summon_takes_its_price_shows_ten_things_and_survives_a_crash(GachaType type, CostType currency, double price)
+    {
+        using var player = Open(data => data.ChargeCost(currency, price + 1));
+
+        player.Tap($"{type}/button_summon_1").WaitUntil(() => player.Sees($"{Result}/button_summon_3"));
+
+        Assert.Equal(10, player.Get<Popup>(Result).FindAll<GachaRewardListItem>().Count(cell => cell.IsRevealed));
+        player.Tap($"{Result}/button_summon_1").Wait(1).CrashAndRestart();
+        Assert.Equal((1, 10), (player.Data.GetCurrentCost(currency), player.Data.GachaRecord.GetInfo(type).count));
+    }
+
+    [Fact]
+    public void Repeat_draws_the_same_size_until_the_gems_run_out_and_starts_off_next_time()
+    {
+        using var player = Open(data => data.ChargeCost(CostType.Gem, 3 * 750 + 250));
+        var before = StatusManager.Instance.BattleScore.Value;
+
+        player.Tap("Weapon/button_summon_2").Tap("toggle_auto").Wait(15);
+
+        Assert.Equal((250, 3), (player.Data.GetCurrentCost(CostType.Gem), player.Sounds.Played["Sounds/Effect/SFX_Gacha_Rewards"]));
+        Assert.True(StatusManager.Instance.BattleScore.Value > before);
+        while (player.Popups.HasPopup())
+            player.Press(Key.Back);
+
+        player.Tap("Weapon/button_summon_1").WaitUntil(() => player.Sees(Result));
+        Assert.False(player.Get<ToggleButton>("toggle_auto").isOn);
+    }
+
+    [Fact]
+    public void A_free_summon_needs_its_advert_and_its_cool_down_on_the_result_too_and_reuses_the_popup()
+    {
+        using var player = Open();
+        var record = player.Data.GachaRecord.GetInfo(GachaType.Weapon);
+
+        player.Tap("Weapon/button_free").Tap("Button_no");
+        Assert.Equal(0, record.count);
+
+        player.Tap("Weapon/button_free").Tap("Button_yes").Tap($"{Result}/button_free").Wait(1);
+        Assert.Equal((5, false), (record.count, player.Popups.IsMessageOpen));
+
+        player.Wait(600).Tap($"{Result}/button_free").Tap("Button_yes").Wait(1);
+        Assert.Equal((11, 1), (record.count, player.Popups.GetPopupCount()));
+    }
+
+    [Fact]
+    public void A_draw_over_two_levels_starts_the_gauge_at_nought_and_each_reward_is_claimed_once()
+    {
+        using var player = Open(data => data.GachaRecord.Gacha(GachaType.Ring, 39));
+        player.Data.ChargeCost(CostType.Gem, 2500);
+
+        player.Tap("Ring/button_summon_3").WaitUntil(player.Popups.IsShowSummonResult);
+        Assert.Matches(@"^\d+ / 80$", player.Get<SummonResult>(nameof(SummonResult)).Find<Bar>()!.Text);
+
+        player.Tap($"{Result}/close");
+        for (var claims = 0; claims < 2; claims++)
+            player.Tap("Ring/button_reward").Wait(1).Tap("PopupReward/button_ok");
+
+        Assert.False(player.Sees("Ring/button_reward"));
+        Assert.Equal((2, "3"), (player.Events.Count("log_gacha_bonus"), player.Events.Last("log_gacha_bonus")["gacha_lv"]));
+        Assert.Equal(3, player.CrashAndRestart().Data.GachaRecord.GetInfo(GachaType.Ring).level);
+    }
+
+    [Fact]
+    public void The_odds_follow_a_rate_up_and_mark_the_levels_already_claimed()
+    {
+        using var player = Open(data => data.GachaRecord.Gacha(GachaType.Costume, 30));
+        player.Data.currentGachaRateUp[GachaType.Costume] = 60;
+
+        player.Tap("Costume/button_reward").Wait(1).Tap("PopupReward/button_ok").Tap("Costume/button_rate");
+
+        var reward = player.Get<Popup>(nameof(PopupSummonRate)).Find<GachaRateRewardListItem>()!;
+        Assert.Superset(new HashSet<string> { "49.875%", "0.25%", "Head" }, player.Texts(nameof(PopupSummonRate)).ToHashSet());
+        Assert.Equal((2, true), (reward.data.step, reward.data.isReceive));
+        player.Tap("PopupSummonRate/button_right");
+        Assert.Equal((3, false), (reward.data.step, reward.data.isReceive));
+    }
+
+    static Player Open(Action<DataManager>? prepare = null)
+    {
+        var player = Player.InMainScene(guide: 61, prepare: prepare).WithoutFighting();
+        player.Tap("menu/summon").WaitUntil(() => player.Sees("panel_summon")).Wait(0.5);
+        return player;
+    }
+}
