@@ -125,7 +125,7 @@ public sealed class GrowthPanelTests
         Assert.Equal(("40", "960"), (player.Events.Last("log_awake_change")["used_quan"], player.Events.Last("log_awake_change")["keep_quan"]));
         Assert.Equal((5, true), (gifts[1].value, gifts[1].isLock));
         Assert.True(Score < before);
-        Assert.Equal(gifts[0].value, player.Data.PlayerRecord.Option[0].value);
+        Assert.Equal(gifts[0].value, player.Data.PlayerRecord.OptionDatas[0].value);
         Assert.Equal(gifts[0].value, player.Restart().Data.GetOptionDatas(1)[0].value);
     }
 

@@ -48,7 +48,7 @@ public sealed class RewardDisplayTests
         {
             [CostItem.Type.EQUIPMENT] = 1101,
             [CostItem.Type.SKILL] = 11000,
-            [CostItem.Type.COSTUME] = game.Hub.GetCostumeIds(CostumeParts.Head)[0],
+            [CostItem.Type.COSTUME] = game.Hub.GetCostumeIds()[0],
         };
         foreach (var type in Enum.GetValues<CostItem.Type>())
         {

@@ -18,7 +18,8 @@ public sealed class SummonScreenTests
         player.Tap($"{type}/button_summon_1").WaitUntil(() => player.Sees($"{Result}/button_summon_3"));
 
         Assert.Equal(10, player.Get<Popup>(Result).FindAll<GachaRewardListItem>().Count(cell => cell.IsRevealed));
-        player.Tap($"{Result}/button_summon_1").Wait(1).CrashAndRestart();
+        player.Tap($"{Result}/button_summon_1").Wait(1);
+        player.CrashAndRestart();
         Assert.Equal((1, 10), (player.Data.GetCurrentCost(currency), player.Data.GachaRecord.GetInfo(type).count));
     }
 

@@ -30,6 +30,14 @@ public sealed partial class Player
         return this;
     }
 
+    /// <summary>Holds the fight, so that nothing is earned while coins are being counted.</summary>
+    public Player WithoutFighting()
+    {
+        WaitUntil(() => BattleManager.Instance.isBattle);
+        BattleManager.Instance.PauseBattle(true);
+        return this;
+    }
+
     /// <summary>Signs in with an Everwick ID: on the title a login, in the game a link to the account.</summary>
     public Player SignIn(string name, bool create = false)
     {
