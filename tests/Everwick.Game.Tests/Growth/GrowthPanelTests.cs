@@ -15,7 +15,7 @@ public sealed class GrowthPanelTests
     {
         using var player = Open(tab, data =>
         {
-            data.TrainingRecord.SetLevel(1, 500);
+            data.TrainingRecord.Levelup(1, 500);
             Array.ForEach([CostType.Gold, CostType.AvatarMTL, CostType.LevelPoint], currency => data.ChargeCost(currency, 1e6));
             data.ChargeRune(10100, 1);
         });

@@ -1,0 +1,123 @@
+using static Everwick.Game.Chart;
+
+namespace Everwick.Game.Tests;
+
+/// <summary>Presses whatever is on screen in the four panels. The driver throws any error that the game logs.</summary>
+public sealed class RandomPressTests
+{
+    const int Visits = 100;
+    const int PressesPerVisit = 30;
+
+    static readonly string[] Panels = ["growth", "gear", "gear", "gear", "skill", "skill", "summon"];
+
+    [Theory]
+    [InlineData(3, 1)]
+    [InlineData(1e7, 2)]
+    public void No_run_of_taps_and_holds_overdraws_gives_for_nothing_or_traps_the_player(double wealth, int seed)
+    {
+        var dice = new Random(seed);
+        using var player = Player.InMainScene(guide: 61, seed: seed, prepare: data => Endow(data, wealth, dice)).WithoutFighting();
+        for (var visit = 0; visit < Visits; visit++)
+        {
+            player.Tap($"menu/{Panels[visit % Panels.Length]}").Wait(0.3);
+            var before = Holdings(player.Data);
+            for (var press = 0; press < PressesPerVisit; press++)
+            {
+                var pressed = PressAnything(player, dice);
+                var after = Holdings(player.Data);
+                var changes = after.Keys.Where(name => after[name] != before[name]).ToList();
+                var story = $"{pressed}: {string.Join(", ", changes.Select(name => $"{name} {before[name]} > {after[name]}"))}";
+                Assert.True(changes.TrueForAll(name => after[name] >= 0), $"Overdrawn by {story}");
+                Assert.True(changes.Count == 0 || changes.Exists(name => after[name] < before[name]), $"Free from {story}");
+                before = after;
+            }
+
+            CloseEverything(player);
+        }
+
+        var held = Holdings(player.Data);
+        player.World.Shutdown();
+        Assert.Empty(Holdings(player.Relaunch().LoadAccount().Data).Except(held));
+    }
+
+    static void Endow(DataManager data, double wealth, Random dice)
+    {
+        data.StageRecord.DungeonStage[BattleManager.Type.JobStage] = 6;
+        foreach (var coin in data.Rows<CoinInfo>(TableName.Coin).Where(coin => coin.CoinTable_Title != CostType.Exp))
+            data.ChargeCost(coin.CoinTable_Title, wealth);
+
+        Give(CostItem.Type.EQUIPMENT, [.. data.GetWeaponIds(), .. data.GetCoreIds(), .. data.GetRingIds()]);
+        Give(CostItem.Type.SKILL, data.GetSkillIds());
+        Give(CostItem.Type.COSTUME, data.GetCostumeIds());
+
+        void Give(CostItem.Type type, int[] ids) => data.ChargeCost(
+        [
+            .. ids.Distinct().Where(_ => dice.Next(3) > 0)
+                .Select(id => CostItem.Data.Item(type, id, 1 + dice.Next((int)Math.Min(wealth, 60)))),
+        ]);
+    }
+
+    /// <summary>Everything that can be gained or spent. Any gain must come with some loss.</summary>
+    static Dictionary<string, double> Holdings(DataManager data)
+    {
+        var all = Enum.GetValues<CostType>().Distinct().ToDictionary(type => $"{type}", data.GetCurrentCost);
+        foreach (var record in User.TableName.All.Select(data.GetTable<UserData>).OfType<User.LevelRecord>())
+        {
+            foreach (var id in record.Id)
+            {
+                all[$"{record.tableName} {id} level"] = record.GetLevel(id);
+                all[$"{record.tableName} {id} count"] = (record as User.CountedRecord)?.GetCount(id) ?? 0;
+                all[$"{record.tableName} {id} limit"] = (record as User.ItemRecord)?.GetLimit(id) ?? 0;
+            }
+        }
+
+        for (var type = GachaType.Weapon; type < GachaType.Max; type++)
+        {
+            all[$"{type} summon exp"] = data.GachaRecord.GetInfo(type).currentCount;
+            all[$"{type} adverts unwatched"] = 1000 - data.GachaRecord.GetInfo(type).adsTotalCount;
+        }
+
+        all["avatar growth"] = data.AvatarRecord.Levels.Sum(level => Math.Max(0, level - 1)) + data.AvatarRecord.Limits.Sum();
+        return all;
+    }
+
+    static string PressAnything(Player player, Random dice)
+    {
+        Node? top = player.Message is not null
+            ? player.Get<Node>(nameof(PopupMessage))
+            : player.Popups.GetCurrentPopup() ?? (Node?)UIManager.Instance.currentPopup;
+
+        // A long list would drown the few buttons beside it, so every other press passes its rows by.
+        var skipsRows = dice.Next(2) == 0;
+        var choices = top?.FindAll<Widget>().Where(widget => widget.TakesPointer && widget is not ScrollView)
+            .Where(widget => !skipsRows || widget.FindInParents<ScrollView>() is null).ToArray() ?? [];
+        dice.Shuffle(choices);
+        var target = choices.FirstOrDefault(widget => player.Reach(widget) is not null);
+        if (target is null)
+        {
+            player.Wait(0.2);
+            return "a wait";
+        }
+
+        var name = $"{target}";
+        player.Down(target.WorldPosition).Wait(dice.Next(12) == 0 ? dice.NextDouble() * 3 : 0);
+        if (dice.Next(40) == 0)
+            player.Press(Key.Back);
+
+        player.Up().Step(dice.Next(4));
+        return name;
+    }
+
+    static void CloseEverything(Player player)
+    {
+        player.Wait(0.1);
+        for (var tries = 0; IsAnythingOpen(); tries++)
+        {
+            Assert.True(tries < 60, $"{player.Popups.GetCurrentPopup()} {player.Message} can't be closed.");
+            player.Press(Key.Back).Wait(0.1);
+        }
+
+        bool IsAnythingOpen() => player.Popups.HasPopup() || player.Popups.IsLoading || player.Message is not null
+            || UIManager.Instance.currentPopup is not null;
+    }
+}
