@@ -16,7 +16,8 @@ public sealed class GrowthPanelTests
         using var player = Open(tab, data =>
         {
             data.TrainingRecord.Levelup(1, 500);
-            Array.ForEach([CostType.Gold, CostType.AvatarMTL, CostType.LevelPoint], currency => data.ChargeCost(currency, 1e6));
+            Array.ForEach([CostType.Gold, CostType.AvatarMTL, CostType.LevelPoint], currency =>
+                data.ChargeCost(currency, 1e6));
             data.ChargeRune(10100, 1);
         });
         var before = Score;
@@ -82,13 +83,15 @@ public sealed class GrowthPanelTests
 
         player.Tap("talents/0/button_max");
 
-        Assert.Contains(TextManager.Get($"Popup/Notice/Growth/LevelStatGrow/Max_LevelUp/{reason}"), player.Popups.Toasts);
+        Assert.Contains(
+            TextManager.Get($"Popup/Notice/Growth/LevelStatGrow/Max_LevelUp/{reason}"), player.Popups.Toasts);
     }
 
     [Theory]
     [InlineData(199, 199, 0, 8)]
     [InlineData(250, 50, 8, 0)]
-    public void A_reset_returns_every_point_but_only_for_its_price(double gems, double gemsLeft, double points, int levels)
+    public void A_reset_returns_every_point_but_only_for_its_price(
+        double gems, double gemsLeft, double points, int levels)
     {
         using var player = Open("tab_1", data =>
         {
@@ -102,7 +105,8 @@ public sealed class GrowthPanelTests
         var data = player.Data;
         Assert.Equal(
             (gemsLeft, points, levels),
-            (data.GetCurrentCost(CostType.Gem), data.GetCurrentCost(CostType.LevelPoint), data.UpgradeRecord.GetTotalLevel()));
+            (data.GetCurrentCost(CostType.Gem), data.GetCurrentCost(CostType.LevelPoint),
+                data.UpgradeRecord.GetTotalLevel()));
     }
 
     [Fact]
@@ -112,7 +116,8 @@ public sealed class GrowthPanelTests
         {
             data.StageRecord.DungeonStage[BattleManager.Type.JobStage] = 4;
             data.ChargeCost(CostType.AvatarMTL, 1000);
-            data.OptionRecord.SetOption(1, [new(Stat.Last_Attack_Up_Per, 6, 555, false), new(Stat.Hp_Up_Per, 1, 5, false)]);
+            data.OptionRecord.SetOption(
+                1, [new(Stat.Last_Attack_Up_Per, 6, 555, false), new(Stat.Hp_Up_Per, 1, 5, false)]);
         });
         var before = Score;
 
@@ -122,7 +127,8 @@ public sealed class GrowthPanelTests
         player.Tap("button_reroll").Tap("Button_yes").Wait(1.5);
 
         var gifts = player.Data.GetOptionDatas(1);
-        Assert.Equal(("40", "960"), (player.Events.Last("log_awake_change")["used_quan"], player.Events.Last("log_awake_change")["keep_quan"]));
+        Assert.Equal(("40", "960"),
+            (player.Events.Last("log_awake_change")["used_quan"], player.Events.Last("log_awake_change")["keep_quan"]));
         Assert.Equal((5, true), (gifts[1].value, gifts[1].isLock));
         Assert.True(Score < before);
         Assert.Equal(gifts[0].value, player.Data.PlayerRecord.OptionDatas[0].value);

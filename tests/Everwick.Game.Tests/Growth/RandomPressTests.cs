@@ -16,7 +16,8 @@ public sealed class RandomPressTests
     public void No_run_of_taps_and_holds_overdraws_gives_for_nothing_or_traps_the_player(double wealth, int seed)
     {
         var dice = new Random(seed);
-        using var player = Player.InMainScene(guide: 61, seed: seed, prepare: data => Endow(data, wealth, dice)).WithoutFighting();
+        using var player =
+            Player.InMainScene(guide: 61, seed: seed, prepare: data => Endow(data, wealth, dice)).WithoutFighting();
         for (var visit = 0; visit < Visits; visit++)
         {
             player.Tap($"menu/{Panels[visit % Panels.Length]}").Wait(0.3);
@@ -26,9 +27,11 @@ public sealed class RandomPressTests
                 var pressed = PressAnything(player, dice);
                 var after = Holdings(player.Data);
                 var changes = after.Keys.Where(name => after[name] != before[name]).ToList();
-                var story = $"{pressed}: {string.Join(", ", changes.Select(name => $"{name} {before[name]} > {after[name]}"))}";
+                var story =
+                    $"{pressed}: {string.Join(", ", changes.Select(name => $"{name} {before[name]} > {after[name]}"))}";
                 Assert.True(changes.TrueForAll(name => after[name] >= 0), $"Overdrawn by {story}");
-                Assert.True(changes.Count == 0 || changes.Exists(name => after[name] < before[name]), $"Free from {story}");
+                Assert.True(changes.Count == 0
+                    || changes.Exists(name => after[name] < before[name]), $"Free from {story}");
                 before = after;
             }
 
@@ -77,7 +80,8 @@ public sealed class RandomPressTests
             all[$"{type} adverts unwatched"] = 1000 - data.GachaRecord.GetInfo(type).adsTotalCount;
         }
 
-        all["avatar growth"] = data.AvatarRecord.Levels.Sum(level => Math.Max(0, level - 1)) + data.AvatarRecord.Limits.Sum();
+        all["avatar growth"] =
+            data.AvatarRecord.Levels.Sum(level => Math.Max(0, level - 1)) + data.AvatarRecord.Limits.Sum();
         return all;
     }
 

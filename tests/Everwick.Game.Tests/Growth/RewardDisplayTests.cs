@@ -61,9 +61,11 @@ public sealed class RewardDisplayTests
             PopupManager.Instance.OpenCostTooltip(default, CostItem.Data.Cost(CostType.Gem, 1));
             var ofGems = game.Texts(nameof(CostTooltip)).Skip(1).SkipLast(3).ToList();
 
-            PopupManager.Instance.OpenCostTooltip(default, new() { type = type, costType = currency, typeId = ids.GetValueOrDefault(type, 1) });
+            PopupManager.Instance.OpenCostTooltip(
+                default, new() { type = type, costType = currency, typeId = ids.GetValueOrDefault(type, 1) });
 
-            Assert.All(game.Texts(nameof(CostTooltip)), text => Assert.False(ofGems.Contains(text) || text.Contains('/') || text.Contains('_'), text));
+            Assert.All(game.Texts(nameof(CostTooltip)), text =>
+                Assert.False(ofGems.Contains(text) || text.Contains('/') || text.Contains('_'), text));
         }
     }
 

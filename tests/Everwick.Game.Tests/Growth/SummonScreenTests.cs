@@ -11,7 +11,8 @@ public sealed class SummonScreenTests
     [InlineData(GachaType.Skill, CostType.Gem, 250)]
     [InlineData(GachaType.Costume, CostType.CostumeMTL, 100)]
     [InlineData(GachaType.Artifact, CostType.Gem, 1000)]
-    public void A_summon_takes_its_price_shows_ten_things_and_survives_a_crash(GachaType type, CostType currency, double price)
+    public void A_summon_takes_its_price_shows_ten_things_and_survives_a_crash(
+        GachaType type, CostType currency, double price)
     {
         using var player = Open(data => data.ChargeCost(currency, price + 1));
 
@@ -31,7 +32,8 @@ public sealed class SummonScreenTests
 
         player.Tap("Weapon/button_summon_2").Tap("toggle_auto").Wait(15);
 
-        Assert.Equal((250, 3), (player.Data.GetCurrentCost(CostType.Gem), player.Sounds.Played["Sounds/Effect/SFX_Gacha_Rewards"]));
+        Assert.Equal((250, 3),
+            (player.Data.GetCurrentCost(CostType.Gem), player.Sounds.Played["Sounds/Effect/SFX_Gacha_Rewards"]));
         Assert.True(StatusManager.Instance.BattleScore.Value > before);
         while (player.Popups.HasPopup())
             player.Press(Key.Back);
@@ -70,7 +72,8 @@ public sealed class SummonScreenTests
             player.Tap("Ring/button_reward").Wait(1).Tap("PopupReward/button_ok");
 
         Assert.False(player.Sees("Ring/button_reward"));
-        Assert.Equal((2, "3"), (player.Events.Count("log_gacha_bonus"), player.Events.Last("log_gacha_bonus")["gacha_lv"]));
+        Assert.Equal(
+            (2, "3"), (player.Events.Count("log_gacha_bonus"), player.Events.Last("log_gacha_bonus")["gacha_lv"]));
         Assert.Equal(3, player.CrashAndRestart().Data.GachaRecord.GetInfo(GachaType.Ring).level);
     }
 
@@ -83,7 +86,8 @@ public sealed class SummonScreenTests
         player.Tap("Costume/button_reward").Wait(1).Tap("PopupReward/button_ok").Tap("Costume/button_rate");
 
         var reward = player.Get<Popup>(nameof(PopupSummonRate)).Find<GachaRateRewardListItem>()!;
-        Assert.Superset(new HashSet<string> { "49.875%", "0.25%", "Head" }, player.Texts(nameof(PopupSummonRate)).ToHashSet());
+        Assert.Superset(new HashSet<string> { "49.875%", "0.25%", "Head" }, player.Texts(nameof(PopupSummonRate))
+            .ToHashSet());
         Assert.Equal((2, true), (reward.data.step, reward.data.isReceive));
         player.Tap("PopupSummonRate/button_right");
         Assert.Equal((3, false), (reward.data.step, reward.data.isReceive));

@@ -21,17 +21,20 @@ public sealed record CostStory(string Kind, string Name, string Description)
     public static CostStory Of(CostItem.Data value) => value.type switch
     {
         CostItem.Type.COST when Hub.GetCoinInfo(value.costType) is { } coin => Currency(coin),
-        CostItem.Type.EQUIPMENT when Hub.GetEquipmentData(Hub.GetEquipmentType(value.typeId), value.typeId) is { } item =>
+        CostItem.Type.EQUIPMENT
+            when Hub.GetEquipmentData(Hub.GetEquipmentType(value.typeId), value.typeId) is { } item =>
             Keyed("Equipment", NameKeyOf(item.limitInfo), $"Popup/ToolTip/Icon/Desc/{item.type}")
                 .Held(item.count, item.level, item.limit),
         CostItem.Type.SKILL when Hub.GetSkillData(value.typeId) is { } skill => Skill(skill),
         CostItem.Type.COSTUME when Hub.GetCostumeData(value.typeId) is { } piece =>
-            Keyed("Costume", piece.info.Costume_Name, piece.info.Costume_Desc).Held(piece.count, piece.level, piece.limit),
+            Keyed("Costume", piece.info.Costume_Name, piece.info.Costume_Desc)
+                .Held(piece.count, piece.level, piece.limit),
         CostItem.Type.TREASURE => Named("Cost", "Gacha_Treasure"),
         CostItem.Type.STAT =>
             new(KindText("Stat"), CostLook.Of(value).Note, "+" + value.amount.ToStatString((Chart.Stat)value.typeId)),
         CostItem.Type.REMOVE_ADVERTISE => Named("Package", "No_Ads"),
-        CostItem.Type.RANDOM_EQUIPMENT => Named("Equipment", "Gacha_Equipment") with { Level = CostLook.Of(value).Note },
+        CostItem.Type.RANDOM_EQUIPMENT =>
+            Named("Equipment", "Gacha_Equipment") with { Level = CostLook.Of(value).Note },
         CostItem.Type.RANDOM_SKILL => Named("Skill", "Gacha_Skill") with { Level = CostLook.Of(value).Note },
         CostItem.Type.RANDOM_BOX when CostLook.BoxOf(value) is { } box =>
             Keyed("RandomBox", box.RandomBox_Name, box.RandomBox_Desc),
@@ -63,7 +66,8 @@ public sealed record CostStory(string Kind, string Name, string Description)
     {
         var row = skill.limitInfo;
         var kind = KindText(row.Skill_Type == Chart.SkillType.Active ? "Active" : "Passive");
-        return new CostStory(kind, TextManager.Get(row.Skill_Name), skill.GetSkillDesc()) { Attribute = row.Skill_Property }
+        return new CostStory(
+            kind, TextManager.Get(row.Skill_Name), skill.GetSkillDesc()) { Attribute = row.Skill_Property }
             .Held(skill.count, skill.level, row.Limit);
     }
 

@@ -19,7 +19,8 @@ partial class CostTooltip
     protected override Widget Layout() =>
         Kit.Well(
             Kit.Row(
-                Kit.Cell(out cell, 136).With(Kit.Icon(out skillAttributeImage, 48).Pinned(Engine.Anchor.TopLeft, -8, -8)),
+                Kit.Cell(out cell, 136)
+                    .With(Kit.Icon(out skillAttributeImage, 48).Pinned(Engine.Anchor.TopLeft, -8, -8)),
                 Kit.Column(
                     Kit.Row(Kit.Caption(out gradeText), Kit.Caption(out typeText).Left()).Spaced(8),
                     Kit.Heading(out nameText).Left(),
@@ -29,6 +30,7 @@ partial class CostTooltip
             Kit.Text(out currentCostText).Left(),
             Kit.Caption(out gemFree).Left(),
             Kit.Caption(out gemPurchase).Left(),
-            Kit.Row(Kit.Caption(out dailyChargeText).Left(), Kit.Caption(out dailyChargeRemainText).Colored(Theme.Gold)))
+            Kit.Row(Kit.Caption(out dailyChargeText).Left(), Kit.Caption(out dailyChargeRemainText)
+                .Colored(Theme.Gold)))
         .Edged(Theme.Edge, 4).Padded(32).Wide(720);
 }

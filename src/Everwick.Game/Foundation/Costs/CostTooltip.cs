@@ -18,7 +18,8 @@ public sealed partial class CostTooltip : View
         cell.Show(look.Icon, look.Grade);
         cell.ShowTier(look.Tier);
         cell.TopRight.Text = story.Limit < 1 ? "" : $"+{story.Limit}";
-        skillAttributeImage.Show(story.Attribute == Chart.SkillAttribute.None ? "" : $"Graphic/Attribute/{story.Attribute}");
+        skillAttributeImage.Show(
+            story.Attribute == Chart.SkillAttribute.None ? "" : $"Graphic/Attribute/{story.Attribute}");
 
         gradeText.Color = Theme.Grade(look.Grade);
         Write(gradeText, value.type == CostItem.Type.COST ? "" : GameManager.GetGradeInfo(look.Grade)?.text ?? "");

@@ -37,7 +37,8 @@ sealed class GrowthScreens : IGalleryChapter
         foreach (var row in data.GetGrowthLevelupDatas())
             data.TrainingRecord.SetLevel(row.id, row.info.Max_Stat_Level_Count - (row.id == 4 ? 0 : 750));
         foreach (var row in data.GetGrowthHighDatas())
-            data.HighTrainingRecord.SetLevel(row.id, row.info.Max_Stat_Level_Count - row.id + 2 - (row.id == 1 ? 9 : 0));
+            data.HighTrainingRecord.SetLevel(
+                row.id, row.info.Max_Stat_Level_Count - row.id + 2 - (row.id == 1 ? 9 : 0));
         foreach (var row in data.GetGrowthUpgradeDatas())
             data.UpgradeRecord.SetLevel(row.id, row.GetMaxStatLevelStep() - row.id + 1);
         foreach (var row in data.GetGrowthRuneDatas())

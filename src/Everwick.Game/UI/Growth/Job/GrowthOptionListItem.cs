@@ -1,6 +1,8 @@
 namespace Everwick.Game;
 
-/// <summary>One slot of job options: a rolled stat, an empty slot, or one that the job dungeon has yet to open.</summary>
+/// <summary>
+/// One slot of job options: a rolled stat, an empty slot, or one that the job dungeon has yet to open.
+/// </summary>
 public sealed class GrowthOptionListItem : ListItem<GrowthOptionList.Data>
 {
     Box listFrame = null!;

@@ -35,7 +35,8 @@ partial class MainPopupGrowth
         if (optionDatas.Exists(slot => slot.grade > BestUnguardedGrade && !slot.isLock))
         {
             // The answer comes after the press has ended, so this re-roll is a series of its own.
-            PopupManager.Instance.Confirm("", TextManager.Get("Popup/Job_Possesion/OptionChange/Desc/Grade_Check"), () =>
+            var question = TextManager.Get("Popup/Job_Possesion/OptionChange/Desc/Grade_Check");
+            PopupManager.Instance.Confirm("", question, () =>
             {
                 Gacha();
                 CompleteGacha();
@@ -64,7 +65,8 @@ partial class MainPopupGrowth
     }
 
     public void ClickLockOption() =>
-        PopupManager.Instance.SimpleMessage($"Clear Guide Quest {(int)Hub.GetConstValue("JobPossesion_Unlock_GuideMission")}");
+        PopupManager.Instance.SimpleMessage(
+            $"Clear Guide Quest {(int)Hub.GetConstValue("JobPossesion_Unlock_GuideMission")}");
 
     public void ClickOptionRate() => PopupManager.Instance.Open<PopupOptionRate>();
 

@@ -14,9 +14,11 @@ public sealed class OptionRateListItem : ListItem<Chart.GrowthOptionInfo>
             label.Text = $"{GameManager.GetGradeInfo(i + 1)!.text} : {Bound(i)}~{Bound(i + 1)}";
 
         string Bound(int index) =>
-            ((double)data.Possesion_Value[Math.Min(index, data.Possesion_Value.Length - 1)]).ToStatString(data.PossesionList);
+            ((double)data.Possesion_Value[Math.Min(index, data.Possesion_Value.Length - 1)])
+                .ToStatString(data.PossesionList);
     }
 
     protected override Widget Layout() =>
-        Kit.Card(Kit.Text(out statNameText).Left(), Kit.GradeCaptions(out statValueTexts, columns: 2)).Flowing(Flow.Column).Spaced(8);
+        Kit.Card(Kit.Text(out statNameText).Left(), Kit.GradeCaptions(out statValueTexts, columns: 2))
+            .Flowing(Flow.Column).Spaced(8);
 }

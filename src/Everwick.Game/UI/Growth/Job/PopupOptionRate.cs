@@ -11,7 +11,8 @@ public sealed class PopupOptionRate : Popup
         base.Open();
         var rows = DataManager.Instance.Rows<Chart.GrowthOptionInfo>(Chart.TableName.JobPossesionGacha);
         foreach (var (i, label) in passiveRateTexts.Index())
-            label.Text = $"{GameManager.GetGradeInfo(i + 1)!.text} : {rows[0].Possesion_Value_Percent.ElementAtOrDefault(i)}%";
+            label.Text =
+                $"{GameManager.GetGradeInfo(i + 1)!.text} : {rows[0].Possesion_Value_Percent.ElementAtOrDefault(i)}%";
 
         optionRateList.UpdateList(rows);
     }

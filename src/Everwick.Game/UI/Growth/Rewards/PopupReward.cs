@@ -1,6 +1,8 @@
 namespace Everwick.Game;
 
-/// <summary>Shows what the player has just received. A first close reveals the rest at once; the next one closes.</summary>
+/// <summary>
+/// Shows what the player has just received. A first close reveals the rest at once; the next one closes.
+/// </summary>
 public sealed class PopupReward : Popup
 {
     const float delayPerOne = 0.25f;

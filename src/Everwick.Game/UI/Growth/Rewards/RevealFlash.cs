@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Everwick.Game;
 
-/// <summary>The burst of light in which a reward appears: the higher its grade, the grander, and the best stay lit.</summary>
+/// <summary>
+/// The burst of light in which a reward appears: the higher its grade, the grander, and the best stay lit.
+/// </summary>
 public sealed class RevealFlash : Widget
 {
     const int RayGrade = 4;

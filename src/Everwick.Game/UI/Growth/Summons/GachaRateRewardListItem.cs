@@ -14,14 +14,16 @@ public sealed class GachaRateRewardListItem : ListItem<GachaRateRewardListItem.D
         var repeats = data.step == (int)DataManager.Instance.GetConstValue($"{data.type}_Gacha_Max_Level");
         stepText.Text = TextManager.Format(
             repeats ? "Gacha/Level_Reward/Desc/Gacha_Level/Repect" : "Gacha/Level_Reward/Desc/Gacha_Level", data.step);
-        (rewardItem.Active, receiveObj.Active) = (data.rewardData is not null, data is { rewardData: not null, isReceive: true });
+        (rewardItem.Active, receiveObj.Active) =
+            (data.rewardData is not null, data is { rewardData: not null, isReceive: true });
         if (data.rewardData is not { } reward)
         {
             rewardText.Text = TextManager.Get("Gacha/Level_Reward/Desc/None_Reward");
             return;
         }
 
-        rewardText.Text = TextManager.Format("Gacha/Level_Reward/Desc/Gacha_Level/Reward", CostStory.Of(reward).Name, reward.amount);
+        rewardText.Text =
+            TextManager.Format("Gacha/Level_Reward/Desc/Gacha_Level/Reward", CostStory.Of(reward).Name, reward.amount);
         rewardItem.SetData(reward);
     }
 

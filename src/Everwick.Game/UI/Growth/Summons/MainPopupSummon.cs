@@ -35,7 +35,8 @@ public sealed class MainPopupSummon : MainPopup
     public override void Refresh()
     {
         list.UpdateList(
-            Hub.GetGachaDatas().FindAll(card => Hub.IsActiveContents(Chart.ContentsCategory.Gacha, ContentOf(card.type))));
+            Hub.GetGachaDatas()
+                .FindAll(card => Hub.IsActiveContents(Chart.ContentsCategory.Gacha, ContentOf(card.type))));
         base.Refresh();
     }
 

@@ -16,14 +16,16 @@ partial class PopupSummonRate
             Kit.Stack(
                 Kit.IconButton("chevron_left", ClickLeft).At(Engine.Anchor.Left).Named("button_left").Out(out leftObj),
                 Kit.Heading(out levelText),
-                Kit.IconButton("chevron_right", ClickRight).At(Engine.Anchor.Right).Named("button_right").Out(out rightObj))
+                Kit.IconButton("chevron_right", ClickRight).At(Engine.Anchor.Right).Named("button_right")
+                    .Out(out rightObj))
                 .Sized(Length.Fill, 88),
             Kit.Row(
                 Table("Gacha/Rate/Desc/Grade", gradeList = new()),
                 Table("Gacha/Rate/Desc/Kind",
                     tierListEquip = new(),
                     costumeTypeList = new(
-                        "Gacha/Rate/Costume/Desc/Weapon", "Gacha/Rate/Costume/Desc/Head", "Gacha/Rate/Costume/Desc/Body"),
+                        "Gacha/Rate/Costume/Desc/Weapon", "Gacha/Rate/Costume/Desc/Head",
+                        "Gacha/Rate/Costume/Desc/Body"),
                     skillTypeList = new("Gacha/Rate/Skill/Desc/Active", "Gacha/Rate/Skill/Desc/Passive"))),
             rewardItem = new());
 

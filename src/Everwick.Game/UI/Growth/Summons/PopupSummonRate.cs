@@ -24,7 +24,8 @@ public sealed partial class PopupSummonRate : Popup
 
         // Gear lists its tiers from the fifth down; for the other summons a tier is a kind, counted from 1.
         tierListEquip.Active = DataManager.GearOf(type) != EquipmentList.Type.None;
-        (costumeTypeList.Active, skillTypeList.Active) = (type == Chart.GachaType.Costume, type == Chart.GachaType.Skill);
+        (costumeTypeList.Active, skillTypeList.Active) =
+            (type == Chart.GachaType.Costume, type == Chart.GachaType.Skill);
         Array.Find([tierListEquip, costumeTypeList, skillTypeList], list => list.Active)?.UpdateList(
         [
             .. row.Tier_Percent.Select((rate, i) =>

@@ -26,7 +26,8 @@ partial class PopupSummonResult
                         summonButton2 = new(ClickSummon2, Theme.Gold),
                         summonButton3 = new(ClickSummon3, Theme.Magic))).Sized(Length.Fill, 120),
                 touchObj = new ClickArea(ClickSkip).Covering().Named("skip").With(
-                    Kit.Text("Popup/Gacha/Result/Btn/Skip").Dim().At(Engine.Anchor.Bottom, y: 40).With(ObjectTweener.Blink())))
+                    Kit.Text("Popup/Gacha/Result/Btn/Skip").Dim().At(Engine.Anchor.Bottom, y: 40)
+                        .With(ObjectTweener.Blink())))
                 .Spaced(24),
             Kit.Grid(3,
                 Kit.Balance(out costItem),

@@ -19,7 +19,8 @@ public sealed partial class PopupSummonResult : Popup
             check.SetOn(false);
 
         (summonData, currentIdx, isSkip) = (data, idx, false);
-        titleText.Text = TextManager.Format("Popup/Gacha/Result/Title", TextManager.Get($"Gacha/Category/Name/{data.type}"));
+        titleText.Text =
+            TextManager.Format("Popup/Gacha/Result/Title", TextManager.Get($"Gacha/Category/Name/{data.type}"));
         rewardList.MakeRoom(rewardDatas.Count, MaxLines);
         rewardList.UpdateList(rewardDatas);
         ShowButtons(false);

@@ -1,6 +1,8 @@
 namespace Everwick.Game;
 
-/// <summary>Offers one draw of a summon: for its price, or for an advert once the last one is long enough ago.</summary>
+/// <summary>
+/// Offers one draw of a summon: for its price, or for an advert once the last one is long enough ago.
+/// </summary>
 public sealed class SummonButton(Action onClick, Color color, bool isFree = false) : View
 {
     ButtonUtil button = null!;
@@ -70,7 +72,8 @@ public sealed class SummonButton(Action onClick, Color color, bool isFree = fals
     {
         var watched = card.userInfo.adsCount;
         button.SetText(remain > 0 ? Util.GetTimeString(remain) : Caption(card.GetAdsRewardCount()));
-        button.cost!.Show("Graphic/Cost/Advertise", TextManager.Format("Gacha/Ads/Btn/Ramain_Count", watched, card.adsCountPerDay));
+        button.cost!.Show(
+            "Graphic/Cost/Advertise", TextManager.Format("Gacha/Ads/Btn/Ramain_Count", watched, card.adsCountPerDay));
         button.SetEnable(advertiseAlert.Active = remain <= 0 && watched < card.adsCountPerDay);
     }
 }

@@ -76,7 +76,8 @@ public sealed partial class SummonListItem : ListItem<SummonList.Data>
         var granted = Util.GetFBRewardLog(rewards);
         AnalyticsManager.Instance.Log(
             "log_gacha_bonus",
-            [("gacha_lv", level), ("slot", level > data.MaxLevel ? 2 : 1), ("type", (int)data.type), .. granted.ToParams()]);
+            [("gacha_lv", level), ("slot", level > data.MaxLevel ? 2 : 1), ("type", (int)data.type),
+                .. granted.ToParams()]);
         data.Receive();
         Hub.GachaRecord.SaveData(force: true);
     }

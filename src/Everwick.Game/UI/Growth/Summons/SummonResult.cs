@@ -12,11 +12,14 @@ public sealed class SummonResult : View
     Bar gaugeImage = null!;
     FrameTask? sequence;
 
-    /// <summary>The card already includes the <paramref name="count"/> gained. However many levels that was, one is shown.</summary>
+    /// <summary>
+    /// The card already includes the <paramref name="count"/> gained. However many levels that was, one is shown.
+    /// </summary>
     public void ShowResult(SummonList.Data data, int count)
     {
         Active = true;
-        (titleText.Text, countText.Text) = (TextManager.Get($"Popup/Gacha/Result/Increase_Exp/{data.type}"), $"+{count}");
+        (titleText.Text, countText.Text) =
+            (TextManager.Get($"Popup/Gacha/Result/Increase_Exp/{data.type}"), $"+{count}");
         sequence?.Stop();
         sequence = StartTask(Play(Legs(data, count)));
     }
@@ -55,7 +58,8 @@ public sealed class SummonResult : View
         Active = false;
     }
 
-    void Show(double exp, double need) => (gaugeImage.Amount, gaugeImage.Text) = ((float)(exp / need), $"{Math.Floor(exp)} / {need}");
+    void Show(double exp, double need) => (gaugeImage.Amount, gaugeImage.Text) =
+        ((float)(exp / need), $"{Math.Floor(exp)} / {need}");
 
     /// <summary>One run of the gauge, within one level.</summary>
     readonly record struct Leg(int Level, double From, double To, double Need);

@@ -1,6 +1,8 @@
 namespace Everwick.Game;
 
-/// <summary>A row of the growth panel: a stat, its level and the button that raises it. The panel does the paying.</summary>
+/// <summary>
+/// A row of the growth panel: a stat, its level and the button that raises it. The panel does the paying.
+/// </summary>
 public abstract class GrowthListItem<T> : ListItem<T> where T : class
 {
     protected Image iconImage = null!;

@@ -18,7 +18,8 @@ public sealed class GrowthRuneListItem : GrowthListItem<GrowthRuneList.Data>
         buttonObj.cost!.Show($"Graphic/Cost/{RowOf(info.TreasureTable_Price_Id).Res_Image}", $"{held} / 1");
         buttonObj.SetEnable(held > 0 && data.level < info.Treasure_Max_Level);
 
-        var isLocked = info.Unlock_Treasure_Id > 0 && Hub.RuneRecord.GetLevel(info.Unlock_Treasure_Id) < info.Unlock_Treasure_Level;
+        var isLocked = info.Unlock_Treasure_Id > 0
+            && Hub.RuneRecord.GetLevel(info.Unlock_Treasure_Id) < info.Unlock_Treasure_Level;
         ShowLock(isLocked
             ? TextManager.Format(
                 "Growth/Treasure/Unlock/Info_Level",

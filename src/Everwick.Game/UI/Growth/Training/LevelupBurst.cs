@@ -7,7 +7,9 @@ public sealed class LevelupBurst : Widget
 {
     const string Clip = "Levelup";
 
-    /// <summary>A held button buys faster than the eye and ear can follow, so a burst gets this far before the next.</summary>
+    /// <summary>
+    /// A held button buys faster than the eye and ear can follow, so a burst gets this far before the next.
+    /// </summary>
     const float RestartsAt = 0.4f;
 
     readonly Sprite? rays = Sprite.Load("Graphic/UI/rays");

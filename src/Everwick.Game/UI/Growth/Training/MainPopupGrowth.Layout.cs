@@ -29,7 +29,8 @@ partial class MainPopupGrowth
                 Kit.Tab(TrainingTab, "Growth/Tab/StatGrow").Gated(Category, Content.StatGrow, "menu_growth"),
                 Kit.Tab(TalentTab, "Growth/Tab/LevelStatGrow").With(Kit.Badge(out alertUpgrade))
                     .Gated(Category, Content.LevelStatGrow, "star"),
-                Kit.Tab(RuneTab, "Growth/Tab/Treasure").With(Kit.Badge(out alertRune)).Gated(Category, Content.Treasure, "scroll"),
+                Kit.Tab(RuneTab, "Growth/Tab/Treasure").With(Kit.Badge(out alertRune))
+                    .Gated(Category, Content.Treasure, "scroll"),
                 JobGate(Kit.Tab(JobTab, "Growth/Tab/Job_Possesion"))))
         .With(tabObjs = [TrainingPage(), TalentPage(), RunePage(), JobPage()]).High(952).Named("panel_growth");
 
@@ -48,7 +49,8 @@ partial class MainPopupGrowth
             Kit.Row(
                 Kit.Tabs(out levelupTab, ShowLevelupTab,
                     Kit.Tab(0, "Growth/StatGrow/Tab/Normal").Named("tab_normal"),
-                    Kit.Tab(1, "Growth/StatGrow/Tab/High").Named("tab_high").Gated(Category, Content.HighStatGrow, "arrow_up"))
+                    Kit.Tab(1, "Growth/StatGrow/Tab/High").Named("tab_high")
+                        .Gated(Category, Content.HighStatGrow, "arrow_up"))
                     .Secondary().Wide(512),
                 Kit.Spacer(),
                 Kit.Balance(out levelupCostItem)),
@@ -59,7 +61,8 @@ partial class MainPopupGrowth
     Widget TalentPage() =>
         Page(
             Kit.Row(
-                Kit.Button("Growth/LevelStatGrow/Btn/Reset", ClickUpgradeReset, Theme.Sky).Sized(224, 88).Named("button_reset"),
+                Kit.Button("Growth/LevelStatGrow/Btn/Reset", ClickUpgradeReset, Theme.Sky).Sized(224, 88)
+                    .Named("button_reset"),
                 Kit.Balance(out resetCostItem),
                 Kit.Spacer(),
                 Kit.Balance(out upgradeCostItem)),
@@ -70,7 +73,8 @@ partial class MainPopupGrowth
 
     Widget JobPage() =>
         Page(
-            Kit.Row(Kit.PresetTabs(out optionTab, ClickOptionPreset).Wide(640), Kit.Spacer(), Kit.Balance(out optionCostItem)),
+            Kit.Row(Kit.PresetTabs(out optionTab, ClickOptionPreset)
+                .Wide(640), Kit.Spacer(), Kit.Balance(out optionCostItem)),
             ListWell(optionList = new GrowthOptionList().Named("options")),
             Kit.Row(
                 Kit.Button("Growth/Job_Possesion/Btn/Rate", ClickOptionRate, Theme.Edge).Wide(200).Named("button_rate"),

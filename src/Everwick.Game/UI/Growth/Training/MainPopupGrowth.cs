@@ -92,7 +92,8 @@ public sealed partial class MainPopupGrowth : MainPopup
         levelupTab.Click(currentLevelupTab);
 
         if (Hub.GetGuideMission()?.info is
-            { Mission_Type: Chart.MissionType.Growth_StatGrow_Level or Chart.MissionType.Growth_StatGrow_Level_Count } guide)
+            { Mission_Type: Chart.MissionType.Growth_StatGrow_Level
+                or Chart.MissionType.Growth_StatGrow_Level_Count } guide)
             ScrollLevelupListByID(guide.Mission_Id);
     }
 

@@ -28,7 +28,8 @@ public sealed class PopupCheckUpgradeReset : Popup
 
     public void ClickReset()
     {
-        var (gemsBefore, pointsBefore) = (Hub.GetCurrentCost(costData.costType), Hub.GetCurrentCost(pointData.costType));
+        var (gemsBefore, pointsBefore) =
+            (Hub.GetCurrentCost(costData.costType), Hub.GetCurrentCost(pointData.costType));
         if (!Hub.UseCost(costData))
         {
             PopupManager.Instance.SimpleMessage(TextManager.Get("Popup/Notice/Shop/Product/Purchase/Coin_Empty"));
@@ -42,8 +43,10 @@ public sealed class PopupCheckUpgradeReset : Popup
         UIManager.Instance.RefreshPopup<MainPopupGrowth>();
         AnalyticsManager.Instance.Log("log_stat_ini",
         [
-            .. AnalyticsManager.Payment(costData.costType, gemsBefore, costData.amount, Hub.GetCurrentCost(costData.costType)),
-            ("before_quan", pointsBefore), ("reward_quan", pointData.amount), ("after_quan", Hub.GetCurrentCost(pointData.costType)),
+            .. AnalyticsManager.Payment(
+                costData.costType, gemsBefore, costData.amount, Hub.GetCurrentCost(costData.costType)),
+            ("before_quan", pointsBefore), ("reward_quan", pointData.amount),
+            ("after_quan", Hub.GetCurrentCost(pointData.costType)),
         ]);
         Hub.CompleteLevelup();
     }

@@ -22,7 +22,8 @@ public abstract class PricedGrowthListItem<T> : GrowthListItem<T> where T : clas
     public void UpdateButton()
     {
         var canRise = offer.Level < offer.Cap;
-        statItem.SetData(new() { type = offer.Stat, value = offer.Value, nextValue = canRise ? offer.Next : offer.Value });
+        statItem.SetData(
+            new() { type = offer.Stat, value = offer.Value, nextValue = canRise ? offer.Next : offer.Value });
         buttonObj.SetCost(CostItem.Data.Cost(offer.PriceType, offer.Price));
         OnStep();
         (buttonObj.Active, buttonMaxObj.Active) = (canRise, !canRise);
@@ -45,8 +46,10 @@ public abstract class PricedGrowthListItem<T> : GrowthListItem<T> where T : clas
         if (offer.UnlockId <= 0 || Hub.TrainingRecord.GetLevel(offer.UnlockId) >= offer.UnlockLevel)
             return null;
 
-        var needed = Hub.Rows<Chart.GrowthLevelInfo>(Chart.TableName.StatGrow).First(row => row.StatGrow_Id == offer.UnlockId);
-        return TextManager.Format("Growth/StatGrow/Unlock/Info_Level", TextManager.Get(needed.StatName_Title), offer.UnlockLevel);
+        var needed =
+            Hub.Rows<Chart.GrowthLevelInfo>(Chart.TableName.StatGrow).First(row => row.StatGrow_Id == offer.UnlockId);
+        return TextManager.Format(
+            "Growth/StatGrow/Unlock/Info_Level", TextManager.Get(needed.StatName_Title), offer.UnlockLevel);
     }
 
     /// <summary>What a row says. <see cref="UnlockId"/> always names a stat of the basic training.</summary>
