@@ -12,6 +12,10 @@ public sealed partial class SkillBonusList
         public readonly ReactiveProperty<int> exp = new();
         public int level;
 
+        public bool IsAtCap => level >= info.Max_Level;
+
+        public bool CanLevelUp => !IsAtCap && exp.Value >= GetNeedExp();
+
         public int GetNeedExp() =>
             (int)(level == 0 ? info.Level_Exp : MathF.Round(info.Level_Exp * MathF.Pow(level, info.Level_Exp_Rate)));
     }

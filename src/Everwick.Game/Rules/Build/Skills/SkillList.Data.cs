@@ -43,6 +43,15 @@ public sealed partial class SkillList
 
         public bool IsEmpty => id == 0;
 
+        public bool IsActive => limitInfo.Skill_Type == Chart.SkillType.Active;
+
+        /// <summary>At the highest level that its present limit break allows.</summary>
+        public bool IsAtCap => level >= limitInfo.Max_Level;
+
+        public bool HasLimitLeft => limitInfo.Limit < maxLimit;
+
+        public bool CanBreakLimit => IsAtCap && HasLimitLeft && count >= needLimitCount;
+
         /// <summary>What a passive skill grants while it is triggered.</summary>
         public StatData passiveStat => new(limitInfo.Passive_Stat_Type, GetCurrentSkillCoefficientViewValue());
 

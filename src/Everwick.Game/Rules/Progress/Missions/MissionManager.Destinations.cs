@@ -43,7 +43,7 @@ public sealed partial class MissionManager
 
     static void OpenSkills(int tab)
     {
-        // LINK: UIManager.Instance.OpenPopup<MainPopupSkill>(panel => panel.ClickTab(tab));
+        UIManager.Instance.OpenPopup<MainPopupSkill>(panel => panel.ClickTab(tab));
     }
 
     static void OpenSummon(Chart.GachaType type)

@@ -18,7 +18,7 @@ public abstract class GrowthPopup<T> : Popup where T : class
 
     protected static DataManager Hub => DataManager.Instance;
 
-    public void SetData(T item)
+    public virtual void SetData(T item)
     {
         burst.InitEffect();
         data = item;

@@ -16,7 +16,7 @@ partial class AlertManager
 
     public bool IsSkillBonusAlert() =>
         IsOpen(Category.Skill, Sub.SkillBonus)
-        && Hub.GetSkillBonusListData().Exists(static mastery => mastery.exp.Value >= mastery.GetNeedExp());
+        && Hub.GetSkillBonusListData().Exists(static mastery => mastery.CanLevelUp);
 
     /// <summary>Only once every recipe is affordable, so that saving up for the best one isn't nagged at.</summary>
     public bool IsSkillProduceAlert() =>
@@ -35,14 +35,10 @@ partial class AlertManager
         foreach (var skill in Hub.GetSkillListDatas())
         {
             if (skill.level > 0 && skill.limitInfo.Skill_Type == kind
-                && (CanBreakLimit(skill) || skill.isAvailableUnlockPotential()))
+                && (skill.CanBreakLimit || skill.isAvailableUnlockPotential()))
                 return true;
         }
 
         return false;
     }
-
-    static bool CanBreakLimit(SkillList.Data skill) =>
-        skill.level == skill.limitInfo.Max_Level && skill.count >= skill.needLimitCount
-        && skill.limitInfo.Limit < skill.maxLimit;
 }

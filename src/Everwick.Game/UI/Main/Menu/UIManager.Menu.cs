@@ -84,7 +84,7 @@ partial class UIManager
 
     public void ClickSkill()
     {
-        // LINK: OpenPopup<MainPopupSkill>();
+        OpenPopup<MainPopupSkill>();
         CountTouch(Chart.MenuTouchType.Skill);
     }
 

@@ -40,7 +40,7 @@ partial class UIManager
         if (!Data.IsUnlockContents(Chart.ContentsCategory.Skill, Chart.ContentsSubCategory.Main))
             return;
 
-        // LINK: OpenPopup<MainPopupSkill>(panel => panel.ClickTab(0));
+        OpenPopup<MainPopupSkill>(panel => panel.ClickTab(0));
     }
 
     void ClickSkillTab(int set)
