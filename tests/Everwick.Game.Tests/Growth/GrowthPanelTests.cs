@@ -136,6 +136,29 @@ public sealed class GrowthPanelTests
     }
 
     [Fact]
+    public void A_dungeon_takes_the_sets_that_were_applied_and_not_those_only_looked_at()
+    {
+        const BattleManager.Type Dungeon = BattleManager.Type.CoinStage;
+        using var player = Open("tab_3");
+
+        Choose().Tap("PopupPreset/close");
+        Assert.Equal((1, 1), SetsOf(Dungeon));
+
+        Choose().Tap("button_apply");
+        player.Restart();
+        Assert.Equal(((2, 3), (1, 1)), (SetsOf(Dungeon), SetsOf(BattleManager.Type.Normal)));
+
+        Driver Choose()
+        {
+            player.Popups.Open<PopupPreset>(popup => popup.SetType(Dungeon));
+            return player.Tap("skill_sets/preset_2").Tap("option_sets/preset_3");
+        }
+
+        (int, int) SetsOf(BattleManager.Type type) =>
+            (player.Data.GetSkillSetNum(type), player.Data.GetOptionSetNum(type));
+    }
+
+    [Fact]
     public void A_route_may_choose_the_tab_of_the_very_first_opening()
     {
         using var player = Player.InMainScene(guide: 61);

@@ -30,8 +30,8 @@ public sealed class RandomPressTests
                 var story =
                     $"{pressed}: {string.Join(", ", changes.Select(name => $"{name} {before[name]} > {after[name]}"))}";
                 Assert.True(changes.TrueForAll(name => after[name] >= 0), $"Overdrawn by {story}");
-                Assert.True(changes.Count == 0
-                    || changes.Exists(name => after[name] < before[name]), $"Free from {story}");
+                Assert.True(
+                    changes.Count == 0 || changes.Exists(name => after[name] < before[name]), $"Free from {story}");
                 before = after;
             }
 

@@ -86,8 +86,8 @@ public sealed class SummonScreenTests
         player.Tap("Costume/button_reward").Wait(1).Tap("PopupReward/button_ok").Tap("Costume/button_rate");
 
         var reward = player.Get<Popup>(nameof(PopupSummonRate)).Find<GachaRateRewardListItem>()!;
-        Assert.Superset(new HashSet<string> { "49.875%", "0.25%", "Head" }, player.Texts(nameof(PopupSummonRate))
-            .ToHashSet());
+        Assert.Superset(
+            new HashSet<string> { "49.875%", "0.25%", "Head" }, player.Texts(nameof(PopupSummonRate)).ToHashSet());
         Assert.Equal((2, true), (reward.data.step, reward.data.isReceive));
         player.Tap("PopupSummonRate/button_right");
         Assert.Equal((3, false), (reward.data.step, reward.data.isReceive));

@@ -66,9 +66,8 @@ public sealed record CostStory(string Kind, string Name, string Description)
     {
         var row = skill.limitInfo;
         var kind = KindText(row.Skill_Type == Chart.SkillType.Active ? "Active" : "Passive");
-        return new CostStory(
-            kind, TextManager.Get(row.Skill_Name), skill.GetSkillDesc()) { Attribute = row.Skill_Property }
-            .Held(skill.count, skill.level, row.Limit);
+        var story = new CostStory(kind, TextManager.Get(row.Skill_Name), skill.GetSkillDesc());
+        return story.Held(skill.count, skill.level, row.Limit) with { Attribute = row.Skill_Property };
     }
 
     static string NameKeyOf(Chart.EquipmentInfo row) => row switch

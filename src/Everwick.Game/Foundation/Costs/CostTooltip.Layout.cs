@@ -30,7 +30,7 @@ partial class CostTooltip
             Kit.Text(out currentCostText).Left(),
             Kit.Caption(out gemFree).Left(),
             Kit.Caption(out gemPurchase).Left(),
-            Kit.Row(Kit.Caption(out dailyChargeText).Left(), Kit.Caption(out dailyChargeRemainText)
-                .Colored(Theme.Gold)))
+            Kit.Row(
+                Kit.Caption(out dailyChargeText).Left(), Kit.Caption(out dailyChargeRemainText).Colored(Theme.Gold)))
         .Edged(Theme.Edge, 4).Padded(32).Wide(720);
 }

@@ -27,6 +27,9 @@ sealed class GrowthScreens : IGalleryChapter
         album.Take(player.Tap("PopupCheckUpgradeReset/close").Tap("panel_growth/tab_2"), "late-runes");
         album.Take(player.Tap("panel_growth/tab_3").Tap("button_reroll").Tap("options/1"), "late-gifts", 5);
         album.Take(player.Tap("button_rate"), "gift-odds");
+        player.Tap("PopupOptionRate/close");
+        player.Popups.Open<PopupPreset>(popup => popup.SetType(BattleManager.Type.CoinStage));
+        album.Take(player, "sets");
     }
 
     static void GrowOld(DataManager data)

@@ -41,8 +41,8 @@ partial class SummonListItem
                 .Spaced(12).Wide(440).At(Engine.Anchor.Left, 32),
             Kit.Row(
                 Kit.IconButton("ad", ClickOpenAdTip, size: 72).Named("button_ad_tip").Out(out adTipOffObj),
-                Kit.IconButton("question", ClickRate, size: 72).Named("button_rate")).Spaced(8).Snug()
-                    .At(Engine.Anchor.TopRight, 8, 8),
+                Kit.IconButton("question", ClickRate, size: 72).Named("button_rate"))
+                .Spaced(8).Snug().At(Engine.Anchor.TopRight, 8, 8),
             rateUpObj = Kit.Pill(
                     Kit.Caption("Gacha/RateUp/Desc").Colored(Theme.Text).Outlined(),
                     Kit.Caption(out rateUpRemainTimeText).Colored(Theme.Text).Outlined())
@@ -53,8 +53,9 @@ partial class SummonListItem
 
     Widget Level() =>
         rewardObj = Kit.Row(
-            Kit.Column(Kit.Text(out levelText).Colored(Theme.Gold).Outlined()
-                .Left(), Kit.Bar(out expGaugeBar, Theme.Magic)).Spaced(8),
+            Kit.Column(
+                Kit.Text(out levelText).Colored(Theme.Gold).Outlined().Left(),
+                Kit.Bar(out expGaugeBar, Theme.Magic)).Spaced(8),
             Kit.Stack(
                 Kit.Reward(out rewardItem, 120),
                 rewardButton = Kit.Pressable(ClickReward,

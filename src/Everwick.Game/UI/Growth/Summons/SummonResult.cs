@@ -58,8 +58,8 @@ public sealed class SummonResult : View
         Active = false;
     }
 
-    void Show(double exp, double need) => (gaugeImage.Amount, gaugeImage.Text) =
-        ((float)(exp / need), $"{Math.Floor(exp)} / {need}");
+    void Show(double exp, double need) =>
+        (gaugeImage.Amount, gaugeImage.Text) = ((float)(exp / need), $"{Math.Floor(exp)} / {need}");
 
     /// <summary>One run of the gauge, within one level.</summary>
     readonly record struct Leg(int Level, double From, double To, double Need);

@@ -73,8 +73,10 @@ partial class MainPopupGrowth
 
     Widget JobPage() =>
         Page(
-            Kit.Row(Kit.PresetTabs(out optionTab, ClickOptionPreset)
-                .Wide(640), Kit.Spacer(), Kit.Balance(out optionCostItem)),
+            Kit.Row(
+                Kit.PresetTabs(out optionTab, ClickOptionPreset).Wide(640),
+                Kit.Spacer(),
+                Kit.Balance(out optionCostItem)),
             ListWell(optionList = new GrowthOptionList().Named("options")),
             Kit.Row(
                 Kit.Button("Growth/Job_Possesion/Btn/Rate", ClickOptionRate, Theme.Edge).Wide(200).Named("button_rate"),

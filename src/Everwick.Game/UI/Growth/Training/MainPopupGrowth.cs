@@ -1,3 +1,5 @@
+using static Everwick.Game.Chart.MissionType;
+
 namespace Everwick.Game;
 
 /// <summary>The panel where the hero's stats are bought: training, talents, runes and job options.</summary>
@@ -92,8 +94,7 @@ public sealed partial class MainPopupGrowth : MainPopup
         levelupTab.Click(currentLevelupTab);
 
         if (Hub.GetGuideMission()?.info is
-            { Mission_Type: Chart.MissionType.Growth_StatGrow_Level
-                or Chart.MissionType.Growth_StatGrow_Level_Count } guide)
+            { Mission_Type: Growth_StatGrow_Level or Growth_StatGrow_Level_Count } guide)
             ScrollLevelupListByID(guide.Mission_Id);
     }
 
