@@ -10,17 +10,21 @@ sealed class SpriteAtlas : IDisposable
     const int LargestPacked = 320;
     const int LargestSide = 4096;
     const int Border = 1;
-    const long ByteBudget = 72 << 20;
+    const int MostPages = 6;
+
+    /// <summary>A large picture that has not been drawn for so many frames is let go: a map left, a screen closed.</summary>
+    const int IdleFrames = 200;
 
     readonly Dictionary<Sprite, List<Raster>> rasters = [];
     readonly List<Raster> unpacked = [];
     readonly List<Raster> onOpenPage = [];
-    readonly HashSet<SKImage> images = [];
+    readonly List<SKImage> fullPages = [];
     readonly SKBitmap openPage = new(PageSize, PageSize, SKColorType.Rgba8888, SKAlphaType.Premul);
     SKImage? openImage;
     SKPointI cursor;
     int shelfHeight;
-    long bytes;
+    GRContext? gpu;
+    long frame;
 
     /// <summary>A raster that is sharp at <paramref name="scale"/> device pixels to one of the sprite's own.</summary>
     public Raster Get(Sprite sprite, float scale)
@@ -31,7 +35,10 @@ sealed class SpriteAtlas : IDisposable
         foreach (var known in sizes)
         {
             if (scale <= known.Step * 1.1f && scale >= known.Step * 0.55f)
+            {
+                known.LastDrawn = frame;
                 return known;
+            }
         }
 
         // Sizes come in steps of the square root of two, so that an animated scale needs only a few.
@@ -41,11 +48,16 @@ sealed class SpriteAtlas : IDisposable
         return raster;
     }
 
-    /// <summary>Between frames: packs what the last one added, or starts afresh once the budget is spent.</summary>
-    public void Tidy()
+    /// <summary>Between frames: packs what the last one added, and lets go of what is no longer seen.</summary>
+    /// <param name="context">Where the pictures will be drawn. They are kept only there, not in main memory too.</param>
+    public void Tidy(GRContext? context)
     {
-        if (bytes > ByteBudget)
+        gpu = context;
+        if (fullPages.Count >= MostPages)
             Clear();
+
+        if (++frame % (IdleFrames / 4) == 0)
+            Forget(drawnBefore: frame - IdleFrames);
 
         if (unpacked.Count == 0)
             return;
@@ -59,7 +71,7 @@ sealed class SpriteAtlas : IDisposable
                 canvas.Clear();
 
             canvas.DrawImage(raster.Image, cursor.X, cursor.Y, SKSamplingOptions.Default);
-            Release(raster.Image);
+            raster.Image.Dispose();
             raster.Source = SKRect.Create(cursor.X, cursor.Y, width, height);
             onOpenPage.Add(raster);
             cursor.X += width;
@@ -90,8 +102,14 @@ sealed class SpriteAtlas : IDisposable
         surface.Canvas.ClipRect(bounds);
         surface.Canvas.DrawPicture(sprite.Picture);
 
-        var raster = new Raster(step, area) { Image = Keep(surface.Snapshot()), Source = SKRect.Create(width, height) };
-        if (width <= LargestPacked && height <= LargestPacked)
+        var isPacked = width <= LargestPacked && height <= LargestPacked;
+        var raster = new Raster(step, area, isPacked)
+        {
+            Image = isPacked ? surface.Snapshot() : Upload(surface.Snapshot()),
+            Source = SKRect.Create(width, height),
+            LastDrawn = frame,
+        };
+        if (isPacked)
             unpacked.Add(raster);
 
         return raster;
@@ -106,6 +124,7 @@ sealed class SpriteAtlas : IDisposable
             return;
 
         PublishOpenPage();
+        fullPages.Add(openImage!);
         OpenNewPage();
     }
 
@@ -117,44 +136,58 @@ sealed class SpriteAtlas : IDisposable
 
     void PublishOpenPage()
     {
-        if (openImage is not null)
-            Release(openImage);
-
-        openImage = Keep(SKImage.FromPixelCopy(openPage.Info, openPage.GetPixels()));
+        openImage?.Dispose();
+        openImage = Upload(SKImage.FromPixelCopy(openPage.Info, openPage.GetPixels()));
         foreach (var raster in onOpenPage)
             raster.Image = openImage;
     }
 
-    SKImage Keep(SKImage image)
+    SKImage Upload(SKImage image)
     {
-        images.Add(image);
-        bytes += image.Info.BytesSize;
-        return image;
+        if (gpu is null || image.ToTextureImage(gpu) is not { } texture)
+            return image;
+
+        image.Dispose();
+        return texture;
     }
 
-    void Release(SKImage image)
+    void Forget(long drawnBefore)
     {
-        images.Remove(image);
-        bytes -= image.Info.BytesSize;
-        image.Dispose();
+        foreach (var sizes in rasters.Values)
+        {
+            for (var i = sizes.Count - 1; i >= 0; i--)
+            {
+                if (sizes[i].IsPacked || sizes[i].LastDrawn >= drawnBefore)
+                    continue;
+
+                sizes[i].Image.Dispose();
+                sizes.RemoveAt(i);
+            }
+        }
     }
 
     void Clear()
     {
-        foreach (var image in images.ToArray())
-            Release(image);
-
+        Forget(drawnBefore: long.MaxValue);
+        unpacked.ForEach(raster => raster.Image.Dispose());
+        fullPages.ForEach(page => page.Dispose());
+        fullPages.Clear();
+        openImage?.Dispose();
         rasters.Clear();
         unpacked.Clear();
         OpenNewPage();
     }
 
     /// <summary>One size of one sprite: <see cref="Source"/> of the image covers <see cref="Area"/> of the sprite.</summary>
-    public sealed class Raster(float step, SKRect area)
+    public sealed class Raster(float step, SKRect area, bool isPacked)
     {
         public float Step { get; } = step;
 
         public SKRect Area { get; } = area;
+
+        public bool IsPacked { get; } = isPacked;
+
+        public long LastDrawn { get; set; }
 
         public required SKImage Image { get; set; }
 

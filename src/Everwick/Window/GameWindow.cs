@@ -1,4 +1,3 @@
-using Everwick.Game;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using SkiaSharp;
@@ -16,7 +15,6 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
 
     readonly World world;
     readonly Action onOpened;
-    readonly Painter painter = new() { Backdrop = Theme.Ink };
     readonly StepPacer pacer = new(TimeProvider.System);
     GlSurface? surface;
     SdlInput? input;
@@ -88,7 +86,7 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
         Sdl.SDL_GL_GetDrawableSize(Window.Handle, out var width, out var height);
         try
         {
-            surface!.Draw(painter, world, width, height);
+            surface!.Draw(world, width, height);
         }
         catch (Exception exception)
         {
@@ -104,7 +102,6 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
             audio?.Dispose();
             input?.Dispose();
             surface?.Dispose();
-            painter.Dispose();
         }
 
         base.Dispose(disposing);

@@ -1,3 +1,4 @@
+using Everwick.Game;
 using SkiaSharp;
 
 namespace Everwick;
@@ -8,8 +9,12 @@ sealed class GlSurface : IDisposable
     const uint Rgba8 = 0x8058;
     const int StencilBits = 8;
 
+    /// <summary>Skia keeps textures that nothing uses any more up to this; its own default is 256 MB.</summary>
+    const long CacheBytes = 40 << 20;
+
     readonly GRGlInterface gl;
     readonly GRContext context;
+    readonly Painter painter;
     GRBackendRenderTarget? target;
     SKSurface? surface;
 
@@ -18,9 +23,11 @@ sealed class GlSurface : IDisposable
         // GLX hands out a pointer for any name at all, and calling the EGL ones crashes.
         gl = GRGlInterface.CreateOpenGl(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : Sdl.SDL_GL_GetProcAddress(name));
         context = GRContext.CreateGl(gl) ?? throw new PlatformNotSupportedException("OpenGL could not be started.");
+        context.SetResourceCacheLimit(CacheBytes);
+        painter = new() { Backdrop = Theme.Ink, Gpu = context };
     }
 
-    public void Draw(Painter painter, World world, int width, int height)
+    public void Draw(World world, int width, int height)
     {
         context.ResetContext();
         if (surface is null || target!.Width != width || target.Height != height)
@@ -38,6 +45,7 @@ sealed class GlSurface : IDisposable
     public void Dispose()
     {
         context.AbandonContext();
+        painter.Dispose();
         surface?.Dispose();
         target?.Dispose();
         context.Dispose();

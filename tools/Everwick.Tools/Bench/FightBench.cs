@@ -1,0 +1,172 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Everwick.Tools;
+
+/// <summary>
+/// The busiest moment of an ordinary evening: a grown hero with six skills and every passive against sixty enemies
+/// that are replaced as they fall, with the growth panel open.
+/// </summary>
+sealed class FightBench : IDisposable
+{
+    const int Stage = 151;
+    const int Enemies = 60;
+    const int TrainedStats = 7;
+    const int TrainingLevels = 600;
+    const int BlowsToKill = 25;
+    const int WarmUpSeconds = 240;
+    const int MeasuredSeconds = 30;
+    const int HoldSeconds = 10;
+    const int Width = 540;
+    const int Height = 960;
+
+    readonly Player player = Player.InMainScene(gold: 1e60, guide: 61, prepare: Grow);
+    readonly Painter painter = new() { Backdrop = Theme.Ink };
+    readonly SKSurface surface = SKSurface.Create(new SKImageInfo(Width, Height));
+    readonly BattleManager battle = BattleManager.Instance;
+
+    public static Result Measure()
+    {
+        using var bench = new FightBench();
+        return bench.Run();
+    }
+
+    public void Dispose()
+    {
+        surface.Dispose();
+        painter.Dispose();
+        player.Dispose();
+    }
+
+    static void Grow(DataManager data)
+    {
+        data.ChargeCost(Chart.CostType.Exp, 1e9);
+        foreach (var row in data.GetGrowthLevelupDatas().Take(TrainedStats))
+            data.GrowthLevelLevelup(row.info.Passive_Skill, TrainingLevels);
+
+        var skills = data.GetSkillListDatas().Select(skill => (skill.id, skill.limitInfo)).ToList();
+        foreach (var (id, _) in skills)
+            data.ChargeCost(CostItem.Data.Item(CostItem.Type.SKILL, id));
+
+        var actives = skills.Where(skill => skill.limitInfo.Skill_Type == Chart.SkillType.Active);
+        foreach (var (slot, skill) in actives.OrderByDescending(skill => skill.limitInfo.Grade).Take(6).Index())
+            data.EquipActiveSkill(skill.id, slot);
+    }
+
+    static double Percentile(List<double> values, double share) => values.Order().ElementAt((int)(values.Count * share));
+
+    static double Time(Action action)
+    {
+        var start = Stopwatch.GetTimestamp();
+        action();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    Result Run()
+    {
+        PopupManager.Instance.CloseAll();
+        battle.GoStage(BattleManager.Type.Normal, Stage);
+        player.WaitUntil(() => battle.isBattle).Tap("button_auto").Tap("menu/growth");
+        battle.playerCharacter!.IsInvincible = true;
+
+        Play(WarmUpSeconds - 10, drawn: false);
+        Play(10, drawn: true);
+        var kills = battle.currentProgressKill.Value;
+        var fight = Play(MeasuredSeconds, drawn: true);
+        kills = battle.currentProgressKill.Value - kills;
+
+        var (drawMs, replayMs) = CompareDrawing();
+        player.Down(player.Reach(player.World.Root.FindAll("training/button_enable").OfType<Widget>().First())!.Value);
+        Play(HoldSeconds, drawn: false);
+        var levels = player.Data.GetGrowthLevelupDatas()[0].level;
+        var holding = Play(HoldSeconds, drawn: false);
+        levels = player.Data.GetGrowthLevelupDatas()[0].level - levels;
+        player.Up();
+
+        return new(
+            Percentile(fight.StepMs, 0.5),
+            Percentile(fight.StepMs, 0.99),
+            fight.Bytes / 1024.0 / MeasuredSeconds,
+            drawMs,
+            replayMs,
+            Percentile(holding.StepMs, 0.99),
+            (double)kills / MeasuredSeconds,
+            (double)levels / HoldSeconds);
+    }
+
+    (List<double> StepMs, long Bytes) Play(int seconds, bool drawn)
+    {
+        var stepMs = new List<double>(seconds * World.StepsPerSecond);
+        var bytes = 0L;
+        Action step = Step;
+        while (stepMs.Count < stepMs.Capacity)
+        {
+            Reinforce();
+            bytes -= GC.GetAllocatedBytesForCurrentThread();
+            stepMs.Add(Time(step));
+            if (drawn)
+                Draw();
+
+            bytes += GC.GetAllocatedBytesForCurrentThread();
+        }
+
+        return (stepMs, bytes);
+    }
+
+    /// <summary>A step with the layout that it causes, which would otherwise be booked to drawing.</summary>
+    void Step()
+    {
+        player.Step();
+        UIManager.Instance.stageMission.EnsureLayout();
+    }
+
+    void Draw() => painter.Paint(player.World, surface.Canvas, Width, Height);
+
+    (double DrawMs, double ReplayMs) CompareDrawing()
+    {
+        double drawMs = 0, replayMs = 0;
+        const int frames = 100;
+        for (var i = 0; i < frames; i++)
+        {
+            Play(1, drawn: false);
+            Draw();
+            using var recorder = new SKPictureRecorder();
+            painter.Paint(player.World, recorder.BeginRecording(SKRect.Create(Width, Height)), Width, Height);
+            using var picture = recorder.EndRecording();
+            drawMs += Time(Draw);
+            surface.Canvas.ResetMatrix();
+            replayMs += Time(() => surface.Canvas.DrawPicture(picture));
+        }
+
+        return (drawMs / frames, replayMs / frames);
+    }
+
+    void Reinforce()
+    {
+        var (hero, kinds) = (battle.playerCharacter!, battle.stageInfo.GetEnemyGroups()[0].enemyDatas);
+        for (var alive = battle.GetEnemies().Count(enemy => enemy.IsAlive); alive < Enemies; alive++)
+        {
+            var kind = kinds[Rand.Range(0, kinds.Count)];
+            var enemy = (CharacterEnemy)battle.GetCharacter($"Enemy/{kind.info.Res_Name}");
+            enemy.Position = hero.Position + new Vector2(Rand.Range(-4f, 4f), Rand.Range(-2f, 2f));
+            enemy.SetData(kind, null);
+            enemy.hp.Set(StatusManager.Instance.ActualAttack * BlowsToKill);
+            enemy.Init();
+            enemy.Patrol();
+            battle.AddEnemy(enemy);
+        }
+    }
+
+    public sealed record Result(
+        double StepMsP50,
+        double StepMsP99,
+        double AllocKBPerSecond,
+        double DrawMs,
+        double ReplayMs,
+        double HoldStepMsP99,
+        double KillsPerSecond,
+        double LevelsPerSecond)
+    {
+        public double DrawRatio => DrawMs / ReplayMs;
+    }
+}
