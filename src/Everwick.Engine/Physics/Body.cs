@@ -6,8 +6,7 @@ public sealed class Body(float radius) : Node
     /// <summary>The layers that this body is on, a bit for each.</summary>
     public int Layers { get; init; } = 1;
 
-    /// <summary>Dynamic bodies push each other apart, by moving their parents.</summary>
-    public bool IsDynamic { get; set; }
+    public BodyKind Kind { get; set; }
 
     /// <summary>Where the body stood, and how large it was, when the step's moving was over.</summary>
     internal Vector2 Centre { get; private set; }

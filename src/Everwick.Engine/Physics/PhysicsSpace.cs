@@ -34,7 +34,7 @@ sealed class PhysicsSpace
         foreach (var body in Bodies)
         {
             body.Measure();
-            if (body.IsDynamic)
+            if (body.Kind != BodyKind.Ghost)
                 crowd.Add(body);
         }
 
@@ -71,12 +71,15 @@ sealed class PhysicsSpace
 
                 var distance = apart.Length();
                 var shift = (distance > 0 ? apart / distance : Vector2.UnitX) * (room - distance) * Stiffness;
-
-                // The smaller one gives way.
-                var share = other.Reach * other.Reach / (one.Reach * one.Reach + other.Reach * other.Reach);
-                one.Push(-shift * share);
-                other.Push(shift * (1 - share));
+                one.Push(-shift * ShareOf(one, other));
+                other.Push(shift * ShareOf(other, one));
             }
         }
     }
+
+    /// <summary>How much of the parting is this body's to do. Of two dynamic ones, the smaller does more.</summary>
+    static float ShareOf(Body body, Body other) =>
+        body.Kind == BodyKind.Solid ? 0 :
+        other.Kind == BodyKind.Solid ? 1 :
+        other.Reach * other.Reach / (body.Reach * body.Reach + other.Reach * other.Reach);
 }

@@ -3,13 +3,12 @@ namespace Everwick.Game;
 /// <summary>A number that pops out of a wound, floats up and fades. The higher its tier, the grander.</summary>
 public sealed class EffectDamageNum : Effect
 {
-    const float FontSize = 56;
+    const float FontSize = 60;
     const float PopShare = 0.18f;
     const float FadeShare = 0.25f;
-    const float Rise = 0.75f;
+    const float Rise = 0.55f;
 
-    static readonly Vector2 offset = new(0, 0.55f);
-    static readonly Vector2 ranPos = new(0.35f, 0.25f);
+    static readonly Vector2 ranPos = new(0.3f, 0.08f);
 
     readonly CriData[] criDatas;
     readonly Number text = new() { OutlineColor = Theme.Ink };
@@ -19,9 +18,12 @@ public sealed class EffectDamageNum : Effect
     /// <param name="criDatas">The look of each tier, from the lowest.</param>
     public EffectDamageNum(params CriData[] criDatas)
     {
-        (this.criDatas, duration) = (criDatas, 0.8f);
+        (this.criDatas, duration) = (criDatas, 0.7f);
         Add(text);
     }
+
+    /// <summary>Where it starts, from the wound.</summary>
+    public Vector2 offset { get; init; } = new(0, 0.7f);
 
     public string Text => text.Text;
 
@@ -45,7 +47,7 @@ public sealed class EffectDamageNum : Effect
         var zoom = (Camera.Main?.Size ?? 5) / 5;
         var pop = 1 + (look.criScale > 1 ? 0.6f : 0.25f) * (1 - Ease.OutQuad.Apply(Math.Min(1, t / PopShare)));
         text.Scale = new(look.criScale * pop * zoom);
-        text.Position = new(0, Rise * Ease.OutQuad.Apply(t));
+        text.Position = new(0, Rise * Ease.OutSine.Apply(t));
         text.Alpha = Math.Min(1, (1 - t) / FadeShare);
     }
 

@@ -7,14 +7,17 @@ public partial class CharacterPlayer : Character
 
     readonly CharacterMove mover;
     readonly AttackObject attackObj;
+    readonly Body body;
 
+    /// <param name="bodyRadius">The room that it keeps in a crowd.</param>
     /// <param name="dashRadius">How far around it a dash hits.</param>
-    public CharacterPlayer(string figurePath, CharacterAttack.Data basicAttack, float dashRadius)
+    public CharacterPlayer(string figurePath, CharacterAttack.Data basicAttack, float bodyRadius, float dashRadius)
         : base(figurePath, Side.PLAYER)
     {
         mover = AddMover();
         attack = new CharacterAttack(this, basicAttack);
         attackObj = Add(new AttackObject(dashRadius));
+        body = Add(new Body(bodyRadius) { Layers = 0 });
         mp = new HPObject(this) { recoverableZero = true };
         mp.SetCallback(MPCallback);
     }
@@ -138,6 +141,9 @@ public partial class CharacterPlayer : Character
     {
         base.OnStep();
         mp.CheckRecover();
+
+        // A dash goes through the enemies.
+        body.Kind = IsAlive && !attackObj.Active ? BodyKind.Solid : BodyKind.Ghost;
         if (!IsAlive)
             return;
 

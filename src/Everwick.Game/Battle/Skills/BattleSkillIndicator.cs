@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Everwick.Game;
 
-/// <summary>Draws the aim of a dragged skill on the ground: an arrow, a cone, or a range with a mark in it.</summary>
+/// <summary>Draws the aim of a dragged skill over the field: an arrow, a cone, or a range with a mark in it.</summary>
 public sealed class BattleSkillIndicator : Visual
 {
     const float TipLength = 0.4f;
@@ -16,7 +16,7 @@ public sealed class BattleSkillIndicator : Visual
 
     public BattleSkillIndicator()
     {
-        SortOrder = FieldOrder.Floor;
+        SortOrder = FieldOrder.Effects;
         pointTargetTr = Add(new Figure("Effects/aim_mark") { SortOrder = FieldOrder.Effects });
         pointTargetTr.Track.Set("loop", loop: true);
         Hide();

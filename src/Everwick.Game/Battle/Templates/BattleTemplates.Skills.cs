@@ -74,11 +74,11 @@ public static partial class BattleTemplates
     static Projectile? Projectile(int id) => id switch
     {
         13000 => new ProjectileBoomerang(Art(id, "projectile"), new(0.6f)) { speed = 9, targetDuration = 0.45f },
-        15000 => new(Art(id, "projectile"), new(new Vector2(1.2f, 3))) { speed = 9, lifeTime = 0.6f },
-        21000 => new(Art(id, "projectile"), new(0.5f)) { speed = 11, lifeTime = 0.55f, initDuration = 0.1f },
-        23000 => new(Art(id, "projectile"), new(0.3f)) { speed = 10, lifeTime = 0.48f, initDuration = 0.08f, randomDelay = 0.15f },
-        32000 => new(Art(id, "projectile"), new(0.55f)) { speed = 9, lifeTime = 0.7f, initDuration = 0.1f, flyCamShake = 0.2f },
-        35000 => new(Art(id, "projectile"), new(1.1f)) { speed = 8, lifeTime = 0.85f },
+        15000 => new Projectile(Art(id, "projectile"), new(new Vector2(1.2f, 3))) { speed = 9, lifeTime = 0.6f },
+        21000 => Shot(id, 0.5f, speed: 10, lifeTime: 0.6f),
+        23000 => Shot(id, 0.3f, speed: 9, lifeTime: 0.55f, scatter: 0.12f),
+        32000 => Shot(id, 0.55f, speed: 8, lifeTime: 0.75f),
+        35000 => Shot(id, 1.1f, speed: 7, lifeTime: 0.95f),
         _ => null,
     };
 
@@ -156,6 +156,10 @@ public static partial class BattleTemplates
         explosionPath = type == Kind.Shoot ? $"{id}" : "",
         spawnPositionFrom = aim == DragType.None,
     };
+
+    /// <summary>It sets off when the thrust is at its furthest, or up to <paramref name="scatter"/> seconds later.</summary>
+    static Projectile Shot(int id, float radius, float speed, float lifeTime, float scatter = 0) =>
+        new(Art(id, "projectile"), new(radius)) { speed = speed, lifeTime = lifeTime, initDuration = 0.08f, randomDelay = scatter };
 
     static Explosion Blast(int id, float radius, float shake, bool flashes = false) => new(Art(id, "explosion"), radius)
     {

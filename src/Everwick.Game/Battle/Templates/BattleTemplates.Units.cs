@@ -9,6 +9,9 @@ public static partial class BattleTemplates
     const float SwingSeconds = 0.7f;
     const float SlashSpeed = 0.42f;
 
+    /// <summary>What a crowd leaves free round the hero or the beacon. With its own radius, an enemy still reaches in.</summary>
+    const float ElbowRoom = 0.85f;
+
     static readonly HPGaugeObject.HPSprite[] HealthColors = [new(0.5f, Theme.Confirm), new(0.2f, Theme.Gold), new(0, Theme.Danger)];
 
     static string EnemyArt(string name) => $"Figures/Enemies/{name}";
@@ -20,21 +23,22 @@ public static partial class BattleTemplates
         {
             type = CharacterAttack.Type.NORMAL,
             aniKey = swing.Name,
-            range = 1.7f,
+            range = 2.1f,
             attackDuration = SwingSeconds,
             delayHit = SwingSeconds * swing.HitTime / swing.Length,
-            force = 0.3f,
+            force = 0.35f,
             effectPath = "slash",
             effectDelay = 0.05f,
             damageEffectPath = "hit",
             soundPath = "SFX_Attack",
         };
-        var hero = new CharacterPlayer(HeroArt, basicAttack, dashRadius: 1.1f)
+        var hero = new CharacterPlayer(HeroArt, basicAttack, ElbowRoom, dashRadius: 1.1f)
         {
             stats = StatusManager.Instance,
             attackClipSpeed = swing.Length / SwingSeconds,
             damageNumEffect = "damage_num_hero",
             damageOffset = new(0, 0.8f),
+            flashStrength = 0.25f,
             hpGaugeObj = new(130, 16, HealthColors) { Position = new(0, -0.27f) },
             mpBar = new(130, 10, new HPGaugeObject.HPSprite(0, Theme.Sky)) { Position = new(0, -0.37f) },
         };
@@ -48,7 +52,7 @@ public static partial class BattleTemplates
     {
         var art = SkeletonData.Load(EnemyArt(name));
         var (blow, isBoss, height) = (art.GetClip("attack"), art.FindClip("roar") is not null, -art.Frame.Top / Visual.PixelsPerUnit);
-        return new(art.Path, bodyRadius: isBoss ? 1 : 0.42f)
+        return new(art.Path, bodyRadius: isBoss ? 1 : 0.55f)
         {
             movingSpeed = isBoss ? 5 : 6,
             attackCool = isBoss ? 1.1f : 1.3f,
@@ -61,6 +65,7 @@ public static partial class BattleTemplates
             attackDamageEffectPath = "hit_hero",
             damageNumEffect = "damage_num",
             damageOffset = new(0, height * 0.45f),
+            flashStrength = isBoss ? 0.5f : 0.85f,
             lifeEffects = ("spawn", "death"),
             hpGaugeObj = isBoss ? null : new(96, 12, new HPGaugeObject.HPSprite(0, Theme.Danger))
             {
@@ -77,21 +82,23 @@ public static partial class BattleTemplates
         {
             Position = position,
             damageNumEffect = "damage_num",
-            damageOffset = new(0.9f, 1.6f),
+            damageOffset = new(0.3f, 1.4f),
+            flashStrength = 0.35f,
         };
-        (warden.jumpTransform.Position, warden.jumpTransform.Scale) = (new(1.3f, 0), new(1.3f));
+        (warden.jumpTransform.Position, warden.jumpTransform.Scale) = (new(1.1f, 0), new(1.25f));
         warden.hp.isInfinite = true;
         warden.Left();
         return warden;
     }
 
-    static DefenseObject Beacon() => new("Figures/beacon")
+    static DefenseObject Beacon() => new DefenseObject("Figures/beacon")
     {
+        flashStrength = 0.25f,
         damageSkeleton = true,
         shakeVal = 0.05f,
         shakeDuration = 0.3f,
         damageNumEffect = "damage_num_hero",
         damageOffset = new(0, 1),
         hpGaugeObj = new(220, 18, HealthColors) { Position = new(0, -0.35f) },
-    };
+    }.With(new Body(ElbowRoom) { Layers = 0, Kind = BodyKind.Solid });
 }

@@ -39,7 +39,7 @@ public static partial class BattleTemplates
         {
             boss = Warden(new(0.4f, -1.2f)),
             bossAniDatas = [new("asleep"), new("wake"), new("roar"), new("idle", loop: true)],
-            playerTargetPosition = new(-1.25f, -1.2f),
+            playerTargetPosition = new(-1.6f, -1.2f),
         },
         _ => new($"Maps/{name}"),
     };
@@ -49,17 +49,17 @@ public static partial class BattleTemplates
         "field_coin" => () => new EffectCoinDrop(),
         "field_coin_ui" => () => new EffectCoinDropUI(),
         "damage_num" => DamageNumber,
-        "damage_num_hero" => () => new EffectDamageNum(new EffectDamageNum.CriData(Theme.Short, 0.8f)),
+        "damage_num_hero" => () => new EffectDamageNum(new EffectDamageNum.CriData(Theme.Short, 0.875f)) { offset = new(0, 0.9f) },
         "slash" => () => new EffectSkeleton("Effects/slash") { aniSpeed = SlashSpeed },
         "slash_rising" => () => new EffectSkeleton("Effects/slash") { aniSpeed = SlashSpeed, aniName = "rising" },
-        "spawn" or "boss_slam" => () => new EffectSkeleton($"Effects/{name}", FieldOrder.Floor),
+        "spawn" or "boss_slam" => () => new EffectSkeleton($"Effects/{name}", FieldOrder.Floor) { soundPath = SoundOf(name) },
         _ when SkeletonData.Exists($"Effects/{name}") => () => new EffectSkeleton($"Effects/{name}") { soundPath = SoundOf(name) },
         _ => null,
     };
 
     static string SoundOf(string effect) => effect switch
     {
-        "hit" or "hit_moon" or "hit_ember" => "SFX_Hit",
+        "hit" or "hit_moon" or "hit_ember" or "boss_slam" => "SFX_Hit",
         "hit_critical" => "SFX_Critical",
         "death" => "SFX_Enemy_Die",
         _ => "",

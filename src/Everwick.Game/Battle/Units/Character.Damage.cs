@@ -6,11 +6,17 @@ public partial class Character
     const string DamagesKey = "damages";
     const string CriticalEffect = "hit_critical";
     const float damageShowDuration = 0.2f;
-    const float FlashStrength = 0.85f;
+
+    // The numbers of blows in quick succession pile up in rows, so that each can be read.
+    const int NumberRows = 3;
+    const float NumberRowHeight = 0.36f;
+    const float NumberPileSeconds = 0.3f;
 
     (CharacterAttack.Data? Rolled, CharacterAttack.RaidData? Raid, int Left, float Delay) laterHits;
     Alarm nextHit;
     Alarm flash;
+    Alarm numberPile;
+    int numberRow;
     Tween? shakeTweener;
 
     /// <summary>The effect that shows its wounds as numbers; empty for none.</summary>
@@ -18,6 +24,9 @@ public partial class Character
 
     /// <summary>Where blows land, from its feet.</summary>
     public Vector2 damageOffset { get; init; } = new(0, 0.5f);
+
+    /// <summary>How white a hit turns it.</summary>
+    public float flashStrength { get; init; } = 0.85f;
 
     /// <summary>Flat hits make it flinch.</summary>
     public bool damageSkeleton { get; init; }
@@ -91,9 +100,17 @@ public partial class Character
         hp.Damage(damage);
         flash.Set(damageShowDuration);
         if (damageNumEffect.Length > 0 && OptionManager.Instance.Get(OptionManager.Type.SHOW_DAMAGE))
-            EffectManager.Instance.GetEffect<EffectDamageNum>(damageNumEffect).SetDamage(cri, damage, place);
+            ShowNumber(cri, damage, place);
         if (effectPath.Length > 0)
             EffectManager.Instance.GetEffect(effectPath).Play(place);
+    }
+
+    void ShowNumber(CharacterAttack.CRITICAL cri, double damage, Vector2 place)
+    {
+        numberRow = numberPile.Remaining > 0 ? (numberRow + 1) % NumberRows : 0;
+        numberPile.Set(NumberPileSeconds);
+        place.Y += numberRow * NumberRowHeight;
+        EffectManager.Instance.GetEffect<EffectDamageNum>(damageNumEffect).SetDamage(cri, damage, place);
     }
 
     /// <summary>A unit suffers one run of hits at a time: a new one takes the place of what was left of the last.</summary>
@@ -109,7 +126,7 @@ public partial class Character
     void DelayDamage()
     {
         if (flash.IsSet)
-            skeletonAnimation.Skeleton.Flash = flash.Rings() ? 0 : FlashStrength * flash.Remaining / damageShowDuration;
+            skeletonAnimation.Skeleton.Flash = flash.Rings() ? 0 : flashStrength * flash.Remaining / damageShowDuration;
 
         if (!nextHit.Rings() || !IsAlive)
             return;

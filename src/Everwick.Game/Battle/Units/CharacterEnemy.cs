@@ -90,7 +90,8 @@ public sealed class CharacterEnemy : Character
         StopAttack();
         patrolWait.Stop();
         (isThinking, isPatrol, chaseCharacter) = (enemyData?.info.Priority_Type ?? false, false, null);
-        (body.Active, body.IsDynamic) = (true, move is not null && Field is { IsEnemyDynamicRigidbody: true });
+        body.Active = true;
+        body.Kind = Field is not { IsEnemyDynamicRigidbody: true } ? BodyKind.Ghost : IsBoss ? BodyKind.Solid : BodyKind.Dynamic;
         Cool();
     }
 

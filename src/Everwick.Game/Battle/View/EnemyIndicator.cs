@@ -5,15 +5,15 @@ public sealed class EnemyIndicator : Widget
 {
     const float Diameter = 56;
 
-    static readonly Vector2 offset = new(62);
+    static readonly Vector2 offset = new(66);
 
     readonly Widget rotateObj;
     readonly Label numText;
 
     public EnemyIndicator()
     {
-        var arrow = new Image(Sprite.Load("Graphic/UI/caret_right")) { Color = Theme.Danger };
-        rotateObj = new Widget().Covering().With(arrow.Sized(44).Pinned(Engine.Anchor.Center, x: 38));
+        var arrow = new Image(Sprite.Load("Graphic/UI/caret_right")) { Color = Theme.Danger, Position = new(Diameter * 0.7f, 0) };
+        rotateObj = new Widget().Covering().With(arrow.Sized(44).Pinned());
         var disc = new Box(Theme.Glass, Diameter / 2).Edged(Theme.Danger).Covering();
         this.Sized(Diameter).Pinned().With(rotateObj, disc, Kit.Caption(out numText).Colored(Theme.Text).Covering());
     }

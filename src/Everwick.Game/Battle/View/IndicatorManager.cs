@@ -3,17 +3,17 @@ namespace Everwick.Game;
 /// <summary>Points from the edge of the screen at the enemies beyond it, with one counting arrow for each sector.</summary>
 public sealed class IndicatorManager : Widget
 {
-    const int Sectors = 8;
-    const float SectorRange = 360f / Sectors;
+    /// <summary>The field is wide and shallow, so the sides get the wide sectors.</summary>
+    static readonly Angle[] angles = [new(0, 130), new(90, 50), new(180, 130), new(-90, 50)];
 
     readonly List<Node> enemyTransforms = [];
-    readonly EnemyIndicator[] indicators = new EnemyIndicator[Sectors];
-    readonly (Node? First, int Count)[] found = new (Node?, int)[Sectors];
+    readonly EnemyIndicator[] indicators = new EnemyIndicator[angles.Length];
+    readonly (Node? First, int Count)[] found = new (Node?, int)[angles.Length];
 
     public IndicatorManager()
     {
         this.Fill();
-        for (var i = 0; i < Sectors; i++)
+        for (var i = 0; i < angles.Length; i++)
             indicators[i] = Add(new EnemyIndicator().Hidden());
     }
 
@@ -36,15 +36,21 @@ public sealed class IndicatorManager : Widget
             if (view.Contains(enemy.Position))
                 continue;
 
-            ref var sector = ref found[(int)MathF.Round(Util.GetAngle(centre, enemy.Position) / SectorRange + Sectors) % Sectors];
-            sector = (sector.First ?? enemy, sector.Count + 1);
+            var bearing = Util.GetAngle(centre, enemy.Position);
+            for (var i = 0; i < angles.Length; i++)
+            {
+                if (bearing.IsCombine(angles[i].angle, angles[i].range))
+                    found[i] = (found[i].First ?? enemy, found[i].Count + 1);
+            }
         }
 
-        for (var i = 0; i < Sectors; i++)
+        for (var i = 0; i < angles.Length; i++)
         {
             indicators[i].Active = found[i].First is not null;
             if (found[i].First is { } first)
                 indicators[i].SetTarget(cam, first, found[i].Count);
         }
     }
+
+    readonly record struct Angle(float angle, float range);
 }

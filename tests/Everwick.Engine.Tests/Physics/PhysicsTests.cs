@@ -1,0 +1,93 @@
+namespace Everwick.Engine.Tests;
+
+public sealed class PhysicsTests : IDisposable
+{
+    readonly World world = new();
+    readonly List<Body> entered = [];
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void An_area_reports_a_body_once_for_each_entry_and_never_inside_the_call_that_shows_it()
+    {
+        var body = BodyAt(0.5f, 0);
+        BodyAt(0, 0.5f, layers: 2);
+        var area = Watched(new(1) { Mask = 1 });
+        Assert.Empty(entered);
+
+        Step(3);
+        Assert.Equal([body], entered);
+
+        body.Parent!.Position = new(5, 0);
+        Step();
+        body.Parent.Position = Vector2.Zero;
+        Step(3);
+        Assert.Equal(2, entered.Count);
+
+        (area.Active, area.Active) = (false, true);
+        Step();
+        Assert.Equal(3, entered.Count);
+    }
+
+    [Fact]
+    public void A_fast_area_meets_what_lies_between_two_of_its_steps()
+    {
+        var (crossed, _) = (BodyAt(3, 0), BodyAt(3, 2));
+        var area = Watched(new(0.1f));
+        Step();
+        area.Position = new(6, 0);
+        Step(2);
+
+        Assert.Equal([crossed], entered);
+    }
+
+    [Fact]
+    public void A_box_follows_its_turn_and_scale()
+    {
+        var (above, _) = (BodyAt(0, 4.2f), BodyAt(1.5f, 0));
+        Watched(new(new Vector2(4, 1)) { Rotation = 90, Scale = new(2, -1) });
+        Step();
+
+        Assert.Equal([above], entered);
+    }
+
+    [Fact]
+    public void An_area_hidden_by_its_listener_reports_no_more()
+    {
+        BodyAt(0, 0);
+        BodyAt(0.2f, 0);
+        var area = Watched(new(1));
+        area.Entered += _ => area.Active = false;
+        Step();
+
+        Assert.Single(entered);
+    }
+
+    [Fact]
+    public void Dynamic_bodies_part_and_give_way_to_solid_ones_while_ghosts_stay()
+    {
+        var (one, other) = (BodyAt(0, 0, BodyKind.Dynamic).Parent!, BodyAt(0, 0, BodyKind.Dynamic).Parent!);
+        var (solid, pushed) = (BodyAt(9, 0, BodyKind.Solid).Parent!, BodyAt(9, 0.1f, BodyKind.Dynamic).Parent!);
+        var ghost = BodyAt(9, 0.2f).Parent!;
+        Step(40);
+
+        Assert.Equal(0.8f, Vector2.Distance(one.Position, other.Position), 2);
+        Assert.Equal(0.8f, pushed.Position.Y, 2);
+        Assert.Equal((new Vector2(9, 0), new Vector2(9, 0.2f)), (solid.Position, ghost.Position));
+    }
+
+    Body BodyAt(float x, float y, BodyKind kind = BodyKind.Ghost, int layers = 1) =>
+        world.Scene.Add(new Node { Position = new(x, y) }).Add(new Body(0.4f) { Kind = kind, Layers = layers });
+
+    TriggerArea Watched(TriggerArea area)
+    {
+        area.Entered += entered.Add;
+        return world.Scene.Add(area);
+    }
+
+    void Step(int count = 1)
+    {
+        for (var i = 0; i < count; i++)
+            world.Step();
+    }
+}
