@@ -1,3 +1,5 @@
+using Everwick.Backend;
+
 namespace Everwick.Game.Tests;
 
 /// <summary>Constants that make a hero who is sure to win, to last, or to fall.</summary>

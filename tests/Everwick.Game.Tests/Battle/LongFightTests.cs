@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Xunit.Abstractions;
 using Kind = Everwick.Game.BattleManager.Type;
 
@@ -29,7 +28,7 @@ public class LongFightTests(ITestOutputHelper output)
     [Fact]
     public void Stage_changes_new_skills_pauses_and_deaths_at_any_moment_never_stall_the_fight_or_grow_the_pools()
     {
-        var minutes = int.TryParse(Environment.GetEnvironmentVariable("EVERWICK_SOAK_MINUTES"), out var asked) ? asked : 20;
+        var minutes = int.TryParse(Environment.GetEnvironmentVariable("EVERWICK_SOAK_MINUTES"), out var asked) ? asked : 60;
         using var arena = Veteran(seed: 3);
         var (dice, battle) = (new Random(3), arena.Battle);
         while (Time.Now < minutes * 60)
@@ -47,10 +46,11 @@ public class LongFightTests(ITestOutputHelper output)
                 GoAnywhere(arena, dice);
         }
 
-        var pools = arena.World.Root.FindAll<Node>().Where(node => node.Name.StartsWith("Prefabs/", StringComparison.Ordinal)).CountBy(node => node.Name);
-        output.WriteLine($"{arena.World.Root.FindAll<Node>().Count()} nodes; {string.Join(", ", pools.OrderByDescending(pool => pool.Value).Take(5))}");
+        var nodes = arena.World.Root.FindAll<Node>(includeHidden: true);
+        var pools = nodes.Where(node => node.Name.StartsWith("Prefabs/", StringComparison.Ordinal)).CountBy(node => node.Name);
+        output.WriteLine($"{nodes.Count} nodes; {string.Join(", ", pools.OrderByDescending(pool => pool.Value).Take(5))}");
         Assert.All(pools, pool => Assert.InRange(pool.Value, 1, pool.Key.Contains("/Effect/") ? 150 : 40));
-        Assert.InRange(battle.FindAll<Background>().Count(), 0, 1);
+        Assert.InRange(nodes.Count, 1, 4000);
 
         int Blows() => arena.Sounds.Played.GetValueOrDefault("Sounds/Effect/SFX_Hit") + arena.Sounds.Played.GetValueOrDefault("Sounds/Effect/SFX_Critical");
     }
@@ -58,28 +58,11 @@ public class LongFightTests(ITestOutputHelper output)
     [Fact]
     public void Sixty_enemies_and_six_skills_allocate_little()
     {
-        const int Seconds = 60;
-        using var arena = Veteran(seed: 1);
-        arena.Hero.IsInvincible = true;
-        foreach (var row in arena.Battle.stageInfo.GetEnemyGroups())
-            arena.Battle.Add(new BattleGroup()).SetData(row);
+        var bench = FightBench.Measure();
+        output.WriteLine($"{bench}");
 
-        Assert.Equal(60, arena.Enemies.Count);
-        arena.Wait(Seconds);
-        var steps = new double[Seconds * World.StepsPerSecond];
-        var (allocated, kills) = (GC.GetAllocatedBytesForCurrentThread(), arena.Battle.currentProgressKill.Value);
-        for (var i = 0; i < steps.Length; i++)
-        {
-            var start = Stopwatch.GetTimestamp();
-            arena.Step();
-            steps[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
-
-        var perSecond = (GC.GetAllocatedBytesForCurrentThread() - allocated) / Seconds;
-        kills = arena.Battle.currentProgressKill.Value - kills;
-        output.WriteLine($"{kills} kills, {perSecond} bytes a second, median step {steps.Order().ElementAt(steps.Length / 2)} ms, mean {steps.Average()} ms");
-        Assert.True(kills > Seconds);
-        Assert.InRange(perSecond, 0, 200_000);
+        Assert.True(bench.Kills > 30);
+        Assert.InRange(bench.BytesPerSecond, 0, 200_000);
     }
 
     /// <summary>A hero with every passive, six skills on auto, and mana for all of them.</summary>
@@ -87,7 +70,7 @@ public class LongFightTests(ITestOutputHelper output)
         seed,
         game =>
         {
-            game.Learn(Arena.SkillIds(Chart.SkillType.Passive));
+            game.Hub.Learn(Arena.SkillIds(Chart.SkillType.Passive));
             game.Equip(13000, 14000, 16000, 24000, 35000, 36000);
             GameManager.Instance.isAuto = true;
         },

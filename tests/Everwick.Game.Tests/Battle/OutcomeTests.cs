@@ -117,11 +117,12 @@ public class OutcomeTests
     public void A_beaten_boss_pays_its_drops_and_the_road_goes_on()
     {
         using var arena = new Arena(1, null, Heroes.Mighty).Enter(Kind.Normal, FirstBoss);
-        var (row, gems) = (arena.Battle.stageInfo, arena.Hub.GetCurrentCost(Chart.CostType.Gem));
+        const Chart.CostType Drop = Chart.CostType.AvatarMTL;
+        var row = arena.Battle.stageInfo;
         arena.WaitUntil(() => arena.Battle.currentStage != FirstBoss);
 
         AssertBossResult(arena, Outcome.Cleared);
-        Assert.Equal(row.Reward_Value[Array.IndexOf(row.Reward_Type, Chart.CostType.Gem)], arena.Hub.GetCurrentCost(Chart.CostType.Gem) - gems);
+        Assert.Equal(row.Reward_Value[Array.IndexOf(row.Reward_Type, Drop)], arena.Hub.GetCurrentCost(Drop));
         Assert.True(arena.Hub.IsCleardNormalBossStage(FirstBoss));
         arena.WaitUntil(() => arena.Battle is { isBattle: true, currentStage: FirstBoss + 1 });
     }

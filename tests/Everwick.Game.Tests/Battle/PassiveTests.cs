@@ -1,3 +1,4 @@
+using Everwick.Backend;
 using Condition = Everwick.Game.Chart.SkillPassiveConditionType2;
 using Tier = Everwick.Game.CharacterAttack.CRITICAL;
 
@@ -98,7 +99,7 @@ public class PassiveTests
         foreach (var row in skills.Rows)
             row[chance] = "100";
 
-        var arena = new Arena(1, game => game.Learn(passives), skills, Heroes.Steady()).Still();
+        var arena = new Arena(1, game => game.Hub.Learn(passives), skills, Heroes.Steady()).Still();
         arena.Dummies(1);
         return arena;
     }

@@ -39,7 +39,7 @@ public sealed class RaidRecordTests : IDisposable
 
         arena.Hero.attack.RaidAttack(hit);
         arena.Wait(1);
-        Assert.Equal(arena.Status.ActualAttack, boss.Lost(), 1e-3);
+        Assert.Equal(arena.Status.ActualAttack * arena.Status.BossDamagePer, boss.Lost(), 1e-3);
     }
 
     [Theory]

@@ -138,7 +138,9 @@ public class StageFlowTests
 
     static void SwitchAutoMoveOn(Arena arena)
     {
-        arena.Hub.ChargeCost(new CostItem.Data { type = CostItem.Type.AUTO_STAGEMOVE, amount = 3600 });
+        arena.Hub.MissionRecord.GuideIdx = 40;
+        arena.Hub.PeriodRecord.IsAutoStageMove = true;
         GameManager.Instance.isAutoStageMove = true;
+        Assert.True(GameManager.Instance.isAutoStageMove);
     }
 }

@@ -92,7 +92,7 @@ public class UnitTests
         using var arena = new Arena(1, null, Heroes.Harmless).Still();
         arena.Hero.SetPosition(new(40, 0));
         var scout = arena.Enemies.First(enemy => enemy.chaseCharacter is null);
-        scout.Position = new(38, 0);
+        scout.Position = new(39, 0);
         var chasing = arena.Enemies.Where(enemy => enemy.chaseCharacter is not null).ToList();
         arena.Step(2);
 

@@ -76,7 +76,7 @@ static class Dungeons
 
             // The waves come from the left and the right in turn.
             static Pack Against(Pack wave, int turn) =>
-                new(turn % 2 == 0 ? 23 : 7, wave.Y, [.. wave.Foes.Select(foe => foe with { Damage = 6 })]);
+                new(turn % 2 == 0 ? 23 : 7, wave.Y, [.. wave.Foes.Select(foe => foe with { Damage = 15 })]);
         });
 
     /// <summary>

@@ -40,23 +40,7 @@ public sealed class Arena : Sandbox
         return this;
     }
 
-    public void Learn(params int[] skills)
-    {
-        foreach (var id in skills.Where(id => Hub.GetSkillData(id)!.level == 0))
-            Hub.ChargeCost(CostItem.Data.Item(CostItem.Type.SKILL, id));
-    }
-
-    /// <summary>Learns these skills and makes them the only ones in the hero's slots.</summary>
-    public void Equip(params int[] skills)
-    {
-        Learn(skills);
-        foreach (var old in Hub.GetCurrentSkillDatas().Where(skill => !skill.IsEmpty))
-            Hub.UnEquipActiveSkill(old.id);
-        foreach (var (slot, id) in skills.Index())
-            Hub.EquipActiveSkill(id, slot);
-
-        BattleManager.Existing?.UpdatePlayerCharacterSkill();
-    }
+    public void Equip(params int[] skills) => Hub.Equip(skills);
 
     /// <summary>Clears the field, and stands enemies that do nothing at these offsets from the hero, in its middle.</summary>
     public List<CharacterEnemy> Dummies(double hp, params Vector2[] offsets)

@@ -25,7 +25,8 @@ public sealed partial class CharacterAttack(CharacterPlayer character, Character
     /// <summary>Drops a running attack and starts cooling.</summary>
     public void Initialize()
     {
-        (effectWait, attackWait, isAttack, received) = (default, default, false, null);
+        hitWait = effectWait = attackWait = default;
+        (isAttack, received) = (false, null);
         Cool();
     }
 

@@ -12,7 +12,10 @@ public sealed class Background : Node
     const float BossIntroSeconds = 2;
 
     /// <summary>Where the middle of the view may go. The pictures are endless; this keeps their horizon in sight.</summary>
-    static readonly Bounds CameraRoam = Bounds.Around(Vector2.Zero, new(11, 0.6f));
+    static readonly Bounds CameraRoam = new(new(-11, 0.1f), new(11, 0.8f));
+
+    /// <summary>A close view may look down as far as this, to keep the field's near edge above the skill bar.</summary>
+    static readonly Vector2 NearCorner = new(0, -5.9f);
 
     readonly Veil fade = new() { SortOrder = FieldOrder.Veil, Alpha = 0 };
     Tween? fadeTweener;
@@ -47,7 +50,8 @@ public sealed class Background : Node
     float depthRate => bound.Size.Y / (depthMax - depthMin);
 
     /// <summary>The boundary for a view of this half size.</summary>
-    public Bounds camBound(Vector2 viewExtents) => CameraRoam.Grown(viewExtents);
+    public Bounds camBound(Vector2 viewExtents) =>
+        new(Vector2.Min(CameraRoam.Min - viewExtents, NearCorner), CameraRoam.Max + viewExtents);
 
     /// <summary>The drawing order for a place on the ground: the lower, the further in front.</summary>
     public int GetDepth(float y) => depthMin + depthMax - (int)MathF.Ceiling((y - bound.Min.Y) / depthRate);

@@ -3,6 +3,9 @@ namespace Everwick.Game;
 /// <summary>A flying hit. It passes through its targets, hurting each as it meets them, and ends with its time.</summary>
 public class Projectile : Node
 {
+    const float SwellSeconds = 0.15f;
+    const float FadeSeconds = 0.1f;
+
     protected readonly AttackObject coll;
     protected Vector2 flyMove;
 
@@ -22,6 +25,9 @@ public class Projectile : Node
     public float speed { get; init; }
 
     public float lifeTime { get; init; }
+
+    /// <summary>How far in front of the caster it appears.</summary>
+    public float muzzle { get; init; }
 
     /// <summary>A clip for the wait before the flight; empty for none.</summary>
     public string initAnimationName { get; init; } = "";
@@ -81,9 +87,11 @@ public class Projectile : Node
         if (readyComplete)
             yield break;
 
-        const float FadeSeconds = 0.1f;
         for (var left = lifeTime; left > Alarm.Slack; left -= Time.Delta)
         {
+            // It swells as it leaves, so that its tail doesn't lie over the caster.
+            var size = float.Lerp(0.35f, 1, Math.Min(1, (lifeTime - left) / SwellSeconds));
+            skeletonAnimation.Scale = CharacterSkill.UprightAt(currentAngle) * size;
             yield return Wait.NextFrame;
             Position += flyMove * Time.Delta;
             Alpha = Math.Min(1, left / FadeSeconds);
@@ -115,7 +123,7 @@ public class Projectile : Node
     {
         currentAngle = angle + (randomAngle > 0 ? Rand.Range(-randomAngle, randomAngle) : 0);
         flyMove = currentAngle.AngleToPosition(speed);
-        (coll.Active, complete, Position) = (false, false, from);
+        (coll.Active, complete, Position) = (false, false, from + currentAngle.AngleToPosition(muzzle));
         Turn(initRotate ? currentAngle : flyMove.X < 0 ? 180 : 0);
 
         // Without a clip for the wait there is nothing to see until it flies.

@@ -6,6 +6,8 @@ namespace Everwick.Game;
 // The active skills, and the projectiles and explosions that go by their ids. The reaches agree with the skill table.
 public static partial class BattleTemplates
 {
+    const float SwordLength = 0.9f;
+
     /// <summary>The points of a star, in the order in which a pen would draw it.</summary>
     static readonly Vector2[] Star = [.. new[] { 18f, 162, 306, 90, 234 }.Select(angle => angle.AngleToPosition(2))];
 
@@ -74,7 +76,7 @@ public static partial class BattleTemplates
     static Projectile? Projectile(int id) => id switch
     {
         13000 => new ProjectileBoomerang(Art(id, "projectile"), new(0.6f)) { speed = 9, targetDuration = 0.45f },
-        15000 => new Projectile(Art(id, "projectile"), new(new Vector2(1.2f, 3))) { speed = 9, lifeTime = 0.6f },
+        15000 => new Projectile(Art(id, "projectile"), new(new Vector2(1.2f, 3))) { speed = 9, lifeTime = 0.55f, muzzle = SwordLength },
         21000 => Shot(id, 0.5f, speed: 10, lifeTime: 0.6f),
         23000 => Shot(id, 0.3f, speed: 9, lifeTime: 0.55f, scatter: 0.12f),
         32000 => Shot(id, 0.55f, speed: 8, lifeTime: 0.75f),
@@ -159,7 +161,7 @@ public static partial class BattleTemplates
 
     /// <summary>It sets off when the thrust is at its furthest, or up to <paramref name="scatter"/> seconds later.</summary>
     static Projectile Shot(int id, float radius, float speed, float lifeTime, float scatter = 0) =>
-        new(Art(id, "projectile"), new(radius)) { speed = speed, lifeTime = lifeTime, initDuration = 0.08f, randomDelay = scatter };
+        new(Art(id, "projectile"), new(radius)) { speed = speed, lifeTime = lifeTime, muzzle = SwordLength, initDuration = 0.08f, randomDelay = scatter };
 
     static Explosion Blast(int id, float radius, float shake, bool flashes = false) => new(Art(id, "explosion"), radius)
     {

@@ -5,7 +5,8 @@ public sealed class EnemyIndicator : Widget
 {
     const float Diameter = 56;
 
-    static readonly Vector2 offset = new(66);
+    /// <summary>Where its middle may go: out to the sides, below the HUD's columns and above its lower bars.</summary>
+    static readonly Bounds Room = new(new(66 - Screen.Width / 2, -380), new(Screen.Width / 2 - 66, 60));
 
     readonly Widget rotateObj;
     readonly Label numText;
@@ -26,6 +27,6 @@ public sealed class EnemyIndicator : Widget
             numText.Text = (Count = num).ToInvariant();
 
         rotateObj.Rotation = Util.GetAngle(cam.WorldPosition, target.Position);
-        Position = Bounds.Around(Vector2.Zero, Screen.Size / 2 - offset).Clamp(cam.WorldToCanvas(target.Position));
+        Position = Room.Clamp(cam.WorldToCanvas(target.Position));
     }
 }

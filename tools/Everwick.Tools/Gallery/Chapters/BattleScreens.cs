@@ -10,7 +10,7 @@ public sealed class BattleScreens : IGalleryChapter
     const int Frames = 6;
 
     /// <summary>The band of the screen in which the fight takes place, in design pixels from the top.</summary>
-    const int BandTop = 430, BandHeight = 1000;
+    const int BandTop = 480, BandHeight = 1000;
 
     static readonly Vector2[] Crowd = [new(2.4f, 0.2f), new(3.3f, 0.9f), new(3.1f, -0.8f), new(2, -1.4f), new(-2.3f, 1.2f)];
 
