@@ -15,5 +15,6 @@ public readonly record struct Bounds(Vector2 Min, Vector2 Max)
     /// <summary>Moves every side outwards; a negative margin moves it in.</summary>
     public Bounds Grown(Vector2 margin) => new(Min - margin, Max + margin);
 
-    static float Clamp(float value, float min, float max) => value < min ? min : value > max ? Math.Max(min, max) : value;
+    static float Clamp(float value, float min, float max) =>
+        value < min ? min : value > max ? Math.Max(min, max) : value;
 }

@@ -5,7 +5,9 @@ namespace Everwick.Engine;
 /// <summary>A world's shown bodies and trigger areas. It comes into being with the first of them.</summary>
 sealed class PhysicsSpace
 {
-    /// <summary>The share of an overlap that one step removes. Less than all of it, so a crowd settles softly.</summary>
+    /// <summary>
+    /// The share of an overlap that one step removes. Less than all of it, so a crowd settles softly.
+    /// </summary>
     const float Stiffness = 0.3f;
 
     readonly List<TriggerArea> sensing = [];

@@ -16,7 +16,9 @@ public class TriggerArea : Node
 
     public TriggerArea(Vector2 size) => halfSize = size / 2;
 
-    /// <summary>Raised at the end of a step, when everything has moved; never inside the call that shows the area.</summary>
+    /// <summary>
+    /// Raised at the end of a step, when everything has moved; never inside the call that shows the area.
+    /// </summary>
     public event Action<Body>? Entered;
 
     /// <summary>The layers of the bodies that this area notices.</summary>
@@ -25,7 +27,8 @@ public class TriggerArea : Node
     internal void Sense(List<Body> bodies)
     {
         var matrix = WorldMatrix;
-        var (centre, along, across) = (matrix.Translation, new Vector2(matrix.M11, matrix.M12), new Vector2(matrix.M21, matrix.M22));
+        var centre = matrix.Translation;
+        var (along, across) = (new Vector2(matrix.M11, matrix.M12), new Vector2(matrix.M21, matrix.M22));
         var scale = new Vector2(along.Length(), across.Length());
         if (scale.X == 0 || scale.Y == 0)
             return;
@@ -61,7 +64,9 @@ public class TriggerArea : Node
         PhysicsSpace.Existing?.Areas.Remove(this);
     }
 
-    /// <summary>Tests the way that the area came in strides shorter than the body, so that no dash jumps over one.</summary>
+    /// <summary>
+    /// Tests the way that the area came in strides shorter than the body, so that no dash jumps over one.
+    /// </summary>
     static bool Sweeps(in Shape shape, Vector2 from, Vector2 to, Body body)
     {
         const int MostStrides = 32;

@@ -1,6 +1,8 @@
 namespace Everwick.Game;
 
-/// <summary>A moment of game time that its owner asks about each step. Unlike a frame task, setting it allocates nothing.</summary>
+/// <summary>
+/// A moment of game time that its owner asks about each step. Unlike a frame task, setting it allocates nothing.
+/// </summary>
 struct Alarm
 {
     // Sums of step lengths and single-precision durations never meet exactly.

@@ -17,7 +17,11 @@ public sealed partial class BattleManager : Singleton<BattleManager>, IBattlefie
     double elapsed;
 
     public BattleManager() => AddRange(
-        camController, cameraFocus, playerSpirit, skillIndicator, new Canvas(Layers.Scene).With(joystick, indicatorManager));
+        camController,
+        cameraFocus,
+        playerSpirit,
+        skillIndicator,
+        new Canvas(Layers.Scene).With(joystick, indicatorManager));
 
     public bool IsEnemyDynamicRigidbody { get; private set; }
 
@@ -141,8 +145,9 @@ public sealed partial class BattleManager : Singleton<BattleManager>, IBattlefie
 
     void EnterDungeon()
     {
-        SoundManager.Instance.PlayBGM(type == Type.IdleRankStage ? "BGM_IdleRank" : Hub.GetDungeonInfo(type)?.Category switch
+        SoundManager.Instance.PlayBGM(Hub.GetDungeonInfo(type)?.Category switch
         {
+            _ when type == Type.IdleRankStage => "BGM_IdleRank",
             Chart.DungeonCategory.Normal or Chart.DungeonCategory.Special => "BGM_Dungeon_Normal",
             Chart.DungeonCategory.Boss => "BGM_Dungeon_Boss",
             _ => SoundManager.Instance.currentBgmPath,
@@ -151,7 +156,9 @@ public sealed partial class BattleManager : Singleton<BattleManager>, IBattlefie
         Hub.UpdateMissionCount(Chart.MissionType.Dungeon_Any_Enter, 1, 0, sum: true);
     }
 
-    /// <summary>Fade, map load and intro are one chain of tasks, so that a new stage calls off all of the last one's.</summary>
+    /// <summary>
+    /// Fade, map load and intro are one chain of tasks, so that a new stage calls off all of the last one's.
+    /// </summary>
     void RunInOrder(IEnumerator<Wait> routine)
     {
         backgroundCoroutine?.Stop();

@@ -1,6 +1,8 @@
 namespace Everwick.Game;
 
-/// <summary>Drawing orders on the field. Units lie between the floor and the coins, ordered by where they stand.</summary>
+/// <summary>
+/// Drawing orders on the field. Units lie between the floor and the coins, ordered by where they stand.
+/// </summary>
 public static class FieldOrder
 {
     public const int Veil = -3000;

@@ -1,7 +1,9 @@
 namespace Everwick.Game;
 
 /// <summary>All that units, skills, projectiles, explosions and passives know of the fight that they are in.</summary>
-/// <remarks>Units stand directly on the field, so their <see cref="Node.Position"/> is their place in the world.</remarks>
+/// <remarks>
+/// Units stand directly on the field, so their <see cref="Node.Position"/> is their place in the world.
+/// </remarks>
 public interface IBattlefield
 {
     /// <summary>The fight of the present scene, if it has one.</summary>

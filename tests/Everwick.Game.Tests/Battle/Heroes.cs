@@ -18,7 +18,9 @@ static class Heroes
 
     public static double Lost(this Character unit) => unit.hp.maxHP - unit.hp.currentHP;
 
-    /// <summary>Keeps the hero where he is, with no basic attacks, so that only what a test casts deals damage.</summary>
+    /// <summary>
+    /// Keeps the hero where he is, with no basic attacks, so that only what a test casts deals damage.
+    /// </summary>
     public static Arena Still(this Arena arena)
     {
         arena.Hero.attack.data.range = 1e3f;

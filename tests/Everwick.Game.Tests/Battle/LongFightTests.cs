@@ -28,7 +28,8 @@ public class LongFightTests(ITestOutputHelper output)
     [Fact]
     public void Stage_changes_new_skills_pauses_and_deaths_at_any_moment_never_stall_the_fight_or_grow_the_pools()
     {
-        var minutes = int.TryParse(Environment.GetEnvironmentVariable("EVERWICK_SOAK_MINUTES"), out var asked) ? asked : 60;
+        var minutes =
+            int.TryParse(Environment.GetEnvironmentVariable("EVERWICK_SOAK_MINUTES"), out var asked) ? asked : 60;
         using var arena = Veteran(seed: 3);
         var (dice, battle) = (new Random(3), arena.Battle);
         while (Time.Now < minutes * 60)
@@ -41,18 +42,22 @@ public class LongFightTests(ITestOutputHelper output)
             // Whatever has happened, the hero is soon hurting someone again, or the stage is over and can be left.
             var blows = Blows();
             if (!arena.TryWaitUntil(() => Blows() > blows || battle.outcome != BattleManager.Outcome.Open, 25))
-                Assert.Fail($"Stalled at {Time.Now:0} s on {battle.type} {battle.currentStage}, hero {arena.Hero.state}.");
+                Assert.Fail(
+                    $"Stalled at {Time.Now:0} s on {battle.type} {battle.currentStage}, hero {arena.Hero.state}.");
             if (battle.outcome is not (BattleManager.Outcome.Open or BattleManager.Outcome.Left))
                 GoAnywhere(arena, dice);
         }
 
         var nodes = arena.World.Root.FindAll<Node>(includeHidden: true);
-        var pools = nodes.Where(node => node.Name.StartsWith("Prefabs/", StringComparison.Ordinal)).CountBy(node => node.Name);
-        output.WriteLine($"{nodes.Count} nodes; {string.Join(", ", pools.OrderByDescending(pool => pool.Value).Take(5))}");
+        var pools =
+            nodes.Where(node => node.Name.StartsWith("Prefabs/", StringComparison.Ordinal)).CountBy(node => node.Name);
+        output.WriteLine(
+            $"{nodes.Count} nodes; {string.Join(", ", pools.OrderByDescending(pool => pool.Value).Take(5))}");
         Assert.All(pools, pool => Assert.InRange(pool.Value, 1, pool.Key.Contains("/Effect/") ? 150 : 40));
         Assert.InRange(nodes.Count, 1, 4000);
 
-        int Blows() => arena.Sounds.Played.GetValueOrDefault("Sounds/Effect/SFX_Hit") + arena.Sounds.Played.GetValueOrDefault("Sounds/Effect/SFX_Critical");
+        int Blows() => arena.Sounds.Played.GetValueOrDefault("Sounds/Effect/SFX_Hit") +
+            arena.Sounds.Played.GetValueOrDefault("Sounds/Effect/SFX_Critical");
     }
 
     [Fact]
@@ -96,7 +101,8 @@ public class LongFightTests(ITestOutputHelper output)
                 arena.Battle.PauseBattle(false);
                 break;
             case 4 when arena.Hero.Skills is { Count: > 0 } skills:
-                arena.Battle.Skill(skills[dice.Next(skills.Count)].attackData.id, dice.Next(-180, 180), dice.NextSingle() * 4);
+                arena.Battle.Skill(
+                    skills[dice.Next(skills.Count)].attackData.id, dice.Next(-180, 180), dice.NextSingle() * 4);
                 break;
         }
     }

@@ -72,7 +72,9 @@ public class OutcomeTests
         var beacon = arena.Battle.GetDefenseObj()!;
         Finish(arena, Outcome.Defeated);
 
-        Assert.Equal((1000, 0, "object_3"), (beacon.hp.maxHP, beacon.hp.currentHP, beacon.skeletonAnimation.Skeleton.Skin?.Name));
+        Assert.Equal(
+            (1000, 0, "object_3"),
+            (beacon.hp.maxHP, beacon.hp.currentHP, beacon.skeletonAnimation.Skeleton.Skin?.Name));
         Assert.Equal((Vector2.Zero, 0), (beacon.Position, arena.Hero.Lost()));
     }
 
@@ -136,7 +138,8 @@ public class OutcomeTests
         Arena.Slay(boss);
 
         AssertBossResult(arena, Outcome.TimedOut);
-        Assert.False(arena.Hub.IsCleardNormalBossStage(FirstBoss) || arena.Hub.IsCleardNormalBossStage(arena.Battle.currentStage));
+        Assert.False(arena.Hub.IsCleardNormalBossStage(FirstBoss));
+        Assert.False(arena.Hub.IsCleardNormalBossStage(arena.Battle.currentStage));
     }
 
     [Fact]
@@ -173,7 +176,8 @@ public class OutcomeTests
         Arena.Slay(arena.Hero);
         arena.Enter(Kind.Normal, 2).Wait(2);
 
-        Assert.Equal((true, 0, 0f), (arena.Battle.isBattle, arena.Events.Count("log_map_defeat"), arena.Hero.skeletonAnimation.Skeleton.Dissolve));
+        Assert.Equal((true, 0), (arena.Battle.isBattle, arena.Events.Count("log_map_defeat")));
+        Assert.Equal(0, arena.Hero.skeletonAnimation.Skeleton.Dissolve);
     }
 
     [Theory]
@@ -199,12 +203,16 @@ public class OutcomeTests
         arena.Wait(Lingering);
 
         Assert.Equal((outcome, false), (arena.Battle.outcome, arena.Battle.isBattle));
-        Assert.Equal((1, $"{(int)outcome}"), (arena.Events.Count("log_dg_result"), arena.Events.Last("log_dg_result")["result"]));
+        Assert.Equal(
+            (1, $"{(int)outcome}"),
+            (arena.Events.Count("log_dg_result"), arena.Events.Last("log_dg_result")["result"]));
     }
 
     static void AssertBossResult(Arena arena, Outcome outcome)
     {
         var logged = arena.Events.Last("log_map_boss");
-        Assert.Equal((1, $"{FirstBoss}", $"{(int)outcome}"), (arena.Events.Count("log_map_boss"), logged["idx"], logged["result"]));
+        Assert.Equal(
+            (1, $"{FirstBoss}", $"{(int)outcome}"),
+            (arena.Events.Count("log_map_boss"), logged["idx"], logged["result"]));
     }
 }

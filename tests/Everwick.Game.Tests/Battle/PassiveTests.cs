@@ -17,13 +17,13 @@ public class PassiveTests
     public void Every_passive_wakes_on_its_event_helps_the_hero_and_ends(int id)
     {
         using var arena = Knowing(id);
-        var (skill, before) = (arena.Hub.GetSkillData(id)!, Build(arena));
+        var (skill, before) = (arena.Hub.GetSkillData(id)!, Build(arena.Hero));
         var (row, bonus) = (skill.limitInfo, 1 + skill.GetCurrentSkillCoefficientViewValue() / 100);
         var tier = row.Condition_Type_2 == Condition.Critical ? Tier.Critical : Tier.Normal;
         if (row.Condition_Type_1 == Chart.SkillPassiveConditionType1.Basic_Attack)
             Assert.Equal(10, Manager.ApplyToHit(CharacterAttack.Type.NORMAL, tier, 10));
         else if (tier == Tier.Normal)
-            Manager.ActiveSkill(row.Condition_Type_2 >= Condition.Battle ? Enum.Parse<Chart.SkillAttribute>($"{row.Condition_Type_2}") : Chart.SkillAttribute.Blast);
+            Manager.ActiveSkill(Enum.Parse<Chart.SkillAttribute>($"{row.Condition_Type_2}"));
 
         if (row.Passive_Stat_Type == Chart.Stat.Attack_Up_Per_Active_Text_Only)
         {
@@ -34,12 +34,12 @@ public class PassiveTests
         {
             arena.Wait(row.Cool_Time - 0.1);
             Assert.Equal([id], Manager.activePassiveSkill.Select(running => running.id));
-            Assert.NotEqual(before, Build(arena));
+            Assert.NotEqual(before, Build(arena.Hero));
         }
 
         arena.Wait(2.1);
         Assert.Empty(Manager.activePassiveSkill);
-        Assert.Equal(before, Build(arena));
+        Assert.Equal(before, Build(arena.Hero));
     }
 
     [Fact]
@@ -88,8 +88,8 @@ public class PassiveTests
     }
 
     /// <summary>What the hero on the field fights with.</summary>
-    static object Build(Arena arena) =>
-        (arena.Hero.attack.data.damage, arena.Hero.move!.moveSpeed, arena.Hero.stats.ActualAttackSpeed, arena.Hero.stats.BasicAttackCount);
+    static object Build(CharacterPlayer hero) =>
+        (hero.attack.data.damage, hero.move!.moveSpeed, hero.stats.ActualAttackSpeed, hero.stats.BasicAttackCount);
 
     /// <summary>An empty field, and a hero whose passives never miss.</summary>
     static Arena Knowing(params int[] passives)

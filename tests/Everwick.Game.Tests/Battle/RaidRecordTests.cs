@@ -65,7 +65,7 @@ public sealed class RaidRecordTests : IDisposable
         arena.Equip(id);
         var place = arena.Hero.Position;
         arena.Hero.GetSkill(id)!.DoRaidSkill(
-            new() { type = CharacterAttack.Type.SKILL, skillId = id, realDamage = 100, damageCount = 3, attackDuration = 0.4f });
+            new() { type = CharacterAttack.Type.SKILL, skillId = id, realDamage = 100, damageCount = 3 });
         arena.Wait(3);
 
         Assert.Equal((300, place), (boss.Lost(), arena.Hero.Position));

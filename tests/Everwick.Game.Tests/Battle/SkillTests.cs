@@ -5,7 +5,8 @@ namespace Everwick.Game.Tests;
 
 public class SkillTests
 {
-    const int WideSlash = 11000, ShieldRush = 12000, Blades = 13000, Whirlwind = 14000, Cuts = 16000, Wisps = 22000, Moonwell = 24000;
+    const int WideSlash = 11000, ShieldRush = 12000, Blades = 13000, Whirlwind = 14000, Cuts = 16000;
+    const int Wisps = 22000, Moonwell = 24000;
 
     public static TheoryData<int> Actives => [.. Arena.SkillIds(Chart.SkillType.Active)];
 
@@ -36,7 +37,7 @@ public class SkillTests
         Assert.DoesNotContain(Figures(), path => path.StartsWith("Effects/Skills", StringComparison.Ordinal));
 
         List<string> Figures() =>
-            [.. arena.World.Root.FindAll<Figure>().Where(figure => figure.IsShown).Select(figure => figure.Skeleton.Data.Path)];
+            [.. arena.World.Root.FindAll<Figure>().Select(figure => figure.Skeleton.Data.Path)];
     }
 
     [Theory]

@@ -31,7 +31,7 @@ public class StageFlowTests
         arena.Wait(2);
         Assert.Equal((2 * gold, 0), (arena.Hub.GetCurrentCost(Chart.CostType.Gold), Shown()));
 
-        int Shown() => arena.World.Root.FindAll<EffectCoinDrop>().Count(coin => coin.IsShown);
+        int Shown() => arena.World.Root.FindAll<EffectCoinDrop>().Count;
     }
 
     [Fact]
@@ -68,27 +68,34 @@ public class StageFlowTests
         var missions = arena.Battle.GetStageMissionDatas();
         arena.Enemies.Take(missions[0].count).ToList().ForEach(Arena.Slay);
         arena.Wait(missions[1].time + 0.9);
-        Assert.Equal([Progress.Complete, Progress.None, Progress.None, Progress.None], missions.Select(mission => mission.progress));
+        Assert.Equal(
+            [Progress.Complete, Progress.None, Progress.None, Progress.None],
+            missions.Select(mission => mission.progress));
 
         arena.Wait(0.2);
-        Assert.Equal([Progress.Complete, Progress.Failed, Progress.Failed, Progress.Failed], missions.Select(mission => mission.progress));
+        Assert.Equal(
+            [Progress.Complete, Progress.Failed, Progress.Failed, Progress.Failed],
+            missions.Select(mission => mission.progress));
 
         arena.Enter(Kind.Normal, 1);
-        Assert.Equal([Progress.Complete, Progress.None], arena.Battle.GetStageMissionDatas().Take(2).Select(mission => mission.progress));
+        Assert.Equal(
+            [Progress.Complete, Progress.None],
+            arena.Battle.GetStageMissionDatas().Take(2).Select(mission => mission.progress));
     }
 
     [Fact]
     public void The_auto_move_claims_the_challenges_and_walks_on_but_never_out_of_a_boss_fight_or_a_dungeon()
     {
         using var arena = new Arena(1, null, Heroes.Mighty);
-        arena.Hub.UpdateNormalStage(arena.Status.BattleScore.Value);
+        arena.Hub.GetNormalStageDatas();
         SwitchAutoMoveOn(arena);
         var rewards = arena.Battle.GetStageMissionDatas().Select(mission => mission.reward).Summary();
         arena.WaitUntil(() => arena.Battle.currentStage == 2, 70);
 
         Assert.True(arena.Hub.IsAllReceiveStageMission(1));
         Assert.Equal((1, 1, 1), (arena.Battle.autoStageMin, arena.Battle.autoStageMax, arena.Battle.autoStageCount));
-        Assert.Equal(rewards.Select(reward => $"{reward}"), arena.Battle.GetAutoRewards().Select(reward => $"{reward}"));
+        Assert.Equal(
+            rewards.Select(reward => $"{reward}"), arena.Battle.GetAutoRewards().Select(reward => $"{reward}"));
 
         foreach (var (type, stage) in ((Kind, int)[])[(Kind.Normal, 10), (Kind.CoinStage, 1)])
         {
@@ -118,7 +125,7 @@ public class StageFlowTests
             arena.Battle.AddEnemyIndicator(dummy);
 
         arena.Wait(3);
-        var shown = arena.Battle.FindAll<EnemyIndicator>().Where(arrow => arrow.IsShown);
+        var shown = arena.Battle.FindAll<EnemyIndicator>();
         Assert.Equal([(2, 1), (1, -1)], shown.Select(arrow => (arrow.Count, Math.Sign(arrow.Position.X))));
     }
 
@@ -127,7 +134,9 @@ public class StageFlowTests
     {
         using var arena = new Arena().Still();
         var before = arena.Hub.GetCurrentCost(Chart.CostType.Gem);
-        var coins = Enumerable.Range(0, 2).Select(_ => EffectManager.Instance.GetEffect<EffectCoinDropUI>("field_coin_ui")).ToList();
+        var coins = Enumerable.Range(0, 2)
+            .Select(_ => EffectManager.Instance.GetEffect<EffectCoinDropUI>("field_coin_ui"))
+            .ToList();
         coins.ForEach(coin => coin.SetDataPlay(CostItem.Data.Cost(Chart.CostType.Gem, 5), Vector2.Zero, new(300, 300)));
         coins[0].Active = false;
         coins[0].Complete();

@@ -11,7 +11,8 @@ public class UnitTests
         var attack = arena.Hero.attack.data;
         Assert.Equal(Tier.Normal, attack.GetCri());
         Assert.Equal(arena.Status.ActualAttack, attack.GetDamage(Tier.Normal), 1e-4);
-        Assert.Equal(attack.damage * arena.Status.CriticalDamage * arena.Status.UpgradeCriticalDamage, attack.criUpgradeDamage);
+        Assert.Equal(
+            attack.damage * arena.Status.CriticalDamage * arena.Status.UpgradeCriticalDamage, attack.criUpgradeDamage);
 
         (attack.cri, attack.criUpgrade2) = (100, 100);
         Assert.Equal(Tier.Critical_Upgrade2, attack.GetCri());
@@ -96,7 +97,9 @@ public class UnitTests
         var chasing = arena.Enemies.Where(enemy => enemy.chaseCharacter is not null).ToList();
         arena.Step(2);
 
-        Assert.Equal(scout.group!.GetCharacters(), arena.Enemies.Where(enemy => enemy.chaseCharacter is not null).Except(chasing));
+        Assert.Equal(
+            scout.group!.GetCharacters(),
+            arena.Enemies.Where(enemy => enemy.chaseCharacter is not null).Except(chasing));
         arena.WaitUntil(() => arena.Hero.Lost() > 0);
         Assert.Equal(scout.enemyData!.damage, arena.Hero.Lost());
     }

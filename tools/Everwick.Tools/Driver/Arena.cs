@@ -11,7 +11,8 @@ public sealed class Arena : Sandbox
     /// <param name="charts">Tables to use in place of the real ones of the same names.</param>
     public Arena(int seed = 1, Action<Arena>? prepare = null, params ChartSheet[] charts) : base(seed, charts)
     {
-        TextManager.Instance.SetText(TextModelData.Read(Directory.GetFiles(ContentFolder.PathOf("text"), "*.csv")).text);
+        TextManager.Instance.SetText(
+            TextModelData.Read(Directory.GetFiles(ContentFolder.PathOf("text"), "*.csv")).text);
         World.Set(new EventSinks(Events, Events));
         Hub.MissionRecord.GuideIdx = SecondGuideMission;
         GameManager.Instance.isAuto = false;
@@ -26,11 +27,16 @@ public sealed class Arena : Sandbox
 
     public CharacterPlayer Hero => Battle.playerCharacter!;
 
-    public List<CharacterEnemy> Enemies => [.. Battle.GetEnemies().Where(enemy => enemy.IsAlive).Cast<CharacterEnemy>()];
+    public List<CharacterEnemy> Enemies =>
+        [.. Battle.GetEnemies().Where(enemy => enemy.IsAlive).Cast<CharacterEnemy>()];
 
     /// <summary>The ids of the content's skills of one kind.</summary>
     public static int[] SkillIds(Chart.SkillType type) =>
-        [.. Real<Chart.SkillInfo>(Chart.TableName.Skill).Where(row => row.Skill_Type == type).Select(row => row.Skill_Id).Distinct()];
+    [
+        .. Real<Chart.SkillInfo>(Chart.TableName.Skill)
+            .Where(row => row.Skill_Type == type && row.Limit == 0)
+            .Select(row => row.Skill_Id),
+    ];
 
     /// <summary>Goes to a stage and waits until its fight has begun.</summary>
     public Arena Enter(BattleManager.Type type, int stage)
@@ -42,7 +48,9 @@ public sealed class Arena : Sandbox
 
     public void Equip(params int[] skills) => Hub.Equip(skills);
 
-    /// <summary>Clears the field, and stands enemies that do nothing at these offsets from the hero, in its middle.</summary>
+    /// <summary>
+    /// Clears the field, and stands enemies that do nothing at these offsets from the hero, in its middle.
+    /// </summary>
     public List<CharacterEnemy> Dummies(double hp, params Vector2[] offsets)
     {
         var data = Battle.stageInfo.GetEnemyGroups().SelectMany(group => group.enemyDatas).ToList();

@@ -20,7 +20,9 @@ public sealed partial class CharacterAttack
         Critical_Upgrade3,
     }
 
-    /// <summary>One source of hits. Its projectiles and explosions share it, and read it as it is when they strike.</summary>
+    /// <summary>
+    /// One source of hits. Its projectiles and explosions share it, and read it as it is when they strike.
+    /// </summary>
     public sealed class Data
     {
         public Type type;

@@ -10,8 +10,11 @@ public sealed partial class CharacterAttack
 
     public void RandomSpeed(float ran) => ranSpeed = (float)character.stats.ActualAttackSpeed * ran;
 
-    /// <summary>Rolls the local fighter's next attack, to be sent to all; none while the last one is not over.</summary>
-    public RaidData? RaidPlayerAttack(int idx) => RollRaidAttack(idx, (float)character.stats.ActualAttackSpeed, isLocal: true);
+    /// <summary>
+    /// Rolls the local fighter's next attack, to be sent to all; none while the last one is not over.
+    /// </summary>
+    public RaidData? RaidPlayerAttack(int idx) =>
+        RollRaidAttack(idx, (float)character.stats.ActualAttackSpeed, isLocal: true);
 
     /// <summary>The same for a fighter that the host runs, who has no passive skills.</summary>
     public RaidData? RaidAIAttack(int idx) => RollRaidAttack(idx, ranSpeed, isLocal: false);

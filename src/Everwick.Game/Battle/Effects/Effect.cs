@@ -6,7 +6,9 @@ public class Effect : Node
     Action? completeCallback;
     Alarm end;
 
-    /// <summary>Seconds until it completes. With 0 it lasts until its animation ends or, without one, until it is hidden.</summary>
+    /// <summary>
+    /// Seconds until it completes. With 0 it lasts until its animation ends or, without one, until it is hidden.
+    /// </summary>
     public float duration { get; init; }
 
     public bool randomRotate { get; init; }

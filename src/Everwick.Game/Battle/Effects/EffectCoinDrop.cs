@@ -2,7 +2,9 @@ using System.Collections.Frozen;
 
 namespace Everwick.Game;
 
-/// <summary>A drop that hops out of a dead enemy and flies to the reward stack. It only shows what was granted.</summary>
+/// <summary>
+/// A drop that hops out of a dead enemy and flies to the reward stack. It only shows what was granted.
+/// </summary>
 public sealed class EffectCoinDrop : Effect
 {
     const float LongestWait = 0.5f;
@@ -28,7 +30,8 @@ public sealed class EffectCoinDrop : Effect
 
     public EffectCoinDrop()
     {
-        shadow = Add(new FieldShadowObject(jumpTransform, 0.17f) { SortOrder = FieldOrder.Floor, targetPositionY = height });
+        shadow =
+            Add(new FieldShadowObject(jumpTransform, 0.17f) { SortOrder = FieldOrder.Floor, targetPositionY = height });
         Add(jumpTransform.With(spriteRenderer));
     }
 
@@ -37,17 +40,21 @@ public sealed class EffectCoinDrop : Effect
     {
         CostItem.Type.COST => CurrencyIcons[reward.costType],
         CostItem.Type.EQUIPMENT => DataManager.Instance
-            .GetEquipmentData(DataManager.Instance.GetEquipmentType(reward.typeId), reward.typeId)?.GetIconResourcePath(),
+            .GetEquipmentData(DataManager.Instance.GetEquipmentType(reward.typeId), reward.typeId)
+            ?.GetIconResourcePath(),
         _ => null,
     });
 
     public void SetDataPlay(CostItem.Data reward, Vector2 position)
     {
-        (costData.type, costData.costType, costData.typeId, costData.amount) = (reward.type, reward.costType, reward.typeId, reward.amount);
+        // The enemy will use its reward's record again.
+        (costData.type, costData.costType) = (reward.type, reward.costType);
+        (costData.typeId, costData.amount) = (reward.typeId, reward.amount);
         spriteRenderer.Sprite = IconOf(reward);
         spriteRenderer.Scale = new(reward.type == CostItem.Type.EQUIPMENT ? GearScale : CoinScale);
         from = position;
-        landing = from + new Vector2(Rand.Range(-randomRange.X, randomRange.X), Rand.Range(-randomRange.Y, randomRange.Y));
+        landing =
+            from + new Vector2(Rand.Range(-randomRange.X, randomRange.X), Rand.Range(-randomRange.Y, randomRange.Y));
         hopAt = Time.Now + Rand.Range(0, LongestWait);
         Play(position);
         OnStep();

@@ -1,6 +1,8 @@
 namespace Everwick.Game;
 
-/// <summary>A reward that flies across the screens. It is granted once: on arrival, or when it is hidden before that.</summary>
+/// <summary>
+/// A reward that flies across the screens. It is granted once: on arrival, or when it is hidden before that.
+/// </summary>
 public sealed class EffectCoinDropUI : Effect
 {
     const float flyDuration = 1;

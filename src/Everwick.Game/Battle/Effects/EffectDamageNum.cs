@@ -64,13 +64,15 @@ public sealed class EffectDamageNum : Effect
 
         public override string Text => written ??= damage > 0 ? damage.ToCurrencyString() : "BLOCK";
 
-        public void Show(double damage, CriData look) => (this.damage, written, Color, mark) = (damage, null, look.color, look.criSprite);
+        public void Show(double damage, CriData look) =>
+            (this.damage, written, Color, mark) = (damage, null, look.color, look.criSprite);
 
         protected override void Draw(Painter painter)
         {
             base.Draw(painter);
             if (mark is not null)
-                painter.Sprite(mark, SkiaSharp.SKRect.Create(-Width / 2 - MarkSize - 4, -MarkSize / 2, MarkSize, MarkSize), Color);
+                painter.Sprite(
+                    mark, SkiaSharp.SKRect.Create(-Width / 2 - MarkSize - 4, -MarkSize / 2, MarkSize, MarkSize), Color);
         }
     }
 }

@@ -25,7 +25,9 @@ public partial class CharacterPlayer
     /// <summary>The skills of the filled slots, in slot order.</summary>
     public IReadOnlyList<CharacterSkill> Skills => skills;
 
-    /// <summary>Fills the slots. A skill that stays in its slot keeps its cooldown; a new one starts with a full one.</summary>
+    /// <summary>
+    /// Fills the slots. A skill that stays in its slot keeps its cooldown; a new one starts with a full one.
+    /// </summary>
     public virtual void SetSkill(List<SkillList.Data> datas)
     {
         if (Field is not { } field)
@@ -125,7 +127,9 @@ public partial class CharacterPlayer
     public void RandomSkill(Chart.SkillAttribute attribute) =>
         randomSkillId = PickSkill(skill => skill.property == attribute)?.attackData.id ?? randomSkillId;
 
-    /// <summary>Begins a cast: plays its clips one after the other, and bars other attacks until it completes.</summary>
+    /// <summary>
+    /// Begins a cast: plays its clips one after the other, and bars other attacks until it completes.
+    /// </summary>
     public void Attack(CharacterSkill.AnimationData[] clips)
     {
         (state, isSkill, isSkillReady) = (State.ATTACK, true, false);

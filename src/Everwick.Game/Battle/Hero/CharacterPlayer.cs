@@ -59,9 +59,11 @@ public partial class CharacterPlayer : Character
         SetRecoverMP(recoverSecond, recoverMonster);
     }
 
-    public void SetRecoverHP(double recoverSecond, double recoverMonster) => hp.SetRecoverData(recoverSecond, recoverMonster);
+    public void SetRecoverHP(double recoverSecond, double recoverMonster) =>
+        hp.SetRecoverData(recoverSecond, recoverMonster);
 
-    public void SetRecoverMP(double recoverSecond, double recoverMonster) => mp.SetRecoverData(recoverSecond, recoverMonster);
+    public void SetRecoverMP(double recoverSecond, double recoverMonster) =>
+        mp.SetRecoverData(recoverSecond, recoverMonster);
 
     /// <summary>Follows a change of the maximum. A lower one never kills.</summary>
     public void ChargeHP(double amount)

@@ -1,6 +1,8 @@
 namespace Everwick.Game;
 
-/// <summary>A map: its picture, the field that units walk on, and what the special stages find standing there.</summary>
+/// <summary>
+/// A map: its picture, the field that units walk on, and what the special stages find standing there.
+/// </summary>
 public sealed class Background : Node
 {
     const int depthMin = 1;
@@ -11,7 +13,9 @@ public sealed class Background : Node
     const float fadeAlpha = 0.34f;
     const float BossIntroSeconds = 2;
 
-    /// <summary>Where the middle of the view may go. The pictures are endless; this keeps their horizon in sight.</summary>
+    /// <summary>
+    /// Where the middle of the view may go. The pictures are endless; this keeps their horizon in sight.
+    /// </summary>
     static readonly Bounds CameraRoam = new(new(-11, 0.1f), new(11, 0.8f));
 
     /// <summary>A close view may look down as far as this, to keep the field's near edge above the skill bar.</summary>

@@ -16,6 +16,7 @@ public sealed class FieldShadowObject(Node target, float radius) : Visual
     {
         var t = target.Position.Y / targetPositionY;
         var half = radius * PixelsPerUnit * float.Lerp(1, targetScale, t);
-        painter.Oval(new SKRect(-half, -half / 3, half, half / 3), Theme.Ink.Faded(float.Lerp(defaultAlpha, targetAlpha, t)));
+        painter.Oval(
+            new SKRect(-half, -half / 3, half, half / 3), Theme.Ink.Faded(float.Lerp(defaultAlpha, targetAlpha, t)));
     }
 }

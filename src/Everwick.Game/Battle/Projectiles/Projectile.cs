@@ -1,6 +1,8 @@
 namespace Everwick.Game;
 
-/// <summary>A flying hit. It passes through its targets, hurting each as it meets them, and ends with its time.</summary>
+/// <summary>
+/// A flying hit. It passes through its targets, hurting each as it meets them, and ends with its time.
+/// </summary>
 public class Projectile : Node
 {
     const float SwellSeconds = 0.15f;
@@ -111,7 +113,8 @@ public class Projectile : Node
     }
 
     protected void Turn(float angle) =>
-        (coll.Rotation, skeletonAnimation.Rotation, skeletonAnimation.Scale) = (angle, angle, CharacterSkill.UprightAt(angle));
+        (coll.Rotation, skeletonAnimation.Rotation, skeletonAnimation.Scale) =
+            (angle, angle, CharacterSkill.UprightAt(angle));
 
     protected override void OnStep()
     {

@@ -30,7 +30,8 @@ public sealed class BattleSkillIndicator : Visual
         (Showing, Position, this.angle, this.distance) = (skill.dragType, position, angle, distance);
         range = Showing == CharacterSkill.DragType.Angle ? skill.angleRange : skill.maxRange;
         Active = Showing != CharacterSkill.DragType.None;
-        (pointTargetTr.Active, pointTargetTr.Position) = (Showing == CharacterSkill.DragType.Point, angle.AngleToPosition(distance));
+        (pointTargetTr.Active, pointTargetTr.Position) =
+            (Showing == CharacterSkill.DragType.Point, angle.AngleToPosition(distance));
     }
 
     public void Hide() => (Active, Showing) = (false, CharacterSkill.DragType.None);

@@ -12,7 +12,6 @@ public sealed partial class CharacterSkill
     CharacterAttack.RaidData? raidData;
     Vector2 startPos;
     Vector2 currentTargetMove;
-    Vector2[] hops = [];
     int currentTargetMoveIdx;
 
     public string projectilePath { get; init; } = "";
@@ -36,9 +35,7 @@ public sealed partial class CharacterSkill
     public float effectHeight { get; init; }
 
     /// <summary>The hops round the aim point, when that lies to the right; to the left they are mirrored.</summary>
-    public Vector2[] targetMoveOffsetRight { get; init => (field, targetMoveOffsetLeft) = (value, Mirrored(value)); } = [];
-
-    public Vector2[] targetMoveOffsetLeft { get; private set; } = [];
+    public Vector2[] targetMoveOffsetRight { get; init; } = [];
 
     /// <summary>Shown on the hero while the skill runs, turned the way he dashes.</summary>
     public Figure? trailObj { get; init => field = value is null ? null : Add(value.Hidden()); }
@@ -75,8 +72,6 @@ public sealed partial class CharacterSkill
         isActive = false;
         trailObj?.Active = false;
     }
-
-    static Vector2[] Mirrored(Vector2[] offsets) => Array.ConvertAll(offsets, offset => offset with { X = -offset.X });
 
     /// <summary>Art that is drawn along +x is flipped when it points left, so that it is never upside down.</summary>
     internal static Vector2 UprightAt(float angle) => new(1, MathF.Abs(MathF.IEEERemainder(angle, 360)) > 90 ? -1 : 1);
@@ -132,7 +127,6 @@ public sealed partial class CharacterSkill
                 character.SkillMove(attackData, angle, distance);
                 break;
             case Type.Target_Move_Continue:
-                hops = startPos.X < currentTargetMove.X ? targetMoveOffsetRight : targetMoveOffsetLeft;
                 currentTargetMoveIdx = 0;
                 Hop();
                 break;
@@ -183,7 +177,8 @@ public sealed partial class CharacterSkill
         if (Field?.GetExplosion(explosionPath) is not { } explosion)
             return;
 
-        (explosion.Position, explosion.Rotation) = (spawnPositionFrom ? startPos : currentTargetMove, rotateToTarget ? angle : 0);
+        (explosion.Position, explosion.Rotation) =
+            (spawnPositionFrom ? startPos : currentTargetMove, rotateToTarget ? angle : 0);
         if (raidData is not null)
             explosion.RaidStartTimer(raidData);
         else
@@ -192,8 +187,9 @@ public sealed partial class CharacterSkill
 
     void Hop()
     {
-        var isHome = currentTargetMoveIdx == hops.Length;
-        var target = isHome ? startPos : currentTargetMove + hops[currentTargetMoveIdx];
+        var isHome = currentTargetMoveIdx == targetMoveOffsetRight.Length;
+        var mirror = new Vector2(startPos.X < currentTargetMove.X ? 1 : -1, 1);
+        var target = isHome ? startPos : currentTargetMove + targetMoveOffsetRight[currentTargetMoveIdx] * mirror;
         Action? next = isHome ? null : CompleteTargetMove;
         ForwardTrail(Util.GetAngle(character.Position, target));
         if (raidData is not null)
@@ -216,7 +212,8 @@ public sealed partial class CharacterSkill
         if (trailObj is not { } trail)
             return;
 
-        (trail.Active, trail.Position, trail.Rotation, trail.Scale) = (true, new(0, BodyHeight), angle, UprightAt(angle));
+        (trail.Active, trail.Position, trail.Rotation, trail.Scale) =
+            (true, new(0, BodyHeight), angle, UprightAt(angle));
         if (!trail.Track.IsPlaying)
             trail.Track.Set("loop", loop: true);
     }
@@ -232,7 +229,8 @@ public sealed partial class CharacterSkill
         if (attackData.effectDelay > 0)
             yield return Wait.Seconds(attackData.effectDelay);
 
-        var place = (type == Type.Target_Move_Continue ? currentTargetMove : character.Position) + new Vector2(0, effectHeight);
+        var place = type == Type.Target_Move_Continue ? currentTargetMove : character.Position;
+        place.Y += effectHeight;
         var effect = EffectManager.Instance.GetEffect(attackData.effectPath);
         if (rotateToTarget)
             effect.Play(place, UprightAt(angle), angle);

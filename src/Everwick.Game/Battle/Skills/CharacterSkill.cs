@@ -87,20 +87,24 @@ public sealed partial class CharacterSkill : Node
         (attackData.cool, attackData.attackCount) = (info.Cool_Time, info.Attack_Count);
         attackData.attackDuration = info.Duration_Time / 1000;
         attackData.range = info.Attack_Range * GameManager.skillRangeRate;
-        attackData.SetDamage(
-            data.GetCurrentSkillCoefficientViewValue() * 0.01f * (stats.ActualAttack * stats.LastActivateSkillDamage), stats);
+        var share = data.GetCurrentSkillCoefficientViewValue() * 0.01f;
+        attackData.SetDamage(share * (stats.ActualAttack * stats.LastActivateSkillDamage), stats);
     }
 
     /// <summary>Starts the cooldown from the full time.</summary>
     public void Cool()
     {
-        if (IsShown)
-            currentCool.Value = fullCool = attackData.cool * character.stats.CoolDown * character.stats.ActiveCoolDown(property);
+        if (!IsShown)
+            return;
+
+        fullCool = attackData.cool * character.stats.CoolDown * character.stats.ActiveCoolDown(property);
+        currentCool.Value = fullCool;
     }
 
     public void CoolDown() => currentCool.Value = 0;
 
-    public void CoolDown(float val) => currentCool.Value = currentCool.Value - val > Alarm.Slack ? currentCool.Value - val : 0;
+    public void CoolDown(float val) =>
+        currentCool.Value = currentCool.Value - val > Alarm.Slack ? currentCool.Value - val : 0;
 
     protected override void OnLateStep()
     {

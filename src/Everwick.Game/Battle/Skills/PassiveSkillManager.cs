@@ -36,12 +36,17 @@ public sealed class PassiveSkillManager : Singleton<PassiveSkillManager>
         return sum;
     }
 
-    /// <summary>Lets a hit of the hero wake the passives that wait for it, and returns its damage with their bonuses.</summary>
+    /// <summary>
+    /// Lets a hit of the hero wake the passives that wait for it, and returns its damage with their bonuses.
+    /// </summary>
     public double ApplyToHit(CharacterAttack.Type type, CharacterAttack.CRITICAL cri, double damage)
     {
         var isCritical = cri != CharacterAttack.CRITICAL.Normal;
         if (type != CharacterAttack.Type.NORMAL)
-            return (isCritical ? damage * (1 + 0.01f * GetCriticalActiveSkillDamage()) : damage) * GetActiveSkillAttackVal();
+        {
+            var criticalFactor = isCritical ? 1 + 0.01f * GetCriticalActiveSkillDamage() : 1;
+            return damage * criticalFactor * GetActiveSkillAttackVal();
+        }
 
         if (isCritical)
             CriticaNormalAttack();
@@ -59,13 +64,14 @@ public sealed class PassiveSkillManager : Singleton<PassiveSkillManager>
         CheckNormalAttackSkillCoolDown();
     }
 
-    public void ActiveSkill(Chart.SkillAttribute attribute) => TryAll(Trigger.Active_Skill, Condition.None, attribute switch
-    {
-        Chart.SkillAttribute.Battle => Condition.Battle,
-        Chart.SkillAttribute.Spirit => Condition.Spirit,
-        Chart.SkillAttribute.Blast => Condition.Blast,
-        _ => Condition.None,
-    });
+    public void ActiveSkill(Chart.SkillAttribute attribute) =>
+        TryAll(Trigger.Active_Skill, Condition.None, attribute switch
+        {
+            Chart.SkillAttribute.Battle => Condition.Battle,
+            Chart.SkillAttribute.Spirit => Condition.Spirit,
+            Chart.SkillAttribute.Blast => Condition.Blast,
+            _ => Condition.None,
+        });
 
     /// <summary>The bonus, in percent, of the first resting passive that a critical skill hit wakes.</summary>
     public double GetCriticalActiveSkillDamage()
@@ -106,8 +112,8 @@ public sealed class PassiveSkillManager : Singleton<PassiveSkillManager>
     {
         var info = skill.limitInfo;
         var limit = info.Skill_Count_Stack;
-        if ((skill.id == CoolDownResetId && IndexOf(skill.id) >= 0) || (limit != 0 && GetStackCount(skill.id) >= limit) ||
-            !Rand.Percent(info.Skill_Percent))
+        var isFull = limit != 0 && GetStackCount(skill.id) >= limit;
+        if (isFull || (skill.id == CoolDownResetId && IndexOf(skill.id) >= 0) || !Rand.Percent(info.Skill_Percent))
             return;
 
         var value = skill.GetCurrentSkillCoefficientViewValue();
@@ -183,7 +189,8 @@ public sealed class PassiveSkillManager : Singleton<PassiveSkillManager>
         }
 
         var (info, run) = (skill.limitInfo, runs[at]);
-        runs[at] = new(info.Passive_Stat_Type, run.granted + value, run.stackCount + stacks, info.Cool_Time, info.Cool_Time);
+        runs[at] =
+            new(info.Passive_Stat_Type, run.granted + value, run.stackCount + stacks, info.Cool_Time, info.Cool_Time);
     }
 
     void End(int at)
@@ -223,6 +230,8 @@ public sealed class PassiveSkillManager : Singleton<PassiveSkillManager>
         return period > 0;
     }
 
-    /// <summary>Kept here by position in <see cref="activePassiveSkill"/>, since a level-up replaces a skill's view record.</summary>
+    /// <summary>
+    /// Kept here by position in <see cref="activePassiveSkill"/>, since a level-up replaces a skill's view record.
+    /// </summary>
     record struct Run(Chart.Stat stat, double granted, int stackCount, float duration, float currentPassiveCool);
 }

@@ -20,7 +20,8 @@ public sealed class CostumeSetter(Figure skeleton) : Node
 
         current = wanted;
         Log.Debug(
-            $"UpdateSkin {weaponId} | {AvatarId} | {avatarLimit} | {costumeIdWeapon} | {costumeIdHead} | {costumeIdBody}");
+            $"UpdateSkin {weaponId} | {AvatarId} | {avatarLimit} | " +
+            $"{costumeIdWeapon} | {costumeIdHead} | {costumeIdBody}");
         skeleton.SetSkin(wanted);
     }
 }

@@ -1,6 +1,8 @@
 namespace Everwick.Game;
 
-/// <summary>Enemies that spawn together round one point, chase together, and return when the last of them is dead.</summary>
+/// <summary>
+/// Enemies that spawn together round one point, chase together, and return when the last of them is dead.
+/// </summary>
 public sealed class BattleGroup : Node
 {
     const float randomSpawnWidth = 1;

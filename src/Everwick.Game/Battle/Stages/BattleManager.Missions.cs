@@ -115,7 +115,8 @@ public sealed partial class BattleManager
         // Merged at once, or a night of auto move would make a very long list.
         autoStageMoveRewards.Add(mission.reward);
         GetAutoRewards();
-        (autoStageMin, autoStageMax) = (autoStageMin == 0 ? stage : Math.Min(autoStageMin, stage), Math.Max(autoStageMax, stage));
+        autoStageMin = autoStageMin == 0 ? stage : Math.Min(autoStageMin, stage);
+        autoStageMax = Math.Max(autoStageMax, stage);
         if (Hub.IsAllReceiveStageMission(stage))
             autoStageCount++;
 

@@ -48,7 +48,8 @@ public sealed partial class BattleManager
         var log = Util.GetFBRewardLog(paid);
         DataManager.ShowRewards(paid);
         Hub.ClearNormalBossStage(currentStage);
-        AnalyticsManager.Instance.Log("log_map_boss", [("idx", currentStage), ("result", (int)outcome), .. log.ToParams()]);
+        AnalyticsManager.Instance.Log(
+            "log_map_boss", [("idx", currentStage), ("result", (int)outcome), .. log.ToParams()]);
         GoStage(Type.Normal, Hub.GetNormalStageIdx());
     }
 

@@ -20,7 +20,8 @@ public sealed partial class BattleManager
         var map = background!;
         timeObserver?.Dispose();
         (outcome, boss) = (Outcome.Open, null);
-        var hero = PrepareHero(stageInfo.PC_Location is [var x, var y, ..] ? map.GetPosition(x, y) : map.playerStartPosition);
+        var hero =
+            PrepareHero(stageInfo.PC_Location is [var x, var y, ..] ? map.GetPosition(x, y) : map.playerStartPosition);
         ClearField();
         (elapsed, currentProgressStageTime.Value, currentProgressKill.Value) = (0, 0, 0);
         needEnemyCount = type is Type.Normal or Type.DefenseStage or Type.IdleRankStage ? 0 : stageInfo.Enemy_Count;

@@ -14,7 +14,7 @@ public static partial class BattleTemplates
     static CharacterSkill? Skill(int id) => id switch
     {
         // Wide Slash
-        11000 => Aimed(id, Kind.Melee, DragType.Angle, 3, [new("attack", 1.5f, 0.35f)], shake: 0.3f, cone: 120),
+        11000 => Aimed(id, Kind.Melee, DragType.Angle, 3, new("attack", 1.5f, 0.35f), shake: 0.3f, cone: 120),
 
         // Shield Rush and Ghost Step
         12000 => Dash(id, 3.75f),
@@ -44,8 +44,9 @@ public static partial class BattleTemplates
         },
 
         // Skycleaver and Phoenix Flight
-        15000 => Aimed(id, Kind.MeleeShoot, DragType.Direction, 4.5f, [new("slam", 1.8f, 0.45f)], shake: 0.6f, cone: 50),
-        35000 => Aimed(id, Kind.MeleeShoot, DragType.Direction, 4.5f, [new("attack2", 1.2f, 0.45f)], shake: 0.5f, cone: 50),
+        15000 => Aimed(id, Kind.MeleeShoot, DragType.Direction, 4.5f, new("slam", 1.8f, 0.45f), shake: 0.6f, cone: 50),
+        35000 =>
+            Aimed(id, Kind.MeleeShoot, DragType.Direction, 4.5f, new("attack2", 1.2f, 0.45f), shake: 0.5f, cone: 50),
 
         // Thousand Cuts
         16000 => new()
@@ -60,9 +61,9 @@ public static partial class BattleTemplates
         },
 
         // Moon Dart, Frost Fan, Fireball and Dragon Breath
-        21000 or 32000 => Aimed(id, Kind.Shoot, DragType.Direction, 4.5f, [new("thrust", 1.4f, 0.35f)]),
-        23000 => Aimed(id, Kind.Shoot, DragType.Angle, 3.75f, [new("thrust", 1.4f, 0.35f)], cone: 60, shots: 5),
-        33000 => Aimed(id, Kind.Melee, DragType.Angle, 4.5f, [new("thrust", 0.6f, 0.8f)], shake: 0.3f, cone: 70),
+        21000 or 32000 => Aimed(id, Kind.Shoot, DragType.Direction, 4.5f, new("thrust", 1.4f, 0.35f)),
+        23000 => Aimed(id, Kind.Shoot, DragType.Angle, 3.75f, new("thrust", 1.4f, 0.35f), cone: 60, shots: 5),
+        33000 => Aimed(id, Kind.Melee, DragType.Angle, 4.5f, new("thrust", 0.6f, 0.8f), shake: 0.3f, cone: 70),
 
         // Wisp Call
         22000 => Spell(id, Kind.Summon, DragType.None, 4.5f),
@@ -76,7 +77,12 @@ public static partial class BattleTemplates
     static Projectile? Projectile(int id) => id switch
     {
         13000 => new ProjectileBoomerang(Art(id, "projectile"), new(0.6f)) { speed = 9, targetDuration = 0.45f },
-        15000 => new Projectile(Art(id, "projectile"), new(new Vector2(1.2f, 3))) { speed = 9, lifeTime = 0.55f, muzzle = SwordLength },
+        15000 => new Projectile(Art(id, "projectile"), new(new Vector2(1.2f, 3)))
+        {
+            speed = 9,
+            lifeTime = 0.55f,
+            muzzle = SwordLength,
+        },
         21000 => Shot(id, 0.5f, speed: 10, lifeTime: 0.6f),
         23000 => Shot(id, 0.3f, speed: 9, lifeTime: 0.55f, scatter: 0.12f),
         32000 => Shot(id, 0.55f, speed: 8, lifeTime: 0.75f),
@@ -95,7 +101,12 @@ public static partial class BattleTemplates
             explosionShakeCam = 0.5f,
             soundPath = "SFX_Explosion",
         },
-        26000 => new ExplosionSkeleton(Art(id, "explosion"), 2.8f) { delay = 0.45f, duration = 0.85f, explosionShakeCam = 0.7f },
+        26000 => new ExplosionSkeleton(Art(id, "explosion"), 2.8f)
+        {
+            delay = 0.45f,
+            duration = 0.85f,
+            explosionShakeCam = 0.7f,
+        },
         31000 => Blast(id, 1.6f, shake: 0.4f),
         34000 => Blast(id, 3.75f, shake: 0.6f),
         36000 => Blast(id, 3.2f, shake: 1, flashes: true),
@@ -119,10 +130,11 @@ public static partial class BattleTemplates
 
     /// <summary>A blow or a shot whose art points where it is aimed.</summary>
     static CharacterSkill Aimed(
-        int id, Kind type, DragType aim, float reach, AnimationData[] clips, float shake = 0, float cone = 80, int shots = 1) => new()
+        int id, Kind type, DragType aim, float reach, AnimationData clip,
+        float shake = 0, float cone = 80, int shots = 1) => new()
     {
         attackData = Hits(id, shake),
-        animationDatas = clips,
+        animationDatas = [clip],
         type = type,
         dragType = aim,
         maxRange = reach,
@@ -147,7 +159,9 @@ public static partial class BattleTemplates
         trailObj = Trail(id),
     };
 
-    /// <summary>Cast with the sword raised. Its explosion lies at the aim point or, without an aim, round the hero.</summary>
+    /// <summary>
+    /// Cast with the sword raised. Its explosion lies at the aim point or, without an aim, round the hero.
+    /// </summary>
     static CharacterSkill Spell(int id, Kind type, DragType aim, float reach) => new()
     {
         attackData = Hits(id),
@@ -159,9 +173,18 @@ public static partial class BattleTemplates
         spawnPositionFrom = aim == DragType.None,
     };
 
-    /// <summary>It sets off when the thrust is at its furthest, or up to <paramref name="scatter"/> seconds later.</summary>
+    /// <summary>
+    /// It sets off when the thrust is at its furthest, or up to <paramref name="scatter"/> seconds later.
+    /// </summary>
     static Projectile Shot(int id, float radius, float speed, float lifeTime, float scatter = 0) =>
-        new(Art(id, "projectile"), new(radius)) { speed = speed, lifeTime = lifeTime, muzzle = SwordLength, initDuration = 0.08f, randomDelay = scatter };
+        new(Art(id, "projectile"), new(radius))
+        {
+            speed = speed,
+            lifeTime = lifeTime,
+            muzzle = SwordLength,
+            initDuration = 0.08f,
+            randomDelay = scatter,
+        };
 
     static Explosion Blast(int id, float radius, float shake, bool flashes = false) => new(Art(id, "explosion"), radius)
     {

@@ -9,10 +9,13 @@ public static partial class BattleTemplates
     const float SwingSeconds = 0.7f;
     const float SlashSpeed = 0.42f;
 
-    /// <summary>What a crowd leaves free round the hero or the beacon. With its own radius, an enemy still reaches in.</summary>
+    /// <summary>
+    /// What a crowd leaves free round the hero or the beacon. With its own radius, an enemy still reaches in.
+    /// </summary>
     const float ElbowRoom = 0.85f;
 
-    static readonly HPGaugeObject.HPSprite[] HealthColors = [new(0.5f, Theme.Confirm), new(0.2f, Theme.Gold), new(0, Theme.Danger)];
+    static readonly HPGaugeObject.HPSprite[] HealthColors =
+        [new(0.5f, Theme.Confirm), new(0.2f, Theme.Gold), new(0, Theme.Danger)];
 
     static string EnemyArt(string name) => $"Figures/Enemies/{name}";
 
@@ -51,7 +54,8 @@ public static partial class BattleTemplates
     static CharacterEnemy Enemy(string name)
     {
         var art = SkeletonData.Load(EnemyArt(name));
-        var (blow, isBoss, height) = (art.GetClip("attack"), art.FindClip("roar") is not null, -art.Frame.Top / Visual.PixelsPerUnit);
+        var (blow, isBoss) = (art.GetClip("attack"), art.FindClip("roar") is not null);
+        var height = -art.Frame.Top / Visual.PixelsPerUnit;
         return new(art.Path, bodyRadius: isBoss ? 1 : 0.55f)
         {
             movingSpeed = isBoss ? 5 : 6,

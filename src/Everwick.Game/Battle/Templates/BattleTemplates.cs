@@ -13,7 +13,8 @@ public static partial class BattleTemplates
 
         templates.Register(GroupPath, () => new BattleGroup());
         templates.Register("Prefabs/Character/Hero", Hero);
-        templates.RegisterFolder("Prefabs/Character/Enemy/", name => SkeletonData.Exists(EnemyArt(name)) ? () => Enemy(name) : null);
+        templates.RegisterFolder(
+            "Prefabs/Character/Enemy/", name => SkeletonData.Exists(EnemyArt(name)) ? () => Enemy(name) : null);
         templates.RegisterFolder("Prefabs/Map/", name => Scenery.Exists($"Maps/{name}") ? () => Map(name) : null);
         templates.RegisterFolder("Prefabs/Effect/", FindEffect);
         templates.RegisterFolder("Prefabs/Battle/Skill/Skill_", id => Numbered(id, Skill));
@@ -49,11 +50,20 @@ public static partial class BattleTemplates
         "field_coin" => () => new EffectCoinDrop(),
         "field_coin_ui" => () => new EffectCoinDropUI(),
         "damage_num" => DamageNumber,
-        "damage_num_hero" => () => new EffectDamageNum(new EffectDamageNum.CriData(Theme.Short, 0.875f)) { offset = new(0, 0.9f) },
+        "damage_num_hero" => () => new EffectDamageNum(new EffectDamageNum.CriData(Theme.Short, 0.875f))
+        {
+            offset = new(0, 0.9f),
+        },
         "slash" => () => new EffectSkeleton("Effects/slash") { aniSpeed = SlashSpeed },
         "slash_rising" => () => new EffectSkeleton("Effects/slash") { aniSpeed = SlashSpeed, aniName = "rising" },
-        "spawn" or "boss_slam" => () => new EffectSkeleton($"Effects/{name}", FieldOrder.Floor) { soundPath = SoundOf(name) },
-        _ when SkeletonData.Exists($"Effects/{name}") => () => new EffectSkeleton($"Effects/{name}") { soundPath = SoundOf(name) },
+        "spawn" or "boss_slam" => () => new EffectSkeleton($"Effects/{name}", FieldOrder.Floor)
+        {
+            soundPath = SoundOf(name),
+        },
+        _ when SkeletonData.Exists($"Effects/{name}") => () => new EffectSkeleton($"Effects/{name}")
+        {
+            soundPath = SoundOf(name),
+        },
         _ => null,
     };
 

@@ -113,7 +113,9 @@ public partial class Character
         EffectManager.Instance.GetEffect<EffectDamageNum>(damageNumEffect).SetDamage(cri, damage, place);
     }
 
-    /// <summary>A unit suffers one run of hits at a time: a new one takes the place of what was left of the last.</summary>
+    /// <summary>
+    /// A unit suffers one run of hits at a time: a new one takes the place of what was left of the last.
+    /// </summary>
     void PlanLaterHits(CharacterAttack.Data? rolled, CharacterAttack.RaidData? raid, int count, float duration)
     {
         if (count < 2 || !IsAlive)

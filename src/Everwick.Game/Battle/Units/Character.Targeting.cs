@@ -10,10 +10,14 @@ public partial class Character
 
     readonly List<Character> targets = [];
 
-    /// <summary>The speed of the attack clip at attack speed 1, which stretches it over the attack's duration.</summary>
+    /// <summary>
+    /// The speed of the attack clip at attack speed 1, which stretches it over the attack's duration.
+    /// </summary>
     public float attackClipSpeed { get; init; } = 1;
 
-    /// <summary>The point <paramref name="attackDistance"/> from <paramref name="target"/> towards <paramref name="current"/>.</summary>
+    /// <summary>
+    /// The point <paramref name="attackDistance"/> from <paramref name="target"/> towards <paramref name="current"/>.
+    /// </summary>
     public static Vector2 CalculateTargetPosition(Vector2 current, Vector2 target, float attackDistance) =>
         target - Util.GetAngle(current, target).AngleToPosition(attackDistance);
 
@@ -22,7 +26,8 @@ public partial class Character
     public List<Character> GetAttackTarget(float range, int count) => GetAttackTarget(range, 0, FullCircle, count);
 
     /// <summary>The same within a cone.</summary>
-    public List<Character> GetAttackTarget(float range, float angle, float angleRange, int count, bool bothSides = false)
+    public List<Character> GetAttackTarget(
+        float range, float angle, float angleRange, int count, bool bothSides = false)
     {
         targets.Clear();
         if (Field is not { } field)
@@ -53,9 +58,14 @@ public partial class Character
     public bool HasChaseTarget() => HasAttackTarget(recognizeDistance);
 
     /// <summary>A point on the way to its opponent; where it stands when it has none.</summary>
-    public Vector2 GetTargetPosition(float range) => NearestOpponent() is { } opponent
-        ? CalculateTargetPosition(opponent.Position, Position, opponent == Field?.GetDefenseObj() ? range : ApproachShare * range)
-        : Position;
+    public Vector2 GetTargetPosition(float range)
+    {
+        if (NearestOpponent() is not { } opponent)
+            return Position;
+
+        var stride = opponent == Field?.GetDefenseObj() ? range : ApproachShare * range;
+        return CalculateTargetPosition(opponent.Position, Position, stride);
+    }
 
     /// <summary>Turns to its opponent and plays an attack.</summary>
     public void Attack(string aniKey, float range, float attackSpeed)

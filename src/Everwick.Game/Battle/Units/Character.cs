@@ -86,7 +86,7 @@ public partial class Character : Node
         set
         {
             field = value;
-            skeletonAnimation.Scale = skeletonAnimation.Scale with { X = MathF.Abs(skeletonAnimation.Scale.X) * Facing };
+            skeletonAnimation.Scale = new(Facing, 1);
         }
     }
 
@@ -121,7 +121,8 @@ public partial class Character : Node
 
     public void SetAnimation(string aniKey, bool loop) => skeletonAnimation.Track.Set(aniKey, loop);
 
-    public void AddAnimation(string aniKey, bool loop, float delay) => skeletonAnimation.Track.Queue(aniKey, loop, delay);
+    public void AddAnimation(string aniKey, bool loop, float delay) =>
+        skeletonAnimation.Track.Queue(aniKey, loop, delay);
 
     public void Left() => direction = Direction.Left;
 

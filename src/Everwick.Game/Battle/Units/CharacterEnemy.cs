@@ -1,6 +1,8 @@
 namespace Everwick.Game;
 
-/// <summary>An enemy. It strolls about its spawn point until its group notices someone, then chases and strikes.</summary>
+/// <summary>
+/// An enemy. It strolls about its spawn point until its group notices someone, then chases and strikes.
+/// </summary>
 public sealed class CharacterEnemy : Character
 {
     /// <summary>The physics layer of enemies' bodies, and the only one that the hero's attacks meet.</summary>
@@ -91,7 +93,8 @@ public sealed class CharacterEnemy : Character
         patrolWait.Stop();
         (isThinking, isPatrol, chaseCharacter) = (enemyData?.info.Priority_Type ?? false, false, null);
         body.Active = true;
-        body.Kind = Field is not { IsEnemyDynamicRigidbody: true } ? BodyKind.Ghost : IsBoss ? BodyKind.Solid : BodyKind.Dynamic;
+        body.Kind = Field is not { IsEnemyDynamicRigidbody: true } ? BodyKind.Ghost :
+            IsBoss ? BodyKind.Solid : BodyKind.Dynamic;
         Cool();
     }
 

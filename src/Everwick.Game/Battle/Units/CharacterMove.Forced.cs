@@ -85,7 +85,8 @@ public sealed partial class CharacterMove
         var share = knockBack.Advance();
         var height = share < 0.5f ? Ease.OutCirc.Apply(share * 2) : 1 - Ease.InCirc.Apply(share * 2 - 1);
         character.Position = Vector2.Lerp(knockBack.From, knockBack.To, Ease.OutCirc.Apply(share));
-        character.jumpTransform.Position = new(0, height * JumpPerForce * Vector2.Distance(knockBack.From, knockBack.To));
+        character.jumpTransform.Position =
+            new(0, height * JumpPerForce * Vector2.Distance(knockBack.From, knockBack.To));
         if (!knockBack.IsRunning)
             IsLock = false;
     }

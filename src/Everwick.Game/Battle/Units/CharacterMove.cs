@@ -87,13 +87,16 @@ public sealed partial class CharacterMove(Character character)
         // By its stride rather than to a point of the line, so that it keeps the room that a crowd has made for it.
         var step = (currentTarget - currentFrom) * (moveValue - before);
         if (Map is { } map)
-            step = new(Allowed(step.X, position.X, map.Min.X, map.Max.X), Allowed(step.Y, position.Y, map.Min.Y, map.Max.Y));
+        {
+            step.X = Allowed(step.X, position.X, map.Min.X, map.Max.X);
+            step.Y = Allowed(step.Y, position.Y, map.Min.Y, map.Max.Y);
+        }
 
         character.Position = position + step;
         moving = true;
         character.Move();
         if (currentFrom.X != currentTarget.X)
-            character.direction = currentFrom.X < currentTarget.X ? Character.Direction.Right : Character.Direction.Left;
+            character.Face(character.Position + currentTarget - currentFrom);
     }
 
     static float Allowed(float step, float from, float min, float max) =>

@@ -20,7 +20,8 @@ public sealed class HPGaugeObject : Visual
 
     public bool HidesWhenFull { get; init; }
 
-    float Trail => float.Lerp(before, percent, Ease.InQuad.Apply(Math.Min(1, (float)(Time.Now - changedAt) / DrainSeconds)));
+    float Trail =>
+        float.Lerp(before, percent, Ease.InQuad.Apply(Math.Min(1, (float)(Time.Now - changedAt) / DrainSeconds)));
 
     public void Set(float percent) =>
         (before, changedAt, this.percent) = (percent < this.percent ? Trail : percent, Time.Now, percent);
@@ -49,8 +50,11 @@ public sealed class HPGaugeObject : Visual
         if (percent > 0 && GetSprite(percent) is { } color)
             Fill(percent, color);
 
-        void Fill(float share, Color color) => painter.Rect(
-            bar with { Right = bar.Left + Math.Max(defaultHeight / 2, maxWidth * Math.Min(1, share)) }, color, defaultHeight / 2);
+        void Fill(float share, Color color)
+        {
+            var width = Math.Clamp(maxWidth * share, defaultHeight / 2, maxWidth);
+            painter.Rect(bar with { Right = bar.Left + width }, color, defaultHeight / 2);
+        }
     }
 
     public readonly record struct HPSprite(float hp, Color color);

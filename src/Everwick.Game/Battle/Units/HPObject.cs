@@ -55,7 +55,9 @@ public sealed class HPObject(Node owner)
             RestartRecover();
     }
 
-    /// <summary>Moves the maximum and the current value together. That neither kills nor revives, and tells nobody.</summary>
+    /// <summary>
+    /// Moves the maximum and the current value together. That neither kills nor revives, and tells nobody.
+    /// </summary>
     public void Charge(double amount)
     {
         defaultHP = maxHP += amount;

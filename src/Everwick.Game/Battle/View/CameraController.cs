@@ -37,7 +37,8 @@ public sealed class CameraController : Node
         {
             var subject = currentTarget is null ? currentTargetPosition : currentTarget.WorldPosition + currentOffset;
             var goal = boundarySprite?.Grown(-cam.Extents).Clamp(subject) ?? subject;
-            return goal with { Y = float.Lerp(goal.Y, subject.Y - cam.Size * RaisedShare, Ease.InOutSine.Apply(raised)) };
+            goal.Y = float.Lerp(goal.Y, subject.Y - cam.Size * RaisedShare, Ease.InOutSine.Apply(raised));
+            return goal;
         }
     }
 
@@ -80,7 +81,7 @@ public sealed class CameraController : Node
     {
         raised = Math.Clamp(raised + (IsRaised ? 1 : -1) * Time.RealDelta / RaiseSeconds, 0, 1);
         if (!isPause)
-            Position = currentTarget is null ? Vector2.Lerp(Position, Goal, Math.Min(1, Time.Delta * followSpeed)) : Goal;
+            Position = currentTarget is null ? Vector2.Lerp(Position, Goal, Time.Delta * followSpeed) : Goal;
     }
 
     Tween ZoomTo(float size, float duration)

@@ -13,7 +13,11 @@ public sealed class EnemyIndicator : Widget
 
     public EnemyIndicator()
     {
-        var arrow = new Image(Sprite.Load("Graphic/UI/caret_right")) { Color = Theme.Danger, Position = new(Diameter * 0.7f, 0) };
+        var arrow = new Image(Sprite.Load("Graphic/UI/caret_right"))
+        {
+            Color = Theme.Danger,
+            Position = new(Diameter * 0.7f, 0),
+        };
         rotateObj = new Widget().Covering().With(arrow.Sized(44).Pinned());
         var disc = new Box(Theme.Glass, Diameter / 2).Edged(Theme.Danger).Covering();
         this.Sized(Diameter).Pinned().With(rotateObj, disc, Kit.Caption(out numText).Colored(Theme.Text).Covering());

@@ -1,6 +1,8 @@
 namespace Everwick.Game;
 
-/// <summary>Points from the edge of the screen at the enemies beyond it, with one counting arrow for each sector.</summary>
+/// <summary>
+/// Points from the edge of the screen at the enemies beyond it, with one counting arrow for each sector.
+/// </summary>
 public sealed class IndicatorManager : Widget
 {
     /// <summary>The field is wide and shallow, so the sides get the wide sectors.</summary>

@@ -3,7 +3,9 @@ using Kind = Everwick.Game.BattleManager.Type;
 
 namespace Everwick.Tools;
 
-/// <summary>The battlefield by itself, as strips of frames: the fight, the bosses, the intros and every skill.</summary>
+/// <summary>
+/// The battlefield by itself, as strips of frames: the fight, the bosses, the intros and every skill.
+/// </summary>
 public sealed class BattleScreens : IGalleryChapter
 {
     const float FrameScale = 0.3f;
@@ -12,7 +14,8 @@ public sealed class BattleScreens : IGalleryChapter
     /// <summary>The band of the screen in which the fight takes place, in design pixels from the top.</summary>
     const int BandTop = 480, BandHeight = 1000;
 
-    static readonly Vector2[] Crowd = [new(2.4f, 0.2f), new(3.3f, 0.9f), new(3.1f, -0.8f), new(2, -1.4f), new(-2.3f, 1.2f)];
+    static readonly Vector2[] Crowd =
+        [new(2.4f, 0.2f), new(3.3f, 0.9f), new(3.1f, -0.8f), new(2, -1.4f), new(-2.3f, 1.2f)];
 
     public void Shoot(Album album)
     {
@@ -35,7 +38,10 @@ public sealed class BattleScreens : IGalleryChapter
         album.Take(arena, "walking", 0.5);
         arena.WaitUntil(() => arena.Battle.currentProgressKill.Value > 0 && arena.Hero.attack.isAttack, 30);
         album.Take(arena, "fight", 0.125);
-        Keep(album, "fight-strip", [.. Film(painter, arena, 0.075), .. Film(painter, arena, 0.15), .. Film(painter, arena, 0.3)]);
+        Keep(
+            album,
+            "fight-strip",
+            [.. Film(painter, arena, 0.075), .. Film(painter, arena, 0.15), .. Film(painter, arena, 0.3)]);
 
         List<SKImage> bosses = [];
         foreach (var stage in (int[])[10, 90, 170])
@@ -88,7 +94,8 @@ public sealed class BattleScreens : IGalleryChapter
         arena.Wait(2);
         arena.Battle.PauseBattle(false);
         arena.Battle.Skill(id);
-        var isQuick = arena.Hero.GetSkill(id) is { explosionPath: "", animationDatas: [{ duration: < 0.6f }] } && id != 22000;
+        var isQuick =
+            arena.Hero.GetSkill(id) is { explosionPath: "", animationDatas: [{ duration: < 0.6f }] } && id != 22000;
         return Film(painter, arena, isQuick ? 0.1 : id is 24000 or 26000 or 36000 ? 0.225 : 0.15);
     }
 
@@ -102,7 +109,11 @@ public sealed class BattleScreens : IGalleryChapter
         foreach (var (i, frame) in frames.Index())
         {
             var cell = SKRect.Create(i % Frames * width, i / Frames * height, width - 2, height - 2);
-            sheet.Canvas.DrawImage(frame, SKRect.Create(0, BandTop * FrameScale, cell.Width, cell.Height), cell, SKSamplingOptions.Default);
+            sheet.Canvas.DrawImage(
+                frame,
+                SKRect.Create(0, BandTop * FrameScale, cell.Width, cell.Height),
+                cell,
+                SKSamplingOptions.Default);
             frame.Dispose();
         }
 
