@@ -63,11 +63,20 @@ public class LongFightTests(ITestOutputHelper output)
     [Fact]
     public void Sixty_enemies_and_six_skills_allocate_little()
     {
-        var bench = FightBench.Measure();
-        output.WriteLine($"{bench}");
+        const int Seconds = 60;
+        using var arena = Veteran(seed: 1);
+        arena.Hero.IsInvincible = true;
+        foreach (var row in arena.Battle.stageInfo.GetEnemyGroups())
+            arena.Battle.Add(new BattleGroup()).SetData(row);
 
-        Assert.True(bench.Kills > 30);
-        Assert.InRange(bench.BytesPerSecond, 0, 200_000);
+        // The first minute fills the pools.
+        Assert.Equal(60, arena.Enemies.Count);
+        arena.Wait(Seconds);
+        var (allocated, kills) = (GC.GetAllocatedBytesForCurrentThread(), arena.Battle.currentProgressKill.Value);
+        arena.Wait(Seconds);
+
+        Assert.InRange((GC.GetAllocatedBytesForCurrentThread() - allocated) / Seconds, 0, 20_000);
+        Assert.True(arena.Battle.currentProgressKill.Value - kills > 30);
     }
 
     /// <summary>A hero with every passive, six skills on auto, and mana for all of them.</summary>
