@@ -2,7 +2,7 @@ namespace Everwick.Game;
 
 partial class SkillBonusListItem
 {
-    const float IconSize = 192;
+    const float IconSize = 176;
 
     Image iconImage = null!;
     Image iconGaugeImage = null!;
@@ -22,13 +22,13 @@ partial class SkillBonusListItem
         var emblem = Kit.Stack(Kit.Icon(out iconImage, IconSize), gaugeWindow);
 
         return Kit.Card(
-            Kit.Tile(emblem, 240).With(burst = new(emblem)),
+            Kit.Tile(emblem, 208).With(burst = new(emblem)),
             Kit.Column(
                 Kit.Row(Kit.Title(out nameText).Left(), Kit.Heading(out levelText).Colored(Theme.Gold)),
                 Kit.Row(Kit.Text(out statTypeText).Dim().Left(), Kit.Heading(out statValueText).Colored(Theme.Confirm)),
                 Kit.Row(
                     Kit.Bar(out expBar, Theme.Magic, 48),
-                    Kit.Button(out levelupButton, ClickLevelup).Wide(240).Named("button_levelup")).Spaced(24)))
-            .Spaced(32).Padded(32, 24);
+                    Kit.Button(out levelupButton, ClickLevelup).Sized(240, 88).Named("button_levelup")).Spaced(24)).Spaced(4))
+            .Spaced(32).Padded(24, 16);
     }
 }
