@@ -93,7 +93,8 @@ public sealed class SkillPanelTests
         player.Tap("panel_skill/button_levelup").Hold(LevelUp, 3);
         var log = player.Events.Last("log_skill_lvup");
         Assert.Equal(1, player.Events.Count("log_skill_lvup"));
-        Assert.Equal(("20", "1000", "170", "830"), (log["after_lv"], log["former_quan"], log["used_quan"], log["keep_quan"]));
+        Assert.Equal(("20", "1000", "170", "830"),
+            (log["after_lv"], log["former_quan"], log["used_quan"], log["keep_quan"]));
 
         player.Tap("PopupSkillLimit/button_levelup");
         Assert.Equal((1, 1), (Hub.GetSkillData(Slash)!.limitInfo.Limit, Hub.GetSkillData(Slash)!.count));
@@ -178,7 +179,8 @@ public sealed class SkillPanelTests
     [InlineData(0, 29, 0, 29)]
     [InlineData(0, 45, 1, 15)]
     [InlineData(50, 1_000_000, 50, 1_000_000)]
-    public void Mastery_rises_only_with_enough_experience_and_below_its_cap(int level, int exp, int levelAfter, int expAfter)
+    public void Mastery_rises_only_with_enough_experience_and_below_its_cap(
+        int level, int exp, int levelAfter, int expAfter)
     {
         using var player = Open(_ => Master(level, exp));
 

@@ -50,7 +50,8 @@ sealed class SkillScreens : IGalleryChapter
         foreach (var (i, id) in data.GetSkillIds().Index())
         {
             data.ChargeCost(Copies(id, 1 + 4_000 / (1 + i * i)));
-            var row = data.Rows<SkillInfo>(TableName.Skill).Where(row => row.Skill_Id == id).ElementAt(id / 1000 % 10 == 2 ? 5 : 3);
+            var row = data.Rows<SkillInfo>(TableName.Skill).Where(row => row.Skill_Id == id)
+                .ElementAt(id / 1000 % 10 == 2 ? 5 : 3);
             data.SkillRecord.SetLimitLevel(id, row.Limit, row.Max_Level);
             if (i < User.SkillData.SlotCount)
                 data.SkillRecord.Equip(id, i);

@@ -31,7 +31,9 @@ partial class MainPopupSkill
         [
             Page(activeDetail = new(), activeList = SkillList.Collection().Named("active_list")),
             Page(passiveDetail = new(), passiveList = SkillList.Collection().Named("passive_list")),
-            Page(Intro("Skill/SkillBonus/Desc/Info", ClickSkillBonusTip), bonusList = new SkillBonusList().Named("mastery_list")),
+            Page(
+                Intro("Skill/SkillBonus/Desc/Info", ClickSkillBonusTip),
+                bonusList = new SkillBonusList().Named("mastery_list")),
             Page(
                 Intro("Skill/Produce/Desc/Info", ClickSkillProduceTip).With(Kit.Balance(out produceCostItem)),
                 produceList = new SkillProduceList().Named("recipe_list")),
@@ -43,7 +45,8 @@ partial class MainPopupSkill
                 Tab(ActiveTab, "Skill/Tab/Active", out activeAlert).Gated(Category, Content.Active, "menu_skill"),
                 Tab(PassiveTab, "Skill/Tab/Passive", out passiveAlert).Gated(Category, Content.Passive, "buff"),
                 Tab(MasteryTab, "Skill/Tab/SkillBonus", out bonusAlert).Gated(Category, Content.SkillBonus, "book"),
-                Tab(CraftingTab, "Skill/Tab/Produce", out produceAlert).Gated(Category, Content.Skill_Produce, "anvil")),
+                Tab(CraftingTab, "Skill/Tab/Produce", out produceAlert)
+                    .Gated(Category, Content.Skill_Produce, "anvil")),
             activeSkillSetObj = SetRow(),
             .. tabObjs,
             skillSetEquipObj = SlotChooser().Hidden(),
@@ -70,6 +73,8 @@ partial class MainPopupSkill
                 Kit.Well(
                     Kit.Heading("Skill/Active/Desc/Choose_Slot"),
                     skillSetEquipList = SkillList.Slots(144, isChooser: true).Inset(top: 64).Named("slot_chooser"),
-                    Kit.Button("MainTitle/LoginFail/Btn/Cancel", CloseSkillSetEuqipObj, Theme.Edge).Named("button_cancel"))
-                .Tinted(Theme.Panel).Rounded(Theme.DialogCorner).Edged(Theme.Edge).Padded(24, 40).Spaced(32).Blocking());
+                    Kit.Button("MainTitle/LoginFail/Btn/Cancel", CloseSkillSetEuqipObj, Theme.Edge)
+                        .Named("button_cancel"))
+                .Tinted(Theme.Panel).Rounded(Theme.DialogCorner).Edged(Theme.Edge)
+                .Padded(24, 40).Spaced(32).Blocking());
 }

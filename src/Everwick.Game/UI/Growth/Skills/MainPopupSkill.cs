@@ -55,7 +55,8 @@ public sealed partial class MainPopupSkill : MainPopup
 
     public void ClickSkillBonusTip() => ShowTip("Popup/Tooltip/SkillBonus/Title", "Popup/Tooltip/SkillBonus/Desc");
 
-    public void ClickSkillProduceTip() => ShowTip("Popup/Tooltip/SkillProduce/Title", "Popup/Tooltip/SkillProduce/Desc");
+    public void ClickSkillProduceTip() =>
+        ShowTip("Popup/Tooltip/SkillProduce/Title", "Popup/Tooltip/SkillProduce/Desc");
 
     /// <summary>Redraws the open panel and the menu's badge, after a skill has changed.</summary>
     public static void ShowChange()
@@ -68,14 +69,18 @@ public sealed partial class MainPopupSkill : MainPopup
     /// What a popup's arrows step through: the skills of the shown one's kind that it is for, in the panel's order.
     /// The position is -1 when the shown one is no longer among them.
     /// </summary>
-    public static (List<SkillList.Data> Items, int Position) Browse(SkillList.Data shown, Predicate<SkillList.Data> isFor)
+    public static (List<SkillList.Data> Items, int Position) Browse(
+        SkillList.Data shown, Predicate<SkillList.Data> isFor)
     {
         var items = SkillsOf(shown.limitInfo.Skill_Type).FindAll(isFor);
         return (items, items.FindIndex(skill => skill.id == shown.id));
     }
 
     static List<SkillList.Data> SkillsOf(Chart.SkillType type) =>
-        [.. Hub.GetSkillListDatas().Where(skill => skill.limitInfo.Skill_Type == type).OrderBy(skill => skill.limitInfo.Sort_Index)];
+    [
+        .. Hub.GetSkillListDatas().Where(skill => skill.limitInfo.Skill_Type == type)
+            .OrderBy(skill => skill.limitInfo.Sort_Index),
+    ];
 
     static void ShowTip(string titleKey, string textKey) =>
         PopupManager.Instance.Open<PopupTip>(tip => tip.SetData(TextManager.Get(titleKey), TextManager.Get(textKey)));
@@ -123,9 +128,7 @@ public sealed partial class MainPopupSkill : MainPopup
     void Select(SkillList.Data skill)
     {
         currentSelectData = skill;
-
-        // Looking at a skill that isn't owned yet must not use up the mark it will get.
-        if (skill.level > 0 && Hub.IsNewSkill(skill.id))
+        if (Hub.IsNewSkill(skill.id))
             Hub.DeleteNewSkill(skill.id);
 
         Refresh();

@@ -21,12 +21,15 @@ partial class MainPopupSkillDetail
                 skillItem = new(168, SkillListItem.Form.Subject),
                 Kit.Column(
                     Kit.Row(Kit.Heading(out skillNameText).Left(), Kit.Caption(out kindText)),
-                    effect = new(Theme.CaptionSize)).Spaced(4).FillY().Gathered(Engine.Anchor.Top)).Spaced(24).High(168),
+                    effect = new(Theme.CaptionSize)).Spaced(4).FillY().Gathered(Engine.Anchor.Top))
+                        .Spaced(24).High(168),
             Kit.Pill(Kit.Caption(out limitEffectText).Colored(Theme.Gold), Kit.StatLine(out limitEffectItem))
                 .Spaced(24).Padded(24, 4).FillX(),
             Kit.Row(
                 Slim(breakButton = Kit.Button("Skill/Btn/Disassemble", ClickBreak, Theme.Danger), "button_break"),
-                Slim(potentialButton = Kit.Button("Skill/Btn/Potential", ClickPotential, Theme.Magic), "button_potential")
+                Slim(
+                    potentialButton = Kit.Button("Skill/Btn/Potential", ClickPotential, Theme.Magic),
+                    "button_potential")
                     .With(Kit.Badge(out potentialAlert)),
                 Slim(Kit.Button(out levelupButton, ClickLevelup), "button_levelup").With(Kit.Badge(out levelupAlert)),
                 Slim(Kit.Button(out equipButton, ClickEquip, Theme.Sky), "button_equip")).Spaced(12))

@@ -53,10 +53,13 @@ public sealed class PopupSkillBreak : SkillPopup
                         Kit.Tile(Kit.Icon(out spentImage, 112), Theme.CellSize).Tinted(Theme.Card),
                         Kit.Heading(out nextBreakCountText).Colored(Theme.Short)),
                     Kit.Symbol("arrow_right", 72),
-                    Kit.Column(Kit.Reward(out resultItem), Kit.Heading(out nextResultCountText).Colored(Theme.Confirm))))
+                    Kit.Column(
+                        Kit.Reward(out resultItem),
+                        Kit.Heading(out nextResultCountText).Colored(Theme.Confirm))))
                 .Padded(32),
             chooser = new(UpdatePopup),
-            (breakButton = Kit.Button("Skill/Btn/Disassemble", ClickBreak, Theme.Danger)).Wide(440).Named("button_break"));
+            (breakButton = Kit.Button("Skill/Btn/Disassemble", ClickBreak, Theme.Danger))
+                .Wide(440).Named("button_break"));
 
     void Break(double count, double gain)
     {

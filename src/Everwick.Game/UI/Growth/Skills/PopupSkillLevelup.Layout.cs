@@ -12,8 +12,9 @@ partial class PopupSkillLevelup
         SkillFrame("Popup/Skill/Levelup/Title",
             Kit.Section("Skill/Name/Effect", effect = new(Theme.TextSize)).Spaced(8),
             Kit.Section("Skill/Name/Next_Level", Kit.StatLine(out statItem)),
-            Kit.Stack(Kit.Balance(out hasCostItem), needLimitObj = Kit.Text("Skill/Upgrade/Desc/Need_Limit").Colored(Theme.Gold))
-                .High(72),
+            Kit.Stack(
+                Kit.Balance(out hasCostItem),
+                needLimitObj = Kit.Text("Skill/Upgrade/Desc/Need_Limit").Colored(Theme.Gold)).High(72),
             Kit.PriceButton(out levelupButton, "Skill/Upgrade/Btn/Level_Up", ClickLevelup)
                 .Holdable(ClickLevelupComplete).Wide(440).Named("button_levelup"));
 }

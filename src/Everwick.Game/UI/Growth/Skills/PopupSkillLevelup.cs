@@ -64,7 +64,8 @@ public sealed partial class PopupSkillLevelup : SkillPopup
 
         needLimitObj.Active = data.IsAtCap && data.HasLimitLeft;
         levelupButton.SetText(TextManager.Get(
-            !data.IsAtCap ? "Skill/Upgrade/Btn/Level_Up" : data.HasLimitLeft ? "Skill/Limit/Btn/Limit" : "Growth/Btn/Max"));
+            !data.IsAtCap ? "Skill/Upgrade/Btn/Level_Up"
+            : data.HasLimitLeft ? "Skill/Limit/Btn/Limit" : "Growth/Btn/Max"));
         levelupButton.SetCost(CostItem.Data.Cost(Currency, data.GetLevelupPrice()));
         levelupButton.cost!.Active = hasCostItem.Active = !data.IsAtCap;
         OnStep();

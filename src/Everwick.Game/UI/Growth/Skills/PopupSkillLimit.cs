@@ -33,7 +33,8 @@ public sealed class PopupSkillLimit : SkillPopup
         var (cost, caption, isPossible) = data switch
         {
             { IsAtCap: false } => (TextManager.Get("Skill/Limit/Btn/Complete"), "Skill/Upgrade/Btn/Level_Up", true),
-            { HasLimitLeft: true } => ($"{data.count} / {data.needLimitCount}", "Skill/Limit/Btn/Limit", data.CanBreakLimit),
+            { HasLimitLeft: true } =>
+                ($"{data.count} / {data.needLimitCount}", "Skill/Limit/Btn/Limit", data.CanBreakLimit),
             _ => (TextManager.Get("Popup/Notice/Skill_Limit/Desc/Max_Level"), "Growth/Btn/Max", false),
         };
         (costText.Text, costText.Color) = (cost, isPossible ? Theme.Text : Theme.Short);

@@ -24,7 +24,8 @@ public sealed class PopupSkillPotentialRate : Popup
         Kit.Dialog("Popup/Skill/Potential/Rate/Title", Close,
             Kit.Column(
                 Kit.Heading(out skillNameText),
-                Kit.Pill(Kit.Caption(out idxText).Colored(Theme.Gold), Kit.Text(out typeText)).Spaced(24).Padded(32, 12)).Spaced(12),
+                Kit.Pill(Kit.Caption(out idxText).Colored(Theme.Gold), Kit.Text(out typeText))
+                    .Spaced(24).Padded(32, 12)).Spaced(12),
             Kit.Well(list = new()),
             Kit.Caption(out capText).Wrapped());
 }

@@ -12,7 +12,8 @@ public sealed class SkillEffect(float fontSize) : View
     {
         currentEffectText.Text = data.GetSkillDesc();
         castObj.Active = data.IsActive;
-        coolTimeText.Text = TextManager.Format("Skill/Equip_Effect/Desc/CoolDown", data.limitInfo.Cool_Time.ToCoolTimeText());
+        coolTimeText.Text =
+            TextManager.Format("Skill/Equip_Effect/Desc/CoolDown", data.limitInfo.Cool_Time.ToCoolTimeText());
         manaText.Text = TextManager.Format("Skill/Equip_Effect/Desc/ConsumeMp", data.GetUseMP().ToCurrencyString());
     }
 

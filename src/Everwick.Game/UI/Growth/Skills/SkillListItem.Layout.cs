@@ -19,7 +19,8 @@ partial class SkillListItem
             Kit.Bar(out countBar, Theme.Sky, 32).Wide(size - 32).Pinned(Engine.Anchor.Bottom, y: -8),
             Kit.Icon(out attributeImage, size * 0.26f).Pinned(Engine.Anchor.BottomLeft, 6, 22),
             equipObj = Kit.Symbol("check", 44).Pinned(Engine.Anchor.BottomRight, 4, 22),
-            newObj = Kit.Caption("Skill/Desc/New").Colored(Theme.Gold).Outlined().Pinned(Engine.Anchor.BottomRight, 10, 22),
+            newObj = Kit.Caption("Skill/Desc/New").Colored(Theme.Gold).Outlined()
+                .Pinned(Engine.Anchor.BottomRight, 10, 22),
             equipEnableArrow = Kit.Symbol("arrow_down", 64).Pinned(Engine.Anchor.Top, y: -72),
             Kit.Badge(out alert).Pinned(Engine.Anchor.TopRight, -14, -14));
 

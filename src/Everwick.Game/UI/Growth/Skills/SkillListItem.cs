@@ -52,7 +52,8 @@ public sealed partial class SkillListItem(float size, SkillListItem.Form form = 
     {
         countBar.Active = !IsSlot;
         countBar.Amount = data.HasLimitLeft ? (float)data.count / (float)data.needLimitCount : 1;
-        countBar.Color = !data.HasLimitLeft ? Theme.Edge : data.count >= data.needLimitCount ? Theme.Confirm : Theme.Sky;
+        countBar.Color =
+            !data.HasLimitLeft ? Theme.Edge : data.count >= data.needLimitCount ? Theme.Confirm : Theme.Sky;
         countBar.Text = data.HasLimitLeft ? $"{data.count}/{data.needLimitCount}" : $"{data.count}";
     }
 

@@ -19,9 +19,10 @@ public abstract class SkillPopup : GrowthPopup<SkillList.Data>
         skillItem.SetData(data);
     }
 
-    /// <summary>Tells the missions about a step: those for any skill, for this one, and for a number of steps.</summary>
+    /// <summary>Reports a step to the missions: those for any skill, for this one, and for a number of steps.</summary>
     protected void Report(
-        int reached, Chart.MissionType any, Chart.MissionType active, Chart.MissionType passive, Chart.MissionType count)
+        int reached,
+        Chart.MissionType any, Chart.MissionType active, Chart.MissionType passive, Chart.MissionType count)
     {
         Hub.UpdateMissionCount(any, reached, 0, sum: false);
         Hub.UpdateMissionCount(data.IsActive ? active : passive, reached, data.id, sum: false);

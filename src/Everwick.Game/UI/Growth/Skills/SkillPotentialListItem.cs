@@ -15,7 +15,8 @@ public sealed partial class SkillPotentialListItem : ListItem<SkillPotentialList
         typeText.Text = TextManager.Get(info.Potential_Passive_Skill_Type.ToString());
         valueText.Text = data.data.value.ToStatString(info.Potential_Passive_Skill_Type);
         (valueText.Color, gradeFrame.BorderColor) = (grade?.color ?? Theme.Text, grade?.color ?? Theme.Edge);
-        button.SetText(TextManager.Get(grade is null ? "Skill/Potential/Btn/First_Change" : "Skill/Potential/Btn/Repect_Change"));
+        button.SetText(
+            TextManager.Get(grade is null ? "Skill/Potential/Btn/First_Change" : "Skill/Potential/Btn/Repect_Change"));
         button.SetCost(CostItem.Data.Cost(info.Potential_Price_Type, data.Price));
         OnStep();
 
@@ -31,12 +32,14 @@ public sealed partial class SkillPotentialListItem : ListItem<SkillPotentialList
         base.ClickItem();
         if (!data.isPreUnlock)
         {
-            PopupManager.Instance.SimpleMessage(TextManager.Get("Popup/Notice/Skill/Potential/First_Change/Before/Step_Unlock"));
+            PopupManager.Instance.SimpleMessage(
+                TextManager.Get("Popup/Notice/Skill/Potential/First_Change/Before/Step_Unlock"));
         }
         else if (data.data.grade > BestUnguardedGrade)
         {
             // The answer comes after the press has ended, so this re-roll is completed on its own.
-            PopupManager.Instance.Confirm("", TextManager.Get("Popup/Job_Possesion/OptionChange/Desc/Grade_Check"), () =>
+            var question = TextManager.Get("Popup/Job_Possesion/OptionChange/Desc/Grade_Check");
+            PopupManager.Instance.Confirm("", question, () =>
             {
                 Roll();
                 ClickComplte();
@@ -62,7 +65,8 @@ public sealed partial class SkillPotentialListItem : ListItem<SkillPotentialList
 
     // Disabling the button under the question is what ends a hold that has rolled something precious.
     protected override void OnStep() => button.SetEnable(
-        !PopupManager.Instance.IsMessageOpen && DataManager.Instance.HasCost(data.info.Potential_Price_Type, data.Price));
+        !PopupManager.Instance.IsMessageOpen
+        && DataManager.Instance.HasCost(data.info.Potential_Price_Type, data.Price));
 
     void Roll()
     {
