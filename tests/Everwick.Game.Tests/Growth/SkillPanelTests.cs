@@ -192,6 +192,18 @@ public sealed class SkillPanelTests
     }
 
     [Fact]
+    public void The_mastery_button_wakes_when_the_hero_casts_behind_the_panel()
+    {
+        using var player = Player.InMainScene(guide: 61, prepare: _ => Master(level: 0, exp: 29));
+        GameManager.Instance.isAuto = false;
+        player.Tap("button_auto").Tap("menu/skill").Tap("panel_skill/tab_2");
+        var button = player.Get<ButtonUtil>("mastery_list/0/button_levelup");
+        Assert.False(button.enable);
+
+        player.WaitUntil(() => button.enable, 20);
+    }
+
+    [Fact]
     public void Crafting_gives_a_copy_for_each_price_paid_and_announces_only_the_first()
     {
         using var player = Open(data => data.ChargeCost(CostType.SkillProduceMTL, 50_000));
