@@ -80,6 +80,9 @@ public sealed class RandomPressTests
             all[$"{type} adverts unwatched"] = 1000 - data.GachaRecord.GetInfo(type).adsTotalCount;
         }
 
+        foreach (var mastery in data.GetSkillBonusListData())
+            (all[$"mastery {mastery.id} level"], all[$"mastery {mastery.id} exp"]) = (mastery.level, mastery.exp.Value);
+
         all["avatar growth"] =
             data.AvatarRecord.Levels.Sum(level => Math.Max(0, level - 1)) + data.AvatarRecord.Limits.Sum();
         return all;
