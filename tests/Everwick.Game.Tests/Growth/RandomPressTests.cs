@@ -20,10 +20,13 @@ public sealed class RandomPressTests
             Player.InMainScene(guide: 61, seed: seed, prepare: data => Endow(data, wealth, dice)).WithoutFighting();
         for (var visit = 0; visit < Visits; visit++)
         {
-            player.Tap($"menu/{Panels[visit % Panels.Length]}").Wait(0.3);
+            CloseEverything(player);
             var before = Holdings(player.Data);
             for (var press = 0; press < PressesPerVisit; press++)
             {
+                if (!IsAnythingOpen(player))
+                    player.Tap($"menu/{Panels[visit % Panels.Length]}").Wait(0.3);
+
                 var pressed = PressAnything(player, dice);
                 var after = Holdings(player.Data);
                 var changes = after.Keys.Where(name => after[name] != before[name]).ToList();
@@ -34,10 +37,9 @@ public sealed class RandomPressTests
                     changes.Count == 0 || changes.Exists(name => after[name] < before[name]), $"Free from {story}");
                 before = after;
             }
-
-            CloseEverything(player);
         }
 
+        CloseEverything(player);
         var held = Holdings(player.Data);
         player.World.Shutdown();
         Assert.Empty(Holdings(player.Relaunch().LoadAccount().Data).Except(held));
@@ -46,12 +48,31 @@ public sealed class RandomPressTests
     static void Endow(DataManager data, double wealth, Random dice)
     {
         data.StageRecord.DungeonStage[BattleManager.Type.JobStage] = 6;
-        foreach (var coin in data.Rows<CoinInfo>(TableName.Coin).Where(coin => coin.CoinTable_Title != CostType.Exp))
+        foreach (var coin in data.Rows<CoinInfo>(TableName.Coin))
             data.ChargeCost(coin.CoinTable_Title, wealth);
 
         Give(CostItem.Type.EQUIPMENT, [.. data.GetWeaponIds(), .. data.GetCoreIds(), .. data.GetRingIds()]);
         Give(CostItem.Type.SKILL, data.GetSkillIds());
         Give(CostItem.Type.COSTUME, data.GetCostumeIds());
+        for (var i = 0; i < Math.Min(wealth, 900); i++)
+            data.ChargeSkillExp(SkillAttribute.Battle + i % 3);
+
+        // Limit breaks and what lies behind them come only at the top level.
+        foreach (var skill in data.GetSkillListDatas())
+            Mature(data.SkillRecord, skill.id, skill.limitInfo.Max_Level);
+        data.RebuildSkillList();
+        for (var kind = EquipmentList.Type.Weapon; kind <= EquipmentList.Type.Ring; kind++)
+        {
+            foreach (var item in data.GetEquipmentListDatas(kind))
+                Mature(data.GetEquipmentTable(kind), item.id, item.limitInfo.Max_Level);
+            data.RebuildEquipmentList(kind);
+        }
+
+        void Mature(User.LevelRecord record, int id, int maxLevel)
+        {
+            if (record.GetLevel(id) == 1 && dice.Next(2) == 0)
+                record.Levelup(id, maxLevel - 1 - dice.Next(2));
+        }
 
         void Give(CostItem.Type type, int[] ids) => data.ChargeCost(
         [
@@ -96,7 +117,9 @@ public sealed class RandomPressTests
 
         // A long list would drown the few buttons beside it, so every other press passes its rows by.
         var skipsRows = dice.Next(2) == 0;
+        var mayLeave = dice.Next(4) == 0;
         var choices = top?.FindAll<Widget>().Where(widget => widget.TakesPointer && widget is not ScrollView)
+            .Where(widget => mayLeave || widget.Name is not ("close" or "scrim"))
             .Where(widget => !skipsRows || widget.FindInParents<ScrollView>() is null).ToArray() ?? [];
         dice.Shuffle(choices);
         var target = choices.FirstOrDefault(widget => player.Reach(widget) is not null);
@@ -118,13 +141,14 @@ public sealed class RandomPressTests
     static void CloseEverything(Player player)
     {
         player.Wait(0.1);
-        for (var tries = 0; IsAnythingOpen(); tries++)
+        for (var tries = 0; IsAnythingOpen(player); tries++)
         {
             Assert.True(tries < 60, $"{player.Popups.GetCurrentPopup()} {player.Message} can't be closed.");
             player.Press(Key.Back).Wait(0.1);
         }
-
-        bool IsAnythingOpen() => player.Popups.HasPopup() || player.Popups.IsLoading || player.Message is not null
-            || UIManager.Instance.currentPopup is not null;
     }
+
+    static bool IsAnythingOpen(Player player) =>
+        player.Popups.HasPopup() || player.Popups.IsLoading || player.Message is not null
+        || UIManager.Instance.currentPopup is not null;
 }
