@@ -16,6 +16,7 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
     readonly World world;
     readonly Action onOpened;
     readonly StepPacer pacer = new(TimeProvider.System);
+    readonly Housekeeping housekeeping = new();
     GlSurface? surface;
     SdlInput? input;
     SpeakerOutput? audio;
@@ -66,7 +67,10 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
         }
 
         for (var i = 0; i < steps && !world.QuitRequested; i++)
+        {
             world.Step();
+            housekeeping.Step();
+        }
 
         input!.Update();
         audio!.Update();
