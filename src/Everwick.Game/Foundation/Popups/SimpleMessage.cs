@@ -31,7 +31,7 @@ public sealed class SimpleMessage : View
 
     protected override Widget Layout() =>
         Kit.Pill(Kit.Paragraph(out messageText).Snug()).Tinted(Theme.Ink.Faded(0.94f)).Rounded(48).Edged(Theme.Edge, 4)
-            .Padded(48, 26).Inset(left: 48, right: 48, bottom: 360);
+            .Padded(48, 26).Inset(left: 48, right: 48, top: 1400);
 
     IEnumerator<Wait> Hide()
     {

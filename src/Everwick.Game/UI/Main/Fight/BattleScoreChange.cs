@@ -46,9 +46,9 @@ public sealed class BattleScoreChange : View
     protected override Widget Layout() =>
         Kit.Stack(
             plate = Kit.Pill(Kit.Symbol("score", 64), Kit.Heading(out scoreText).Outlined(), Kit.Icon(out arrow, 48))
-                .Tinted(Theme.Ink.Faded(0.88f)).Edged(Theme.Accent, 4).Padded(32, 12).Spaced(16).Hidden()
+                .Tinted(Theme.Ink).Edged(Theme.Accent, 4).Padded(32, 12).Spaced(16).Hidden()
                 .With(ObjectTweener.Pop()))
-        .At(Engine.Anchor.Top, y: 440);
+        .At(Engine.Anchor.Top, y: 184);
 
     IEnumerator<Wait> WaitForQuiet()
     {

@@ -17,7 +17,7 @@ partial class Kit
     public static ChartContentsLock LockCover(
         out ChartContentsLock cover, Chart.ContentsCategory category, Chart.ContentsSubCategory subCategory = default)
     {
-        var face = new Box(Theme.Ink.Faded(0.85f), Theme.Corner).Flowing(Flow.Row).Spaced(Theme.Gap).Padded(32, 0)
+        var face = new Box(Theme.Ink.Faded(0.93f), Theme.Corner).Flowing(Flow.Row).Spaced(Theme.Gap).Padded(32, 0)
             .With(Symbol("lock"), Text(out var reason).Outlined());
         return cover = new ChartContentsLock(category, subCategory, null, face) { text = reason }.Covering();
     }
