@@ -8,6 +8,9 @@ public sealed class Body(float radius) : Node
 
     public BodyKind Kind { get; set; }
 
+    /// <summary>No push takes it out of this, or further out.</summary>
+    public Bounds? Limits { get; set; }
+
     /// <summary>Where the body stood, and how large it was, when the step's moving was over.</summary>
     internal Vector2 Centre { get; private set; }
 
@@ -17,6 +20,9 @@ public sealed class Body(float radius) : Node
 
     internal void Push(Vector2 shift)
     {
+        if (Limits is var (min, max))
+            shift = Vector2.Clamp(Centre + shift, Vector2.Min(min, Centre), Vector2.Max(max, Centre)) - Centre;
+
         Centre += shift;
         Parent!.Position += shift;
     }

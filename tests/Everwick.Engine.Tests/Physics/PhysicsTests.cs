@@ -76,6 +76,18 @@ public sealed class PhysicsTests : IDisposable
         Assert.Equal((new Vector2(9, 0), new Vector2(9, 0.2f)), (solid.Position, ghost.Position));
     }
 
+    [Fact]
+    public void A_body_that_is_pushed_against_its_limits_slides_along_them()
+    {
+        BodyAt(0, 0.8f, BodyKind.Solid);
+        var pushed = BodyAt(0.1f, 1, BodyKind.Dynamic);
+        pushed.Limits = Bounds.Around(Vector2.Zero, new(5, 1));
+        Step(80);
+
+        Assert.Equal(1, pushed.Parent!.Position.Y, 4);
+        Assert.InRange(pushed.Parent.Position.X, 0.7f, 0.8f);
+    }
+
     Body BodyAt(float x, float y, BodyKind kind = BodyKind.Ghost, int layers = 1) =>
         world.Scene.Add(new Node { Position = new(x, y) }).Add(new Body(0.4f) { Kind = kind, Layers = layers });
 

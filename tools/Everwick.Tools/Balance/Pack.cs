@@ -6,7 +6,7 @@ sealed record Pack(float X, float Y, IReadOnlyList<Pack.Foe> Foes)
     public const int MidBoss = 10;
     public const int Boss = 20;
 
-    static readonly (float X, float Y)[] Camps = [(8, 7), (13, 3.5f), (17, 9.5f), (22, 4), (26, 9), (3.5f, 3.5f)];
+    static readonly (float X, float Y)[] Camps = [(8, 7), (13, 3.5f), (17, 9.5f), (22, 4), (26, 9), (4, 10.5f)];
 
     /// <summary>Six packs of a land's enemies. Sturdy ones lead a pack or two.</summary>
     public static Pack[] Crowd(int land, int stage, int kinds = 3, int leaders = 0)
@@ -44,7 +44,7 @@ sealed record Pack(float X, float Y, IReadOnlyList<Pack.Foe> Foes)
         stage.Enemy_Respawn_Time = [.. packs.Select(_ => respawnSeconds)];
         
         // Out of a sword's reach of the nearest camp, so that every stage opens with a walk.
-        stage.PC_Location = [1, 10.5f];
+        stage.PC_Location = [0.5f, 5];
         return stage;
     }
 

@@ -92,7 +92,7 @@ public sealed class CharacterEnemy : Character
         StopAttack();
         patrolWait.Stop();
         (isThinking, isPatrol, chaseCharacter) = (enemyData?.info.Priority_Type ?? false, false, null);
-        body.Active = true;
+        (body.Active, body.Limits) = (true, Field?.background?.bound);
         body.Kind = Field is not { IsEnemyDynamicRigidbody: true } ? BodyKind.Ghost :
             IsBoss ? BodyKind.Solid : BodyKind.Dynamic;
         Cool();
