@@ -25,6 +25,8 @@ public sealed record AppSettings
 
     public AppLinks Links { get; init; } = new();
 
+    public Promotion Promotion { get; init; } = new();
+
     /// <summary>Accounts that skip the server gate and stay off the leaderboards.</summary>
     public IReadOnlyList<string> WhiteIds { get; init; } = [];
 

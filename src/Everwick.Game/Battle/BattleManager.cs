@@ -124,7 +124,7 @@ public sealed partial class BattleManager : Singleton<BattleManager>, IBattlefie
         ACManager.Instance.StartGetOnlineTime();
         SoundManager.Instance.PlayBGM(RoadMusic);
         (type, stageInfo) = (Type.Normal, StageOf(Type.Normal, Hub.GetNormalStageIdx()));
-        // LINK: if (!Hub.IsCompleteGuideMission()) GuideTooltipManager.Instance.StartGuideShowTime();
+        GuideTooltipManager.Existing?.StartGuideShowTime();
         RunInOrder(LoadBackground());
         Hub.UpdatePlayerLevel();
         UIManager.Existing?.CheckAuto();

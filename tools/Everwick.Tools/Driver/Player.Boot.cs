@@ -6,6 +6,9 @@ public sealed partial class Player
 
     public bool IsInMainScene => Bound(() => CustomSceneManager.Instance.CurrentScene == CustomSceneManager.Scene.Main);
 
+    /// <summary>Keeps the guide's dialogue and pointer, which otherwise stay out of a script's way.</summary>
+    public bool IsGuided { get; private set; }
+
     /// <summary>What the message box says; null while it is closed.</summary>
     public string? Message => Popups.IsMessageOpen ? Get<PopupMessage>(nameof(PopupMessage)).Text : null;
 
@@ -27,6 +30,9 @@ public sealed partial class Player
         prepare?.Invoke(Data);
         Tap("go_main");
         WaitUntil(() => IsInMainScene);
+        if (!IsGuided)
+            GuideTooltipManager.Existing?.Destroy();
+
         return this;
     }
 

@@ -65,8 +65,9 @@ public sealed partial class Player : Driver
         Action<DataManager>? prepare = null,
         int seed = 1,
         FakeTimeProvider? clock = null,
-        AppSettings? settings = null) =>
-        new Player(seed, clock, settings).Launch().SkipFormalities().EnterGame(data =>
+        AppSettings? settings = null,
+        bool guided = false) =>
+        new Player(seed, clock, settings) { IsGuided = guided }.Launch().SkipFormalities().EnterGame(data =>
         {
             Give(Chart.CostType.Gold, gold);
             Give(Chart.CostType.Gem, gems);

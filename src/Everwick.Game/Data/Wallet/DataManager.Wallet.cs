@@ -28,7 +28,8 @@ public sealed partial class DataManager
         if (CoinRecord.Use(costType, amount))
             return true;
 
-        // LINK: if (RunningBattle == BattleManager.Type.Normal) PopupManager.Instance.Open<PopupCostClaim>(popup => popup.SetData(costType, amount));
+        if (RunningBattle == BattleManager.Type.Normal)
+            PopupManager.Instance.Open<PopupCostClaim>(popup => popup.SetData(costType, amount));
         return false;
     }
 

@@ -72,7 +72,8 @@ public sealed partial class BackendManager
         if (DataManager.Instance.HasCost(price))
             return true;
 
-        // LINK: if (BattleManager.Existing is { type: BattleManager.Type.Normal }) PopupManager.Instance.Open<PopupCostClaim>(popup => popup.SetData(price.costType, price.amount));
+        if (BattleManager.Existing is { type: BattleManager.Type.Normal })
+            PopupManager.Instance.Open<PopupCostClaim>(popup => popup.SetData(price.costType, price.amount));
         return false;
     }
 

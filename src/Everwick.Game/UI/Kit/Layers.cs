@@ -6,4 +6,5 @@ public static class Layers
     public const int Scene = 0;
     public const int Hud = 10;
     public const int Popups = 100;
+    public const int Guide = 110;
 }

@@ -115,7 +115,7 @@ public sealed partial class DataManager
         if (EquipmentKinds.Select(Equipment).Any(ExistOverEquipment))
             return;
 
-        // LINK: UIManager.Existing?.HideEquipmentAlert();
+        UIManager.Existing?.HideEquipmentAlert();
     }
 
     public bool ExistOverEquipment(List<EquipmentList.Data> list)
@@ -123,7 +123,7 @@ public sealed partial class DataManager
         if (FindOverEquipment(list) is not var (item, gain))
             return false;
 
-        // LINK: UIManager.Existing?.OverEquipmentAlert(item, gain);
+        UIManager.Existing?.OverEquipmentAlert(item, gain);
         return true;
     }
 

@@ -45,18 +45,15 @@ public sealed partial class MissionManager
         record.GuideIdx++;
         record.SaveData();
 
-        // Stat rewards are only shown here: the hero's stats count the completed missions themselves.
-        var reward = StatReward(done.Reward_Stat, done.Reward_Value);
-        if (done.Reward_Type != Chart.CostType.None)
-            (reward.type, reward.costType) = (CostItem.Type.COST, done.Reward_Type);
-        List<CostItem.Data> rewards = [reward];
+        List<CostItem.Data> rewards = [RewardOf(done)];
         if (Hub.IsCompleteGuideMission())
         {
             rewards.Add(
                 StatReward(Chart.Stat.Attack_Speed_Val, Hub.GetConstValue("RewardBuff_GuideMission_Attack_Speed")));
             rewards.Add(StatReward(Chart.Stat.Move_Speed_Val, Hub.GetConstValue("RewardBuff_GuideMission_Move_Speed")));
         }
-        // LINK: else GuideTooltipManager.Existing?.StartGuideShowTime();
+
+        GuideTooltipManager.Existing?.StartGuideShowTime();
 
         var granted = Util.GetFBRewardLog(rewards);
         AnalyticsManager.Instance.Log("log_guide", [("idx", done.GuideMission_Id), .. granted.ToParams()]);
@@ -66,6 +63,11 @@ public sealed partial class MissionManager
         UIManager.Existing?.UpdateGuideMission();
         Hub.CompleteLevelup();
     }
+
+    /// <summary>A stat reward is only shown: the hero's stats count the completed missions themselves.</summary>
+    internal static CostItem.Data RewardOf(Chart.GuideMissionInfo guide) => guide.Reward_Type == Chart.CostType.None
+        ? StatReward(guide.Reward_Stat, guide.Reward_Value)
+        : CostItem.Data.Cost(guide.Reward_Type, guide.Reward_Value);
 
     static CostItem.Data StatReward(Chart.Stat stat, double amount) =>
         CostItem.Data.Item(CostItem.Type.STAT, (int)stat, amount);

@@ -36,12 +36,12 @@ public sealed partial class MissionManager
         // LINK: UIManager.Instance.OpenPopup<MainPopupEquipment>(panel => panel.ClickTab(tab));
     }
 
-    static void OpenGear(int kind)
+    internal static void OpenGear(int kind)
     {
         // LINK: UIManager.Instance.OpenPopup<MainPopupEquipment>(panel => panel.ClickEquipmentTab(kind));
     }
 
-    static void OpenSkills(int tab)
+    internal static void OpenSkills(int tab)
     {
         UIManager.Instance.OpenPopup<MainPopupSkill>(panel => panel.ClickTab(tab));
     }
@@ -56,7 +56,7 @@ public sealed partial class MissionManager
         UIManager.Instance.OpenPopup<MainPopupSummon>();
     }
 
-    static void OpenDungeons(BattleManager.Type? dungeon)
+    internal static void OpenDungeons(BattleManager.Type? dungeon)
     {
         // LINK: UIManager.Instance.OpenPopup<MainPopupDungeon>(dungeon is { } type ? panel => panel.ClickDungeon(type) : null);
     }

@@ -97,7 +97,7 @@ public sealed partial class MissionManager : Singleton<MissionManager>
         currentMission.current = sum ? currentMission.current + count : count;
         if (sum && currentMission.info.Category != Chart.MissionCategory.Repeat)
             currentMission.current = Math.Min(currentMission.current, currentMission.info.Mission_Value);
-        // LINK: UIManager.Existing?.UpdateGuideMission(currentMission);
+        UIManager.Existing?.UpdateGuideMission();
     }
 
     public MissionList.Data? GetCurrentMission() => currentMission;
@@ -118,6 +118,8 @@ public sealed partial class MissionManager : Singleton<MissionManager>
             UpdateFlyMission();
         if (currentMission != null)
             UpdateCurrentMission();
+
+        UIManager.Existing?.UpdateGuideMission();
     }
 
     static MissionList.Data? Closest(IEnumerable<MissionList.Data> missions) =>

@@ -31,7 +31,7 @@ partial class UIManager
     Widget UpperHalf() =>
         Kit.Column(
             TopBar(),
-            Kit.Row(Kit.Stack().Wide(SideButtonSize), StagePlate(), TopMenu()).Gathered(Anchor.Top).Padded(24, 0));
+            Kit.Row(Kit.Stack(PromotionButton()).Wide(SideButtonSize), StagePlate(), TopMenu()).Gathered(Anchor.Top).Padded(24, 0));
 
     /// <summary>A panel covers the skill bar, and carries the drops and the guide up with it.</summary>
     Widget LowerHalf()
@@ -40,8 +40,8 @@ partial class UIManager
         return Kit.Column(
             Kit.Row(
                 mainRewardObj,
-                // LINK: guideMissionItem = new GuideMissionItem(), (after the spacer)
-                Kit.Spacer()).Gathered(Anchor.Bottom).Padded(24, 8),
+                Kit.Spacer(),
+                Kit.Column(overEquipmentAlert, guideMissionItem).Spaced(8).Gathered(Anchor.Right).Snug()).Gathered(Anchor.Bottom).Padded(24, 8),
             Kit.Stack(SkillBar(), popupParent).FillX().Gathered(Anchor.Bottom),
             BottomMenu()).Spaced(0);
     }

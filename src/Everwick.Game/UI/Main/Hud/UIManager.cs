@@ -28,18 +28,6 @@ public sealed partial class UIManager : Singleton<UIManager>
         playerExpBar.Amount = exp;
     }
 
-    /// <summary>Refreshes the guide bar, unless the guide is finished.</summary>
-    public void UpdateRemainingGuide()
-    {
-        if (!Data.IsCompleteGuideMission())
-            UpdateGuideMission();
-    }
-
-    public void UpdateGuideMission()
-    {
-        // LINK: guideMissionItem.UpdateData();
-    }
-
     public void UpdateCharacterSkin() => characterSkeleton.SetSkin();
 
     public void CharacterWakeup() => PosePortrait(characterWakeupAni);
@@ -53,6 +41,7 @@ public sealed partial class UIManager : Singleton<UIManager>
             stageText.Text = StageTitle(battle.type, battle.stageInfo);
 
         UpdateStageMission();
+        guideMissionItem.ForgetTexts();
         UpdateGuideMission();
         UpdateSkillSet();
     }
@@ -91,11 +80,16 @@ public sealed partial class UIManager : Singleton<UIManager>
     {
         base.OnCreate();
         _ = ContentLockManager.Instance;
+        _ = GuideTooltipManager.Instance;
     }
 
     protected override void OnStart() => Initialize();
 
-    protected override void OnLateStep() => RefreshStaleAlerts();
+    protected override void OnLateStep()
+    {
+        RefreshStaleAlerts();
+        RefreshStaleGuide();
+    }
 
     void Initialize()
     {

@@ -15,10 +15,11 @@ partial class Kit
 
     /// <summary>A cover for a whole row or card, which says what opens it.</summary>
     public static ChartContentsLock LockCover(
-        out ChartContentsLock cover, Chart.ContentsCategory category, Chart.ContentsSubCategory subCategory = default)
-    {
-        var face = new Box(Theme.Ink.Faded(0.93f), Theme.Corner).Flowing(Flow.Row).Spaced(Theme.Gap).Padded(32, 0)
-            .With(Symbol("lock"), Text(out var reason).Outlined());
-        return cover = new ChartContentsLock(category, subCategory, null, face) { text = reason }.Covering();
-    }
+        out ChartContentsLock cover, Chart.ContentsCategory category, Chart.ContentsSubCategory subCategory = default) =>
+        cover = new ChartContentsLock(category, subCategory, null, LockFace(Text(out var reason))) { text = reason }.Covering();
+
+    /// <summary>A dark sheet with a padlock and the reason for it.</summary>
+    public static Box LockFace(Label reason) =>
+        new Box(Theme.Ink.Faded(0.85f), Theme.Corner).Flowing(Flow.Row).Spaced(Theme.Gap).Padded(32, 0)
+            .With(Symbol("lock"), reason.Outlined());
 }

@@ -1,0 +1,124 @@
+using static Everwick.Game.Chart.MissionType;
+
+namespace Everwick.Game;
+
+/// <summary>
+/// Teaches a guide mission from its "Tutorial" rows: first the dialogue, then the pointer, on the furthest step that
+/// is on screen. So a step ends by itself when the next one's object comes up.
+/// </summary>
+public sealed partial class GuideTooltipManager : Singleton<GuideTooltipManager>
+{
+    const string NoDialogue = "None";
+
+    readonly List<int> isShowDialogue = [];
+    FrameTask? guideShowCoroutine;
+    bool isShowGuide;
+
+    public GuideTooltipManager() => Add(new Canvas(Layers.Guide)).Add(tooltip);
+
+    public GuideTooltip tooltip { get; } = new();
+
+    static DataManager Hub => DataManager.Instance;
+
+    static PopupManager Popups => PopupManager.Instance;
+
+    /// <summary>Gives the player the time that the table grants to start the current mission unaided.</summary>
+    public void StartGuideShowTime()
+    {
+        guideShowCoroutine?.Stop();
+        HideGuideTooltip();
+        if (Hub.GetGuideMission() is { tutorials: [var first, ..] })
+            guideShowCoroutine = StartTask(WaitShowTime(first.Show_Time));
+    }
+
+    public void ShowGuideTooltip(DataManager.GuideMissionData guide)
+    {
+        if (!isShowGuide)
+            return;
+
+        if (!isShowDialogue.Contains(guide.idx) && Array.Exists(guide.tutorials, HasDialogue))
+            ShowDialogue(guide);
+        else if (guide.info.Mission_Type is >= Dungeon_Enter and <= Dungeon_Clear_Count && !DataManager.IsInNormalStage)
+            HideGuideTooltip();
+        else
+            ShowTooltip(guide);
+    }
+
+    public void HideGuideTooltip() => tooltip.Close();
+
+    static bool HasDialogue(Chart.TutorialInfo row) => row.Msg_Desc is not (NoDialogue or "");
+
+    /// <summary>The frontmost object at a path. A badge stands for the button that wears it.</summary>
+    static Widget? FindTarget(string path) => World.Current.Root.FindAll(path).LastOrDefault() switch
+    {
+        Badge badge => badge.FindInParents<ButtonUtil>(),
+        var node => node as Widget,
+    };
+
+    IEnumerator<Wait> WaitShowTime(int showTime)
+    {
+        isShowGuide = false;
+        if (showTime > 0)
+            yield return Wait.Seconds(showTime);
+
+        isShowGuide = true;
+        UIManager.Existing?.UpdateGuideMission();
+    }
+
+    void ShowDialogue(DataManager.GuideMissionData guide)
+    {
+        if (Popups.isOpen)
+            return;
+
+        PopupDialogue.Data[] lines =
+        [
+            .. guide.tutorials.Where(HasDialogue)
+                .Select(row => new PopupDialogue.Data(row.Target, row.Msg_Position, TextManager.Get(row.Msg_Desc))),
+        ];
+        Popups.Open<PopupDialogue>(popup => popup.SetData(lines));
+        isShowDialogue.Add(guide.idx);
+        HideGuideTooltip();
+    }
+
+    void ShowTooltip(DataManager.GuideMissionData guide)
+    {
+        var found = guide.currentStep < guide.info.Mission_Value ? FindNextStep(guide) : FindClaimStep(guide);
+        if (found is var (currentInfo, currentGo))
+            tooltip.SetData(currentGo, currentInfo.Msg_Position, currentInfo.Action);
+        else
+            HideGuideTooltip();
+    }
+
+    static (Chart.TutorialInfo, Widget)? FindNextStep(DataManager.GuideMissionData guide)
+    {
+        var (type, id) = (guide.info.Mission_Type, guide.info.Mission_Id);
+        (Chart.TutorialInfo Row, Widget Target)? found = null;
+        foreach (var row in guide.tutorials)
+        {
+            if (row.Mission_Complete || FindTarget(GetTargetString(type, id, row)) is not { } target)
+                continue;
+
+            var detour = FindDetour(type, id, row);
+            found = (row, detour ?? target);
+            if (detour is not null || EndsSearch(type, row))
+                break;
+        }
+
+        // While the stage's missions are running there is nothing to press.
+        return type == StageMission_Clear && found?.Row.Target.Contains(StageReward) == true
+            && StageMissionButton() == StageProgress ? null : found;
+    }
+
+    static (Chart.TutorialInfo, Widget)? FindClaimStep(DataManager.GuideMissionData guide)
+    {
+        // TODO: after a raid, lead out of its lobby first ("frame/choice/Button_yes", "show_obj/close"), once there is one.
+        foreach (var row in guide.tutorials)
+        {
+            if (row.Mission_Complete
+                && FindTarget(GetTargetString(guide.info.Mission_Type, guide.info.Mission_Id, row)) is { } target)
+                return (row, target);
+        }
+
+        return null;
+    }
+}

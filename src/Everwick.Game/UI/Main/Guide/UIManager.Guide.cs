@@ -1,0 +1,29 @@
+namespace Everwick.Game;
+
+// Kills, taps and every screen ask for the guide, so it is refreshed once, when the step's changes are all made.
+partial class UIManager
+{
+    bool isGuideStale = true;
+    bool wasInputHeld;
+
+    public GuideMissionItem guideMissionItem { get; } = new();
+
+    public void UpdateGuideMission() => isGuideStale = true;
+
+    /// <summary>Refreshes the guide bar, unless the guide is finished.</summary>
+    public void UpdateRemainingGuide() => isGuideStale |= !Data.IsCompleteGuideMission();
+
+    void RefreshStaleGuide()
+    {
+        // Whatever the player did may have brought up the pointer's next target.
+        if (wasInputHeld && !Input.AnyHeld)
+            UpdateRemainingGuide();
+
+        wasInputHeld = Input.AnyHeld;
+        if (!isGuideStale)
+            return;
+
+        isGuideStale = false;
+        guideMissionItem.UpdateData();
+    }
+}

@@ -1,0 +1,23 @@
+namespace Everwick.Game;
+
+partial class UIManager
+{
+    readonly EquipmentAlert overEquipmentAlert = new EquipmentAlert().Hidden();
+
+    public void OverEquipmentAlert(EquipmentList.Data equipmentData, double overScore)
+    {
+        overEquipmentAlert.Active = true;
+        overEquipmentAlert.SetData(equipmentData, overScore);
+    }
+
+    public void HideEquipmentAlert() => overEquipmentAlert.Active = false;
+
+    public void ClickCrossPromotion() => PopupManager.Instance.Open<PopupCrossPromotion>();
+
+    Widget PromotionButton()
+    {
+        var button = Kit.Pressable(ClickCrossPromotion, SideFace("gift", "Main/Menu/promotion")).Named("button_promotion");
+        button.Active = AppSettings.Current.Promotion.Link != "";
+        return button;
+    }
+}
