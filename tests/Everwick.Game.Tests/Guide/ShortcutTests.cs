@@ -1,0 +1,94 @@
+using static Everwick.Game.Chart.CostType;
+
+namespace Everwick.Game.Tests;
+
+public class ShortcutTests
+{
+    [Fact]
+    public void A_price_that_cannot_be_paid_names_what_is_missing_and_leads_only_to_open_places()
+    {
+        using var player = Player.InMainScene(guide: 25);
+        player.Data.ChargeCost(SkillMTL, 300);
+
+        player.Data.UseCost(SkillMTL, 1000);
+        Assert.Contains(player.Wait(0.5).Texts("PopupCostClaim"), text => text.Contains("700"));
+
+        // The library is still locked, although the dungeon menu is open.
+        player.Tap("claim_list/1/lock");
+        Assert.Contains("27", player.Popups.Toasts.Single());
+        Assert.True(player.Sees("PopupCostClaim"));
+
+        player.Tap("claim_list/0/button_go");
+        Assert.False(player.Popups.isOpen);
+
+        player.Data.UseCost(Gold, 1e9);
+        player.Tap("claim_list/1/button_go").WaitUntil(() => player.Sees("normal/button_enter"));
+    }
+
+    [Fact]
+    public void The_first_summon_after_a_shortcut_draws()
+    {
+        using var player = Player.InMainScene(gems: 500, guide: 61);
+
+        player.Data.UseCost(Artifact_Res_Image_71002, 1);
+        player.Tap("claim_list/0/button_go").Tap("Weapon/button_summon_1");
+
+        player.WaitUntil(() => player.Sees("PopupSummonResult"));
+    }
+
+    [Fact]
+    public void The_wait_for_new_tickets_starts_again_at_midnight()
+    {
+        using var player = Player.InMainScene(guide: 61, clock: new(new(2027, 3, 10, 23, 59, 40, TimeSpan.Zero)));
+        player.Data.UseCost(CoinStageTicket, 99);
+
+        Assert.Contains(player.Wait(1).Texts("claim_list"), text => text.StartsWith("00:00:", StringComparison.Ordinal));
+        Assert.Contains("x3", player.Texts("claim_list"));
+        Assert.Contains(player.Wait(25).Texts("claim_list"), text => text.StartsWith("23:59:", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_prompt_equips_one_better_item_after_the_other()
+    {
+        using var player = Player.InMainScene(guide: 61);
+        var data = player.Data;
+        var (weapon, core) = (Best(EquipmentList.Type.Weapon), Best(EquipmentList.Type.Core));
+        data.ChargeCost([CostItem.Data.Item(CostItem.Type.EQUIPMENT, weapon), CostItem.Data.Item(CostItem.Type.EQUIPMENT, core)]);
+        StatusManager.Instance.UpdateBattleScore();
+        data.CheckOverEquipment();
+
+        player.Tap("button_wear").Tap("button_wear");
+
+        Assert.Equal((weapon, core), (data.GetEquipData(EquipmentList.Type.Weapon)!.id, data.GetEquipData(EquipmentList.Type.Core)!.id));
+        Assert.False(player.Sees("button_wear"));
+
+        int Best(EquipmentList.Type kind) => data.GetEquipmentListDatas(kind)[^1].id;
+    }
+
+    [Fact]
+    public void The_promotion_shows_only_when_it_is_set_up_and_remembers_its_tick()
+    {
+        using var player = Player.InMainScene();
+        Assert.False(player.Sees("button_promotion"));
+
+        player.Settings = player.Settings with { Promotion = new("https://example.com/game") };
+        player.Restart().Tap("button_promotion").Wait(0.5).Tap("check_today").Tap("button_install");
+        Assert.Equal("https://example.com/game", player.OpenedUrls.Single().ToString());
+
+        player.Restart().Tap("button_promotion");
+        Assert.True(player.Get<ToggleButton>("check_today").isOn);
+    }
+
+    [Theory]
+    [InlineData(45, true)]
+    [InlineData(46, false)]
+    public void A_cover_stays_until_its_guide_mission_is_done(int guide, bool isCovered)
+    {
+        using var game = new Sandbox();
+        game.Hub.MissionRecord.GuideIdx = guide;
+
+        var cover = game.Show(new ContentsLockButton("JobPossesion_Unlock_GuideMission", isGuideMission: true));
+
+        Assert.Equal(isCovered, cover.Active);
+    }
+}

@@ -1,0 +1,36 @@
+namespace Everwick.Tools;
+
+/// <summary>The guide's dialogue, pointer and bar, and the prompts of the main screen.</summary>
+sealed class GuideScreens : IGalleryChapter
+{
+    public void Shoot(Album album)
+    {
+        using (var newcomer = Player.InMainScene(guided: true))
+        {
+            var follower = new GuideFollower(newcomer);
+            album.Take(newcomer, "dialogue", 3);
+            newcomer.Tap("button_next").Wait(2).Tap("button_next");
+            album.Take(newcomer, "first-skill", 2);
+            newcomer.Tap("skill_bar/0");
+            album.Take(newcomer, "mission-done", 1);
+            follower.PlayUntil(() => newcomer.Sees("panel_growth"));
+            album.Take(newcomer, "pointer-in-panel");
+        }
+
+        var promotion = new Promotion("https://example.com") { Clips = { [Locale.EN] = ["Graphic/Summon/Weapon"] } };
+        using var player = Player.InMainScene(gold: 300, guide: 25, settings: AppSettings.Shipped with { Promotion = promotion });
+        var data = player.Data;
+        data.ChargeCost(CostItem.Data.Item(CostItem.Type.EQUIPMENT, data.GetEquipmentListDatas(EquipmentList.Type.Weapon)[12].id));
+        data.CheckOverEquipment();
+        album.Take(player, "better-gear", 4);
+        foreach (var currency in (Chart.CostType[])[Chart.CostType.SkillMTL, Chart.CostType.CoinStageTicket])
+        {
+            data.UseCost(currency, 5);
+            album.Take(player, $"not-enough-{currency}".ToLowerInvariant());
+            player.Press(Key.Back);
+        }
+
+        player.Tap("button_promotion");
+        album.Take(player, "promotion");
+    }
+}
