@@ -119,20 +119,21 @@ partial class GuideTooltipManager
     static string SkillPath(Chart.TutorialInfo info, bool toEquip)
     {
         info.Action = Chart.TutorialAction.Focus;
-        // LINK: if (!info.Target.Contains(Slot) || UIManager.Instance.GetPopup<MainPopupSkill>() is not { currentTab: 0 } panel)
-        if (!info.Target.Contains(Slot))
+        if (!info.Target.Contains(Slot) || UIManager.Instance.GetPopup<MainPopupSkill>() is not { currentTab: 0 } panel)
             return info.Target;
         if (SkillToTeach(toEquip) is not (var index, { } skill))
             return info.Target;
-        // LINK: if (panel.currentSelectData?.id == skill.id) return "";
+        if (panel.currentSelectData?.id == skill.id)
+            return "";
 
         if (index > 4)
             info.Msg_Position = Side.Top;
         return Fill(info.Target, index);
     }
 
-    // LINK: UIManager.Instance.GetPopup<MainPopupSkill>() is { } panel && SkillToTeach(toEquip: true).Skill is { } skill && panel.currentSelectData?.id != skill.id;
-    static bool IsOnOtherSkill() => false;
+    static bool IsOnOtherSkill() =>
+        UIManager.Instance.GetPopup<MainPopupSkill>() is { } panel
+        && SkillToTeach(toEquip: true).Skill is { } skill && panel.currentSelectData?.id != skill.id;
 
     // LINK: Popups.GetCurrentPopup<PopupDungeonDetail>() is { } detail && (int)detail.GetDungeonType() != type;
     static bool IsOnOtherDungeon(int type) => false;
