@@ -89,25 +89,20 @@ partial class GuideTooltipManager
         var isCell = info.Target.Contains(Slot);
         if (!isCell && !info.Target.Contains(toWear ? "button_equipment" : "bg_top_equipment/button_levelup"))
             return info.Target;
-        if (UIManager.Instance.GetPopup<MainPopupEquipment>() is not { } panel || panel.equipmentTabNum != (int)kind)
-            return "";
+        // LINK: if (UIManager.Instance.GetPopup<MainPopupEquipment>() is not { } panel || panel.equipmentTabNum != (int)kind) return "";
 
         var items = Hub.GetEquipmentListDatas(kind);
         var best = items.FindLastIndex(item => item.level > 0 && !(toWear && item.isEquip));
         if (best < 0)
             return info.Target;
-        if (!isCell)
-            return panel.currentSelectEquipmentData?.id == items[best].id ? info.Target : "";
+        // LINK: if (!isCell) return panel.currentSelectEquipmentData?.id == items[best].id ? info.Target : "";
 
         info.Msg_Position = items[best].limitInfo.Grade == 1 ? Side.Left : Side.Top;
         return Fill(info.Target, best);
     }
 
-    static bool IsOnOtherAvatar(string path, int id) => path.Contains("bg_avatar/button_levelup")
-        ? UIManager.Instance.GetPopup<MainPopupEquipment>() is { } panel && panel.GetCurrentAvatarId() != id
-        : path.Contains("move/button_levelup")
-            && (Popups.GetCurrentPopup<PopupAvatarLevelup>()?.GetAvatarId()
-                ?? Popups.GetCurrentPopup<PopupAvatarLimitup>()?.GetAvatarId() ?? id) != id;
+    // LINK: (guide connects this) the selected avatar of MainPopupEquipment and of the two avatar popups
+    static bool IsOnOtherAvatar(string path, int id) => false;
 
     /// <summary>The last active skill that is owned and, for equipping, in no slot yet; with its place in the list.</summary>
     static (int Index, SkillList.Data? Skill) SkillToTeach(bool toEquip) => Hub.GetSkillListDatas()

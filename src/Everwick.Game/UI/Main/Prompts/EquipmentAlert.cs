@@ -21,7 +21,7 @@ public sealed class EquipmentAlert : View
         DataManager.Instance.EquipEquipment(data.type, data.id);
         BattleManager.Existing?.UpdateSkin();
         UIManager.Instance.UpdateCharacterSkin();
-        UIManager.Instance.RefreshPopup<MainPopupEquipment>();
+        UIManager.Instance.RefreshPopup();
         UIManager.Instance.UpdateGuideMission();
     }
 
