@@ -7,10 +7,8 @@ public class BadgeTests
     [Fact]
     public void A_menu_wears_its_badge_exactly_while_something_can_be_done_there()
     {
-        using var player = Player.InMainScene(guide: 61);
+        using var player = Player.InMainScene(guide: 61).WithoutFighting();
         var data = player.Data;
-        player.WaitUntil(() => BattleManager.Instance.isBattle);
-        BattleManager.Instance.PauseBattle(true);
         var dearestRecipe = data.GetSkillProduceListData().Max(recipe => recipe.info.SkillProduce_Value);
         var spareWeapons = data.GetEquipData(EquipmentList.Type.Weapon)!;
 
@@ -24,7 +22,7 @@ public class BadgeTests
                 data.CompleteLevelup();
             });
 
-        for (var ticket = SkillStageTicket; ticket <= DefenseStageTicket; ticket++)
+        foreach (var ticket in Enum.GetValues<Chart.CostType>().Where(DataManager.IsDungeonTicket))
             data.UseCost(ticket, data.GetCurrentCost(ticket));
         Check("dungeon", () => data.ChargeCost(CostumeStageTicket, 1), () => data.UseCost(CostumeStageTicket, 1));
 

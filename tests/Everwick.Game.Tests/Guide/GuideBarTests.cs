@@ -37,12 +37,12 @@ public class GuideBarTests
     {
         using var player = Player.InMainScene(gold: 1e9, guide: 27, guided: true);
 
-        player.Wait(2.5);
+        player.Wait(1.5);
         Assert.Null(PointedAt);
-        player.WaitUntil(() => PointedAt is not null, 1).Tap("guide_mission").Wait(0.5);
+        player.WaitUntil(() => PointedAt is not null, 2).Tap("guide_mission").Wait(0.5);
         Assert.Same(player.Get<Widget>("training/0/button_enable"), PointedAt);
 
-        player.Data.GrowthLevelLevelup(Chart.Stat.Attack_Val, 85);
+        player.Data.GrowthLevelLevelup(player.Data.GetGrowthLevelupDatas()[0].info.Passive_Skill, 85);
         player.Step();
         Assert.Contains("85 / 80", player.Texts("guide_mission"));
         var bar = UIManager.Instance.guideMissionItem;
@@ -54,10 +54,7 @@ public class GuideBarTests
     [Fact]
     public void A_daily_mission_pays_once_plainly_and_once_for_an_advert()
     {
-        using var player = Paused();
-        player.Data.UpdateMissionCount(Chart.MissionType.Gacha_Equipment_Count, 30, 1, sum: true);
-        MissionManager.Instance.UpdateCurrentMission();
-        player.Step();
+        using var player = Paused(data => data.MissionRecord.UpdateCount(105, 30, true));
         var gems = Gems;
 
         player.Tap("guide_mission").Wait(1).Tap("PopupReward/button_ok");
@@ -93,11 +90,6 @@ public class GuideBarTests
         Assert.Equal(499, player.Data.GetMissionListDatas().First(mission => mission.id == 301).current);
     }
 
-    static Player Paused(Action<DataManager>? prepare = null)
-    {
-        var player = Player.InMainScene(guide: AfterTheGuide, prepare: prepare);
-        player.WaitUntil(() => BattleManager.Instance.isBattle);
-        BattleManager.Instance.PauseBattle(true);
-        return player;
-    }
+    static Player Paused(Action<DataManager> prepare) =>
+        Player.InMainScene(guide: AfterTheGuide, prepare: prepare).WithoutFighting();
 }

@@ -1,5 +1,5 @@
 using Category = Everwick.Game.Chart.ContentsCategory;
-using Gear = Everwick.Game.EquipmentList.Type;
+using Kind = Everwick.Game.EquipmentList.Type;
 using Sub = Everwick.Game.Chart.ContentsSubCategory;
 
 namespace Everwick.Tools;
@@ -37,7 +37,7 @@ partial class Chores
         if (!IsOpen(Category.Bag) || !Open("menu/gear", "panel_gear/tab_0"))
             return;
 
-        foreach (var kind in (Gear[])[Gear.Weapon, Gear.Core, Gear.Ring])
+        foreach (var kind in (Kind[])[Kind.Weapon, Kind.Core, Kind.Ring])
         {
             if (!Open($"panel_gear/tab_{kind}".ToLowerInvariant()))
                 continue;

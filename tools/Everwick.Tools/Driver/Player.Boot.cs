@@ -30,9 +30,6 @@ public sealed partial class Player
         prepare?.Invoke(Data);
         Tap("go_main");
         WaitUntil(() => IsInMainScene);
-        if (!IsGuided)
-            GuideTooltipManager.Existing?.Destroy();
-
         return this;
     }
 

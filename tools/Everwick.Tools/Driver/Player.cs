@@ -132,6 +132,12 @@ public sealed partial class Player : Driver
         }
     }
 
+    protected override void AfterStep()
+    {
+        if (!IsGuided)
+            GuideTooltipManager.Existing?.Destroy();
+    }
+
     T Bound<T>(Func<T> get)
     {
         World.Bind();

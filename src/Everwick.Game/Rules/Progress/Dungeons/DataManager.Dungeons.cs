@@ -31,6 +31,10 @@ public sealed partial class DataManager
         _ => Chart.CostType.None,
     };
 
+    public static bool IsDungeonTicket(Chart.CostType currency) =>
+        currency is (>= Chart.CostType.SkillStageTicket and <= Chart.CostType.DefenseStageTicket)
+            or Chart.CostType.CostumeStageTicket;
+
     /// <summary>The gate stage to play this week.</summary>
     public int GetGateStageIdx() => StageRecord.GetGateStageIdx();
 

@@ -58,7 +58,7 @@ partial class UIManager
     {
         Chart.CostType.Gold or Chart.CostType.LevelPoint => Alerts.Growth,
         >= Chart.CostType.Treasure_Res_Image_10100 and <= Chart.CostType.Treasure_Res_Image_11600 => Alerts.Growth,
-        >= Chart.CostType.SkillStageTicket and <= Chart.CostType.DefenseStageTicket => Alerts.Dungeon,
+        _ when DataManager.IsDungeonTicket(currency) => Alerts.Dungeon,
         Chart.CostType.FlameMTL => Alerts.Equip,
         Chart.CostType.SkillProduceMTL => Alerts.Skill,
         _ => Alerts.None,

@@ -49,17 +49,20 @@ public sealed partial class GuideTooltipManager : Singleton<GuideTooltipManager>
     static bool HasDialogue(Chart.TutorialInfo row) => row.Msg_Desc is not (NoDialogue or "");
 
     /// <summary>The frontmost object at a path. A badge stands for the button that wears it.</summary>
-    static Widget? FindTarget(string path) => World.Current.Root.FindAll(path).LastOrDefault() switch
+    static Widget? FindTarget(string path)
     {
-        Badge badge => badge.FindInParents<ButtonUtil>(),
-        var node => node as Widget,
-    };
+        var target = World.Current.Root.FindAll(path).LastOrDefault() as Widget;
+        var isBadge = target is Badge;
+        while (isBadge && target is { TakesPointer: false })
+            target = target.Parent as Widget;
+
+        return target;
+    }
 
     IEnumerator<Wait> WaitShowTime(int showTime)
     {
         isShowGuide = false;
-        if (showTime > 0)
-            yield return Wait.Seconds(showTime);
+        yield return showTime > 0 ? Wait.Seconds(showTime) : Wait.NextFrame;
 
         isShowGuide = true;
         UIManager.Existing?.UpdateGuideMission();

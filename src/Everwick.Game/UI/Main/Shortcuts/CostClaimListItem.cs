@@ -30,7 +30,7 @@ public sealed class CostClaimListItem : ListItem<CostClaimList.Data>
 
         var isReset = data.claimType == Source.Daily_Reset;
         (moveButton.Active, timeObj.Active) = (!isReset, isReset);
-        ticketObj.Active = isReset && data.costType is >= Chart.CostType.SkillStageTicket and <= Chart.CostType.DefenseStageTicket;
+        ticketObj.Active = isReset && DataManager.IsDungeonTicket(data.costType);
         if (ticketObj.Active)
             ticketObj.Set(data.costType, Hub.GetCoinInfo(data.costType)!.Daily_Reset_Coin_Value);
 
