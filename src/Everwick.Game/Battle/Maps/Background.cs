@@ -16,10 +16,10 @@ public sealed class Background : Node
     /// <summary>
     /// Where the middle of the view may go. The pictures are endless; this keeps their horizon in sight.
     /// </summary>
-    static readonly Bounds CameraRoam = new(new(-11, 0.1f), new(11, 0.8f));
+    static readonly Bounds CameraRoam = new(new(-11, 0.45f), new(11, 0.9f));
 
     /// <summary>A close view may look down as far as this, to keep the field's near edge above the skill bar.</summary>
-    static readonly Vector2 NearCorner = new(0, -5.9f);
+    static readonly Vector2 NearCorner = new(0, -5.55f);
 
     readonly Veil fade = new() { SortOrder = FieldOrder.Veil, Alpha = 0 };
     Tween? fadeTweener;
