@@ -15,7 +15,8 @@ partial class PopupDialogue
                     .Sized(440).Pinned(Engine.Anchor.TopLeft, 8, -392),
                 Kit.Well(Kit.Paragraph(out text1).InSize(Theme.HeadingSize).Aligned(Engine.Anchor.TopLeft).FillY())
                     .Tinted(Theme.Panel).Rounded(Theme.DialogCorner).Edged(Theme.Ink).Padded(48, 56).High(296),
-                new Ribbon(Kit.Heading("Guide/Mentor").Outlined()).Pinned(Engine.Anchor.TopRight, 40, -60),
+                Kit.Pill(Kit.Heading("Guide/Mentor").Outlined()).Tinted(Theme.Accent).Edged(Theme.Ink).Padded(48, 14)
+                    .Pinned(Engine.Anchor.TopRight, 56, -40),
                 nextObj = Kit.Symbol("chevron_down", 48).Pinned(Engine.Anchor.BottomRight, 40, 28)
                     .With(ObjectTweener.Bob(new(0, -12))))
                 .Wide(1016).At(Engine.Anchor.Bottom, y: 340)).Fill();

@@ -41,7 +41,7 @@ partial class UIManager
             Kit.Row(
                 mainRewardObj,
                 Kit.Spacer(),
-                Kit.Column(overEquipmentAlert, guideMissionItem).Spaced(8).Gathered(Anchor.Right).Snug()).Gathered(Anchor.Bottom).Padded(24, 8),
+                Kit.Column(promptObj = Kit.Stack(overEquipmentAlert), guideMissionItem).Spaced(8).Gathered(Anchor.Right).Snug()).Gathered(Anchor.Bottom).Padded(24, 8),
             Kit.Stack(SkillBar(), popupParent).FillX().Gathered(Anchor.Bottom),
             BottomMenu()).Spaced(0);
     }

@@ -111,7 +111,7 @@ partial class UIManager
         foreach (var (i, button) in menuButtons.Index())
             button.Active = button.IsActive() && i != index;
 
-        mainPopupCloseObj.Active = index >= 0;
+        (mainPopupCloseObj.Active, promptObj.Active) = (index >= 0, index < 0);
         if (index < 0)
             return;
 

@@ -21,7 +21,6 @@ public sealed class EquipmentAlert : View
         DataManager.Instance.EquipEquipment(data.type, data.id);
         BattleManager.Existing?.UpdateSkin();
         UIManager.Instance.UpdateCharacterSkin();
-        UIManager.Instance.RefreshPopup();
         UIManager.Instance.UpdateGuideMission();
     }
 

@@ -4,6 +4,9 @@ partial class UIManager
 {
     readonly EquipmentAlert overEquipmentAlert = new EquipmentAlert().Hidden();
 
+    /// <summary>Away while a panel is open, above which there is only room for the guide.</summary>
+    Widget promptObj = null!;
+
     public void OverEquipmentAlert(EquipmentList.Data equipmentData, double overScore)
     {
         overEquipmentAlert.Active = true;
