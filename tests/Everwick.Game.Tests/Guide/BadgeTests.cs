@@ -15,7 +15,8 @@ public class BadgeTests
         Check("growth", () => data.ChargeCost(LevelPoint, 1), () => data.UseCost(LevelPoint, 1));
         Check("skill", () => data.ChargeCost(SkillProduceMTL, dearestRecipe), () => data.UseCost(SkillProduceMTL, 1));
         Check("gear",
-            () => data.ChargeCost(CostItem.Data.Item(CostItem.Type.EQUIPMENT, spareWeapons.id, spareWeapons.needLimitCount - spareWeapons.count)),
+            () => data.ChargeCost(CostItem.Data.Item(
+                CostItem.Type.EQUIPMENT, spareWeapons.id, spareWeapons.needLimitCount - spareWeapons.count)),
             () =>
             {
                 data.LimitUpEquipment(spareWeapons);
@@ -56,7 +57,8 @@ public class BadgeTests
         game.Hub.MissionRecord.GuideIdx = 61;
         game.Hub.LevelupStageBonus();
         var alerts = AlertManager.Instance;
-        bool Ask() => alerts.IsGrowthAlert() | alerts.IsBagAlert() | alerts.IsSkillAlert() | alerts.IsStageAlert() | alerts.IsBossAlert();
+        bool Ask() => alerts.IsGrowthAlert() | alerts.IsBagAlert() | alerts.IsSkillAlert() | alerts.IsStageAlert()
+            | alerts.IsBossAlert();
         Assert.False(Ask());
 
         var before = GC.GetAllocatedBytesForCurrentThread();

@@ -74,7 +74,8 @@ public class GuideBarTests
     {
         using var player = Paused(data =>
         {
-            foreach (var mission in data.GetMissionListDatas().Where(each => each.info.Category != Chart.MissionCategory.Repeat))
+            foreach (var mission in data.GetMissionListDatas()
+                .Where(each => each.info.Category != Chart.MissionCategory.Repeat))
             {
                 data.MissionRecord.Receive(mission.id);
                 data.MissionRecord.ReceiveAds(mission.id);

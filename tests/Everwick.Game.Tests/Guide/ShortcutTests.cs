@@ -42,9 +42,11 @@ public class ShortcutTests
         using var player = Player.InMainScene(guide: 61, clock: new(new(2027, 3, 10, 23, 59, 40, TimeSpan.Zero)));
         player.Data.UseCost(CoinStageTicket, 99);
 
-        Assert.Contains(player.Wait(1).Texts("claim_list"), text => text.StartsWith("00:00:", StringComparison.Ordinal));
+        Assert.Contains(
+            player.Wait(1).Texts("claim_list"), text => text.StartsWith("00:00:", StringComparison.Ordinal));
         Assert.Contains("x3", player.Texts("claim_list"));
-        Assert.Contains(player.Wait(25).Texts("claim_list"), text => text.StartsWith("23:59:", StringComparison.Ordinal));
+        Assert.Contains(
+            player.Wait(25).Texts("claim_list"), text => text.StartsWith("23:59:", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -53,13 +55,15 @@ public class ShortcutTests
         using var player = Player.InMainScene(guide: 61);
         var data = player.Data;
         var (weapon, core) = (Best(EquipmentList.Type.Weapon), Best(EquipmentList.Type.Core));
-        data.ChargeCost([CostItem.Data.Item(CostItem.Type.EQUIPMENT, weapon), CostItem.Data.Item(CostItem.Type.EQUIPMENT, core)]);
+        data.ChargeCost(
+            [CostItem.Data.Item(CostItem.Type.EQUIPMENT, weapon), CostItem.Data.Item(CostItem.Type.EQUIPMENT, core)]);
         StatusManager.Instance.UpdateBattleScore();
         data.CheckOverEquipment();
 
         player.Tap("button_wear").Tap("button_wear");
 
-        Assert.Equal((weapon, core), (data.GetEquipData(EquipmentList.Type.Weapon)!.id, data.GetEquipData(EquipmentList.Type.Core)!.id));
+        Assert.Equal((weapon, core),
+            (data.GetEquipData(EquipmentList.Type.Weapon)!.id, data.GetEquipData(EquipmentList.Type.Core)!.id));
         Assert.False(player.Sees("button_wear"));
 
         int Best(EquipmentList.Type kind) => data.GetEquipmentListDatas(kind)[^1].id;

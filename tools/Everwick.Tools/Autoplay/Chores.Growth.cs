@@ -22,10 +22,12 @@ partial class Chores
     /// <summary>Spends the gems evenly on the summons that are open.</summary>
     void Summon()
     {
-        while (Data.GetGachaDatas().Where(card => Summons.Contains(card.type) && card.IsUnlock()).MinBy(card => card.userInfo.count) is { } card
+        while (Data.GetGachaDatas().Where(card => Summons.Contains(card.type) && card.IsUnlock())
+            .MinBy(card => card.userInfo.count) is { } card
             && IsOpen(Category.Gacha) && Data.HasCost(card.PriceType, card.price * card.count[1]))
         {
-            if (!(player.Sees("panel_summon") || Open("menu/summon")) || !Open($"panel_summon/{card.type}/button_summon_1"))
+            if (!(player.Sees("panel_summon") || Open("menu/summon"))
+                || !Open($"panel_summon/{card.type}/button_summon_1"))
                 return;
 
             DismissPopups();
@@ -42,7 +44,8 @@ partial class Chores
             if (!Open($"panel_gear/tab_{kind}".ToLowerInvariant()))
                 continue;
 
-            if (IsEnabled("button_compose_all") && Open("button_compose_all", "PopupEquipmentComposeAll/button_compose"))
+            if (IsEnabled("button_compose_all")
+                && Open("button_compose_all", "PopupEquipmentComposeAll/button_compose"))
                 DismissPopups();
 
             var items = Data.GetEquipmentListDatas(kind);
@@ -52,7 +55,8 @@ partial class Chores
 
             if (!items[best].isEquip)
                 Open($"gear_list/{best}", "button_equipment");
-            if (items[best].level < items[best].limitInfo.Max_Level && Data.HasCost(Chart.CostType.EquipMTL, items[best].GetLevelupCost())
+            if (items[best].level < items[best].limitInfo.Max_Level
+                && Data.HasCost(Chart.CostType.EquipMTL, items[best].GetLevelupCost())
                 && Open($"gear_list/{best}", "bg_top_equipment/button_levelup"))
                 BuyAll("PopupEquipmentLevelup/button_levelup");
 
@@ -63,12 +67,15 @@ partial class Chores
     /// <summary>Fills the open slots with the best active skills.</summary>
     void ImproveSkills()
     {
-        var actives = Data.GetSkillListDatas().Where(skill => skill.IsActive).OrderBy(skill => skill.limitInfo.Sort_Index).Index();
+        var actives = Data.GetSkillListDatas().Where(skill => skill.IsActive)
+            .OrderBy(skill => skill.limitInfo.Sort_Index).Index();
         var spare = new Queue<int>(actives.Where(each => each.Item.level > 0 && !Data.IsEquipSkill(each.Item.id))
             .OrderByDescending(each => each.Item.limitInfo.Grade).Select(each => each.Index));
-        foreach (var slot in Data.GetCurrentSkillDatas().Where(slot => slot.IsEmpty && IsOpen(Category.Skill, Sub.Slot_1 + slot.idx)))
+        foreach (var slot in Data.GetCurrentSkillDatas()
+            .Where(slot => slot.IsEmpty && IsOpen(Category.Skill, Sub.Slot_1 + slot.idx)))
         {
-            if (spare.TryDequeue(out var row) && (player.Sees("panel_skill") || Open("menu/skill", "panel_skill/tab_0")))
+            if (spare.TryDequeue(out var row)
+                && (player.Sees("panel_skill") || Open("menu/skill", "panel_skill/tab_0")))
                 Open($"active_list/{row}", "panel_skill/button_equip", $"slot_chooser/{slot.idx}");
         }
     }

@@ -13,7 +13,8 @@ partial class Chores
 
     void ClaimStageMissions()
     {
-        var isWaiting = BattleManager.Instance.GetStageMissionDatas().Exists(each => each.progress == User.MissionProgressType.Complete);
+        var isWaiting = BattleManager.Instance.GetStageMissionDatas()
+            .Exists(each => each.progress == User.MissionProgressType.Complete);
         var box = UIManager.Instance.stageMission;
         if (isWaiting && (box.IsOpen || Open("stage_mission/button_open")))
             Press("stage_mission/button_reward");
@@ -31,7 +32,8 @@ partial class Chores
             furthest--;
 
         var isBehind = BattleManager.Instance.currentStage < furthest;
-        if (!IsOpen(Category.Stage) || !(isBehind || AlertManager.Instance.IsStageBonusAlert()) || !Open("hud/button_stage"))
+        if (!IsOpen(Category.Stage) || !(isBehind || AlertManager.Instance.IsStageBonusAlert())
+            || !Open("hud/button_stage"))
             return;
 
         while (AlertManager.Instance.IsStageBonusAlert() && Press("PopupStageSelect/button_stage_bonus"))

@@ -15,7 +15,8 @@ public sealed partial class Chores(Player player)
     /// <param name="keepsGems">Summons nothing, since the gems are wanted for something else.</param>
     public void DoAll(bool keepsGems)
     {
-        Action[] round = [ClaimStageMissions, keepsGems ? () => { } : Summon, ImproveGear, ImproveSkills, Train, Travel];
+        Action[] round =
+            [ClaimStageMissions, keepsGems ? () => { } : Summon, ImproveGear, ImproveSkills, Train, Travel];
         foreach (var chore in round)
         {
             ClearScreen();
@@ -52,13 +53,16 @@ public sealed partial class Chores(Player player)
         while (player.Popups.isOpen || player.Popups.IsMessageOpen)
         {
             if (player.Clock.GetUtcNow() > deadline)
-                throw new TimeoutException($"Locked in by {player.Popups.GetCurrentPopup()?.Name ?? "a popup that never came"}.");
+                throw new TimeoutException(
+                    $"Locked in by {player.Popups.GetCurrentPopup()?.Name ?? "a popup that never came"}.");
 
             DismissOne();
         }
     }
 
-    /// <summary>Taps what is at a path, if it can be reached. An announcement that has come in between is read first.</summary>
+    /// <summary>
+    /// Taps what is at a path, if it can be reached. An announcement that has come in between is read first.
+    /// </summary>
     bool Press(string path)
     {
         if (!player.CanTap(path) && player.Sees(path))
@@ -89,7 +93,8 @@ public sealed partial class Chores(Player player)
         for (var i = 0; i < MostPurchases; i++)
         {
             var affordable = player.World.Root.FindAll(path).OfType<ButtonUtil>()
-                .Where(button => button is { enable: true, cost.Active: not false }).OrderBy(button => button.cost?.data.amount);
+                .Where(button => button is { enable: true, cost.Active: not false })
+                .OrderBy(button => button.cost?.data.amount);
             if (affordable.Select(player.Reach).FirstOrDefault(point => point is not null) is not { } point)
                 return;
 
@@ -97,5 +102,6 @@ public sealed partial class Chores(Player player)
         }
     }
 
-    bool IsOpen(Category menu, Sub content = Sub.Main) => Data.CheckUnlock(menu, Sub.Main) && Data.CheckUnlock(menu, content);
+    bool IsOpen(Category menu, Sub content = Sub.Main) =>
+        Data.CheckUnlock(menu, Sub.Main) && Data.CheckUnlock(menu, content);
 }

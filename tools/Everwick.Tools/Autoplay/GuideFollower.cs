@@ -9,7 +9,9 @@ public sealed class GuideFollower(Player player)
     /// <summary>The time that a player takes to see what a tap did.</summary>
     const double Glance = 0.3;
 
-    /// <summary>No way to a mission is longer, so more taps than this without progress mean it is out of reach.</summary>
+    /// <summary>
+    /// No way to a mission is longer, so more taps than this without progress mean it is out of reach.
+    /// </summary>
     const int MostTapsInVain = 10;
 
     /// <summary>Longer than the pointer's own delay, and than it takes a screen to come up.</summary>
@@ -37,7 +39,8 @@ public sealed class GuideFollower(Player player)
         while (!condition())
         {
             if (player.Clock.GetUtcNow() > deadline)
-                throw new TimeoutException($"Stuck in guide mission {player.Data.GetGuideIdx()}: {string.Join(" | ", player.Texts())}");
+                throw new TimeoutException(
+                    $"Stuck in guide mission {player.Data.GetGuideIdx()}: {string.Join(" | ", player.Texts())}");
 
             Act();
         }
@@ -94,9 +97,11 @@ public sealed class GuideFollower(Player player)
     void Grow()
     {
         Trace?.Invoke("grow");
-        chores.DoAll(keepsGems: player.Data.GetGuideMission()?.info.Mission_Type.ToString().StartsWith("Gacha") == true);
+        chores.DoAll(
+            keepsGems: player.Data.GetGuideMission()?.info.Mission_Type.ToString().StartsWith("Gacha") == true);
         var mission = player.Data.GetGuideIdx();
-        player.TryWaitUntil(() => UIManager.Instance.guideMissionItem.IsDone || player.Data.GetGuideIdx() != mission, FarmingSeconds);
+        player.TryWaitUntil(
+            () => UIManager.Instance.guideMissionItem.IsDone || player.Data.GetGuideIdx() != mission, FarmingSeconds);
         (tapsInVain, idleSeconds) = (0, 0);
     }
 }

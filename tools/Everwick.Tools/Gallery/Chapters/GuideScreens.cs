@@ -18,9 +18,11 @@ sealed class GuideScreens : IGalleryChapter
         }
 
         var promotion = new Promotion("https://example.com") { Clips = { [Locale.EN] = ["Graphic/Summon/Weapon"] } };
-        using var player = Player.InMainScene(gold: 300, guide: 25, settings: AppSettings.Shipped with { Promotion = promotion });
+        using var player =
+            Player.InMainScene(gold: 300, guide: 25, settings: AppSettings.Shipped with { Promotion = promotion });
         var data = player.Data;
-        data.ChargeCost(CostItem.Data.Item(CostItem.Type.EQUIPMENT, data.GetEquipmentListDatas(EquipmentList.Type.Weapon)[12].id));
+        data.ChargeCost(
+            CostItem.Data.Item(CostItem.Type.EQUIPMENT, data.GetEquipmentListDatas(EquipmentList.Type.Weapon)[12].id));
         data.CheckOverEquipment();
         album.Take(player, "better-gear", 4);
         foreach (var currency in (Chart.CostType[])[Chart.CostType.SkillMTL, Chart.CostType.CoinStageTicket])

@@ -19,7 +19,8 @@ partial class AlertManager
 
     public bool IsGrowthHighLevelupAlert() =>
         IsOpen(Category.Growth, Sub.HighStatGrow) && Hub.GetGrowthHighDatas().Exists(static stat =>
-            stat.level < stat.info.Max_Stat_Level_Count && Hub.HasCost(stat.info.Upgrade_Price_Type, stat.GetNeedCoin()));
+            stat.level < stat.info.Max_Stat_Level_Count
+                && Hub.HasCost(stat.info.Upgrade_Price_Type, stat.GetNeedCoin()));
 
     public bool IsBagAlert() =>
         IsOpen(Category.Bag)
@@ -50,12 +51,14 @@ partial class AlertManager
     public bool IsCostumeBodyAlert() => CanBreakLimit(Chart.CostumeParts.Body);
 
     public bool IsArtifactAlert() =>
-        IsOpen(Category.Bag, Sub.Artifact) && Array.Exists(Hub.GetArtifactDatas(), static artifact => artifact.IsAlert());
+        IsOpen(Category.Bag, Sub.Artifact)
+            && Array.Exists(Hub.GetArtifactDatas(), static artifact => artifact.IsAlert());
 
     static bool CanBreakLimit(Sub content, EquipmentList.Type kind) =>
         IsOpen(Category.Bag, content)
         && Hub.GetEquipmentListDatas(kind).Exists(static item => item.level > 0 && item.IsAvailableLimit());
 
     static bool CanBreakLimit(Chart.CostumeParts part) =>
-        IsOpen(Category.Bag, Sub.Costume) && Hub.GetCostumeListDatas(part).Exists(static piece => piece.isAvaliableLimit());
+        IsOpen(Category.Bag, Sub.Costume)
+            && Hub.GetCostumeListDatas(part).Exists(static piece => piece.isAvaliableLimit());
 }

@@ -79,7 +79,8 @@ partial class UIManager
         if (IsStale(Alerts.Skill))
             skillAlert.Active = rules.IsSkillAlert();
         if (IsStale(Alerts.Summon))
-            summonAdvertiseAlert.Active = !(summonAlert.Active = rules.IsSummonAlert()) && rules.IsSummonAdvertiseAlert();
+            summonAdvertiseAlert.Active = !(summonAlert.Active = rules.IsSummonAlert())
+                && rules.IsSummonAdvertiseAlert();
         if (IsStale(Alerts.Dungeon))
             dungeonAlert.Active = rules.IsDungeonAlert();
         if (IsStale(Alerts.OfflineReward))

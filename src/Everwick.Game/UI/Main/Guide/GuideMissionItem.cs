@@ -96,7 +96,8 @@ public sealed partial class GuideMissionItem : View
 
         // Kills come this way, and change nothing but the count.
         if (!isSame)
-            ShowMission(TextManager.Get($"Guide/Category/{data.info.Category}"), data.info.Mission_Desc, RewardOf(data));
+            ShowMission(
+                TextManager.Get($"Guide/Category/{data.info.Category}"), data.info.Mission_Desc, RewardOf(data));
 
         advertObj.Active = PaysForAdvert(data);
         ShowProgress(data.current, data.info.Mission_Value);

@@ -107,7 +107,8 @@ public sealed class GuideTooltip : Widget
         {
             var ripple = (float)(Time.Now / moveDuration % 1);
             var (near, far) = (6, 6 + 22 * ripple);
-            painter.Outline(SKRect.Inflate(Area, far, far), Theme.Gold.Faded(0.8f * (1 - ripple)), 8, Theme.Corner + far);
+            painter.Outline(
+                SKRect.Inflate(Area, far, far), Theme.Gold.Faded(0.8f * (1 - ripple)), 8, Theme.Corner + far);
             painter.Outline(SKRect.Inflate(Area, near, near), Theme.Gold, 6, Theme.Corner + near);
         }
     }

@@ -12,7 +12,9 @@ partial class GuideTooltipManager
     const string StageReward = "button_reward";
     const string StageProgress = "button_progress";
 
-    /// <summary>The path to search for a row; empty while the row has no object. It may also turn the row's hand.</summary>
+    /// <summary>
+    /// The path to search for a row; empty while the row has no object. It may also turn the row's hand.
+    /// </summary>
     public static string GetTargetString(Chart.MissionType type, int id, Chart.TutorialInfo info)
     {
         var path = info.Target;
@@ -104,7 +106,9 @@ partial class GuideTooltipManager
     // LINK: (guide connects this) the selected avatar of MainPopupEquipment and of the two avatar popups
     static bool IsOnOtherAvatar(string path, int id) => false;
 
-    /// <summary>The last active skill that is owned and, for equipping, in no slot yet; with its place in the list.</summary>
+    /// <summary>
+    /// The last active skill that is owned and, for equipping, in no slot yet; with its place in the list.
+    /// </summary>
     static (int Index, SkillList.Data? Skill) SkillToTeach(bool toEquip) => Hub.GetSkillListDatas()
         .Where(skill => skill.limitInfo.Skill_Type == Chart.SkillType.Active)
         .OrderBy(skill => skill.limitInfo.Sort_Index)

@@ -114,7 +114,8 @@ public sealed partial class GuideTooltipManager : Singleton<GuideTooltipManager>
 
     static (Chart.TutorialInfo, Widget)? FindClaimStep(DataManager.GuideMissionData guide)
     {
-        // TODO: after a raid, lead out of its lobby first ("frame/choice/Button_yes", "show_obj/close"), once there is one.
+        // TODO: after a raid, lead out of its lobby first ("frame/choice/Button_yes", "show_obj/close"), once there is
+        // one.
         foreach (var row in guide.tutorials)
         {
             if (row.Mission_Complete

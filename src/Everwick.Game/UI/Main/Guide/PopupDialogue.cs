@@ -1,6 +1,8 @@
 namespace Everwick.Game;
 
-/// <summary>The mentor's words at the start of a guide mission. A tap finishes the line being typed, or goes on.</summary>
+/// <summary>
+/// The mentor's words at the start of a guide mission. A tap finishes the line being typed, or goes on.
+/// </summary>
 public sealed partial class PopupDialogue : Popup
 {
     const int costumeSet = 7;

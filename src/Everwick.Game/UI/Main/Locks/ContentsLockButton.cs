@@ -1,6 +1,8 @@
 namespace Everwick.Game;
 
-/// <summary>A cover over a button that opens at the level or guide mission named by a constant. A click says which.</summary>
+/// <summary>
+/// A cover over a button that opens at the level or guide mission named by a constant. A click says which.
+/// </summary>
 public sealed class ContentsLockButton : View
 {
     const string DungeonReason = "can not enter in dungeon";
@@ -20,7 +22,8 @@ public sealed class ContentsLockButton : View
 
     int unlockVal => (int)Hub.GetConstValue(constKey);
 
-    bool IsClosedByDungeon => isOnlyNormalStageType && DataManager.RunningBattle is not (null or BattleManager.Type.Normal);
+    bool IsClosedByDungeon =>
+        isOnlyNormalStageType && DataManager.RunningBattle is not (null or BattleManager.Type.Normal);
 
     Chart.ContentsLockType Rule => isGuideMissionUnlock ? Chart.ContentsLockType.Guide : Chart.ContentsLockType.Level;
 

@@ -1,6 +1,8 @@
 namespace Everwick.Game;
 
-/// <summary>Closes a button of a season event outside the event's dates, and leaves it to its own lock within them.</summary>
+/// <summary>
+/// Closes a button of a season event outside the event's dates, and leaves it to its own lock within them.
+/// </summary>
 public sealed class EventLockButton(ChartContentsLock? contentsLock = null) : View
 {
     Widget lockObj = null!;
@@ -34,5 +36,6 @@ public sealed class EventLockButton(ChartContentsLock? contentsLock = null) : Vi
     protected override void OnShown() => CheckLock();
 
     protected override Widget Layout() =>
-        Kit.Stack(lockObj = Kit.Pressable(Click, Kit.LockFace(Kit.Text("Main/Lock/Event_Over"))).Fill().Hidden()).Covering();
+        Kit.Stack(lockObj = Kit.Pressable(Click, Kit.LockFace(Kit.Text("Main/Lock/Event_Over"))).Fill().Hidden())
+            .Covering();
 }

@@ -7,7 +7,8 @@ partial class Kit
     /// </summary>
     /// <param name="symbol">The icon with which its opening is announced, if it has no picture of its own.</param>
     public static ChartContentsLock Gated(
-        this Widget button, Chart.ContentsCategory category, Chart.ContentsSubCategory subCategory, string? symbol = null) =>
+        this Widget button, Chart.ContentsCategory category, Chart.ContentsSubCategory subCategory,
+            string? symbol = null) =>
         new(category, subCategory, button, new Box(Theme.Well, Theme.Corner).With(Symbol("lock", 48)))
         {
             sprite = symbol is null ? null : Sprite.Load($"Graphic/UI/{symbol}"),
@@ -15,8 +16,10 @@ partial class Kit
 
     /// <summary>A cover for a whole row or card, which says what opens it.</summary>
     public static ChartContentsLock LockCover(
-        out ChartContentsLock cover, Chart.ContentsCategory category, Chart.ContentsSubCategory subCategory = default) =>
-        cover = new ChartContentsLock(category, subCategory, null, LockFace(Text(out var reason))) { text = reason }.Covering();
+        out ChartContentsLock cover, Chart.ContentsCategory category,
+            Chart.ContentsSubCategory subCategory = default) =>
+        cover = new ChartContentsLock(
+            category, subCategory, null, LockFace(Text(out var reason))) { text = reason }.Covering();
 
     /// <summary>A dark sheet with a padlock and the reason for it.</summary>
     public static Box LockFace(Label reason) =>

@@ -15,7 +15,9 @@ public sealed class EquipmentAlert : View
         overScoreText.Text = $"▲ {overScore.ToCurrencyString()}";
     }
 
-    /// <summary>Wearing an item looks for the next better one, which fills this prompt again or takes it away.</summary>
+    /// <summary>
+    /// Wearing an item looks for the next better one, which fills this prompt again or takes it away.
+    /// </summary>
     public void ClickEquip()
     {
         DataManager.Instance.EquipEquipment(data.type, data.id);
@@ -31,6 +33,7 @@ public sealed class EquipmentAlert : View
                     Kit.Text("Main/Btn/Wear_Better").InSize(28).Left(),
                     Kit.Text(out overScoreText).Colored(Theme.Confirm).Left()).Spaced(4),
                 Kit.Cell(out equipmentItem, 104))
-                .Tinted(Theme.Panel.Faded(0.92f)).Edged(Theme.Confirm, 5).Padded(new Edges(24, 12, 12, 12)).Sized(384, 128))
+                .Tinted(Theme.Panel.Faded(0.92f)).Edged(Theme.Confirm, 5).Padded(new Edges(24, 12, 12, 12))
+                .Sized(384, 128))
             .Named("button_wear").With(ObjectTweener.Pop());
 }

@@ -35,5 +35,6 @@ public sealed class PopupCrossPromotion : Popup
         Kit.Dialog("Popup/Promotion/Title", Close,
             Kit.Well(screen = new Image().Sized(Length.Fill, 490)),
             Kit.Button("Popup/Promotion/Btn/Install", ClickLink).Wide(400).Named("button_install"),
-            Kit.Row(Kit.CheckBox(out checkObj, _ => ClickCheck()).Named("check_today"), Kit.Text("Popup/Promotion/Not_Today").Dim()));
+            Kit.Row(Kit.CheckBox(out checkObj, _ => ClickCheck()).Named("check_today"),
+                Kit.Text("Popup/Promotion/Not_Today").Dim()));
 }

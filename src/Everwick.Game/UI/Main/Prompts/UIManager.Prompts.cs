@@ -19,7 +19,8 @@ partial class UIManager
 
     Widget PromotionButton()
     {
-        var button = Kit.Pressable(ClickCrossPromotion, SideFace("gift", "Main/Menu/promotion")).Named("button_promotion");
+        var button = Kit.Pressable(ClickCrossPromotion, SideFace("gift", "Main/Menu/promotion"))
+            .Named("button_promotion");
         button.Active = AppSettings.Current.Promotion.Link != "";
         return button;
     }

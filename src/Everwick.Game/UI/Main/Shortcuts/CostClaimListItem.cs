@@ -2,7 +2,9 @@ using Source = Everwick.Game.Chart.ClaimContents;
 
 namespace Everwick.Game;
 
-/// <summary>One place where a currency is earned, with a button that goes there; or the time until the day brings more.</summary>
+/// <summary>
+/// One place where a currency is earned, with a button that goes there; or the time until the day brings more.
+/// </summary>
 public sealed class CostClaimListItem : ListItem<CostClaimList.Data>
 {
     const int SecondsPerDay = 86400;

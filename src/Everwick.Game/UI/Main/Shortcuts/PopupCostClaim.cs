@@ -26,7 +26,8 @@ public sealed class PopupCostClaim : Popup
 
         List<CostClaimList.Data> sources =
         [
-            .. coin.Claim_Contents.Where(source => source == Chart.ClaimContents.Daily_Reset || Shortcut.To(source).Open is not null)
+            .. coin.Claim_Contents.Where(
+                source => source == Chart.ClaimContents.Daily_Reset || Shortcut.To(source).Open is not null)
                 .Select(source => new CostClaimList.Data(costType, source)),
         ];
         claimDesc.Active = sources.Count > 0;
@@ -34,7 +35,8 @@ public sealed class PopupCostClaim : Popup
         costItem.Set(costType, 0);
         costItem.Show($"Graphic/Cost/{costType}", "");
         costDescText.Text = TextManager.Format(
-            "Cost_Insufficient/Desc", TextManager.Get(coin.Coin_Name), Math.Ceiling(needVal - hub.GetCurrentCost(costType)).ToCurrencyString());
+            "Cost_Insufficient/Desc", TextManager.Get(coin.Coin_Name),
+                Math.Ceiling(needVal - hub.GetCurrentCost(costType)).ToCurrencyString());
     }
 
     public void ClickListItem(CostClaimList.Data data) => Shortcut.To(data.claimType).Follow();
@@ -43,5 +45,6 @@ public sealed class PopupCostClaim : Popup
         Kit.Dialog("Cost_Insufficient/Title", Close,
             Kit.Reward(out costItem),
             Kit.Paragraph(out costDescText),
-            claimDesc = Kit.Well(Kit.Caption("Cost_Insufficient/Desc/Sources"), claimList = new CostClaimList().Named("claim_list")));
+            claimDesc = Kit.Well(
+                Kit.Caption("Cost_Insufficient/Desc/Sources"), claimList = new CostClaimList().Named("claim_list")));
 }

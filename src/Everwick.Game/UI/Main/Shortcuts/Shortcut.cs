@@ -44,8 +44,10 @@ sealed record Shortcut(string Symbol, Category? Group, Sub Content, Action? Open
         Compose_Ring => Compose(Sub.Ring, EquipmentList.Type.Ring),
         Skill_Break => new("menu_skill", Category.Skill, Sub.Main, () => MissionManager.OpenSkills(tab: 0)),
 
-        // TODO: give these their ways as their screens come: the missions on their tab, the shop on tab 3, and the rest.
-        Mission_Daily or Mission_Weekly or Mission_Repeat or Mission => new("mission", Category.Mission, Sub.Main, null),
+        // TODO: give these their ways as their screens come: the missions on their tab, the shop on tab 3, and the
+        // rest.
+        Mission_Daily or Mission_Weekly or Mission_Repeat or Mission =>
+            new("mission", Category.Mission, Sub.Main, null),
         Shop_Cost => new("menu_shop", Category.Shop, Sub.Main, null),
         Pass => new("pass", Category.Pass, Sub.Main, null),
         Attendance => new("attendance", Category.Attendance, Sub.Main, null),
@@ -59,7 +61,8 @@ sealed record Shortcut(string Symbol, Category? Group, Sub Content, Action? Open
     public void Follow()
     {
         var hub = DataManager.Instance;
-        if (Open is null || (Group is { } group && !(hub.IsUnlockContents(group, Sub.Main) && hub.IsUnlockContents(group, Content))))
+        if (Open is null
+            || (Group is { } group && !(hub.IsUnlockContents(group, Sub.Main) && hub.IsUnlockContents(group, Content))))
             return;
 
         PopupManager.Instance.CloseAll();
@@ -72,7 +75,8 @@ sealed record Shortcut(string Symbol, Category? Group, Sub Content, Action? Open
     }
 
     static Shortcut Dungeon(BattleManager.Type type) => new(
-        "menu_dungeon", Category.Dungeon, MissionManager.GetDungeonSubCategory((int)type), () => MissionManager.OpenDungeons(type));
+        "menu_dungeon", Category.Dungeon, MissionManager.GetDungeonSubCategory((int)type), () =>
+            MissionManager.OpenDungeons(type));
 
     static Shortcut Summon(Chart.GachaType type) =>
         new("menu_summon", Category.Gacha, Sub.Main, () => BackendManager.Instance.GetProbabilityList(type));
