@@ -30,6 +30,7 @@ partial class UIManager
         if (previous is T)
             return;
 
+        stageMission.ShowBox(false);
         var name = typeof(T).Name;
         World.Current.Templates.Register(PanelPath + name, static () => new T());
         var panel = (T)popupPooler.Get(name, popupParent);

@@ -16,6 +16,10 @@ public sealed partial class StageMissionObj : View
 
     public void ShowBox(bool show)
     {
+        // The open box reaches down to where a panel would cover its buttons.
+        if (show && !IsOpen)
+            UIManager.Instance.ClosePopup();
+
         popupObj.Active = show;
         Redraw();
     }
