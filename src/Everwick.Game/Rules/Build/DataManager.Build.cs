@@ -43,7 +43,8 @@ public sealed partial class DataManager
     }
 
     /// <summary>Reports a step up: to the missions that ask for a level, and to those that count the steps.</summary>
-    void ReportLevelup(Chart.MissionType levelType, Chart.MissionType countType, int id, int level, int steps = 1)
+    public void ReportLevelup(
+        Chart.MissionType levelType, Chart.MissionType countType, int id, int level, int steps = 1)
     {
         UpdateMissionCount(levelType, level, id, sum: false);
         UpdateMissionCount(countType, steps, id, sum: true);

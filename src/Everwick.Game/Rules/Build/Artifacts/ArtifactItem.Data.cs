@@ -10,6 +10,10 @@ public sealed partial class ArtifactItem
         public double count;
         public int level;
 
+        public bool IsMain => info.Artifact_Type == Chart.ArtifactType.Main;
+
+        public bool IsMaxLevel => level >= info.Max_Level_Count;
+
         static DataManager Hub => DataManager.Instance;
 
         public double GetStatValue() => ValueAt(level);

@@ -21,6 +21,13 @@ public sealed partial class AvatarList
         /// <summary>A row for each step.</summary>
         public Chart.AvatarInfo[] infos = [];
 
+        /// <summary>The row of the highest step reached; the first while the avatar is locked.</summary>
+        public Chart.AvatarInfo CurrentInfo => infos[Math.Clamp(limit, 1, infos.Length) - 1];
+
+        public bool IsAtCap => level >= CurrentInfo.Limit_Upgrade_Level;
+
+        public bool HasNextStep => Math.Max(limit, 1) < infos.Length;
+
         Chart.AvatarInfo Slots => infos[^1];
 
         public double GetStat(Chart.Stat stat)
@@ -70,6 +77,14 @@ public sealed partial class AvatarList
 
         public bool isAvaliableLimit() =>
             limit > 0 && limit < infos.Length && level == infos[limit - 1].Limit_Upgrade_Level && IsMissionDone(limit);
+
+        /// <summary>What opens the row at this position, and how far the player has come.</summary>
+        public string GetCondition(int step)
+        {
+            var (row, goal) = (infos[step], infos[step].Avatar_Unlock_MIssion_Value);
+            var done = DataManager.Instance.GetMissionCount(row.Avatar_Unlock_Mission, row.Avatar_Unlock_Mission_Id, goal, 0);
+            return TextManager.Format(row.Avatar_Mission_Desc, done.ToCurrencyString(), goal.ToCurrencyString());
+        }
 
         /// <summary>Whether the mission that opens the row at this position is done.</summary>
         internal bool IsMissionDone(int step) => DataManager.Instance.IsClearMission(

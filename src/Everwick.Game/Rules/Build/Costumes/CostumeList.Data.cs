@@ -22,6 +22,9 @@ public sealed partial class CostumeList
         /// <summary>The stat lines at the current level.</summary>
         public List<StatAbilityList.Data> stat = [];
 
+        /// <summary>It takes a limit break, if one is left, to level it further.</summary>
+        public bool IsAtCap => level >= info.Max_Level;
+
         /// <summary>
         /// The stat lines at a level, with their values after the next level or, at the cap, limit break.
         /// </summary>
@@ -43,7 +46,7 @@ public sealed partial class CostumeList
             : "";
 
         public bool isAvaliableLimit() =>
-            level > 0 && limit < maxLimit && level >= info.Max_Level && count >= needLimitCount;
+            level > 0 && limit < maxLimit && IsAtCap && count >= needLimitCount;
 
         /// <summary>Follows a grant of copies; the first one makes the piece owned.</summary>
         public void Charge(double amount)

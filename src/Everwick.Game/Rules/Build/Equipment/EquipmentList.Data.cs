@@ -65,6 +65,20 @@ public sealed partial class EquipmentList
 
         public bool IsAvailableLimit() => limitInfo.Limit < maxLimit && count >= needLimitCount;
 
+        /// <summary>The item that copies of this one compose into; 0 for the best.</summary>
+        public int GetComposeId() => DataManager.Instance.GetComposeEquipmentId(type, limitInfo.Grade, limitInfo.Tier);
+
+        /// <summary>Owned and not the best, however few its copies are.</summary>
+        public bool IsComposable() => level > 0 && GetComposeId() > 0;
+
+        public string GetName() => limitInfo switch
+        {
+            Chart.WeaponInfo weapon => TextManager.Get(weapon.Weapon_Desc),
+            Chart.CoreInfo core => TextManager.Get(core.Core_Desc),
+            Chart.RingInfo ring => TextManager.Get(ring.Ring_Desc),
+            _ => "",
+        };
+
         public string GetIconResourcePath() => limitInfo switch
         {
             Chart.WeaponInfo weapon => "Graphic/Weapon/" + weapon.Weapon_Resource,

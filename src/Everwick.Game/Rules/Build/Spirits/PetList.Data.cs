@@ -19,5 +19,15 @@ public sealed partial class PetList
 
         public double GetNeedCost() =>
             info.Unlock_Passive_Skill_Price_Value + info.Passive_Skill_Price_Value * LevelsGained;
+
+        public string GetIconResourcePath() => "Graphic/Pet/" + info.SpiritStat_Name;
+
+        /// <summary>The spirits that must reach a level before this one can be bought.</summary>
+        public IEnumerable<(Data Spirit, int Level)> GetRequirements() => info.Unlock_Spirit_Id.Length < 2
+            ? []
+            : info.Unlock_Spirit_Id.Zip(info.Unlock_Spirit_Level).Take(2).Where(need => need.First > 0)
+                .Select(need => (DataManager.Instance.GetPetData(need.First)!, need.Second));
+
+        public bool IsUnlocked() => GetRequirements().All(need => need.Spirit.level >= need.Level);
     }
 }

@@ -33,12 +33,12 @@ public sealed partial class MissionManager
 
     static void OpenBag(int tab)
     {
-        // LINK: UIManager.Instance.OpenPopup<MainPopupEquipment>(panel => panel.ClickTab(tab));
+        UIManager.Instance.OpenPopup<MainPopupEquipment>(panel => panel.ClickTab(tab));
     }
 
     internal static void OpenGear(int kind)
     {
-        // LINK: UIManager.Instance.OpenPopup<MainPopupEquipment>(panel => panel.ClickEquipmentTab(kind));
+        UIManager.Instance.OpenPopup<MainPopupEquipment>(panel => panel.ClickEquipmentTab(kind));
     }
 
     internal static void OpenSkills(int tab)

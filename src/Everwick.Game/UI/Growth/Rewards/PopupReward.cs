@@ -3,10 +3,9 @@ namespace Everwick.Game;
 /// <summary>
 /// Shows what the player has just received. A first close reveals the rest at once; the next one closes.
 /// </summary>
-public sealed class PopupReward : Popup
+public class PopupReward : Popup
 {
     const float delayPerOne = 0.25f;
-    const float OpeningSeconds = 0.25f;
     const int MaxLines = 4;
 
     Label title = null!;
@@ -15,6 +14,9 @@ public sealed class PopupReward : Popup
     float totalDelay;
     bool isSkip;
     FrameTask? reveal;
+
+    /// <summary>The pause before the first reward appears.</summary>
+    protected virtual float OpeningSeconds => 0.25f;
 
     public void SetData(CostItem.Data data) => SetData([data]);
 

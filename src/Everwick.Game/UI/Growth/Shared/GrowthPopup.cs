@@ -49,6 +49,9 @@ public abstract class GrowthPopup<T> : Popup where T : class
     /// <summary>What the arrows step through, and where the shown item stands in it; -1 when it has left.</summary>
     protected virtual (List<T> Items, int Position) Browse() => ([], -1);
 
+    /// <summary>For <see cref="Browse"/>: records fresh from the hub, and the shown one's place among them.</summary>
+    protected (List<T> Items, int Position) Among(List<T> items) => (items, items.IndexOf(Latest()));
+
     protected void ShowLevels(string current, string next, string max) =>
         (currentLevelText.Text, nextLevelText.Text, maxLevelText.Text) = (current, next, max);
 

@@ -79,7 +79,7 @@ partial class UIManager
 
     public void ClickEquipment()
     {
-        // LINK: OpenPopup<MainPopupEquipment>();
+        OpenPopup<MainPopupEquipment>();
         CountTouch(Chart.MenuTouchType.Equipment);
     }
 

@@ -1,0 +1,4 @@
+namespace Everwick.Game;
+
+/// <summary>The spirits, one under the other.</summary>
+public sealed partial class PetList() : CustomList<PetList.Data>(() => new PetListItem(), scrolls: true);
