@@ -85,7 +85,7 @@ public sealed partial class PopupNickname : Popup
         var former = hub.GetCurrentCost(Currency);
         if (!hub.HasCost(Currency, price))
         {
-            PopupManager.Instance.SimpleMessage(TextManager.Get("Popup/Notice/Shop/Product/Purchase/Coin_Empty"));
+            PopupManager.Instance.Toast("Popup/Notice/Shop/Product/Purchase/Coin_Empty");
             return;
         }
 
@@ -112,7 +112,7 @@ public sealed partial class PopupNickname : Popup
     void Complete(params ReadOnlySpan<AnalyticsManager.LogParam> report)
     {
         // TODO: rejoin the chat under the new name, once the game has chat.
-        PopupManager.Instance.SimpleMessage(TextManager.Get("Popup/Notice/NickName/Creation_Complete"));
+        PopupManager.Instance.Toast("Popup/Notice/NickName/Creation_Complete");
         Close();
         AnalyticsManager.Instance.Log("log_nick", report);
         DataManager.Instance.UpdateMissionCount(Chart.MissionType.NickName_Setting, 1, 0, sum: true);

@@ -53,7 +53,7 @@ public sealed partial class PopupTerms : Popup
     public void ClickPushNight(bool on)
     {
         if (on)
-            PopupManager.Instance.SimpleMessage(TextManager.Get("Popup/Notice/TermService/Night_Push_Agree"));
+            PopupManager.Instance.Toast("Popup/Notice/TermService/Night_Push_Agree");
         OptionManager.Instance.SetNightPush(on);
         ShowPush();
     }
@@ -62,7 +62,7 @@ public sealed partial class PopupTerms : Popup
     {
         if (!IsAccepted)
         {
-            PopupManager.Instance.SimpleMessage(TextManager.Get(ConsentRequired));
+            PopupManager.Instance.Toast(ConsentRequired);
             return;
         }
 

@@ -41,7 +41,7 @@ public sealed partial class PopupOption : Popup
     public void TogglePowerSave(bool on)
     {
         if (on)
-            PopupManager.Instance.SimpleMessage(TextManager.Get("Popup/Notice/SaveMode/Desc"));
+            PopupManager.Instance.Toast("Popup/Notice/SaveMode/Desc");
         Options.Set(Option.LOW_SPEC, on);
     }
 
@@ -91,7 +91,7 @@ public sealed partial class PopupOption : Popup
 
     public static void ClickCopyToClipboard()
     {
-        PopupManager.Instance.SimpleMessage(TextManager.Get("Popup/Notice/Option/UID/Complete_Copy"));
+        PopupManager.Instance.Toast("Popup/Notice/Option/UID/Complete_Copy");
         World.Current.Get<IClipboard>().Text = BackendManager.Instance.gamerId;
     }
 

@@ -95,7 +95,7 @@ public sealed class IAPManager : Singleton<IAPManager>
                 DataManager.Instance.PurchaseGoods(row);
         }
 
-        PopupManager.Instance.SimpleMessage(TextManager.Get("Popup/Notice/Option/Restore/Checked"));
+        PopupManager.Instance.Toast("Popup/Notice/Option/Restore/Checked");
     }
 
     void ProcessPurchase(string receipt, string? productId = null)
@@ -115,7 +115,7 @@ public sealed class IAPManager : Singleton<IAPManager>
                 break;
             default:
                 if (productId is not null)
-                    PopupManager.Instance.SimpleMessage(TextManager.Get("Popup/Notice/Shop/Product/Purchase/Pending"));
+                    PopupManager.Instance.Toast("Popup/Notice/Shop/Product/Purchase/Pending");
                 Redeliver(RetrySeconds);
                 break;
         }

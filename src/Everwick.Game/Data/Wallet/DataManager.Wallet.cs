@@ -28,9 +28,15 @@ public sealed partial class DataManager
         if (CoinRecord.Use(costType, amount))
             return true;
 
+        OfferCost(costType, amount);
+        return false;
+    }
+
+    /// <summary>Shows where to earn what is missing, unless a dungeon is being fought.</summary>
+    public static void OfferCost(Chart.CostType costType, double amount)
+    {
         if (RunningBattle == BattleManager.Type.Normal)
             PopupManager.Instance.Open<PopupCostClaim>(popup => popup.SetData(costType, amount));
-        return false;
     }
 
     public bool UseCost(CostItem.Data cost) => UseCost(cost.costType, cost.amount);

@@ -57,6 +57,9 @@ partial class PopupManager
         loading2.Close();
     }
 
+    /// <summary>Shows the text of a key as a toast.</summary>
+    public void Toast(string key) => SimpleMessage(TextManager.Get(key));
+
     /// <summary>Shows a toast, unless the newest one says the same.</summary>
     public void SimpleMessage(string message)
     {

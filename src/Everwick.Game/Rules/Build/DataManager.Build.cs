@@ -56,8 +56,6 @@ public sealed partial class DataManager
     int CopiesForLimit(string family, int grade, int limit) =>
         (int)GetConstValue($"{family}_Count_Limit_{grade}_{limit}");
 
-    static void Toast(string key) => PopupManager.Instance.SimpleMessage(TextManager.Get(key));
-
     static T PickAny<T>(IEnumerable<T> candidates)
     {
         var list = candidates.ToList();

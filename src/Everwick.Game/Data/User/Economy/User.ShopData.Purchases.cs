@@ -21,7 +21,7 @@ public static partial class User
             });
 
             if (info.Product_Mail_Popup)
-                PopupManager.Instance.SimpleMessage(TextManager.Get(SentToMailbox));
+                PopupManager.Instance.Toast(SentToMailbox);
             else
                 Deliver(info, time);
 

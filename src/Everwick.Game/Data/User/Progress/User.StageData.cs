@@ -76,7 +76,7 @@ public static partial class User
         {
             if (GateStagePlayTime != "" && !GateStagePlayTime.ToDateTime().IsSameWeek(Now))
             {
-                PopupManager.Instance.SimpleMessage(TextManager.Get("Popup/Notice/GateStage/Dungeon/Reset"));
+                PopupManager.Instance.Toast("Popup/Notice/GateStage/Dungeon/Reset");
                 (GateStagePlayTime, CurrentClearGateStage) = (Now.ToAll(), 1);
             }
 

@@ -90,7 +90,7 @@ public static partial class User
                     Add(coin.CoinTable_Title, coin.Daily_Reset_Coin_Value);
             }
 
-            PopupManager.Instance.SimpleMessage(TextManager.Get("Popup/System/Desc/Daily_Reset"));
+            PopupManager.Instance.Toast("Popup/System/Desc/Daily_Reset");
             SaveData();
         }
 

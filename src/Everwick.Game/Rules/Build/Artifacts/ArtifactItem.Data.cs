@@ -34,11 +34,11 @@ public sealed partial class ArtifactItem
             CostItem.Data.Cost(info.Upgrade_Price_Type, info.Upgrade_Price + info.Upgrade_Price_Rate * level);
 
         /// <summary>A sub artifact has copies to use or sell; a main one has fallen behind all of its subs.</summary>
-        public bool IsAlert()
-        {
-            if (info.Artifact_Type != Chart.ArtifactType.Main)
-                return Hub.GetCurrentCost(info.Upgrade_Price_Type) > 0;
+        public bool IsAlert() => IsMain ? IsBehindItsSubs() : Hub.GetCurrentCost(info.Upgrade_Price_Type) > 0;
 
+        /// <summary>A main artifact may rise only to the level of its lowest sub.</summary>
+        public bool IsBehindItsSubs()
+        {
             foreach (var other in Hub.GetArtifactDatas())
             {
                 if (other != this && other.info.Category == info.Category && other.level <= level)

@@ -72,7 +72,7 @@ public sealed partial class DataManager
             return;
 
         // TODO: refresh the list of reward buffs, once the HUD has it.
-        // LINK: PopupManager.Instance.UpdatePopup<PopupBuff>();
+        // TODO: redraw the buff popup, once the game has it.
     }
 
     public void RewardBuffFirstOn(Chart.Stat stat) => RunRewardBuff(stat, "RewardBuff_First_Apply_Time", extend: false);
@@ -89,14 +89,14 @@ public sealed partial class DataManager
 
         if (buff.level >= TopRewardBuffLevel)
         {
-            Toast("Popup/Notice/Growth/Treasure/Max_Level_Achieve");
+            PopupManager.Instance.Toast("Popup/Notice/Growth/Treasure/Max_Level_Achieve");
             return false;
         }
 
         buff.exp -= GetRewardBuffNeedExp(stat, buff.level++);
         PeriodRecord.SaveData();
         if (buff.level == TopRewardBuffLevel)
-            Toast("Bag/Avatar/Levelup/Btn/Max_Level");
+            PopupManager.Instance.Toast("Bag/Avatar/Levelup/Btn/Max_Level");
 
         StatusManager.Instance.UpdateBattleScore();
         var number = GetRewardBuffNumber(stat);

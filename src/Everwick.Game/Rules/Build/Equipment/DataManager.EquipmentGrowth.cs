@@ -107,7 +107,7 @@ public sealed partial class DataManager
         var target = GetComposeEquipmentId(data.type, data.limitInfo.Grade, data.limitInfo.Tier);
         if (target == 0)
         {
-            Toast("no weapon");
+            PopupManager.Instance.Toast("no weapon");
             return null;
         }
 

@@ -95,7 +95,7 @@ public sealed partial class MissionManager
         if (!crossed || guide.idx != record.GuideIdx)
             return;
 
-        PopupManager.Instance.SimpleMessage(TextManager.Get("Popup/Notice/GuideMission/Desc/Complete"));
+        PopupManager.Instance.Toast("Popup/Notice/GuideMission/Desc/Complete");
         if (guide.info.Mission_Completion_Type == Chart.GuideMissionCompletionType.Automatic)
             NextGuideMission();
     }

@@ -187,16 +187,16 @@ public sealed partial class MainPopupEquipment : MainPopup
 
     void UpdateAlerts()
     {
-        // LINK: var alerts = AlertManager.Instance;
-        // LINK: (spiritAlert.Active, avatarAlert.Active) = (alerts.IsSpiritAlert(), alerts.IsAvatarAlert());
-        // LINK: artifactAlert.Active = alerts.IsArtifactAlert();
-        // LINK: weaponAlert.Active = alerts.IsWeaponAlert();
-        // LINK: coreAlert.Active = alerts.IsCoreAlert();
-        // LINK: ringAlert.Active = alerts.IsRingAlert();
+        var alerts = AlertManager.Instance;
+        (spiritAlert.Active, avatarAlert.Active) = (alerts.IsSpiritAlert(), alerts.IsAvatarAlert());
+        artifactAlert.Active = alerts.IsArtifactAlert();
+        weaponAlert.Active = alerts.IsWeaponAlert();
+        coreAlert.Active = alerts.IsCoreAlert();
+        ringAlert.Active = alerts.IsRingAlert();
         equipmentAlert.Active = weaponAlert.Active || coreAlert.Active || ringAlert.Active;
-        // LINK: costumeWeaponAlert.Active = alerts.IsCostumeWeaponAlert();
-        // LINK: costumeHeadAlert.Active = alerts.IsCostumeHeadAlert();
-        // LINK: costumeBodyAlert.Active = alerts.IsCostumeBodyAlert();
+        costumeWeaponAlert.Active = alerts.IsCostumeWeaponAlert();
+        costumeHeadAlert.Active = alerts.IsCostumeHeadAlert();
+        costumeBodyAlert.Active = alerts.IsCostumeBodyAlert();
         costumeAlert.Active = costumeWeaponAlert.Active || costumeHeadAlert.Active || costumeBodyAlert.Active;
     }
 
@@ -210,6 +210,6 @@ public sealed partial class MainPopupEquipment : MainPopup
             return;
 
         UIManager.Existing?.UpdateCharacterSkin();
-        // LINK: BattleManager.Existing?.UpdateSkin();
+        BattleManager.Existing?.UpdateSkin();
     }
 }

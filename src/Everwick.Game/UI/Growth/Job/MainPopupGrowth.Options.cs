@@ -48,7 +48,7 @@ partial class MainPopupGrowth
         }
         else
         {
-            Toast("Popup/Notice/Growth/Job_Possesion/Slot_Lock");
+            PopupManager.Instance.Toast("Popup/Notice/Growth/Job_Possesion/Slot_Lock");
         }
     }
 

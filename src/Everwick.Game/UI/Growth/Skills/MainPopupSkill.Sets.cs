@@ -46,7 +46,7 @@ partial class MainPopupSkill
         if (currentTab != ActiveTab)
         {
             activeSetTab.ClickSkip(currentActiveSetTab);
-            PopupManager.Instance.SimpleMessage(TextManager.Get("Popup/Notice/Skill/Passive/Impossible/Slot_Select"));
+            PopupManager.Instance.Toast("Popup/Notice/Skill/Passive/Impossible/Slot_Select");
             return;
         }
 

@@ -53,7 +53,7 @@ public sealed partial class MainPopupSkillDetail : View
         else if (data.HasLimitLeft)
             Open<PopupSkillLimit>();
         else
-            Toast("Popup/Notice/Growth/Treasure/Max_Level_Achieve");
+            PopupManager.Instance.Toast("Popup/Notice/Growth/Treasure/Max_Level_Achieve");
     }
 
     public void ClickBreak()
@@ -62,9 +62,9 @@ public sealed partial class MainPopupSkillDetail : View
             return;
 
         if (data.count == 0)
-            Toast("Popup/Notice/Skill_Disassemble/Not_Enough");
+            PopupManager.Instance.Toast("Popup/Notice/Skill_Disassemble/Not_Enough");
         else if (data.limitInfo.Grade > BestBreakableGrade)
-            Toast("Popup/Notice/Skill_Disassemble/Grade_Impossibility");
+            PopupManager.Instance.Toast("Popup/Notice/Skill_Disassemble/Grade_Impossibility");
         else
             Open<PopupSkillBreak>();
     }
@@ -74,8 +74,6 @@ public sealed partial class MainPopupSkillDetail : View
         if (IsOwned)
             Open<PopupSkillPotential>();
     }
-
-    static void Toast(string key) => PopupManager.Instance.SimpleMessage(TextManager.Get(key));
 
     void Open<T>() where T : SkillPopup, new()
     {

@@ -26,9 +26,9 @@ public sealed class PopupSkillBreak : SkillPopup
     public void ClickBreak()
     {
         if (chooser.currentCount > data.count)
-            Toast("Popup/Notice/Skill_Disassemble/Not_Enough");
+            PopupManager.Instance.Toast("Popup/Notice/Skill_Disassemble/Not_Enough");
         else if (data.limitInfo.Grade == UnbreakableGrade)
-            Toast("Popup/Notice/Skill_Disassemble/Grade_Impossibility");
+            PopupManager.Instance.Toast("Popup/Notice/Skill_Disassemble/Grade_Impossibility");
         else if (chooser.currentCount > 0)
             Break(chooser.currentCount, Gain);
     }

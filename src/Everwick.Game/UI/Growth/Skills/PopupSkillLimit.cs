@@ -12,7 +12,7 @@ public sealed class PopupSkillLimit : SkillPopup
         if (!data.IsAtCap)
             HandOver<PopupSkillLevelup>();
         else if (data.count < data.needLimitCount)
-            Toast("Popup/Notice/Skill_Limit/Desc/Skill_Not_Enough");
+            PopupManager.Instance.Toast("Popup/Notice/Skill_Limit/Desc/Skill_Not_Enough");
         else if (data.HasLimitLeft)
             BreakLimit();
     }
@@ -53,7 +53,7 @@ public sealed class PopupSkillLimit : SkillPopup
         Hub.LimitupSkill(data.id, (int)data.needLimitCount);
         PlayEffect("SFX_Limit_Up");
         MainPopupSkill.ShowChange();
-        Toast("Skill/Limit/Btn/Complete");
+        PopupManager.Instance.Toast("Skill/Limit/Btn/Complete");
         Report(
             data.limitInfo.Limit, Chart.MissionType.Skill_Limit_Level, Chart.MissionType.Skill_Active_Limit_Level,
             Chart.MissionType.Skill_Passive_Limit_Level, Chart.MissionType.Skill_Limit_Count);

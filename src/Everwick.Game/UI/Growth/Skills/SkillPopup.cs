@@ -5,8 +5,6 @@ public abstract class SkillPopup : GrowthPopup<SkillList.Data>
 {
     SkillListItem skillItem = null!;
 
-    protected static void Toast(string key) => PopupManager.Instance.SimpleMessage(TextManager.Get(key));
-
     protected abstract bool IsFor(SkillList.Data skill);
 
     protected override SkillList.Data Latest() => Hub.GetSkillData(data.id)!;

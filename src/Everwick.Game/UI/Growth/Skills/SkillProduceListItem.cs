@@ -36,7 +36,7 @@ public sealed class SkillProduceListItem : ListItem<SkillProduceList.Data>
         if (Hub.UseCost(Material, Price))
             Craft(AnalyticsManager.Payment(Material, beforeMaterial, Price, Hub.GetCurrentCost(Material)));
         else
-            PopupManager.Instance.SimpleMessage(TextManager.Get("Popup/Notice/Shop/Product/Purchase/Coin_Empty"));
+            PopupManager.Instance.Toast("Popup/Notice/Shop/Product/Purchase/Coin_Empty");
     }
 
     protected override Widget Layout() =>

@@ -61,7 +61,7 @@ public sealed partial class PetListItem : ListItem<PetList.Data>
         Hub.EquipSpirit(data.id);
         SoundManager.Instance.PlayEffect("SFX_Equip");
         MainPopupEquipment.Changed();
-        // LINK: BattleManager.Existing?.UpdateSpirit();
+        BattleManager.Existing?.UpdateSpirit();
         UIManager.Existing?.UpdateGuideMission();
     }
 

@@ -86,14 +86,14 @@ partial class MainPopupGrowth
         if (PopupCheckUpgradeReset.Refund > 0)
             PopupManager.Instance.Open<PopupCheckUpgradeReset>();
         else
-            Toast("Popup/Notice/LevelStatGrow/Not_Reset");
+            PopupManager.Instance.Toast("Popup/Notice/LevelStatGrow/Not_Reset");
     }
 
     public void GrowthRuneClick(GrowthRuneList.Data data)
     {
         if (data.level >= data.info.Treasure_Max_Level)
         {
-            Toast("Popup/Notice/Growth/Treasure/Max_Level_Achieve");
+            PopupManager.Instance.Toast("Popup/Notice/Growth/Treasure/Max_Level_Achieve");
             return;
         }
 

@@ -67,8 +67,6 @@ public sealed partial class MainPopupGrowth : MainPopup
             ScrollLevelupList(1 - (float)index / rows.Count);
     }
 
-    static void Toast(string key) => PopupManager.Instance.SimpleMessage(TextManager.Get(key));
-
     void SetUp()
     {
         initDefault = true;

@@ -32,7 +32,7 @@ public sealed class PopupCheckUpgradeReset : Popup
             (Hub.GetCurrentCost(costData.costType), Hub.GetCurrentCost(pointData.costType));
         if (!Hub.UseCost(costData))
         {
-            PopupManager.Instance.SimpleMessage(TextManager.Get("Popup/Notice/Shop/Product/Purchase/Coin_Empty"));
+            PopupManager.Instance.Toast("Popup/Notice/Shop/Product/Purchase/Coin_Empty");
             return;
         }
 

@@ -52,7 +52,7 @@ partial class UIManager
         }
         else
         {
-            PopupManager.Instance.SimpleMessage(TextManager.Get("Warning/SkillPreset/CanNotChangeInDungeon"));
+            PopupManager.Instance.Toast("Warning/SkillPreset/CanNotChangeInDungeon");
         }
 
         UpdateSkillSet();
