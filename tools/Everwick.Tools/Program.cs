@@ -9,6 +9,7 @@ static class Program
         {
             Gallery.Command(),
             CheckContent.Command(),
+            Autoplay.Command(),
             Crash.Command(),
             Bench.Command(),
             GenerateTables.Command(),

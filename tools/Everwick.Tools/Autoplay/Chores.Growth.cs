@@ -9,6 +9,10 @@ partial class Chores
     static readonly Chart.GachaType[] Summons =
         [Chart.GachaType.Weapon, Chart.GachaType.Core, Chart.GachaType.Ring, Chart.GachaType.Skill];
 
+    /// <summary>With their rows in the skill panel.</summary>
+    IEnumerable<(int Index, SkillList.Data Item)> ActiveSkills =>
+        Data.GetSkillListDatas().Where(skill => skill.IsActive).OrderBy(skill => skill.limitInfo.Sort_Index).Index();
+
     void Train()
     {
         if (!Open("menu/growth", "panel_growth/tab_0", "panel_growth/tab_normal"))
@@ -17,6 +21,10 @@ partial class Chores
         BuyAll("training/button_enable");
         if (AlertManager.Instance.IsGrowthUpgradeAlert() && Open("panel_growth/tab_1"))
             BuyAll("talents/button_enable");
+        if (AlertManager.Instance.IsGrowthRuneAlert() && Open("panel_growth/tab_2"))
+            BuyAll("runes/button_enable");
+        if (AlertManager.Instance.IsGrowthHighLevelupAlert() && Open("panel_growth/tab_0", "panel_growth/tab_high"))
+            BuyAll("high/button_enable");
     }
 
     /// <summary>Spends the gems evenly on the summons that are open.</summary>
@@ -53,6 +61,8 @@ partial class Chores
             if (best < 0)
                 continue;
 
+            if (items[best].IsAvailableLimit() && Open($"gear_list/{best}", "button_limit", "PopupEquipmentLimit/button_limit"))
+                DismissPopups();
             if (!items[best].isEquip)
                 Open($"gear_list/{best}", "button_equipment");
             if (items[best].level < items[best].limitInfo.Max_Level
@@ -64,12 +74,20 @@ partial class Chores
         }
     }
 
-    /// <summary>Fills the open slots with the best active skills.</summary>
-    void ImproveSkills()
+    /// <summary>Levels the equipped skill that is cheapest to level.</summary>
+    void LevelSkills()
     {
-        var actives = Data.GetSkillListDatas().Where(skill => skill.IsActive)
-            .OrderBy(skill => skill.limitInfo.Sort_Index).Index();
-        var spare = new Queue<int>(actives.Where(each => each.Item.level > 0 && !Data.IsEquipSkill(each.Item.id))
+        var (row, skill) = ActiveSkills.Where(each => Data.IsEquipSkill(each.Item.id) && !each.Item.IsAtCap)
+            .OrderBy(each => each.Item.GetLevelupPrice()).FirstOrDefault();
+        if (skill is not null && Data.HasCost(Chart.CostType.SkillMTL, skill.GetLevelupPrice())
+            && Open("menu/skill", "panel_skill/tab_0", $"active_list/{row}", "panel_skill/button_levelup"))
+            BuyAll("PopupSkillLevelup/button_levelup");
+    }
+
+    /// <summary>Fills the open slots with the best active skills.</summary>
+    void FillSkillSlots()
+    {
+        var spare = new Queue<int>(ActiveSkills.Where(each => each.Item.level > 0 && !Data.IsEquipSkill(each.Item.id))
             .OrderByDescending(each => each.Item.limitInfo.Grade).Select(each => each.Index));
         foreach (var slot in Data.GetCurrentSkillDatas()
             .Where(slot => slot.IsEmpty && IsOpen(Category.Skill, Sub.Slot_1 + slot.idx)))

@@ -6,6 +6,13 @@ partial class Chores
 {
     const double LongestFight = 180;
 
+    /// <summary>How much stronger the knight has to be before a lost fight is tried again.</summary>
+    const double RetryGain = 1.2;
+
+    readonly Dictionary<(BattleManager.Type, int), double> scoreAtLastTry = [];
+
+    static double Score => StatusManager.Instance.BattleScore.Value;
+
     /// <summary>A boss or a dungeon is being fought, which ends by itself.</summary>
     public bool IsInChallenge => player.IsInMainScene && UIManager.Instance.IsShowingFightBars;
 
@@ -48,5 +55,40 @@ partial class Chores
 
         if (Open(row, "PopupStageSelect/button_go"))
             player.Wait(2 * UIManager.fadeDuration);
+    }
+
+    void TryBoss()
+    {
+        if (player.Sees("button_boss") && AlertManager.Instance.FindBossToChallenge() is { } boss
+            && Dares(BattleManager.Type.Normal, boss) && Open("button_boss", "PopupStageSelect/button_go"))
+            player.TryWaitUntil(() => IsInChallenge, 5);
+    }
+
+    /// <summary>Enters the first dungeon whose next stage the knight has the ticket and the strength for.</summary>
+    void TryDungeon()
+    {
+        foreach (var dungeon in Enum.GetValues<Chart.DungeonCategory>().SelectMany(Data.GetDungeonDatas))
+        {
+            var type = dungeon.info.Reference_Data;
+            var canPay = dungeon.HasCost() || Data.GetDungeonEnterCostType(type) == Chart.CostType.None;
+            if (type == BattleManager.Type.IdleRankStage || !IsOpen(Category.Dungeon) || !dungeon.IsUnlock() || !canPay
+                || Data.GetDungeonStageDatas(type).Find(stage => !stage.isClear) is not { } next || !Dares(type, next))
+                continue;
+
+            var tab = $"panel_dungeon/tab_{(int)dungeon.info.Category}";
+            if (Open("menu/dungeon", tab, $"panel_dungeon/{type}", "normal/button_enter"))
+                player.TryWaitUntil(() => IsInChallenge, 5);
+            return;
+        }
+    }
+
+    /// <summary>Whether a fight is worth a try now, which then counts as made.</summary>
+    bool Dares(BattleManager.Type type, StageSelectList.Data stage)
+    {
+        if (Score < Math.Max(stage.battleScore, RetryGain * scoreAtLastTry.GetValueOrDefault((type, stage.stage))))
+            return false;
+
+        scoreAtLastTry[(type, stage.stage)] = Score;
+        return true;
     }
 }

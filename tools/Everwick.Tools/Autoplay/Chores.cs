@@ -16,7 +16,10 @@ public sealed partial class Chores(Player player)
     public void DoAll(bool keepsGems)
     {
         Action[] round =
-            [ClaimStageMissions, keepsGems ? () => { } : Summon, ImproveGear, ImproveSkills, Train, Travel];
+        [
+            ClaimStageMissions, keepsGems ? () => { } : Summon, ImproveGear, FillSkillSlots, LevelSkills, Train, Travel,
+            TryBoss, TryDungeon,
+        ];
         foreach (var chore in round)
         {
             ClearScreen();

@@ -32,6 +32,8 @@ public sealed class GuideFollower(Player player)
 
     static Widget? PointedAt => GuideTooltipManager.Existing?.tooltip.PointedAt;
 
+    static bool CanClaim => UIManager.Instance.guideMissionItem is { IsDone: true, AsksForAdvert: false };
+
     /// <summary>Plays on until a condition holds, and fails if it doesn't within so many game minutes.</summary>
     public void PlayUntil(Func<bool> condition, double minutes = 10)
     {
@@ -50,12 +52,11 @@ public sealed class GuideFollower(Player player)
     public void Act()
     {
         NoteProgress();
-        var bar = UIManager.Instance.guideMissionItem;
-        if (PointedAt is { } target && (tapsInVain < MostTapsInVain || bar.IsDone))
-            Follow(target, bar.IsDone);
+        if (PointedAt is { } target && (tapsInVain < MostTapsInVain || CanClaim))
+            Follow(target);
         else if (player.Popups.isOpen || player.Popups.IsMessageOpen)
             Dismiss();
-        else if (bar.IsDone && player.CanTap("guide_mission"))
+        else if (CanClaim && player.CanTap("guide_mission"))
             player.Tap("guide_mission");
         else if (chores.IsInChallenge)
             chores.AwaitOutcome();
@@ -72,10 +73,10 @@ public sealed class GuideFollower(Player player)
             (progress, tapsInVain) = (now, 0);
     }
 
-    void Follow(Widget target, bool isDone)
+    void Follow(Widget target)
     {
         Trace?.Invoke($"tap {target}");
-        if (!isDone)
+        if (!CanClaim)
             PointedMissions.Add(progress.Mission);
 
         (tapsInVain, idleSeconds) = (tapsInVain + 1, 0);
@@ -99,9 +100,7 @@ public sealed class GuideFollower(Player player)
         Trace?.Invoke("grow");
         chores.DoAll(
             keepsGems: player.Data.GetGuideMission()?.info.Mission_Type.ToString().StartsWith("Gacha") == true);
-        var mission = player.Data.GetGuideIdx();
-        player.TryWaitUntil(
-            () => UIManager.Instance.guideMissionItem.IsDone || player.Data.GetGuideIdx() != mission, FarmingSeconds);
+        player.TryWaitUntil(() => CanClaim || chores.IsInChallenge, FarmingSeconds);
         (tapsInVain, idleSeconds) = (0, 0);
     }
 }

@@ -18,6 +18,9 @@ public sealed partial class GuideMissionItem : View
     /// <summary>The mission shown is done, and a tap claims it.</summary>
     public bool IsDone => blingObj.Active;
 
+    /// <summary>Its reward is for watching an advert.</summary>
+    public bool AsksForAdvert => advertObj.Active;
+
     static DataManager Hub => DataManager.Instance;
 
     public void UpdateData()
