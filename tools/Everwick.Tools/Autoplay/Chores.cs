@@ -97,7 +97,7 @@ public sealed partial class Chores(Player player)
         {
             var affordable = player.World.Root.FindAll(path).OfType<ButtonUtil>()
                 .Where(button => button is { enable: true, cost.Active: not false })
-                .OrderBy(button => button.cost?.data.amount);
+                .OrderBy(button => button.cost?.data?.amount);
             if (affordable.Select(player.Reach).FirstOrDefault(point => point is not null) is not { } point)
                 return;
 

@@ -15,7 +15,7 @@ public sealed class GuideFollower(Player player)
     const int MostTapsInVain = 10;
 
     /// <summary>Longer than the pointer's own delay, and than it takes a screen to come up.</summary>
-    const double Patience = 4;
+    const double Patience = 5;
 
     const double FarmingSeconds = 20;
 
@@ -70,7 +70,7 @@ public sealed class GuideFollower(Player player)
     {
         var now = (player.Data.GetGuideIdx(), player.Data.GetGuideMission()?.currentStep ?? 0);
         if (now != progress)
-            (progress, tapsInVain) = (now, 0);
+            (progress, tapsInVain, idleSeconds) = (now, 0, 0);
     }
 
     void Follow(Widget target)

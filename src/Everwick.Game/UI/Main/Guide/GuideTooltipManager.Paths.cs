@@ -12,6 +12,8 @@ partial class GuideTooltipManager
     const string StageReward = "button_reward";
     const string StageProgress = "button_progress";
 
+    static MainPopupEquipment? GearPanel => UIManager.Instance.GetPopup<MainPopupEquipment>();
+
     /// <summary>
     /// The path to search for a row; empty while the row has no object. It may also turn the row's hand.
     /// </summary>
@@ -32,6 +34,7 @@ partial class GuideTooltipManager
             Equipment_Weapon_Equip => GearPath(info, Gear.Weapon, toWear: true),
             Equipment_Core_Equip => GearPath(info, Gear.Core, toWear: true),
             Equipment_Ring_Equip => GearPath(info, Gear.Ring, toWear: true),
+            Costume_Equip => CostumePath(path),
             Equipment_Avatar_Level or Equipment_Avatar_Limit_Level when IsOnOtherAvatar(path, id) => "",
             Skill_Level or Skill_Level_Count or Skill_Equip => SkillPath(info, toEquip: type == Skill_Equip),
             Dungeon_Clear when path.Contains("normal/button_enter") && IsOnOtherDungeon(id) => "",
@@ -91,20 +94,46 @@ partial class GuideTooltipManager
         var isCell = info.Target.Contains(Slot);
         if (!isCell && !info.Target.Contains(toWear ? "button_equipment" : "bg_top_equipment/button_levelup"))
             return info.Target;
-        // LINK: if (UIManager.Instance.GetPopup<MainPopupEquipment>() is not { } panel || panel.equipmentTabNum != (int)kind) return "";
+        if (GearPanel is not { } panel || panel.equipmentTabNum != (int)kind)
+            return "";
 
         var items = Hub.GetEquipmentListDatas(kind);
         var best = items.FindLastIndex(item => item.level > 0 && !(toWear && item.isEquip));
         if (best < 0)
             return info.Target;
-        // LINK: if (!isCell) return panel.currentSelectEquipmentData?.id == items[best].id ? info.Target : "";
+        if (!isCell)
+            return panel.currentSelectEquipmentData?.id == items[best].id ? info.Target : "";
 
         info.Msg_Position = items[best].limitInfo.Grade == 1 ? Side.Left : Side.Top;
         return Fill(info.Target, best);
     }
 
-    // LINK: (guide connects this) the selected avatar of MainPopupEquipment and of the two avatar popups
-    static bool IsOnOtherAvatar(string path, int id) => false;
+    /// <summary>Leads to an owned piece, through the tabs of the other parts if this one has none.</summary>
+    static string CostumePath(string path)
+    {
+        if (GearPanel is not { currentSelectCostumeData: { } selected })
+            return path;
+        if (!path.Contains(Slot))
+            return path.Contains("button_equip") && selected.level == 0 ? "" : path;
+
+        var owned = Hub.GetCostumeListDatas(selected.parts).FindLastIndex(piece => piece.level > 0);
+        return owned >= 0 ? Fill(path, owned) : selected.parts switch
+        {
+            Chart.CostumeParts.Weapon => "panel_gear/tab_head",
+            Chart.CostumeParts.Head => "panel_gear/tab_body",
+            _ => "panel_gear/tab_blade",
+        };
+    }
+
+    static bool IsOnOtherAvatar(string path, int id)
+    {
+        if (path.Contains("bg_avatar/button_levelup"))
+            return GearPanel is { } panel && panel.GetCurrentAvatarId() != id;
+
+        var shown = Popups.GetCurrentPopup<PopupAvatarLevelup>()?.GetAvatarId()
+            ?? Popups.GetCurrentPopup<PopupAvatarLimitup>()?.GetAvatarId();
+        return path.Contains("move/button_levelup") && (shown ?? id) != id;
+    }
 
     /// <summary>
     /// The last active skill that is owned and, for equipping, in no slot yet; with its place in the list.
