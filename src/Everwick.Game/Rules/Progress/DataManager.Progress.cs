@@ -59,7 +59,8 @@ public sealed partial class DataManager
     }
 
     /// <summary>
-    /// The daily resets that hang on the period record's day stamp. Outside a battle, the HUD's start does them.
+    /// The daily resets that hang on the period record's day stamp. Outside a battle they wait: the top-up for the
+    /// HUD's start, the others for the next look at them.
     /// </summary>
     internal void StartNewDay()
     {
@@ -73,10 +74,8 @@ public sealed partial class DataManager
     }
 
     /// <summary>Opens the reward popup. Granting is a step of its own.</summary>
-    internal static void ShowRewards(List<CostItem.Data> rewards)
-    {
+    internal static void ShowRewards(List<CostItem.Data> rewards) =>
         PopupManager.Instance.Open<PopupReward>(popup => popup.SetData(rewards));
-    }
 
     // Each daily pass gets one chance in a run to be recommended: the first time that its counter moves.
     void RecommendPass(Chart.PassType type, bool isFinished, ref bool wasChecked)

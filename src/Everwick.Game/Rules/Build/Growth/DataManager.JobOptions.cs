@@ -92,6 +92,9 @@ public sealed partial class DataManager
     /// <summary>Switches to the preset assigned to a battle that is about to start.</summary>
     public void ChangeOptionPreset(BattleManager.Type type)
     {
+        // A battle without a preset of its own takes the one in use, so the road has to keep hold of its own.
+        if (type != BattleManager.Type.Normal)
+            OptionRecord.DungeonPreset.TryAdd(BattleManager.Type.Normal, OptionRecord.PresetNumber);
         OptionRecord.PresetNumber = GetOptionSetNum(type);
         UIManager.Existing?.RefreshPopup<MainPopupGrowth>();
         StatusManager.Instance.UpdateBattleScore();

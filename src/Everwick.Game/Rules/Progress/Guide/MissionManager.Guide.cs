@@ -29,9 +29,7 @@ public sealed partial class MissionManager
         }
 
         if (matched)
-        {
             UIManager.Existing?.UpdateGuideMission();
-        }
     }
 
     /// <summary>Completes the current guide mission, pays it and moves on to the next.</summary>

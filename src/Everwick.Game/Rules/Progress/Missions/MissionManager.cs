@@ -35,10 +35,7 @@ public sealed partial class MissionManager : Singleton<MissionManager>
     /// <summary>
     /// Follows the stage's kill counter, in place of any earlier watcher. A new stage's drop to 0 adds nothing.
     /// </summary>
-    public void RegistKillProgress()
-    {
-        RegistKillProgress(() => BattleManager.Instance.currentProgressKill.Value);
-    }
+    public void RegistKillProgress() => RegistKillProgress(() => BattleManager.Instance.currentProgressKill.Value);
 
     internal void RegistKillProgress(Func<int> readKills)
     {

@@ -104,7 +104,8 @@ public sealed partial class UIManager : Singleton<UIManager>
         UpdateNickname();
         UpdateCharacterSkin();
         Data.CompleteAutoStageMove();
-        // TODO: mark the summon button while a rate-up runs, once the HUD shows timed offers.
+        Data.UpdateGachaRateUpRemainTime();
+        // TODO: start the hot-time countdown, which is what switches its bonus on and off, once the HUD has it.
         this.Watch(() => StatusManager.Instance.BattleScore.Value, ShowBattleScore);
 
         // TODO: start the chat line, the event column and the real-time services here, once the game has them.
