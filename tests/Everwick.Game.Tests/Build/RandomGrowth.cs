@@ -63,6 +63,7 @@ sealed class RandomGrowth(Random dice)
             () => Hub.LevelupEquipment(kind, item.id),
             () => When(item.limit < item.maxLimit, () => Hub.LimitUpEquipment(item)),
             () => Hub.ComposeEquipment(item, dice.Next(4)),
+            () => Hub.ComposeEquipment(kind, owned[..dice.Next(owned.Count)]),
             () => Hub.ComposeAlEquipment(kind));
     }
 
@@ -76,7 +77,10 @@ sealed class RandomGrowth(Random dice)
                 skill.nextLimitInfo is not null && skill.count >= skill.needLimitCount,
                 () => Hub.LimitupSkill(skill.id, (int)skill.needLimitCount)),
             () => Hub.BreakSkill(skill.id, (int)skill.count / 2),
-            () => Hub.EquipActiveSkill(skill.id, dice.Next(6)),
+            () => When(skill.IsActive, () => Hub.EquipActiveSkill(skill.id, dice.Next(6))),
+            () => Hub.UnEquipActiveSkill(skill.id),
+            () => Hub.SetSkillSetNum(BattleManager.Type.Normal, dice.Next(1, 4)),
+            () => Hub.ChargeCost(Hub.ProduceSkill(Any(Hub.GetSkillProduceListData()))),
             () => Any(Hub.GetSkillPotentialDatas(skill)).Set(),
             () => Hub.ChargeSkillExp(mastery.info.Skill_Property),
             () => Hub.LevelupSkillBonus(mastery.info.Skill_Property, 1));
@@ -91,6 +95,7 @@ sealed class RandomGrowth(Random dice)
             () => Hub.LevelupAvatar(avatar.id),
             () => When(avatar.limit < avatar.infos.Length, () => Hub.LimitupAvatar(avatar.id)),
             () => Hub.EquipAvatar(avatar.id, 1),
+            Hub.UnEquipAvatar,
             () => When(piece.level > 0, () => Hub.LevelupCostume(piece.id)),
             () => When(piece.level > 0, () => Hub.EquipCostume(piece.id, piece.parts)),
             () => When(piece.limit < piece.maxLimit, () => Hub.LimitupCostume(piece.id, piece.needLimitCount)));
@@ -108,6 +113,9 @@ sealed class RandomGrowth(Random dice)
                 Hub.LevelupArtifact(artifact);
             },
             () => Hub.RewardBuffOn(Any(Hub.GetRewardBuffStats())),
+            () => Hub.RewardBuffFirstOn(Any(Hub.GetRewardBuffStats())),
+            () => Hub.LevelupRewardBuff(Any(Hub.GetRewardBuffStats())),
+            () => Hub.SetOptionSetNum(job, dice.Next(1, 4)),
             () => Hub.StageRecord.ClearDungeonStage(job, Hub.GetStageIdx(job), 1),
             () => Hub.GachaOption(),
             () => Hub.LockOption(Hub.CurrentOptionPreset(), 1),

@@ -9,16 +9,16 @@ public sealed class SavedGrowthTests
         var growth = new RandomGrowth(new(7));
 
         // Short runs, so that an operation which forgets to save is not covered by a later one that does.
-        for (var round = 0; round < 25; round++)
+        for (var round = 0; round < 30; round++)
         {
             for (var step = 0; step < 16; step++)
                 growth.Step();
-            var (stats, locks) = (RandomGrowth.AllStats(), OptionLocks());
+            var (stats, choices) = (RandomGrowth.AllStats(), ChoicesAndCopies(player.Data));
 
             player.Restart();
 
             Assert.Equal(stats, RandomGrowth.AllStats());
-            Assert.Equal(locks, OptionLocks());
+            Assert.Equal(choices, ChoicesAndCopies(player.Data));
         }
     }
 
@@ -38,6 +38,15 @@ public sealed class SavedGrowthTests
         Assert.Equal(material + skill.limitInfo.Level_Up_Price, player.Data.GetCurrentCost(Chart.CostType.SkillMTL));
     }
 
-    static bool[] OptionLocks() =>
-        [.. DataManager.Instance.OptionRecord.Preset.Values.SelectMany(slots => slots).Select(option => option.isLock)];
+    /// <summary>What growth changes without showing in any stat.</summary>
+    static object?[] ChoicesAndCopies(DataManager data) =>
+    [
+        data.GetCurrentAvatarData().id, data.GetEquipSpirit()?.id, data.GetOptionSetNum(BattleManager.Type.JobStage),
+        .. data.GetCurrentSkillDatas().Select(skill => skill.id),
+        .. Enum.GetValues<Chart.CostumeParts>().Select(parts => data.GetEquippedCostume(parts)?.id),
+        .. data.OptionRecord.Preset.Values.SelectMany(slots => slots).Select(option => option.isLock),
+        .. data.GetRewardBuffList().Select(buff => buff.level),
+        .. User.TableName.All.Select(data.Record<UserData>).OfType<User.CountedRecord>()
+            .SelectMany(items => items.Count),
+    ];
 }
