@@ -13,6 +13,11 @@ public sealed partial class DataManager
         Index(ref contentLocks, Chart.TableName.ContentsLock, row => (row.Category, row.Sub_Category))
             .GetValueOrDefault((category, subCategory));
 
+    /// <summary>The tab on which a menu first opens.</summary>
+    public Chart.ContentsSubCategory? GetDefaultContent(Chart.ContentsCategory category) => Array.Find(
+        Rows<Chart.ContentsLockInfo>(Chart.TableName.ContentsLock),
+        row => row.Category == category && row.Default)?.Sub_Category;
+
     /// <summary>Whether a content is open. One without a row always is.</summary>
     public bool CheckUnlock(Chart.ContentsCategory category, Chart.ContentsSubCategory subCategory) =>
         !PopupManager.Instance.isContentsLock

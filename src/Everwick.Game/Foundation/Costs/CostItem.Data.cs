@@ -130,6 +130,10 @@ public sealed partial class CostItem
 
         public Data Copy() => (Data)MemberwiseClone();
 
+        /// <summary>So many times as much, as something certain and untimed.</summary>
+        public Data Times(double factor) =>
+            new() { type = type, costType = costType, typeId = typeId, amount = amount * factor };
+
         /// <summary>The text key of the name of a knight-part box; empty for other kinds.</summary>
         public string GetName() => type == Type.KNIGHTPARTS ? $"Popup/ToolTip/Name/KnightParts_{costType}" : "";
 

@@ -6,6 +6,9 @@ public sealed class PopupTip : Popup
     Label titleText = null!;
     Label tipText = null!;
 
+    public static void Show(string titleKey, string tipKey) =>
+        PopupManager.Instance.Open<PopupTip>(popup => popup.SetData(TextManager.Get(titleKey), TextManager.Get(tipKey)));
+
     public void SetData(string tip) => SetData(TextManager.Get("Tip_Title"), tip);
 
     public void SetData(string title, string tip, Anchor anchor = Engine.Anchor.Top) =>

@@ -53,10 +53,10 @@ public sealed partial class MainPopupSkill : MainPopup
         tab.Click(idx);
     }
 
-    public void ClickSkillBonusTip() => ShowTip("Popup/Tooltip/SkillBonus/Title", "Popup/Tooltip/SkillBonus/Desc");
+    public void ClickSkillBonusTip() => PopupTip.Show("Popup/Tooltip/SkillBonus/Title", "Popup/Tooltip/SkillBonus/Desc");
 
     public void ClickSkillProduceTip() =>
-        ShowTip("Popup/Tooltip/SkillProduce/Title", "Popup/Tooltip/SkillProduce/Desc");
+        PopupTip.Show("Popup/Tooltip/SkillProduce/Title", "Popup/Tooltip/SkillProduce/Desc");
 
     /// <summary>Redraws the open panel and the menu's badge, after a skill has changed.</summary>
     public static void ShowChange()
@@ -81,9 +81,6 @@ public sealed partial class MainPopupSkill : MainPopup
         .. Hub.GetSkillListDatas().Where(skill => skill.limitInfo.Skill_Type == type)
             .OrderBy(skill => skill.limitInfo.Sort_Index),
     ];
-
-    static void ShowTip(string titleKey, string textKey) =>
-        PopupManager.Instance.Open<PopupTip>(tip => tip.SetData(TextManager.Get(titleKey), TextManager.Get(textKey)));
 
     void Initialize()
     {

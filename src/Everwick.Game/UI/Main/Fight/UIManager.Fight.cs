@@ -28,7 +28,7 @@ partial class UIManager
         else
             fightBars.Active = false;
 
-        stageText.Text = StageTitle(type, stageInfo);
+        stageText.Text = Data.GetStageTitle(type, stageInfo.Idx);
         (stageMission.Active, stageSelectObj.Active, dungeonExitObj.Active) = (!fightBars.Active, isNormal, !isNormal);
         stageMission.ShowBox(stageMission.Active && stageMission.IsOpen);
         CheckTopMenu();
@@ -53,7 +53,8 @@ partial class UIManager
 
     public void ClickDungeonExit()
     {
-        // LINK: if (!PopupManager.Instance.HasPopup()) PopupManager.Instance.Open<PopupDungeonExit>();
+        if (PopupManager.Instance.GetCurrentPopup() is null or PopupLevelup)
+            PopupManager.Instance.Open<PopupDungeonExit>();
     }
 
     /// <summary>Opens the stage list at the first boss that the knight is strong enough for and hasn't beaten.</summary>
@@ -62,21 +63,11 @@ partial class UIManager
         if (AlertManager.Instance.FindBossToChallenge() is not { } boss)
             return;
 
-        // LINK: PopupManager.Instance.Open<PopupStageSelect>(popup => { popup.ClickStageSelectItem(boss); popup.ScrollStageList(boss.stage); });
-    }
-
-    public static string StageTitle(BattleManager.Type type, Chart.StageInfo stage)
-    {
-        if (type == BattleManager.Type.Normal)
+        PopupManager.Instance.Open<PopupStageSelect>(popup =>
         {
-            // Stages are numbered straight through, but players count them within their chapter.
-            var inChapter = stage.Idx - Data.GetNormalStageDatas()[stage.Chapter_Info][0].stage + 1;
-            return TextManager.Format(
-                "Main/Desc/Stage_Number", stage.Chapter_Info, stage.Idx, TextManager.Get(stage.Main_Desc), inChapter);
-        }
-
-        var name = TextManager.Get(Data.GetDungeonInfo(type)?.Dungeon_Name);
-        return type == BattleManager.Type.IdleRankStage ? name : $"{name} {stage.Idx}";
+            popup.ClickStageSelectItem(boss);
+            popup.ScrollStageList(boss.stage);
+        });
     }
 
     Widget StagePlate()

@@ -38,7 +38,7 @@ public sealed partial class UIManager : Singleton<UIManager>
     public void UpdateText()
     {
         if (BattleManager.Existing is { currentStage: > 0 } battle)
-            stageText.Text = StageTitle(battle.type, battle.stageInfo);
+            stageText.Text = Data.GetStageTitle(battle.type, battle.currentStage);
 
         UpdateStageMission();
         guideMissionItem.ForgetTexts();
@@ -99,6 +99,7 @@ public sealed partial class UIManager : Singleton<UIManager>
         CheckLocks();
         CheckTopMenu();
         UpdateAlert();
+        UpdateHotTime();
         goldItem.Set(Chart.CostType.Gold);
         gemItem.Set(Chart.CostType.Gem);
         UpdateNickname();

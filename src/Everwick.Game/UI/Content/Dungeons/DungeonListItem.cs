@@ -1,0 +1,43 @@
+namespace Everwick.Game;
+
+/// <summary>A dungeon's banner: a card of the dungeon panel, or the head of its detail popup.</summary>
+public sealed class DungeonListItem(bool isHeader = false) : ListItem<DungeonList.Data>
+{
+    Image bgImage = null!;
+    Label nameText = null!;
+    Label descText = null!;
+    CostItem ticketItem = null!;
+    ChartContentsLock? contentsLock;
+    Badge? alert;
+
+    public override void SetData(DungeonList.Data data)
+    {
+        base.SetData(data);
+        var (hub, info) = (DataManager.Instance, data.info);
+        var ticket = hub.GetDungeonEnterCostType(info.Reference_Data);
+        bgImage.Show($"Graphic/Dungeon/{info.Dungeon_Img}");
+        (nameText.Text, descText.Text) = (TextManager.Get(info.Dungeon_Name), TextManager.Get(info.Dungeon_Desc));
+        ticketItem.Parent!.Active = ticket != Chart.CostType.None;
+        if (ticket != Chart.CostType.None)
+            ticketItem.Set(ticket);
+
+        if (contentsLock is null)
+            return;
+
+        Name = $"{info.Reference_Data}";
+        contentsLock.SetSubCategory(MissionManager.GetDungeonSubCategory((int)info.Reference_Data));
+        alert!.Active = !contentsLock.IsCovered && hub.GetPlayerLevel() >= info.Unlock_Level && data.HasCost();
+    }
+
+    protected override Widget Layout()
+    {
+        var banner = Kit.Stack(
+            bgImage = new Image().FillX(),
+            Kit.Column(Kit.Heading(out nameText).Outlined().Left(), Kit.Caption(out descText).Colored(Theme.Text).Outlined().Wrapped().Left())
+                .Spaced(4).Wide(520).Pinned(Engine.Anchor.TopLeft, 32, 20),
+            Kit.Pill(Kit.Price(out ticketItem)).Tinted(Theme.Glass).Pinned(Engine.Anchor.BottomLeft, 28, 20)).FillX();
+        return isHeader
+            ? banner
+            : Kit.Pressable(ClickItem, banner).With(Kit.LockCover(out contentsLock, Chart.ContentsCategory.Dungeon), Kit.Badge(out alert));
+    }
+}

@@ -1,0 +1,106 @@
+namespace Everwick.Game;
+
+/// <summary>How a dungeon fight ended. From here the player retries, goes on, or returns to the road.</summary>
+public sealed partial class PopupDungeonResult : Popup
+{
+    const int autoNextStageTime = 5;
+
+    BattleManager.Type type;
+    int stage;
+
+    public override bool noBlock => true;
+
+    static DataManager Hub => DataManager.Instance;
+
+    Chart.CostType Ticket => Hub.GetDungeonEnterCostType(type);
+
+    bool HasNext => Hub.GetDungeonStageData(type, stage + 1) is not null;
+
+    /// <summary>The idle-rank dungeon is closed while its ranking is settled; a toast then says so.</summary>
+    public static bool RefusesDuringSettlement(BattleManager.Type type)
+    {
+        var isClosed = type == BattleManager.Type.IdleRankStage && ACManager.Instance.dateTime.IsRankingResetTime();
+        if (isClosed)
+            PopupManager.Instance.Toast("Popup/Notice/Dungeon/IdleRankStage/Reset/Enter_Impossible");
+
+        return isClosed;
+    }
+
+    public override void Open()
+    {
+        base.Open();
+        PopupManager.Instance.GetCurrentPopup<PopupDungeonExit>()?.Close();
+    }
+
+    /// <param name="reward">What has been granted already.</param>
+    public void SetData(bool success, Chart.DungeonInfo info, StageSelectList.Data data, List<CostItem.Data>? reward)
+    {
+        (type, stage) = (info.Reference_Data, data.stage);
+        var isIdleRank = type == BattleManager.Type.IdleRankStage;
+        stageText.Text = Hub.GetStageTitle(type, stage);
+        titleText.Text = TextManager.Get(
+            isIdleRank ? "Dungeon/Result/Desc/Time_Up" : success ? "Dungeon/Result/Desc/Success" : "Dungeon/Result/Desc/Fail");
+        (successObj.Active, failObj.Active, idleRankObj.Active) = (success, !success && !isIdleRank, isIdleRank);
+        rewardList.UpdateList(reward?.Summary());
+
+        // A trial or a gate that has been won can't be played again, for it would pay again at no price.
+        (retryButton.Active, nextButton.Active) = (!success || Ticket != Chart.CostType.None, success);
+        Offer(retryButton, true);
+        Offer(nextButton, HasNext);
+        autoNextText.Active = success && type == BattleManager.Type.GateStage;
+        if (autoNextText.Active)
+            StartTask(GoOnByItself());
+    }
+
+    // TODO: show the player's rank, its reward and the time to the settlement, once the game has the idle-rank screens.
+    public void SetIdleRankDamage(double current, double record) =>
+        (damageText.Text, recordText.Text) = (current.ToCurrencyString(), Math.Max(current, record).ToCurrencyString());
+
+    public void ClickRetry()
+    {
+        if (!RefusesDuringSettlement(type))
+            Enter(stage);
+    }
+
+    public void ClickNext()
+    {
+        if (HasNext)
+            Enter(stage + 1);
+        else
+            PopupManager.Instance.Toast("Popup/Notice/Dungeon/GateStage/Enter/Impossible/Max_Stage");
+    }
+
+    public override void Close()
+    {
+        base.Close();
+        BattleManager.Instance.GoStage(BattleManager.Type.Normal, Hub.GetNormalStageIdx());
+    }
+
+    void Enter(int target)
+    {
+        if (Ticket != Chart.CostType.None && Hub.GetCurrentCost(Ticket) <= 0)
+        {
+            PopupManager.Instance.Toast("Popup/Notice/Shop/Product/Purchase/Coin_Empty");
+            return;
+        }
+
+        BattleManager.Instance.GoStage(type, target);
+        base.Close();
+    }
+
+    void Offer(ButtonUtil button, bool isPossible)
+    {
+        var held = Hub.GetCurrentCost(Ticket);
+        button.cost!.Active = Ticket != Chart.CostType.None;
+        if (button.cost.Active)
+            button.cost.Show($"Graphic/Cost/{Ticket}", $"{held.ToCurrencyString()} / 1");
+
+        button.SetEnable(isPossible && (!button.cost.Active || held > 0));
+    }
+
+    IEnumerator<Wait> GoOnByItself()
+    {
+        yield return StartTask(autoNextText.CountDown("GateStage/Clear/CountDown/Next_Stage", autoNextStageTime));
+        ClickNext();
+    }
+}

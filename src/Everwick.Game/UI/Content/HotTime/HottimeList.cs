@@ -1,0 +1,3 @@
+namespace Everwick.Game;
+
+public sealed partial class HottimeList() : CustomList<HottimeList.Data>(() => new HottimeListItem());

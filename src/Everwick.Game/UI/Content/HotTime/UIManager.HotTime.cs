@@ -1,0 +1,50 @@
+namespace Everwick.Game;
+
+// The hot-time button on the left, whose countdown also tells the rules when a window opens or closes.
+partial class UIManager
+{
+    Image hotTimeIcon = null!;
+    Label hotTimeText = null!;
+    FrameTask? hotTimeCoroutine;
+    DateTime endTime;
+
+    /// <summary>Seconds until the running window ends or the next one starts; negative once that has passed.</summary>
+    public int GetRemainHottime() => (int)(endTime - ACManager.Instance.dateTime).TotalSeconds;
+
+    public void UpdateHotTime()
+    {
+        var running = Data.GetCurrentHottime();
+        hotTimeIcon.Grey = running is null;
+        hotTimeText.Color = running is null ? Theme.Text : Theme.Gold;
+        endTime = running?.Event_Time_End.ToCurrentDateTime() ?? StartOf(Data.GetNextHottime());
+        hotTimeCoroutine?.Stop();
+        hotTimeCoroutine = StartTask(CountDownHotTime());
+        PopupManager.Instance.UpdatePopup<PopupHottime>();
+    }
+
+    public void ClickHotTime() => PopupManager.Instance.Open<PopupHottime>();
+
+    /// <summary>A next window lies today or tomorrow. Without one, the table is asked again in a day.</summary>
+    static DateTime StartOf(Chart.HottimeInfo? window)
+    {
+        var now = ACManager.Instance.dateTime;
+        return window?.Event_Time_Start.ToCurrentDateTime().AddDays(window.Event_Day.ToDayOfWeek() == now.DayOfWeek ? 0 : 1)
+            ?? now.AddDays(1);
+    }
+
+    IEnumerator<Wait> CountDownHotTime()
+    {
+        do
+        {
+            hotTimeText.Text = Util.GetTimeHourString(Math.Max(0, GetRemainHottime()));
+            yield return Wait.RealSeconds(1);
+        }
+        while (GetRemainHottime() >= 0);
+
+        UpdateHotTime();
+    }
+
+    Widget HotTimeButton() =>
+        Kit.Pressable(ClickHotTime, SideFace(hotTimeIcon = Kit.Symbol("hot_time", 76), Kit.Caption(out hotTimeText)))
+            .Named("button_hot_time").Gated(Chart.ContentsCategory.HotTime, Chart.ContentsSubCategory.Main);
+}

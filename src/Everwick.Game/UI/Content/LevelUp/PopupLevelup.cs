@@ -1,0 +1,75 @@
+namespace Everwick.Game;
+
+/// <summary>The banner of a new player level. It blocks nothing, gathers further levels, and fades by itself.</summary>
+public sealed class PopupLevelup : Popup
+{
+    const float hideDelay = 2;
+    const float hideDuration = 1;
+
+    readonly List<CostItem.Data> currentRewardDatas = [];
+    CustomList<CostItem.Data> rewardList = null!;
+    Label currentLevelText = null!;
+    Label nextLevelText = null!;
+    ObjectTweener ani = null!;
+    FrameTask? hideTask;
+    int currentLevel;
+
+    /// <summary>Feeds the banner that is up or on its way, or opens one.</summary>
+    public static void Announce(int level, List<CostItem.Data> rewards)
+    {
+        var popups = PopupManager.Instance;
+        if (popups.GetCurrentPopup<PopupLevelup>() is { } banner)
+            banner.SetData(level, rewards);
+        else if (popups.IsOpenOrPending<PopupLevelup>())
+            Tween.After(popups, 2 * Time.RealDelta, () => Announce(level, rewards));
+        else
+            popups.Open<PopupLevelup>(popup => popup.SetData(level, rewards));
+    }
+
+    public void SetData(int level, List<CostItem.Data> rewardDatas)
+    {
+        if (currentLevel == 0)
+            currentLevel = level - 1;
+
+        currentLevelText.Text = $"{currentLevel}  <size=40>(<color=#ffff00>+{level - currentLevel}</color>)</size>";
+        nextLevelText.Text = $"{level}";
+        currentRewardDatas.AddRange(rewardDatas);
+        rewardList.UpdateList(currentRewardDatas.Summary());
+        StartAni();
+    }
+
+    public void StartAni()
+    {
+        SoundManager.Instance.PlayEffect("SFX_Level_Up");
+        ani.Play();
+        hideTask?.Stop();
+        hideTask = StartTask(FadeAway());
+    }
+
+    protected override void OnHidden()
+    {
+        currentLevel = 0;
+        currentRewardDatas.Clear();
+    }
+
+    protected override Widget Layout()
+    {
+        rewardList = new(() => new CostItem(CostItem.Form.Price), columns: 0);
+        var plate = Kit.Glass(
+            new Sparkles(Theme.Gold),
+            Kit.Title("Popup/Levelup/Title").Colored(Theme.Gold),
+            Kit.Row(Kit.Heading(out currentLevelText).Dim(), Kit.Symbol("caret_right", 40), Kit.Title(out nextLevelText)),
+            rewardList).Tinted(Theme.Ink.Faded(0.9f)).Edged(Theme.Gold, 4).Wide(640).With(ani = ObjectTweener.Pop());
+        return Kit.Stack(plate).At(Engine.Anchor.Top, y: 184);
+    }
+
+    IEnumerator<Wait> FadeAway()
+    {
+        Alpha = 1;
+        yield return Wait.Seconds(hideDelay);
+        for (; Alpha > 0; Alpha -= Time.Delta / hideDuration)
+            yield return Wait.NextFrame;
+
+        Close();
+    }
+}

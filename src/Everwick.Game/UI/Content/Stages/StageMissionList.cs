@@ -1,0 +1,3 @@
+namespace Everwick.Game;
+
+public sealed partial class StageMissionList() : CustomList<StageMissionList.Data>(() => new StageMissionListItem());
