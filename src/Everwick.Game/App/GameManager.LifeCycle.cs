@@ -21,7 +21,12 @@ public sealed partial class GameManager
         // TODO: let the raid screen handle the key, once the game has the raid.
         if (UIManager.Existing?.ClosePopup() == true)
             return;
-        // LINK: if (UIManager.HasInstance && BattleManager.Existing is { type: not BattleManager.Type.Normal }) { PopupManager.Instance.Open<PopupDungeonExit>(); return; }
+        if (UIManager.HasInstance && BattleManager.Existing is { type: not BattleManager.Type.Normal })
+        {
+            PopupManager.Instance.Open<PopupDungeonExit>();
+            return;
+        }
+
         Dialogs.Ask("Popup/SystemMsg/Game_Exit/Title", "Popup/SystemMsg/Game_Exit/Desc", World.Current.Quit);
     }
 

@@ -38,11 +38,7 @@ public sealed partial class BattleManager
 
     static void ShowStageMissions() => UIManager.Existing?.UpdateStageMission();
 
-    void ShowStageFail()
-    {
-        // LINK: PopupManager.Instance.Open<PopupStageFail>(); (in place of the next line)
-        GoStage(Type.Normal, StageBefore());
-    }
+    static void ShowStageFail() => PopupManager.Instance.Open<PopupStageFail>();
 
     void ShowBars(int enemyCount, int totalTime)
     {
@@ -53,7 +49,12 @@ public sealed partial class BattleManager
     /// <param name="rewards">None for anything but a paid clear.</param>
     void ShowDungeonResult(List<CostItem.Data>? rewards, (double Record, double Best)? damage = null)
     {
-        // LINK: var (dungeon, stage) = (Hub.GetDungeonInfo(type)!, Hub.GetDungeonStageData(type, currentStage)!);
-        // LINK: PopupManager.Instance.Open<PopupDungeonResult>(popup => { popup.SetData(rewards is not null, dungeon, stage, rewards); if (damage is var (record, best)) popup.SetIdleRankDamage(record, best); });
+        var (dungeon, stage) = (Hub.GetDungeonInfo(type)!, Hub.GetDungeonStageData(type, currentStage)!);
+        PopupManager.Instance.Open<PopupDungeonResult>(popup =>
+        {
+            popup.SetData(rewards is not null, dungeon, stage, rewards);
+            if (damage is var (record, best))
+                popup.SetIdleRankDamage(record, best);
+        });
     }
 }

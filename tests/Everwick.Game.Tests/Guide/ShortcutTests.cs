@@ -22,7 +22,7 @@ public class ShortcutTests
         Assert.False(player.Popups.isOpen);
 
         player.Data.UseCost(Gold, 1e9);
-        // LINK: player.Tap("claim_list/1/button_go").WaitUntil(() => player.Sees("normal/button_enter"));
+        player.Tap("claim_list/1/button_go").WaitUntil(() => player.Sees("normal/button_enter"));
     }
 
     [Fact]

@@ -75,7 +75,7 @@ public sealed partial class CheatManager : View
     public static void ClickCheatTime(int minutes)
     {
         ACManager.Instance.CheatDateTime(minutes);
-        // LINK: UIManager.Existing?.UpdateHottime();
+        UIManager.Existing?.UpdateHotTime();
     }
 
     public static void ClickTestHottime()

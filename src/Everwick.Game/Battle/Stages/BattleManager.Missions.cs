@@ -89,7 +89,7 @@ public sealed partial class BattleManager
         if (failed)
         {
             UIManager.Existing?.UpdateGuideMission();
-            // LINK: PopupManager.Instance.UpdatePopup<PopupStageSelect>();
+            PopupManager.Instance.UpdatePopup<PopupStageSelect>();
             CheckAutoStageMove();
         }
 
@@ -101,7 +101,7 @@ public sealed partial class BattleManager
         mission.progress = Progress.Complete;
         Hub.CompleteStageMission(mission.stage, mission.idx);
         CheckAutoStageMove();
-        // LINK: PopupManager.Instance.UpdatePopup<PopupStageSelect>();
+        PopupManager.Instance.UpdatePopup<PopupStageSelect>();
         UIManager.Existing?.UpdateAlertStageSelect();
     }
 

@@ -177,7 +177,7 @@ public sealed partial class BattleManager
     }
 
     /// <summary>The nearest earlier stage that is no boss's.</summary>
-    int StageBefore()
+    public int StageBefore()
     {
         var stage = Math.Max(1, currentStage - 1);
         return StageOf(Type.Normal, stage).Stage_Type == Chart.StageType.Boss ? stage - 1 : stage;

@@ -63,7 +63,7 @@ public sealed class ACManager : Singleton<ACManager>
         Log.Debug($"{dateTime.ToAll()} | {dateTime.ToTick()}");
 
         UIManager.Existing?.UpdateAlertOfflineReward();
-        // LINK: PopupManager.Instance.UpdatePopup<PopupOfflineReward>();
+        PopupManager.Instance.UpdatePopup<PopupOfflineReward>();
         checkDateTime?.Stop();
         checkDateTime = StartTask(CheckDateTime());
         PopupManager.Instance.CloseLoading();

@@ -74,8 +74,7 @@ public sealed partial class DataManager
         rewardedLevel = level;
         AnalyticsManager.Instance.Log("log_user_lvup", Util.GetFBRewardLog(rewards).ToParams());
 
-        // LINK: if (PopupManager.Instance.GetCurrentPopup<PopupLevelup>() is { } banner) banner.SetData(rewardedLevel, rewards);
-        // LINK: else PopupManager.Instance.Open<PopupLevelup>(popup => popup.SetData(rewardedLevel, rewards));
+        PopupLevelup.Announce(level, rewards);
         PlayerRecord.PlayerLevelup(level);
         // TODO: open the day's attendance by itself, once the game has that popup.
         UIManager.Existing?.UpdateAlertOfflineReward();

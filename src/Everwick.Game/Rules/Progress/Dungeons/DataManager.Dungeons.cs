@@ -96,7 +96,7 @@ public sealed partial class DataManager
         UpdateMissionCount(Chart.MissionType.Dungeon_Any_Clear, count, 0, sum: true);
         UpdateMissionCount(Chart.MissionType.Dungeon_Clear_Count, count, (int)type, sum: true);
         UIManager.Existing?.UpdateAlertDungeon();
-        // LINK: UIManager.Existing?.RefreshPopup<MainPopupDungeon>();
+        UIManager.Existing?.RefreshPopup<MainPopupDungeon>();
         return rewards;
     }
 

@@ -6,68 +6,29 @@ public sealed partial class MissionManager
     const int OfflineBonusAdvert = 5;
     const int SummonAdvert = 9;
 
-    static void CloseMenu()
-    {
-        UIManager.Instance.ClosePopup();
-    }
+    static void CloseMenu() => UIManager.Instance.ClosePopup();
 
-    static void OpenStageSelect()
-    {
-        // LINK: PopupManager.Instance.Open<PopupStageSelect>(popup => popup.ClickTab(0));
-    }
+    static void OpenStageSelect() => PopupManager.Instance.Open<PopupStageSelect>(popup => popup.ClickTab(0));
 
-    static void OpenStageMissions()
-    {
-        UIManager.Instance.OpenStageMissionBox();
-    }
+    static void OpenStageMissions() => UIManager.Instance.OpenStageMissionBox();
 
-    static void OpenLevelup(int tab)
-    {
-        UIManager.Instance.OpenPopup<MainPopupGrowth>(panel => panel.ClickLevelupTab(tab));
-    }
+    static void OpenLevelup(int tab) => UIManager.Instance.OpenPopup<MainPopupGrowth>(panel => panel.ClickLevelupTab(tab));
 
-    static void OpenGrowth(int tab)
-    {
-        UIManager.Instance.OpenPopup<MainPopupGrowth>(panel => panel.ClickTab(tab));
-    }
+    static void OpenGrowth(int tab) => UIManager.Instance.OpenPopup<MainPopupGrowth>(panel => panel.ClickTab(tab));
 
-    static void OpenBag(int tab)
-    {
-        UIManager.Instance.OpenPopup<MainPopupEquipment>(panel => panel.ClickTab(tab));
-    }
+    static void OpenBag(int tab) => UIManager.Instance.OpenPopup<MainPopupEquipment>(panel => panel.ClickTab(tab));
 
-    internal static void OpenGear(int kind)
-    {
-        UIManager.Instance.OpenPopup<MainPopupEquipment>(panel => panel.ClickEquipmentTab(kind));
-    }
+    internal static void OpenGear(int kind) => UIManager.Instance.OpenPopup<MainPopupEquipment>(panel => panel.ClickEquipmentTab(kind));
 
-    internal static void OpenSkills(int tab)
-    {
-        UIManager.Instance.OpenPopup<MainPopupSkill>(panel => panel.ClickTab(tab));
-    }
+    internal static void OpenSkills(int tab) => UIManager.Instance.OpenPopup<MainPopupSkill>(panel => panel.ClickTab(tab));
 
-    static void OpenSummon(Chart.GachaType type)
-    {
-        BackendManager.Instance.GetProbabilityList(type);
-    }
+    static void OpenSummon(Chart.GachaType type) => BackendManager.Instance.GetProbabilityList(type);
 
-    static void OpenSummonPanel()
-    {
-        UIManager.Instance.OpenPopup<MainPopupSummon>();
-    }
+    static void OpenSummonPanel() => UIManager.Instance.OpenPopup<MainPopupSummon>();
 
-    internal static void OpenDungeons(BattleManager.Type? dungeon)
-    {
-        // LINK: UIManager.Instance.OpenPopup<MainPopupDungeon>(dungeon is { } type ? panel => panel.ClickDungeon(type) : null);
-    }
+    internal static void OpenDungeons(BattleManager.Type? dungeon) => UIManager.Instance.OpenPopup<MainPopupDungeon>(dungeon is { } type ? panel => panel.ClickDungeon((int)type) : null);
 
-    static void OpenOfflineReward()
-    {
-        // LINK: PopupManager.Instance.Open<PopupOfflineReward>();
-    }
+    static void OpenOfflineReward() => PopupManager.Instance.Open<PopupOfflineReward>();
 
-    static void OpenNickname()
-    {
-        PopupManager.Instance.Open<PopupNickname>(popup => popup.SetData(false));
-    }
+    static void OpenNickname() => PopupManager.Instance.Open<PopupNickname>(popup => popup.SetData(false));
 }

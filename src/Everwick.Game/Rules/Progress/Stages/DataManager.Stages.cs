@@ -50,7 +50,7 @@ public sealed partial class DataManager
         for (var stage = record.NormalStage + 1; stage <= target; stage++)
             UpdateMissionCount(Chart.MissionType.Main_Stage_Open, 1, stage, sum: false);
         record.UpdateNormalStage(target);
-        // LINK: PopupManager.Instance.UpdatePopup<PopupStageSelect>();
+        PopupManager.Instance.UpdatePopup<PopupStageSelect>();
     }
 
     /// <summary>

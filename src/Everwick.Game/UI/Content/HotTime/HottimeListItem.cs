@@ -12,8 +12,10 @@ public sealed class HottimeListItem : ListItem<HottimeList.Data>
         base.SetData(data);
         costImage.Show($"Graphic/Cost/{data.type}");
         (costImage.Grey, descText.Text) = (!data.active, data.desc);
+
+        // The rate is a multiplier, so a plus sign would promise twice the truth.
         (rateText.Text, rateText.Color) = data.active
-            ? ($"+{data.rate * 100}%", Theme.Confirm)
+            ? ($"{data.rate * 100}%", Theme.Confirm)
             : (TextManager.Get("HotTime/Reward_Buff/Not Apply"), Theme.DimText);
     }
 

@@ -28,7 +28,7 @@ public sealed partial class PopupOfflineReward : Popup
     public override void Open()
     {
         base.Open();
-        rewardTable = [.. Hub.Rows<Chart.OfflineRewardInfo>(Chart.TableName.OfflineReward).OrderBy(row => row.OfflineRewardTable_ID)];
+        rewardTable = [.. Hub.Rows<Chart.OfflineRewardInfo>(Chart.TableName.Offline).OrderBy(row => row.OfflineRewardTable_ID)];
         maxLevelText.Text = $"Max Lv.{rewardTable[^1].OfflineRewardTable_ID}";
         UpdatePopup();
     }

@@ -82,10 +82,7 @@ public sealed partial class MainPopupEquipment : MainPopup
             return;
 
         isInit = true;
-        var first = Array.Find(
-            Hub.Rows<Chart.ContentsLockInfo>(Chart.TableName.ContentsLock),
-            row => row is { Category: Chart.ContentsCategory.Bag, Default: true });
-        currentTab = first?.Sub_Category switch
+        currentTab = Hub.GetDefaultContent(Chart.ContentsCategory.Bag) switch
         {
             Chart.ContentsSubCategory.SpiritStat => SpiritPage,
             Chart.ContentsSubCategory.Avatar => AvatarPage,

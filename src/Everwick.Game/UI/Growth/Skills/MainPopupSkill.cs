@@ -90,10 +90,7 @@ public sealed partial class MainPopupSkill : MainPopup
         skillSetEquipList.SetEvent(ClickSlot);
         produceCostItem.Set(Chart.CostType.SkillProduceMTL);
 
-        var usual = Array.Find(
-            Hub.Rows<Chart.ContentsLockInfo>(Chart.TableName.ContentsLock),
-            row => row is { Category: Chart.ContentsCategory.Skill, Default: true });
-        tab.Click(usual?.Sub_Category switch
+        tab.Click(Hub.GetDefaultContent(Chart.ContentsCategory.Skill) switch
         {
             Chart.ContentsSubCategory.Passive => PassiveTab,
             Chart.ContentsSubCategory.SkillBonus => MasteryTab,

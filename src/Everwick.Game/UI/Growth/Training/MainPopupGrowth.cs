@@ -77,10 +77,7 @@ public sealed partial class MainPopupGrowth : MainPopup
         resetCostItem.Set(Chart.CostType.Gem);
         SetUpOptions();
 
-        var usual = Array.Find(
-            Hub.Rows<Chart.ContentsLockInfo>(Chart.TableName.ContentsLock),
-            row => row is { Category: Chart.ContentsCategory.Growth, Default: true });
-        (currentTab, currentLevelupTab) = usual?.Sub_Category switch
+        (currentTab, currentLevelupTab) = Hub.GetDefaultContent(Chart.ContentsCategory.Growth) switch
         {
             Chart.ContentsSubCategory.LevelStatGrow => (TalentTab, 0),
             Chart.ContentsSubCategory.Treasure => (RuneTab, 0),

@@ -52,7 +52,7 @@ partial class AlertManager
     {
         hasRankingReward = has;
         UIManager.Existing?.UpdateAlertDungeon();
-        // LINK: UIManager.Existing?.RefreshPopup<MainPopupDungeon>();
+        UIManager.Existing?.RefreshPopup<MainPopupDungeon>();
         // TODO: refresh the badges of the idle-rank dungeon's screen, once the game has one.
     }
 

@@ -47,7 +47,7 @@ partial class UIManager
         if (!IsNormalBattle)
             return;
 
-        // LINK: PopupManager.Instance.Open<PopupStageSelect>(popup => popup.ScrollStageList(BattleManager.Instance.currentStage));
+        PopupManager.Instance.Open<PopupStageSelect>(popup => popup.ScrollStageList(BattleManager.Instance.currentStage));
         CountTouch(Chart.MenuTouchType.Stage);
     }
 

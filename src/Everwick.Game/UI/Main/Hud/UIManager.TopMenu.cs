@@ -63,7 +63,7 @@ partial class UIManager
     public void ClickOfflineReward()
     {
         LogMenu("offline");
-        // LINK: PopupManager.Instance.Open<PopupOfflineReward>();
+        PopupManager.Instance.Open<PopupOfflineReward>();
     }
 
     static void LogMenu(string idx) => AnalyticsManager.Instance.Log("log_menu_pop", ("idx", idx));
@@ -87,12 +87,12 @@ partial class UIManager
     static ChartContentsLock SideButton(string symbol, string name, Category category, Action onClick, params ReadOnlySpan<Node> badges)
     {
         var key = $"Main/Menu/{name}";
-        var button = Kit.Pressable(onClick, SideFace(symbol, key, badges)).Named($"button_{name}");
-        return new(category, Chart.ContentsSubCategory.Main, button, SideFace("lock", key));
+        var button = Kit.Pressable(onClick, SideFace(Kit.Symbol(symbol, 76), Kit.Caption(key), badges)).Named($"button_{name}");
+        return new(category, Chart.ContentsSubCategory.Main, button, SideFace(Kit.Symbol("lock", 76), Kit.Caption(key)));
     }
 
-    static Widget SideFace(string symbol, string key, params ReadOnlySpan<Node> badges) =>
+    static Widget SideFace(Image icon, Label caption, params ReadOnlySpan<Node> badges) =>
         Kit.Stack(
-            Kit.Tile(Kit.Symbol(symbol, 76), SideButtonSize).Tinted(Theme.Panel.Faded(0.9f)).Edged(Theme.Ink, 5).At(Anchor.Top).With(badges),
-            Kit.Caption(key).Colored(Theme.Text).Outlined().Pinned(Anchor.Bottom)).Sized(SideButtonSize, SideButtonSize + 24);
+            Kit.Tile(icon, SideButtonSize).Tinted(Theme.Panel.Faded(0.9f)).Edged(Theme.Ink, 5).At(Anchor.Top).With(badges),
+            caption.Colored(Theme.Text).Outlined().Pinned(Anchor.Bottom)).Sized(SideButtonSize, SideButtonSize + 24);
 }

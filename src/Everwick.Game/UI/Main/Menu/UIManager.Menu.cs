@@ -97,7 +97,7 @@ partial class UIManager
 
     public void ClickDungeon()
     {
-        // LINK: OpenPopup<MainPopupDungeon>();
+        OpenPopup<MainPopupDungeon>();
         CountTouch(Chart.MenuTouchType.Dungeon);
     }
 

@@ -19,7 +19,7 @@ partial class UIManager
 
     Widget PromotionButton()
     {
-        var button = Kit.Pressable(ClickCrossPromotion, SideFace("gift", "Main/Menu/promotion"))
+        var button = Kit.Pressable(ClickCrossPromotion, SideFace(Kit.Symbol("gift", 76), Kit.Caption("Main/Menu/promotion")))
             .Named("button_promotion");
         button.Active = AppSettings.Current.Promotion.Link != "";
         return button;

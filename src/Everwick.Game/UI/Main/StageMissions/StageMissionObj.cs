@@ -44,14 +44,14 @@ public sealed partial class StageMissionObj : View
 
     public void ClickStageSelect()
     {
-        // LINK: PopupManager.Instance.Open<PopupStageSelect>(popup => popup.ScrollStageList(BattleManager.Instance.currentStage));
+        PopupManager.Instance.Open<PopupStageSelect>(popup => popup.ScrollStageList(BattleManager.Instance.currentStage));
         CloseBox();
     }
 
     public void ClickReceive() => Receive(Missions);
 
     /// <summary>Pays those of the missions that are complete, one by one, and shows it all in one popup.</summary>
-    public void Receive(IEnumerable<StageMissionList.Data> missions)
+    public static void Receive(IEnumerable<StageMissionList.Data> missions)
     {
         var complete = missions.Where(mission => mission.progress == Progress.Complete).ToList();
         foreach (var mission in complete)
@@ -64,8 +64,8 @@ public sealed partial class StageMissionObj : View
         if (complete.Count > 0)
             DataManager.ShowRewards(complete.ConvertAll(mission => mission.reward));
 
-        // LINK: PopupManager.Instance.UpdatePopup<PopupStageSelect>();
-        Redraw();
+        PopupManager.Instance.UpdatePopup<PopupStageSelect>();
+        UIManager.Existing?.stageMission.Redraw();
     }
 
     protected override void OnLateStep()
