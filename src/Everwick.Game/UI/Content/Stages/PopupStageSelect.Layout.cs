@@ -5,7 +5,7 @@ namespace Everwick.Game;
 
 partial class PopupStageSelect
 {
-    const float PageHeight = 600;
+    const float PageHeight = 640;
 
     readonly StageSelectList stageList = new(isNormal: true);
     readonly StageMissionList missionList = new();
@@ -61,7 +61,7 @@ partial class PopupStageSelect
                 Kit.Heading(out selectedText),
                 Kit.ScoreNeeded("Stage/StagePortal/Desc/BattleScore", out battleScoreText),
                 Kit.Caption("Stage/StagePortal/Desc/Drops"),
-                Kit.Rewards(out rewardList, 120)).FillY(),
+                Kit.Rewards(out rewardList, 120, columns: 6)).Spaced(8).FillY(),
             Kit.Card(
                 Kit.IconButton("question", ClickTipStage).Named("button_tip"),
                 Kit.Column(

@@ -106,7 +106,6 @@ public sealed partial class UIManager : Singleton<UIManager>
         UpdateCharacterSkin();
         Data.CompleteAutoStageMove();
         Data.UpdateGachaRateUpRemainTime();
-        // TODO: start the hot-time countdown, which is what switches its bonus on and off, once the HUD has it.
         this.Watch(() => StatusManager.Instance.BattleScore.Value, ShowBattleScore);
 
         // TODO: start the chat line, the event column and the real-time services here, once the game has them.
