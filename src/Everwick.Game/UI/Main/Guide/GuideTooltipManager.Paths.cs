@@ -34,6 +34,8 @@ partial class GuideTooltipManager
             Equipment_Weapon_Equip => GearPath(info, Gear.Weapon, toWear: true),
             Equipment_Core_Equip => GearPath(info, Gear.Core, toWear: true),
             Equipment_Ring_Equip => GearPath(info, Gear.Ring, toWear: true),
+            Equipment_Combine_Count when path.Contains("button_compose_all") && GearPanel?.CanComposeAll() == false =>
+                "",
             Costume_Equip => CostumePath(path),
             Equipment_Avatar_Level or Equipment_Avatar_Limit_Level when IsOnOtherAvatar(path, id) => "",
             Skill_Level or Skill_Level_Count or Skill_Equip => SkillPath(info, toEquip: type == Skill_Equip),
