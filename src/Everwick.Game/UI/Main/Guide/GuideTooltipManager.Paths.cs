@@ -12,6 +12,8 @@ partial class GuideTooltipManager
     const string StageReward = "button_reward";
     const string StageProgress = "button_progress";
 
+    static PopupStageSelect? StagePopup => Popups.GetCurrentPopup<PopupStageSelect>();
+
     static MainPopupEquipment? GearPanel => UIManager.Instance.GetPopup<MainPopupEquipment>();
 
     /// <summary>
@@ -24,6 +26,7 @@ partial class GuideTooltipManager
         {
             Menu_Touch when id == (int)Chart.MenuTouchType.WeaponInfo =>
                 Fill(path, Hub.GetEquipmentListDatas(Gear.Weapon).FindLastIndex(weapon => weapon.level > 0)),
+            Main_Stage_Enter or Main_Stage_Clear when !info.Mission_Complete && IsOutOfReach(id) => "",
             Main_Stage_Clear when !path.Contains(Slot) && IsFightingBoss() => "",
             Main_Stage_Enter or Main_Stage_Clear => Fill(path, id - 1),
             Growth_StatGrow_Level or Growth_LevelStatGrow_Level => StatPath(info, 0),
@@ -57,15 +60,20 @@ partial class GuideTooltipManager
     };
 
     /// <summary>Whether a row that was found keeps the pointer, although later ones may be on screen too.</summary>
-    static bool EndsSearch(Chart.MissionType type, Chart.TutorialInfo row) => type switch
+    static bool EndsSearch(Chart.MissionType type, int id, Chart.TutorialInfo row) => type switch
     {
         Dungeon_Clear => row.Step == 2,
         Skill_Equip => row.Step == 3 || IsOnOtherSkill(),
-        Main_Stage_Enter or Main_Stage_Clear => row.Target.Contains(Slot),
+        Main_Stage_Enter or Main_Stage_Clear => row.Target.Contains(Slot) && StagePopup?.GetCurrentData()?.stage != id,
         _ => false,
     };
 
     static string Fill(string path, int index) => index < 0 ? path : path.Replace(Slot, index.ToInvariant());
+
+    /// <summary>The way would end in a refusal, so the pointer's coming is the sign that the knight is ready.</summary>
+    static bool IsOutOfReach(int stage) =>
+        Hub.GetStageData(BattleManager.Type.Normal, stage) is not { } row
+        || new StageSelectList.Data(row).battleScore > StatusManager.Instance.BattleScore.Value;
 
     static bool IsFightingBoss() =>
         BattleManager.Existing is { type: BattleManager.Type.Normal, stageInfo.Stage_Type: Chart.StageType.Boss };
@@ -165,12 +173,16 @@ partial class GuideTooltipManager
         UIManager.Instance.GetPopup<MainPopupSkill>() is { } panel
         && SkillToTeach(toEquip: true).Skill is { } skill && panel.currentSelectData?.id != skill.id;
 
-    // LINK: Popups.GetCurrentPopup<PopupDungeonDetail>() is { } detail && (int)detail.GetDungeonType() != type;
-    static bool IsOnOtherDungeon(int type) => false;
+    static bool IsOnOtherDungeon(int type) =>
+        Popups.GetCurrentPopup<PopupDungeonDetail>() is { } detail && (int)detail.GetDungeonType() != type;
 
     static Widget? FindChapterArrow(int stage)
     {
-        // LINK: the arrow of PopupStageSelect that leads towards the stage's chapter
-        return null;
+        var chapter = Hub.GetStageData(BattleManager.Type.Normal, stage)?.Chapter_Info;
+        if (StagePopup is not { } popup || popup.currentChapter == chapter)
+            return null;
+
+        return FindTarget(
+            popup.currentChapter < chapter ? "stage_select_frame/button_right" : "stage_select_frame/button_left");
     }
 }

@@ -103,7 +103,7 @@ public sealed partial class GuideTooltipManager : Singleton<GuideTooltipManager>
 
             var detour = FindDetour(type, id, row);
             found = (row, detour ?? target);
-            if (detour is not null || EndsSearch(type, row))
+            if (detour is not null || EndsSearch(type, id, row))
                 break;
         }
 

@@ -125,6 +125,7 @@ public sealed partial class UIManager : Singleton<UIManager>
         else
             PopupManager.Instance.battleScoreChange.InitScore(preBattleScore = score);
 
+        UpdateRemainingGuide();
         BattleManager.Existing?.UpdatePlayerCharacterStat();
     }
 
