@@ -34,11 +34,12 @@ partial class Chores
             .MinBy(card => card.userInfo.count) is { } card
             && IsOpen(Category.Gacha) && Data.HasCost(card.PriceType, card.price * card.count[1]))
         {
-            if (!(player.Sees("panel_summon") || Open("menu/summon"))
-                || !Open($"panel_summon/{card.type}/button_summon_1"))
+            if (!Open("menu/summon", $"panel_summon/{card.type}/button_summon_1"))
                 return;
 
             DismissPopups();
+            while (AlertManager.Instance.IsSummonAlert() && Press("panel_summon/button_reward"))
+                DismissPopups();
         }
     }
 
@@ -61,7 +62,8 @@ partial class Chores
             if (best < 0)
                 continue;
 
-            if (items[best].IsAvailableLimit() && Open($"gear_list/{best}", "button_limit", "PopupEquipmentLimit/button_limit"))
+            if (items[best].IsAvailableLimit()
+                && Open($"gear_list/{best}", "button_limit", "PopupEquipmentLimit/button_limit"))
                 DismissPopups();
             if (!items[best].isEquip)
                 Open($"gear_list/{best}", "button_equipment");
@@ -74,9 +76,24 @@ partial class Chores
         }
     }
 
-    /// <summary>Levels the equipped skill that is cheapest to level.</summary>
+    /// <summary>Levels the spirits, and the first avatar.</summary>
+    void ImproveCompanions()
+    {
+        if (AlertManager.Instance.IsSpiritAlert() && Open("menu/gear", "panel_gear/tab_1"))
+            BuyAll("spirit_list/button_levelup");
+
+        var price = Data.GetAvatarDatas()[0].GetNeedLevelupCost();
+        if (IsOpen(Category.Bag, Sub.Avatar) && price > 0 && Data.HasCost(Chart.CostType.AvatarMTL, price)
+            && Open("menu/gear", "panel_gear/tab_2", "avatar_list/0", "bg_avatar/button_levelup"))
+            BuyAll("move/button_levelup");
+    }
+
+    /// <summary>Takes the masteries that are due, and levels the equipped skill that is cheapest to level.</summary>
     void LevelSkills()
     {
+        if (AlertManager.Instance.IsSkillBonusAlert() && Open("menu/skill", "panel_skill/tab_2"))
+            BuyAll("mastery_list/button_levelup");
+
         var (row, skill) = ActiveSkills.Where(each => Data.IsEquipSkill(each.Item.id) && !each.Item.IsAtCap)
             .OrderBy(each => each.Item.GetLevelupPrice()).FirstOrDefault();
         if (skill is not null && Data.HasCost(Chart.CostType.SkillMTL, skill.GetLevelupPrice())
@@ -92,8 +109,7 @@ partial class Chores
         foreach (var slot in Data.GetCurrentSkillDatas()
             .Where(slot => slot.IsEmpty && IsOpen(Category.Skill, Sub.Slot_1 + slot.idx)))
         {
-            if (spare.TryDequeue(out var row)
-                && (player.Sees("panel_skill") || Open("menu/skill", "panel_skill/tab_0")))
+            if (spare.TryDequeue(out var row) && Open("menu/skill", "panel_skill/tab_0"))
                 Open($"active_list/{row}", "panel_skill/button_equip", $"slot_chooser/{slot.idx}");
         }
     }

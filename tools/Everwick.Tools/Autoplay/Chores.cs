@@ -17,8 +17,8 @@ public sealed partial class Chores(Player player)
     {
         Action[] round =
         [
-            ClaimStageMissions, keepsGems ? () => { } : Summon, ImproveGear, FillSkillSlots, LevelSkills, Train, Travel,
-            TryBoss, TryDungeon,
+            ClaimStageMissions, keepsGems ? () => { } : Summon, ImproveGear, ImproveCompanions, FillSkillSlots,
+            LevelSkills, Train, Travel, TryBoss, TryDungeon,
         ];
         foreach (var chore in round)
         {
@@ -81,7 +81,9 @@ public sealed partial class Chores(Player player)
     {
         foreach (var path in way)
         {
-            if (!Press(path))
+            // The menu button of the open panel has made way for the one that closes it.
+            var isOpenAlready = path.StartsWith("menu/", StringComparison.Ordinal) && player.Sees($"panel_{path[5..]}");
+            if (!isOpenAlready && !Press(path))
                 return false;
         }
 

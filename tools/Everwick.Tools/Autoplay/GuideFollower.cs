@@ -22,10 +22,11 @@ public sealed class GuideFollower(Player player)
     readonly Chores chores = new(player);
     (int Mission, double Step) progress;
     int tapsInVain;
+    int followedMission;
     double idleSeconds;
 
-    /// <summary>The guide missions in which the pointer was followed before they were done.</summary>
-    public SortedSet<int> PointedMissions { get; } = [];
+    /// <summary>The guide missions that were finished by the pointer, rather than in passing while growing.</summary>
+    public SortedSet<int> TaughtMissions { get; } = [];
 
     /// <summary>Is told of every tap on the pointer and every round of growing.</summary>
     public Action<string>? Trace { get; init; }
@@ -71,13 +72,15 @@ public sealed class GuideFollower(Player player)
         var now = (player.Data.GetGuideIdx(), player.Data.GetGuideMission()?.currentStep ?? 0);
         if (now != progress)
             (progress, tapsInVain, idleSeconds) = (now, 0, 0);
+        if (CanClaim && followedMission == progress.Mission)
+            TaughtMissions.Add(followedMission);
     }
 
     void Follow(Widget target)
     {
         Trace?.Invoke($"tap {target}");
         if (!CanClaim)
-            PointedMissions.Add(progress.Mission);
+            followedMission = progress.Mission;
 
         (tapsInVain, idleSeconds) = (tapsInVain + 1, 0);
         player.Tap(target.WorldPosition);
@@ -89,7 +92,7 @@ public sealed class GuideFollower(Player player)
         if (player.TryWaitUntil(() => PointedAt is not null && tapsInVain < MostTapsInVain, 0.5))
             return;
 
-        if (player.Sees(nameof(PopupCostClaim)) || player.Sees("PopupStageFail"))
+        if (player.Sees(nameof(PopupCostClaim)) || player.Sees(nameof(PopupStageFail)))
             tapsInVain = MostTapsInVain;
 
         chores.DismissOne();
@@ -101,6 +104,6 @@ public sealed class GuideFollower(Player player)
         chores.DoAll(
             keepsGems: player.Data.GetGuideMission()?.info.Mission_Type.ToString().StartsWith("Gacha") == true);
         player.TryWaitUntil(() => CanClaim || chores.IsInChallenge, FarmingSeconds);
-        (tapsInVain, idleSeconds) = (0, 0);
+        (tapsInVain, idleSeconds, followedMission) = (0, 0, 0);
     }
 }

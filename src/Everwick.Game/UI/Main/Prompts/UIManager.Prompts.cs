@@ -19,7 +19,8 @@ partial class UIManager
 
     Widget PromotionButton()
     {
-        var button = Kit.Pressable(ClickCrossPromotion, SideFace(Kit.Symbol("gift", 76), Kit.Caption("Main/Menu/promotion")))
+        var button = Kit.Pressable(
+            ClickCrossPromotion, SideFace(Kit.Symbol("gift", 76), Kit.Caption("Main/Menu/promotion")))
             .Named("button_promotion");
         button.Active = AppSettings.Current.Promotion.Link != "";
         return button;
