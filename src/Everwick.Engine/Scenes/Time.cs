@@ -13,6 +13,9 @@ public static class Time
 
     public static double RealNow => World.Current.Time.RealNow;
 
+    /// <summary>Real seconds so far that hitches swallowed, and for which no step was run.</summary>
+    public static double Skipped => World.Current.Time.Skipped;
+
     public static long Frame => World.Current.Time.Frame;
 
     /// <summary>1 is full speed, 0.1 slow motion. Counts from the next step.</summary>

@@ -11,6 +11,8 @@ sealed class TimeState
 
     public long Frame { get; private set; }
 
+    public double Skipped { get; set; }
+
     public double RealNow => (double)Frame / World.StepsPerSecond;
 
     public void Advance()

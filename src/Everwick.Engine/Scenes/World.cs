@@ -101,6 +101,9 @@ public sealed partial class World : IDisposable
         Preferences.Save();
     }
 
+    /// <summary>Notes steps that were due but will never be run, for whatever has to keep real time.</summary>
+    public void Skip(long steps) => Time.Skipped += (double)steps / StepsPerSecond;
+
     /// <summary>Asks whoever steps this world to end it.</summary>
     public void Quit() => QuitRequested = true;
 

@@ -59,11 +59,15 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
-        var steps = pacer.TakeDueSteps(out var wasSuspended);
+        var (steps, skipped, wasSuspended) = pacer.TakeDueSteps();
         if (wasSuspended)
         {
             world.SetPaused(true);
             world.SetPaused(false);
+        }
+        else
+        {
+            world.Skip(skipped);
         }
 
         for (var i = 0; i < steps && !world.QuitRequested; i++)

@@ -13,16 +13,18 @@ sealed class StepPacer(TimeProvider clock)
     DateTimeOffset lastSeen = clock.GetUtcNow();
     long stepsDone;
 
-    /// <summary>The steps to run now. <paramref name="wasSuspended"/> tells that the machine slept since the last call.</summary>
-    public int TakeDueSteps(out bool wasSuspended)
+    /// <summary>The steps to run now, those to leave out, and whether the machine slept since the last call.</summary>
+    public (int Steps, long Skipped, bool WasSuspended) TakeDueSteps()
     {
         // The calendar clock, since the stopwatch stands still during a suspend on some systems.
         var now = clock.GetUtcNow();
-        (wasSuspended, lastSeen) = (now - lastSeen > SuspendGap, now);
+        var wasSuspended = now - lastSeen > SuspendGap;
+        lastSeen = now;
 
         var due = (long)(clock.GetElapsedTime(start) / StepLength) - stepsDone;
         stepsDone += due;
-        return (int)Math.Min(due, MostStepsAtOnce);
+        var steps = (int)Math.Min(due, MostStepsAtOnce);
+        return (steps, due - steps, wasSuspended);
     }
 
     /// <summary>Sleeps until so many more steps are due.</summary>

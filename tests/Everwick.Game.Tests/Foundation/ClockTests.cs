@@ -19,6 +19,19 @@ public sealed class ClockTests
     }
 
     [Fact]
+    public void A_hitch_costs_the_clock_no_time()
+    {
+        using var account = new Account("2026-03-11 09:00:00");
+
+        account.World.Skip(steps: 108);
+        account.Wait(0.1);
+        Assert.Equal("09:00:02", ACManager.Instance.dateTime.ToTime());
+
+        account.Wait(0.3);
+        Assert.Equal(("09:00:03", 3L), (ACManager.Instance.dateTime.ToTime(), account.Hub.GetPlayTimeDay()));
+    }
+
+    [Fact]
     public void The_saved_zone_holds_on_any_device_however_often_it_is_applied()
     {
         using var account = new Account("2026-03-11 09:00:00", "America/New_York");

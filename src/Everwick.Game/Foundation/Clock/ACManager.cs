@@ -116,12 +116,14 @@ public sealed class ACManager : Singleton<ACManager>
     IEnumerator<Wait> CheckDateTime()
     {
         Log.Debug($"CheckDateTime  {isOnlineTime}");
-        var elapsed = 0.0;
+        var (elapsed, skipped) = (0.0, Time.Skipped);
         while (isOnlineTime)
         {
             yield return Yielders.EndOfFrame;
 
-            elapsed += Time.RealDelta;
+            // Counting steps alone, the clock would fall further behind with every hitch.
+            elapsed += Time.RealDelta + (Time.Skipped - skipped);
+            skipped = Time.Skipped;
             if (elapsed >= 1)
             {
                 var seconds = (int)elapsed;
