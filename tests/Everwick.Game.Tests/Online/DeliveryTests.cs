@@ -91,6 +91,37 @@ public sealed class DeliveryTests
     }
 
     [Fact]
+    public void Receiving_all_from_an_empty_mailbox_is_no_error()
+    {
+        using var player = Player.InMainScene();
+        player.Data.SaveUserData(showMessage: false);
+
+        player.Backend.ReceiveMailAll();
+        player.Step(4);
+
+        Assert.Null(player.Message);
+    }
+
+    [Fact]
+    public void An_open_order_is_not_spent_on_the_game_that_is_being_left_for_its_account()
+    {
+        using var desk = Player.InMainScene();
+        var product = desk.Data.GetShopInfo(ProductId)!;
+        using (var laptop = desk.OnAnotherComputer().SignIn("ann", create: true).EnterGame().Step(4))
+        {
+            laptop.World.Get<BackendClient>().Call(new Api.PlaceOrder(product.StorePurchaseCode_AOS));
+            laptop.World.Shutdown();
+        }
+
+        desk.SignIn("ann").WaitUntil(() => desk.Message != null);
+        IAPManager.Instance.InitializePurchasing();
+        desk.Wait(1);
+        desk.Restart().Wait(1);
+
+        Assert.True(desk.Data.ShopRecord.HasPurchased(ProductId));
+    }
+
+    [Fact]
     public void A_cancelled_checkout_orders_nothing()
     {
         using var player = Player.InMainScene();

@@ -62,9 +62,17 @@ public sealed partial class BackendManager
     /// <returns>Whether the service has acknowledged it.</returns>
     public bool Deliver(Api.Delivery delivery, Action grant)
     {
-        unsavedDelivery = unsavedDelivery is { } earlier
-            ? new([.. earlier.Posts, .. delivery.Posts], [.. earlier.Orders, .. delivery.Orders])
-            : delivery;
+        // Once saving is closed the goods would go nowhere, so the claim is left for the next login.
+        if (tableIndates.Count == 0)
+            return false;
+
+        if (delivery is not ([], []))
+        {
+            unsavedDelivery = unsavedDelivery is var (posts, orders)
+                ? new([.. posts, .. delivery.Posts], [.. orders, .. delivery.Orders])
+                : delivery;
+        }
+
         var wasHolding = isHoldingWrites;
         isHoldingWrites = true;
         try
