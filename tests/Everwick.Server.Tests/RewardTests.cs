@@ -26,6 +26,18 @@ public sealed class RewardTests : ServiceTest
     }
 
     [Fact]
+    public void A_post_that_was_claimed_in_time_outlasts_its_expiry_until_its_goods_are_saved()
+    {
+        var ann = Guest("Ann");
+        Operator.SendMail(null, "Gift", "", ["Gem=100"], days: 1);
+        Ok(ann.Call(new Api.ReceiveAllPosts(Api.PostKind.Admin)));
+
+        Clock.Advance(TimeSpan.FromDays(2));
+
+        Assert.Single(Posts(Guest("Ann"), Api.PostKind.Admin));
+    }
+
+    [Fact]
     public void A_post_to_one_player_is_out_of_anothers_reach()
     {
         var (ann, bob) = (Guest("Ann"), Guest("Bob"));

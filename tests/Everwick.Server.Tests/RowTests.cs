@@ -119,6 +119,8 @@ public sealed class RowTests : ServiceTest
     [InlineData("""{"writes":[{"table":"CoinData","inDate":null,"columns":[]}]}""", 400)]
     [InlineData("""{"writes":[{"table":"CoinData","inDate":null,"columns":{"Gem":5}}]}""", 400)]
     [InlineData("""{"writes":[{"table":"CoinData","inDate":null,"columns":{"Gem":{"L":[{"N":"x"}]}}}]}""", 400)]
+    [InlineData("""{"writes":[{"table":"CoinData","inDate":null,"columns":{"Name":{"S":"\ud800"}}}]}""", 400)]
+    [InlineData("""{"writes":[{"table":"CoinData","inDate":null,"columns":{"\ud800":{"S":""}}}]}""", 400)]
     [InlineData("""{"writes":[{"table":"../accounts","inDate":null,"columns":{}}]}""", 404)]
     [InlineData("""{"writes":[],"delivered":{"posts":[null],"orders":[]}}""", 404)]
     [InlineData("eleven tables", 400)]

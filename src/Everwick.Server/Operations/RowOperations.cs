@@ -102,8 +102,8 @@ static class RowOperations
         var tag = value.EnumerateObject().First();
         return tag.Value.ValueKind switch
         {
-            JsonValueKind.String => tag.NameEquals("S")
-                || (tag.NameEquals("N") && double.TryParse(tag.Value.GetString(), CultureInfo.InvariantCulture, out _)),
+            JsonValueKind.String => TextOf(tag.Value) is { } text && (tag.NameEquals("S")
+                || (tag.NameEquals("N") && double.TryParse(text, CultureInfo.InvariantCulture, out _))),
             JsonValueKind.True => tag.NameEquals("BOOL") || tag.NameEquals("NULL"),
             JsonValueKind.False => tag.NameEquals("BOOL"),
             JsonValueKind.Array => tag.NameEquals("L") && tag.Value.EnumerateArray().All(IsTyped),
@@ -111,5 +111,18 @@ static class RowOperations
                 tag.NameEquals("M") && tag.Value.EnumerateObject().All(member => IsTyped(member.Value)),
             _ => false,
         };
+    }
+
+    /// <summary>Null for broken Unicode, which JSON can spell but which would make the whole row unreadable.</summary>
+    static string? TextOf(JsonElement text)
+    {
+        try
+        {
+            return text.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
     }
 }

@@ -16,11 +16,14 @@ sealed class MailStore(Database db, TimeProvider clock)
             VALUES ({kind}, {account}, {title}, {content}, {JsonSerializer.Serialize(items)}, {Now}, {Now + keep})
             """);
 
-    /// <summary>The posts that the account can still receive, newest first.</summary>
+    /// <summary>
+    /// The posts that the account can still receive, newest first. One that was claimed in time doesn't expire.
+    /// </summary>
     public List<Post> Waiting(Account account, Api.PostKind kind) => db.All($"""
         SELECT CAST(id AS TEXT), title, content, items, sent, expires FROM posts
-        WHERE kind = {kind} AND (account IS NULL OR account = {account.Id}) AND expires > {Now} AND id NOT IN
-            (SELECT post FROM claims WHERE account = {account.Id} AND (delivered OR login = {account.Login}))
+        LEFT JOIN claims ON post = id AND claims.account = {account.Id}
+        WHERE kind = {kind} AND (posts.account IS NULL OR posts.account = {account.Id})
+            AND iif(post IS NULL, expires > {Now}, NOT delivered AND login <> {account.Login})
         ORDER BY id DESC
         """, row => new Post(
         row.GetString(0),
