@@ -199,6 +199,10 @@ public class OutcomeTests
     static void Finish(Arena arena, Outcome outcome)
     {
         arena.WaitUntil(() => arena.Battle.outcome != Outcome.Open, 60);
+
+        // A won gate's result would lead on to the next gate by itself.
+        arena.Step(2);
+        PopupManager.Instance.CloseAll();
         arena.Battle.PauseBattle(false);
         arena.Wait(Lingering);
 

@@ -104,6 +104,9 @@ public sealed class RandomPressTests
         foreach (var mastery in data.GetSkillBonusListData())
             (all[$"mastery {mastery.id} level"], all[$"mastery {mastery.id} exp"]) = (mastery.level, mastery.exp.Value);
 
+        // The shortcuts of an empty purse lead to the offline reward, which is earned by waiting.
+        all["offline gifts unopened"] = 1000 - Math.Max(1, data.PeriodRecord.OfflineLevel);
+        all["offline rewards unclaimed"] = 1000 - data.GetMissionCount(MissionType.OfflineReward_Obtain_Count, 1, 1000, 0);
         all["avatar growth"] =
             data.AvatarRecord.Levels.Sum(level => Math.Max(0, level - 1)) + data.AvatarRecord.Limits.Sum();
         return all;

@@ -22,6 +22,10 @@ public static class Shortcuts
         data.StageRecord.SelectNormalStage(stage);
     }
 
+    /// <summary>Grants copies of weapons, cores, rings, skills or costume pieces.</summary>
+    public static void Give(this DataManager data, CostItem.Type type, double copies, params IEnumerable<int> ids) =>
+        data.ChargeCost([.. ids.Distinct().Select(id => CostItem.Data.Item(type, id, copies))]);
+
     /// <summary>Lets what is on its way arrive, and sweeps it all away.</summary>
     public static Player WithoutPopups(this Player player)
     {

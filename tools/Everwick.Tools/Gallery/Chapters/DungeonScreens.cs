@@ -10,7 +10,7 @@ sealed class DungeonScreens : IGalleryChapter
         using (var newcomer = Player.InMainScene(guide: 24))
             album.Take(newcomer.Tap("menu/dungeon"), "panel-new");
 
-        using var player = Player.InMainScene(guide: 61, prepare: data => data.GrowUntilStage(157));
+        using var player = Player.InMainScene(guide: 61, prepare: data => data.GrowUntilStage(97));
         var battle = BattleManager.Instance;
         album.Take(player.WithoutPopups().OpenDungeon(Kind.JobStage), "trial");
         album.Take(player.WithoutPopups().OpenDungeon(Kind.GateStage), "gate");

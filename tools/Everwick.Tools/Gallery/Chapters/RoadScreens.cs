@@ -17,7 +17,8 @@ sealed class RoadScreens : IGalleryChapter
             album.Take(newcomer, "defeat", 2);
         }
 
-        using var late = Player.InMainScene(guide: 61, prepare: data => data.GrowUntilStage(157));
+        using var late = Player.InMainScene(guide: 61, prepare: data => data.GrowUntilStage(97));
+        late.Wait(15);
         late.Restart(TimeSpan.FromHours(7.5)).WithoutPopups().Tap("button_stage");
         album.Take(late, "stages-late");
         album.Take(late.Tap("PopupStageSelect/close").Tap("button_offline"), "offline-late");

@@ -26,6 +26,7 @@ partial class PopupOfflineReward
             Kit.Button("OfflineReward/Btn/Collect", ClickReward, Theme.Gold).Wide(400).Named("button_collect").Out(out rewardButton),
             Kit.Divider(),
             Kit.Row(Kit.Heading(out levelText).Left(), Kit.Caption(out maxLevelText)),
-            Kit.Pager(out preButton, ClickPreLevel, out nextButton, ClickNextLevel, Kit.Column(selectedItem, nextItem).Spaced(8)),
+            Kit.Pager(out preButton, ClickPreLevel, out nextButton, ClickNextLevel, 
+                Kit.Column(selectedItem, nextItem).Spaced(8).Inset(left: 96, right: 96)),
             Kit.Button(out levelupButton, ClickLevelup).Wide(400).Named("button_levelup").With(Kit.Badge(out levelupAlert)));
 }
