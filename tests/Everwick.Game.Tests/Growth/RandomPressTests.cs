@@ -104,9 +104,6 @@ public sealed class RandomPressTests
         foreach (var mastery in data.GetSkillBonusListData())
             (all[$"mastery {mastery.id} level"], all[$"mastery {mastery.id} exp"]) = (mastery.level, mastery.exp.Value);
 
-        // The shortcuts of an empty purse lead to the offline reward, which is earned by waiting.
-        all["offline gifts unopened"] = 1000 - Math.Max(1, data.PeriodRecord.OfflineLevel);
-        all["offline rewards unclaimed"] = 1000 - data.GetMissionCount(MissionType.OfflineReward_Obtain_Count, 1, 1000, 0);
         all["avatar growth"] =
             data.AvatarRecord.Levels.Sum(level => Math.Max(0, level - 1)) + data.AvatarRecord.Limits.Sum();
         return all;
@@ -117,6 +114,13 @@ public sealed class RandomPressTests
         Node? top = player.Message is not null
             ? player.Get<Node>(nameof(PopupMessage))
             : player.Popups.GetCurrentPopup() ?? (Node?)UIManager.Instance.currentPopup;
+
+        // An empty purse's shortcuts lead to where things are earned, which is not for nothing.
+        if (top is PopupOfflineReward or PopupStageSelect or PopupDungeonDetail)
+        {
+            player.Press(Key.Back);
+            return "the way back";
+        }
 
         // A long list would drown the few buttons beside it, so every other press passes its rows by.
         var skipsRows = dice.Next(2) == 0;

@@ -1,0 +1,101 @@
+using Kind = Everwick.Game.BattleManager.Type;
+
+namespace Everwick.Game.Tests;
+
+public sealed class DungeonScreenTests
+{
+    const string Result = nameof(PopupDungeonResult);
+
+    static DataManager Hub => DataManager.Instance;
+
+    static BattleManager Battle => BattleManager.Instance;
+
+    [Theory]
+    [InlineData(Kind.CoinStage)]
+    [InlineData(Kind.SkillStage)]
+    [InlineData(Kind.AvatarStage)]
+    [InlineData(Kind.TreasureStage)]
+    [InlineData(Kind.CostumeStage)]
+    [InlineData(Kind.EquipmentStage)]
+    [InlineData(Kind.DefenseStage)]
+    public void Only_a_win_or_a_sweep_takes_a_ticket_and_pays(Kind type)
+    {
+        using var player = Veteran();
+        var ticket = Hub.GetDungeonEnterCostType(type);
+        Hub.ChargeCost(ticket, 3);
+        var tickets = Hub.GetCurrentCost(ticket);
+        var prize = Hub.GetDungeonStageData(type, 1)!.rewardDatas[0];
+
+        // There is nothing to sweep yet, and neither leaving nor losing costs anything.
+        player.OpenDungeon(type).Tap("button_sweep");
+        Assert.False(player.Sees(nameof(PopupDungeonSweep)));
+        Enter(player, "button_enter", type).Tap("button_exit");
+        Enter(player, "button_leave", Kind.Normal).WithoutPopups().OpenDungeon(type);
+        Enter(player, "button_enter", type);
+        Arena.Slay(Battle.playerCharacter!);
+        player.WaitUntil(() => player.Sees(Result));
+        Assert.Equal((tickets, 1), (Hub.GetCurrentCost(ticket), Hub.GetStageIdx(type)));
+
+        var held = Held();
+        Enter(player, "button_again", type).WaitUntil(() => player.Sees(Result), 180).Wait(3);
+        Assert.Equal((tickets - 1, 2), (Hub.GetCurrentCost(ticket), Hub.GetStageIdx(type)));
+        Assert.Equal(held + prize.amount, Held());
+
+        Enter(player, "button_leave", Kind.Normal).WithoutFighting().WithoutPopups();
+        held = Held();
+        player.OpenDungeon(type).Tap("stage_list/0").Tap("PopupDungeonDetail/button_sweep");
+        player.Tap("button_min").Tap("button_minus").Tap("PopupDungeonSweep/button_sweep");
+        player.Tap("button_max").Tap("PopupDungeonSweep/button_sweep");
+        Assert.Equal(held + prize.amount * (tickets - 1), Held());
+
+        player.CrashAndRestart();
+        Assert.Equal((0, 2), (Hub.GetCurrentCost(ticket), Hub.GetStageIdx(type)));
+
+        // Runes are drawn at random, so only their number is known.
+        double Held() => type == Kind.TreasureStage
+            ? Hub.GetGrowthRuneIds().Sum(id => Hub.RuneRecord.GetCount(id))
+            : Hub.GetCurrentCost(prize.costType);
+    }
+
+    [Theory]
+    [InlineData(Kind.JobStage)]
+    [InlineData(Kind.GateStage)]
+    public void A_free_stage_that_was_won_cannot_be_played_for_its_reward_again(Kind type)
+    {
+        using var player = Veteran();
+        Enter(player.OpenDungeon(type), "button_enter", type);
+        Arena.Slay(Battle.playerCharacter!);
+        Enter(player, "button_again", type).WaitUntil(() => player.Sees(Result), 180);
+        Assert.False(player.Sees("button_again"));
+
+        Enter(player, "button_leave", Kind.Normal).WithoutPopups().OpenDungeon(type);
+        player.Tap("stage_list/0").Tap("button_enter").Wait(3);
+
+        Assert.Equal((Kind.Normal, 2), (Battle.type, Hub.GetStageIdx(type)));
+    }
+
+    [Fact]
+    public void A_won_gate_leads_on_by_itself_and_is_skipped_once_in_the_next_week()
+    {
+        using var player = Veteran();
+        Enter(player.OpenDungeon(Kind.GateStage), "button_enter", Kind.GateStage);
+        player.WaitUntil(() => Battle is { currentStage: 3, isBattle: true }, 300).Tap("button_exit");
+        Enter(player, "button_leave", Kind.Normal).Restart(TimeSpan.FromDays(7)).WithoutFighting().WithoutPopups();
+        var prizes = Hub.GetDungeonStageDatas(Kind.GateStage).Take(2).SelectMany(row => row.rewardDatas).Summary()[0];
+        var held = Hub.GetCurrentCost(prizes.costType);
+
+        player.OpenDungeon(Kind.GateStage).Tap("button_sweep");
+        player.WithoutPopups().OpenDungeon(Kind.GateStage).Tap("button_sweep");
+
+        Assert.Equal((3, held + prizes.amount), (Hub.GetGateStageIdx(), Hub.GetCurrentCost(prizes.costType)));
+    }
+
+    static Player Veteran() =>
+        Player.InMainScene(guide: 61, prepare: data => data.GrowUntilStage(97)).WithoutPopups();
+
+    static Player Enter(Player player, string button, Kind type)
+    {
+        player.Tap(button).Step().WaitUntil(() => Battle.isBattle && Battle.type == type, 20);
+        return player;
+    }
+}

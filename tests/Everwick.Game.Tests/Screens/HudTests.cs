@@ -1,0 +1,65 @@
+using Kind = Everwick.Game.BattleManager.Type;
+
+namespace Everwick.Game.Tests;
+
+public sealed class HudTests
+{
+    static BattleManager Battle => BattleManager.Instance;
+
+    public enum AimEnd { Release, FocusLost, Hidden }
+
+    [Theory]
+    [InlineData(AimEnd.Release)]
+    [InlineData(AimEnd.FocusLost)]
+    [InlineData(AimEnd.Hidden)]
+    public void Aiming_slows_time_until_it_ends_in_any_way(AimEnd end)
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutPopups();
+        player.WaitUntil(() => Battle.isBattle);
+        var skill = Battle.GetPlayerSkill(player.Data.GetCurrentSkillDatas(player.Data.GetSkillSetNum())[0].id)!;
+        player.WaitUntil(() => skill.state == CharacterSkill.State.Ready && !Battle.playerCharacter!.isSkill, 30);
+
+        player.Drag("skill_bar/0", new(120, 60), release: false).Step();
+        Assert.Equal(0.1f, Time.Scale);
+
+        if (end == AimEnd.Release)
+            player.Up();
+        else if (end == AimEnd.FocusLost)
+            player.World.SetFocused(false);
+        else
+            player.Get<Widget>("skill_bar").Active = false;
+        player.Wait(1);
+
+        Assert.Equal((1, end == AimEnd.Release), (Time.Scale, skill.currentCool.Value > 0));
+    }
+
+    [Fact]
+    public void A_dungeon_keeps_the_side_menu_away_and_takes_its_bars_with_it()
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutPopups();
+        player.OpenDungeon(Kind.EquipmentStage).Tap("button_enter").Step().WaitUntil(() => Battle.isBattle, 20);
+
+        player.Tap("button_exit").Tap("PopupDungeonExit/close").Wait(1);
+        Assert.Equal((false, true), (player.Sees("button_option"), UIManager.Instance.IsShowingFightBars));
+
+        player.Tap("button_exit").Tap("button_leave").Step().WaitUntil(() => Battle.isBattle, 20);
+        Assert.Equal((true, false), (player.Sees("button_option"), UIManager.Instance.IsShowingFightBars));
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(250, true)]
+    public void Only_the_net_change_of_the_score_is_announced(double net, bool isShown)
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutFighting();
+        player.Wait(3);
+        var (display, score) = (player.Popups.battleScoreChange, StatusManager.Instance.BattleScore.Value);
+
+        display.ChangeScore(score + 900);
+        display.ChangeScore(score + net);
+        player.Wait(1.3);
+
+        Assert.Equal(isShown, player.Texts().Exists(text => text.Contains("+250")));
+        Assert.DoesNotContain(player.Texts(), text => text.Contains("+900"));
+    }
+}

@@ -1,0 +1,86 @@
+using Kind = Everwick.Game.BattleManager.Type;
+
+namespace Everwick.Game.Tests;
+
+public sealed class StageScreenTests
+{
+    const int FirstBoss = 10;
+    const string Portal = nameof(PopupStageSelect);
+
+    static DataManager Hub => DataManager.Instance;
+
+    static BattleManager Battle => BattleManager.Instance;
+
+    [Fact]
+    public void The_stage_that_was_picked_is_judged_whatever_chapter_is_paged_to()
+    {
+        using var player = BeforeFirstBoss();
+
+        player.Tap("button_stage").Tap($"{Portal}/button_right").Tap("stage_10");
+        player.Tap($"{Portal}/button_left").Tap("button_go");
+        Assert.Contains(TextManager.Get("Popup/Notice/StagePortal/Not_Enter/Before_Stage_Boss_Kill"), player.Popups.Toasts);
+
+        player.Tap("stage_3").Tap($"{Portal}/button_right").Tap("button_go");
+        player.WaitUntil(() => Battle is { isBattle: true, currentStage: 4 });
+        player.Restart();
+        Assert.Equal(4, Battle.currentStage);
+    }
+
+    [Fact]
+    public void A_stage_beyond_the_score_is_refused()
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutPopups();
+
+        player.Tap("button_stage").Tap("stage_8").Tap("button_go").Wait(2);
+
+        Assert.Equal((1, true), (Battle.currentStage, player.Sees(Portal)));
+    }
+
+    [Fact]
+    public void The_stage_bonus_stops_at_the_highest_open_stage()
+    {
+        using var player = BeforeFirstBoss();
+
+        player.Tap("button_stage").Hold("button_stage_bonus", 15);
+
+        Assert.Equal(Hub.GetStageIdx(Kind.Normal), Hub.GetPlayerStageBonus());
+    }
+
+    [Fact]
+    public void A_stage_mission_pays_once_and_only_when_it_is_complete()
+    {
+        using var player = BeforeFirstBoss();
+        player.Tap("button_stage").Tap($"{Portal}/tab_1").Tap("button_claim");
+        Assert.Equal(0, player.Events.Count("log_map_master"));
+
+        player.WaitUntil(() => Battle.GetStageMissionDatas()[0].progress == User.MissionProgressType.Complete, 60);
+        player.Tap("button_claim");
+        player.WithoutPopups().Tap("button_stage").Tap("button_claim");
+        Assert.Equal(1, player.Events.Count("log_map_master"));
+    }
+
+    [Theory]
+    [InlineData("button_again", FirstBoss)]
+    [InlineData("button_back", FirstBoss - 1)]
+    [InlineData(null, FirstBoss - 1)]
+    public void A_defeat_offers_another_try_and_else_leads_back(string? button, int stage)
+    {
+        using var player = BeforeFirstBoss();
+        player.Tap("button_boss").Tap("button_go").WaitUntil(() => Battle is { isBattle: true, currentStage: FirstBoss }, 20);
+        Arena.Slay(Battle.playerCharacter!);
+        player.WaitUntil(() => player.Sees(nameof(PopupStageFail)));
+
+        if (button is not null)
+            player.Tap(button);
+        player.WaitUntil(() => Battle.isBattle, 20);
+
+        Assert.Equal((stage, stage == FirstBoss), (Battle.currentStage, UIManager.Instance.IsShowingFightBars));
+    }
+
+    /// <summary>Strong enough for the second chapter, but the boss still stands in the way.</summary>
+    static Player BeforeFirstBoss() => Player.InMainScene(guide: 61, prepare: data =>
+    {
+        data.GrowUntilStage(FirstBoss - 1);
+        data.TrainingRecord.Levelup(1, 500);
+    }).WithoutPopups();
+}
