@@ -10,7 +10,7 @@ public sealed partial class GuideMissionItem : View
 
     DataManager.GuideMissionData? guideData;
     MissionList.Data? missionData;
-    CostItem.Data? shownReward;
+    MissionList.Data? shownMission;
     Tween? ani;
 
     public bool isOpen { get; private set; } = true;
@@ -38,6 +38,9 @@ public sealed partial class GuideMissionItem : View
 
         UpdateData(MissionManager.Instance.GetCurrentMission());
     }
+
+    /// <summary>Has the next refresh write every text again.</summary>
+    public void ForgetTexts() => shownMission = null;
 
     public void ClickMission()
     {
@@ -80,7 +83,7 @@ public sealed partial class GuideMissionItem : View
 
     void UpdateData(DataManager.GuideMissionData data)
     {
-        (missionData, guideData) = (null, data);
+        (missionData, guideData, Active, advertObj.Active) = (null, data, true, false);
         var info = data.info;
         ShowMission(data.idx.ToInvariant(), info.Mission_Desc, MissionManager.RewardOf(info));
         ShowProgress(data.currentStep, info.Mission_Value);
@@ -92,27 +95,23 @@ public sealed partial class GuideMissionItem : View
 
     void UpdateData(MissionList.Data? data)
     {
-        var isSame = data == missionData && shownReward is not null;
         (guideData, missionData, Active) = (null, data, data is not null);
         if (data is null)
             return;
 
         // Kills come this way, and change nothing but the count.
-        if (!isSame)
+        if (data != shownMission)
             ShowMission(
                 TextManager.Get($"Guide/Category/{data.info.Category}"), data.info.Mission_Desc, RewardOf(data));
 
-        advertObj.Active = PaysForAdvert(data);
+        (shownMission, advertObj.Active) = (data, PaysForAdvert(data));
         ShowProgress(data.current, data.info.Mission_Value);
     }
-
-    /// <summary>Has the next refresh write every text again.</summary>
-    public void ForgetTexts() => shownReward = null;
 
     void ShowMission(string title, string descKey, CostItem.Data reward)
     {
         descText.Text = $"{RichText.Colored($"{title}.", Theme.Gold)} {TextManager.Get(descKey)}";
-        rewardItem.SetData(shownReward = reward);
+        rewardItem.SetData(reward);
     }
 
     void ShowProgress(double current, double target)

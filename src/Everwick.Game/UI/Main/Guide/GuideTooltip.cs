@@ -72,9 +72,10 @@ public sealed class GuideTooltip : Widget
         arm.Active = currentDirection != Direction.None;
         (arm.Position, arm.Rotation) = currentDirection switch
         {
-            Direction.Top => (new Vector2(0, size.Y / 2), 180),
-            Direction.Left => (new Vector2(-size.X / 2, 0), -90),
+            Direction.Left when targetGo.WorldCorners.Min.X - HandSize > -Screen.Width / 2 =>
+                (new Vector2(-size.X / 2, 0), -90),
             Direction.Right => (new Vector2(size.X / 2, 0), 90),
+            Direction.Top or Direction.Left => (new Vector2(0, size.Y / 2), 180),
             _ => (new Vector2(0, -size.Y / 2), 0),
         };
     }

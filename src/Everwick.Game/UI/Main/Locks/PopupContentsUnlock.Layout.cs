@@ -14,7 +14,7 @@ partial class PopupContentsUnlock
 
     protected override Widget Layout() =>
         Kit.Stack(
-            back = Kit.Scrim(OnClickContents),
+            back = Kit.Scrim(OnClickContents, new Box(Theme.Scrim).Fill()),
             Kit.Column(
                 titleObj = new Ribbon(Kit.Title("Popup/Unlock/Title")),
                 Kit.Stack(

@@ -26,17 +26,17 @@ public sealed class PopupCostClaim : Popup
 
         List<CostClaimList.Data> sources =
         [
-            .. coin.Claim_Contents.Where(
-                source => source == Chart.ClaimContents.Daily_Reset || Shortcut.To(source).Open is not null)
+            .. coin.Claim_Contents
+                .Where(source => source == Chart.ClaimContents.Daily_Reset || Shortcut.To(source).Open is not null)
                 .Select(source => new CostClaimList.Data(costType, source)),
         ];
         claimDesc.Active = sources.Count > 0;
         claimList.UpdateList(sources);
         costItem.Set(costType, 0);
-        costItem.Show($"Graphic/Cost/{costType}", "");
-        costDescText.Text = TextManager.Format(
-            "Cost_Insufficient/Desc", TextManager.Get(coin.Coin_Name),
-                Math.Ceiling(needVal - hub.GetCurrentCost(costType)).ToCurrencyString());
+        costItem.Show(CostLook.Of(costItem.data).Icon!, "");
+        var missing = Math.Ceiling(needVal - hub.GetCurrentCost(costType));
+        costDescText.Text =
+            TextManager.Format("Cost_Insufficient/Desc", TextManager.Get(coin.Coin_Name), missing.ToCurrencyString());
     }
 
     public void ClickListItem(CostClaimList.Data data) => Shortcut.To(data.claimType).Follow();

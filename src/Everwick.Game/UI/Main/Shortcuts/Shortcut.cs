@@ -75,8 +75,8 @@ sealed record Shortcut(string Symbol, Category? Group, Sub Content, Action? Open
     }
 
     static Shortcut Dungeon(BattleManager.Type type) => new(
-        "menu_dungeon", Category.Dungeon, MissionManager.GetDungeonSubCategory((int)type), () =>
-            MissionManager.OpenDungeons(type));
+        "menu_dungeon", Category.Dungeon, MissionManager.GetDungeonSubCategory((int)type),
+        () => MissionManager.OpenDungeons(type));
 
     static Shortcut Summon(Chart.GachaType type) =>
         new("menu_summon", Category.Gacha, Sub.Main, () => BackendManager.Instance.GetProbabilityList(type));
