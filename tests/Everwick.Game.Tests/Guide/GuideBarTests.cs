@@ -52,6 +52,16 @@ public class GuideBarTests
     }
 
     [Fact]
+    public void The_pointer_finds_its_item_again_after_a_tap_on_the_wrong_one()
+    {
+        using var player = Player.InMainScene(guide: 9, guided: true);
+
+        player.Tap("menu/gear").Wait(0.5).Tap("gear_list/12").Wait(0.5);
+
+        Assert.Same(player.Get<Widget>("gear_list/0"), PointedAt);
+    }
+
+    [Fact]
     public void A_daily_mission_pays_once_plainly_and_once_for_an_advert()
     {
         using var player = Paused(data => data.MissionRecord.UpdateCount(105, 30, true));

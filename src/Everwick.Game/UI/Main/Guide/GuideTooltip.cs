@@ -16,6 +16,7 @@ public sealed class GuideTooltip : Widget
     readonly Widget arm = Kit.Stack().Pinned();
     Direction currentDirection;
     Chart.TutorialAction action;
+    Vector2? listSize;
 
     public GuideTooltip()
     {
@@ -45,13 +46,14 @@ public sealed class GuideTooltip : Widget
 
     public void SetData(Widget target, Direction direction, Chart.TutorialAction newAction)
     {
+        // Only a new target, or a list that has lost room, is scrolled to: otherwise the player may browse freely.
+        var list = target.Parent?.FindInParents<ScrollView>();
+        if (target != targetGo || list?.Size != listSize)
+            list?.Reveal(target);
         if (target != targetGo || newAction != action)
-        {
             Close();
-            target.Parent?.FindInParents<ScrollView>()?.Reveal(target);
-        }
 
-        (targetGo, currentDirection, action) = (target, direction, newAction);
+        (targetGo, currentDirection, action, listSize) = (target, direction, newAction, list?.Size);
         OnLateStep();
     }
 

@@ -19,7 +19,8 @@ partial class Kit
         out ChartContentsLock cover, Chart.ContentsCategory category,
             Chart.ContentsSubCategory subCategory = default) =>
         cover = new ChartContentsLock(
-            category, subCategory, null, LockFace(Text(out var reason))) { text = reason }.Covering();
+            category, subCategory, null, LockFace(Text(out var reason)))
+        { text = reason }.Covering();
 
     /// <summary>A dark sheet with a padlock and the reason for it.</summary>
     public static Box LockFace(Label reason) =>
