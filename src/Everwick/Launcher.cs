@@ -6,7 +6,9 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Everwick;
 
-/// <summary>Puts a world, a window and the desktop's services together, and takes them down in the order that saves.</summary>
+/// <summary>
+/// Puts a world, a window and the desktop's services together, and takes them down in the order that saves.
+/// </summary>
 static class Launcher
 {
     public static int Run(LaunchOptions options)
@@ -26,7 +28,8 @@ static class Launcher
             DataFolder = options.DataFolder,
             Preferences = new(Path.Combine(options.DataFolder, "preferences.json")),
             Logger = new FileLogger(
-                Path.Combine(options.DataFolder, "everwick.log"), options.Verbose ? LogLevel.Debug : LogLevel.Information),
+                Path.Combine(options.DataFolder, "everwick.log"),
+                options.Verbose ? LogLevel.Debug : LogLevel.Information),
         };
         world.Set<IUrlOpener>(new SystemUrlOpener());
         world.Set<INotifier>(new DesktopNotifier());
@@ -44,7 +47,8 @@ static class Launcher
             Log.Error(exception, "The service could not start");
             return Refuse($"cannot start. {exception.Message}");
         }
-        catch (Exception exception) when (exception is NoSuitableGraphicsDeviceException or PlatformNotSupportedException)
+        catch (Exception exception) when (exception is NoSuitableGraphicsDeviceException
+            or PlatformNotSupportedException)
         {
             return Refuse($"needs OpenGL to draw: {exception.Message}");
         }

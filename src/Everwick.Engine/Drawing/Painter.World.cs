@@ -5,7 +5,8 @@ namespace Everwick.Engine;
 partial class Painter
 {
     static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
-    static readonly Matrix3x2 PictureToField = Matrix3x2.CreateScale(1 / Visual.PixelsPerUnit, -1 / Visual.PixelsPerUnit);
+    static readonly Matrix3x2 PictureToField =
+        Matrix3x2.CreateScale(1 / Visual.PixelsPerUnit, -1 / Visual.PixelsPerUnit);
 
     readonly List<FieldEntry> field = [];
     float viewScale = 1;
@@ -13,7 +14,9 @@ partial class Painter
     /// <summary>Fills what the game doesn't cover.</summary>
     public Color Backdrop { get; init; } = Color.Black;
 
-    /// <summary>Draws a world, centred and fitted into the target: the field through its camera, then the canvases.</summary>
+    /// <summary>
+    /// Draws a world, centred and fitted into the target: the field through its camera, then the canvases.
+    /// </summary>
     public void Paint(World world, SKCanvas target, int width, int height)
     {
         world.Bind();
@@ -35,7 +38,8 @@ partial class Painter
     }
 
     /// <summary>Aims the painter at a widget, whose own axes point up while its picture's point down.</summary>
-    internal void Place(in Matrix3x2 widgetToDevice, float alpha) => (Transform, Alpha) = (FlipY * widgetToDevice, alpha);
+    internal void Place(in Matrix3x2 widgetToDevice, float alpha) =>
+        (Transform, Alpha) = (FlipY * widgetToDevice, alpha);
 
     void PaintField(Node root, in Matrix3x2 fieldToDevice)
     {
@@ -66,7 +70,8 @@ partial class Painter
         }
     }
 
-    readonly record struct FieldEntry(Visual Visual, Matrix3x2 Matrix, float Alpha, long Order) : IComparable<FieldEntry>
+    readonly record struct FieldEntry(Visual Visual, Matrix3x2 Matrix, float Alpha, long Order)
+        : IComparable<FieldEntry>
     {
         public int CompareTo(FieldEntry other) => Order.CompareTo(other.Order);
     }

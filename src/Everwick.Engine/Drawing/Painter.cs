@@ -187,7 +187,8 @@ public sealed partial class Painter : IDisposable
 
     internal static SKMatrix ToSkia(in Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
 
-    static float ScaleOf(in Matrix3x2 m) => MathF.Sqrt(Math.Max(m.M11 * m.M11 + m.M12 * m.M12, m.M21 * m.M21 + m.M22 * m.M22));
+    static float ScaleOf(in Matrix3x2 m) =>
+        MathF.Sqrt(Math.Max(m.M11 * m.M11 + m.M12 * m.M12, m.M21 * m.M21 + m.M22 * m.M22));
 
     static void Trim<TKey, TEffect>(Dictionary<TKey, TEffect> cache) where TKey : notnull
     {

@@ -12,7 +12,9 @@ sealed class SpriteAtlas : IDisposable
     const int Border = 1;
     const int MostPages = 6;
 
-    /// <summary>A large picture that has not been drawn for so many frames is let go: a map left, a screen closed.</summary>
+    /// <summary>
+    /// A large picture that has not been drawn for so many frames is let go: a map left, a screen closed.
+    /// </summary>
     const int IdleFrames = 200;
 
     readonly Dictionary<Sprite, List<Raster>> rasters = [];
@@ -49,7 +51,9 @@ sealed class SpriteAtlas : IDisposable
     }
 
     /// <summary>Between frames: packs what the last one added, and lets go of what is no longer seen.</summary>
-    /// <param name="context">Where the pictures will be drawn. They are kept only there, not in main memory too.</param>
+    /// <param name="context">
+    /// Where the pictures will be drawn. They are kept only there, not in main memory too.
+    /// </param>
     public void Tidy(GRContext? context)
     {
         gpu = context;
@@ -94,7 +98,8 @@ sealed class SpriteAtlas : IDisposable
         var scale = Math.Min(step, LargestSide / Math.Max(1, Math.Max(bounds.Width, bounds.Height)));
         var width = (int)MathF.Ceiling(bounds.Width * scale) + 2 * Border;
         var height = (int)MathF.Ceiling(bounds.Height * scale) + 2 * Border;
-        var area = SKRect.Create(bounds.Left - Border / scale, bounds.Top - Border / scale, width / scale, height / scale);
+        var area =
+            SKRect.Create(bounds.Left - Border / scale, bounds.Top - Border / scale, width / scale, height / scale);
 
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         surface.Canvas.Scale(scale);
@@ -178,7 +183,9 @@ sealed class SpriteAtlas : IDisposable
         OpenNewPage();
     }
 
-    /// <summary>One size of one sprite: <see cref="Source"/> of the image covers <see cref="Area"/> of the sprite.</summary>
+    /// <summary>
+    /// One size of one sprite: <see cref="Source"/> of the image covers <see cref="Area"/> of the sprite.
+    /// </summary>
     public sealed class Raster(float step, SKRect area, bool isPacked)
     {
         public float Step { get; } = step;

@@ -23,7 +23,8 @@ public readonly record struct Tint(Color? Multiply = null, float Flash = 0, bool
         for (var row = 0; row < 3; row++)
         {
             for (var column = 0; column < 3; column++)
-                matrix[row * 5 + column] = (Grey ? luminance[column] : row == column ? 1 : 0) * channels[row] * (1 - Flash);
+                matrix[row * 5 + column] =
+                    (Grey ? luminance[column] : row == column ? 1 : 0) * channels[row] * (1 - Flash);
 
             matrix[row * 5 + 4] = Flash;
         }

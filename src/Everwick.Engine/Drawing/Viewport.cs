@@ -8,5 +8,6 @@ public readonly struct Viewport(int width, int height)
 
     public Matrix3x2 CanvasToDevice => new(Scale, 0, 0, -Scale, width / 2f, height / 2f);
 
-    public Vector2 ToCanvas(Vector2 devicePoint) => new Vector2(devicePoint.X - width / 2f, height / 2f - devicePoint.Y) / Scale;
+    public Vector2 ToCanvas(Vector2 devicePoint) =>
+        new Vector2(devicePoint.X - width / 2f, height / 2f - devicePoint.Y) / Scale;
 }

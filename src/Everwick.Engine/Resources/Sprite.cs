@@ -55,7 +55,8 @@ public sealed class Sprite
     });
 
     /// <summary>The element with this id drawn alone, where it stands in the file.</summary>
-    public Sprite Group(string id) => groups.GetOrAdd(id, static (id, whole) => new($"{whole.Path}#{id}", whole.file, id), this);
+    public Sprite Group(string id) =>
+        groups.GetOrAdd(id, static (id, whole) => new($"{whole.Path}#{id}", whole.file, id), this);
 
     public override string ToString() => Path;
 }

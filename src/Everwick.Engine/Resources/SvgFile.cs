@@ -27,7 +27,8 @@ sealed class SvgFile
     {
         var area = id is null ? ViewBox : Sheet;
         var root = id is null ? new XElement(Root) : Isolate(id);
-        root.SetAttributeValue("viewBox", FormattableString.Invariant($"{area.Left} {area.Top} {area.Width} {area.Height}"));
+        root.SetAttributeValue(
+            "viewBox", FormattableString.Invariant($"{area.Left} {area.Top} {area.Width} {area.Height}"));
         root.SetAttributeValue("width", area.Width);
         root.SetAttributeValue("height", area.Height);
 

@@ -81,7 +81,9 @@ partial class Node
     {
     }
 
-    /// <summary>Calls one hook. A failure is logged, so that one broken node doesn't stop the rest of the game.</summary>
+    /// <summary>
+    /// Calls one hook. A failure is logged, so that one broken node doesn't stop the rest of the game.
+    /// </summary>
     internal void Run(Hook hook)
     {
         try
@@ -206,7 +208,8 @@ partial class Node
             If(nameof(OnLateStep), StepHooks.LateStep);
 
         StepHooks If(string overridden, StepHooks hook) =>
-            type.GetMethod(overridden, BindingFlags.Instance | BindingFlags.NonPublic, [])!.DeclaringType == typeof(Node)
+            type.GetMethod(
+                overridden, BindingFlags.Instance | BindingFlags.NonPublic, [])!.DeclaringType == typeof(Node)
                 ? StepHooks.None
                 : hook;
     }

@@ -72,7 +72,9 @@ partial class Node
         }
     }
 
-    /// <summary>A pooled object answers to the last piece of its resource path, and a row "ShopItem_2" to "2".</summary>
+    /// <summary>
+    /// A pooled object answers to the last piece of its resource path, and a row "ShopItem_2" to "2".
+    /// </summary>
     bool Answers(string wanted)
     {
         var own = Name.AsSpan(Name.LastIndexOf('/') + 1);

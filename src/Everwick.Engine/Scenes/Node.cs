@@ -70,7 +70,9 @@ public partial class Node
             Add(node);
     }
 
-    /// <summary>Moves under <paramref name="parent"/>, or to the scene's root, and stays where it is on screen.</summary>
+    /// <summary>
+    /// Moves under <paramref name="parent"/>, or to the scene's root, and stays where it is on screen.
+    /// </summary>
     public void SetParent(Node? parent)
     {
         parent ??= World.Current.Scene;
@@ -82,7 +84,9 @@ public partial class Node
         WorldPosition = position;
     }
 
-    /// <summary>Hides this node and all under it, runs their last hooks and takes them out of the tree for good.</summary>
+    /// <summary>
+    /// Hides this node and all under it, runs their last hooks and takes them out of the tree for good.
+    /// </summary>
     public void Destroy()
     {
         if (IsDestroyed)

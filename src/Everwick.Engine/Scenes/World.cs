@@ -72,7 +72,9 @@ public sealed partial class World : IDisposable
     /// <summary>Makes this the calling thread's world. Needed only where one thread drives several.</summary>
     public void Bind() => current = this;
 
-    /// <summary>Destroys the scene and all in it, then puts the one that <paramref name="build"/> makes in its place.</summary>
+    /// <summary>
+    /// Destroys the scene and all in it, then puts the one that <paramref name="build"/> makes in its place.
+    /// </summary>
     public void LoadScene(Func<Node> build)
     {
         Scene.Destroy();
@@ -80,7 +82,9 @@ public sealed partial class World : IDisposable
         Root.Add(Scene).SiblingIndex = 0;
     }
 
-    /// <summary>Runs <paramref name="action"/> on the game's thread at the start of the next step. Thread-safe.</summary>
+    /// <summary>
+    /// Runs <paramref name="action"/> on the game's thread at the start of the next step. Thread-safe.
+    /// </summary>
     public void Post(Action action) => posted.Enqueue(action);
 
     /// <summary>Advances the game by a fortieth of a second.</summary>

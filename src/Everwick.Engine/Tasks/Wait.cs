@@ -7,7 +7,9 @@ public readonly struct Wait
 
     public static Wait NextFrame => default;
 
-    /// <summary>Later in this step, after the step hooks and tweens; from there, the same point of the next step.</summary>
+    /// <summary>
+    /// Later in this step, after the step hooks and tweens; from there, the same point of the next step.
+    /// </summary>
     public static Wait EndOfFrame => new(WaitKind.EndOfFrame);
 
     internal WaitKind Kind { get; }

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Everwick.Engine;
 
-/// <summary>The markup that labels understand: nested colour and size tags. Anything else is shown as it stands.</summary>
+/// <summary>
+/// The markup that labels understand: nested colour and size tags. Anything else is shown as it stands.
+/// </summary>
 public static class RichText
 {
     /// <summary>A private-use character that is drawn as "&lt;" but opens no tag.</summary>
@@ -42,7 +44,8 @@ public static class RichText
                 text = rest;
                 Parse(ref text, size, inner, glyphs, depth + 1);
             }
-            else if (Is(tag, "size=", out var number) && float.TryParse(number, CultureInfo.InvariantCulture, out var innerSize))
+            else if (Is(tag, "size=", out var number)
+                && float.TryParse(number, CultureInfo.InvariantCulture, out var innerSize))
             {
                 text = rest;
                 Parse(ref text, Math.Clamp(innerSize, 1, 400), color, glyphs, depth + 1);

@@ -12,7 +12,8 @@ struct TextGlyph(int codePoint, float size, Color? color)
     public readonly float Advance => Shape.Advance * Size;
 
     /// <summary>Chinese and Japanese have no spaces, and break between any two characters.</summary>
-    public readonly bool AllowsBreakAfter => CodePoint is ' ' or '-' or (>= 0x3000 and <= 0x9FFF) or (>= 0xFF00 and <= 0xFFEF);
+    public readonly bool AllowsBreakAfter =>
+        CodePoint is ' ' or '-' or (>= 0x3000 and <= 0x9FFF) or (>= 0xFF00 and <= 0xFFEF);
 
     public readonly bool SharesRunWith(in TextGlyph other) =>
         Shape.Typeface == other.Shape.Typeface && Size == other.Size && Color == other.Color;

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Everwick.Engine;
 
-/// <summary>Breaks a text into lines, fits it into a rectangle and draws it. It does nothing twice for one text.</summary>
+/// <summary>
+/// Breaks a text into lines, fits it into a rectangle and draws it. It does nothing twice for one text.
+/// </summary>
 sealed class TextLayout : IDisposable
 {
     const float LineHeight = 1.25f;

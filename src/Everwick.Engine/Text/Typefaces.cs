@@ -31,12 +31,15 @@ static class Typefaces
         return new(font.Typeface, id, codePoint == '\n' ? 0 : font.GetGlyphWidths([id])[0] / MeasuringSize);
     }
 
-    /// <summary>The pack is a library whose one resource holds an index (name, offset, size) and then the files.</summary>
+    /// <summary>
+    /// The pack is a library whose one resource holds an index (name, offset, size) and then the files.
+    /// </summary>
     static SKTypeface LoadMain()
     {
         using var pack = new PEReader(File.OpenRead(Path.Combine(AppContext.BaseDirectory, "fonts", "Inter.pack")));
         var resources = pack.PEHeaders.CorHeader!.ResourcesDirectory;
-        var bytes = pack.GetSectionData(resources.RelativeVirtualAddress).GetContent(sizeof(int), resources.Size - sizeof(int));
+        var bytes =
+            pack.GetSectionData(resources.RelativeVirtualAddress).GetContent(sizeof(int), resources.Size - sizeof(int));
 
         using var index = new BinaryReader(new MemoryStream([.. bytes]));
         var filesStart = sizeof(int) + index.ReadInt32();

@@ -1,6 +1,8 @@
 namespace Everwick.Engine;
 
-/// <summary>Plays named clips, one at a time. A clip is a function that poses its nodes for a share of its length.</summary>
+/// <summary>
+/// Plays named clips, one at a time. A clip is a function that poses its nodes for a share of its length.
+/// </summary>
 public sealed class ClipPlayer : Node
 {
     readonly Dictionary<string, (float Length, bool Loops, Action<float> Pose)> clips = [];
@@ -15,8 +17,6 @@ public sealed class ClipPlayer : Node
         clips.Add(name, (length, loops, pose));
         return this;
     }
-
-    public float LengthOf(string name) => clips[name].Length;
 
     public void Play(string name)
     {

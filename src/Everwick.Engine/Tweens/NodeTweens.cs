@@ -12,13 +12,11 @@ public static class NodeTweens
             node.MoveTo(offset, duration, ease).Relative();
 
         public Tween MoveToWorld(Vector2 position, float duration, Ease ease = Ease.OutQuad) => new(
-            node, n => Widen(n.WorldPosition), (n, v) => n.WorldPosition = v.AsVector2(), Widen(position), duration, ease);
+            node, n => Widen(n.WorldPosition), (n, v) => n.WorldPosition = v.AsVector2(), Widen(position), duration,
+            ease);
 
         public Tween MoveXTo(float x, float duration, Ease ease = Ease.OutQuad) =>
             new(node, n => new(n.Position.X), (n, v) => n.Position = new(v.X, n.Position.Y), new(x), duration, ease);
-
-        public Tween MoveYTo(float y, float duration, Ease ease = Ease.OutQuad) =>
-            new(node, n => new(n.Position.Y), (n, v) => n.Position = new(n.Position.X, v.X), new(y), duration, ease);
 
         public Tween ScaleTo(Vector2 scale, float duration, Ease ease = Ease.OutQuad) =>
             new(node, n => Widen(n.Scale), (n, v) => n.Scale = v.AsVector2(), Widen(scale), duration, ease);

@@ -10,7 +10,9 @@ public class Label : Widget
 
     public Label(string text = "", float fontSize = 32) => (Text, FontSize) = (text, fontSize);
 
-    /// <summary>Understands <c>&lt;color=#RRGGBB&gt;</c> and <c>&lt;size=N&gt;</c>; see <see cref="RichText"/>.</summary>
+    /// <summary>
+    /// Understands <c>&lt;color=#RRGGBB&gt;</c> and <c>&lt;size=N&gt;</c>; see <see cref="RichText"/>.
+    /// </summary>
     public string Text { get; set => Change(ref field, value ?? ""); }
 
     public float FontSize { get; set => Change(ref field, value); }

@@ -1,6 +1,8 @@
 namespace Everwick.Engine;
 
-/// <summary>A widget's width or height: as much as its content needs, a number of pixels, or a share of what is left.</summary>
+/// <summary>
+/// A widget's width or height: as much as its content needs, a number of pixels, or a share of what is left.
+/// </summary>
 public readonly record struct Length
 {
     public static Length Fit => default;

@@ -49,7 +49,8 @@ public class ScrollView : Widget
 
     private protected override bool LetsWidthOverflow => Horizontal;
 
-    float Range => Math.Max(0, Along(Content.PlacedSize) + (Horizontal ? Padding.Horizontal : Padding.Vertical) - Along(PlacedSize));
+    float Range => Math.Max(
+        0, Along(Content.PlacedSize) + (Horizontal ? Padding.Horizontal : Padding.Vertical) - Along(PlacedSize));
 
     public Tween ScrollTo(float normalizedPosition, float duration, Ease ease = Ease.OutQuad) =>
         Tween.Value(this, NormalizedPosition, normalizedPosition, duration, value => NormalizedPosition = value, ease);

@@ -116,12 +116,16 @@ partial class Widget
     float WidthIn(float room, bool mayOverflow)
     {
         room = Math.Max(0, room - Margin.Horizontal);
-        return Width.Fills ? room : mayOverflow || Width.Pixels is not null ? NaturalWidth() : Math.Min(NaturalWidth(), room);
+        return Width.Fills
+            ? room
+            : mayOverflow || Width.Pixels is not null ? NaturalWidth() : Math.Min(NaturalWidth(), room);
     }
 
     float CellWidth(float width) => Flow == Flow.Grid ? (width - Gap * (Columns - 1)) / Columns : width;
 
-    /// <summary>Decides each child's width. In a row, those that fit their content give way when room is short.</summary>
+    /// <summary>
+    /// Decides each child's width. In a row, those that fit their content give way when room is short.
+    /// </summary>
     void ShareWidth(float width)
     {
         if (Flow != Flow.Row)

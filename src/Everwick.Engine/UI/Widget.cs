@@ -17,7 +17,9 @@ public partial class Widget : Node
 
     public Edges Padding { get; set => Change(ref field, value); }
 
-    /// <summary>Where this widget sits in the room that it is given. Unset, its parent's <see cref="Gravity"/> says.</summary>
+    /// <summary>
+    /// Where this widget sits in the room that it is given. Unset, its parent's <see cref="Gravity"/> says.
+    /// </summary>
     public Anchor? Anchor { get; set => Change(ref field, value); }
 
     /// <summary>Where the children gather when they leave room over.</summary>
@@ -29,7 +31,9 @@ public partial class Widget : Node
 
     public int Columns { get; set => Change(ref field, value); } = 1;
 
-    /// <summary>Lies over its parent's whole rectangle, outside the flow and the padding, and adds nothing to its size.</summary>
+    /// <summary>
+    /// Lies over its parent's whole rectangle, outside the flow and the padding, and adds nothing to its size.
+    /// </summary>
     public bool Floating { get; set => Change(ref field, value); }
 
     /// <summary>Cuts off, for the eye and the pointer, whatever reaches out of this widget.</summary>

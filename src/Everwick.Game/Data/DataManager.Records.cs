@@ -12,7 +12,8 @@ public sealed partial class DataManager
     public void SaveUserData(bool showMessage)
     {
         if (showMessage)
-            BackendManager.Instance.SaveTransactionComplete(() => PopupManager.Instance.Toast("Popup/Notice/Data_Save/Complete"));
+            BackendManager.Instance.SaveTransactionComplete(
+                () => PopupManager.Instance.Toast("Popup/Notice/Data_Save/Complete"));
         BackendManager.Instance.TransactionTable(false);
     }
 

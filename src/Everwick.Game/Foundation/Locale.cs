@@ -1,6 +1,8 @@
 namespace Everwick.Game;
 
-/// <summary>The text languages. <see cref="NA"/> and <see cref="EU"/> have no texts of their own and read English.</summary>
+/// <summary>
+/// The text languages. <see cref="NA"/> and <see cref="EU"/> have no texts of their own and read English.
+/// </summary>
 public enum Locale
 {
     EN = 0,

@@ -7,7 +7,9 @@ public abstract class Singleton<T> : Node where T : Singleton<T>, new()
 
     public static bool HasInstance => World.Current.TryGet<T>() is not null;
 
-    /// <summary>The manager if there is one: <c>UIManager.Existing?.UpdateGuideMission()</c>. Never makes one.</summary>
+    /// <summary>
+    /// The manager if there is one: <c>UIManager.Existing?.UpdateGuideMission()</c>. Never makes one.
+    /// </summary>
     public static T? Existing => World.Current.TryGet<T>();
 
     /// <summary>Whether a manager made on demand stays through scene changes, rather than end with its scene.</summary>

@@ -8,7 +8,8 @@ static class FolderLock
     {
         try
         {
-            return File.Open(Path.Combine(folder, "everwick.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            return File.Open(
+                Path.Combine(folder, "everwick.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
         }
         catch (IOException)
         {

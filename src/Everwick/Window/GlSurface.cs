@@ -21,7 +21,8 @@ sealed class GlSurface : IDisposable
     public GlSurface()
     {
         // GLX hands out a pointer for any name at all, and calling the EGL ones crashes.
-        gl = GRGlInterface.CreateOpenGl(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : Sdl.SDL_GL_GetProcAddress(name));
+        gl = GRGlInterface.CreateOpenGl(
+            name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : Sdl.SDL_GL_GetProcAddress(name));
         context = GRContext.CreateGl(gl) ?? throw new PlatformNotSupportedException("OpenGL could not be started.");
         context.SetResourceCacheLimit(CacheBytes);
         painter = new() { Backdrop = Theme.Ink, Gpu = context };

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Everwick;
 
-/// <summary>What the game needs of SDL and MonoGame doesn't pass on. It is the very library that MonoGame loads.</summary>
+/// <summary>
+/// What the game needs of SDL and MonoGame doesn't pass on. It is the very library that MonoGame loads.
+/// </summary>
 static unsafe partial class Sdl
 {
     public const uint InitVideo = 0x20;
@@ -15,11 +17,14 @@ static unsafe partial class Sdl
         name == Library ? NativeLibrary.Load(FileName, assembly, paths) : 0);
 
     static string FileName =>
-        OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
+        OperatingSystem.IsWindows()
+            ? "SDL2.dll"
+            : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
 
     /// <summary>Without a display SDL falls back to a driver that runs on, unseen.</summary>
     public static bool HasDisplay() =>
-        SDL_Init(InitVideo) == 0 && Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver()) is not (null or "offscreen" or "dummy");
+        SDL_Init(InitVideo) == 0
+            && Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver()) is not (null or "offscreen" or "dummy");
 
     [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
     public static partial nint SDL_GL_GetProcAddress(string name);

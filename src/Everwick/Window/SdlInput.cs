@@ -3,7 +3,9 @@ using System.Runtime.InteropServices;
 
 namespace Everwick;
 
-/// <summary>Hands the window's events to the world as they come. Polling the mouse instead would lose short clicks.</summary>
+/// <summary>
+/// Hands the window's events to the world as they come. Polling the mouse instead would lose short clicks.
+/// </summary>
 sealed unsafe class SdlInput : IDisposable
 {
     const int LeftButton = 1;

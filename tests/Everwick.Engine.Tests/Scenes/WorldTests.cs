@@ -235,7 +235,8 @@ public sealed class WorldTests : IDisposable
 
         public bool IsEnabled(LogLevel logLevel) => true;
 
-        public void Log<TState>(LogLevel level, EventId id, TState state, Exception? exception, Func<TState, Exception?, string> format) =>
+        public void Log<TState>(
+            LogLevel level, EventId id, TState state, Exception? exception, Func<TState, Exception?, string> format) =>
             Failures += exception?.StackTrace is null ? 0 : 1;
     }
 }

@@ -102,7 +102,8 @@ public sealed class WidgetTests : IDisposable
     [Fact]
     public void The_field_is_drawn_by_sort_order_under_the_canvases_and_centred_in_a_wide_window()
     {
-        world.Scene.AddRange(new Camera(), new Blot(Color.Hex(0x00ff00)) { SortOrder = 2 }, new Blot(Color.Hex(0xff0000)));
+        world.Scene.AddRange(
+            new Camera(), new Blot(Color.Hex(0x00ff00)) { SortOrder = 2 }, new Blot(Color.Hex(0xff0000)));
         canvas.Add(new Box(Color.Hex(0x0000ff)).Sized(Length.Fill, 400).At(Anchor.Top));
         using var painter = new Painter();
         using var bitmap = new SKBitmap(200, 192);

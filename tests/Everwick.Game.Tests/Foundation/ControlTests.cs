@@ -111,7 +111,11 @@ public sealed class ControlTests : IDisposable
         var frames = new[] { "star", "lock", "check" }.Select(name => Sprite.Load($"Graphic/UI/{name}")).ToArray();
         var image = driver.Show(new Image());
         image.Add(new SpriteAnimation(frames) { loop = false }).CompleteAction(() => events.Add("frames"));
-        image.Add(new ObjectTweener(new(ObjectTweener.Type.SCALE, Vector2.One, new(2), 0.2f, Ease.Linear)) { loop = true, loopCount = 2 })
+        image.Add(new ObjectTweener(new(ObjectTweener.Type.SCALE, Vector2.One, new(2), 0.2f, Ease.Linear))
+        {
+            loop = true,
+            loopCount = 2,
+        })
             .SetCompleteEvent(() => events.Add("run"));
         driver.Wait(2);
 
@@ -136,7 +140,8 @@ public sealed class ControlTests : IDisposable
     [Fact]
     public void The_screen_check_finds_raw_keys_and_text_that_does_not_fit()
     {
-        driver.Show(Kit.Column(Kit.Text("No/Such/Key"), Kit.Text("Far too long for this").Wide(100), Kit.Text("3 / 4 and/or 5")));
+        driver.Show(Kit.Column(
+            Kit.Text("No/Such/Key"), Kit.Text("Far too long for this").Wide(100), Kit.Text("3 / 4 and/or 5")));
 
         Assert.Equal(2, ScreenCheck.FaultsOf(driver.World).Count());
     }

@@ -102,7 +102,8 @@ public sealed class PopupTests : IDisposable
     [InlineData("#000000|#ffffff|1|3", "{0} won|Wren", "Wren won", 4)]
     [InlineData("#000000|nope|soon|many", "{0} and {1}|Wren", "{0} and {1}", 3)]
     [InlineData("", "a stray {|Wren", "a stray {", 3)]
-    public void A_notice_scrolls_as_told_and_survives_bad_fields(string title, string message, string shown, double seconds)
+    public void A_notice_scrolls_as_told_and_survives_bad_fields(
+        string title, string message, string shown, double seconds)
     {
         Popups.SystemMessage(title, message);
 
@@ -113,7 +114,8 @@ public sealed class PopupTests : IDisposable
     [Fact]
     public void The_focus_frame_lets_only_its_target_be_pressed_and_goes_with_it()
     {
-        driver.Show(Kit.Row(Kit.Button("A", () => { }).Named("a").Out(out var target), Kit.Button("B", () => { }).Named("b")));
+        driver.Show(
+            Kit.Row(Kit.Button("A", () => { }).Named("a").Out(out var target), Kit.Button("B", () => { }).Named("b")));
         Popups.BlockRaycast(target);
         Assert.Equal((true, false), (driver.Step().CanTap("a"), driver.CanTap("b")));
 

@@ -94,7 +94,8 @@ public sealed class GearPanelTests
         player.Get<PetListItem>("spirit_list/0").ClickLevelup();
         player.Get<PetListItem>("spirit_list/2").ClickLevelup();
 
-        Assert.Equal([Hub.GetPetData(1)!.info.Max_Level, 0, 0], Hub.GetPetListDatas().Take(3).Select(each => each.level));
+        Assert.Equal(
+            [Hub.GetPetData(1)!.info.Max_Level, 0, 0], Hub.GetPetListDatas().Take(3).Select(each => each.level));
         Assert.Equal(1, player.Events.Count("log_spirit_lvup"));
     }
 
@@ -150,7 +151,8 @@ public sealed class GearPanelTests
         player.Tap("panel_gear/tab_4").Tap("artifact_list/1");
         player.World.Root.FindAll<MainPopupArtifactDetail>().Single().ClickLevelup();
 
-        player.Tap("bg_artifact/button_sell").Tap("button_min").Tap("button_minus").Tap("PopupArtifactSell/button_sell");
+        player.Tap("bg_artifact/button_sell").Tap("button_min").Tap("button_minus")
+            .Tap("PopupArtifactSell/button_sell");
         Assert.Equal(0, player.Events.Count("log_relic_sell"));
 
         player.Tap("button_max").Tap("PopupArtifactSell/button_sell");
@@ -162,7 +164,8 @@ public sealed class GearPanelTests
     {
         var player = Player.InMainScene(guide: 61, prepare: data =>
         {
-            Array.ForEach([CostType.EquipMTL, CostType.FlameMTL, CostType.AvatarMTL], each => data.ChargeCost(each, 1e6));
+            Array.ForEach(
+                [CostType.EquipMTL, CostType.FlameMTL, CostType.AvatarMTL], each => data.ChargeCost(each, 1e6));
             prepare(data);
         });
         player.WithoutFighting().WithoutPopups().Tap("menu/gear").Wait(2);

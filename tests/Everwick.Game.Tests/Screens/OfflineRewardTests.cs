@@ -18,10 +18,12 @@ public sealed class OfflineRewardTests
         var seconds = Math.Min(hours * 3600, Hub.GetConstValue("OfflineReward_Gain_Max_Time"));
         Assert.Equal(seconds, Hub.PeriodRecord.GetOfflineDuration(), tolerance: 10);
         var first = Hub.Rows<OfflineRewardInfo>(TableName.Offline)[0];
-        var owed = Hub.GetOfflineRewardDatas(first, (int)seconds / 60).Single(each => each.costType == CostType.Gold).amount;
+        var owed =
+            Hub.GetOfflineRewardDatas(first, (int)seconds / 60).Single(each => each.costType == CostType.Gold).amount;
         var before = Gold;
 
-        player.Tap("button_offline").Tap("PopupOfflineReward/button_collect").Tap("PopupOfflineRewardCheck/button_collect");
+        player.Tap("button_offline").Tap("PopupOfflineReward/button_collect")
+            .Tap("PopupOfflineRewardCheck/button_collect");
         player.Wait(1);
         player.CrashAndRestart().WithoutFighting().WithoutPopups();
         player.Tap("button_offline").Tap("PopupOfflineReward/button_collect").Step(2);

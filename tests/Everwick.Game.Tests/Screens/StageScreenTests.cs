@@ -18,7 +18,8 @@ public sealed class StageScreenTests
 
         player.Tap("button_stage").Tap($"{Portal}/button_right").Tap("stage_10");
         player.Tap($"{Portal}/button_left").Tap("button_go");
-        Assert.Contains(TextManager.Get("Popup/Notice/StagePortal/Not_Enter/Before_Stage_Boss_Kill"), player.Popups.Toasts);
+        Assert.Contains(
+            TextManager.Get("Popup/Notice/StagePortal/Not_Enter/Before_Stage_Boss_Kill"), player.Popups.Toasts);
 
         player.Tap("stage_3").Tap($"{Portal}/button_right").Tap("button_go");
         player.WaitUntil(() => Battle is { isBattle: true, currentStage: 4 });
@@ -66,7 +67,8 @@ public sealed class StageScreenTests
     public void A_defeat_offers_another_try_and_else_leads_back(string? button, int stage)
     {
         using var player = BeforeFirstBoss();
-        player.Tap("button_boss").Tap("button_go").WaitUntil(() => Battle is { isBattle: true, currentStage: FirstBoss }, 20);
+        player.Tap("button_boss").Tap("button_go")
+            .WaitUntil(() => Battle is { isBattle: true, currentStage: FirstBoss }, 20);
         Arena.Slay(Battle.playerCharacter!);
         player.WaitUntil(() => player.Sees(nameof(PopupStageFail)));
 

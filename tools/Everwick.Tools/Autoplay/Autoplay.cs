@@ -12,8 +12,12 @@ public static class Autoplay
 
     public static Command Command()
     {
-        var minutes = new Option<int>("--minutes") { Description = "Game time to play.", DefaultValueFactory = _ =>
-            60 };
+        var minutes = new Option<int>("--minutes")
+        {
+            Description = "Game time to play.",
+            DefaultValueFactory = _ =>
+            60
+        };
         var seed = new Option<int>("--seed") { Description = "Decides every roll.", DefaultValueFactory = _ => 1 };
         var trace = new Option<bool>("--trace") { Description = "Also prints where the guide was followed." };
         var command = new Command("autoplay", "Plays a new account without a window, and prints how far it gets.")

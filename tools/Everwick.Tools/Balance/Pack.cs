@@ -42,7 +42,7 @@ sealed record Pack(float X, float Y, IReadOnlyList<Pack.Foe> Foes)
         stage.Enemy_Group_Location_X = [.. packs.Select(pack => pack.X)];
         stage.Enemy_Group_Location_Y = [.. packs.Select(pack => pack.Y)];
         stage.Enemy_Respawn_Time = [.. packs.Select(_ => respawnSeconds)];
-        
+
         // Out of a sword's reach of the nearest camp, so that every stage opens with a walk.
         stage.PC_Location = [0.5f, 5];
         return stage;

@@ -45,20 +45,20 @@ static class Summons
 
     static GachaRateInfo Rate(GachaType type, int level, float[] grades, float[] tiers, int summons = 0,
         GachaType reward = GachaType.None, int rewardId = 0) => new()
-    {
-        GachaRateTable_ID = (int)type * 100 + level,
-        Gacha_Type = type,
-        Gacha_Level = level,
-        Gacha_Reward_Type = level > 1 ? reward : GachaType.None,
-        Gacha_Reward_Id = level > 1 ? rewardId : 0,
-        Gacha_Reward_Value = level > 1 ? 1 : 0,
-        Tier_Percent = tiers,
-        Common = grades[0],
-        Uncommon = grades[1],
-        Rare = grades[2],
-        Heroic = grades[3],
-        Legendary = grades[4],
-        Mythic = grades[5],
-        exp = summons,
-    };
+        {
+            GachaRateTable_ID = (int)type * 100 + level,
+            Gacha_Type = type,
+            Gacha_Level = level,
+            Gacha_Reward_Type = level > 1 ? reward : GachaType.None,
+            Gacha_Reward_Id = level > 1 ? rewardId : 0,
+            Gacha_Reward_Value = level > 1 ? 1 : 0,
+            Tier_Percent = tiers,
+            Common = grades[0],
+            Uncommon = grades[1],
+            Rare = grades[2],
+            Heroic = grades[3],
+            Legendary = grades[4],
+            Mythic = grades[5],
+            exp = summons,
+        };
 }

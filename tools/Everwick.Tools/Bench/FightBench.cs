@@ -53,7 +53,8 @@ sealed class FightBench : IDisposable
             data.EquipActiveSkill(skill.id, slot);
     }
 
-    static double Percentile(List<double> values, double share) => values.Order().ElementAt((int)(values.Count * share));
+    static double Percentile(List<double> values, double share) =>
+        values.Order().ElementAt((int)(values.Count * share));
 
     static double Time(Action action)
     {

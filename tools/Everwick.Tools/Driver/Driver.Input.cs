@@ -19,14 +19,16 @@ partial class Driver
 
     /// <summary>The frontmost shown object at a path.</summary>
     public T Get<T>(string path) where T : Node =>
-        World.Root.FindAll(path).OfType<T>().LastOrDefault() ?? throw new InvalidOperationException($"Nothing is shown at \"{path}\".");
+        World.Root.FindAll(path).OfType<T>().LastOrDefault()
+            ?? throw new InvalidOperationException($"Nothing is shown at \"{path}\".");
 
     /// <summary>Whether a press would reach the object now, after scrolling to it if need be.</summary>
     public bool CanTap(string path) => Reachable(path) is not null;
 
     public Driver Tap(string path) => Tap(PointAt(path));
 
-    public Driver Tap(Widget widget) => Tap(Reach(widget) ?? throw new InvalidOperationException($"{widget} can't be pressed."));
+    public Driver Tap(Widget widget) =>
+        Tap(Reach(widget) ?? throw new InvalidOperationException($"{widget} can't be pressed."));
 
     /// <summary>Clicks a canvas point, and lets what that opens arrive.</summary>
     public Driver Tap(Vector2 point) => Down(point).Up(point);
@@ -37,7 +39,10 @@ partial class Driver
         return Down(point).Wait(seconds).Up(point);
     }
 
-    /// <summary>Presses an object and moves by an offset, +y up. Without <paramref name="release"/>, follow with <see cref="Up"/>.</summary>
+    /// <summary>
+    /// Presses an object and moves by an offset, +y up. Without <paramref name="release"/>, follow with
+    /// <see cref="Up"/>.
+    /// </summary>
     public Driver Drag(string path, Vector2 offset, bool release = true)
     {
         var start = PointAt(path);
@@ -81,11 +86,14 @@ partial class Driver
         return Step(2);
     }
 
-    /// <summary>The point at which a widget can be pressed, scrolling it into view as a player would; none if it can't be.</summary>
+    /// <summary>
+    /// The point at which a widget can be pressed, scrolling it into view as a player would; none if it can't be.
+    /// </summary>
     public Vector2? Reach(Widget widget)
     {
         World.Bind();
-        for (var view = widget.Parent?.FindInParents<ScrollView>(); view is not null; view = view.Parent?.FindInParents<ScrollView>())
+        for (var view = widget.Parent?.FindInParents<ScrollView>(); view
+            is not null; view = view.Parent?.FindInParents<ScrollView>())
         {
             if (!view.Locked && !Hits(widget))
                 view.Reveal(widget);
@@ -119,6 +127,7 @@ partial class Driver
 
         var target = Get<Widget>(path);
         throw new InvalidOperationException(
-            $"\"{path}\" can't be pressed: the pointer meets {InputQueue.HitTest(target.WorldPosition)?.ToString() ?? "nothing"}.");
+            $"\"{path}\" can't be pressed: the pointer meets "
+            + $"{InputQueue.HitTest(target.WorldPosition)?.ToString() ?? "nothing"}.");
     }
 }

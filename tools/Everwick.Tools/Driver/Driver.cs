@@ -35,7 +35,8 @@ public partial class Driver : IDisposable
     public static Driver WithTexts()
     {
         var driver = new Driver();
-        TextManager.Instance.SetText(TextModelData.Read(Directory.GetFiles(ContentFolder.PathOf("text"), "*.csv")).text);
+        TextManager.Instance.SetText(
+            TextModelData.Read(Directory.GetFiles(ContentFolder.PathOf("text"), "*.csv")).text);
         return driver;
     }
 
@@ -58,7 +59,8 @@ public partial class Driver : IDisposable
     public Driver Wait(double seconds) => Step((int)Math.Round(seconds * World.StepsPerSecond));
 
     /// <summary>Steps until a condition holds, and fails if it doesn't within so many game seconds.</summary>
-    public Driver WaitUntil(Func<bool> condition, double seconds = 10, [CallerArgumentExpression(nameof(condition))] string what = "") =>
+    public Driver WaitUntil(
+        Func<bool> condition, double seconds = 10, [CallerArgumentExpression(nameof(condition))] string what = "") =>
         TryWaitUntil(condition, seconds) ? this : throw new TimeoutException($"After {seconds} s, still not: {what}");
 
     public bool TryWaitUntil(Func<bool> condition, double seconds)
@@ -74,9 +76,6 @@ public partial class Driver : IDisposable
 
         return true;
     }
-
-    /// <summary>The errors logged and not yet thrown, for a test that provokes one without stepping.</summary>
-    public List<string> TakeErrors() => errors.Take();
 
     /// <summary>Draws the screen to a PNG, to look at.</summary>
     public void Screenshot(string path, float scale = 0.5f)

@@ -12,13 +12,14 @@ sealed class ErrorLog : ILogger
     public bool IsEnabled(LogLevel logLevel) => logLevel >= LogLevel.Error;
 
     public void Log<TState>(
-        LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
+        LogLevel logLevel, EventId eventId, TState state, Exception? exception,
+        Func<TState, Exception?, string> formatter)
     {
         if (IsEnabled(logLevel))
             errors.Add($"{formatter(state, exception)}\n{exception}".TrimEnd());
     }
 
-    public List<string> Take()
+    List<string> Take()
     {
         List<string> taken = [.. errors];
         errors.Clear();

@@ -3,19 +3,23 @@ namespace Everwick.Tools;
 /// <summary>Ways to a state that a test or a picture starts from.</summary>
 public static class Shortcuts
 {
-    /// <summary>Raises attack and health until the road is open, bosses and all, up to a stage, and stands there.</summary>
+    /// <summary>
+    /// Raises attack and health until the road is open, bosses and all, up to a stage, and stands there.
+    /// </summary>
     public static void GrowUntilStage(this DataManager data, int stage)
     {
         var needed = data.GetStageData(BattleManager.Type.Normal, stage)!.Unlock_Battle_Score;
         for (var step = 0; StatusManager.Instance.BattleScore.Value < needed && step < 1000; step++)
         {
-            foreach (var row in data.GetGrowthLevelupDatas().Where(row => row.level + 50 <= row.info.Max_Stat_Level_Count))
+            foreach (var row in data.GetGrowthLevelupDatas()
+                .Where(row => row.level + 50 <= row.info.Max_Stat_Level_Count))
                 data.GrowthLevelLevelup(row.info.Passive_Skill, 50);
 
             StatusManager.Instance.UpdateBattleScore();
         }
 
-        foreach (var boss in data.GetNormalStageDatas().Values.SelectMany(rows => rows).Where(row => row.isBoss && row.stage < stage))
+        foreach (var boss in data.GetNormalStageDatas().Values.SelectMany(rows => rows)
+            .Where(row => row.isBoss && row.stage < stage))
             data.ClearNormalBossStage(boss.stage);
 
         data.UpdateNormalStage(StatusManager.Instance.BattleScore.Value);

@@ -2,7 +2,9 @@ using System.CommandLine;
 
 namespace Everwick.Tools;
 
-/// <summary>The <c>gallery</c> verb: draws every screen to a PNG, with no display, and fails on any that looks broken.</summary>
+/// <summary>
+/// The <c>gallery</c> verb: draws every screen to a PNG, with no display, and fails on any that looks broken.
+/// </summary>
 public static class Gallery
 {
     const string Suffix = "Screens";
@@ -11,7 +13,8 @@ public static class Gallery
     {
         var folder = new Argument<DirectoryInfo>("DIR") { Description = "Where the pictures go." };
         var only = new Option<string>("--only") { Description = "Only the chapters whose name contains this." };
-        var command = new Command("gallery", "Renders every screen, and checks each for spilt text, raw keys and missing art.")
+        var command =
+            new Command("gallery", "Renders every screen, and checks each for spilt text, raw keys and missing art.")
         {
             folder,
             only,

@@ -1,6 +1,8 @@
 namespace Everwick.Game;
 
-/// <summary>Plays music and effects by name, as far as the settings allow. A world without a loudspeaker stays silent.</summary>
+/// <summary>
+/// Plays music and effects by name, as far as the settings allow. A world without a loudspeaker stays silent.
+/// </summary>
 public sealed class SoundManager : Singleton<SoundManager>
 {
     const string prePathBGM = "Sounds/BGM/";

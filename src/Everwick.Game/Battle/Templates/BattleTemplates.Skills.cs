@@ -132,19 +132,19 @@ public static partial class BattleTemplates
     static CharacterSkill Aimed(
         int id, Kind type, DragType aim, float reach, AnimationData clip,
         float shake = 0, float cone = 80, int shots = 1) => new()
-    {
-        attackData = Hits(id, shake),
-        animationDatas = [clip],
-        type = type,
-        dragType = aim,
-        maxRange = reach,
-        angleRange = cone,
-        rotateToTarget = true,
-        effectHeight = BodyHeight,
-        projectilePath = type == Kind.Melee ? "" : $"{id}",
-        projectileCount = shots,
-        projectileDelay = 0.17f,
-    };
+        {
+            attackData = Hits(id, shake),
+            animationDatas = [clip],
+            type = type,
+            dragType = aim,
+            maxRange = reach,
+            angleRange = cone,
+            rotateToTarget = true,
+            effectHeight = BodyHeight,
+            projectilePath = type == Kind.Melee ? "" : $"{id}",
+            projectileCount = shots,
+            projectileDelay = 0.17f,
+        };
 
     static CharacterSkill Dash(int id, float reach) => new()
     {

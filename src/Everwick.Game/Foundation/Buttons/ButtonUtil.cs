@@ -114,7 +114,8 @@ public sealed class ButtonUtil : Widget
             return;
 
         var color = enable ? face : Theme.Disabled;
-        Faces.Raised(painter, Area, isDown ? color.Mix(Theme.Ink, 0.12f) : color.Mix(Color.White, isHovered ? 0.16f : 0));
+        Faces.Raised(
+            painter, Area, isDown ? color.Mix(Theme.Ink, 0.12f) : color.Mix(Color.White, isHovered ? 0.16f : 0));
     }
 
     protected override void DrawOver(Painter painter)
@@ -189,7 +190,9 @@ public sealed class ButtonUtil : Widget
         completeCallback?.Invoke();
     }
 
-    /// <summary>A phase of holding: a repeat every <paramref name="time"/> seconds, until it has exceeded its count.</summary>
+    /// <summary>
+    /// A phase of holding: a repeat every <paramref name="time"/> seconds, until it has exceeded its count.
+    /// </summary>
     public readonly record struct CountTime(int count, float time, int callbackCount = 1)
     {
         public static readonly IReadOnlyList<CountTime> Usual = [new(5, 0.2f), new(50, 0.02f)];

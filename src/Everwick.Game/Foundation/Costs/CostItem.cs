@@ -1,6 +1,8 @@
 namespace Everwick.Game;
 
-/// <summary>Shows a price, a reward or a live balance. Except as a price, it explains itself while it is pressed.</summary>
+/// <summary>
+/// Shows a price, a reward or a live balance. Except as a price, it explains itself while it is pressed.
+/// </summary>
 public sealed partial class CostItem(CostItem.Form form = CostItem.Form.Cell, float size = Theme.CellSize)
     : ListItem<CostItem.Data>
 {

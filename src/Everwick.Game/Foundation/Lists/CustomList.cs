@@ -26,7 +26,8 @@ public class CustomList<T> : Widget where T : class
         };
 
         if (scrolls)
-            scroll = new ScrollView(listParent, horizontal: columns == 0) { Padding = Theme.Gap, ThumbColor = Theme.Edge };
+            scroll =
+                new ScrollView(listParent, horizontal: columns == 0) { Padding = Theme.Gap, ThumbColor = Theme.Edge };
 
         this.Sized(Length.Fill, scroll?.Height ?? Length.Fit).Add(scroll ?? listParent);
         if (emptyKey is not null)

@@ -17,7 +17,9 @@ public sealed class NoticeBanner : View
     string lastNotiTitle = "";
     string lastNotiMessage = "";
 
-    /// <param name="title">"background colour|text colour|seconds of a pass|passes"; the last two may be left out.</param>
+    /// <param name="title">
+    /// "background colour|text colour|seconds of a pass|passes"; the last two may be left out.
+    /// </param>
     /// <param name="message">A text key, and up to two arguments after "|".</param>
     public void Show(string title, string message)
     {
@@ -72,7 +74,8 @@ public sealed class NoticeBanner : View
 
         var invariant = CultureInfo.InvariantCulture;
         systemMessageTextFlowDuration =
-            float.TryParse(fields.ElementAtOrDefault(2), NumberStyles.Float, invariant, out var seconds) && float.IsFinite(seconds)
+            float.TryParse(fields.ElementAtOrDefault(2), NumberStyles.Float, invariant, out var seconds)
+                && float.IsFinite(seconds)
                 ? seconds
                 : UsualFlowDuration;
         systemMessageRepeatCount = int.TryParse(fields.ElementAtOrDefault(3), invariant, out var passes) ? passes : 1;

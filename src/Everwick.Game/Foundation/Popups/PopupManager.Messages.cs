@@ -41,7 +41,9 @@ partial class PopupManager
     /// <summary>Keeps the back key from dismissing the box that was just shown.</summary>
     public void MessageDefaultNoClose(bool noClose) => messageObj.defaultNotClose = noClose;
 
-    /// <summary>Blocks input until <see cref="CloseLoading"/>, or for <paramref name="waitTime"/> if that is above 0.</summary>
+    /// <summary>
+    /// Blocks input until <see cref="CloseLoading"/>, or for <paramref name="waitTime"/> if that is above 0.
+    /// </summary>
     public void Loading(string msg = "", bool showCancel = false, float waitTime = 2, Action? cancelCallback = null) =>
         Loading1(msg, showCancel, waitTime, cancelCallback);
 
@@ -76,7 +78,8 @@ partial class PopupManager
         // Toasts of several lines need more than the usual step.
         var apart = (toast.Size.Y + (currentSimpleMessages.LastOrDefault()?.Size.Y ?? 0)) / 2 + 8;
         var rise = new Vector2(0, Math.Max(simpleMessageHeight, apart));
-        simpleMessageTweeners.AddRange(currentSimpleMessages.Select(older => older.MoveBy(rise, simpleMessageUpDuration)));
+        simpleMessageTweeners.AddRange(
+            currentSimpleMessages.Select(older => older.MoveBy(rise, simpleMessageUpDuration)));
         currentSimpleMessages.Add(toast);
     }
 

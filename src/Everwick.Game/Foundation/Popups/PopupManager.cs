@@ -1,6 +1,8 @@
 namespace Everwick.Game;
 
-/// <summary>Keeps the stack of popups, holds back those that should wait, and owns the overlays above them all.</summary>
+/// <summary>
+/// Keeps the stack of popups, holds back those that should wait, and owns the overlays above them all.
+/// </summary>
 public sealed partial class PopupManager : Singleton<PopupManager>
 {
     const string POPUP_PATH = "Prefabs/Popup/";
@@ -53,7 +55,8 @@ public sealed partial class PopupManager : Singleton<PopupManager>
 
     /// <summary>Whether a popup of this type is open, waiting or on its way.</summary>
     public bool IsOpenOrPending<T>() where T : Popup =>
-        GetCurrentPopup<T>() is not null || waitPopups.Exists(popup => popup is T) || loadingLists.Contains(typeof(T).Name);
+        GetCurrentPopup<T>() is not null || waitPopups.Exists(popup => popup is T)
+            || loadingLists.Contains(typeof(T).Name);
 
     public bool HasPopup() => currentPopups.Count > 0;
 
@@ -101,7 +104,9 @@ public sealed partial class PopupManager : Singleton<PopupManager>
         return true;
     }
 
-    /// <summary>Takes the message box and the stack away at once, with no close handling. Waiting popups stay queued.</summary>
+    /// <summary>
+    /// Takes the message box and the stack away at once, with no close handling. Waiting popups stay queued.
+    /// </summary>
     public void CloseAll()
     {
         messageObj.Active = false;

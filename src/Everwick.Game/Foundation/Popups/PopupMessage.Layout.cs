@@ -15,5 +15,6 @@ partial class PopupMessage
             Kit.Button(out closeButton, ClickYes).Wide(400).Named("Button_ok"),
             Kit.Row(
                 Kit.Button(out noButton, ClickNo, Theme.Edge).FillX().Named("Button_no"),
-                Kit.Button(out yesButton, ClickYes).FillX().Named("Button_yes")).Named("choice").Out(out choiceButtons));
+                Kit.Button(out yesButton, ClickYes).FillX().Named("Button_yes")).Named("choice")
+                    .Out(out choiceButtons));
 }

@@ -1,6 +1,8 @@
 namespace Everwick.Game;
 
-/// <summary>The one message box: a notice, or a yes/no question. It lies above the popup stack and is never on it.</summary>
+/// <summary>
+/// The one message box: a notice, or a yes/no question. It lies above the popup stack and is never on it.
+/// </summary>
 public sealed partial class PopupMessage : Popup
 {
     MessageCallback? messageCallback;

@@ -92,7 +92,8 @@ public sealed class ObjectTweener(ObjectTweener.Data defaultEvent) : Node
 
     static ObjectTweener Endless(Data data) => new(data) { loop = true };
 
-    static Vector2 Spread(Vector2 range) => new(Rand.Range(-0.5f * range.X, range.X), Rand.Range(-0.5f * range.Y, range.Y));
+    static Vector2 Spread(Vector2 range) =>
+        new(Rand.Range(-0.5f * range.X, range.X), Rand.Range(-0.5f * range.Y, range.Y));
 
     Tween? Animate(Node target, Data data)
     {
@@ -126,8 +127,11 @@ public sealed class ObjectTweener(ObjectTweener.Data defaultEvent) : Node
         Play(data);
     }
 
-    /// <summary>One animation. Fades and turns read only the X of their values; without a start value it starts where it is.</summary>
-    public sealed record Data(Type type, Vector2? initValue, Vector2 targetValue, float duration, Ease ease, float delay = 0)
+    /// <summary>
+    /// One animation. Fades and turns read only the X of their values; without a start value it starts where it is.
+    /// </summary>
+    public sealed record Data(
+        Type type, Vector2? initValue, Vector2 targetValue, float duration, Ease ease, float delay = 0)
     {
         public Vector2 randomPos { get; init; }
 

@@ -26,8 +26,5 @@ public sealed class Bar : Widget
     public void Show(double current, double total) =>
         (Amount, Text) = ((float)(current / total), $"{current.ToCurrencyString()} / {total.ToCurrencyString()}");
 
-    public Tween FillTo(float amount, float duration, Ease ease = Ease.OutQuad) =>
-        Tween.Value(this, Amount, amount, duration, value => Amount = value, ease);
-
     protected override void Draw(Painter painter) => Faces.Gauge(painter, Area, Color, Amount);
 }

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Everwick.Game;
 
-/// <summary>An item's icon in the frame of its grade, with a line of text for each corner. Empty lines show nothing.</summary>
+/// <summary>
+/// An item's icon in the frame of its grade, with a line of text for each corner. Empty lines show nothing.
+/// </summary>
 public sealed class ItemCell : Widget
 {
     public ItemCell(float size) =>

@@ -43,10 +43,13 @@ partial class Kit
         return button;
     }
 
-    public static TabButtonParent Tabs(out TabButtonParent tabs, Action<int>? onClick, params ReadOnlySpan<Node> buttons) =>
+    public static TabButtonParent Tabs(
+        out TabButtonParent tabs, Action<int>? onClick, params ReadOnlySpan<Node> buttons) =>
         tabs = new TabButtonParent { clickEvent = onClick }.With(buttons);
 
-    /// <summary>A tab named "tab_" and its id. Without a key, its caption comes from <see cref="TabButton.SetName"/>.</summary>
+    /// <summary>
+    /// A tab named "tab_" and its id. Without a key, its caption comes from <see cref="TabButton.SetName"/>.
+    /// </summary>
     public static TabButton Tab(int id, string? key = null) =>
         new TabButton(id, key is null ? Text(out _) : Text(key)).Named($"tab_{id}");
 
@@ -65,7 +68,8 @@ partial class Kit
 
     static Box Switch(Color track, Anchor side) =>
         new Box(track, 999).Edged(Theme.Ink, 5).Sized(128, 72).Inset(top: 8, bottom: 8)
-            .With(new Box(side == Anchor.Left ? Theme.DimText : Theme.Text, 999).Edged(Theme.Ink, 5).Sized(72).At(side));
+            .With(
+                new Box(side == Anchor.Left ? Theme.DimText : Theme.Text, 999).Edged(Theme.Ink, 5).Sized(72).At(side));
 
     static Box CheckFrame() => new Box(Theme.Well, 16).Edged(Theme.Edge, 4).Sized(72).Inset(8, 8, 8, 8);
 }

@@ -3,7 +3,8 @@ namespace Everwick.Game;
 partial class Kit
 {
     /// <summary>A reward in its frame.</summary>
-    public static CostItem Reward(out CostItem item, float size = Theme.CellSize) => item = new(CostItem.Form.Cell, size);
+    public static CostItem Reward(out CostItem item, float size = Theme.CellSize) =>
+        item = new(CostItem.Form.Cell, size);
 
     /// <summary>A centred line of rewards, or a grid of them.</summary>
     public static CustomList<CostItem.Data> Rewards(

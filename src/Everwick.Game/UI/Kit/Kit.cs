@@ -38,21 +38,23 @@ public static partial class Kit
     public static ScrollView Scroll(params ReadOnlySpan<Node> children) =>
         new(Column(children)) { ThumbColor = Theme.Edge };
 
-    public static ScrollView SideScroll(params ReadOnlySpan<Node> children) => new(Row(children).Snug(), horizontal: true);
-
     /// <summary>A sheet that rises from behind the bottom menu, which hides its lower corners.</summary>
     public static Box Panel(params ReadOnlySpan<Node> children) =>
         Plate(Theme.Panel, Flow.Column, children).Rounded(Theme.DialogCorner).Edged(Theme.Ink).Blocking()
             .Padded(new Edges(24, 24, 24, Theme.Gap + Theme.DialogCorner)).High(Theme.PanelHeight);
 
-    /// <summary>A titled window over a dimmed game. Without <paramref name="onClose"/> it has no close button.</summary>
+    /// <summary>
+    /// A titled window over a dimmed game. Without <paramref name="onClose"/> it has no close button.
+    /// </summary>
     public static Widget Dialog(string titleKey, Action? onClose, params ReadOnlySpan<Node> children) =>
         Dialog(Title(titleKey), onClose, children);
 
     public static Widget Dialog(out Label title, Action? onClose, params ReadOnlySpan<Node> children) =>
         Dialog(Title(out title), onClose, children);
 
-    /// <summary>Dims the game and swallows the pointer; a click on the dimmed part runs <paramref name="onClick"/>.</summary>
+    /// <summary>
+    /// Dims the game and swallows the pointer; a click on the dimmed part runs <paramref name="onClick"/>.
+    /// </summary>
     public static Widget Scrim(Action? onClick, params ReadOnlySpan<Node> children) =>
         Stack(new ClickArea(onClick) { Color = Theme.Scrim }.Fill().Named("scrim")).With(children).Fill();
 
@@ -65,7 +67,8 @@ public static partial class Kit
 
     /// <summary>A large symbol in a warm glow, at the head of a notice.</summary>
     public static Widget Emblem(string symbol) =>
-        Stack(new Image(Sprite.Load("Graphic/UI/glow")) { Color = Theme.Gold.Faded(0.45f) }.Sized(280), Symbol(symbol, 176));
+        Stack(new Image(Sprite.Load("Graphic/UI/glow")) { Color = Theme.Gold.Faded(0.45f) }.Sized(280),
+            Symbol(symbol, 176));
 
     /// <summary>An icon on a dark tile.</summary>
     public static Box Tile(Widget icon, float size = 128) => new Box(Theme.Well, Theme.Corner).Sized(size).With(icon);
@@ -88,11 +91,13 @@ public static partial class Kit
 
     /// <summary>"old ▶ new", with the new value in green.</summary>
     public static Widget Change(out Label before, out Label after) =>
-        Row(Text(out before).Dim(), Symbol("caret_right", 28), Text(out after).Colored(Theme.Confirm)).Spaced(12).Snug();
+        Row(Text(out before).Dim(), Symbol("caret_right", 28), Text(out after).Colored(Theme.Confirm)).Spaced(12)
+            .Snug();
 
     public static TextField TextInput(out TextField field, string placeholderKey, int maxLength = 64) =>
         field = new TextField(Heading(out _), Text(placeholderKey).Colored(Theme.Disabled)) { MaxLength = maxLength }
-            .Tinted(Theme.Well).Rounded(Theme.Corner).Edged(Theme.Edge, 4).Padded(32, 0).Sized(Length.Fill, Theme.ButtonHeight)
+            .Tinted(Theme.Well).Rounded(Theme.Corner).Edged(Theme.Edge, 4).Padded(32, 0)
+            .Sized(Length.Fill, Theme.ButtonHeight)
             .Named("InputField");
 
     public static T Tinted<T>(this T box, Color color) where T : Box

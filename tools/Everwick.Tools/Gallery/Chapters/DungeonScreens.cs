@@ -21,7 +21,8 @@ sealed class DungeonScreens : IGalleryChapter
         album.Take(player, "gate-cleared");
 
         player.Tap("button_leave").WaitUntil(() => battle.isBattle);
-        player.WithoutPopups().OpenDungeon(Kind.CoinStage).Tap("button_enter").WaitUntil(() => player.Sees("PopupDungeonResult"), 120);
+        player.WithoutPopups().OpenDungeon(Kind.CoinStage).Tap("button_enter")
+            .WaitUntil(() => player.Sees("PopupDungeonResult"), 120);
         album.Take(player, "cleared");
 
         player.Tap("button_next").WaitUntil(() => battle.isBattle);

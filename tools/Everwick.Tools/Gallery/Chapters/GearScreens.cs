@@ -7,7 +7,8 @@ sealed class GearScreens : IGalleryChapter
 {
     public void Shoot(Album album)
     {
-        using (var newcomer = Player.InMainScene(guide: 61, prepare: data => data.Give(CostItem.Type.EQUIPMENT, 6, 1101, 1102)))
+        using (var newcomer =
+            Player.InMainScene(guide: 61, prepare: data => data.Give(CostItem.Type.EQUIPMENT, 6, 1101, 1102)))
         {
             album.Take(newcomer.Tap("menu/gear"), "new-weapons");
             album.Take(newcomer.Tap("gear_list/1"), "new-detail");
@@ -32,12 +33,14 @@ sealed class GearScreens : IGalleryChapter
         album.Take(player.Tap("avatar_list/1"), "late-avatar");
         album.Take(player.Tap("bg_avatar/button_levelup"), "avatar-levelup");
         album.Take(player.Hold("PopupAvatarLevelup/button_levelup", 8), "avatar-limit");
-        album.Take(player.WithoutPopups().Tap("panel_gear/tab_3").Tap("tab_head").Tap("costume_list/8"), "late-costumes");
+        album.Take(
+            player.WithoutPopups().Tap("panel_gear/tab_3").Tap("tab_head").Tap("costume_list/8"), "late-costumes");
         album.Take(player.Tap("bg_costume/button_levelup"), "costume-levelup");
         album.Take(player.Hold("PopupCostumeLevelup/button_levelup", 8), "costume-limit");
         album.Take(player.WithoutPopups().Tap("button_point"), "costume-points");
 
-        player.WithoutPopups().Tap("panel_gear/button_compose").Tap("pick_list/0").Tap("pick_list/0").Tap("pick_list/1");
+        player.WithoutPopups().Tap("panel_gear/button_compose").Tap("pick_list/0").Tap("pick_list/0")
+            .Tap("pick_list/1");
         album.Take(player, "costume-compose");
         album.Take(player.Tap("button_all"), "costume-compose-all");
         album.Take(player.Tap("button_odds"), "costume-odds");

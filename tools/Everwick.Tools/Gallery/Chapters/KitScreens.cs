@@ -10,11 +10,13 @@ sealed class KitScreens : IGalleryChapter
         var sampler = driver.Show(Sampler());
         album.Take(driver, "pieces");
 
-        popups.Message("Break down?", "Three <color=#B373FF>Heroic</color> skills will turn into dust. This can't be undone.", true, null);
+        popups.Message("Break down?",
+            "Three <color=#B373FF>Heroic</color> skills will turn into dust. This can't be undone.", true, null);
         album.Take(driver, "question");
         driver.Tap("Button_no");
 
-        popups.Open<PopupTip>(tip => tip.SetData("Hold a button to keep buying.\nThe longer you hold it, the faster it goes."));
+        popups.Open<PopupTip>(
+            tip => tip.SetData("Hold a button to keep buying.\nThe longer you hold it, the faster it goes."));
         album.Take(driver, "tip");
         driver.Tap("close");
 
@@ -34,8 +36,10 @@ sealed class KitScreens : IGalleryChapter
     static Widget Sampler()
     {
         var sampler = Kit.Panel(
-            Kit.Tabs(out var tabs, null, Kit.Tab(0, "Training"), Kit.Tab(1, "Points").With(Kit.Badge(out var badge)), Kit.Tab(2, "Runes")),
-            Kit.Well(StatCard("Attack", "sword", 24_600, affordable: true), StatCard("Health", "heart", 2_150_000, affordable: false)),
+            Kit.Tabs(out var tabs, null, Kit.Tab(0, "Training"), Kit.Tab(1, "Points").With(Kit.Badge(out var badge)),
+                Kit.Tab(2, "Runes")),
+            Kit.Well(StatCard("Attack", "sword", 24_600, affordable: true),
+                StatCard("Health", "heart", 2_150_000, affordable: false)),
             Kit.Well(Kit.Grid(5, [.. Enumerable.Range(0, 10).Select(Cell)])),
             Kit.Row(Kit.Caption("Summon Lv 3").Colored(Theme.Gold), Kit.Bar(out var bar, Theme.Magic)),
             Kit.Row(
@@ -43,11 +47,14 @@ sealed class KitScreens : IGalleryChapter
                 Kit.Button("Claim", Nothing, Theme.Gold).FillX(),
                 Kit.IconButton("question", Nothing)),
             Kit.Row(
-                Kit.Toggle(out var on, null), Kit.Toggle(out _, null), Kit.CheckBox(out var ticked, null), Kit.CheckBox(out _, null),
+                Kit.Toggle(out var on, null), Kit.Toggle(out _, null), Kit.CheckBox(out var ticked, null),
+                Kit.CheckBox(out _, null),
                 Kit.Slider(out var slider, _ => { })),
             Kit.Row(Kit.TextInput(out var name, "Your name"), Kit.TextInput(out _, "Your name")),
-            Kit.Row(new ContinuePressButton("minus", Nothing), Kit.Title("120"), new ContinuePressButton("plus", Nothing)),
-            Kit.Paragraph("Text wraps at its width, may be <color=#ffc247>coloured</color> or <size=50>large</size>, and never spills."));
+            Kit.Row(
+                new ContinuePressButton("minus", Nothing), Kit.Title("120"), new ContinuePressButton("plus", Nothing)),
+            Kit.Paragraph(
+                "Text wraps, may be <color=#ffc247>coloured</color> or <size=50>large</size>, and never spills."));
 
         tabs.ClickSkip(0);
         bar.Show(180, 400);
@@ -61,7 +68,8 @@ sealed class KitScreens : IGalleryChapter
     {
         var card = Kit.Card(
             Kit.Tile(Kit.Symbol(symbol, 96)),
-            Kit.Column(Kit.Row(Kit.Heading(name).Left(), Kit.Caption("Lv.128").Colored(Theme.Gold)), Kit.Change(out var before, out var after))
+            Kit.Column(Kit.Row(Kit.Heading(name).Left(), Kit.Caption("Lv.128").Colored(Theme.Gold)),
+                Kit.Change(out var before, out var after))
                 .Gathered(Anchor.Left).Spaced(8),
             Kit.PriceButton(out var button, "Level up", Nothing));
         (before.Text, after.Text) = ("1,280", "1,290");

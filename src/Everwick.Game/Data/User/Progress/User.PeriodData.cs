@@ -44,7 +44,9 @@ public static partial class User
         public void CreateSkillBonus() => SkillBonus = Array.ConvertAll(Hub.GetSkillBonusInfos(),
             row => new SkillBonus { id = row.SkillBonusTable_Id, attribute = row.Skill_Property });
 
-        /// <summary>A buff still counts in the second that it ends, so one that never ran has ended before now.</summary>
+        /// <summary>
+        /// A buff still counts in the second that it ends, so one that never ran has ended before now.
+        /// </summary>
         public void CreateRewardBuff() => RewardBuff = Array.ConvertAll(Hub.GetRewardBuffStats(),
             stat => new RewardBuff { id = (int)stat, stat = stat, endTime = Now.AddSeconds(-1).ToAll() });
 

@@ -82,7 +82,8 @@ public sealed partial class AvatarList
         public string GetCondition(int step)
         {
             var (row, goal) = (infos[step], infos[step].Avatar_Unlock_MIssion_Value);
-            var done = DataManager.Instance.GetMissionCount(row.Avatar_Unlock_Mission, row.Avatar_Unlock_Mission_Id, goal, 0);
+            var done =
+                DataManager.Instance.GetMissionCount(row.Avatar_Unlock_Mission, row.Avatar_Unlock_Mission_Id, goal, 0);
             return TextManager.Format(row.Avatar_Mission_Desc, done.ToCurrencyString(), goal.ToCurrencyString());
         }
 

@@ -1,6 +1,8 @@
 namespace Everwick.Game;
 
-/// <summary>Composes the costume pieces of one part. Nothing is spent unless all of a round can be carried out.</summary>
+/// <summary>
+/// Composes the costume pieces of one part. Nothing is spent unless all of a round can be carried out.
+/// </summary>
 public sealed class CostumeForge(Chart.CostumeParts part)
 {
     public const int COMPOSE_COUNT = 5;
@@ -67,7 +69,8 @@ public sealed class CostumeForge(Chart.CostumeParts part)
     static bool IsSold(int id) =>
         Array.Exists(Hub.Rows<Chart.ShopInfo>(Chart.TableName.Shop), product => product.Product_Id.Contains(id));
 
-    static float[] Odds(Chart.CostumeCombineInfo recipe, bool rateUp) => rateUp ? recipe.Pay_Percent : recipe.Grade_Percent;
+    static float[] Odds(Chart.CostumeCombineInfo recipe, bool rateUp) =>
+        rateUp ? recipe.Pay_Percent : recipe.Grade_Percent;
 
     static List<Use> Spend(CostumeBatch batch)
     {
@@ -96,7 +99,8 @@ public sealed class CostumeForge(Chart.CostumeParts part)
     }
 
     Use GemUse(double before, CostumeBatch batch, bool rateUp) =>
-        new(Hub.GetCostIdx(Chart.CostType.Gem), before, rateUp ? GetRateUpPrices(batch).Sum(price => price.amount) : 0, Gems);
+        new(Hub.GetCostIdx(Chart.CostType.Gem), before, rateUp ? GetRateUpPrices(batch).Sum(price => price.amount) : 0,
+            Gems);
 
     bool CanCarryOut(CostumeBatch batch, bool rateUp)
     {

@@ -83,7 +83,8 @@ public sealed partial class DataManager
         var succeeded = Rand.Percent(data.GetCurrentRate());
         if (succeeded)
             GrowthRuneLevelup(data.id);
-        PopupManager.Instance.Toast(succeeded ? "Popup/Notice/Growth/Treasure/Level_Success" : "Popup/Notice/Growth/Treasure/Level_Fail");
+        PopupManager.Instance.Toast(
+            succeeded ? "Popup/Notice/Growth/Treasure/Level_Success" : "Popup/Notice/Growth/Treasure/Level_Fail");
     }
 
     /// <summary>Raises a treasure's level without a roll.</summary>

@@ -12,21 +12,25 @@ public sealed partial class MissionManager
 
     static void OpenStageMissions() => UIManager.Instance.OpenStageMissionBox();
 
-    static void OpenLevelup(int tab) => UIManager.Instance.OpenPopup<MainPopupGrowth>(panel => panel.ClickLevelupTab(tab));
+    static void OpenLevelup(int tab) =>
+        UIManager.Instance.OpenPopup<MainPopupGrowth>(panel => panel.ClickLevelupTab(tab));
 
     static void OpenGrowth(int tab) => UIManager.Instance.OpenPopup<MainPopupGrowth>(panel => panel.ClickTab(tab));
 
     static void OpenBag(int tab) => UIManager.Instance.OpenPopup<MainPopupEquipment>(panel => panel.ClickTab(tab));
 
-    internal static void OpenGear(int kind) => UIManager.Instance.OpenPopup<MainPopupEquipment>(panel => panel.ClickEquipmentTab(kind));
+    internal static void OpenGear(int kind) =>
+        UIManager.Instance.OpenPopup<MainPopupEquipment>(panel => panel.ClickEquipmentTab(kind));
 
-    internal static void OpenSkills(int tab) => UIManager.Instance.OpenPopup<MainPopupSkill>(panel => panel.ClickTab(tab));
+    internal static void OpenSkills(int tab) =>
+        UIManager.Instance.OpenPopup<MainPopupSkill>(panel => panel.ClickTab(tab));
 
     static void OpenSummon(Chart.GachaType type) => BackendManager.Instance.GetProbabilityList(type);
 
     static void OpenSummonPanel() => UIManager.Instance.OpenPopup<MainPopupSummon>();
 
-    internal static void OpenDungeons(BattleManager.Type? dungeon) => UIManager.Instance.OpenPopup<MainPopupDungeon>(dungeon is { } type ? panel => panel.ClickDungeon((int)type) : null);
+    internal static void OpenDungeons(BattleManager.Type? dungeon) => UIManager.Instance.OpenPopup<MainPopupDungeon>(
+        dungeon is { } type ? panel => panel.ClickDungeon((int)type) : null);
 
     static void OpenOfflineReward() => PopupManager.Instance.Open<PopupOfflineReward>();
 

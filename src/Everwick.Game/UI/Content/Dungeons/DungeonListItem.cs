@@ -33,11 +33,13 @@ public sealed class DungeonListItem(bool isHeader = false) : ListItem<DungeonLis
     {
         var banner = Kit.Stack(
             bgImage = new Image().FillX(),
-            Kit.Column(Kit.Heading(out nameText).Outlined().Left(), Kit.Caption(out descText).Colored(Theme.Text).Outlined().Wrapped().Left())
+            Kit.Column(Kit.Heading(out nameText).Outlined().Left(),
+                Kit.Caption(out descText).Colored(Theme.Text).Outlined().Wrapped().Left())
                 .Spaced(4).Wide(520).Pinned(Engine.Anchor.TopLeft, 32, 20),
             Kit.Pill(Kit.Price(out ticketItem)).Tinted(Theme.Glass).Pinned(Engine.Anchor.BottomLeft, 28, 20)).FillX();
         return isHeader
             ? banner
-            : Kit.Pressable(ClickItem, banner).With(Kit.LockCover(out contentsLock, Chart.ContentsCategory.Dungeon), Kit.Badge(out alert));
+            : Kit.Pressable(ClickItem, banner)
+                .With(Kit.LockCover(out contentsLock, Chart.ContentsCategory.Dungeon), Kit.Badge(out alert));
     }
 }

@@ -79,11 +79,13 @@ public sealed class MainPopupDungeon : MainPopup
     static ChartContentsLock Tab(Chart.DungeonCategory category, Sub content, string symbol, Badge badge) =>
         Kit.Tab((int)category, $"Dungeon/Kind/{category}").With(badge).Gated(Category.Dungeon, content, symbol);
 
-    static Sub SubCategoryOf(DungeonList.Data row) => MissionManager.GetDungeonSubCategory((int)row.info.Reference_Data);
+    static Sub SubCategoryOf(DungeonList.Data row) =>
+        MissionManager.GetDungeonSubCategory((int)row.info.Reference_Data);
 
     // TODO: list the idle-rank dungeon, with its settlement countdown and ranking badge, once the game has its popups.
     static bool IsListed(DungeonList.Data row) =>
-        row.info.Reference_Data != BattleManager.Type.IdleRankStage && Hub.IsActiveContents(Category.Dungeon, SubCategoryOf(row));
+        row.info.Reference_Data != BattleManager.Type.IdleRankStage
+            && Hub.IsActiveContents(Category.Dungeon, SubCategoryOf(row));
 
     void Init()
     {

@@ -25,10 +25,12 @@ partial class PopupDungeonDetail
                 Kit.StatLines(out statList)),
             gateObj = Kit.Row(
                 Kit.IconButton("question", ClickGateTooltip).Named("button_tip"),
-                Kit.Column(Kit.Caption(out skipText).Colored(Theme.Text).Wrapped().Left(), Kit.Caption(out remainTimeText).Left())
+                Kit.Column(Kit.Caption(out skipText).Colored(Theme.Text).Wrapped().Left(),
+                    Kit.Caption(out remainTimeText).Left())
                     .Spaced(0)),
             Kit.Row(
                 Kit.IconButton("preset", ClickPreset, size: Theme.ButtonHeight).Named("button_preset"),
                 Kit.Button(out sweepButton, ClickSweep, Theme.Sky).FillX().Named("button_sweep"),
-                Kit.Button("Dungeon/Btn/Enter", ClickEnter).FillX().Named("button_enter").Out(out enterButton)).Named("normal"));
+                Kit.Button("Dungeon/Btn/Enter", ClickEnter).FillX().Named("button_enter").Out(out enterButton))
+                    .Named("normal"));
 }

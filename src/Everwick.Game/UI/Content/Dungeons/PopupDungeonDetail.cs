@@ -122,7 +122,8 @@ public sealed partial class PopupDungeonDetail : Popup
 
     public void ClickPreset() => PopupManager.Instance.Open<PopupPreset>(popup => popup.SetType(dungeonType));
 
-    public void ClickGateTooltip() => PopupTip.Show("Popup/ToolTip/Dungeon/GateStage/Title", "Popup /Tooltip/Dungeon/GateStage");
+    public void ClickGateTooltip() =>
+        PopupTip.Show("Popup/ToolTip/Dungeon/GateStage/Title", "Popup /Tooltip/Dungeon/GateStage");
 
     void SkipBeatenGates()
     {
@@ -143,7 +144,8 @@ public sealed partial class PopupDungeonDetail : Popup
     void ShowGate()
     {
         skipText.Text = CanSweep
-            ? TextManager.Format("Dungeon/GateStage/Desc/All_Skip/Range", currentIndex, Hub.GetStageIdx(dungeonType) - 1)
+            ? TextManager.Format(
+                "Dungeon/GateStage/Desc/All_Skip/Range", currentIndex, Hub.GetStageIdx(dungeonType) - 1)
             : TextManager.Get("Dungeon/GateStage/Desc/All_Skip/Impossible");
         remainCoroutine?.Stop();
         remainCoroutine = StartTask(CountToReset());

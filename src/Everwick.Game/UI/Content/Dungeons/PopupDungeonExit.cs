@@ -9,7 +9,8 @@ public sealed class PopupDungeonExit : Popup
     {
         var (battle, hub) = (BattleManager.Instance, DataManager.Instance);
         AnalyticsManager.Instance.Log(
-            "log_dg_result", ("idx", hub.GetDungeonTableId(battle.type)), ("stage", battle.currentStage), ("result", (int)BattleManager.Outcome.Left));
+            "log_dg_result", ("idx", hub.GetDungeonTableId(battle.type)), ("stage", battle.currentStage),
+            ("result", (int)BattleManager.Outcome.Left));
         battle.GoStage(BattleManager.Type.Normal, hub.GetNormalStageIdx());
         Close();
     }

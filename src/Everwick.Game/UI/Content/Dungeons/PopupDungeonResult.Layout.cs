@@ -18,16 +18,19 @@ partial class PopupDungeonResult
         Kit.Dialog(out titleText, Close,
             Kit.Heading(out stageText),
             successObj = Kit.Column(
-                Kit.Stack(Kit.Halo(Theme.Gold, 380), Kit.Symbol("chest_open", 200).With(ObjectTweener.Pop())).Sized(260),
+                Kit.Stack(Kit.Halo(Theme.Gold, 380), Kit.Symbol("chest_open", 200).With(ObjectTweener.Pop()))
+                    .Sized(260),
                 Kit.Well(Kit.Rewards(out rewardList, 144, columns: 5))),
             failObj = Kit.Column(Kit.Emblem("skull"), Kit.Paragraph("Dungeon/Result/Desc/Fail/Hint").Dim()),
             idleRankObj = Kit.Well(
                 Kit.Caption("Dungeon/IdleRankStage/Desc/Damage"),
                 Kit.Title(out damageText),
-                Kit.Row(Kit.Caption("Dungeon/IdleRankStage/Desc/Record"), Kit.Text(out recordText).Colored(Theme.Gold))),
+                Kit.Row(
+                    Kit.Caption("Dungeon/IdleRankStage/Desc/Record"), Kit.Text(out recordText).Colored(Theme.Gold))),
             Kit.Text(out autoNextText).Dim(),
             Kit.Row(
                 Kit.Button("Dungeon/Btn/Leave", Close, Theme.Edge).Sized(Length.Fill, 120).Named("button_leave"),
-                Kit.PriceButton(out retryButton, "Dungeon/Btn/Retry", ClickRetry, Theme.Accent).FillX().Named("button_again"),
+                Kit.PriceButton(out retryButton, "Dungeon/Btn/Retry", ClickRetry, Theme.Accent).FillX()
+                    .Named("button_again"),
                 Kit.PriceButton(out nextButton, "Dungeon/Btn/Next", ClickNext).FillX().Named("button_next")));
 }

@@ -39,7 +39,9 @@ public sealed partial class PopupDungeonResult : Popup
         var isIdleRank = type == BattleManager.Type.IdleRankStage;
         stageText.Text = Hub.GetStageTitle(type, stage);
         titleText.Text = TextManager.Get(
-            isIdleRank ? "Dungeon/Result/Desc/Time_Up" : success ? "Dungeon/Result/Desc/Success" : "Dungeon/Result/Desc/Fail");
+            isIdleRank
+                ? "Dungeon/Result/Desc/Time_Up"
+                : success ? "Dungeon/Result/Desc/Success" : "Dungeon/Result/Desc/Fail");
         (successObj.Active, failObj.Active, idleRankObj.Active) = (success, !success && !isIdleRank, isIdleRank);
         rewardList.UpdateList(reward?.Summary());
 

@@ -38,7 +38,8 @@ public sealed class PopupDungeonSweep : Popup
             Kit.Paragraph(out levelText),
             Kit.Well(Kit.Rewards(out rewardList)).Padded(32),
             count = new CountChooser(UpdateRewards),
-            Kit.PriceButton(out sweepButton, "Dungeon/Btn/Sweep", ClickSweep, Theme.Sky).Wide(400).Named("button_sweep"));
+            Kit.PriceButton(out sweepButton, "Dungeon/Btn/Sweep", ClickSweep, Theme.Sky).Wide(400)
+                .Named("button_sweep"));
 
     void UpdateRewards()
     {

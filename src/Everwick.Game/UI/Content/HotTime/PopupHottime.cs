@@ -10,7 +10,8 @@ public sealed class PopupHottime : Popup
     public override void Init()
     {
         base.Init();
-        this.Watch(() => UIManager.Existing?.GetRemainHottime() ?? 0, left => remainTimeText.Text = Util.GetTimeHourString(Math.Max(0, left)));
+        this.Watch(() => UIManager.Existing?.GetRemainHottime() ?? 0,
+            left => remainTimeText.Text = Util.GetTimeHourString(Math.Max(0, left)));
     }
 
     public override void Open()
@@ -24,12 +25,15 @@ public sealed class PopupHottime : Popup
         base.UpdatePopup();
         list.UpdateList(DataManager.Instance.GetHottimeList());
         remainTimeDescText.Text = TextManager.Get(
-            DataManager.Instance.IsHottime() ? "HotTime/Reward_Buff/End/Ramain_Time" : "HotTime/Reward_Buff/Start/Ramain_Time");
+            DataManager.Instance.IsHottime()
+                ? "HotTime/Reward_Buff/End/Ramain_Time"
+                : "HotTime/Reward_Buff/Start/Ramain_Time");
     }
 
     protected override Widget Layout() =>
         Kit.Dialog("HotTime/Title", Close,
             Kit.Paragraph("HotTime/Desc").Dim(),
             Kit.Well(list),
-            Kit.Row(Kit.Symbol("hot_time", 64), Kit.Text(out remainTimeDescText), Kit.Heading(out remainTimeText).Colored(Theme.Gold)));
+            Kit.Row(Kit.Symbol("hot_time", 64), Kit.Text(out remainTimeDescText),
+                Kit.Heading(out remainTimeText).Colored(Theme.Gold)));
 }

@@ -28,7 +28,8 @@ partial class UIManager
     static DateTime StartOf(Chart.HottimeInfo? window)
     {
         var now = ACManager.Instance.dateTime;
-        return window?.Event_Time_Start.ToCurrentDateTime().AddDays(window.Event_Day.ToDayOfWeek() == now.DayOfWeek ? 0 : 1)
+        return window?.Event_Time_Start.ToCurrentDateTime()
+            .AddDays(window.Event_Day.ToDayOfWeek() == now.DayOfWeek ? 0 : 1)
             ?? now.AddDays(1);
     }
 

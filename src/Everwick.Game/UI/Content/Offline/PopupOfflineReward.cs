@@ -15,20 +15,24 @@ public sealed partial class PopupOfflineReward : Popup
     Chart.OfflineRewardInfo? NextLevel => rewardTable.Find(row => row.OfflineRewardTable_ID == Level + 1);
 
     bool CanLevelUp =>
-        NextLevel is { } next && Hub.IsClearMission(next.OfflineMission_Type, next.OfflineMission_Id, next.OfflineMission_Value);
+        NextLevel is { } next
+            && Hub.IsClearMission(next.OfflineMission_Type, next.OfflineMission_Id, next.OfflineMission_Value);
 
     /// <summary>Names the stage that the rewards are reckoned by.</summary>
     public static string StageLine()
     {
-        var best = Hub.GetStageData(BattleManager.Type.Normal, Math.Min(Hub.GetLastNormalStage(), Hub.GetTotalStageIdx()))!;
+        var best =
+            Hub.GetStageData(BattleManager.Type.Normal, Math.Min(Hub.GetLastNormalStage(), Hub.GetTotalStageIdx()))!;
         return TextManager.Format(
-            "OfflineReward/Desc/Current_Stage/Number", best.Chapter_Info, best.Idx, Hub.GetStageTitle(BattleManager.Type.Normal, best.Idx));
+            "OfflineReward/Desc/Current_Stage/Number", best.Chapter_Info, best.Idx,
+            Hub.GetStageTitle(BattleManager.Type.Normal, best.Idx));
     }
 
     public override void Open()
     {
         base.Open();
-        rewardTable = [.. Hub.Rows<Chart.OfflineRewardInfo>(Chart.TableName.Offline).OrderBy(row => row.OfflineRewardTable_ID)];
+        rewardTable =
+            [.. Hub.Rows<Chart.OfflineRewardInfo>(Chart.TableName.Offline).OrderBy(row => row.OfflineRewardTable_ID)];
         maxLevelText.Text = $"Max Lv.{rewardTable[^1].OfflineRewardTable_ID}";
         UpdatePopup();
     }
@@ -55,7 +59,8 @@ public sealed partial class PopupOfflineReward : Popup
 
     public void ClickNextLevel() => Browse(1);
 
-    public void ClickRewardInfo() => PopupTip.Show("Popup/ToolTip/OfflineReward/Title", "Popup/ToolTip/OfflineReward/Desc");
+    public void ClickRewardInfo() =>
+        PopupTip.Show("Popup/ToolTip/OfflineReward/Title", "Popup/ToolTip/OfflineReward/Desc");
 
     public void ClickLevelup()
     {

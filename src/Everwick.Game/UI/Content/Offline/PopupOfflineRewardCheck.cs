@@ -23,7 +23,8 @@ public sealed class PopupOfflineRewardCheck : Popup
         defaultList.UpdateList(rewards);
         bonusList.UpdateList(bonusRewardDatas = rewards.ConvertAll(reward => reward.Times(factor)));
         (durationText.Text, stageText.Text) = (Util.GetTimeString(minutes * 60), PopupOfflineReward.StageLine());
-        bonusButton.SetText(TextManager.Get(Hub.IsRemoveAdvertise() ? "OfflineReward/Btn/Bonus" : "OfflineReward/Btn/Bonus_Ad"));
+        bonusButton.SetText(
+            TextManager.Get(Hub.IsRemoveAdvertise() ? "OfflineReward/Btn/Bonus" : "OfflineReward/Btn/Bonus_Ad"));
     }
 
     public void ClickReward()
@@ -68,7 +69,8 @@ public sealed class PopupOfflineRewardCheck : Popup
         AnalyticsManager.LogParam[] advert = isAdvertise ? [("skip_flag", Hub.IsRemoveAdvertise() ? 1 : 2)] : [];
         AnalyticsManager.Instance.Log("log_offline",
         [
-            ("stage", Hub.PeriodRecord.OfflineLevel), ("count", offlineDurationMin), ("grade", Hub.GetLastNormalStage()),
+            ("stage", Hub.PeriodRecord.OfflineLevel), ("count", offlineDurationMin),
+            ("grade", Hub.GetLastNormalStage()),
             .. log.ToParams(), .. advert,
         ]);
         UIManager.Existing?.UpdateAlertOfflineReward();

@@ -19,6 +19,7 @@ partial class PopupStageFail
                 Kit.Button("Stage_Fail/Btn/Retry", GoRetry, Theme.Accent).FillX().Named("button_again")));
 
     static ButtonUtil Shortcut(string menu, Action onClick) =>
-        Kit.Pressable(onClick, Kit.Card(Kit.Symbol($"menu_{menu}", 104), Kit.Text($"Main/Menu/{menu}")).Flowing(Flow.Column).Spaced(4))
+        Kit.Pressable(onClick,
+            Kit.Card(Kit.Symbol($"menu_{menu}", 104), Kit.Text($"Main/Menu/{menu}")).Flowing(Flow.Column).Spaced(4))
             .Named($"button_{menu}");
 }

@@ -54,7 +54,9 @@ public sealed partial class PopupStageFail : Popup
 
     IEnumerator<Wait> CountDown()
     {
-        var key = BattleManager.Instance.currentStage > 1 ? "Stage_Fail/CountDown/Before_Stage" : "Stage_Fail/CountDown/Retry_Stage";
+        var key = BattleManager.Instance.currentStage > 1
+            ? "Stage_Fail/CountDown/Before_Stage"
+            : "Stage_Fail/CountDown/Retry_Stage";
         yield return StartTask(countText.CountDown(key, CountdownSeconds));
         GoPreStage();
     }

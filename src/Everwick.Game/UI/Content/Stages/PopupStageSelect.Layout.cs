@@ -41,7 +41,8 @@ partial class PopupStageSelect
                 Kit.Tab(PortalTab, "Stage/StagePortal/Tab/Stage").With(Kit.Badge(out stageTabAlert)),
                 Kit.Tab(MissionTab, "Stage/StagePortal/Tab/Missions").With(Kit.Badge(out missionTabAlert))
                     .Gated(Category.Stage, Sub.StageMission)),
-            Kit.Stack(stageView = Portal(), questView = Missions()).Sized(Length.Fill, PageHeight).Gathered(Engine.Anchor.Top),
+            Kit.Stack(stageView = Portal(), questView = Missions()).Sized(Length.Fill, PageHeight)
+                .Gathered(Engine.Anchor.Top),
             Kit.Button("Stage/StagePortal/Btn/Go", ClickGo).Wide(480).Named("button_go").Out(out goButton));
 
     Widget Chapter() =>
@@ -49,7 +50,8 @@ partial class PopupStageSelect
             Kit.Row(
                 Arrow(out leftButton, "left", ClickChapterLeft, Kit.Badge(out leftAlert)),
                 Kit.Column(Kit.Caption(out chapterText).Colored(Theme.Gold), Kit.Heading(out stageNameText)).Spaced(0),
-                Arrow(out rightButton, "right", ClickChapterRight, Kit.Badge(out rightAlert))).Padded(new Edges(16, 16, 16, 0)),
+                Arrow(out rightButton, "right", ClickChapterRight, Kit.Badge(out rightAlert)))
+                    .Padded(new Edges(16, 16, 16, 0)),
             stageList.High(328).Named("stage_list")).Padded(0).Spaced(0);
 
     static Widget Arrow(out ButtonUtil button, string side, Action onClick, Badge badge) =>
@@ -68,13 +70,15 @@ partial class PopupStageSelect
                     Kit.Text(out bonusLevelText).Colored(Theme.Gold).Left(),
                     Kit.Text(out bonusText).Left(),
                     Kit.Caption(out currentStageText).Left()).Spaced(0),
-                Kit.Button("Stage/StagePortal/StageBonus/Btn/Raise", ClickLevelupStageBonus).Holdable().Out(out bonusButton)
+                Kit.Button("Stage/StagePortal/StageBonus/Btn/Raise", ClickLevelupStageBonus).Holdable()
+                    .Out(out bonusButton)
                     .Wide(220).Named("button_stage_bonus").With(Kit.Badge(out bonusAlert))
                     .Gated(Category.Stage, Sub.StageBonus, "flag")).Padded(24)).FillY();
 
     Widget Missions() =>
         Kit.Well(
-            liveObj = Kit.Row(Kit.Symbol("skull", 40), Kit.Text(out killText), Kit.Symbol("clock", 40), Kit.Text(out timeText)),
+            liveObj = Kit.Row(
+                Kit.Symbol("skull", 40), Kit.Text(out killText), Kit.Symbol("clock", 40), Kit.Text(out timeText)),
             missionList,
             noMissionObj = Kit.Paragraph("Stage/StageMission/Desc/None").Dim()).Spaced(8).FillY();
 }

@@ -33,7 +33,8 @@ public sealed partial class PopupStageSelect : Popup
         stageList.SetEvent(ClickStageSelectItem);
         ClickTab(Hub.GetDefaultContent(Category.Stage) == Sub.StageMission ? MissionTab : PortalTab);
 
-        this.Watch(() => BattleManager.Existing?.currentProgressStageTime.Value ?? 0, time => timeText.Text = Util.GetTimeString(time));
+        this.Watch(() => BattleManager.Existing?.currentProgressStageTime.Value ?? 0,
+            time => timeText.Text = Util.GetTimeString(time));
         this.Watch(() => BattleManager.Existing?.currentProgressKill.Value ?? 0, kills => killText.Text = $"{kills}");
     }
 
@@ -80,7 +81,8 @@ public sealed partial class PopupStageSelect : Popup
     public void ClickGo()
     {
         var row = currentStageSelectData;
-        var reached = Hub.GetStageData(BattleManager.Type.Normal, Hub.GetLastNormalStage())?.Chapter_Info ?? stageDatas.Count;
+        var reached = Hub.GetStageData(BattleManager.Type.Normal, Hub.GetLastNormalStage())?.Chapter_Info
+            ?? stageDatas.Count;
         var refusal = IsTooStrong ? "Popup/Notice/StagePortal/Not_Enter/BattleScore"
             : IsBeaten ? "Popup/Notice/StagePortal/Not_Enter/Boss_Stage_Clear"
             : reached < row.chapter ? "Popup/Notice/StagePortal/Not_Enter/Before_Stage_Boss_Kill"
@@ -136,7 +138,8 @@ public sealed partial class PopupStageSelect : Popup
 
     void ShowBonus()
     {
-        var (chosen, best, level) = (Hub.GetNormalStageIdx(), Hub.GetStageIdx(BattleManager.Type.Normal), Hub.GetPlayerStageBonus());
+        var (chosen, best, level) =
+            (Hub.GetNormalStageIdx(), Hub.GetStageIdx(BattleManager.Type.Normal), Hub.GetPlayerStageBonus());
         var bonus = (float)Hub.GetConstValue("StageBonus_Last_Attack_Up_Per_Value") * level;
         currentStageText.Text = TextManager.Format("Stage/StagePortal/StageBonus/Desc/Best_Stage", chosen, best);
         bonusText.Text = TextManager.Format(

@@ -30,7 +30,8 @@ public sealed class StageMissionListItem : ListItem<StageMissionList.Data>
         Kit.Card(
             Kit.Reward(out rewardItem, 104).With(receivedObj = Kit.Symbol("check", 80).Pinned()),
             Kit.Column(
-                Kit.Row(Kit.Text(out titleText).Left(), failedObj = Kit.Caption("Stage/StageMission/Desc/Mission_Fail").Colored(Theme.Short)),
+                Kit.Row(Kit.Text(out titleText).Left(),
+                    failedObj = Kit.Caption("Stage/StageMission/Desc/Mission_Fail").Colored(Theme.Short)),
                 Kit.Caption(out descText).Left()).Spaced(4),
             Kit.Button(out button, ClickReward).Sized(208, 88).Named("button_claim")).Padded(Theme.Gap, 8);
 }

@@ -2,8 +2,11 @@ namespace Everwick.Game;
 
 public sealed partial class StageSelectList : CustomList<StageSelectList.Data>
 {
-    /// <param name="isNormal">A chapter of the road, all in view; otherwise a dungeon's stages in one scrolling line.</param>
-    public StageSelectList(bool isNormal) : base(() => new StageSelectListItem(isNormal), isNormal ? 5 : 0, scrolls: true)
+    /// <param name="isNormal">
+    /// A chapter of the road, all in view; otherwise a dungeon's stages in one scrolling line.
+    /// </param>
+    public StageSelectList(bool isNormal)
+        : base(() => new StageSelectListItem(isNormal), isNormal ? 5 : 0, scrolls: true)
     {
     }
 

@@ -20,13 +20,17 @@ public sealed class StageSelectListItem(bool isNormal) : ListItem<StageSelectLis
         Name = $"stage_{data.stage - 1}";
         stageText.Text = isNormal ? hub.GetStageNumber(data.chapter, data.stage) : $"{data.stage}";
         var isClosed = !isNormal ? data.isLock
-            : data.isBoss ? data.battleScore > StatusManager.Instance.BattleScore.Value || hub.IsCleardNormalBossStage(data.stage)
+            : data.isBoss ? data.battleScore > StatusManager.Instance.BattleScore.Value
+                || hub.IsCleardNormalBossStage(data.stage)
             : data.stage > hub.GetLastNormalStage();
         var isClear = !isNormal ? data.isClear : !data.isBoss && hub.IsAllReceiveStageMission(data.stage);
 
         (bossObj.Active, lockObj.Active) = (data.isBoss, isClosed && !data.isBoss);
-        (clearObj.Active, flagObj.Active) = (isClear && !isClosed && !data.isBoss, !isClear && !isClosed && !data.isBoss);
-        (face.Color, bossObj.Alpha) = isClosed ? (Theme.Panel, 0.4f) : (data.isBoss ? Theme.Card.Mix(Theme.Danger, 0.4f) : Theme.Card, 1);
+        (clearObj.Active, flagObj.Active) =
+            (isClear && !isClosed && !data.isBoss, !isClear && !isClosed && !data.isBoss);
+        (face.Color, bossObj.Alpha) = isClosed
+            ? (Theme.Panel, 0.4f)
+            : (data.isBoss ? Theme.Card.Mix(Theme.Danger, 0.4f) : Theme.Card, 1);
         stageText.Color = isClosed ? Theme.Disabled : Theme.Text;
         alert.Active = isNormal && !data.isBoss && PopupStageSelect.HasReward(data);
     }
@@ -38,7 +42,8 @@ public sealed class StageSelectListItem(bool isNormal) : ListItem<StageSelectLis
     }
 
     protected override Widget Layout() =>
-        Kit.Pressable(ClickItem, face = new Box(Theme.Card, Theme.Corner).Flowing(Flow.Column).Spaced(4).Sized(156, 140).With(
+        Kit.Pressable(
+            ClickItem, face = new Box(Theme.Card, Theme.Corner).Flowing(Flow.Column).Spaced(4).Sized(156, 140).With(
             flagObj = Kit.Symbol("flag", 64),
             bossObj = Kit.Symbol("boss", 64),
             lockObj = Kit.Symbol("lock", 64),

@@ -24,7 +24,8 @@ public sealed partial class MainPopupArtifactDetail : View
         winAlert.Active = ArtifactsOf(Chart.ArtifactCategory.Win).Any(artifact => artifact.IsAlert());
         loseAlert.Active = ArtifactsOf(Chart.ArtifactCategory.Lose).Any(artifact => artifact.IsAlert());
 
-        (currentSelectItemObj.Active, noneSelectItemObj.Active) = (currentSelectData is not null, currentSelectData is null);
+        (currentSelectItemObj.Active, noneSelectItemObj.Active) =
+            (currentSelectData is not null, currentSelectData is null);
         if (currentSelectData is not null)
             ShowSelected(currentSelectData);
     }
@@ -43,7 +44,8 @@ public sealed partial class MainPopupArtifactDetail : View
 
         if (artifact.IsMain && !artifact.IsBehindItsSubs())
         {
-            Popups.SimpleMessage(TextManager.Format("Popip/Notice/Artifact/Desc/Main_Upgrade/Impossible", artifact.level + 1));
+            Popups.SimpleMessage(
+                TextManager.Format("Popip/Notice/Artifact/Desc/Main_Upgrade/Impossible", artifact.level + 1));
             return;
         }
 
@@ -60,7 +62,8 @@ public sealed partial class MainPopupArtifactDetail : View
             burst.PlayEffect("SFX_Success");
         }
 
-        Popups.Toast(succeeded ? "Popup/Notice/Growth/Treasure/Level_Success" : "Popup/Notice/Growth/Treasure/Level_Fail");
+        Popups.Toast(
+            succeeded ? "Popup/Notice/Growth/Treasure/Level_Success" : "Popup/Notice/Growth/Treasure/Level_Fail");
         MainPopupEquipment.Changed();
         AnalyticsManager.Instance.Log(artifact.IsMain ? "log_relic_main_up" : "log_relic_sub_up",
         [
@@ -116,6 +119,7 @@ public sealed partial class MainPopupArtifactDetail : View
         sellButton.SetCost(CostItem.Data.Cost(price.costType, copies));
         levelupButton.OfferLevel(canGrow ? price : null);
         copiesText.Text = TextManager.Format(
-            "Bag/Desc/Copies", canGrow ? $"{copies.ToInvariant()} / {price.amount.ToInvariant()}" : copies.ToInvariant());
+            "Bag/Desc/Copies",
+            canGrow ? $"{copies.ToInvariant()} / {price.amount.ToInvariant()}" : copies.ToInvariant());
     }
 }

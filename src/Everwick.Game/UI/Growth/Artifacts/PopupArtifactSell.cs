@@ -15,7 +15,8 @@ public sealed class PopupArtifactSell : Popup
 
     double Copies => Hub.GetCurrentCost(data.info.Upgrade_Price_Type);
 
-    CostItem.Data Proceeds => CostItem.Data.Cost(Chart.CostType.Gem, chooser.currentCount * data.info.Reward_Gem_Per_Count);
+    CostItem.Data Proceeds =>
+        CostItem.Data.Cost(Chart.CostType.Gem, chooser.currentCount * data.info.Reward_Gem_Per_Count);
 
     public void SetData(ArtifactItem.Data artifact)
     {
@@ -47,7 +48,8 @@ public sealed class PopupArtifactSell : Popup
 
         var granted = Util.GetFBRewardLog([gems]);
         AnalyticsManager.Instance.Log("log_relic_sell",
-            [("used_type", data.id), ("former_quan", before), ("used_quan", count), ("keep_quan", Copies), .. granted.ToParams()]);
+            [("used_type", data.id), ("former_quan", before), ("used_quan", count), ("keep_quan", Copies),
+                .. granted.ToParams()]);
         PopupManager.Instance.Open<PopupReward>(popup => popup.SetData(gems));
         MainPopupEquipment.Changed();
         Close();
@@ -57,5 +59,6 @@ public sealed class PopupArtifactSell : Popup
         Kit.Dialog("Bag/Artifact/Sell/Title", Close,
             Kit.Trade(artifactItem, out nextBreakCountText, Kit.Reward(out resultItem), out nextResultCountText),
             chooser = new(UpdatePopup),
-            Kit.Button("Bag/Artifact/Btn/Sell", ClickBreak, Theme.Gold).Wide(400).Out(out breakButton).Named("button_sell"));
+            Kit.Button("Bag/Artifact/Btn/Sell", ClickBreak, Theme.Gold).Wide(400).Out(out breakButton)
+                .Named("button_sell"));
 }

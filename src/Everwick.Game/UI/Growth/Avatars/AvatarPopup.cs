@@ -18,5 +18,6 @@ public abstract class AvatarPopup : GrowthPopup<AvatarList.Data>
     }
 
     protected Widget Frame(string titleKey, Widget footer) =>
-        Frame(titleKey, character.Sized(320), Kit.Section("Bag/Btn/Possession_Effect", Kit.StatLines(out statList)), footer);
+        Frame(titleKey, character.Sized(320), Kit.Section("Bag/Btn/Possession_Effect", Kit.StatLines(out statList)),
+            footer);
 }

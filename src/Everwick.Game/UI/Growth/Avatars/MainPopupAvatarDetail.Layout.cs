@@ -15,12 +15,14 @@ partial class MainPopupAvatarDetail
                 Kit.Halo(Theme.Gold.Faded(0.4f), 320),
                 character.Fill(),
                 Kit.Pager(out leftObj, ClickLeft, out rightObj, ClickRight, Kit.Caption(out stepText)).High(88),
-                equipObj = Kit.WornMark().Pinned(Engine.Anchor.TopLeft, 12, 12)).Spaced(0).Padded(8).Sized(336, Length.Fill),
+                equipObj = Kit.WornMark().Pinned(Engine.Anchor.TopLeft, 12, 12)).Spaced(0).Padded(8)
+                    .Sized(336, Length.Fill),
             Kit.Column(
                 Kit.Row(
                     Kit.Column(
                         Kit.Heading(out nameText).Left(),
-                        Kit.Row(Kit.Caption(out levelText).Colored(Theme.Gold), Kit.Caption(out unlockConditionText).Colored(Theme.Short).Left()))
+                        Kit.Row(Kit.Caption(out levelText).Colored(Theme.Gold),
+                            Kit.Caption(out unlockConditionText).Colored(Theme.Short).Left()))
                         .Spaced(4),
                     Kit.CloseButton(ClickClose)),
                 Kit.Well(Kit.StatLines(out statList)).Padded(24, 16),

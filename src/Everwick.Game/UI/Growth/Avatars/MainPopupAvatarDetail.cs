@@ -1,6 +1,8 @@
 namespace Everwick.Game;
 
-/// <summary>The selected avatar, a page for each of its steps: its look, its stats, and how to wear and grow it.</summary>
+/// <summary>
+/// The selected avatar, a page for each of its steps: its look, its stats, and how to wear and grow it.
+/// </summary>
 public sealed partial class MainPopupAvatarDetail : View
 {
     AvatarList.Data data = null!;

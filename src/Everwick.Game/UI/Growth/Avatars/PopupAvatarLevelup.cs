@@ -43,7 +43,8 @@ public sealed class PopupAvatarLevelup : AvatarPopup
 
     protected override Widget Layout() =>
         Frame("Bag/Levelup/Title",
-            Kit.Till(out currentCostItem, Kit.LevelButton(out levelupButton, ClickLevelup).Holdable(ClickLevelupComplete))
+            Kit.Till(
+                out currentCostItem, Kit.LevelButton(out levelupButton, ClickLevelup).Holdable(ClickLevelupComplete))
                 .Named("move"));
 
     static void ClickLevelupComplete() => Hub.CompleteLevelup();

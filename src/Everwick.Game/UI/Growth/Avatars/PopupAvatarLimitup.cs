@@ -34,7 +34,8 @@ public sealed class PopupAvatarLimitup : AvatarPopup
         {
             { IsAtCap: false } => ("Bag/Avatar/Levelup/Btn/Levelup", TextManager.Get("Skill/Limit/Btn/Complete"), true),
             { HasNextStep: false } => ("Bag/Avatar/Levelup/Btn/Max_Level", TextManager.Get("Max Limit"), false),
-            _ when !data.IsMissionDone(data.limit) => ("Bag/Avatar/Levelup/Btn/Limit", data.GetCondition(data.limit), false),
+            _ when !data.IsMissionDone(data.limit) =>
+                ("Bag/Avatar/Levelup/Btn/Limit", data.GetCondition(data.limit), false),
             _ => ("Bag/Avatar/Levelup/Btn/Limit", TextManager.Get("Bag/Avatar/Levelup/Info/Max_Levelup"), true),
         };
         conditionText.Text = condition;

@@ -16,7 +16,8 @@ partial class MainPopupCostumeDetail
                 character.Fill(),
                 Kit.Row(
                     Kit.IconButton("refresh", Reset).Named("button_reset"),
-                    Kit.Button(out pointButton, ClickPoint, Theme.Gold).Sized(Length.Fill, 88).Named("button_point")).Spaced(8))
+                    Kit.Button(out pointButton, ClickPoint, Theme.Gold).Sized(Length.Fill, 88).Named("button_point"))
+                        .Spaced(8))
                 .Spaced(0).Padded(8).Sized(304, Length.Fill),
             Kit.Column(
                 Kit.Row(

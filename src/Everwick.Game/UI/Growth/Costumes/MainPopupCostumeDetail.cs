@@ -1,6 +1,8 @@
 namespace Everwick.Game;
 
-/// <summary>The selected costume piece, tried on by a hero who also keeps the pieces last tried on other parts.</summary>
+/// <summary>
+/// The selected costume piece, tried on by a hero who also keeps the pieces last tried on other parts.
+/// </summary>
 public sealed partial class MainPopupCostumeDetail : View
 {
     const Chart.CostType Material = Chart.CostType.EquipMTL;
@@ -26,7 +28,8 @@ public sealed partial class MainPopupCostumeDetail : View
         costumeItem.SetData(data);
         nameText.Text = TextManager.Get(data.info.Costume_Name);
         pointButton.SetText($"{Hub.GetCostumePoint():n0}P");
-        (charmPointText.Text, charmPointText.Color) = ($"+{data.info.Costume_Point}P", isOwned ? Theme.Gold : Theme.DimText);
+        (charmPointText.Text, charmPointText.Color) =
+            ($"+{data.info.Costume_Point}P", isOwned ? Theme.Gold : Theme.DimText);
         statList.UpdateList(data.stat);
         TryOn(data.parts switch
         {

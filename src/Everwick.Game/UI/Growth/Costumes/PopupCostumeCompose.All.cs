@@ -24,7 +24,8 @@ partial class PopupCostumeCompose
 
     public void ToggleGrade(int grade, bool isOn)
     {
-        var ids = costumeDatas.Where(piece => piece.level > 0 && piece.info.Grade == grade).Select(piece => piece.id).ToList();
+        var ids = costumeDatas.Where(piece => piece.level > 0 && piece.info.Grade == grade).Select(piece => piece.id)
+            .ToList();
         if (isOn)
             selectedIds.AddRange([.. ids.Except(selectedIds)]);
         else
@@ -63,7 +64,8 @@ partial class PopupCostumeCompose
         }
 
         var batch = CostumeBatch.Of(currentComposeAllDatas);
-        rateUpCostAll.SetData(forge.GetRateUpPrices(batch).FirstOrDefault() ?? CostItem.Data.Cost(Chart.CostType.Gem, 0));
+        rateUpCostAll.SetData(
+            forge.GetRateUpPrices(batch).FirstOrDefault() ?? CostItem.Data.Cost(Chart.CostType.Gem, 0));
         setCountText.Text = TextManager.Format("Bag/Equipment/Costume/Combine/Desc/Set_Count", batch.Sets.Values.Sum());
         composeAllButton.SetEnable(batch.Sets.Count > 0);
     }

@@ -20,29 +20,34 @@ partial class PopupCostumeCompose
         Kit.Dialog("Bag/Equipment/Costume/Combine/Title", Close,
             Kit.Column(
                 Kit.Row(
-                    Kit.Button("Bag/Equipment/Costume/Combine/Odds", () => rateObj.Active = true, Theme.Edge).Sized(200, 88)
+                    Kit.Button("Bag/Equipment/Costume/Combine/Odds", () => rateObj.Active = true, Theme.Edge)
+                        .Sized(200, 88)
                         .Named("button_odds"),
                     Kit.Spacer().High(0),
                     Kit.Balance(out currentCost)),
                 slotsObj = Kit.Well(
-                    Kit.Row([.. slotCells.Select(Slot), Kit.Symbol("caret_right", 40), resultFrame.With(Kit.Symbol("question"))])
+                    Kit.Row([.. slotCells.Select(Slot), Kit.Symbol("caret_right", 40),
+                        resultFrame.With(Kit.Symbol("question"))])
                         .Spaced(8),
                     Kit.Paragraph(out descText)).High(HeadHeight),
-                allObj = Kit.Well(gradeToggles = new(CostumeForge.TopMaterialGrade, ToggleGrade), Kit.Text(out setCountText))
+                allObj = Kit.Well(
+                    gradeToggles = new(CostumeForge.TopMaterialGrade, ToggleGrade), Kit.Text(out setCountText))
                     .High(HeadHeight),
                 Kit.Well(costumeList.Named("pick_list")),
                 slotControls = Kit.Column(
                     RateUp(out rateUpToggle, out rateUpCost),
                     Kit.Row(
                         Kit.Button("Bag/Btn/Compose_All", ClickAll, Theme.Sky).FillX().Named("button_all"),
-                        Kit.Button("Bag/Btn/Compose", ClickCompose).FillX().Out(out composeButton).Named("button_compose"))),
+                        Kit.Button("Bag/Btn/Compose", ClickCompose).FillX().Out(out composeButton)
+                            .Named("button_compose"))),
                 allControls = Kit.Column(
                     RateUp(out rateUpToggleAll, out rateUpCostAll),
                     Kit.Row(
                         Kit.Button("Bag/Btn/Back", ClosseAll, Theme.Edge).FillX().Named("button_back"),
                         Kit.Button("Bag/Btn/Compose_All", ClickComposeAll).FillX().Out(out composeAllButton)
                             .Named("button_compose"))),
-                Kit.Overleaf(out rateObj, "Bag/Equipment/Costume/Combine/Odds", () => rateObj.Active = false, rateList)));
+                Kit.Overleaf(
+                    out rateObj, "Bag/Equipment/Costume/Combine/Odds", () => rateObj.Active = false, rateList)));
 
     ButtonUtil Slot(ItemCell cell, int slot) => Kit.Pressable(() => ClickSlot(slot), cell).Named($"slot_{slot}");
 

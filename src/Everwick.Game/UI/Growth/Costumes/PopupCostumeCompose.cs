@@ -38,7 +38,9 @@ public sealed partial class PopupCostumeCompose : Popup
         ClosseAll();
     }
 
-    /// <summary>Keeps what the player has picked: this also runs whenever a new fight starts behind the dialog.</summary>
+    /// <summary>
+    /// Keeps what the player has picked: this also runs whenever a new fight starts behind the dialog.
+    /// </summary>
     public override void UpdatePopup()
     {
         base.UpdatePopup();
@@ -83,7 +85,8 @@ public sealed partial class PopupCostumeCompose : Popup
     int CopiesLeft(CostumeList.Data piece) => piece.count - currentComposeDatas.Count(slot => slot?.id == piece.id);
 
     bool FitsSlots(CostumeList.Data piece) =>
-        CostumeForge.IsMaterial(piece) && CopiesLeft(piece) > 0 && (FilledSlots == 0 || piece.info.Grade == currentGrade);
+        CostumeForge.IsMaterial(piece) && CopiesLeft(piece) > 0
+            && (FilledSlots == 0 || piece.info.Grade == currentGrade);
 
     void RedrawSlots()
     {
@@ -104,7 +107,8 @@ public sealed partial class PopupCostumeCompose : Popup
             "Bag/Equipment/Costume/Combine/Desc/Grade_Rate",
             GameManager.GetGradeInfo(currentGrade)!.text, FilledSlots, CostumeForge.COMPOSE_COUNT)
         + "\n"
-        + CostumeComposeRateListItem.Odds(currentGrade, rateUpToggle.isOn ? recipe.Pay_Percent : recipe.Grade_Percent, " , ");
+        + CostumeComposeRateListItem.Odds(
+            currentGrade, rateUpToggle.isOn ? recipe.Pay_Percent : recipe.Grade_Percent, " , ");
 
     void ShowResults(List<CostItem.Data> made)
     {

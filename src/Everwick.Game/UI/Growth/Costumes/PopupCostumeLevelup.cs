@@ -42,7 +42,8 @@ public sealed class PopupCostumeLevelup : CostumePopup
 
     protected override Widget Layout() =>
         Frame("Bag/Levelup/Title",
-            Kit.Till(out currentCostItem, Kit.LevelButton(out levelupButton, ClickLevelup).Holdable(ClickLevelupComplete)));
+            Kit.Till(
+                out currentCostItem, Kit.LevelButton(out levelupButton, ClickLevelup).Holdable(ClickLevelupComplete)));
 
     void BuyLevel()
     {

@@ -35,7 +35,8 @@ public sealed class PopupCostumePoint : Popup
         currentEffectLevelText.Text =
             $"Lv.{currentEffectLevel} {TextManager.Get("Bag/Equipment/Costume/Desc/Point/Effect_List")}";
         statList.UpdateList(Hub.GetCurrentCostumePointStat(currentEffectLevel));
-        (leftObj.Active, rightObj.Active) = (currentEffectLevel > 0, currentEffectLevel < Steps[^1].CostumeBonusTable_Id);
+        (leftObj.Active, rightObj.Active) =
+            (currentEffectLevel > 0, currentEffectLevel < Steps[^1].CostumeBonusTable_Id);
     }
 
     public void ClickLeft() => Browse(currentEffectLevel - 1);
@@ -51,9 +52,11 @@ public sealed class PopupCostumePoint : Popup
                         Kit.Heading("Bag/Equipment/Costume/Desc/Point/Level").Left(),
                         Kit.Pill(Kit.Change(out currentLevelText, out nextLevelText))),
                     Kit.Bar(out progressBar, Theme.Gold, 48),
-                    Kit.Row(Kit.Caption("Bag/Equipment/Costume/Desc/Point/Remain").Left(), Kit.Text(out remainPointText)))),
+                    Kit.Row(
+                        Kit.Caption("Bag/Equipment/Costume/Desc/Point/Remain").Left(), Kit.Text(out remainPointText)))),
             Kit.Paragraph("Bag/Equipment/Costume/Desc/Point/Hint").Dim(),
-            Kit.Pager(out leftObj, ClickLeft, out rightObj, ClickRight, Kit.Heading(out currentEffectLevelText)).High(88),
+            Kit.Pager(out leftObj, ClickLeft, out rightObj, ClickRight, Kit.Heading(out currentEffectLevelText))
+                .High(88),
             Kit.Well(Kit.StatLines(out statList, scrolls: true, emptyKey: "Bag/Equipment/Costume/Desc/Point/None"))
                 .Padded(16, 0).High(280));
 

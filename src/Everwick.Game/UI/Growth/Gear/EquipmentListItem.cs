@@ -14,7 +14,8 @@ public sealed class EquipmentListItem(float size, bool inList = true) : ListItem
 
         var isOwned = data.level > 0;
         if (inList)
-            cell.Mark(data.isEquip, isOwned && DataManager.Instance.IsNewEquip(data.id), isOwned && data.IsAvailableLimit());
+            cell.Mark(
+                data.isEquip, isOwned && DataManager.Instance.IsNewEquip(data.id), isOwned && data.IsAvailableLimit());
     }
 
     public override void Focus(bool focus) => cell.Frame.Selected = focus;

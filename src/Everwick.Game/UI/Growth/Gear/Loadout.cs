@@ -1,12 +1,16 @@
 namespace Everwick.Game;
 
-/// <summary>The hero beside all that it has on: gear, spirit and costume pieces. An empty slot shows what goes there.</summary>
+/// <summary>
+/// The hero beside all that it has on: gear, spirit and costume pieces. An empty slot shows what goes there.
+/// </summary>
 public sealed class Loadout : View
 {
     const float SlotSize = 112;
 
-    readonly EquipmentListItem[] gearItems = [.. Enumerable.Range(0, 3).Select(_ => new EquipmentListItem(SlotSize, false))];
-    readonly CostumeListItem[] costumeItems = [.. Enumerable.Range(0, 3).Select(_ => new CostumeListItem(SlotSize, false))];
+    readonly EquipmentListItem[] gearItems =
+        [.. Enumerable.Range(0, 3).Select(_ => new EquipmentListItem(SlotSize, false))];
+    readonly CostumeListItem[] costumeItems =
+        [.. Enumerable.Range(0, 3).Select(_ => new CostumeListItem(SlotSize, false))];
     readonly ItemCell petItem = new(SlotSize);
     readonly FigureView character = new("Figures/hero");
     Outfit outfit;

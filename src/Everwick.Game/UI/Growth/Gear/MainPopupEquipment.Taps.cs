@@ -43,7 +43,8 @@ partial class MainPopupEquipment
         UIManager.Existing?.UpdateGuideMission();
     }
 
-    public bool CanComposeAll() => Hub.GetEquipmentListDatas(Kind).Exists(item => item.count >= Hub.equipmentComposeCount);
+    public bool CanComposeAll() =>
+        Hub.GetEquipmentListDatas(Kind).Exists(item => item.count >= Hub.equipmentComposeCount);
 
     void ClickComposeAll()
     {

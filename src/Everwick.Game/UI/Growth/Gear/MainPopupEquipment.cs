@@ -1,6 +1,8 @@
 namespace Everwick.Game;
 
-/// <summary>The menu panel of all that the hero wears or carries: gear, spirits, avatars, costumes, artifacts.</summary>
+/// <summary>
+/// The menu panel of all that the hero wears or carries: gear, spirits, avatars, costumes, artifacts.
+/// </summary>
 public sealed partial class MainPopupEquipment : MainPopup
 {
     const int GearPage = 0, SpiritPage = 1, AvatarPage = 2, CostumePage = 3, ArtifactPage = 4;

@@ -13,7 +13,8 @@ partial class MainPopupEquipmentDetail
         Kit.Card(
             Kit.Row(
                 equipmentItem,
-                Kit.Column(Kit.Heading(out nameText).Left(), Kit.Caption(out gradeText).Left(), Kit.Caption(out countText).Left())
+                Kit.Column(Kit.Heading(out nameText).Left(), Kit.Caption(out gradeText).Left(),
+                    Kit.Caption(out countText).Left())
                     .Spaced(4),
                 Kit.Button("Skill/Active/Btn/Equip", ClickEquip, Theme.Accent).Sized(224, 88).Out(out equipmentButton)
                     .Named("button_equipment"),
@@ -25,7 +26,8 @@ partial class MainPopupEquipmentDetail
                 limitStatObj = Stats(Kit.Caption(out limitStatText), out limitStatList),
                 setStatObj = Stats(Kit.Caption(out setStatText), out setStatList)).Spaced(0).Padded(24, 8),
             Kit.Row(
-                Action("Skill/Upgrade/Btn/Level_Up", ClickLevelup, Theme.Confirm, out levelupButton).Named("button_levelup"),
+                Action("Skill/Upgrade/Btn/Level_Up", ClickLevelup, Theme.Confirm, out levelupButton)
+                    .Named("button_levelup"),
                 Action("Skill/Limit/Btn/Limit", ClickLimit, Theme.Magic, out limitupButton).Named("button_limit")
                     .With(Kit.Badge(out limitAlert)),
                 Action("Bag/Btn/Compose", ClickCompoese, Theme.Sky, out composeButton).Named("button_compose")))

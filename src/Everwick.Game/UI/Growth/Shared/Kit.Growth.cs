@@ -3,7 +3,8 @@ namespace Everwick.Game;
 partial class Kit
 {
     /// <summary>Something between two arrows; it stays in the middle when one of them is hidden.</summary>
-    public static Widget Pager(out ButtonUtil left, Action onLeft, out ButtonUtil right, Action onRight, Widget content) =>
+    public static Widget Pager(
+        out ButtonUtil left, Action onLeft, out ButtonUtil right, Action onRight, Widget content) =>
         Stack(
             content,
             left = IconButton("chevron_left", onLeft).At(Anchor.Left).Named("button_left"),

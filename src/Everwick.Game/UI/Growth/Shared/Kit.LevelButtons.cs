@@ -16,7 +16,8 @@ partial class Kit
     /// <param name="price">None at the highest level.</param>
     public static void OfferLevel(this ButtonUtil button, CostItem.Data? price)
     {
-        button.SetText(TextManager.Get(price is null ? "Bag/Avatar/Levelup/Btn/Max_Level" : "Skill/Upgrade/Btn/Level_Up"));
+        button.SetText(
+            TextManager.Get(price is null ? "Bag/Avatar/Levelup/Btn/Max_Level" : "Skill/Upgrade/Btn/Level_Up"));
         (button.Face, button.cost!.Active) = (Theme.Confirm, price is not null);
         if (price is not null)
             button.cost.SetData(price);

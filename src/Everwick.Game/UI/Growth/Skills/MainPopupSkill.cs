@@ -53,7 +53,8 @@ public sealed partial class MainPopupSkill : MainPopup
         tab.Click(idx);
     }
 
-    public void ClickSkillBonusTip() => PopupTip.Show("Popup/Tooltip/SkillBonus/Title", "Popup/Tooltip/SkillBonus/Desc");
+    public void ClickSkillBonusTip() =>
+        PopupTip.Show("Popup/Tooltip/SkillBonus/Title", "Popup/Tooltip/SkillBonus/Desc");
 
     public void ClickSkillProduceTip() =>
         PopupTip.Show("Popup/Tooltip/SkillProduce/Title", "Popup/Tooltip/SkillProduce/Desc");

@@ -19,11 +19,14 @@ partial class PetListItem
                 Kit.Caption(out statTypeText).Left(),
                 Kit.Text(out statValueText).Colored(Theme.Confirm).Left()).Spaced(2),
             Kit.Stack(
-                Kit.Button("Bag/SpiritStat/Btn/Equip", ClickEquip, Theme.Accent).Sized(Length.Fill, 120).Out(out equipButton)
+                Kit.Button("Bag/SpiritStat/Btn/Equip", ClickEquip, Theme.Accent).Sized(Length.Fill, 120)
+                    .Out(out equipButton)
                     .Named("button_equip"),
-                equippedObj = Kit.Column(Kit.Symbol("check"), Kit.Caption("Bag/SpiritStat/Desc/Equipped").Colored(Theme.Confirm))
+                equippedObj = Kit.Column(
+                    Kit.Symbol("check"), Kit.Caption("Bag/SpiritStat/Desc/Equipped").Colored(Theme.Confirm))
                     .Spaced(0)).Wide(160),
-            Kit.PriceButton(out buyButton, "Bag/SpiritStat/Btn/Buy", ClickLevelup, Theme.Gold).Wide(232).Named("button_buy")
+            Kit.PriceButton(out buyButton, "Bag/SpiritStat/Btn/Buy", ClickLevelup, Theme.Gold).Wide(232)
+                .Named("button_buy")
                 .With(Kit.Badge(out alertBuy)),
             Kit.LevelButton(out levelupButton, ClickLevelup).Wide(232).Holdable(ClickLevelupComplete)
                 .With(Kit.Badge(out alertLevelup)),

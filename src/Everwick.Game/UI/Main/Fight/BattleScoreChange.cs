@@ -90,6 +90,7 @@ public sealed class BattleScoreChange : View
         plate.Active = false;
 
         void Write(double score) =>
-            scoreText.Text = string.Format(gap > 0 ? FormatUp : FormatDown, score.ToCurrencyString(), gap.ToCurrencyString());
+            scoreText.Text = string.Format(
+                gap > 0 ? FormatUp : FormatDown, score.ToCurrencyString(), gap.ToCurrencyString());
     }
 }

@@ -30,7 +30,8 @@ public sealed class FightBars : View
     {
         var kills = BattleManager.Instance.currentProgressKill;
         Begin(Theme.Accent, totalTime);
-        progressWatch = this.Watch(() => Math.Max(0, enemyCount - kills.Value), left => progress.Show(left, enemyCount));
+        progressWatch =
+            this.Watch(() => Math.Max(0, enemyCount - kills.Value), left => progress.Show(left, enemyCount));
     }
 
     public void ShowDefense(Character defended, int totalTime)

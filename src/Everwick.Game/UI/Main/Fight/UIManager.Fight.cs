@@ -47,7 +47,8 @@ partial class UIManager
         if (!IsNormalBattle)
             return;
 
-        PopupManager.Instance.Open<PopupStageSelect>(popup => popup.ScrollStageList(BattleManager.Instance.currentStage));
+        PopupManager.Instance.Open<PopupStageSelect>(
+            popup => popup.ScrollStageList(BattleManager.Instance.currentStage));
         CountTouch(Chart.MenuTouchType.Stage);
     }
 
@@ -57,7 +58,9 @@ partial class UIManager
             PopupManager.Instance.Open<PopupDungeonExit>();
     }
 
-    /// <summary>Opens the stage list at the first boss that the knight is strong enough for and hasn't beaten.</summary>
+    /// <summary>
+    /// Opens the stage list at the first boss that the knight is strong enough for and hasn't beaten.
+    /// </summary>
     public void ClickBossAlert()
     {
         if (AlertManager.Instance.FindBossToChallenge() is not { } boss)
@@ -80,7 +83,8 @@ partial class UIManager
                 Kit.Row(
                     Kit.Heading(out stageText).Outlined().FillX(),
                     stageSelectObj = stageButton,
-                    dungeonExitObj = Kit.IconButton("exit", ClickDungeonExit, Theme.Danger).Named("button_exit").Hidden()),
+                    dungeonExitObj = Kit.IconButton("exit", ClickDungeonExit, Theme.Danger).Named("button_exit")
+                        .Hidden()),
                 fightBars = new FightBars().Hidden(),
                 stageMission).Wide(640).Padded(20, 12),
             bossAlert = BossButton().Hidden());
@@ -89,5 +93,6 @@ partial class UIManager
     ButtonUtil BossButton() =>
         new ButtonUtil(ClickBossAlert) { Face = Theme.Danger }.Flowing(Flow.Row).Spaced(12).High(88)
             .Padded(new Edges(24, 0, 32, 8)).Named("button_boss")
-            .With(Kit.Symbol("boss", 60).With(ObjectTweener.Pulse(1.2f)), Kit.Text("Main/Btn/Boss_Challenge").Outlined());
+            .With(
+                Kit.Symbol("boss", 60).With(ObjectTweener.Pulse(1.2f)), Kit.Text("Main/Btn/Boss_Challenge").Outlined());
 }

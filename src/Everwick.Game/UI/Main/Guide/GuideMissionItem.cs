@@ -87,6 +87,9 @@ public sealed partial class GuideMissionItem : View
         var info = data.info;
         ShowMission(data.idx.ToInvariant(), info.Mission_Desc, MissionManager.RewardOf(info));
         ShowProgress(data.currentStep, info.Mission_Value);
+        if (!IsDone && info.Mission_Type is Chart.MissionType.Main_Stage_Enter or Chart.MissionType.Main_Stage_Clear)
+            ShowScoreNeeded(info.Mission_Id);
+
         if (data.tutorials.Length > 0)
             GuideTooltipManager.Existing?.ShowGuideTooltip(data);
         else
@@ -120,6 +123,18 @@ public sealed partial class GuideMissionItem : View
         progressBar.Show(current, target);
         progressBar.Color = isDone ? Theme.Confirm : Theme.Accent;
         plate.BorderColor = isDone ? Theme.Gold : Theme.Ink;
+    }
+
+    /// <summary>Says why there is no pointer yet to a stage that the knight is too weak to enter.</summary>
+    void ShowScoreNeeded(int stage)
+    {
+        var (score, needed) = (StatusManager.Instance.BattleScore.Value, GuideTooltipManager.ScoreToEnter(stage));
+        if (score >= needed)
+            return;
+
+        progressBar.Show(score, needed);
+        progressBar.Text = TextManager.Format("Guide/Desc/Score_Needed", progressBar.Text);
+        progressBar.Color = Theme.Sky;
     }
 
     void Claim(MissionList.Data mission)

@@ -12,6 +12,11 @@ partial class GuideTooltipManager
     const string StageReward = "button_reward";
     const string StageProgress = "button_progress";
 
+    /// <summary>The player has been shown the raid's help.</summary>
+    bool isShowRaidTooltip;
+
+    static bool IsInRaidLobby => FindTarget("PopupRaid") is not null;
+
     static PopupStageSelect? StagePopup => Popups.GetCurrentPopup<PopupStageSelect>();
 
     /// <summary>
@@ -46,14 +51,16 @@ partial class GuideTooltipManager
         };
     }
 
+    public static double ScoreToEnter(int stage) =>
+        new StageSelectList.Data(Hub.GetStageData(BattleManager.Type.Normal, stage)!).battleScore;
+
     /// <summary>What has to be pressed before a row's own object is of any use.</summary>
-    static Widget? FindDetour(Chart.MissionType type, int id, Chart.TutorialInfo row) => type switch
+    Widget? FindDetour(Chart.MissionType type, int id, Chart.TutorialInfo row) => type switch
     {
         Main_Stage_Enter or Main_Stage_Clear when row.Target.Contains("stage_select_frame") => FindChapterArrow(id),
         NickName_Setting when Popups.GetCurrentPopup<PopupNickname>() is { } popup =>
             FindTarget(popup.InputIsChanged ? "user_name/InputField" : "change/bt_ok"),
-
-        // TODO: lead through the raid's help, its room and its matching, once the game has the raid lobby.
+        Raid_Knight_Clear_Count => FindRaidStep(),
         _ => null,
     };
 
@@ -69,9 +76,7 @@ partial class GuideTooltipManager
     static string Fill(string path, int index) => index < 0 ? path : path.Replace(Slot, index.ToInvariant());
 
     /// <summary>The way would end in a refusal, so the pointer's coming is the sign that the knight is ready.</summary>
-    static bool IsOutOfReach(int stage) =>
-        Hub.GetStageData(BattleManager.Type.Normal, stage) is not { } row
-        || new StageSelectList.Data(row).battleScore > StatusManager.Instance.BattleScore.Value;
+    static bool IsOutOfReach(int stage) => ScoreToEnter(stage) > StatusManager.Instance.BattleScore.Value;
 
     static bool IsFightingBoss() =>
         BattleManager.Existing is { type: BattleManager.Type.Normal, stageInfo.Stage_Type: Chart.StageType.Boss };
@@ -98,6 +103,25 @@ partial class GuideTooltipManager
 
     static bool IsOnOtherDungeon(int type) =>
         Popups.GetCurrentPopup<PopupDungeonDetail>() is { } detail && (int)detail.GetDungeonType() != type;
+
+    /// <summary>The help comes first, then a room, and from the room the search for a match.</summary>
+    Widget? FindRaidStep()
+    {
+        if (FindTarget($"{nameof(PopupTip)}/close") is { } close)
+        {
+            isShowRaidTooltip = true;
+            return close;
+        }
+
+        return !IsInRaidLobby ? null
+            : !isShowRaidTooltip ? FindTarget("match/info_button")
+            : FindTarget("joined/bt_match") ?? FindTarget("no_join/bt_room");
+    }
+
+    /// <summary>The guide's reward waits outside the raid's lobby, which asks before it lets go.</summary>
+    static Widget? FindWayOut(Chart.MissionType type) => type == Raid_Knight_Clear_Count && IsInRaidLobby
+        ? FindTarget(Popups.IsMessageOpen ? "choice/Button_yes" : "show_obj/close")
+        : null;
 
     static Widget? FindChapterArrow(int stage)
     {

@@ -92,7 +92,7 @@ public sealed partial class GuideTooltipManager : Singleton<GuideTooltipManager>
             HideGuideTooltip();
     }
 
-    static (Chart.TutorialInfo, Widget)? FindNextStep(DataManager.GuideMissionData guide)
+    (Chart.TutorialInfo, Widget)? FindNextStep(DataManager.GuideMissionData guide)
     {
         var (type, id) = (guide.info.Mission_Type, guide.info.Mission_Id);
         (Chart.TutorialInfo Row, Widget Target)? found = null;
@@ -114,13 +114,11 @@ public sealed partial class GuideTooltipManager : Singleton<GuideTooltipManager>
 
     static (Chart.TutorialInfo, Widget)? FindClaimStep(DataManager.GuideMissionData guide)
     {
-        // TODO: after a raid, lead out of its lobby first ("frame/choice/Button_yes", "show_obj/close"), once there is
-        // one.
         foreach (var row in guide.tutorials)
         {
             if (row.Mission_Complete
                 && FindTarget(GetTargetString(guide.info.Mission_Type, guide.info.Mission_Id, row)) is { } target)
-                return (row, target);
+                return (row, FindWayOut(guide.info.Mission_Type) ?? target);
         }
 
         return null;

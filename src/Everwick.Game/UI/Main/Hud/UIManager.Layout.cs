@@ -31,7 +31,8 @@ partial class UIManager
     Widget UpperHalf() =>
         Kit.Column(
             TopBar(),
-            Kit.Row(Kit.Column(HotTimeButton(), PromotionButton()).Wide(SideButtonSize), StagePlate(), TopMenu()).Gathered(Anchor.Top).Padded(24, 0));
+            Kit.Row(Kit.Column(HotTimeButton(), PromotionButton()).Wide(SideButtonSize), StagePlate(), TopMenu())
+                .Gathered(Anchor.Top).Padded(24, 0));
 
     /// <summary>A panel covers the skill bar, and carries the drops and the guide up with it.</summary>
     Widget LowerHalf()
@@ -41,7 +42,8 @@ partial class UIManager
             Kit.Row(
                 mainRewardObj,
                 Kit.Spacer(),
-                Kit.Column(promptObj = Kit.Stack(overEquipmentAlert), guideMissionItem).Spaced(8).Gathered(Anchor.Right).Snug()).Gathered(Anchor.Bottom).Padded(24, 8),
+                Kit.Column(promptObj = Kit.Stack(overEquipmentAlert), guideMissionItem).Spaced(8).Gathered(Anchor.Right)
+                    .Snug()).Gathered(Anchor.Bottom).Padded(24, 8),
             Kit.Stack(SkillBar(), popupParent).FillX().Gathered(Anchor.Bottom),
             BottomMenu()).Spaced(0);
     }
@@ -50,13 +52,17 @@ partial class UIManager
     {
         characterSkeleton = new FigureView("Figures/hero") { IsPortrait = true, PortraitRadius = Theme.Corner };
         return new Box(Theme.Glass).Flowing(Flow.Row).Spaced(Theme.Gap).Padded(20, 0).Sized(Length.Fill, 168).With(
-            Kit.Pressable(ClickCharacter, Kit.Tile(characterSkeleton.Fill(), 136).Tinted(Theme.Card).Edged(Theme.Ink).Padded(6)),
+            Kit.Pressable(
+                ClickCharacter, Kit.Tile(characterSkeleton.Fill(), 136).Tinted(Theme.Card).Edged(Theme.Ink).Padded(6)),
             Kit.Column(
-                Kit.Row(Kit.Text(out nicknameText).Outlined().Left(), Kit.Caption(out playerLevel).Colored(Theme.Gold).Outlined())
+                Kit.Row(Kit.Text(out nicknameText).Outlined().Left(),
+                    Kit.Caption(out playerLevel).Colored(Theme.Gold).Outlined())
                     .Spaced(8),
                 Kit.Bar(out playerExpBar, Theme.Confirm, 28),
-                Kit.Row(Kit.Symbol("score", 44), Kit.Text(out battleScoreText).Colored(Theme.Accent).Outlined().Left()).Spaced(8))
+                Kit.Row(Kit.Symbol("score", 44), Kit.Text(out battleScoreText).Colored(Theme.Accent).Outlined().Left())
+                    .Spaced(8))
                 .Spaced(6),
-            Kit.Column(Kit.Balance(out goldItem).High(64), Kit.Balance(out gemItem).High(64)).Spaced(8).Snug().Inset(left: 96));
+            Kit.Column(Kit.Balance(out goldItem).High(64), Kit.Balance(out gemItem).High(64)).Spaced(8).Snug()
+                .Inset(left: 96));
     }
 }

@@ -49,7 +49,8 @@ partial class UIManager
 
     public void ClickMenuOff()
     {
-        (topMenuOnButton.Active, topMenuOffButton.Active) = (topMenuExpendButtons.Any(button => button.IsActive()), false);
+        (topMenuOnButton.Active, topMenuOffButton.Active) =
+            (topMenuExpendButtons.Any(button => button.IsActive()), false);
         foreach (var button in topMenuExpendButtons)
             button.Active = false;
     }
@@ -70,29 +71,36 @@ partial class UIManager
 
     Widget TopMenu()
     {
-        // TODO: add mail, friends, raid, ranking and sleep, and behind the expander attendance, missions and passes, as their screens come.
+        // TODO: add mail, friends, raid, ranking and sleep, and behind the expander attendance, missions and passes, as
+        // their screens come.
         topMenuDefaultButtons =
         [
             SideButton("gear", "option", Category.Option, ClickOption),
-            SideButton("offline", "offline", Category.OfflineReward, ClickOfflineReward, Kit.Badge(out offlineRewardAlert)),
+            SideButton(
+                "offline", "offline", Category.OfflineReward, ClickOfflineReward, Kit.Badge(out offlineRewardAlert)),
         ];
         topMenuExpendButtons = [];
         topMenuOnButton = Kit.IconButton("chevron_down", ClickMenuOn).Named("button_expand")
             .With(Kit.Badge(out menuAlert), Kit.Badge(out menuAdvertiseAlert, Theme.Confirm));
         topMenuOffButton = Kit.IconButton("chevron_up", ClickMenuOff).Named("button_collapse");
-        return Kit.Stack(topMenuFrame = Kit.Column([.. topMenuDefaultButtons, .. topMenuExpendButtons, topMenuOnButton, topMenuOffButton]))
+        return Kit.Stack(topMenuFrame = Kit.Column(
+            [.. topMenuDefaultButtons, .. topMenuExpendButtons, topMenuOnButton, topMenuOffButton]))
             .Wide(SideButtonSize);
     }
 
-    static ChartContentsLock SideButton(string symbol, string name, Category category, Action onClick, params ReadOnlySpan<Node> badges)
+    static ChartContentsLock SideButton(
+        string symbol, string name, Category category, Action onClick, params ReadOnlySpan<Node> badges)
     {
         var key = $"Main/Menu/{name}";
-        var button = Kit.Pressable(onClick, SideFace(Kit.Symbol(symbol, 76), Kit.Caption(key), badges)).Named($"button_{name}");
-        return new(category, Chart.ContentsSubCategory.Main, button, SideFace(Kit.Symbol("lock", 76), Kit.Caption(key)));
+        var button =
+            Kit.Pressable(onClick, SideFace(Kit.Symbol(symbol, 76), Kit.Caption(key), badges)).Named($"button_{name}");
+        return new(
+            category, Chart.ContentsSubCategory.Main, button, SideFace(Kit.Symbol("lock", 76), Kit.Caption(key)));
     }
 
     static Widget SideFace(Image icon, Label caption, params ReadOnlySpan<Node> badges) =>
         Kit.Stack(
-            Kit.Tile(icon, SideButtonSize).Tinted(Theme.Panel.Faded(0.9f)).Edged(Theme.Ink, 5).At(Anchor.Top).With(badges),
+            Kit.Tile(icon, SideButtonSize).Tinted(Theme.Panel.Faded(0.9f)).Edged(Theme.Ink, 5).At(Anchor.Top)
+                .With(badges),
             caption.Colored(Theme.Text).Outlined().Pinned(Anchor.Bottom)).Sized(SideButtonSize, SideButtonSize + 24);
 }

@@ -1,6 +1,8 @@
 namespace Everwick.Game;
 
-/// <summary>The screen around the fight. It holds no rules: it shows what the managers tell it, and passes taps on.</summary>
+/// <summary>
+/// The screen around the fight. It holds no rules: it shows what the managers tell it, and passes taps on.
+/// </summary>
 public sealed partial class UIManager : Singleton<UIManager>
 {
     public const float fadeDuration = 0.5f;

@@ -87,7 +87,9 @@ public sealed class ChartContentsLock : Widget
             var open = DataManager.Instance.IsUnlock(info.Open_Type, info.Open_Value);
             Show(open);
             CheckUnlock(!open);
-            text?.Text = isSimpleMessage ? ShortReason(info) : DataManager.Instance.GetUnlockString(info.Open_Type, info.Open_Value);
+            text?.Text = isSimpleMessage
+                ? ShortReason(info)
+                : DataManager.Instance.GetUnlockString(info.Open_Type, info.Open_Value);
         }
     }
 

@@ -24,6 +24,7 @@ partial class PopupContentsUnlock
                 contentsObj = Kit.Column(
                     Kit.Title(out contentsNameText).Colored(Theme.Gold),
                     Kit.Paragraph(out contentsDescText).Outlined()),
-                closeObj = Kit.Stack(Kit.Text("Popup/Tap_To_Continue").Dim().With(ObjectTweener.Blink())).Inset(top: 64))
+                closeObj = Kit.Stack(Kit.Text("Popup/Tap_To_Continue").Dim().With(ObjectTweener.Blink()))
+                    .Inset(top: 64))
             .Padded(120, 0)).Fill();
 }

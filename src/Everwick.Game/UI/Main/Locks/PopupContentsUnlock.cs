@@ -1,6 +1,8 @@
 namespace Everwick.Game;
 
-/// <summary>Announces a content that has opened: its lock breaks, and its icon flies to where it will be found.</summary>
+/// <summary>
+/// Announces a content that has opened: its lock breaks, and its icon flies to where it will be found.
+/// </summary>
 public sealed partial class PopupContentsUnlock : Popup
 {
     const float LockSeconds = 0.5f;
@@ -70,7 +72,8 @@ public sealed partial class PopupContentsUnlock : Popup
 
     IEnumerator<Wait> FlyHome()
     {
-        (titleObj.Scale, contentsObj.Scale, closeObj.Alpha, particleObj.Active) = (Vector2.Zero, Vector2.Zero, 0, false);
+        (titleObj.Scale, contentsObj.Scale, closeObj.Alpha, particleObj.Active) =
+            (Vector2.Zero, Vector2.Zero, 0, false);
         var target = contents.WorldPosition;
         icon.MoveBy((icon.WorldPosition - target) * 0.1f, closeInitDuration);
         yield return Wait.Seconds(closeInitDuration);

@@ -128,22 +128,27 @@ partial class UIManager
             MenuButton("growth", Category.Growth, ClickLevelup, Kit.Badge(out growthAlert)),
             MenuButton("gear", Category.Bag, ClickEquipment, Kit.Badge(out equipmentAlert)),
             MenuButton("skill", Category.Skill, ClickSkill, Kit.Badge(out skillAlert)),
-            MenuButton("summon", Category.Gacha, ClickSummon, Kit.Badge(out summonAlert), Kit.Badge(out summonAdvertiseAlert, Theme.Confirm)),
+            MenuButton("summon", Category.Gacha, ClickSummon, Kit.Badge(out summonAlert),
+                Kit.Badge(out summonAdvertiseAlert, Theme.Confirm)),
             MenuButton("dungeon", Category.Dungeon, ClickDungeon, Kit.Badge(out dungeonAlert)),
         ];
 
-        var closeTab = MenuFace(Kit.Symbol("chevron_down", 88), Kit.Caption("Main/Menu/close").Colored(Theme.Gold)).Tinted(Theme.Edge);
+        var closeTab = MenuFace(Kit.Symbol("chevron_down", 88), Kit.Caption("Main/Menu/close").Colored(Theme.Gold))
+            .Tinted(Theme.Edge);
         mainPopupCloseObj = Kit.Pressable(ClickClosePopup, closeTab.Sized(206, 152)).Pinned().Named("close").Hidden();
-        return new Box(Theme.Well).Flowing(Flow.Row).Spaced(8).Padded(8).Sized(Length.Fill, 168).Blocking().Named("menu")
+        return new Box(Theme.Well).Flowing(Flow.Row).Spaced(8).Padded(8).Sized(Length.Fill, 168).Blocking()
+            .Named("menu")
             .With([.. menuButtons.Select(button => Kit.Stack(button).Fill()), mainPopupCloseObj]);
     }
 
-    static ChartContentsLock MenuButton(string name, Category category, Action onClick, params ReadOnlySpan<Node> badges)
+    static ChartContentsLock MenuButton(
+        string name, Category category, Action onClick, params ReadOnlySpan<Node> badges)
     {
         var (symbol, key) = ($"menu_{name}", $"Main/Menu/{name}");
         var button = Kit.Pressable(onClick, MenuFace(Kit.Symbol(symbol, 96), Kit.Caption(key)).With(badges));
         var locked = MenuFace(
-            Kit.Stack(new Image(Sprite.Load($"Graphic/UI/{symbol}")) { Grey = true, Alpha = 0.3f }.Sized(96), Kit.Symbol("lock")),
+            Kit.Stack(new Image(Sprite.Load($"Graphic/UI/{symbol}")) { Grey = true, Alpha = 0.3f }.Sized(96),
+                Kit.Symbol("lock")),
             Kit.Caption(key).Colored(Theme.Disabled));
         return new(category, Chart.ContentsSubCategory.Main, button.Named(name), locked);
     }

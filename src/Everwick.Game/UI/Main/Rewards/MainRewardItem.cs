@@ -1,6 +1,8 @@
 namespace Everwick.Game;
 
-/// <summary>One toast of the reward stack. It moves by arithmetic rather than tweens, as many land each second.</summary>
+/// <summary>
+/// One toast of the reward stack. It moves by arithmetic rather than tweens, as many land each second.
+/// </summary>
 public sealed class MainRewardItem : View
 {
     const float SlideSeconds = 0.15f;

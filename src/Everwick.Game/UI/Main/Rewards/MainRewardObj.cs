@@ -12,7 +12,8 @@ public sealed class MainRewardObj : Widget
     public MainRewardObj() => this.Sized(240, rewardObjHeight);
 
     /// <summary>The point of the field that lies behind the stack.</summary>
-    public Vector2 GetRewardTargetPostion() => BattleManager.Instance.mainCam.CanvasToWorld(ToWorld(new(-Size.X / 3, 0)));
+    public Vector2 GetRewardTargetPostion() =>
+        BattleManager.Instance.mainCam.CanvasToWorld(ToWorld(new(-Size.X / 3, 0)));
 
     /// <summary>A drop has landed. The toast keeps nothing of <paramref name="data"/>, which may be reused.</summary>
     public void CompleteRewardFly(CostItem.Data data)

@@ -27,7 +27,8 @@ public sealed class MainSkillItem(int slot) : ListItem<SkillList.Data>
     protected override Widget Layout()
     {
         noneObj = new Image(Sprite.Load("Graphic/UI/plus")) { Alpha = 0.35f }.Sized(56);
-        var button = Kit.Pressable(ClickItem, Kit.Cell(out cell, CellSize).With(noneObj, skillButton = new SkillButton().Hidden()));
+        var button = Kit.Pressable(
+            ClickItem, Kit.Cell(out cell, CellSize).With(noneObj, skillButton = new SkillButton().Hidden()));
         var locked = new ItemCell(CellSize) { Dimmed = true }.With(Kit.Symbol("lock").Inset(bottom: 28));
         locked.Bottom.Dim().Inset(bottom: 12);
         return contentsLock = new(Chart.ContentsCategory.Skill, Chart.ContentsSubCategory.Slot_1 + slot, button, locked)

@@ -82,7 +82,9 @@ public sealed class SkillButton : View
         }
 
         var (cool, state) = (skill.currentCool.Value, skill.state);
-        shade.Amount = state is CharacterSkill.State.NoneTarget or CharacterSkill.State.OverMP ? 1 : cool / skill.fullCool;
+        shade.Amount = state is CharacterSkill.State.NoneTarget or CharacterSkill.State.OverMP
+            ? 1
+            : cool / skill.fullCool;
         var tenths = cool > 0 ? 1 + (int)MathF.Round(cool * 10) : 0;
         if (tenths != shownTenths)
             (shownTenths, coolRemainText.Text) = (tenths, cool.ToCoolTimeText());
@@ -97,7 +99,8 @@ public sealed class SkillButton : View
         return Kit.Stack(
             shade = new RadialShade(Theme.Corner - 9).Inset(9, 9, 9, 9),
             Kit.Heading(out coolRemainText).Outlined(),
-            Kit.Caption(out stateText).Colored(Theme.Text).Outlined().Wrapped().At(Engine.Anchor.Bottom, y: 10)).Covering();
+            Kit.Caption(out stateText).Colored(Theme.Text).Outlined().Wrapped().At(Engine.Anchor.Bottom, y: 10))
+                .Covering();
     }
 
     static string KeyOf(CharacterSkill.State state) => state switch

@@ -14,7 +14,8 @@ partial class UIManager
 
     public void UpdateSkillSet()
     {
-        skillTab.Active = Data.CheckUnlock(Chart.ContentsCategory.Skill, Chart.ContentsSubCategory.Main) || !IsNormalBattle;
+        skillTab.Active = Data.CheckUnlock(Chart.ContentsCategory.Skill, Chart.ContentsSubCategory.Main)
+            || !IsNormalBattle;
         skillTab.ClickSkip(Data.GetSkillSetNum());
         skillList.UpdateList(Data.GetCurrentSkillDatas());
     }
@@ -69,12 +70,14 @@ partial class UIManager
 
         autoEnableObj = Kit.Symbol("auto", 72).With(ObjectTweener.Spin(2.5f)).Hidden();
         autoDisableObj = new Image(Sprite.Load("Graphic/UI/auto")) { Grey = true }.Sized(72);
-        autoButton = new ButtonUtil(ClickAuto) { Face = Theme.Edge }.Sized(128, 136).Flowing(Flow.Column).Named("button_auto")
+        autoButton =
+            new ButtonUtil(ClickAuto) { Face = Theme.Edge }.Sized(128, 136).Flowing(Flow.Column).Named("button_auto")
             .With(autoDisableObj, autoEnableObj, Kit.Caption("Main/Btn/Auto").Colored(Theme.Text).Outlined());
 
         return Kit.Column(
             Kit.Row(passiveSkillList.Clipped(), skillTab.Secondary().Wide(280)).High(80),
-            Kit.Row(autoButton.Gated(Chart.ContentsCategory.Auto, Chart.ContentsSubCategory.Main), skillList.Named("skill_bar")))
+            Kit.Row(autoButton.Gated(Chart.ContentsCategory.Auto, Chart.ContentsSubCategory.Main),
+                skillList.Named("skill_bar")))
             .Spaced(8).Padded(new Edges(24, 0, 24, 16));
     }
 }

@@ -22,14 +22,16 @@ partial class StageMissionObj
     {
         Name = "stage_mission";
         rewardObjs = [.. Enumerable.Range(0, MostMissions).Select(_ => new StageMissionReward(null))];
-        popupRewards = [.. Enumerable.Range(0, MostMissions).Select(_ => new StageMissionReward(mission => Receive([mission])))];
+        popupRewards =
+            [.. Enumerable.Range(0, MostMissions).Select(_ => new StageMissionReward(mission => Receive([mission])))];
         return Kit.Column(
             Kit.Row(
                 Kit.Column(
                     Kit.Row(rewardObjs).Spaced(0),
                     Kit.Bar(out progressBar, Theme.Accent).With(
                         Kit.Caption(out stateText).Outlined().Pinned(),
-                        timeObj = Kit.Caption(out timeText).Colored(Theme.Text).Outlined().Pinned(Engine.Anchor.Right, 16)))
+                        timeObj = Kit.Caption(out timeText).Colored(Theme.Text).Outlined()
+                            .Pinned(Engine.Anchor.Right, 16)))
                     .Spaced(0),
                 Chest()),
             popupObj = Details().Hidden());
@@ -38,7 +40,8 @@ partial class StageMissionObj
     ChartContentsLock Chest()
     {
         boxDisable = Kit.Symbol("chest", 72);
-        boxEnable = Kit.Symbol("chest_open", 72).Hidden().With(ObjectTweener.Pulse(1.12f), Kit.Badge(out var rewardAlert));
+        boxEnable =
+            Kit.Symbol("chest_open", 72).Hidden().With(ObjectTweener.Pulse(1.12f), Kit.Badge(out var rewardAlert));
         rewardAlert.Active = true;
         return new ButtonUtil(OpenBox) { Face = Theme.Edge }.Sized(88).Named("button_open").With(boxDisable, boxEnable)
             .Gated(Chart.ContentsCategory.Stage, Chart.ContentsSubCategory.StageMission);
@@ -49,8 +52,11 @@ partial class StageMissionObj
             Kit.Caption("Stage/StageMission/Desc/Rule").Wrapped(),
             Kit.Row(popupRewards).Spaced(8),
             buttonReceive = Kit.Button("Stage/StageMission/Btn/Receive", ClickReceive).FillX().Named("button_reward"),
-            buttonRetry = Kit.Button("Stage/StageMission/Btn/Retry", ClickRetry, Theme.Accent).FillX().Named("button_retry"),
-            buttonProgress = Kit.Button("Stage/StageMission/Btn/Progress", CloseBox, Theme.Edge).FillX().Named("button_progress"),
-            buttonStageSelect = Kit.Button("Stage/StageMission/Btn/Stages", ClickStageSelect, Theme.Sky).FillX().Named("button_stages"))
+            buttonRetry = Kit.Button("Stage/StageMission/Btn/Retry", ClickRetry, Theme.Accent).FillX()
+                .Named("button_retry"),
+            buttonProgress = Kit.Button("Stage/StageMission/Btn/Progress", CloseBox, Theme.Edge).FillX()
+                .Named("button_progress"),
+            buttonStageSelect = Kit.Button("Stage/StageMission/Btn/Stages", ClickStageSelect, Theme.Sky).FillX()
+                .Named("button_stages"))
         .Inset(bottom: 8).Blocking();
 }

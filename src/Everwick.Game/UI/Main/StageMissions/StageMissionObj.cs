@@ -2,7 +2,9 @@ using Progress = Everwick.Game.User.MissionProgressType;
 
 namespace Everwick.Game;
 
-/// <summary>The current stage's kill missions: a bar on the HUD, which opens into a box where they are claimed.</summary>
+/// <summary>
+/// The current stage's kill missions: a bar on the HUD, which opens into a box where they are claimed.
+/// </summary>
 public sealed partial class StageMissionObj : View
 {
     bool isStale;
@@ -44,7 +46,8 @@ public sealed partial class StageMissionObj : View
 
     public void ClickStageSelect()
     {
-        PopupManager.Instance.Open<PopupStageSelect>(popup => popup.ScrollStageList(BattleManager.Instance.currentStage));
+        PopupManager.Instance.Open<PopupStageSelect>(
+            popup => popup.ScrollStageList(BattleManager.Instance.currentStage));
         CloseBox();
     }
 
@@ -58,7 +61,8 @@ public sealed partial class StageMissionObj : View
         {
             DataManager.Instance.ReceiveStageMission(mission.stage, mission.idx);
             var log = Util.GetFBRewardLog([mission.reward]);
-            AnalyticsManager.Instance.Log("log_map_master", [("idx", mission.stage), ("grade", mission.idx), .. log.ToParams()]);
+            AnalyticsManager.Instance.Log(
+                "log_map_master", [("idx", mission.stage), ("grade", mission.idx), .. log.ToParams()]);
         }
 
         if (complete.Count > 0)
@@ -141,6 +145,7 @@ public sealed partial class StageMissionObj : View
         progressBar.Text = "";
         stateText.Color = failed ? Theme.Short : Theme.Text;
         stateText.Text =
-            TextManager.Get(failed ? "Stage/StageMission/Desc/Mission_Fail" : "Stage/StageMission/Desc/Mission_Complete");
+            TextManager.Get(
+                failed ? "Stage/StageMission/Desc/Mission_Fail" : "Stage/StageMission/Desc/Mission_Complete");
     }
 }
