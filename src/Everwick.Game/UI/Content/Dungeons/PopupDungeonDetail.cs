@@ -57,7 +57,9 @@ public sealed partial class PopupDungeonDetail : Popup
         currentData = rows.First(row => row.stage == selected);
         stageList.UpdateList(rows);
         stageList.Focus(currentData);
-        stageList.ScrollTo(selected);
+
+        // The stage before it stays in sight, for that is the one to sweep.
+        stageList.ScrollTo(Math.Max(1, selected - 1));
         UpdatePopup();
     }
 

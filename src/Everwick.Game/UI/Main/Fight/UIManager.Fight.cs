@@ -7,6 +7,7 @@ partial class UIManager
     FightBars fightBars = null!;
     Widget dungeonExitObj = null!;
     Widget stageSelectObj = null!;
+    Widget bossPromptObj = null!;
     Widget bossAlert = null!;
 
     public StageMissionObj stageMission { get; } = new();
@@ -87,7 +88,7 @@ partial class UIManager
                         .Hidden()),
                 fightBars = new FightBars().Hidden(),
                 stageMission).Wide(640).Padded(20, 12),
-            bossAlert = BossButton().Hidden());
+            bossPromptObj = Kit.Stack(bossAlert = BossButton().Hidden()));
     }
 
     ButtonUtil BossButton() =>

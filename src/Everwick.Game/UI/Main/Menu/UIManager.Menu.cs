@@ -112,7 +112,9 @@ partial class UIManager
         foreach (var (i, button) in menuButtons.Index())
             button.Active = button.IsActive() && i != index;
 
-        (mainPopupCloseObj.Active, promptObj.Active) = (index >= 0, index < 0);
+        // The prompts would cover the knight in the strip of field that a panel leaves.
+        promptObj.Active = bossPromptObj.Active = index < 0;
+        mainPopupCloseObj.Active = index >= 0;
         if (index < 0)
             return;
 
