@@ -71,8 +71,7 @@ partial class UIManager
 
     Widget TopMenu()
     {
-        // TODO: add mail, friends, raid, ranking and sleep, and behind the expander attendance, missions and passes, as
-        // their screens come.
+        // TODO: add mail, friends, raid, ranking and sleep, and behind the expander attendance, missions and passes.
         topMenuDefaultButtons =
         [
             SideButton("gear", "option", Category.Option, ClickOption),

@@ -44,8 +44,7 @@ sealed record Shortcut(string Symbol, Category? Group, Sub Content, Action? Open
         Compose_Ring => Compose(Sub.Ring, EquipmentList.Type.Ring),
         Skill_Break => new("menu_skill", Category.Skill, Sub.Main, () => MissionManager.OpenSkills(tab: 0)),
 
-        // TODO: give these their ways as their screens come: the missions on their tab, the shop on tab 3, and the
-        // rest.
+        // TODO: give these their ways, each to its own tab, as their screens come.
         Mission_Daily or Mission_Weekly or Mission_Repeat or Mission =>
             new("mission", Category.Mission, Sub.Main, null),
         Shop_Cost => new("menu_shop", Category.Shop, Sub.Main, null),
