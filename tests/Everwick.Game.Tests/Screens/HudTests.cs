@@ -46,6 +46,23 @@ public sealed class HudTests
         Assert.Equal((true, false), (player.Sees("button_option"), UIManager.Instance.IsShowingFightBars));
     }
 
+    [Fact]
+    public void Turning_the_guides_hand_leaves_the_tutorial_table_as_it_is()
+    {
+        using var player = Player.InMainScene(guide: 12);
+        var table = player.Data.Rows<Chart.TutorialInfo>(Chart.TableName.Tutorial);
+        var before = Array.ConvertAll(table, row => (row.Action, row.Msg_Position));
+
+        foreach (var step in player.Data.GetGuideMission()!.tutorials)
+        {
+            GuideTooltipManager.GetTargetString(Chart.MissionType.Skill_Equip, 0, step);
+            Assert.Equal(Chart.TutorialAction.Focus, step.Action);
+            Assert.DoesNotContain(step, table);
+        }
+
+        Assert.Equal(before, table.Select(row => (row.Action, row.Msg_Position)));
+    }
+
     [Theory]
     [InlineData(0, false)]
     [InlineData(250, true)]

@@ -72,8 +72,7 @@ public sealed partial class BackendManager
         if (DataManager.Instance.HasCost(price))
             return true;
 
-        if (BattleManager.Existing is { type: BattleManager.Type.Normal })
-            PopupManager.Instance.Open<PopupCostClaim>(popup => popup.SetData(price.costType, price.amount));
+        DataManager.OfferCost(price.costType, price.amount);
         return false;
     }
 

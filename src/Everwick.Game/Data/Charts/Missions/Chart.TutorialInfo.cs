@@ -17,6 +17,8 @@ public static partial class Chart
         public bool RedDot;
         public int Show_Time;
         public bool Mission_Complete;
+
+        public TutorialInfo Copy() => (TutorialInfo)MemberwiseClone();
     }
 
     public sealed class TutorialTable : Table<TutorialInfo>;

@@ -24,7 +24,9 @@ public sealed partial class DataManager
 
     public GuideMissionData GetGuideMissionData(Chart.GuideMissionInfo info)
     {
-        tutorialsByGuide ??= Rows<Chart.TutorialInfo>(Chart.TableName.Tutorial).ToLookup(step => step.TutorialTable_Id);
+        // Copies, because the pointer turns a step's hand to suit the screen, and tables never change.
+        tutorialsByGuide ??= Rows<Chart.TutorialInfo>(Chart.TableName.Tutorial)
+            .ToLookup(step => step.TutorialTable_Id, step => step.Copy());
         return new()
         {
             idx = info.Sort_Index,

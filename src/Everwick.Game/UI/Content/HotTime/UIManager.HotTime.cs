@@ -13,10 +13,10 @@ partial class UIManager
 
     public void UpdateHotTime()
     {
-        var running = Data.GetCurrentHottime();
+        var running = Hub.GetCurrentHottime();
         hotTimeIcon.Grey = running is null;
         hotTimeText.Color = running is null ? Theme.Text : Theme.Gold;
-        endTime = running?.Event_Time_End.ToCurrentDateTime() ?? StartOf(Data.GetNextHottime());
+        endTime = running?.Event_Time_End.ToCurrentDateTime() ?? StartOf(Hub.GetNextHottime());
         hotTimeCoroutine?.Stop();
         hotTimeCoroutine = StartTask(CountDownHotTime());
         PopupManager.Instance.UpdatePopup<PopupHottime>();

@@ -47,16 +47,9 @@ public sealed class PopupSkillBreak : SkillPopup
 
     protected override Widget Layout() =>
         SkillFrame("Skill/Btn/Disassemble",
-            Kit.Well(
-                Kit.Row(
-                    Kit.Column(
-                        Kit.Tile(Kit.Icon(out spentImage, 112), Theme.CellSize).Tinted(Theme.Card),
-                        Kit.Heading(out nextBreakCountText).Colored(Theme.Short)),
-                    Kit.Symbol("arrow_right", 72),
-                    Kit.Column(
-                        Kit.Reward(out resultItem),
-                        Kit.Heading(out nextResultCountText).Colored(Theme.Confirm))))
-                .Padded(32),
+            Kit.Trade(
+                Kit.Tile(Kit.Icon(out spentImage, 112), Theme.CellSize).Tinted(Theme.Card), out nextBreakCountText,
+                Kit.Reward(out resultItem), out nextResultCountText),
             chooser = new(UpdatePopup),
             (breakButton = Kit.Button("Skill/Btn/Disassemble", ClickBreak, Theme.Danger))
                 .Wide(440).Named("button_break"));

@@ -32,8 +32,7 @@ public sealed partial class SkillPotentialListItem : ListItem<SkillPotentialList
         base.ClickItem();
         if (!data.isPreUnlock)
         {
-            PopupManager.Instance.SimpleMessage(
-                TextManager.Get("Popup/Notice/Skill/Potential/First_Change/Before/Step_Unlock"));
+            PopupManager.Instance.Toast("Popup/Notice/Skill/Potential/First_Change/Before/Step_Unlock");
         }
         else if (data.data.grade > BestUnguardedGrade)
         {

@@ -13,12 +13,7 @@ partial class PopupSummonRate
 
     protected override Widget Layout() =>
         Kit.Dialog("Gacha/Rate/Title", Close,
-            Kit.Stack(
-                Kit.IconButton("chevron_left", ClickLeft).At(Engine.Anchor.Left).Named("button_left").Out(out leftObj),
-                Kit.Heading(out levelText),
-                Kit.IconButton("chevron_right", ClickRight).At(Engine.Anchor.Right).Named("button_right")
-                    .Out(out rightObj))
-                .Sized(Length.Fill, 88),
+            Kit.Pager(out leftObj, ClickLeft, out rightObj, ClickRight, Kit.Heading(out levelText)).High(88),
             Kit.Row(
                 Table("Gacha/Rate/Desc/Grade", gradeList = new()),
                 Table("Gacha/Rate/Desc/Kind",

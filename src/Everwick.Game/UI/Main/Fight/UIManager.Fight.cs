@@ -29,7 +29,7 @@ partial class UIManager
         else
             fightBars.Active = false;
 
-        stageText.Text = Data.GetStageTitle(type, stageInfo.Idx);
+        stageText.Text = Hub.GetStageTitle(type, stageInfo.Idx);
         (stageMission.Active, stageSelectObj.Active, dungeonExitObj.Active) = (!fightBars.Active, isNormal, !isNormal);
         stageMission.ShowBox(stageMission.Active && stageMission.IsOpen);
         CheckTopMenu();

@@ -11,7 +11,7 @@ partial class UIManager
     public void UpdateGuideMission() => isGuideStale = true;
 
     /// <summary>Refreshes the guide bar, unless the guide is finished.</summary>
-    public void UpdateRemainingGuide() => isGuideStale |= !Data.IsCompleteGuideMission();
+    public void UpdateRemainingGuide() => isGuideStale |= !Hub.IsCompleteGuideMission();
 
     void RefreshStaleGuide()
     {

@@ -15,7 +15,7 @@ public sealed partial class UIManager : Singleton<UIManager>
 
     public UIManager() => Add(Layout());
 
-    static DataManager Data => DataManager.Instance;
+    static DataManager Hub => DataManager.Instance;
 
     static bool IsNormalBattle => DataManager.RunningBattle is null or BattleManager.Type.Normal;
 
@@ -40,7 +40,7 @@ public sealed partial class UIManager : Singleton<UIManager>
     public void UpdateText()
     {
         if (BattleManager.Existing is { currentStage: > 0 } battle)
-            stageText.Text = Data.GetStageTitle(battle.type, battle.currentStage);
+            stageText.Text = Hub.GetStageTitle(battle.type, battle.currentStage);
 
         UpdateStageMission();
         guideMissionItem.ForgetTexts();
@@ -95,9 +95,9 @@ public sealed partial class UIManager : Singleton<UIManager>
 
     void Initialize()
     {
-        Data.CheckRefundSkill();
-        Data.CheckOverEquipment();
-        Data.CoinRecord.CheckDailyCharge();
+        Hub.CheckRefundSkill();
+        Hub.CheckOverEquipment();
+        Hub.CoinRecord.CheckDailyCharge();
         CheckLocks();
         CheckTopMenu();
         UpdateAlert();
@@ -106,8 +106,8 @@ public sealed partial class UIManager : Singleton<UIManager>
         gemItem.Set(Chart.CostType.Gem);
         UpdateNickname();
         UpdateCharacterSkin();
-        Data.CompleteAutoStageMove();
-        Data.UpdateGachaRateUpRemainTime();
+        Hub.CompleteAutoStageMove();
+        Hub.UpdateGachaRateUpRemainTime();
         this.Watch(() => StatusManager.Instance.BattleScore.Value, ShowBattleScore);
 
         // TODO: start the chat line, the event column and the real-time services here, once the game has them.

@@ -103,7 +103,7 @@ partial class UIManager
 
     static void CountTouch(Chart.MenuTouchType kind)
     {
-        Data.UpdateMissionCount(Chart.MissionType.Menu_Touch, 1, (int)kind, true);
+        Hub.UpdateMissionCount(Chart.MissionType.Menu_Touch, 1, (int)kind, true);
     }
 
     /// <summary>Puts the close tab in the place of one button; a negative index takes it away.</summary>

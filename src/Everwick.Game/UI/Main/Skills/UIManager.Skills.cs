@@ -14,10 +14,10 @@ partial class UIManager
 
     public void UpdateSkillSet()
     {
-        skillTab.Active = Data.CheckUnlock(Chart.ContentsCategory.Skill, Chart.ContentsSubCategory.Main)
+        skillTab.Active = Hub.CheckUnlock(Chart.ContentsCategory.Skill, Chart.ContentsSubCategory.Main)
             || !IsNormalBattle;
-        skillTab.ClickSkip(Data.GetSkillSetNum());
-        skillList.UpdateList(Data.GetCurrentSkillDatas());
+        skillTab.ClickSkip(Hub.GetSkillSetNum());
+        skillList.UpdateList(Hub.GetCurrentSkillDatas());
     }
 
     public void UpdatePassiveSkill(List<SkillList.Data> datas) => passiveSkillList.UpdateList(datas);
@@ -38,7 +38,7 @@ partial class UIManager
 
     void ClickSkillCell(SkillList.Data skill)
     {
-        if (!Data.IsUnlockContents(Chart.ContentsCategory.Skill, Chart.ContentsSubCategory.Main))
+        if (!Hub.IsUnlockContents(Chart.ContentsCategory.Skill, Chart.ContentsSubCategory.Main))
             return;
 
         OpenPopup<MainPopupSkill>(panel => panel.ClickTab(0));
@@ -48,7 +48,7 @@ partial class UIManager
     {
         if (IsNormalBattle)
         {
-            Data.SetSkillSetNum(BattleManager.Type.Normal, set);
+            Hub.SetSkillSetNum(BattleManager.Type.Normal, set);
             BattleManager.Existing?.UpdatePlayerCharacterSkill();
         }
         else
