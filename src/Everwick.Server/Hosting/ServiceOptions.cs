@@ -15,6 +15,9 @@ public sealed record ServiceOptions(string Folder)
 
     public PasswordHasherOptions PasswordHashing { get; init; } = new();
 
+    /// <summary>Reaches players' live connections. The hub puts itself here when the service starts.</summary>
+    public INotifier Notifier { get; set; } = INotifier.None;
+
     /// <summary>Where a game or an operator with this data folder keeps the service's databases.</summary>
     public static string FolderIn(string dataFolder) => Path.Combine(dataFolder, "service");
 }

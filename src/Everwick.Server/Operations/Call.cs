@@ -30,4 +30,8 @@ sealed record Call(RealmStore Store, string? Token, ServiceOptions Options)
         if (account is not { SkipsGate: true } && Store.Settings.Maintenance is not null)
             throw Refusal.Unauthorized(Wire.UnderMaintenance);
     }
+
+    /// <summary>Tells another account of this realm, if it is online, what the caller has just done to it.</summary>
+    public void Notify(long account, string kind, params object?[] arguments) =>
+        Options.Notifier.Notify(Store.Realm, account, kind, arguments);
 }

@@ -12,6 +12,7 @@ sealed class RealmStore : IDisposable
 
     public RealmStore(string folder, Realm realm, TimeProvider clock)
     {
+        Realm = realm;
         Directory.CreateDirectory(folder);
         database = Database.Open(PathOf(folder, realm), fresh =>
         {
@@ -26,6 +27,8 @@ sealed class RealmStore : IDisposable
         Boards = new(database, clock);
         Orders = new(database, clock);
     }
+
+    public Realm Realm { get; }
 
     public SettingStore Settings { get; }
 
