@@ -5,7 +5,7 @@ namespace Everwick.Tools;
 /// every member in one order, in the member's own step; the relay stamps each message with its sender and the host
 /// flag of that moment; the game starts once all have entered; the host's result is taken once.
 /// </summary>
-public sealed class LocalRelay
+public sealed partial class LocalRelay
 {
     readonly List<Member> expected = [];
     readonly List<Member> entered = [];

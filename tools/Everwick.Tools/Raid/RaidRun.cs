@@ -44,6 +44,9 @@ public sealed class RaidRun : IDisposable
 
     public IReadOnlyList<Player> Players => players;
 
+    /// <summary>How many raid tickets a client has spent since the raid was set up.</summary>
+    public double TicketsSpent(int client) => ticketsBefore[client] - Tickets(players[client]);
+
     /// <summary>The first steps of the first chapter, its boss as strong as asked.</summary>
     static Chart.RaidStageTable ShortChapter(DataManager data, int steps, double bossHp)
     {

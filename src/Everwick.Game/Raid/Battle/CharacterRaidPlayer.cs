@@ -128,8 +128,7 @@ public sealed class CharacterRaidPlayer(string figurePath, CharacterAttack.Data 
             return;
         }
 
-        if (isMine)
-            isCastSent = false;
+        isCastSent = false;
 
         // A skill that this client doesn't know the fighter to hold still counts; only its show is missing.
         Raid?.AddEnemyDamage(idx, hits);

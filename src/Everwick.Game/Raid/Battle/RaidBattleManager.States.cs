@@ -8,7 +8,6 @@ public sealed partial class RaidBattleManager
     const bool isShowCount = true;
 
     FrameTask? countdown;
-    FrameTask? preparation;
 
     public enum GameState
     {
@@ -27,7 +26,7 @@ public sealed partial class RaidBattleManager
         switch (state)
         {
             case GameState.Init:
-                preparation = StartTask(PrepareFirstStep());
+                StartTask(PrepareFirstStep());
                 break;
             case GameState.Battle:
                 StartBattle();
@@ -114,7 +113,7 @@ public sealed partial class RaidBattleManager
         {
             currentStep++;
             raidStageInfo = RowOf(currentStep) ?? raidStageInfo;
-            preparation = StartTask(PrepareLaterStep());
+            StartTask(PrepareLaterStep());
         }
         else if (Match.isSuperGamer)
         {

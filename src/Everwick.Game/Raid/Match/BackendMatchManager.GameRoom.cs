@@ -99,6 +99,7 @@ public sealed partial class BackendMatchManager
         if (record.nickname == OwnNickname)
         {
             isSuperGamer = record.isSuperGamer;
+            DataManager.Instance.UpdatePlayerData(saveData: false);
             slot.playerData = DataManager.Instance.PlayerRecord;
             return;
         }
