@@ -16,6 +16,12 @@ public sealed class RaidFlowTests
         Assert.Equal(new("Clear", 1, clients, 0, 0), outcome);
         for (var i = 0; i < clients; i++)
         {
+            var result = run.Players[i].Events.Last("log_dg_result");
+            var damages = RaidRun.Bound(run.Players[i], () => RaidBattleManager.Instance.damageDatas);
+            var share = damages[i].damage / damages.Sum(row => row.damage) * 100;
+            Assert.Equal(("1", "1", $"{Math.Round(share, 2, MidpointRounding.ToEven):0.00}%"),
+                (result["stage"], result["result"], result["rec_now"]));
+            Assert.Equal(1, run.Players[i].Events.Count("log_dg_enter"));
             Assert.Equal(1, run.TicketsSpent(i));
             Assert.Equal(6, RaidRun.Bound(run.Players[i], () => RaidBattleManager.Instance.raidPlayers.Count(f => f.IsShown)));
         }
@@ -26,6 +32,10 @@ public sealed class RaidFlowTests
     {
         using var run = new RaidRun(2, seed: 2, steps: 1);
         Assert.Equal(new("Fail", 0, 0, 0, 0), run.Play());
+        Assert.All(run.Players, player => Assert.Equal(0, player.Events.Count("log_dg_result")));
+        Assert.Contains(
+            TextManager.Get("RaidKnight/Result/NoReward"),
+            RaidRun.Bound(run.Players[1], () => run.Players[1].Texts("PopupRaidResult")));
     }
 
     [Fact]

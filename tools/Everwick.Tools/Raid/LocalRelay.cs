@@ -17,15 +17,23 @@ public sealed partial class LocalRelay
     /// <summary>Every payload relayed so far, in the one order.</summary>
     public int Relayed { get; private set; }
 
-    /// <summary>Puts these worlds on the game server together; the first is the host.</summary>
-    public void Match(params (World World, string Nickname)[] members)
+    /// <summary>
+    /// Puts these worlds on the game server together; the first is the host. A member without a world is a stand-in
+    /// that hears nothing and says only what a test makes it say.
+    /// </summary>
+    public void Match(params (World? World, string Nickname)[] members)
     {
         foreach (var (world, nickname) in members)
             expected.Add(new(this, world, new(nickname, $"session-{nickname}", expected.Count == 0)));
 
         Host = expected[0].Record.nickname;
         foreach (var member in expected)
-            member.Post(match => match.OnSessionJoinInServer(member, 0, ""));
+        {
+            if (member.HasWorld)
+                member.Post(match => match.OnSessionJoinInServer(member, 0, ""));
+            else
+                Enter(member);
+        }
     }
 
     /// <summary>Takes a member out without a word from it, as a lost connection does.</summary>
@@ -101,7 +109,7 @@ public sealed partial class LocalRelay
             member.Post(action);
     }
 
-    sealed class Member(LocalRelay relay, World world, GameRecord record) : IGameRoom
+    sealed class Member(LocalRelay relay, World? world, GameRecord record) : IGameRoom
     {
         public GameRecord Record => record;
 
@@ -115,6 +123,8 @@ public sealed partial class LocalRelay
 
         public void Leave() => relay.Leave(this);
 
-        public void Post(Action<BackendMatchManager> action) => world.Post(() => action(BackendMatchManager.Instance));
+        public bool HasWorld => world is not null;
+
+        public void Post(Action<BackendMatchManager> action) => world?.Post(() => action(BackendMatchManager.Instance));
     }
 }

@@ -65,13 +65,19 @@ public sealed class RaidRun : IDisposable
 
     public LocalRelay Relay { get; } = new();
 
-    /// <summary>Sends everybody into one raid of the first chapter.</summary>
-    public RaidRun Start()
+    /// <summary>Sends everybody into one raid of the first chapter, with stand-ins of these names around them.</summary>
+    /// <param name="before">Stand-ins who enter before the clients; the first of all is the host.</param>
+    public RaidRun Start(string[]? before = null, string[]? after = null)
     {
         foreach (var player in players)
             Do(player, () => GameManager.Instance.CurrentSelectRaidChapter = Chapter);
 
-        Relay.Match([.. players.Select(player => (player.World, Bound(player, () => BackendManager.Instance.nickName)))]);
+        Relay.Match(
+        [
+            .. (before ?? []).Select(name => ((World?)null, name)),
+            .. players.Select(player => ((World?)player.World, Bound(player, () => BackendManager.Instance.nickName))),
+            .. (after ?? []).Select(name => ((World?)null, name)),
+        ]);
         return this;
     }
 
@@ -144,10 +150,10 @@ public sealed class RaidRun : IDisposable
 
     static bool HasResult(Player player) => Bound(player, () => BackendMatchManager.Instance.isResultReceived);
 
+    /// <summary>The client sees its result, or has gone back to the road.</summary>
     static bool HasEnded(Player player) => Bound(player, () =>
         PopupManager.Instance.GetCurrentPopup<PopupRaidResult>() is not null ||
-        CustomSceneManager.Instance.CurrentScene == CustomSceneManager.Scene.Main &&
-        BackendMatchManager.Instance.isResultReceived);
+        CustomSceneManager.Instance is { CurrentScene: CustomSceneManager.Scene.Main, preScene: CustomSceneManager.Scene.Raid });
 
     static int LastStep() => DataManager.Instance.Rows<Chart.RaidStageInfo>(Chart.TableName.RaidStage)
         .Where(row => row.Chapter_Info == GameManager.Instance.CurrentSelectRaidChapter)
