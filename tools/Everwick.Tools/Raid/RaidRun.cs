@@ -139,7 +139,7 @@ public sealed class RaidRun : IDisposable
         return get();
     }
 
-    static void Do(Player player, Action act)
+    public static void Do(Player player, Action act)
     {
         player.World.Bind();
         act();

@@ -14,8 +14,11 @@ public sealed class CharacterRaidBoss : Character
     CharacterAttack.Data? pendingHit;
     bool isRolling;
 
-    public CharacterRaidBoss(string figurePath) : base(figurePath, Side.ENEMY) =>
+    public CharacterRaidBoss(string figurePath) : base(figurePath, Side.ENEMY)
+    {
+        AddMover();
         skeletonAnimation.Track.Completed += AnimationState_Complete;
+    }
 
     public required CharacterAttack.Data attackNormal { get; init; }
 

@@ -7,8 +7,13 @@ namespace Everwick.Game;
 public sealed class CharacterRaidPlayer(string figurePath, CharacterAttack.Data basicAttack)
     : CharacterPlayer(figurePath, basicAttack, bodyRadius: 0.5f, dashRadius: 1.1f)
 {
-    /// <summary>A skill cast has been sent and has not come back yet.</summary>
-    bool isCastSent;
+    /// <summary>How long a sent cast may take to come back before the fighter stops waiting for it.</summary>
+    const float CastEchoSeconds = 2;
+
+    /// <summary>Runs from sending a skill cast until it comes back.</summary>
+    Alarm castSent;
+
+    bool isCastSent => castSent.Remaining > 0;
 
     public int idx { get; set; }
 
@@ -33,7 +38,7 @@ public sealed class CharacterRaidPlayer(string figurePath, CharacterAttack.Data 
     public override void Init()
     {
         base.Init();
-        isCastSent = false;
+        castSent.Stop();
         SetPosition(initializePosition);
         Right();
         (sessionId, playerData, isMine, isAI, isSuperGamer) = ("", null, false, false, false);
@@ -76,7 +81,7 @@ public sealed class CharacterRaidPlayer(string figurePath, CharacterAttack.Data 
     public void RaidInit()
     {
         base.Init();
-        isCastSent = false;
+        castSent.Stop();
         Raid?.ApplyHPData(this);
         if (Raid?.IsSkillCoolReset == true)
             SkillCoolAll();
@@ -128,7 +133,7 @@ public sealed class CharacterRaidPlayer(string figurePath, CharacterAttack.Data 
             return;
         }
 
-        isCastSent = false;
+        castSent.Stop();
 
         // A skill that this client doesn't know the fighter to hold still counts; only its show is missing.
         Raid?.AddEnemyDamage(idx, hits);
@@ -164,7 +169,7 @@ public sealed class CharacterRaidPlayer(string figurePath, CharacterAttack.Data 
             damage *= 1 + PassiveSkillManager.Instance.GetCriticalActiveSkillDamage() * 0.01;
 
         damage *= PassiveSkillManager.Instance.GetActiveSkillAttackVal();
-        isCastSent = true;
+        castSent.Set(CastEchoSeconds);
         BackendMatchManager.Instance.SendData(new CharacterAttack.RaidData
         {
             idx = idx,

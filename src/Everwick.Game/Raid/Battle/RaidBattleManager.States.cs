@@ -173,6 +173,10 @@ public sealed partial class RaidBattleManager
         RaidUIManager.Existing?.ResetDamage(raidStageInfo.Enemy_Hp);
         boss.Init();
         boss.SetData(raidStageInfo);
+
+        // The first step is placed while the boss is still on its way in.
+        if (boss.Position != bossStartPosition)
+            boss.Move(bossStartPosition, null);
     }
 
     IEnumerator<Wait> CountDown()

@@ -13,13 +13,13 @@ public sealed partial class RaidBattleManager : Singleton<RaidBattleManager>, IB
     /// <summary>The boss's skin for each chapter; chapter 0 is none.</summary>
     static readonly string[] skinNames = ["", "rust", "frost", "gloom"];
 
-    static readonly Vector2 bossInitPostion = new(9, 0.3f);
-    static readonly Vector2 bossStartPosition = new(3.1f, 0.3f);
+    static readonly Vector2 bossInitPostion = new(8, 0.4f);
+    static readonly Vector2 bossStartPosition = new(2, 0.2f);
 
     /// <summary>The fighters' home spots, in two ranks facing the boss.</summary>
     static readonly Vector2[] homeSpots =
     [
-        new(-0.6f, 1.2f), new(-0.6f, -0.4f), new(-2.1f, 1.9f), new(-2.1f, 0.4f), new(-2.1f, -1.1f), new(-3.6f, 0.4f),
+        new(-1.3f, 1.5f), new(-1.3f, 0), new(-1.3f, -1.5f), new(-3f, 2.1f), new(-3f, 0.6f), new(-3f, -0.9f),
     ];
 
     static readonly List<Character> noEnemies = [];
@@ -139,8 +139,8 @@ public sealed partial class RaidBattleManager : Singleton<RaidBattleManager>, IB
     {
         SoundManager.Instance.PlayBGM(Music);
         isInit = true;
-        camController.SetSize(6.2f);
-        camController.Target(this, new(-0.2f, 1.6f));
+        camController.SetSize(8);
+        camController.Target(this, new(-0.5f, 1.4f));
         camController.Snap();
         currentStep = 1;
         raidStageInfo = RowOf(currentStep) ?? new();

@@ -17,10 +17,10 @@ public static class RaidTemplates
             attackSkill1 = Blow(art, "skill1", "SFX_Explosion", 0.9f),
             attackSkill2 = Blow(art, "skill2", "SFX_Explosion", 1.4f),
             damageNumEffect = "damage_num",
-            damageOffset = new(0, 1.3f),
+            damageOffset = new(0, 1.1f),
             flashStrength = 0.5f,
             movingSpeed = 3,
-            Scale = new(1.35f),
+            Scale = new(2.1f),
         };
     }
 

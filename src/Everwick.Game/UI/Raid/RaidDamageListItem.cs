@@ -27,7 +27,7 @@ public sealed class RaidDamageListItem(bool isCompact = false) : ListItem<RaidDa
 
     protected override Widget Layout()
     {
-        var size = isCompact ? 72 : 104;
+        var size = isCompact ? 56 : 104;
         characterSkeleton = new FigureView(BattleTemplates.HeroArt) { IsPortrait = true, PortraitRadius = 16 };
         return Kit.Card(
                 Kit.Stack(
@@ -36,8 +36,8 @@ public sealed class RaidDamageListItem(bool isCompact = false) : ListItem<RaidDa
                 Kit.Column(
                         Kit.Row(Kit.Caption(out levelText).Colored(Theme.Gold).Snug(),
                             Kit.Caption(out nicknameText).Colored(Theme.Text).Left()).Spaced(8),
-                        Kit.Bar(out damageBar, Theme.Accent, isCompact ? 28 : 36))
-                    .Spaced(4))
-            .Spaced(12).Padded(isCompact ? 8 : 12);
+                        Kit.Bar(out damageBar, Theme.Accent, isCompact ? 26 : 36))
+                    .Spaced(isCompact ? 0 : 4))
+            .Spaced(12).Padded(isCompact ? 6 : 12);
     }
 }

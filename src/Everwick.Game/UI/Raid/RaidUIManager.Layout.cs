@@ -29,7 +29,7 @@ partial class RaidUIManager
                 .Padded(24, 24)).Fill(),
         stateCanvasGroup = Kit.Stack(Kit.Title(out stateText).Colored(Theme.Gold)).Pinned(Anchor.Center, 0, 220),
         warningObj = Kit.Pill(Kit.Symbol("boss", 64), Kit.Heading("RaidKnight/Battle/Warning").Colored(Theme.Danger))
-            .Pinned(Anchor.Center, 0, 120),
+            .Pinned(Anchor.Center, 0, 520),
         fadeImage = new Box(Theme.Ink).Fill());
 
     Widget TopPlate() => Kit.Glass(
@@ -40,7 +40,7 @@ partial class RaidUIManager
         Kit.Row(Kit.Symbol("clock", 40), Kit.Bar(out timeBar, Theme.Sky, 32)).Spaced(12)).Padded(24, 16);
 
     Widget DamagePanel() => Kit.Row(
-        damageListRT = Kit.Glass(Kit.Caption("RaidKnight/Battle/Rank"), raidDamageList).Wide(520).Padded(16),
+        damageListRT = Kit.Glass(Kit.Caption("RaidKnight/Battle/Rank"), raidDamageList).Wide(460).Padded(12),
         Kit.Stack(
             damageListShowButton = Kit.IconButton("chevron_right", ClickDamageShowButton, Theme.Edge, 88)
                 .Named("button_rank_show"),
