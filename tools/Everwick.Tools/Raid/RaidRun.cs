@@ -19,7 +19,10 @@ public sealed class RaidRun : IDisposable
     /// 0 keeps the chart's boss.
     /// </param>
     /// <param name="prepare">Changes every client's records before it enters the game.</param>
-    public RaidRun(int clients, int seed, int steps = 3, double bossHp = 0, Action<DataManager>? prepare = null)
+    /// <param name="bossDamage">The boss's base damage in place of what follows from its health, if given.</param>
+    public RaidRun(
+        int clients, int seed, int steps = 3, double bossHp = 0, Action<DataManager>? prepare = null,
+        double? bossDamage = null)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(clients, 1);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(clients, BackendMatchManager.RaidSlots);
@@ -37,7 +40,7 @@ public sealed class RaidRun : IDisposable
         {
             BackendManager.Instance.UpdateNickName(nickname);
             data.ChargeCost(Chart.CostType.RaidKnightStageTicket, 1);
-            data.ReplaceChart(Chart.TableName.RaidStage, ShortChapter(data, steps, bossHp));
+            data.ReplaceChart(Chart.TableName.RaidStage, ShortChapter(data, steps, bossHp, bossDamage));
             prepare?.Invoke(data);
         }
     }
@@ -48,7 +51,7 @@ public sealed class RaidRun : IDisposable
     public double TicketsSpent(int client) => ticketsBefore[client] - Tickets(players[client]);
 
     /// <summary>The first steps of the first chapter, its boss as strong as asked.</summary>
-    static Chart.RaidStageTable ShortChapter(DataManager data, int steps, double bossHp)
+    static Chart.RaidStageTable ShortChapter(DataManager data, int steps, double bossHp, double? bossDamage)
     {
         // The tables are shared, so the rows are copies.
         var copy = new JsonSerializerOptions { IncludeFields = true };
@@ -58,7 +61,7 @@ public sealed class RaidRun : IDisposable
             .ToArray();
         var scale = bossHp > 0 ? bossHp / rows[0].Enemy_Hp : 1;
         foreach (var row in rows)
-            (row.Enemy_Hp, row.Enemy_Damage) = (row.Enemy_Hp * scale, row.Enemy_Damage * scale);
+            (row.Enemy_Hp, row.Enemy_Damage) = (row.Enemy_Hp * scale, bossDamage ?? row.Enemy_Damage * scale);
 
         return new() { rows = rows };
     }
