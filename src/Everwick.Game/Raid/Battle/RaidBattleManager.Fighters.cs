@@ -181,6 +181,8 @@ public sealed partial class RaidBattleManager
             ApplyHPData(fighter);
         }
 
+        RaidUIManager.Existing?.SetNicknames(
+            [.. raidPlayers.Select(fighter => fighter.IsShown ? fighter.playerData?.nickname ?? "" : "")]);
         UpdateDamageList();
     }
 

@@ -13,7 +13,7 @@ public sealed partial class RaidBattleManager : Singleton<RaidBattleManager>, IB
     /// <summary>The boss's skin for each chapter; chapter 0 is none.</summary>
     static readonly string[] skinNames = ["", "rust", "frost", "gloom"];
 
-    static readonly Vector2 bossInitPostion = new(8, 0.4f);
+    static readonly Vector2 bossInitPostion = new(6, 0.2f);
     static readonly Vector2 bossStartPosition = new(2, 0.2f);
 
     /// <summary>The fighters' home spots, in two ranks facing the boss.</summary>

@@ -19,7 +19,7 @@ public static class RaidTemplates
             damageNumEffect = "damage_num",
             damageOffset = new(0, 1.1f),
             flashStrength = 0.5f,
-            movingSpeed = 3,
+            movingSpeed = 6,
             Scale = new(2.1f),
         };
     }

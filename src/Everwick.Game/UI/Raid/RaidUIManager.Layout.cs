@@ -11,6 +11,10 @@ partial class RaidUIManager
     Widget warningObj = null!;
     Bar timeBar = null!;
     Bar enemyDamageBar = null!;
+    Label enemyDamageText = null!;
+    Label raidRemainTime = null!;
+    Widget effectTransform = null!;
+    readonly Label[] nicknameTexts = new Label[BackendMatchManager.RaidSlots];
     Widget skillTab = null!;
     Label chatText = null!;
     TextField chatInput = null!;
@@ -24,6 +28,7 @@ partial class RaidUIManager
     readonly RaidDamageList raidDamageList = new(isCompact: true);
 
     Canvas Layout() => new Canvas(Layers.Hud).Named("raid_hud").With(
+        effectTransform = Nicknames(),
         uiCanvasGroup = Kit.Stack(
             Kit.Column(TopPlate(), DamagePanel(), Kit.Spacer(), ChatPanel(), SkillBar()).Spaced(16).Fill()
                 .Padded(24, 24)).Fill(),
@@ -36,8 +41,22 @@ partial class RaidUIManager
         Kit.Row(
             Kit.Heading(out stageText).Outlined().Left(),
             Kit.IconButton("exit", ClckExit, Theme.Danger, 88).Named("button_exit")).Spaced(16),
-        Kit.Row(Kit.Symbol("boss", 48), Kit.Bar(out enemyDamageBar, Theme.Danger, 48)).Spaced(12),
-        Kit.Row(Kit.Symbol("clock", 40), Kit.Bar(out timeBar, Theme.Sky, 32)).Spaced(12)).Padded(24, 16);
+        Kit.Row(Kit.Symbol("boss", 48),
+            Kit.Stack(Kit.Bar(out enemyDamageBar, Theme.Danger, 48),
+                Kit.Caption(out enemyDamageText).Colored(Theme.Text).Outlined().Pinned()).FillX()).Spaced(12),
+        Kit.Row(Kit.Symbol("clock", 40),
+            Kit.Stack(Kit.Bar(out timeBar, Theme.Sky, 32),
+                Kit.Caption(out raidRemainTime).Colored(Theme.Text).Outlined().Pinned()).FillX()).Spaced(12))
+        .Padded(24, 16);
+
+    /// <summary>A name over each fighter, under the rest of the HUD.</summary>
+    Widget Nicknames()
+    {
+        var layer = Kit.Stack().Fill();
+        for (var i = 0; i < nicknameTexts.Length; i++)
+            nicknameTexts[i] = layer.Add(Kit.Caption(out _).Colored(Theme.Text).Outlined().Pinned().Hidden());
+        return layer;
+    }
 
     Widget DamagePanel() => Kit.Row(
         damageListRT = Kit.Glass(Kit.Caption("RaidKnight/Battle/Rank"), raidDamageList).Wide(460).Padded(12),

@@ -9,11 +9,17 @@ public sealed partial class RaidUIManager : Singleton<RaidUIManager>
     const float stateTextShowDuration = 0.25f;
     const float canvasFadeDuration = 0.5f;
     const float fadeDuration = 0.5f;
-    const float panelShowDuration = 0.3f;
+    const float damageListShowDuration = 0.3f;
+    const float chatListShowDuration = 0.3f;
     const int ChatLength = 40;
 
-    static readonly Vector2 damageListHidePostion = new(-560, 0);
+    static readonly Vector2 damageListShowPosition = Vector2.Zero;
+    static readonly Vector2 damageListHidePostion = new(-520, 0);
+    static readonly Vector2 chatListShowPosition = Vector2.Zero;
     static readonly Vector2 chatListHidePostion = new(0, -520);
+
+    /// <summary>Where a fighter's name floats, from its feet on the field.</summary>
+    static readonly Vector2 nicknameTextOffset = new(0, 1.45f);
 
     Tween? stateTween;
     Tween? damageTween;
@@ -54,7 +60,7 @@ public sealed partial class RaidUIManager : Singleton<RaidUIManager>
     }
 
     public void ResetDamage(double enemyMaxHP) =>
-        (enemyDamageBar.Amount, enemyDamageBar.Text) = (1, $"{enemyMaxHP.ToCurrencyString()}/{enemyMaxHP.ToCurrencyString()}");
+        (enemyDamageBar.Amount, enemyDamageText.Text) = (1, $"{enemyMaxHP.ToCurrencyString()}/{enemyMaxHP.ToCurrencyString()}");
 
     /// <summary>The ranking, best first, and what is left of the boss.</summary>
     public void UpdateDamageList(IReadOnlyList<RaidDamageList.Data> datas, double enemyMaxHP)
@@ -65,7 +71,7 @@ public sealed partial class RaidUIManager : Singleton<RaidUIManager>
             total += data.damage;
 
         var left = total >= enemyMaxHP ? 0 : enemyMaxHP - total;
-        enemyDamageBar.Text = $"{(left == 0 ? "0" : left.ToCurrencyString())}/{enemyMaxHP.ToCurrencyString()}";
+        enemyDamageText.Text = $"{(left == 0 ? "0" : left.ToCurrencyString())}/{enemyMaxHP.ToCurrencyString()}";
         enemyDamageBar.Amount = enemyMaxHP > 0 ? (float)(left / enemyMaxHP) : 0;
     }
 
@@ -73,7 +79,7 @@ public sealed partial class RaidUIManager : Singleton<RaidUIManager>
     {
         isShowDamageList = isShow;
         damageTween?.Kill();
-        damageTween = damageListRT.MoveTo(isShow ? Vector2.Zero : damageListHidePostion, panelShowDuration);
+        damageTween = damageListRT.MoveTo(isShow ? damageListShowPosition : damageListHidePostion, damageListShowDuration);
         (damageListShowButton.Active, damageListHideButton.Active) = (!isShow, isShow);
     }
 
@@ -81,12 +87,32 @@ public sealed partial class RaidUIManager : Singleton<RaidUIManager>
     {
         isShowChatList = isShow;
         chatTween?.Kill();
-        chatTween = chatListRT.MoveTo(isShow ? Vector2.Zero : chatListHidePostion, panelShowDuration);
+        chatTween = chatListRT.MoveTo(isShow ? chatListShowPosition : chatListHidePostion, chatListShowDuration);
         (chatListShowButton.Active, chatListHideButton.Active) = (!isShow, isShow);
     }
 
     public void UpdateRemainTime(int remainTime, int total) =>
-        (timeBar.Amount, timeBar.Text) = (total > 0 ? (float)remainTime / total : 0, Util.GetTimeString(remainTime));
+        (timeBar.Amount, raidRemainTime.Text) = (total > 0 ? (float)remainTime / total : 0, Util.GetTimeString(remainTime));
+
+    /// <summary>Names the fighters in slot order; an empty name hides its label.</summary>
+    public void SetNicknames(string[] nicknames)
+    {
+        for (var i = 0; i < nicknameTexts.Length; i++)
+        {
+            var name = i < nicknames.Length ? nicknames[i] : "";
+            nicknameTexts[i].Text = RichText.Escape(PeerText.Clean(name, 20));
+            nicknameTexts[i].Active = name.Length > 0;
+        }
+    }
+
+    /// <summary>The labels follow their fighters by themselves.</summary>
+    public void ShowNickname(int idx, Vector3 pos, string nickname)
+    {
+    }
+
+    /// <summary>A place on the field, as a point of the HUD's canvas.</summary>
+    public static Vector2 GetPositionFromMainCam(Vector2 pos) =>
+        RaidBattleManager.Existing?.cam.WorldToCanvas(pos) ?? Vector2.Zero;
 
     /// <summary>The skills of the raid's preset, cast by themselves.</summary>
     public void UpdateSkillList() =>
@@ -151,6 +177,19 @@ public sealed partial class RaidUIManager : Singleton<RaidUIManager>
         CustomSceneManager.Instance.GoScene(CustomSceneManager.Scene.Main);
         BackendMatchManager.Instance.LeaveGameServer();
     });
+
+    protected override void OnLateStep()
+    {
+        if (RaidBattleManager.Existing is not { } raid)
+            return;
+
+        for (var i = 0; i < nicknameTexts.Length; i++)
+        {
+            var fighter = raid.raidPlayers[i];
+            if (nicknameTexts[i].Active)
+                nicknameTexts[i].Position = GetPositionFromMainCam(fighter.Position + nicknameTextOffset);
+        }
+    }
 
     protected override void OnStart()
     {
