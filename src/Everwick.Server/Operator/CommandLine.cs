@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Net;
 
 namespace Everwick.Server;
 
@@ -59,12 +60,21 @@ sealed class CommandLine
 
     Command Serve()
     {
+        var dev = new Option<bool>("--dev") { Description = "Opens the Dev and Test realms, with their console." };
+        var proxy = new Option<IPAddress[]>("--proxy")
+        {
+            Description = "A proxy in front of the service, whose X-Forwarded-For names the caller. Repeatable.",
+            CustomParser = addresses => [.. addresses.Tokens.Select(token => IPAddress.Parse(token.Value))],
+        };
         var serve = new Command(
             "serve", "Serves players, on loopback unless --urls or other ASP.NET settings say otherwise.")
         {
-            TreatUnmatchedTokensAsErrors = false,
+            dev, proxy,
         };
-        serve.SetAction(line => Service.Run(OptionsOf(line), [.. line.UnmatchedTokens]));
+        serve.TreatUnmatchedTokensAsErrors = false;
+        serve.SetAction(line => Service.Run(
+            OptionsOf(line) with { HasDevRealms = line.GetValue(dev), Proxies = line.GetValue(proxy) ?? [] },
+            [.. line.UnmatchedTokens]));
         return serve;
     }
 
