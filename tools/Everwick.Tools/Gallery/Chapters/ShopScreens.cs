@@ -9,7 +9,7 @@ sealed class ShopScreens : IGalleryChapter
             album.Take(newcomer.Tap("menu/shop"), "panel-new");
 
         using var player = Player.InMainScene(gems: 3_450, guide: 61, prepare: data => data.GrowUntilStage(97));
-        player.WithoutPopups().Tap("menu/shop");
+        player.WithoutPopups().Wait(5).Tap("menu/shop");
         album.Take(player.Tap("panel_shop/tab_0"), "limited");
         album.Take(player.Tap("panel_shop/tab_1"), "supplies");
         album.Take(player.Tap("panel_shop/tab_3"), "gems");
