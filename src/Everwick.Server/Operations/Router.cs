@@ -27,6 +27,7 @@ sealed class Router
         MailOperations.Map(this);
         RankOperations.Map(this);
         StoreOperations.Map(this);
+        CouponOperations.Map(this);
     }
 
     public static Router All { get; } = new();

@@ -4,7 +4,7 @@ using System.Net;
 namespace Everwick.Server;
 
 /// <summary>The program's commands: one that serves, and the operator's, which work on the same files.</summary>
-sealed class CommandLine
+sealed partial class CommandLine
 {
     readonly Option<string> dataFolder = new("--data-dir")
     {
@@ -50,7 +50,7 @@ sealed class CommandLine
     RootCommand Root() => new("Runs the Everwick service, or operates one.")
     {
         dataFolder, contentFolder, realm,
-        Serve(), Maintenance(), Version(), Mail(), Notice(), Board(), Block(),
+        Serve(), Maintenance(), Version(), Mail(), Notice(), Coupon(), Board(), Block(),
         Operate(new("exempt", "Lets a player in during maintenance.") { player, off },
             (op, line) => op.SetExempt(line.GetRequiredValue(player), !line.GetValue(off))),
         Operate(new("developer", "Makes a player exempt, and lets them read others' tables.") { player, off },

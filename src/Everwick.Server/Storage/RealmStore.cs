@@ -33,6 +33,7 @@ sealed class RealmStore : IDisposable
         Mail = new(database, clock);
         Boards = new(database, clock);
         Orders = new(database, clock);
+        Coupons = new(database, clock);
     }
 
     public Realm Realm { get; }
@@ -52,6 +53,8 @@ sealed class RealmStore : IDisposable
     public OrderStore Orders { get; }
 
     public PasswordGuard Passwords { get; } = new();
+
+    public CouponStore Coupons { get; }
 
     public static string PathOf(string folder, Realm realm) =>
         Path.Combine(folder, $"{realm.ToString().ToLowerInvariant()}.db");
