@@ -18,8 +18,10 @@ public sealed class Service : IDisposable
     {
         realms = new(options);
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = Wire.MaxRequestBytes);
+        RealtimeSetup.AddTo(builder.Services, options, realms);
         app = builder.Build();
         new Endpoints(options, realms, logger ?? app.Logger).Map(app);
+        RealtimeSetup.Map(app, options);
         Operator = new(realm => realms[realm], options.Content);
     }
 

@@ -26,6 +26,7 @@ sealed class RealmStore : IDisposable
         Mail = new(database, clock);
         Boards = new(database, clock);
         Orders = new(database, clock);
+        Chat = new(database, clock);
     }
 
     public Realm Realm { get; }
@@ -43,6 +44,8 @@ sealed class RealmStore : IDisposable
     public BoardStore Boards { get; }
 
     public OrderStore Orders { get; }
+
+    public ChatStore Chat { get; }
 
     public static string PathOf(string folder, Realm realm) =>
         Path.Combine(folder, $"{realm.ToString().ToLowerInvariant()}.db");
