@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Microsoft.AspNetCore.SignalR.Client;
 
 namespace Everwick.Backend;
@@ -89,7 +90,13 @@ public sealed partial class RealtimeClient
             };
             Match?.Invoke(match);
         }));
-        connection.On<RelayMessage>(Realtime.Events.Relayed, message => Deliver(() => Relayed?.Invoke(message)));
+        // Read by hand: the protocol's binding of a record with bytes in it fails without a word.
+        connection.On<JsonElement>(Realtime.Events.Relayed, message =>
+        {
+            var relayed = new RelayMessage(message.GetProperty("sequence").GetInt64(),
+                message.GetProperty("sender").GetString() ?? "", message.GetProperty("data").GetBytesFromBase64());
+            Deliver(() => Relayed?.Invoke(relayed));
+        });
     }
 
     void Coded(string method, object?[] arguments, Action<int>? answered) =>

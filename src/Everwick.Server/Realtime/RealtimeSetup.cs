@@ -30,13 +30,17 @@ static class RealtimeSetup
         options.Notifier = service;
     }
 
-    /// <summary>Refuses calls beyond a connection's allowance, before they do anything.</summary>
+    /// <summary>
+    /// Refuses calls beyond a connection's allowance, before they do anything. Raid messages have an allowance of
+    /// their own, since a raid sends hundreds a second.
+    /// </summary>
     sealed class CallLimit(RealtimeService service) : IHubFilter
     {
         public ValueTask<object?> InvokeMethodAsync(
             HubInvocationContext invocation, Func<HubInvocationContext, ValueTask<object?>> next)
         {
-            if (service.Store.Find(invocation.Context.ConnectionId) is { } peer && !peer.Calls.Take())
+            if (invocation.HubMethodName != Realtime.Calls.Relay
+                && service.Store.Find(invocation.Context.ConnectionId) is { } peer && !peer.Calls.Take())
             {
                 service.LogBadInput(peer, "calls too fast");
                 throw new HubException("Too many calls; wait a moment.");

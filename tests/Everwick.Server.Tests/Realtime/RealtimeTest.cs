@@ -58,6 +58,8 @@ public abstract class RealtimeTest : ServiceTest
             Live.ChatNotice += (subject, message) => Heard.Add($"notice {subject} {message}");
             Live.Match += Match.Add;
             Live.Relayed += Relayed.Add;
+            Live.Match += match => Stream.Add(match.Kind);
+            Live.Relayed += _ => Stream.Add("relay");
         }
 
         public BackendClient Client { get; }
@@ -77,6 +79,9 @@ public abstract class RealtimeTest : ServiceTest
         public List<MatchEvent> Match { get; } = [];
 
         public List<RelayMessage> Relayed { get; } = [];
+
+        /// <summary>Match events by kind and relayed messages as "relay", in the one order they came.</summary>
+        public List<string> Stream { get; } = [];
 
         public IEnumerable<MatchEvent> Of(string kind) => Match.Where(match => match.Kind == kind);
     }
