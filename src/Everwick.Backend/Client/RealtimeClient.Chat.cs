@@ -60,8 +60,9 @@ public sealed partial class RealtimeClient
     {
         connection.On<ChatPresence>(Realtime.Events.ChatJoined, presence => Deliver(() =>
         {
-            if (!presence.IsOther)
-                isInChannel = presence.Error.IsSuccess;
+            // A refused join leaves the player where they were.
+            if (!presence.IsOther && presence.Error.IsSuccess)
+                isInChannel = true;
             ChatJoined?.Invoke(presence);
         }));
         connection.On<ChatPresence>(Realtime.Events.ChatLeft, presence => Deliver(() =>

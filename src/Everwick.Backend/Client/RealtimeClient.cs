@@ -15,6 +15,7 @@ public sealed partial class RealtimeClient : IDisposable
     static readonly TimeSpan[] Backoff = [TimeSpan.FromSeconds(0.5), TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(2)];
 
     readonly ConcurrentQueue<Action> inbox = new();
+    readonly Queue<(Task Call, Action Deliver)> answers = new();
     readonly HubConnection connection;
     readonly CancellationTokenSource stopping = new();
     Task? keeping;
@@ -58,6 +59,10 @@ public sealed partial class RealtimeClient : IDisposable
     {
         for (var left = inbox.Count; left > 0 && inbox.TryDequeue(out var deliver); left--)
             deliver();
+
+        // Answers keep the order of their calls, whichever came back first.
+        for (var left = answers.Count; left > 0 && answers.Peek().Call.IsCompleted; left--)
+            answers.Dequeue().Deliver();
     }
 
     public void Dispose()
@@ -110,24 +115,18 @@ public sealed partial class RealtimeClient : IDisposable
 
     void Deliver(Action action) => inbox.Enqueue(action);
 
-    /// <summary>Calls the hub; the answer, or null on failure, arrives in a poll.</summary>
+    /// <summary>Calls the hub; the answer, or null on failure, arrives in a poll, in the order of the calls.</summary>
     void Call<T>(string method, object?[] arguments, Action<T?>? answered)
     {
-        if (!IsConnected)
+        var call = IsConnected
+            ? connection.InvokeCoreAsync<T>(method, arguments)
+            : Task.FromException<T>(new InvalidOperationException("No connection."));
+        answers.Enqueue((call, () =>
         {
-            if (answered is not null)
-                Deliver(() => answered(default));
-            return;
+            var answer = call.IsCompletedSuccessfully ? call.Result : default;
+            answered?.Invoke(answer);
         }
-
-        connection.InvokeCoreAsync<T>(method, arguments).ContinueWith(
-            call =>
-            {
-                var answer = call.IsCompletedSuccessfully ? call.Result : default;
-                if (answered is not null)
-                    Deliver(() => answered(answer));
-            },
-            CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        ));
     }
 
     /// <summary>For calls whose outcome arrives as an event.</summary>

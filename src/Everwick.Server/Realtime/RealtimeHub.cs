@@ -32,8 +32,9 @@ sealed partial class RealtimeHub(RealtimeService service) : Hub
         {
             var account = await store.TransactAsync(s =>
             {
-                var call = new Call(s, token, service.Options);
-                return call.Authenticate();
+                var account = new Call(s, token, service.Options).Authenticate();
+                service.Watch(s);
+                return account;
             });
             var peer = Store.Add(Context.ConnectionId, realm, account);
             await Groups.AddToGroupAsync(Context.ConnectionId, peer.Group);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.Extensions.Logging;
 
@@ -13,7 +14,7 @@ sealed class RealtimeService : INotifier, IDisposable
 
     readonly IHubContext<RealtimeHub> hub;
     readonly Sequencer notifications = new();
-    readonly Dictionary<Realm, Watch> watches = [];
+    readonly ConcurrentDictionary<Realm, Watched> watches = [];
     readonly ITimer timer;
     readonly Lock looking = new();
 
@@ -64,6 +65,13 @@ sealed class RealtimeService : INotifier, IDisposable
     public void Send(IClientProxy to, string kind, object?[] arguments) =>
         Forget(notifications.Then(() => to.SendAsync(Realtime.Events.Notify, kind, arguments)), kind);
 
+    /// <summary>
+    /// Starts looking for news in a realm from now on, when its first player connects: what came before is what that
+    /// player's plain requests will bring.
+    /// </summary>
+    public void Watch(RealmStore store) =>
+        watches.TryAdd(store.Realm, new(store.Chat.LastNotice(), store.Chat.LastPost(), StatusOf(store)));
+
     /// <summary>Logs the first bad input of a connection; a flood of them costs one line.</summary>
     public void LogBadInput(Peer? peer, string what)
     {
@@ -100,7 +108,7 @@ sealed class RealtimeService : INotifier, IDisposable
 
     void LookAtEachRealm()
     {
-        foreach (var realm in Store.RealmsOnline())
+        foreach (var realm in watches.Keys)
         {
             try
             {
@@ -116,15 +124,10 @@ sealed class RealtimeService : INotifier, IDisposable
     void LookAt(Realm realm)
     {
         var store = Realms[realm];
-        var (notices, posts, status) = store.Transact(s =>
-        {
-            if (!watches.ContainsKey(realm))
-                watches[realm] = new(s.Chat.LastNotice(), s.Chat.LastPost(), StatusOf(s));
-            var watch = watches[realm];
-            return (s.Chat.NoticesAfter(watch.Notice), s.Chat.PostsAfter(watch.Post), StatusOf(s));
-        });
-
         var last = watches[realm];
+        var (notices, posts, status) = store.Transact(s =>
+            (s.Chat.NoticesAfter(last.Notice), s.Chat.PostsAfter(last.Post), StatusOf(s)));
+
         foreach (var (id, subject, message) in notices)
         {
             PostNotice(realm, subject, message);
@@ -174,5 +177,5 @@ sealed class RealtimeService : INotifier, IDisposable
     static string StatusOf(RealmStore store) =>
         $"{store.Settings.Maintenance is not null}|{store.Settings.Version}|{store.Settings.IsUpdateForced}";
 
-    sealed record Watch(long Notice, long Post, string Status);
+    sealed record Watched(long Notice, long Post, string Status);
 }

@@ -81,6 +81,7 @@ public sealed class RoomTests : RealtimeTest
         // The host's leaving hands the raid on, at its place among the messages.
         ann.Live.Relay([9]);
         ann.Live.LeaveGameServer();
+        Until(() => bob.Of(MatchKinds.HostChanged).Any(), "Bob becomes the host");
         bob.Live.SendResult("Bob won");
         Until(() => bob.Of(MatchKinds.Result).Any(), "the result");
         var heard = bob.Stream;
@@ -104,9 +105,10 @@ public sealed class RoomTests : RealtimeTest
         bob.Live.CreateRoom();
         Until(() => ann.Of(MatchKinds.RoomCreated).Any() && bob.Of(MatchKinds.RoomCreated).Any(), "two rooms");
 
-        ann.Live.RequestMatch("card");
-        bob.Live.RequestMatch("card");
-        Until(() => bob.Of(MatchKinds.MatchResponse).Any(), "Bob searches");
+        var requests = 0;
+        ann.Live.RequestMatch("card", _ => requests++);
+        bob.Live.RequestMatch("card", _ => requests++);
+        Until(() => requests == 2, "both search");
         bob.Live.CancelMatch();
         Until(() => bob.Of(MatchKinds.MatchResponse).Count() == 2, "Bob calls it off");
         Clock.Advance(RealtimeStore.MatchWait);
@@ -134,8 +136,9 @@ public sealed class RoomTests : RealtimeTest
         var invitation = bob.Of(MatchKinds.Invited).Single();
         bob.Live.AnswerInvite(invitation.RoomId, invitation.Token, accept: true);
         Until(() => ann.Of(MatchKinds.RoomJoined).Any(), "Bob joins");
-        ann.Live.RequestMatch("card");
-        Until(() => bob.Of(MatchKinds.MatchResponse).Any(), "the search begins");
+        var requested = false;
+        ann.Live.RequestMatch("card", _ => requested = true);
+        Until(() => requested, "the search begins");
         Clock.Advance(RealtimeStore.MatchWait);
         Until(() => bob.Of(MatchKinds.MatchResponse).Any(r => r.Code == 0), "a match");
         return (ann, bob);
