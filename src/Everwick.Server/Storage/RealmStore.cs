@@ -34,6 +34,7 @@ sealed class RealmStore : IDisposable
         Boards = new(database, clock);
         Orders = new(database, clock);
         Coupons = new(database, clock);
+        Chat = new(database, clock);
     }
 
     public Realm Realm { get; }
@@ -55,6 +56,8 @@ sealed class RealmStore : IDisposable
     public PasswordGuard Passwords { get; } = new();
 
     public CouponStore Coupons { get; }
+
+    public ChatStore Chat { get; }
 
     public static string PathOf(string folder, Realm realm) =>
         Path.Combine(folder, $"{realm.ToString().ToLowerInvariant()}.db");
