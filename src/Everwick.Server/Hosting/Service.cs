@@ -17,7 +17,6 @@ public sealed class Service : IDisposable
     Service(WebApplicationBuilder builder, ServiceOptions options, ILogger? logger, bool isEmbedded)
     {
         realms = new(options);
-<<<<<<< HEAD
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
             kestrel.Limits.MaxRequestBodySize = Wire.MaxRequestBytes;
@@ -25,10 +24,7 @@ public sealed class Service : IDisposable
             kestrel.Limits.MaxRequestBufferSize = 64 << 10;
         });
         RateLimits.AddTo(builder.Services);
-=======
-        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = Wire.MaxRequestBytes);
         RealtimeSetup.AddTo(builder.Services, options, realms);
->>>>>>> realtime
         app = builder.Build();
         RateLimits.TrustProxies(app, options.Proxies);
         app.Use(new RequestGate(isEmbedded).Admit);

@@ -50,11 +50,7 @@ sealed partial class CommandLine
     RootCommand Root() => new("Runs the Everwick service, or operates one.")
     {
         dataFolder, contentFolder, realm,
-<<<<<<< HEAD
-        Serve(), Maintenance(), Version(), Mail(), Notice(), Coupon(), Board(), Block(),
-=======
-        Serve(), Maintenance(), Version(), Mail(), Notice(), Board(), Block(), Chat(),
->>>>>>> realtime
+        Serve(), Maintenance(), Version(), Mail(), Notice(), Coupon(), Board(), Block(), Chat(),
         Operate(new("exempt", "Lets a player in during maintenance.") { player, off },
             (op, line) => op.SetExempt(line.GetRequiredValue(player), !line.GetValue(off))),
         Operate(new("developer", "Makes a player exempt, and lets them read others' tables.") { player, off },
