@@ -106,11 +106,15 @@ public sealed partial class UIManager : Singleton<UIManager>
         gemItem.Set(Chart.CostType.Gem);
         UpdateNickname();
         UpdateCharacterSkin();
+        UpdateBuffList();
+        CheckAutoSurprise();
         Hub.CompleteAutoStageMove();
         Hub.UpdateGachaRateUpRemainTime();
         this.Watch(() => StatusManager.Instance.BattleScore.Value, ShowBattleScore);
 
-        // TODO: start the chat line, the event column and the real-time services here, once the game has them.
+        InitChatLine();
+        BackendManager.Instance.InitializeRealtime();
+        // TODO: start the event column here, once the game has it.
     }
 
     void Fade(float alpha, Action? callback)
