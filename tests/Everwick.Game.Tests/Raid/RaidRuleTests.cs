@@ -50,7 +50,7 @@ public sealed class RaidRuleTests
         var outcome = run.Play();
 
         Assert.Equal(("Clear", 1), (outcome.outcome, outcome.rewarded));
-        Assert.Equal(0, run.TicketsSpent(1));
+        Assert.Equal(0, run.TicketsSpent(run.Players[1]));
         Assert.True(RaidRun.Bound(run.Players[1], () => CustomSceneManager.Instance.CurrentScene == CustomSceneManager.Scene.Main));
     }
 }
