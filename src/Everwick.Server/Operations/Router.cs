@@ -24,6 +24,7 @@ sealed class Router
         MailOperations.Map(this);
         RankOperations.Map(this);
         StoreOperations.Map(this);
+        FriendOperations.Map(this);
     }
 
     public static Router All { get; } = new();

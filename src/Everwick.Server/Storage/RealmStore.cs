@@ -26,6 +26,8 @@ sealed class RealmStore : IDisposable
         Mail = new(database, clock);
         Boards = new(database, clock);
         Orders = new(database, clock);
+        Friends = new(database, clock);
+        Friends.Prepare();
     }
 
     public Realm Realm { get; }
@@ -43,6 +45,8 @@ sealed class RealmStore : IDisposable
     public BoardStore Boards { get; }
 
     public OrderStore Orders { get; }
+
+    public FriendStore Friends { get; }
 
     public static string PathOf(string folder, Realm realm) =>
         Path.Combine(folder, $"{realm.ToString().ToLowerInvariant()}.db");
