@@ -13,6 +13,9 @@ public sealed partial class BackendManager
 
     readonly List<FriendList.Data?> currentFriendDatas = [.. new FriendList.Data?[FriendSlots]];
 
+    /// <summary>The player's own account id, as others know it.</summary>
+    public string gamerInDate => Client.Session?.InDate ?? "";
+
     public bool isInitRealtime { get; private set; }
 
     public bool isFriendInit { get; private set; }
