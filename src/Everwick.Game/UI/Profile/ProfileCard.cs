@@ -84,9 +84,11 @@ public sealed class ProfileCard : View
                     Kit.Caption(out stageText).Left()).Spaced(4).FillX()),
             Kit.Well(
                 Kit.Caption("Profile/Desc/Equipment").Left(),
-                Kit.Row(weapon, core, ring, spirit).Gathered(Engine.Anchor.Left),
+                Kit.Row(weapon.Named("weapon"), core.Named("core"), ring.Named("ring"), spirit.Named("spirit"))
+                    .Gathered(Engine.Anchor.Left),
                 Kit.Caption("Profile/Desc/Costume").Left(),
-                Kit.Row(weaponCostume, headCostume, bodyCostume).Gathered(Engine.Anchor.Left)),
+                Kit.Row(weaponCostume.Named("weapon_costume"), headCostume.Named("head_costume"),
+                    bodyCostume.Named("body_costume")).Gathered(Engine.Anchor.Left)),
             Kit.Well(Kit.Caption("Profile/Desc/Skill").Left(), skillSetList),
             Kit.Well(
                 Kit.Caption("Profile/Desc/Option").Left(),
