@@ -34,5 +34,5 @@ partial class FriendListItem
                 recommendObj = Kit.Button("Friend/Btn/Request", ClickRequestFriend).Wide(200)
                     .Named("button_request"))
                 .Gathered(Engine.Anchor.Right).Wide(272))
-            .Padded(16).Spaced(16);
+            .Padded(16).Spaced(16).FillX();
 }

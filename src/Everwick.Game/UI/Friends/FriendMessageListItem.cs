@@ -44,5 +44,5 @@ public sealed class FriendMessageListItem : ListItem<FriendMessageList.Data>
                 Kit.Caption(out rankText).Colored(Theme.Text).Left(),
                 Kit.Caption(out sentTimeText).Left()).Spaced(0).FillX(),
             Kit.Pill(Kit.Symbol("gift", 56), Kit.Text("Friend/Btn/Receive")).Tinted(Theme.Confirm))
-            .Padded(16).Spaced(16)).Named("button_receive");
+            .Padded(16).Spaced(16).FillX()).FillX().Named("button_receive");
 }

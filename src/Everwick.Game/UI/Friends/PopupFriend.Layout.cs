@@ -3,6 +3,7 @@ namespace Everwick.Game;
 partial class PopupFriend
 {
     const float PageHeight = 1120;
+    const float ListHeight = 960;
 
     readonly FriendList friendList = new();
     readonly FriendList friendListReceived = new();
@@ -52,7 +53,7 @@ partial class PopupFriend
                             .Named("search_nickname"),
                         Kit.IconButton("search", ClickSearchNickname).Named("button_search"),
                         Kit.IconButton("refresh", ClickRecommendRefresh).Named("button_refresh")),
-                    Kit.Well(friendListRecommend).Padded(0).FillY()).Spaced(16).Fill(),
+                    Kit.Well(friendListRecommend.High(ListHeight)).Padded(0)).Spaced(16).Fill(),
                 Page(messageList, out noMessage, "Friend/Message/Desc/None",
                     Kit.Row(Kit.Caption(out messageCountText).Left().FillX(),
                         Kit.Button("Friend/Btn/Receive_All", ClickDeleteMessageAll, Theme.Confirm)
@@ -61,6 +62,7 @@ partial class PopupFriend
 
     static Widget Page(Widget list, out Widget empty, string emptyKey, Widget footer) =>
         Kit.Column(
-            Kit.Well(Kit.Stack(list, empty = Kit.Paragraph(emptyKey).Dim().Padded(40).Hidden())).Padded(0).FillY(),
+            Kit.Well(Kit.Stack(list.High(ListHeight), empty = Kit.Paragraph(emptyKey).Dim().Padded(40).Hidden()))
+                .Padded(0),
             footer).Spaced(16).Fill();
 }

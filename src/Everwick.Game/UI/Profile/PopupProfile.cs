@@ -10,7 +10,7 @@ public sealed class PopupProfile : Popup
     const int LastStat = 74;
 
     readonly ProfileCard card = new();
-    readonly StatAbilityList statList = new(showAll: true, scrolls: true);
+    readonly StatAbilityList statList = new(scrolls: true);
     TabButtonParent tab = null!;
     Widget mainObj = null!;
     Widget statObj = null!;

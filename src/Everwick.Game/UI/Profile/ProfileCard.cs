@@ -23,6 +23,9 @@ public sealed class ProfileCard : View
     Label rankingText = null!;
     Label stageText = null!;
     Widget noOption = null!;
+    Widget gearRow = null!;
+    Widget costumeRow = null!;
+    Widget noGear = null!;
 
     public IShowsSkeleton Figure => skeleton;
 
@@ -48,6 +51,7 @@ public sealed class ProfileCard : View
         spirit.Active = spiritData is not null;
         if (spiritData is not null)
             spirit.Show(spiritData.GetIconResourcePath(), 1, spiritData.level, 0, 0);
+        ShowNothingWorn();
     }
 
     public void ShowCostumes(CostumeList.Data? weaponData, CostumeList.Data? headData, CostumeList.Data? bodyData)
@@ -55,6 +59,7 @@ public sealed class ProfileCard : View
         Show(weaponCostume, weaponData);
         Show(headCostume, headData);
         Show(bodyCostume, bodyData);
+        ShowNothingWorn();
     }
 
     public void ShowSkills(List<SkillList.Data> skills) => skillSetList.UpdateList(skills);
@@ -63,6 +68,13 @@ public sealed class ProfileCard : View
     {
         optionList.UpdateList(options);
         noOption.Active = options.Count == 0;
+    }
+
+    void ShowNothingWorn()
+    {
+        gearRow.Active = weapon.Active || core.Active || ring.Active || spirit.Active;
+        costumeRow.Active = weaponCostume.Active || headCostume.Active || bodyCostume.Active;
+        noGear.Active = !gearRow.Active && !costumeRow.Active;
     }
 
     static void Show<T>(ListItem<T> cell, T? data) where T : class
@@ -83,12 +95,15 @@ public sealed class ProfileCard : View
                     Kit.Text(out rankingText).Left(),
                     Kit.Caption(out stageText).Left()).Spaced(4).FillX()),
             Kit.Well(
-                Kit.Caption("Profile/Desc/Equipment").Left(),
-                Kit.Row(weapon.Named("weapon"), core.Named("core"), ring.Named("ring"), spirit.Named("spirit"))
-                    .Gathered(Engine.Anchor.Left),
-                Kit.Caption("Profile/Desc/Costume").Left(),
-                Kit.Row(weaponCostume.Named("weapon_costume"), headCostume.Named("head_costume"),
-                    bodyCostume.Named("body_costume")).Gathered(Engine.Anchor.Left)),
+                gearRow = Kit.Column(
+                    Kit.Caption("Profile/Desc/Equipment").Left(),
+                    Kit.Row(weapon.Named("weapon"), core.Named("core"), ring.Named("ring"), spirit.Named("spirit"))
+                        .Gathered(Engine.Anchor.Left)).Spaced(8),
+                costumeRow = Kit.Column(
+                    Kit.Caption("Profile/Desc/Costume").Left(),
+                    Kit.Row(weaponCostume.Named("weapon_costume"), headCostume.Named("head_costume"),
+                        bodyCostume.Named("body_costume")).Gathered(Engine.Anchor.Left)).Spaced(8),
+                noGear = Kit.Caption("Profile/Desc/Equipment/None").Padded(24)),
             Kit.Well(Kit.Caption("Profile/Desc/Skill").Left(), skillSetList),
             Kit.Well(
                 Kit.Caption("Profile/Desc/Option").Left(),

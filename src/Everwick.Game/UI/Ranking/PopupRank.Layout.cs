@@ -11,6 +11,7 @@ partial class PopupRank
     Widget remainObj = null!;
     Label remainText = null!;
     Widget battleScoreDescObj = null!;
+    Widget podiumObj = null!;
 
     RankingListItem[] Podium => [rankCharacter1, rankCharacter2, rankCharacter3];
 
@@ -22,7 +23,7 @@ partial class PopupRank
                 battleScoreDescObj = Kit.Caption("Ranking/Desc/BattleScore").Wrapped(),
                 remainObj = Kit.Row(Kit.Symbol("clock", 40), Kit.Caption("Ranking/Desc/Reset"),
                     Kit.Text(out remainText).Colored(Theme.Gold))).FillX(),
-            Kit.Well(Kit.Row(rankCharacter2.Named("podium_2"), rankCharacter1.Named("podium_1"),
+            podiumObj = Kit.Well(Kit.Row(rankCharacter2.Named("podium_2"), rankCharacter1.Named("podium_1"),
                 rankCharacter3.Named("podium_3")).Gathered(Engine.Anchor.Bottom)),
             Kit.Well(rankingList.High(560).Named("ranking_list")).Padded(0),
             myRankItem.Named("my_rank"));

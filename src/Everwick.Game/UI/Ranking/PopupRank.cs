@@ -81,6 +81,7 @@ public sealed partial class PopupRank : Popup
             }
         }
 
+        podiumObj.Active = Podium.Any(place => place.data is not null);
         rankingList.UpdateList(rows);
     }
 

@@ -36,7 +36,10 @@ public sealed class RankingListItem(bool isPodium = false, bool isOwn = false) :
         if (skeleton is null)
             return;
 
-        skeleton.Active = false;
+        // The service never sends players their own profile, which the game holds anyway.
+        skeleton.Active = row.gamerIndate.S == BackendManager.Instance.gamerInDate;
+        if (skeleton.Active)
+            skeleton.SetSkin();
         BackendManager.Instance.GetUserData(row.gamerIndate.S ?? "", profile =>
         {
             if (!ReferenceEquals(data, row) || profile is null)
@@ -82,10 +85,10 @@ public sealed class RankingListItem(bool isPodium = false, bool isOwn = false) :
             Kit.Heading(out rankingText).Outlined()).Sized(isPodium ? 120 : 180, 80);
         if (isPodium)
             return Kit.Pressable(ClickItem, Kit.Column(
-                Kit.Stack(skeleton = new FigureView("Figures/hero").Sized(200)).Sized(220, 220),
+                Kit.Stack(skeleton = new FigureView("Figures/hero").Sized(200)).Sized(220),
                 medal,
                 Kit.Text(out nicknameText),
-                Kit.Caption(out scoreText).Colored(Theme.Gold)).Spaced(4).Padded(8)).Wide(300);
+                Kit.Caption(out scoreText).Colored(Theme.Gold)).Spaced(4).Padded(8)).Wide(280);
 
         var row = Kit.Card(
             medal,
