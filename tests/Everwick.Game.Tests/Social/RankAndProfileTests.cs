@@ -35,9 +35,9 @@ public sealed class RankAndProfileTests
         Assert.Empty(Shown(ann, $"{Rank}/podium_3"));
         Assert.Equal(["2", "Ann", "500"], Shown(ann, $"{Rank}/my_rank"));
 
-        // The idle board is empty; a late answer of the other tab must not fill it.
+        // Nobody has an idle-rank score yet, so the podium goes and the own row says so.
         ann.Tap($"{Rank}/tab_0").Tap($"{Rank}/tab_1").Step(3);
-        Assert.Empty(Shown(ann, $"{Rank}/podium_1"));
+        Assert.False(ann.Sees($"{Rank}/podium_1"));
         Assert.Equal(["Rank 0", "Ann", "No record yet"], Shown(ann, $"{Rank}/my_rank"));
 
         ann.Tap($"{Rank}/tab_0").Step(3).Tap($"{Rank}/podium_1").Step(2);
