@@ -71,14 +71,21 @@ partial class UIManager
 
     Widget TopMenu()
     {
-        // TODO: add mail, friends, raid, ranking and sleep, and behind the expander attendance, missions and passes.
+        // TODO: add mail, friends, raid and ranking.
         topMenuDefaultButtons =
         [
             SideButton("gear", "option", Category.Option, ClickOption),
             SideButton(
                 "offline", "offline", Category.OfflineReward, ClickOfflineReward, Kit.Badge(out offlineRewardAlert)),
+            SideButton("sleep", "sleep", Category.Saving_Mode, ClickSleepMode),
         ];
-        topMenuExpendButtons = [];
+        topMenuExpendButtons =
+        [
+            SideButton("attendance", "attendance", Category.Attendance, ClickAttendance, attendanceAlert,
+                attendanceAdvertiseAlert),
+            SideButton("mission", "mission", Category.Mission, ClickMission, missionAlert, missionAdvertiseAlert),
+            SideButton("pass", "pass", Category.Pass, ClickPass, passAlert, passAdvertiseAlert),
+        ];
         topMenuOnButton = Kit.IconButton("chevron_down", ClickMenuOn).Named("button_expand")
             .With(Kit.Badge(out menuAlert), Kit.Badge(out menuAdvertiseAlert, Theme.Confirm));
         topMenuOffButton = Kit.IconButton("chevron_up", ClickMenuOff).Named("button_collapse");
