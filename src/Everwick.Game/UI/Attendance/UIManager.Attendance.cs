@@ -10,4 +10,6 @@ partial class UIManager
         LogMenu("attendance");
         PopupManager.Instance.Open<PopupAttendance>();
     }
+
+    public void ClickNewAttendance() => PopupManager.Instance.Open<PopupNewAttendance>();
 }

@@ -10,4 +10,6 @@ partial class UIManager
         LogMenu("mission");
         PopupManager.Instance.Open<PopupMission>();
     }
+
+    public void ClickNewMission() => PopupManager.Instance.Open<PopupNewMission>();
 }
