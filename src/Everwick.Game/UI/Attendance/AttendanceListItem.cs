@@ -24,6 +24,9 @@ public sealed class AttendanceListItem : ListItem<AttendanceList.Data>
             _ => (false, false, true, false),
         };
         rewardItem.SetData(ads ? data.rewardAds : data.rewardFree);
+
+        // The whole day is the button.
+        rewardItem.TakesPointer = false;
         todayObj.BorderColor = today ? Theme.Gold : Color.Clear;
         (advertiseObj.Active, checkObj.Active, rewardItem.Alpha) = (ads, check, fade ? 0.45f : 1);
     }

@@ -19,6 +19,7 @@ public sealed class NewAttendanceItem : ListItem<Chart.NewAttendanceInfo>
         if (isCostume)
             nameText.Text = NewAttendanceRewards.SetName(data.Reward_Value);
         rewardItem.SetData(NewAttendanceRewards.Shown(data.Reward_Type, data.Reward_Value));
+        rewardItem.TakesPointer = false;
         dateText.Text = TextManager.Format("NewAttendance/Desc/Days", data.date);
 
         var record = DataManager.Instance.AttendanceRecord;

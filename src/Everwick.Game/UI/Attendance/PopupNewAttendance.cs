@@ -35,6 +35,7 @@ public sealed partial class PopupNewAttendance : Popup
         var shown = bonus ?? days[^1];
         continueText.Text = TextManager.Format("NewAttendance/Desc/Continuous_Bonus", shown.date);
         continueRewardItem.SetData(NewAttendanceRewards.Shown(shown.Reward_Bonus_Type, shown.Reward_Bonus_Value));
+        continueRewardItem.TakesPointer = false;
         continueNameText.Active = NewAttendanceRewards.IsCostume(shown.Reward_Bonus_Type);
         continueNameText.Text = NewAttendanceRewards.SetName(shown.Reward_Bonus_Value);
 

@@ -139,6 +139,7 @@ public sealed class PassListItem(bool hasAdvert) : ListItem<PassList.Data>
         public void Show(CostItem.Data reward, bool isTaken, bool isLocked)
         {
             rewardItem.SetData(reward);
+            rewardItem.TakesPointer = false;
             (rewardedObj.Active, lockObj.Active) = (isTaken, isLocked && !isTaken);
         }
     }

@@ -14,6 +14,7 @@ public sealed class NewMissionBonusListItem : ListItem<NewMissionBonusList.Data>
         base.SetData(data);
         stepText.Text = $"{data.info.Target_Value}";
         rewardItem.SetData(new(data.info));
+        rewardItem.TakesPointer = false;
         completeObj.Active = data.isReceive;
         alert.Active = !data.isReceive && data.isRewardable;
         frame.BorderColor = data.isLast ? Theme.Gold : !data.isReceive && data.isRewardable ? Theme.Confirm : Color.Clear;
