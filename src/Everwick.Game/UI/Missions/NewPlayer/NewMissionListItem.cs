@@ -38,7 +38,7 @@ public sealed class NewMissionListItem : ListItem<NewMissionList.Data>
             Kit.Reward(out rewardItem, 112).With(rewardReceives = Kit.Symbol("check", 80).Pinned()),
             Kit.Pressable(ClickItem,
                 Kit.Column(Kit.Text(out titleText).Left(), Kit.Bar(out progressImage, Theme.Accent, 36))
-                    .Spaced(8).Sized(Length.Fill, 104)),
+                    .Spaced(8).Sized(Length.Fill, 104)).Named("row"),
             Kit.Stack(
                 Kit.Button("Mission/Btn/Go", ClickGo, Theme.Edge).Sized(200, 88).Named("button_go").Out(out goButton),
                 Kit.Button(out rewardButton, ClickReward).Sized(200, 88).Named("button_claim")))
