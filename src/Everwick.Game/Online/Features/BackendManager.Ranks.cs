@@ -32,11 +32,14 @@ public sealed partial class BackendManager
         Client.Enqueue(new Api.GetMyRank(GetRankUUID(type)), result =>
         {
             // "404" only means that the player is not on the board yet.
+            var (rank, score) = (0, 0.0);
             if (result.StatusCode != "404" && Succeeded(result, "GetMyRank")
                 && result.Read<BackendCustom.RankListData>().rows is [var own, ..])
-                TakeOwnRank(type, own);
+                (rank, score) = TakeOwnRank(type, own);
 
-            // TODO: show the place in the ranking and idle-rank screens, once the game has them.
+            // TODO: show the place in the ranking screen, once the game has it.
+            if (type == BackendCustom.RankUUID.Type.IdleRank)
+                IdleRankScreens.ShowMyRank(rank, score);
         });
 
     /// <summary>Uploads a score. The player's "RankData" row must have been saved first.</summary>
@@ -70,19 +73,19 @@ public sealed partial class BackendManager
     public void GetRankRewardList(BackendCustom.RankUUID.Type type) =>
         Client.Enqueue(new Api.GetRankRewards(GetRankUUID(type)), result =>
         {
-            // TODO: hand the bands to the idle-rank screens, once the game has them.
             if (Succeeded(result, "GetRankRewardList"))
-                rankRewardListData = result.Read<BackendCustom.RankRewardListData>();
+                IdleRankScreens.ShowBands(rankRewardListData = result.Read<BackendCustom.RankRewardListData>());
         });
 
-    static void TakeOwnRank(BackendCustom.RankUUID.Type type, BackendCustom.RankData own)
+    static (int Rank, double Score) TakeOwnRank(BackendCustom.RankUUID.Type type, BackendCustom.RankData own)
     {
         var profile = DataManager.Instance.PlayerRecord;
         var rank = int.Parse(own.rank.N ?? "0", CultureInfo.InvariantCulture);
+        var score = double.Parse(own.score.N ?? "0", CultureInfo.InvariantCulture);
         if (type == BackendCustom.RankUUID.Type.BattleScore)
             profile.BattleScoreRank = rank;
         else
-            (profile.IdleRank, profile.IdleRankDamage) =
-                (rank, double.Parse(own.score.N ?? "0", CultureInfo.InvariantCulture));
+            (profile.IdleRank, profile.IdleRankDamage) = (rank, score);
+        return (rank, score);
     }
 }
