@@ -12,6 +12,7 @@ public sealed class Service : IDisposable
 {
     readonly Realms realms;
     readonly WebApplication app;
+    readonly BoardSchedule boardSchedule;
     bool isStopped;
 
     Service(WebApplicationBuilder builder, ServiceOptions options, ILogger? logger)
@@ -20,6 +21,7 @@ public sealed class Service : IDisposable
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = Wire.MaxRequestBytes);
         app = builder.Build();
         new Endpoints(options, realms, logger ?? app.Logger).Map(app);
+        boardSchedule = new(realms, options.Clock, logger ?? app.Logger);
         Operator = new(realm => realms[realm], options.Content);
     }
 
@@ -62,6 +64,7 @@ public sealed class Service : IDisposable
             return;
 
         isStopped = true;
+        boardSchedule.Dispose();
         // Off this thread, whose synchronization context the host's shutdown must not wait for.
         Task.Run(async () =>
         {
