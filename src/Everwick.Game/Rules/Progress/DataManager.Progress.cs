@@ -42,7 +42,8 @@ public sealed partial class DataManager
 
         MissionManager.Existing?.playTime += sec;
         UIManager.Existing?.UpdateAlertSummon();
-        // TODO: refresh the HUD's event buttons and its pass and shop badges.
+        UIManager.Existing?.CheckEvent();
+        // TODO: refresh the HUD's pass and shop badges.
     }
 
     /// <summary>Counts kills for the monster pass and the buffs. Missions follow the stage's own counter.</summary>

@@ -31,7 +31,7 @@ partial class UIManager
     Widget UpperHalf() =>
         Kit.Column(
             TopBar(),
-            Kit.Row(Kit.Column(HotTimeButton(), PromotionButton()).Wide(SideButtonSize), StagePlate(), TopMenu())
+            Kit.Row(Kit.Column(HotTimeButton(), PromotionButton(), EventColumn()).Wide(SideButtonSize), StagePlate(), TopMenu())
                 .Gathered(Anchor.Top).Padded(24, 0));
 
     /// <summary>A panel covers the skill bar, and carries the drops and the guide up with it.</summary>

@@ -102,6 +102,7 @@ public sealed partial class UIManager : Singleton<UIManager>
         CheckTopMenu();
         UpdateAlert();
         UpdateHotTime();
+        CheckEvent();
         goldItem.Set(Chart.CostType.Gold);
         gemItem.Set(Chart.CostType.Gem);
         UpdateNickname();
@@ -110,7 +111,7 @@ public sealed partial class UIManager : Singleton<UIManager>
         Hub.UpdateGachaRateUpRemainTime();
         this.Watch(() => StatusManager.Instance.BattleScore.Value, ShowBattleScore);
 
-        // TODO: start the chat line, the event column and the real-time services here, once the game has them.
+        // TODO: start the chat line and the real-time services here, once the game has them.
     }
 
     void Fade(float alpha, Action? callback)
