@@ -74,7 +74,7 @@ partial class PopupEvent
                 Kit.Tab(PassTab, "Event/Tab/Pass").With(Kit.Badge(out alertPass)),
                 Kit.Tab(MinigameTab, "Event/Tab/Minigame").With(Kit.Badge(out alertMinigame)),
                 Kit.Tab(ShopTab, "Event/Tab/Shop")),
-            Kit.Stack(tabObjs = [Attendance(), Pass(), Minigame(), Shop()]).Sized(Length.Fill, PageHeight));
+            Kit.Stack(tabObjs = [Attendance().Fill(), Pass().Fill(), Minigame().Fill(), Shop().Fill()]).Sized(Length.Fill, PageHeight));
         eventLockButtons = [.. dialog.FindAll<EventLockButton>(includeHidden: true)];
         eventTexts = [.. dialog.FindAll<EventTextSetter>(includeHidden: true)];
         return dialog;
@@ -92,8 +92,9 @@ partial class PopupEvent
             Kit.Row(Kit.Text(out currentDateText).Left(),
                 Remaining(out attendanceRemainTimeObj, out attendanceRemainTimeText),
                 attendanceClosedObj = Closed()),
-            Kit.Grid(4, [.. attendanceItems]).Named("attendance_list").With(new EventLockButton()),
-            Kit.Paragraph("Event/Desc/Attendance_Missed").Dim()).Spaced(Theme.Gap).Named("tab_attendance");
+            Kit.Stack(Kit.Grid(4, [.. attendanceItems]).Named("attendance_list"), new EventLockButton().Covering()),
+            Kit.Paragraph("Event/Desc/Attendance_Missed").Dim()).Spaced(Theme.Gap).Gathered(Engine.Anchor.Top)
+            .Named("tab_attendance");
 
     Widget Pass() =>
         Kit.Column(
@@ -107,24 +108,32 @@ partial class PopupEvent
             Kit.Row(
                 Kit.Tabs(out passTab, null,
                     Kit.Tab(0, "Event/Tab/Pass_Reward").With(Kit.Badge(out alertReward)),
-                    Kit.Tab(1, "Event/Tab/Pass_Mission").With(Kit.Badge(out alertMission))).Secondary().FillX(),
+                    Kit.Tab(1, "Event/Tab/Pass_Mission").With(Kit.Badge(out alertMission))).Secondary().FillX().Named("pass_tabs"),
                 Remaining(out passRemainTimeObj, out passRemainTimeText), passClosedObj = Closed()),
             Kit.Stack(
                 passRewardObj = Kit.Column(
                     Kit.Row(Kit.Caption("Event/Desc/Free").FillX(), Kit.Caption("Event/Desc/Paid").FillX())
                         .Inset(left: 120),
-                    Kit.Well(rewardList.FillY().Named("reward_list")).Padded(8).FillY()
-                        .With(new EventLockButton())).Spaced(8),
-                passMissionObj = Kit.Well(missionList.FillY().Named("mission_list")).Padded(8)
-                    .With(new EventLockButton())).FillY(),
-            passPurchaseButtonObj = Kit.Button(out _, ClickSeasonpassPurchase, Theme.Gold).FillX().Spaced(0)
-                .With(Kit.Text(out passPurchaseLabelText).Outlined(), Kit.Caption(out passPurchaseCostText).Colored(Theme.Text))
-                .Named("button_season_pass")).Spaced(12).Named("tab_pass");
+                    Guarded(Kit.Well(rewardList.Fill().Named("reward_list")).Padded(8))).Spaced(8).Fill(),
+                passMissionObj = Guarded(Kit.Well(missionList.Fill().Named("mission_list")).Padded(8))).FillY(),
+            passPurchaseButtonObj = SeasonPassButton()).Spaced(12).Named("tab_pass");
+
+    /// <summary>Lies under a cover that closes it, with a word why, once its part of the event is over.</summary>
+    static Widget Guarded(Widget content) => Kit.Stack(content.Fill(), new EventLockButton().Covering()).Fill();
+
+    Widget SeasonPassButton()
+    {
+        var button = Kit.Button(out _, ClickSeasonpassPurchase, Theme.Gold).FillX().High(120).Spaced(0)
+            .Named("button_season_pass");
+        passPurchaseLabelText = button.text!;
+        button.Add(Kit.Caption(out passPurchaseCostText).Colored(Theme.Text));
+        return button;
+    }
 
     Widget Minigame() =>
         Kit.Column(
             Kit.Row(Kit.Spacer(), minigameRemainTimeText = RemainingText()),
-            minigame.FillY().With(new EventLockButton())).Spaced(8).Named("tab_minigame");
+            Guarded(minigame)).Spaced(8).Named("tab_minigame");
 
     Widget Shop() =>
         Kit.Column(
@@ -133,8 +142,8 @@ partial class PopupEvent
             Kit.Card(
                 Kit.Tile(skeletonGraphic.Fill(), 232).Tinted(Theme.Well),
                 Kit.Column(Kit.Text("Event/Desc/Costume_Set").Colored(Theme.Gold).Left(), costumeSetAbilityList)
-                    .Spaced(4)).Padded(Theme.Gap, 12),
-            Kit.Well(productList.FillY().Named("product_list")).Padded(8).FillY().With(new EventLockButton()))
+                    .Spaced(4).FillX()).Padded(Theme.Gap, 12),
+            Guarded(Kit.Well(productList.Fill().Named("product_list")).Padded(8)))
             .Spaced(12).Named("tab_shop");
 
     static Widget Remaining(out Widget obj, out Label text) =>
