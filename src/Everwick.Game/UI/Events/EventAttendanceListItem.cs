@@ -37,7 +37,7 @@ public sealed class EventAttendanceListItem : ListItem<EventAttendanceList.Data>
             Kit.Stack(
                 frame = Kit.Well(
                     Kit.Caption(out dayText).Colored(Theme.Text),
-                    Kit.Reward(out rewardItem, 136)).Padded(8).Spaced(4).Edged(Theme.Ink).Fill(),
+                    Kit.Reward(out rewardItem, 136).Inert()).Padded(8).Spaced(4).Edged(Theme.Ink).Fill(),
                 fadeObj = new Box(Theme.Ink.Faded(0.55f), Theme.Corner).Fill().Hidden(),
                 checkObj = Kit.Symbol("check", 96).Pinned().Hidden(),
                 lockObj = Kit.Symbol("lock", 56).Pinned(Engine.Anchor.TopRight, 4, 4).Hidden())

@@ -180,7 +180,7 @@ public sealed class EventRewardListItem : ListItem<EventRewardList.Data>
         params ReadOnlySpan<Node> extras) =>
         Kit.Pressable(onClick,
             Kit.Stack(
-                Kit.Reward(out reward, 148).Pinned(),
+                Kit.Reward(out reward, 148).Inert().Pinned(),
                 disable = new Box(Theme.Ink.Faded(0.55f), Theme.Corner).Sized(148).Pinned().Hidden(),
                 check = Kit.Symbol("check", 88).Pinned().Hidden()).With(extras).Sized(Length.Fill, RowHeight))
             .FillX().Named(name);

@@ -25,3 +25,13 @@ public sealed class EventTextSetter(string suffix, string prefix = "Event/") : L
 
     protected override void OnShown() => UpdateText();
 }
+
+static class EventWidgets
+{
+    /// <summary>Lets the press through to the button around a reward, instead of opening the reward's tooltip.</summary>
+    public static CostItem Inert(this CostItem item)
+    {
+        item.TakesPointer = false;
+        return item;
+    }
+}

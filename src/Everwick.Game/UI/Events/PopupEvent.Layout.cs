@@ -4,13 +4,6 @@ partial class PopupEvent
 {
     const float PageHeight = 1000;
 
-    // Which part of the event each cover guards, in the order of the covers.
-    static readonly Chart.EventType[] lockParts =
-    [
-        Chart.EventType.Attendance, Chart.EventType.Reward, Chart.EventType.Mission, Chart.EventType.Minigame,
-        Chart.EventType.Shop,
-    ];
-
     readonly EventAttendanceListItem[] attendanceItems = [.. Enumerable.Range(0, 7).Select(_ => new EventAttendanceListItem())];
     readonly EventRewardList rewardList = new();
     readonly EventMissionList missionList = new();
@@ -80,19 +73,12 @@ partial class PopupEvent
         return dialog;
     }
 
-    public override void OpenComplete()
-    {
-        base.OpenComplete();
-        for (var i = 0; i < eventLockButtons.Length; i++)
-            eventLockButtons[i].SetEventId(eventId, lockParts[i]);
-    }
-
     Widget Attendance() =>
         Kit.Column(
             Kit.Row(Kit.Text(out currentDateText).Left(),
                 Remaining(out attendanceRemainTimeObj, out attendanceRemainTimeText),
                 attendanceClosedObj = Closed()),
-            Kit.Stack(Kit.Grid(4, [.. attendanceItems]).Named("attendance_list"), new EventLockButton().Covering()),
+            Kit.Stack(Kit.Grid(4, [.. attendanceItems]).Named("attendance_list"), Cover(Chart.EventType.Attendance)),
             Kit.Paragraph("Event/Desc/Attendance_Missed").Dim()).Spaced(Theme.Gap).Gathered(Engine.Anchor.Top)
             .Named("tab_attendance");
 
@@ -114,12 +100,19 @@ partial class PopupEvent
                 passRewardObj = Kit.Column(
                     Kit.Row(Kit.Caption("Event/Desc/Free").FillX(), Kit.Caption("Event/Desc/Paid").FillX())
                         .Inset(left: 120),
-                    Guarded(Kit.Well(rewardList.Fill().Named("reward_list")).Padded(8))).Spaced(8).Fill(),
-                passMissionObj = Guarded(Kit.Well(missionList.Fill().Named("mission_list")).Padded(8))).FillY(),
+                    Guarded(Kit.Well(rewardList.Fill().Named("reward_list")).Padded(8), Chart.EventType.Reward)).Spaced(8).Fill(),
+                passMissionObj = Guarded(Kit.Well(missionList.Fill().Named("mission_list")).Padded(8), Chart.EventType.Mission)).FillY(),
             passPurchaseButtonObj = SeasonPassButton()).Spaced(12).Named("tab_pass");
 
     /// <summary>Lies under a cover that closes it, with a word why, once its part of the event is over.</summary>
-    static Widget Guarded(Widget content) => Kit.Stack(content.Fill(), new EventLockButton().Covering()).Fill();
+    static Widget Guarded(Widget content, Chart.EventType part) => Kit.Stack(content.Fill(), Cover(part)).Fill();
+
+    static EventLockButton Cover(Chart.EventType part)
+    {
+        var cover = new EventLockButton().Covering();
+        cover.SetEventId(0, part);
+        return cover;
+    }
 
     Widget SeasonPassButton()
     {
@@ -133,7 +126,7 @@ partial class PopupEvent
     Widget Minigame() =>
         Kit.Column(
             Kit.Row(Kit.Spacer(), minigameRemainTimeText = RemainingText()),
-            Guarded(minigame)).Spaced(8).Named("tab_minigame");
+            Guarded(minigame, Chart.EventType.Minigame)).Spaced(8).Named("tab_minigame");
 
     Widget Shop() =>
         Kit.Column(
@@ -143,7 +136,7 @@ partial class PopupEvent
                 Kit.Tile(skeletonGraphic.Fill(), 232).Tinted(Theme.Well),
                 Kit.Column(Kit.Text("Event/Desc/Costume_Set").Colored(Theme.Gold).Left(), costumeSetAbilityList)
                     .Spaced(4).FillX()).Padded(Theme.Gap, 12),
-            Guarded(Kit.Well(productList.Fill().Named("product_list")).Padded(8)))
+            Guarded(Kit.Well(productList.Fill().Named("product_list")).Padded(8), Chart.EventType.Shop))
             .Spaced(12).Named("tab_shop");
 
     static Widget Remaining(out Widget obj, out Label text) =>
