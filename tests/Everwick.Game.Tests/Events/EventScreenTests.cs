@@ -172,4 +172,16 @@ public sealed class EventScreenTests
 
         Assert.Equal((1, held), (package.GetBuyCount(package.GetShopInfo()!), Hub.GetCurrentCost(coin)));
     }
+
+    [Fact]
+    public void Without_dice_the_board_leads_to_the_missions_that_earn_them()
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutPopups();
+
+        player.OpenEvent(PopupEvent.MinigameTab).Tap("button_roll").Tap("PopupCostClaim/button_go").Wait(1);
+
+        var popup = player.Get<PopupEvent>(nameof(PopupEvent));
+        Assert.Equal((PopupEvent.PassTab, 0.0), (popup.CurrentTab, Hub.GetCurrentCost(CostType.Dice)));
+        Assert.True(player.Sees("PopupEvent/mission_list"));
+    }
 }

@@ -65,7 +65,10 @@ public sealed partial class DataManager
     /// </summary>
     internal void StartNewDay()
     {
-        // TODO: refresh the HUD's timed offers, and the event screen when it is open.
+        // TODO: refresh the HUD's timed offers.
+        UIManager.Existing?.CheckEvent();
+        if (PopupManager.Instance.GetCurrentPopup<PopupEvent>() is { EventId: var eventId } popup)
+            popup.SetEventId(eventId);
         if (RunningBattle is null)
             return;
 

@@ -14,7 +14,7 @@ public sealed partial class DataManager
     {
         var missions = MissionManager.Existing;
         missions?.UpdateMissionCount(type, count, id, sum);
-        // TODO: refresh the mission screen and the event screen when they are open.
+        // TODO: refresh the mission screen when it is open.
         missions?.UpdateGuideMissionCount(type, count, id, sum);
         // TODO: refresh the mission badge, once the game has the mission screen.
     }

@@ -90,9 +90,11 @@ public sealed partial class MissionManager
             To(Category.OfflineReward, Sub.Main, OpenOfflineReward),
         Ads_Watch_Count when id == OfflineBonusAdvert => To(Category.OfflineReward, Sub.Main, OpenOfflineReward),
         Ads_Watch_Count when id == SummonAdvert => To(Category.Gacha, Sub.Main, OpenSummonPanel),
+        Ads_Watch_Count when id is EventAttendanceAdvert or EventPurchaseAdvert =>
+            To(Category.Event, Sub.Main, OpenSeasonEvent),
         NickName_Setting => To(Category.Option, Sub.Main, OpenNickname),
 
-        // TODO: lead to the buff, mission, attendance, new-player, mailbox, pass, event, shop and raid screens.
+        // TODO: lead to the buff, mission, attendance, new-player, mailbox, pass, shop and raid screens.
         Menu_Touch or Mission_Clear or Attendance_Reward or Ads_Watch_Count or NewMission_Clear_Count
             or NewMission_Date_Open or Shop_Purchase_Count or Raid_Knight_Clear_Count => null,
 

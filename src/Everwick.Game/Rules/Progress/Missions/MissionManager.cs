@@ -84,8 +84,11 @@ public sealed partial class MissionManager : Singleton<MissionManager>
             moved = true;
         }
 
-        if (moved)
-            UIManager.Existing?.CheckEvent();
+        if (!moved)
+            return;
+
+        UIManager.Existing?.CheckEvent();
+        PopupManager.Instance.UpdatePopup<PopupEvent>();
     }
 
     /// <summary>Mirrors progress into the mission that the main screen's bar shows.</summary>

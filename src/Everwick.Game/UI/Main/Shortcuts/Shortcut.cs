@@ -43,6 +43,8 @@ sealed record Shortcut(string Symbol, Category? Group, Sub Content, Action? Open
         Compose_Core => Compose(Sub.Core, EquipmentList.Type.Core),
         Compose_Ring => Compose(Sub.Ring, EquipmentList.Type.Ring),
         Skill_Break => new("menu_skill", Category.Skill, Sub.Main, () => MissionManager.OpenSkills(tab: 0)),
+        EventMission => Event(popup => popup.ClickPassTab(1)),
+        EventShop => Event(popup => popup.ClickTab(PopupEvent.ShopTab)),
 
         // TODO: give these their ways, each to its own tab, as their screens come.
         Mission_Daily or Mission_Weekly or Mission_Repeat or Mission =>
@@ -50,7 +52,6 @@ sealed record Shortcut(string Symbol, Category? Group, Sub Content, Action? Open
         Shop_Cost => new("menu_shop", Category.Shop, Sub.Main, null),
         Pass => new("pass", Category.Pass, Sub.Main, null),
         Attendance => new("attendance", Category.Attendance, Sub.Main, null),
-        EventMission or EventShop => new("event", Category.Event, Sub.Main, null),
         Friend => new("friends", null, Sub.Main, null),
         RaidBattle or RaidEquipment or RaidShop => new("raid", null, Sub.Main, null),
         _ => new("question", null, Sub.Main, null),
@@ -72,6 +73,13 @@ sealed record Shortcut(string Symbol, Category? Group, Sub Content, Action? Open
         ContentLockManager.Instance.CheckUnlockContents();
         Hud.UpdateGuideMission();
     }
+
+    static Shortcut Event(Action<PopupEvent> tab) => new("event", Category.Event, Sub.Main, () =>
+        PopupManager.Instance.Open<PopupEvent>(popup =>
+        {
+            popup.SetEventId(DataManager.Instance.GetActivateEventId());
+            tab(popup);
+        }));
 
     static Shortcut Dungeon(BattleManager.Type type) => new(
         "menu_dungeon", Category.Dungeon, MissionManager.GetDungeonSubCategory((int)type),
