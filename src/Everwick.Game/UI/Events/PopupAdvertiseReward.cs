@@ -10,35 +10,30 @@ public sealed class PopupAdvertiseReward : Popup
     Label amountText = null!;
     CostItem.Data reward = null!;
     Action<bool>? advertiseCallback;
-    bool answered = true;
+    bool isAsking;
+    bool isSettled = true;
 
     public void SetData(CostItem.Data newReward) => SetData(newReward, null);
 
     public void SetData(CostItem.Data newReward, Action<bool>? callback)
     {
-        (reward, advertiseCallback, answered) = (newReward, callback, false);
+        (reward, advertiseCallback, isAsking, isSettled) = (newReward, callback, false, false);
         rewardIcon.Show(newReward.GetIconPath());
         amountText.Text = $"{newReward.amount.ToCurrencyString()}  >  {(newReward.amount * 2).ToCurrencyString()}";
     }
 
     public void ClickReward()
     {
-        if (answered)
+        if (isAsking || isSettled)
             return;
 
-        answered = true;
-        var (offered, callback) = (reward, advertiseCallback);
-        base.Close();
+        // The offer stays up until the advert has answered, so that nothing is owed by a popup that is gone.
+        isAsking = true;
         ADManager.Instance.ShowRewardVideo(result =>
         {
-            var watched = result == ADManager.Result.SUCCESS;
-            if (callback is not null)
-            {
-                callback(watched);
-                return;
-            }
-
-            Grant(watched ? offered.Times(2) : offered);
+            Settle(result == ADManager.Result.SUCCESS);
+            if (Active)
+                base.Close();
         });
     }
 
@@ -46,14 +41,15 @@ public sealed class PopupAdvertiseReward : Popup
 
     public override void Close()
     {
-        Decline();
+        if (!isAsking)
+            Settle(false);
         base.Close();
     }
 
     protected override void OnHidden()
     {
         // Swept away with the other popups, it still owes its answer.
-        Decline();
+        Settle(false);
         base.OnHidden();
     }
 
@@ -75,15 +71,15 @@ public sealed class PopupAdvertiseReward : Popup
         DataManager.ShowRewards([item]);
     }
 
-    void Decline()
+    void Settle(bool watched)
     {
-        if (answered)
+        if (isSettled)
             return;
 
-        answered = true;
+        isSettled = true;
         if (advertiseCallback is { } callback)
-            callback(false);
+            callback(watched);
         else
-            Grant(reward);
+            Grant(watched ? reward.Times(2) : reward);
     }
 }
