@@ -30,6 +30,16 @@ partial class UIManager
             button.Active = button.IsActive();
 
         ClickMenuOff();
+        UpdateAlertRaid();
+    }
+
+    /// <summary>A raid ticket to spend or a knight-parts box to open.</summary>
+    public void UpdateAlertRaid() => raidAlert.Active = AlertManager.Instance.IsRaidAlert();
+
+    public void ClickRaid()
+    {
+        LogMenu("raid");
+        PopupManager.Instance.Open<PopupRaid>();
     }
 
     public void TopMenuHide() => topMenuFrame.Active = false;
@@ -71,9 +81,10 @@ partial class UIManager
 
     Widget TopMenu()
     {
-        // TODO: add mail, friends, raid, ranking and sleep, and behind the expander attendance, missions and passes.
+        // TODO: add mail, friends, ranking and sleep, and behind the expander attendance, missions and passes.
         topMenuDefaultButtons =
         [
+            SideButton("raid", "raid", Category.Raid, ClickRaid, raidAlert),
             SideButton("gear", "option", Category.Option, ClickOption),
             SideButton(
                 "offline", "offline", Category.OfflineReward, ClickOfflineReward, Kit.Badge(out offlineRewardAlert)),
