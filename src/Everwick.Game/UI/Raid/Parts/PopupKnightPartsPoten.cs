@@ -48,7 +48,7 @@ public sealed class PopupKnightPartsPoten : Popup
         // The button only looks disabled; a press with every slot kept would charge for nothing.
         if (!HasUnlocked)
         {
-            PopupManager.Instance.Toast("Popup/Notice/Growth/Job_Possesion/Slot_Lock");
+            PopupManager.Instance.Toast("Popup/KnightParts/Poten/AllLocked");
             return;
         }
 
