@@ -109,6 +109,29 @@ public sealed class KnightPartsScreenTests
         Assert.Equal(1, Record.GetBoxCount(KnightPartsType.Helmet));
     }
 
+    [Fact]
+    public void The_codex_counts_what_was_found_and_shows_each_part_at_its_highest_level()
+    {
+        using var player = Raider(data => data.KnightPartsRecord.Charge(KnightPartsType.Helmet, 1));
+        OpenParts(player).Tap("parts_list/0");
+        var found = Record.GetDatas()[0].Row;
+        OpenParts(player).Tap("button_collection");
+
+        var position = Array.FindIndex(Hub.Rows<KnightPartsInfo>(TableName.KnightParts), row => row == found);
+        Assert.Contains(TextManager.Format("Raid/Collection/GetCount", 1),
+            player.Texts($"KnightParts_Type_Helmet/{position}"));
+        Assert.Contains(TextManager.Format("Raid/Collection/GetCount", 0),
+            player.Texts($"KnightParts_Type_Helmet/{(position + 1) % 3}"));
+
+        player.Tap($"KnightParts_Type_Helmet/{position}");
+        var atMax = found.Equip_Skill_Value * MathF.Pow(found.Equip_Skill_Rate_Value, found.Max_Level);
+        var bonus = $"{((double)found.Bonus_Skill_Value.Min()).ToStatString(found.Bonus_Skill)}~"
+            + ((double)found.Bonus_Skill_Value.Max()).ToStatString(found.Bonus_Skill);
+        var info = player.Texts(nameof(PopupKnightPartsInfo));
+        Assert.Contains(atMax.ToStatString(found.Equip_Skill), info);
+        Assert.Contains(bonus, info);
+    }
+
     static Player Raider(Action<DataManager> prepare) => Player.InMainScene(guide: 61, prepare: data =>
     {
         data.GrowUntilStage(52);
