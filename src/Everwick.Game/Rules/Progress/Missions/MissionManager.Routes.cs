@@ -92,9 +92,11 @@ public sealed partial class MissionManager
         Ads_Watch_Count when id == SummonAdvert => To(Category.Gacha, Sub.Main, OpenSummonPanel),
         NickName_Setting => To(Category.Option, Sub.Main, OpenNickname),
 
-        // TODO: lead to the buff, mission, attendance, new-player, mailbox, pass, event, shop and raid screens.
+        Raid_Knight_Clear_Count => To(Category.Raid, Sub.Main, () => OpenRaid(PopupRaid.MatchTab)),
+
+        // TODO: lead to the buff, mission, attendance, new-player, mailbox, pass, event and shop screens.
         Menu_Touch or Mission_Clear or Attendance_Reward or Ads_Watch_Count or NewMission_Clear_Count
-            or NewMission_Date_Open or Shop_Purchase_Count or Raid_Knight_Clear_Count => null,
+            or NewMission_Date_Open or Shop_Purchase_Count => null,
 
         // The rest is done on the battlefield, which only has to be uncovered.
         _ => new(null, [], null),

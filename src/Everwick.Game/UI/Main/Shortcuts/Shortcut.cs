@@ -52,7 +52,9 @@ sealed record Shortcut(string Symbol, Category? Group, Sub Content, Action? Open
         Attendance => new("attendance", Category.Attendance, Sub.Main, null),
         EventMission or EventShop => new("event", Category.Event, Sub.Main, null),
         Friend => new("friends", null, Sub.Main, null),
-        RaidBattle or RaidEquipment or RaidShop => new("raid", null, Sub.Main, null),
+        RaidBattle => Raid(PopupRaid.MatchTab),
+        RaidEquipment => Raid(PopupRaid.EquipmentTab),
+        RaidShop => new("raid", null, Sub.Main, null),
         _ => new("question", null, Sub.Main, null),
     };
 
@@ -72,6 +74,8 @@ sealed record Shortcut(string Symbol, Category? Group, Sub Content, Action? Open
         ContentLockManager.Instance.CheckUnlockContents();
         Hud.UpdateGuideMission();
     }
+
+    static Shortcut Raid(int tab) => new("raid", Category.Raid, Sub.Main, () => MissionManager.OpenRaid(tab));
 
     static Shortcut Dungeon(BattleManager.Type type) => new(
         "menu_dungeon", Category.Dungeon, MissionManager.GetDungeonSubCategory((int)type),
