@@ -81,11 +81,12 @@ partial class UIManager
 
     Widget TopMenu()
     {
-        // TODO: add mail, friends, ranking and sleep, and behind the expander attendance, missions and passes.
+        // TODO: add friends, ranking and sleep, and behind the expander attendance, missions and passes.
         topMenuDefaultButtons =
         [
             SideButton("raid", "raid", Category.Raid, ClickRaid, raidAlert),
             SideButton("gear", "option", Category.Option, ClickOption),
+            SideButton("mail", "mail", Category.Mail, ClickMail, mailAlert, mailAdvertiseAlert),
             SideButton(
                 "offline", "offline", Category.OfflineReward, ClickOfflineReward, Kit.Badge(out offlineRewardAlert)),
         ];
