@@ -132,6 +132,20 @@ public sealed class KnightPartsScreenTests
         Assert.Contains(bonus, info);
     }
 
+    [Fact]
+    public void Knight_steel_buys_a_crate_in_the_raid_shop_and_the_crate_opens_in_the_parts_tab()
+    {
+        using var player = Raider(data => data.ChargeCost(CostType.KnightPartsMTL, 1_200));
+        player.Tap("button_raid").Tap($"{Lobby}/tab_{PopupRaid.ShopTab}").Tap("tab_material");
+        player.Tap("product_5001/button_purchase").Tap("button_plus").Tap("PopupShopCheckNum/button_confirm").Wait(1);
+
+        Assert.Equal((200, 2), (Hub.GetCurrentCost(CostType.KnightPartsMTL), Record.GetBoxCount(KnightPartsType.Helmet)));
+        player.Restart();
+        OpenParts(player).Tap("parts_list/0");
+        Assert.Single(Record.GetDatas());
+        Assert.Equal(1, Record.GetBoxCount(KnightPartsType.Helmet));
+    }
+
     static Player Raider(Action<DataManager> prepare) => Player.InMainScene(guide: 61, prepare: data =>
     {
         data.GrowUntilStage(52);

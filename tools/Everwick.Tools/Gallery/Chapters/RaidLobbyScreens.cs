@@ -13,6 +13,8 @@ sealed class RaidLobbyScreens : IGalleryChapter
             album.Take(newcomer.Tap("PopupRaid/tab_2"), "new-parts");
             album.Take(newcomer.Tap("button_collection"), "new-collection");
             album.Take(newcomer.Tap("KnightParts_Type_Helmet/0"), "new-info");
+            album.Take(newcomer.WithoutPopups().Tap("button_raid").Tap("PopupRaid/tab_3"), "new-shop", 4);
+            album.Take(newcomer.Tap("tab_material"), "new-shop-steel");
         }
 
         using var player = Player.InMainScene(guide: 61, prepare: GrowOld);
@@ -27,6 +29,8 @@ sealed class RaidLobbyScreens : IGalleryChapter
         album.Take(player.Tap("button_break_all"), "break-all");
         album.Take(player.WithoutPopups().Tap("button_raid").Tap("PopupRaid/tab_2").Tap("button_collection"),
             "late-collection");
+        album.Take(player.WithoutPopups().Tap("button_raid").Tap("PopupRaid/tab_3").Tap("tab_material"), "late-shop", 4);
+        album.Take(player.Tap("product_5001/button_purchase"), "shop-buy");
     }
 
     static void GrowOld(DataManager data)

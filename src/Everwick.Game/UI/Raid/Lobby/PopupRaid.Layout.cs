@@ -27,7 +27,7 @@ partial class PopupRaid
 
     protected override Widget Layout()
     {
-        tabObjs = [null, MatchPage(), EquipmentPage(), null];
+        tabObjs = [null, MatchPage(), EquipmentPage(), ShopPage()];
         return Kit.Dialog("RaidKnight/Title", Close,
             Kit.Tabs(out tab, ClickTab,
                 Tab(MatchTab, "RaidKnight/Tab/Match", out matchAlert),
