@@ -24,11 +24,13 @@ public sealed class Service : IDisposable
             kestrel.Limits.MaxRequestBufferSize = 64 << 10;
         });
         RateLimits.AddTo(builder.Services);
+        RealtimeSetup.AddTo(builder.Services, options, realms);
         app = builder.Build();
         RateLimits.TrustProxies(app, options.Proxies);
         app.Use(new RequestGate(isEmbedded).Admit);
         app.UseRateLimiter();
         new Endpoints(options, realms, logger ?? app.Logger).Map(app);
+        RealtimeSetup.Map(app, options);
         Operator = new(realm => realms[realm], options.Content);
     }
 
@@ -41,10 +43,11 @@ public sealed class Service : IDisposable
 
     /// <summary>Starts a service for this process alone, on a free loopback port, deaf to all configuration.</summary>
     /// <exception cref="DamagedDatabaseException" />
-    public static Service StartEmbedded(ServiceOptions options, ILogger? logger = null)
+    /// <param name="port">0 for any free one; a tool that restarts its service names the port to come back on.</param>
+    public static Service StartEmbedded(ServiceOptions options, ILogger? logger = null, int port = 0)
     {
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
-        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, 0));
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, port));
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, GuestLifetime>();
         var service = new Service(builder, options, logger, isEmbedded: true);
         service.app.Start();

@@ -34,6 +34,9 @@ sealed class RealmStore : IDisposable
         Boards = new(database, clock);
         Orders = new(database, clock);
         Coupons = new(database, clock);
+        Chat = new(database, clock);
+        Friends = new(database, clock);
+        Friends.Prepare();
     }
 
     public Realm Realm { get; }
@@ -55,6 +58,10 @@ sealed class RealmStore : IDisposable
     public PasswordGuard Passwords { get; } = new();
 
     public CouponStore Coupons { get; }
+
+    public ChatStore Chat { get; }
+
+    public FriendStore Friends { get; }
 
     public static string PathOf(string folder, Realm realm) =>
         Path.Combine(folder, $"{realm.ToString().ToLowerInvariant()}.db");
