@@ -56,7 +56,9 @@ sealed record Shortcut(string Symbol, Category? Group, Sub Content, Action? Open
         // TODO: give these their ways, each to its own tab, as their screens come.
         Shop_Cost => new("menu_shop", Category.Shop, Sub.Main, null),
         Friend => new("friends", null, Sub.Main, null),
-        RaidBattle or RaidEquipment or RaidShop => new("raid", null, Sub.Main, null),
+        RaidBattle => Raid(PopupRaid.MatchTab),
+        RaidEquipment => Raid(PopupRaid.EquipmentTab),
+        RaidShop => new("raid", null, Sub.Main, null),
         _ => new("question", null, Sub.Main, null),
     };
 
@@ -83,6 +85,8 @@ sealed record Shortcut(string Symbol, Category? Group, Sub Content, Action? Open
             popup.SetEventId(DataManager.Instance.GetActivateEventId());
             tab(popup);
         }));
+
+    static Shortcut Raid(int tab) => new("raid", Category.Raid, Sub.Main, () => MissionManager.OpenRaid(tab));
 
     static Shortcut Dungeon(BattleManager.Type type) => new(
         "menu_dungeon", Category.Dungeon, MissionManager.GetDungeonSubCategory((int)type),
