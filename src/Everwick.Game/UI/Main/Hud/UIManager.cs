@@ -73,7 +73,7 @@ public sealed partial class UIManager : Singleton<UIManager>
 
     public void ClickCharacter()
     {
-        // TODO: open the player's profile, once the game has profiles.
+        PopupManager.Instance.Open<PopupProfile>();
         string[] poses = [characterWakeupAni, characterSleepAni, "cheer", "cast", "move"];
         PosePortrait(poses[Rand.Range(0, poses.Length)]);
     }
@@ -102,6 +102,7 @@ public sealed partial class UIManager : Singleton<UIManager>
         CheckTopMenu();
         UpdateAlert();
         UpdateHotTime();
+        CheckEvent();
         goldItem.Set(Chart.CostType.Gold);
         gemItem.Set(Chart.CostType.Gem);
         UpdateNickname();
@@ -114,7 +115,7 @@ public sealed partial class UIManager : Singleton<UIManager>
 
         InitChatLine();
         BackendManager.Instance.InitializeRealtime();
-        // TODO: start the event column here, once the game has it.
+        UpdateAlertFriend();
     }
 
     void Fade(float alpha, Action? callback)
