@@ -180,7 +180,7 @@ public sealed partial class RaidUIManager : Singleton<RaidUIManager>
 
     protected override void OnLateStep()
     {
-        if (RaidBattleManager.Existing is not { } raid || !effectTransform.IsShown)
+        if (RaidBattleManager.Existing is not { } raid)
             return;
 
         for (var i = 0; i < nicknameTexts.Length; i++)
