@@ -20,7 +20,7 @@ public sealed partial class BackendMatchManager
         if (Existing != this || Live is not { } live)
             return;
 
-        live.Match += OnMatch;
+        live.Match += OnGameRoomMatch;
         live.Relayed += OnRelayed;
     }
 
@@ -28,14 +28,14 @@ public sealed partial class BackendMatchManager
     {
         if (Existing == this && World.Current.TryGet<BackendClient>() is { } client)
         {
-            client.Realtime.Match -= OnMatch;
+            client.Realtime.Match -= OnGameRoomMatch;
             client.Realtime.Relayed -= OnRelayed;
         }
 
         base.OnDestroyed();
     }
 
-    void OnMatch(MatchEvent match)
+    void OnGameRoomMatch(MatchEvent match)
     {
         switch (match.Kind)
         {
