@@ -130,6 +130,10 @@ public sealed class RaidRun : IDisposable
         if (!StepUntil(() => players.TrueForAll(player => Bound(player, () => Live.IsConnected)), 30))
             throw new TimeoutException("The live channel didn't connect.");
 
+        // The road's fight is held meanwhile, so that nothing but the search goes on.
+        foreach (var player in players)
+            Do(player, () => BattleManager.Instance.PauseBattle(true));
+
         var rooms = 0;
         foreach (var player in players)
         {
