@@ -24,6 +24,12 @@ public static class RateLimits
     /// <summary>Everything else, per session, or per address without one: a burst of 300, then 50 a second.</summary>
     public const string Player = "player";
 
+    /// <summary>A body over this many bytes waits its turn, in the network's buffers, to be read.</summary>
+    const int LargeBody = 64 << 10;
+
+    /// <summary>How many large bodies are read at once, whoever sends them.</summary>
+    const int LargeBodiesAtOnce = 16;
+
     internal static void AddTo(IServiceCollection services) => services.AddRateLimiter(limiter =>
     {
         limiter.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
@@ -35,6 +41,14 @@ public static class RateLimits
                 new { errorCode = "TooManyRequestsException", message = "Too many requests; try again later." },
                 cancellation);
         };
+        limiter.GlobalLimiter = PartitionedRateLimiter.Create<HttpContext, string>(context =>
+            context.Request.ContentLength is null or > LargeBody && context.Request.Method == HttpMethods.Post
+                ? RateLimitPartition.GetConcurrencyLimiter("large", _ => new()
+                {
+                    PermitLimit = LargeBodiesAtOnce,
+                    QueueLimit = 100_000,
+                })
+                : RateLimitPartition.GetNoLimiter(""));
         limiter.AddPolicy(SignIn, context => Bucket(AddressOf(context), burst: 60, TimeSpan.FromSeconds(1)));
         limiter.AddPolicy(SignUp, context => Bucket(AddressOf(context), burst: 30, TimeSpan.FromSeconds(3)));
         limiter.AddPolicy(Player, context =>
