@@ -28,7 +28,7 @@ public static class RateLimits
     const int LargeBody = 64 << 10;
 
     /// <summary>How many large bodies are read at once, whoever sends them.</summary>
-    const int LargeBodiesAtOnce = 16;
+    const int LargeBodiesAtOnce = 8;
 
     internal static void AddTo(IServiceCollection services) => services.AddRateLimiter(limiter =>
     {
@@ -51,9 +51,23 @@ public static class RateLimits
                 : RateLimitPartition.GetNoLimiter(""));
         limiter.AddPolicy(SignIn, context => Bucket(AddressOf(context), burst: 60, TimeSpan.FromSeconds(1)));
         limiter.AddPolicy(SignUp, context => Bucket(AddressOf(context), burst: 30, TimeSpan.FromSeconds(3)));
-        limiter.AddPolicy(Player, context =>
-            Bucket(SessionOf(context) ?? AddressOf(context), burst: 300, TimeSpan.FromSeconds(1), perPeriod: 50));
+        limiter.AddPolicy(Player, context => RateLimitPartition.GetTokenBucketLimiter(
+            SessionOf(context) ?? AddressOf(context), _ => PlayerBucket));
     });
+
+    /// <summary>
+    /// A player's limit for what isn't a request, such as a message on a live connection: one bucket per account.
+    /// </summary>
+    public static PartitionedRateLimiter<long> PerAccount() => PartitionedRateLimiter.Create<long, long>(account =>
+        RateLimitPartition.GetTokenBucketLimiter(account, _ => PlayerBucket));
+
+    static TokenBucketRateLimiterOptions PlayerBucket => new()
+    {
+        TokenLimit = 300,
+        TokensPerPeriod = 50,
+        ReplenishmentPeriod = TimeSpan.FromSeconds(1),
+        QueueLimit = 0,
+    };
 
     /// <summary>Takes the caller's address from the proxies that the operator named, and from them alone.</summary>
     internal static void TrustProxies(WebApplication app, IReadOnlyList<IPAddress> proxies)
@@ -69,11 +83,11 @@ public static class RateLimits
         app.UseForwardedHeaders(forwarded);
     }
 
-    static RateLimitPartition<string> Bucket(string caller, int burst, TimeSpan period, int perPeriod = 1) =>
+    static RateLimitPartition<string> Bucket(string caller, int burst, TimeSpan period) =>
         RateLimitPartition.GetTokenBucketLimiter(caller, _ => new()
         {
             TokenLimit = burst,
-            TokensPerPeriod = perPeriod,
+            TokensPerPeriod = 1,
             ReplenishmentPeriod = period,
             QueueLimit = 0,
         });

@@ -12,6 +12,7 @@ public sealed class Service : IDisposable
 {
     readonly Realms realms;
     readonly WebApplication app;
+    readonly MemoryKeeper? memory;
     bool isStopped;
 
     Service(WebApplicationBuilder builder, ServiceOptions options, ILogger? logger, bool isEmbedded)
@@ -26,6 +27,8 @@ public sealed class Service : IDisposable
         RateLimits.AddTo(builder.Services);
         app = builder.Build();
         RateLimits.TrustProxies(app, options.Proxies);
+        if (!isEmbedded)
+            app.Use((memory = new()).Track);
         app.Use(new RequestGate(isEmbedded).Admit);
         app.UseRateLimiter();
         new Endpoints(options, realms, logger ?? app.Logger).Map(app);
@@ -78,6 +81,7 @@ public sealed class Service : IDisposable
             await app.DisposeAsync();
         }).GetAwaiter().GetResult();
         realms.Dispose();
+        memory?.Dispose();
     }
 
     /// <summary>Leaves Ctrl+C and SIGTERM to the game, which has to save before its service may stop.</summary>
