@@ -61,7 +61,7 @@ public sealed class AccessTests : ServiceTest
         // A dozen in a minute is nothing out of the ordinary.
         var watch = Stopwatch.StartNew();
         for (var i = 0; i < 12; i++)
-            Ok(Connect($"guest {i}").LoginAsGuest(""));
+            Assert.Equal(HttpStatusCode.OK, (await Post("GuestSignUp", SignUp)).StatusCode);
 
         var statuses = new List<HttpStatusCode>();
         for (var i = 0; i < 60; i++)

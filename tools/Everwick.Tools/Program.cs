@@ -14,5 +14,6 @@ static class Program
             Bench.Command(),
             GenerateTables.Command(),
             ServiceLoad.Command(),
+            RaidVerb.Command(),
         }.Parse(args).Invoke();
 }

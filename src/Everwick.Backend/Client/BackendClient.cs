@@ -43,7 +43,11 @@ public sealed partial class BackendClient(ServiceLink link) : IDisposable
     public void AskTime(Action<DateTimeOffset?> answered) =>
         Queue.Add(transport.AskTime, result => answered(result.IsSuccess ? Wire.ParseStamp(result.Body) : null));
 
-    public void Dispose() => transport.Dispose();
+    public void Dispose()
+    {
+        realtime?.Dispose();
+        transport.Dispose();
+    }
 
     BackendResult Send(Realm realm, Session? session, Request request)
     {

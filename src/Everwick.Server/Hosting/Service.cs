@@ -13,6 +13,7 @@ public sealed class Service : IDisposable
     readonly Realms realms;
     readonly WebApplication app;
     readonly MemoryKeeper? memory;
+    readonly BoardSchedule boardSchedule;
     bool isStopped;
 
     Service(WebApplicationBuilder builder, ServiceOptions options, ILogger? logger, bool isEmbedded)
@@ -25,6 +26,7 @@ public sealed class Service : IDisposable
             kestrel.Limits.MaxRequestBufferSize = 64 << 10;
         });
         RateLimits.AddTo(builder.Services);
+        RealtimeSetup.AddTo(builder.Services, options, realms);
         app = builder.Build();
         RateLimits.TrustProxies(app, options.Proxies);
         if (!isEmbedded)
@@ -32,6 +34,8 @@ public sealed class Service : IDisposable
         app.Use(new RequestGate(isEmbedded).Admit);
         app.UseRateLimiter();
         new Endpoints(options, realms, logger ?? app.Logger).Map(app);
+        RealtimeSetup.Map(app, options);
+        boardSchedule = new(realms, options.Clock, logger ?? app.Logger);
         Operator = new(realm => realms[realm], options.Content);
     }
 
@@ -44,10 +48,11 @@ public sealed class Service : IDisposable
 
     /// <summary>Starts a service for this process alone, on a free loopback port, deaf to all configuration.</summary>
     /// <exception cref="DamagedDatabaseException" />
-    public static Service StartEmbedded(ServiceOptions options, ILogger? logger = null)
+    /// <param name="port">0 for any free one; a tool that restarts its service names the port to come back on.</param>
+    public static Service StartEmbedded(ServiceOptions options, ILogger? logger = null, int port = 0)
     {
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
-        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, 0));
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, port));
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, GuestLifetime>();
         var service = new Service(builder, options, logger, isEmbedded: true);
         service.app.Start();
@@ -74,6 +79,7 @@ public sealed class Service : IDisposable
             return;
 
         isStopped = true;
+        boardSchedule.Dispose();
         // Off this thread, whose synchronization context the host's shutdown must not wait for.
         Task.Run(async () =>
         {

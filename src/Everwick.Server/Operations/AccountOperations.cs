@@ -78,6 +78,10 @@ static class AccountOperations
             NameRules.HasNicknameLength(nickname) && NameRules.HasNicknameLetters(nickname),
             "That name is not allowed.");
 
+        // The names that speak for the game in chat belong to its operators.
+        if (ChatNames.IsReserved(nickname) && !account.IsDeveloper)
+            throw Refusal.Conflict("That name is already taken.");
+
         // Names are unique whatever their case, but a player may change the case of their own.
         return call.Store.Accounts.ByNickname(nickname) is { } holder
             && (holder.Id != account.Id || holder.Nickname == nickname)

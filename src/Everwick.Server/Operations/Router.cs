@@ -27,6 +27,8 @@ sealed class Router
         MailOperations.Map(this);
         RankOperations.Map(this);
         StoreOperations.Map(this);
+        CouponOperations.Map(this);
+        FriendOperations.Map(this);
     }
 
     public static Router All { get; } = new();

@@ -4,7 +4,7 @@ using System.Net;
 namespace Everwick.Server;
 
 /// <summary>The program's commands: one that serves, and the operator's, which work on the same files.</summary>
-sealed class CommandLine
+sealed partial class CommandLine
 {
     readonly Option<string> dataFolder = new("--data-dir")
     {
@@ -50,7 +50,7 @@ sealed class CommandLine
     RootCommand Root() => new("Runs the Everwick service, or operates one.")
     {
         dataFolder, contentFolder, realm,
-        Serve(), Maintenance(), Version(), Mail(), Notice(), Board(), Block(),
+        Serve(), Maintenance(), Version(), Mail(), Notice(), Coupon(), Board(), Block(), Chat(),
         Operate(new("exempt", "Lets a player in during maintenance.") { player, off },
             (op, line) => op.SetExempt(line.GetRequiredValue(player), !line.GetValue(off))),
         Operate(new("developer", "Makes a player exempt, and lets them read others' tables.") { player, off },
@@ -163,6 +163,27 @@ sealed class CommandLine
         };
         return Operate(new("block", "Keeps a player out.") { player, reason, off },
             (op, line) => op.Block(line.GetRequiredValue(player), line.GetValue(off) ? null : line.GetValue(reason)));
+    }
+
+    Command Chat()
+    {
+        var subject = new Argument<string>("subject") { Description = "\"Update\", \"SkillReset\", or a banner's look." };
+        var message = new Argument<string>("message") { Description = "A text key and its arguments, or gamer ids." };
+        var reason = new Option<string>("--reason")
+        {
+            Description = "What the player is shown.",
+            DefaultValueFactory = _ => "You may not chat for now.",
+        };
+        return new("chat", "Speaks in chat, or keeps a player out of it.")
+        {
+            Operate(new("notice", "Posts a notice to everybody in chat.") { subject, message },
+                (op, line) => op.PostChatNotice(line.GetRequiredValue(subject), line.GetRequiredValue(message))),
+            Operate(new("ban", "Keeps a player from chatting.") { player, reason, off },
+                (op, line) => op.BanFromChat(
+                    line.GetRequiredValue(player), line.GetValue(off) ? null : line.GetValue(reason))),
+            Operate(new("reports", "Lists the reports that players filed."),
+                (op, _) => Console.WriteLine(string.Join('\n', op.ChatReports()))),
+        };
     }
 
     Command Operate(Command command, Action<Operator, ParseResult> act)

@@ -9,11 +9,14 @@ sealed class MailStore(Database db, TimeProvider clock)
 {
     DateTimeOffset Now => clock.GetUtcNow();
 
-    /// <summary>Sends a post to one account, or with a null <paramref name="account"/> to everybody.</summary>
-    public void Send(Api.PostKind kind, long? account, string title, string content, PostItem[] items, TimeSpan keep) =>
-        db.Run($"""
+    /// <summary>
+    /// Sends a post to one account, or with a null <paramref name="account"/> to everybody, and returns its id.
+    /// </summary>
+    public long Send(Api.PostKind kind, long? account, string title, string content, PostItem[] items, TimeSpan keep) =>
+        db.Number($"""
             INSERT INTO posts (kind, account, title, content, items, sent, expires)
             VALUES ({kind}, {account}, {title}, {content}, {JsonSerializer.Serialize(items)}, {Now}, {Now + keep})
+            RETURNING id
             """);
 
     /// <summary>

@@ -33,6 +33,10 @@ sealed class RealmStore : IDisposable
         Mail = new(database, clock);
         Boards = new(database, clock);
         Orders = new(database, clock);
+        Coupons = new(database, clock);
+        Chat = new(database, clock);
+        Friends = new(database, clock);
+        Friends.Prepare();
     }
 
     public Realm Realm { get; }
@@ -52,6 +56,12 @@ sealed class RealmStore : IDisposable
     public OrderStore Orders { get; }
 
     public PasswordGuard Passwords { get; } = new();
+
+    public CouponStore Coupons { get; }
+
+    public ChatStore Chat { get; }
+
+    public FriendStore Friends { get; }
 
     public static string PathOf(string folder, Realm realm) =>
         Path.Combine(folder, $"{realm.ToString().ToLowerInvariant()}.db");

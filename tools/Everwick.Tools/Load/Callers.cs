@@ -8,7 +8,7 @@ namespace Everwick.Tools;
 /// Links to a service on this computer from addresses of their own on loopback, so that each client is a caller of
 /// its own to the service's limits, as players on their own computers would be.
 /// </summary>
-static class Callers
+public static class Callers
 {
     /// <param name="caller">0 to 65,279: 127.1.0.1 and on.</param>
     public static ServiceLink Link(Uri service, string folder, int caller) => new(service, folder)
