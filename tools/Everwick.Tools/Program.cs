@@ -14,6 +14,7 @@ static class Program
             Bench.Command(),
             ReturningPlayer.Command(),
             GenerateTables.Command(),
+            ServiceLoad.Command(),
             RaidVerb.Command(),
         }.Parse(args).Invoke();
 }
