@@ -92,7 +92,16 @@ public sealed partial class MissionManager
         Ads_Watch_Count when id == SummonAdvert => To(Category.Gacha, Sub.Main, OpenSummonPanel),
         NickName_Setting => To(Category.Option, Sub.Main, OpenNickname),
 
-        // TODO: lead to the buff, mission, attendance, new-player, mailbox, pass, event, shop and raid screens.
+        Menu_Touch when id is (int)Chart.MenuTouchType.RewardBuff or (int)Chart.MenuTouchType.RewardBuff_Ads =>
+            To(Category.RewardBuff, Sub.Main, () => UIManager.Instance.ClickBuff()),
+        Ads_Watch_Count when id == RewardBuffAdvert =>
+            To(Category.RewardBuff, Sub.Main, () => PopupManager.Instance.Open<PopupBuff>()),
+        Ads_Watch_Count when id == MailAdvert => To(Category.Mail, Sub.Main, () => UIManager.Instance.OpenMailbox()),
+        Ads_Watch_Count when id == ShopAdvert =>
+            To(Category.Shop, Sub.Main, () => UIManager.Instance.OpenShop(MainPopupShop.ChapterTab)),
+        Shop_Purchase_Count => To(Category.Shop, Sub.Main, () => UIManager.Instance.OpenPopup<MainPopupShop>()),
+
+        // TODO: lead to the mission, attendance, new-player, pass, event and raid screens.
         Menu_Touch or Mission_Clear or Attendance_Reward or Ads_Watch_Count or NewMission_Clear_Count
             or NewMission_Date_Open or Shop_Purchase_Count or Raid_Knight_Clear_Count => null,
 

@@ -47,7 +47,7 @@ sealed record Shortcut(string Symbol, Category? Group, Sub Content, Action? Open
         // TODO: give these their ways, each to its own tab, as their screens come.
         Mission_Daily or Mission_Weekly or Mission_Repeat or Mission =>
             new("mission", Category.Mission, Sub.Main, null),
-        Shop_Cost => new("menu_shop", Category.Shop, Sub.Main, null),
+        Shop_Cost => new("menu_shop", Category.Shop, Sub.Main, () => Hud.OpenShop(MainPopupShop.CostTab)),
         Pass => new("pass", Category.Pass, Sub.Main, null),
         Attendance => new("attendance", Category.Attendance, Sub.Main, null),
         EventMission or EventShop => new("event", Category.Event, Sub.Main, null),
