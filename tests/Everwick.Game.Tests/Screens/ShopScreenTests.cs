@@ -121,6 +121,24 @@ public sealed class ShopScreenTests
         Assert.Equal(0, Hub.GetShopBuyCount(Hub.GetShopInfo(MineKey)!));
     }
 
+    [Fact]
+    public void A_pass_of_a_season_still_to_come_stays_locked_though_the_store_sells_it_and_a_sold_out_offer_stays_sold()
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutPopups();
+        var pass = Array.Find(Hub.GetShopDatas(),
+            row => row.Product_Category == Chart.ShopCategory.Pass && !Hub.IsUnlockPass(row.ShopTable_ID))!;
+        var noAds = Hub.GetShopInfo(Chart.ShopInfo.RemoveAdvertiseId)!;
+        Hub.ShopRecord.AddPurchase(noAds);
+        player.WithoutPopups();
+
+        player.Popups.Open<PopupPackageOpen>(popup => popup.SetData(pass));
+        player.Step(2);
+        Assert.Contains(TextManager.Get("Pass/Info/Purchase/before_Pass"), player.Texts(nameof(PopupPackageOpen)));
+        player.WithoutPopups().Popups.Open<PopupPackageOpen>(popup => popup.SetData(noAds));
+        player.Step(2);
+        Assert.False(player.Get<ButtonUtil>("PopupPackageOpen/product_1100/button_purchase").enable);
+    }
+
     static List<string> Cards(Player player) =>
         [.. player.Get<Node>("panel_shop").FindAll<ShopListItem>().Select(card => card.Name)];
 }
