@@ -139,6 +139,20 @@ public sealed class ShopScreenTests
         Assert.False(player.Get<ButtonUtil>("PopupPackageOpen/product_1100/button_purchase").enable);
     }
 
+    [Fact]
+    public void The_monthly_package_is_sold_among_the_packages_and_pays_its_first_day_through_the_mailbox()
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutPopups();
+        var monthly = Hub.GetShopInfo(User.ShopData.MonthlyItemTableId)!;
+
+        player.Tap("menu/shop").Tap("button_packages").Tap("product_1300/button_purchase")
+            .Tap("PopupShopCheck/button_confirm").Tap("button_buy").Wait(1);
+        player.WithoutPopups().Restart().WithoutPopups();
+
+        var mail = Assert.Single(Hub.ShopRecord.GetMailList());
+        Assert.Equal($"{TextManager.Get(monthly.Product_Name)} (1/{monthly.Daily_Product_Number})", mail.content);
+    }
+
     static List<string> Cards(Player player) =>
         [.. player.Get<Node>("panel_shop").FindAll<ShopListItem>().Select(card => card.Name)];
 }
