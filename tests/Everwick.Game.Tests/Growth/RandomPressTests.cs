@@ -5,7 +5,7 @@ namespace Everwick.Game.Tests;
 /// <summary>
 /// Presses whatever is on screen in the panels and the HUD's popups. The driver throws any error that the game logs.
 /// </summary>
-public sealed class RandomPressTests
+public sealed partial class RandomPressTests
 {
     const int Visits = 100;
     const int PressesPerVisit = 30;

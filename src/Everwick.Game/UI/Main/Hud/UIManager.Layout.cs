@@ -33,8 +33,9 @@ partial class UIManager
         Kit.Column(
             TopBar(),
             Kit.Row(
-                Kit.Column(HotTimeButton(), PromotionButton(), BuffButton(), AutoMoveButton(), SurpriseBoxButton())
-                    .Wide(SideButtonSize),
+                Kit.Column(
+                    HotTimeButton(), PromotionButton(), BuffButton(), AutoMoveButton(), SurpriseBoxButton(),
+                    EventColumn()).Wide(SideButtonSize),
                 StagePlate(), TopMenu())
                 .Gathered(Anchor.Top).Padded(24, 0));
 
@@ -48,7 +49,7 @@ partial class UIManager
                 Kit.Spacer(),
                 Kit.Column(promptObj = Kit.Stack(overEquipmentAlert), guideMissionItem).Spaced(8).Gathered(Anchor.Right)
                     .Snug()).Gathered(Anchor.Bottom).Padded(24, 8),
-            Kit.Stack(SkillBar(), popupParent).FillX().Gathered(Anchor.Bottom),
+            Kit.Stack(Kit.Column(SkillBar(), ChatLine()).Spaced(0), popupParent).FillX().Gathered(Anchor.Bottom),
             BottomMenu()).Spaced(0);
     }
 

@@ -16,6 +16,7 @@ public sealed partial class ContentLockManager : Singleton<ContentLockManager>
         hud.RefreshPopup();
         PopupManager.Instance.UpdateAllPopup();
         hud.CheckTopMenu();
+        hud.CheckEvent();
         hud.UpdateSkillSet();
         hud.UpdateAlert();
         hud.UpdateAutoStageMove();
