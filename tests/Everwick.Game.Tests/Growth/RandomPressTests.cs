@@ -2,13 +2,19 @@ using static Everwick.Game.Chart;
 
 namespace Everwick.Game.Tests;
 
-/// <summary>Presses whatever is on screen in the four panels. The driver throws any error that the game logs.</summary>
+/// <summary>
+/// Presses whatever is on screen in the panels and the HUD's popups. The driver throws any error that the game logs.
+/// </summary>
 public sealed partial class RandomPressTests
 {
     const int Visits = 100;
     const int PressesPerVisit = 30;
 
-    static readonly string[] Panels = ["growth", "gear", "gear", "gear", "skill", "skill", "summon"];
+    static readonly string[] Openers =
+    [
+        "menu/growth", "menu/gear", "menu/gear", "menu/gear", "menu/skill", "menu/skill", "menu/summon", "menu/shop",
+        "button_mail", "button_buff", "button_auto_move", "button_surprise_box",
+    ];
 
     [Theory]
     [InlineData(3, 1)]
@@ -24,8 +30,8 @@ public sealed partial class RandomPressTests
             var before = Holdings(player.Data);
             for (var press = 0; press < PressesPerVisit; press++)
             {
-                if (!IsAnythingOpen(player))
-                    player.Tap($"menu/{Panels[visit % Panels.Length]}").Wait(0.3);
+                if (!IsAnythingOpen(player) && player.CanTap(Openers[visit % Openers.Length]))
+                    player.Tap(Openers[visit % Openers.Length]).Wait(0.3);
 
                 var pressed = PressAnything(player, dice);
                 var after = Holdings(player.Data);
@@ -103,6 +109,18 @@ public sealed partial class RandomPressTests
 
         foreach (var mastery in data.GetSkillBonusListData())
             (all[$"mastery {mastery.id} level"], all[$"mastery {mastery.id} exp"]) = (mastery.level, mastery.exp.Value);
+
+        // What the shop, the mailbox and the boxes give is paid for by an order, an advert or a claim.
+        var shop = data.ShopRecord;
+        all["store orders unplaced"] = 1000 - shop.purchasedDatas.Count;
+        all["purchases unclaimed"] = shop.GetMailList().Count;
+        all["shop adverts unwatched"] = 1000 - data.GetShopDatas()
+            .Where(row => row.Price_Type == ShopPriceType.Ads).Sum(row => shop.buyItemsNew.GetValueOrDefault(row.ShopTable_ID));
+        all["mail adverts unwatched"] = 1000 - data.MissionRecord.MailBoxAdsCount;
+        all["boxes unopened"] = 1000 - data.MissionRecord.SurpriseBoxCount.Values.Sum();
+        all["coupons untaken"] = data.GetCouponDatas().Count;
+        foreach (var buff in data.GetRewardBuffList())
+            (all[$"buff {buff.id} level"], all[$"buff {buff.id} exp"]) = (buff.level, buff.currentExp);
 
         all["avatar growth"] =
             data.AvatarRecord.Levels.Sum(level => Math.Max(0, level - 1)) + data.AvatarRecord.Limits.Sum();
