@@ -41,7 +41,7 @@ public sealed class CustomSceneManager : Singleton<CustomSceneManager>
     {
         Scene.Title => new Node { Name = "Title" }.With(new TitleManager()),
         Scene.Main => new Node { Name = "Main" }.With(new BattleManager(), new UIManager()),
-        // TODO: build the raid scene, once the game has the raid.
+        Scene.Raid => new Node { Name = "Raid" }.With(new RaidBattleManager(), new RaidUIManager()),
         _ => new Node { Name = scene.ToString() },
     };
 
@@ -86,9 +86,10 @@ public sealed class CustomSceneManager : Singleton<CustomSceneManager>
         Tween.KillAll(complete: true);
         CurrentScene = TargetScene;
         state = State.None;
-        // TODO: connect the chat on entering the main scene, once the game has chat.
         if (CurrentScene == Scene.Title)
             BackendManager.Instance.Initialize();
+        else if (CurrentScene == Scene.Main)
+            BackendChatManager.Instance.InitChat();
 
         EffectManager.Existing?.Clear();
         var callback = loadCompleteCallback;

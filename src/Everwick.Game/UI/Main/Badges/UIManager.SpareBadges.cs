@@ -6,13 +6,10 @@ partial class UIManager
     public Badge shopAlert { get; } = Kit.Badge(out _);
     public Badge mailAlert { get; } = Kit.Badge(out _);
     public Badge mailAdvertiseAlert { get; } = Kit.Badge(out _, Theme.Confirm);
-    public Badge eventAlert { get; } = Kit.Badge(out _);
-    public Badge eventAdvertiseAlert { get; } = Kit.Badge(out _, Theme.Confirm);
     public Badge newAttendanceAlert { get; } = Kit.Badge(out _);
     public Badge rewardBuffAlert { get; } = Kit.Badge(out _);
     public Badge rewardBuffAdvertiseAlert { get; } = Kit.Badge(out _, Theme.Confirm);
     public Badge autoStageMoveRewardAlert { get; } = Kit.Badge(out _);
     public Badge autoStageMoveAdvertiseAlert { get; } = Kit.Badge(out _, Theme.Confirm);
-    public Badge friendAlert { get; } = Kit.Badge(out _);
     public Badge raidAlert { get; } = Kit.Badge(out _);
 }

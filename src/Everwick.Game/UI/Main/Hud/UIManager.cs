@@ -73,7 +73,7 @@ public sealed partial class UIManager : Singleton<UIManager>
 
     public void ClickCharacter()
     {
-        // TODO: open the player's profile, once the game has profiles.
+        PopupManager.Instance.Open<PopupProfile>();
         string[] poses = [characterWakeupAni, characterSleepAni, "cheer", "cast", "move"];
         PosePortrait(poses[Rand.Range(0, poses.Length)]);
     }
@@ -102,15 +102,20 @@ public sealed partial class UIManager : Singleton<UIManager>
         CheckTopMenu();
         UpdateAlert();
         UpdateHotTime();
+        CheckEvent();
         goldItem.Set(Chart.CostType.Gold);
         gemItem.Set(Chart.CostType.Gem);
         UpdateNickname();
         UpdateCharacterSkin();
+        UpdateBuffList();
+        CheckAutoSurprise();
         Hub.CompleteAutoStageMove();
         Hub.UpdateGachaRateUpRemainTime();
         this.Watch(() => StatusManager.Instance.BattleScore.Value, ShowBattleScore);
 
-        // TODO: start the chat line, the event column and the real-time services here, once the game has them.
+        InitChatLine();
+        BackendManager.Instance.InitializeRealtime();
+        UpdateAlertFriend();
     }
 
     void Fade(float alpha, Action? callback)
