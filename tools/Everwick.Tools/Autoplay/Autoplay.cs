@@ -35,8 +35,9 @@ public static class Autoplay
     {
         // In the evening, so that a long play sees a new day begin.
         using var player = Player.InMainScene(seed: seed, guided: true, clock: new(EveningStart));
-        var timeline = player.World.Root.Add(new Timeline(Console.WriteLine));
-        var follower = new GuideFollower(player) { Trace = traces ? timeline.Note : null };
+        var follower = new GuideFollower(player);
+        var timeline = player.World.Root.Add(new Timeline(Console.WriteLine, () => follower.Chores.Claimed));
+        follower.Trace = traces ? timeline.Note : null;
         var wall = Stopwatch.StartNew();
         var errors = 0;
         double? heapAfterFirstHour = null;
