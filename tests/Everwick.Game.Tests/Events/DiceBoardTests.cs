@@ -48,7 +48,7 @@ public sealed class DiceBoardTests
     [Theory]
     [InlineData("back key", 100)]
     [InlineData("PopupAdvertiseReward/button_cancel", 100)]
-    [InlineData("PopupAdvertiseReward/button_watch", 200)]
+    [InlineData("PopupAdvertiseReward/button_reward", 200)]
     public void A_reward_that_an_advert_doubles_is_paid_once_however_the_offer_is_left(string answer, int paid)
     {
         using var player = Board();

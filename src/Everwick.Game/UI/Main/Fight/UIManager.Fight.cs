@@ -34,6 +34,7 @@ partial class UIManager
         stageMission.ShowBox(stageMission.Active && stageMission.IsOpen);
         CheckTopMenu();
         CheckEvent();
+        UpdateAutoStageMove();
     }
 
     public void UpdateStageMission() => stageMission.UpdateProgress();

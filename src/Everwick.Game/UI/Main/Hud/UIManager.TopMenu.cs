@@ -71,10 +71,11 @@ partial class UIManager
 
     Widget TopMenu()
     {
-        // TODO: add mail, friends, raid, ranking and sleep, and behind the expander attendance, missions and passes.
+        // TODO: add friends, raid, ranking and sleep, and behind the expander attendance, missions and passes.
         topMenuDefaultButtons =
         [
             SideButton("gear", "option", Category.Option, ClickOption),
+            SideButton("mail", "mail", Category.Mail, ClickMail, mailAlert, mailAdvertiseAlert),
             SideButton(
                 "offline", "offline", Category.OfflineReward, ClickOfflineReward, Kit.Badge(out offlineRewardAlert)),
         ];

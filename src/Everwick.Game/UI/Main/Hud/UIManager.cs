@@ -107,11 +107,14 @@ public sealed partial class UIManager : Singleton<UIManager>
         gemItem.Set(Chart.CostType.Gem);
         UpdateNickname();
         UpdateCharacterSkin();
+        UpdateBuffList();
+        CheckAutoSurprise();
         Hub.CompleteAutoStageMove();
         Hub.UpdateGachaRateUpRemainTime();
         this.Watch(() => StatusManager.Instance.BattleScore.Value, ShowBattleScore);
 
-        // TODO: start the chat line and the real-time services here, once the game has them.
+        InitChatLine();
+        BackendManager.Instance.InitializeRealtime();
     }
 
     void Fade(float alpha, Action? callback)
