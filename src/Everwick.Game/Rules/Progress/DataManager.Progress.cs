@@ -43,6 +43,7 @@ public sealed partial class DataManager
         MissionManager.Existing?.playTime += sec;
         UIManager.Existing?.UpdateAlertSummon();
         UIManager.Existing?.CheckEvent();
+        UIManager.Existing?.UpdateTimeEventObj();
         // TODO: refresh the HUD's pass and shop badges.
     }
 
@@ -65,7 +66,7 @@ public sealed partial class DataManager
     /// </summary>
     internal void StartNewDay()
     {
-        // TODO: refresh the HUD's timed offers.
+        UIManager.Existing?.UpdateTimeEventObj();
         UIManager.Existing?.CheckEvent();
         if (PopupManager.Instance.GetCurrentPopup<PopupEvent>() is { EventId: var eventId } popup)
             popup.SetEventId(eventId);

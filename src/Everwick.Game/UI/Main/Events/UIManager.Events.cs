@@ -128,13 +128,14 @@ partial class UIManager
             SideFace(Kit.Symbol("lock", 76), Kit.Caption("Main/Menu/event")));
         eventOffButton = Kit.Pressable(ClickEventOff,
             SideFace(Kit.Symbol("chevron_left", 76), Kit.Caption("Main/Menu/event"))).Named("button_event_close");
-        return eventObj = Kit.Stack(
+        eventObj = Kit.Stack(
             eventObjFrame = new Box(Theme.Glass, Theme.Corner).Sized(SideButtonSize, SideButtonSize + 32)
                 .Pinned(Engine.Anchor.TopLeft, -8, -4),
             eventOnButton, eventOffButton,
             Kit.Row([.. eventButtons.Select(button => button.contentsLock)]).Spaced(8).Snug()
                 .Pinned(Engine.Anchor.TopLeft, eventButtonGap.X)).Sized(SideButtonSize, SideButtonSize + 24)
             .Named("event_column");
+        return Kit.Column(eventObj, TimedOffers()).Spaced(8).Snug();
     }
 
     EventButton SeasonButton(int id)
