@@ -35,7 +35,7 @@ partial class UIManager
             Kit.Row(
                 Kit.Column(HotTimeButton(), PromotionButton(), EventColumn(), BuffButton(), AutoMoveButton(),
                         SurpriseBoxButton())
-                    .Wide(SideButtonSize),
+                    .Wide(SideButtonSize + 40),
                 StagePlate(), TopMenu())
                 .Gathered(Anchor.Top).Padded(24, 0));
 
