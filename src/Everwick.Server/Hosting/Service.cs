@@ -23,6 +23,7 @@ public sealed class Service : IDisposable
         new Endpoints(options, realms, logger ?? app.Logger).Map(app);
         RealtimeSetup.Map(app, options);
         Operator = new(realm => realms[realm], options.Content);
+        Notifier = options.Notifier;
     }
 
     public Uri Address => new(app.Urls.First());
@@ -31,6 +32,9 @@ public sealed class Service : IDisposable
     /// The operator's side. It is reached in-process or through the database files, never over the wire.
     /// </summary>
     public Operator Operator { get; }
+
+    /// <summary>Reaches the players who are online, as plain requests do.</summary>
+    public INotifier Notifier { get; }
 
     /// <summary>Starts a service for this process alone, on a free loopback port, deaf to all configuration.</summary>
     /// <exception cref="DamagedDatabaseException" />
