@@ -55,7 +55,9 @@ public sealed partial class BackendClient(ServiceLink link) : IDisposable
         if (session is null || !result.IsSessionExpired)
             return result;
 
-        var renewal = transport.Post(realm, new Api.RenewToken(session.RefreshToken), session.AccessToken);
+        // The renewal keeps the access token, but replaces the refresh token: the latest is the one to renew with.
+        var renewal = Renew(
+            realm, Session is { } current && current.AccessToken == session.AccessToken ? current : session);
         return renewal.IsSuccess ? transport.Post(realm, request, session.AccessToken) : renewal;
     }
 }

@@ -29,6 +29,7 @@ public sealed partial class RealtimeClient : IDisposable
                 options.SkipNegotiation = true;
                 options.Transports = HttpTransportType.WebSockets;
                 options.AccessTokenProvider = () => Task.FromResult(accessToken());
+                options.Headers[Wire.ClientHeader] = "1";
             })
             .Build();
         connection.KeepAliveInterval = TimeSpan.FromSeconds(5);

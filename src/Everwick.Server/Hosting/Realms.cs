@@ -12,7 +12,7 @@ sealed class Realms : IDisposable
             realm => realm, realm => new Lazy<RealmStore>(() => new(options.Folder, realm, options.Clock)));
 
         // Damage is reported at the start, where somebody is looking, and not in the middle of a player's boot.
-        foreach (var realm in (Realm[])[Realm.Dev, Realm.Test])
+        foreach (var realm in options.HasDevRealms ? (Realm[])[Realm.Dev, Realm.Test] : [])
         {
             if (RealmStore.PathOf(options.Folder, realm) is var path && File.Exists(path))
                 Database.Check(path);

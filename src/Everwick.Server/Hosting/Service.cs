@@ -14,12 +14,21 @@ public sealed class Service : IDisposable
     readonly WebApplication app;
     bool isStopped;
 
-    Service(WebApplicationBuilder builder, ServiceOptions options, ILogger? logger)
+    Service(WebApplicationBuilder builder, ServiceOptions options, ILogger? logger, bool isEmbedded)
     {
         realms = new(options);
-        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = Wire.MaxRequestBytes);
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            kestrel.Limits.MaxRequestBodySize = Wire.MaxRequestBytes;
+            // What waits to be read stays in the network's buffers rather than ours.
+            kestrel.Limits.MaxRequestBufferSize = 64 << 10;
+        });
+        RateLimits.AddTo(builder.Services);
         RealtimeSetup.AddTo(builder.Services, options, realms);
         app = builder.Build();
+        RateLimits.TrustProxies(app, options.Proxies);
+        app.Use(new RequestGate(isEmbedded).Admit);
+        app.UseRateLimiter();
         new Endpoints(options, realms, logger ?? app.Logger).Map(app);
         RealtimeSetup.Map(app, options);
         Operator = new(realm => realms[realm], options.Content);
@@ -44,7 +53,7 @@ public sealed class Service : IDisposable
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, port));
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, GuestLifetime>();
-        var service = new Service(builder, options, logger);
+        var service = new Service(builder, options, logger, isEmbedded: true);
         service.app.Start();
         return service;
     }
@@ -58,7 +67,7 @@ public sealed class Service : IDisposable
 
         var builder = WebApplication.CreateBuilder(hostArguments);
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
-        using var service = new Service(builder, options, null);
+        using var service = new Service(builder, options, null, isEmbedded: false);
         service.app.Start();
         service.app.WaitForShutdown();
     }

@@ -106,6 +106,9 @@ public sealed partial class BackendManager
             ? ("", "", 0)
             : (Text(rows[0], "inDate"), rows[0].GetRawText(), LastUpdate(rows[0]));
         tableIndates[tableName] = inDate;
+        if (isRankerMode)
+            return;
+
         if (tableName == User.TableName.Player)
             IsNewPlayer = inDate == "";
 
@@ -114,6 +117,9 @@ public sealed partial class BackendManager
 
     void CompleteTables()
     {
+        if (TakeRankerTurn())
+            return;
+
         SetUserId();
         TitleManager.Existing?.CompleteLoadPlayerData();
         DataManager.Instance.CompleteUserDataLoad();

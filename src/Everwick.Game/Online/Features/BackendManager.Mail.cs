@@ -27,7 +27,7 @@ public sealed partial class BackendManager
 
         LoadPosts(Api.PostKind.Admin, posts =>
         {
-            // TODO: hand the posts to the mailbox when it is open, once the game has one.
+            PopupManager.Instance.GetCurrentPopup<PopupMailbox>()?.SetData([.. posts]);
             loaded?.Invoke(posts);
             Dialogs.Done();
             AlertManager.Existing?.SetHasMail(posts.Length > 0);
@@ -45,9 +45,9 @@ public sealed partial class BackendManager
         Dialogs.Busy();
         LoadNotices(notices =>
         {
-            // TODO: hand the notices to the mailbox when it is open, once the game has one.
             Dialogs.Done();
             AlertManager.Existing?.SetHasNotice(HasUnread(notices));
+            PopupManager.Instance.GetCurrentPopup<PopupMailbox>()?.SetData(notices);
         });
     }
 

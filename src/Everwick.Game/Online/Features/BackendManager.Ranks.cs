@@ -27,16 +27,17 @@ public sealed partial class BackendManager
         });
     }
 
-    /// <summary>Reads the player's place into the profile.</summary>
-    public void GetMyRank(BackendCustom.RankUUID.Type type) =>
+    /// <summary>Reads the player's place into the profile, and hands it on; null when the player has none.</summary>
+    public void GetMyRank(BackendCustom.RankUUID.Type type, Action<BackendCustom.RankListData?>? answered = null) =>
         Client.Enqueue(new Api.GetMyRank(GetRankUUID(type)), result =>
         {
             // "404" only means that the player is not on the board yet.
-            if (result.StatusCode != "404" && Succeeded(result, "GetMyRank")
-                && result.Read<BackendCustom.RankListData>().rows is [var own, ..])
+            var reply = result.StatusCode != "404" && Succeeded(result, "GetMyRank")
+                ? result.Read<BackendCustom.RankListData>()
+                : null;
+            if (reply?.rows is [var own, ..])
                 TakeOwnRank(type, own);
-
-            // TODO: show the place in the ranking and idle-rank screens, once the game has them.
+            answered?.Invoke(reply);
         });
 
     /// <summary>Uploads a score. The player's "RankData" row must have been saved first.</summary>

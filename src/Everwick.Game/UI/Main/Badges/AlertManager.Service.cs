@@ -43,10 +43,17 @@ partial class AlertManager
         return false;
     }
 
-    // TODO: refresh the mail badges of the HUD and the mailbox after these two answers, once the game has a mailbox.
-    public void SetHasMail(bool has) => hasMail = has;
+    public void SetHasMail(bool has)
+    {
+        hasMail = has;
+        RefreshMailBadges();
+    }
 
-    public void SetHasNotice(bool has) => hasNotice = has;
+    public void SetHasNotice(bool has)
+    {
+        hasNotice = has;
+        RefreshMailBadges();
+    }
 
     public void SetHasRankingReward(bool has)
     {

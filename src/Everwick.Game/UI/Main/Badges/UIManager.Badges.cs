@@ -89,6 +89,8 @@ partial class UIManager
             stageSelectAlert.Active = IsNormalBattle && rules.IsStageAlert();
         if (IsStale(Alerts.Boss))
             bossAlert.Active = IsNormalBattle && !IsShowingFightBars && rules.IsBossAlert();
+        if (stale == Alerts.All)
+            RefreshShopAndMailBadges();
 
         // The expander only mirrors other badges, so it follows whichever of them changed.
         RefreshMenuAlert();

@@ -19,6 +19,5 @@ partial class UIManager
     public Badge rewardBuffAdvertiseAlert { get; } = Kit.Badge(out _, Theme.Confirm);
     public Badge autoStageMoveRewardAlert { get; } = Kit.Badge(out _);
     public Badge autoStageMoveAdvertiseAlert { get; } = Kit.Badge(out _, Theme.Confirm);
-    public Badge friendAlert { get; } = Kit.Badge(out _);
     public Badge raidAlert { get; } = Kit.Badge(out _);
 }

@@ -67,16 +67,31 @@ partial class UIManager
         PopupManager.Instance.Open<PopupOfflineReward>();
     }
 
+    public void ClickFriend()
+    {
+        LogMenu("friend");
+        PopupManager.Instance.Open<PopupFriend>();
+    }
+
+    public void ClickRanking()
+    {
+        LogMenu("ranking");
+        PopupManager.Instance.Open<PopupRank>();
+    }
+
     static void LogMenu(string idx) => AnalyticsManager.Instance.Log("log_menu_pop", ("idx", idx));
 
     Widget TopMenu()
     {
-        // TODO: add mail, friends, raid, ranking and sleep, and behind the expander attendance, missions and passes.
+        // TODO: add raid and sleep, and behind the expander attendance, missions and passes.
         topMenuDefaultButtons =
         [
             SideButton("gear", "option", Category.Option, ClickOption),
+            SideButton("mail", "mail", Category.Mail, ClickMail, mailAlert, mailAdvertiseAlert),
             SideButton(
                 "offline", "offline", Category.OfflineReward, ClickOfflineReward, Kit.Badge(out offlineRewardAlert)),
+            SideButton("friends", "friend", Category.Friend, ClickFriend, friendAlert),
+            SideButton("ranking", "ranking", Category.Ranking, ClickRanking),
         ];
         topMenuExpendButtons = [];
         topMenuOnButton = Kit.IconButton("chevron_down", ClickMenuOn).Named("button_expand")

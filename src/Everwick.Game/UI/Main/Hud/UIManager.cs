@@ -73,7 +73,7 @@ public sealed partial class UIManager : Singleton<UIManager>
 
     public void ClickCharacter()
     {
-        // TODO: open the player's profile, once the game has profiles.
+        PopupManager.Instance.Open<PopupProfile>();
         string[] poses = [characterWakeupAni, characterSleepAni, "cheer", "cast", "move"];
         PosePortrait(poses[Rand.Range(0, poses.Length)]);
     }
@@ -106,12 +106,16 @@ public sealed partial class UIManager : Singleton<UIManager>
         gemItem.Set(Chart.CostType.Gem);
         UpdateNickname();
         UpdateCharacterSkin();
+        UpdateBuffList();
+        CheckAutoSurprise();
         Hub.CompleteAutoStageMove();
         Hub.UpdateGachaRateUpRemainTime();
         this.Watch(() => StatusManager.Instance.BattleScore.Value, ShowBattleScore);
 
         InitChatLine();
         BackendManager.Instance.InitializeRealtime();
+        UpdateAlertFriend();
+
         // TODO: start the event column here, once the game has it.
     }
 

@@ -1,0 +1,31 @@
+namespace Everwick.Game;
+
+/// <summary>Another player's public profile, from a chat line, a friend row or a place on a board.</summary>
+public sealed class PopupChatProfile : Popup
+{
+    readonly ProfileCard card = new();
+
+    public User.PlayerData? profile { get; private set; }
+
+    public void SetData(User.PlayerData player)
+    {
+        profile = player;
+        var hub = DataManager.Instance;
+        card.Figure.SetSkin(player);
+        card.ShowHeader(player.nickname, player.BattleScore, player.BattleScoreRank, player.Stage);
+        card.ShowGear(
+            hub.GetProfileEquipment(player, EquipmentList.Type.Weapon),
+            hub.GetProfileEquipment(player, EquipmentList.Type.Core),
+            hub.GetProfileEquipment(player, EquipmentList.Type.Ring),
+            hub.GetProfileSpirit(player));
+        card.ShowCostumes(
+            hub.GetProfileCostume(player, Chart.CostumeParts.Weapon),
+            hub.GetProfileCostume(player, Chart.CostumeParts.Head),
+            hub.GetProfileCostume(player, Chart.CostumeParts.Body));
+        card.ShowSkills(hub.GetProfileSkills(player));
+        card.ShowOptions(hub.GetProfileOptions(player));
+        // TODO: show the knight parts as well, once the game has the raid's gear.
+    }
+
+    protected override Widget Layout() => Kit.Dialog("Profile/Title", Close, card);
+}
