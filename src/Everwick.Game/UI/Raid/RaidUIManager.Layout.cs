@@ -13,7 +13,6 @@ partial class RaidUIManager
     Bar enemyDamageBar = null!;
     Label enemyDamageText = null!;
     Label raidRemainTime = null!;
-    Widget effectTransform = null!;
     readonly Label[] nicknameTexts = new Label[BackendMatchManager.RaidSlots];
     Widget skillTab = null!;
     Label chatText = null!;
@@ -28,7 +27,7 @@ partial class RaidUIManager
     readonly RaidDamageList raidDamageList = new(isCompact: true);
 
     Canvas Layout() => new Canvas(Layers.Hud).Named("raid_hud").With(
-        effectTransform = Nicknames(),
+        Nicknames(),
         uiCanvasGroup = Kit.Stack(
             Kit.Column(TopPlate(), DamagePanel(), Kit.Spacer(), ChatPanel(), SkillBar()).Spaced(16).Fill()
                 .Padded(24, 24)).Fill(),
