@@ -14,5 +14,6 @@ static class Program
             Bench.Command(),
             GenerateTables.Command(),
             RaidVerb.Command(),
+            ChatLoad.Command(),
         }.Parse(args).Invoke();
 }
