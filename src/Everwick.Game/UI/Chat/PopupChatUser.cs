@@ -51,8 +51,11 @@ public sealed partial class PopupChatUser : Popup
     public void ClickRequestFriend()
     {
         // Without a profile there is no id to send the request to; the button is disabled then.
-        if (playerData is not null && requestFriendButton.enable)
-            BackendManager.Instance.RequestFriend(playerData.inDate, "1");
+        if (playerData is null || !requestFriendButton.enable)
+            return;
+
+        BackendManager.Instance.RequestFriend(playerData.inDate, "1");
+        requestFriendButton.SetEnable(false);
     }
 
     void UpdateBlockButtons() => ShowBlocked(BackendChatManager.Instance.isBlock(nickname));
