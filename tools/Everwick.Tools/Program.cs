@@ -16,5 +16,6 @@ static class Program
             GenerateTables.Command(),
             ServiceLoad.Command(),
             RaidVerb.Command(),
+            ChatLoad.Command(),
         }.Parse(args).Invoke();
 }

@@ -37,6 +37,7 @@ public sealed class Service : IDisposable
         RealtimeSetup.Map(app, options);
         boardSchedule = new(realms, options.Clock, logger ?? app.Logger);
         Operator = new(realm => realms[realm], options.Content);
+        Notifier = options.Notifier;
     }
 
     public Uri Address => new(app.Urls.First());
@@ -45,6 +46,9 @@ public sealed class Service : IDisposable
     /// The operator's side. It is reached in-process or through the database files, never over the wire.
     /// </summary>
     public Operator Operator { get; }
+
+    /// <summary>Reaches the players who are online, as plain requests do.</summary>
+    public INotifier Notifier { get; }
 
     /// <summary>Starts a service for this process alone, on a free loopback port, deaf to all configuration.</summary>
     /// <exception cref="DamagedDatabaseException" />

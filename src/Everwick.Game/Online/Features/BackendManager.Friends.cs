@@ -68,11 +68,12 @@ public sealed partial class BackendManager
     /// <summary>Asks, once in a run, which friends are online.</summary>
     public void CheckFriendIsConnect()
     {
-        // TODO: wait for the live connection as well, and ask it about each friend, once the game has one.
-        if (!isFriendInit || isCheckFriendConnected)
+        if (!isFriendInit || isCheckFriendConnected || BackendNotificationManager.Existing is not { isConnect: true } live)
             return;
 
         isCheckFriendConnected = true;
+        foreach (var friend in GetFriendDatas(Category.FriendList))
+            live.CheckConnectUser(friend.Id);
     }
 
     /// <summary>Merges an entry: one already cached takes the new times and category and keeps the rest.</summary>
@@ -163,8 +164,11 @@ public sealed partial class BackendManager
         LoadFriends(list, category, loaded =>
         {
             Dialogs.Done();
-            if (loaded)
-                callback?.Invoke(GetFriendDatas(category));
+            if (!loaded)
+                return;
+
+            BackendNotificationManager.Existing?.ClearFriendAlert(category);
+            callback?.Invoke(GetFriendDatas(category));
         });
     }
 

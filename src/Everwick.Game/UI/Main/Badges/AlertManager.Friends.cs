@@ -9,12 +9,14 @@ partial class AlertManager
         IsOpen(Category.Friend)
         && (IsFriendListAlert() || IsFriendReceivedRequestAlert() || IsFriendReceivedMessageAlert());
 
-    // TODO: also follow the live connection's word of an accepted request, once the game has one.
-    public bool IsFriendListAlert() => false;
+    // The live connection's word stands until the tab that shows it has been loaded.
+    public bool IsFriendListAlert() => Live?.IsFriendAccepted ?? false;
 
-    // TODO: also follow the live connection's word of a new request, once the game has one.
-    public bool IsFriendReceivedRequestAlert() => BackendManager.Instance.HasFriendRequest();
+    public bool IsFriendReceivedRequestAlert() =>
+        BackendManager.Instance.HasFriendRequest() || Live?.IsFriendRequestReceived == true;
 
-    // TODO: also follow the live connection's word of a new gift, once the game has one.
-    public bool IsFriendReceivedMessageAlert() => BackendManager.Instance.currentFriendMessageCount > 0;
+    public bool IsFriendReceivedMessageAlert() =>
+        BackendManager.Instance.currentFriendMessageCount > 0 || Live?.IsFriendMessageReceived == true;
+
+    static BackendNotificationManager? Live => BackendNotificationManager.Existing;
 }
