@@ -7,12 +7,13 @@ public sealed class PopupChatProfile : Popup
 
     public User.PlayerData? profile { get; private set; }
 
-    public void SetData(User.PlayerData player)
+    /// <param name="nickname">The service's word for the player's name, which outweighs what the profile says.</param>
+    public void SetData(User.PlayerData player, string? nickname = null)
     {
         profile = player;
         var hub = DataManager.Instance;
         card.Figure.SetSkin(player);
-        card.ShowHeader(player.nickname, player.BattleScore, player.BattleScoreRank, player.Stage);
+        card.ShowHeader(nickname is { Length: > 0 } ? nickname : player.nickname, player.BattleScore, player.BattleScoreRank, player.Stage);
         card.ShowGear(
             hub.GetProfileEquipment(player, EquipmentList.Type.Weapon),
             hub.GetProfileEquipment(player, EquipmentList.Type.Core),
