@@ -8,7 +8,8 @@ namespace Everwick;
 sealed class Connection(LaunchOptions options, ILogger logger) : IDisposable
 {
     readonly Task<Service>? embedded = options.Server is null
-        ? Task.Run(() => Service.StartEmbedded(new(ServiceOptions.FolderIn(options.DataFolder)), logger))
+        ? Task.Run(() => Service.StartEmbedded(
+            new(ServiceOptions.FolderIn(options.DataFolder)) { HasDevRealms = options.Dev }, logger))
         : null;
 
     /// <summary>Waits until there is something to talk to.</summary>

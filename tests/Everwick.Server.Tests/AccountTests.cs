@@ -38,6 +38,7 @@ public sealed class AccountTests : ServiceTest
         Assert.Equal("409", laptop.Call(new Api.CreateIdentity("ANN", "another one")).StatusCode);
         Assert.Equal("401", laptop.Call(new Api.ProveIdentity("ann", "wrong horse")).StatusCode);
         Assert.Equal("401", laptop.Login(new Api.FederatedLogin("made up", "")).StatusCode);
+        Clock.Advance(TimeSpan.FromSeconds(1));
         token = Ok(laptop.Call(new Api.ProveIdentity("ann", "correct horse"))).GetProperty("idToken").ToString();
         Ok(laptop.Login(new Api.FederatedLogin(token, "")));
         Assert.Equal("5", Stored(laptop, "CoinData", "Gem"));

@@ -23,17 +23,19 @@ public sealed class ContentTests : ServiceTest
     [InlineData("WeaponLv1RateUp", new[] { 30.0, 30, 20, 15, 5 })]
     public void Draws_follow_the_rate_table(string cardName, double[] percents)
     {
-        var ann = ServeContent(("charts/GachaRate.csv", Rates), ("charts/Weapon.csv", Weapons));
+        var ann = ServeContent(
+            ("charts/GachaRate.csv", Rates), ("charts/Weapon.csv", Weapons),
+            ("charts/Const.csv", "Const_Name,Value\nWeapon_Gacha_Multiple_Count_Max,100"));
         var fileId = Ok(ann.Call(new Api.ListCards())).GetProperty("rows").EnumerateArray()
             .Single(card => card.GetProperty("probabilityName").GetProperty("S").GetString() == cardName)
             .GetProperty("selectedProbabilityFileId").GetProperty("N").ToString();
 
-        var drawn = Enumerable.Range(0, 40)
-            .SelectMany(_ => Ok(ann.Call(new Api.Draw(fileId, 1000))).GetProperty("elements").EnumerateArray())
+        var drawn = Enumerable.Range(0, 250)
+            .SelectMany(_ => Ok(ann.Call(new Api.Draw(fileId, 100))).GetProperty("elements").EnumerateArray())
             .CountBy(element => element.GetProperty("Weapon_Id").GetProperty("S").ToString())
             .ToDictionary();
 
-        Assert.All(percents, (percent, i) => Assert.Equal(percent, drawn[$"{i + 1}"] / 400.0, tolerance: 0.7));
+        Assert.All(percents, (percent, i) => Assert.Equal(percent, drawn[$"{i + 1}"] / 250.0, tolerance: 0.7));
     }
 
     [Fact]

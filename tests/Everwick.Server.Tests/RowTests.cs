@@ -12,19 +12,22 @@ public sealed class RowTests : ServiceTest
         var ann = Guest("Ann");
         var columns = new WriteParams
         {
-            { "Gold", 1.2345678901234567e200 },
-            { "Map", new Dictionary<DayOfWeek, int[]> { [DayOfWeek.Monday] = [1, 2], [DayOfWeek.Friday] = [] } },
-            { "Name'; DROP TABLE cells; --", "가 \"quoted\"" },
+            { "IdleRankDamage", 1.2345678901234567e200 },
+            {
+                "DungeonStage",
+                new Dictionary<DayOfWeek, int[]> { [DayOfWeek.Monday] = [1, 2], [DayOfWeek.Friday] = [] }
+            },
+            { "GateStagePlayTime", "가 \"quoted\"'; DROP TABLE cells; --" },
         };
-        var id = Insert(ann, "CoinData", columns);
-        columns.Add("Map", new Dictionary<int, bool> { [7] = true });
-        Ok(ann.Call(
-            new Api.SaveRows([Write("CoinData", id, new() { { "Map", new Dictionary<int, bool> { [7] = true } } })])));
-        Ok(ann.Call(new Api.SaveRows([Write("CoinData", id, [])])));
+        var id = Insert(ann, "StageData", columns);
+        columns.Add("DungeonStage", new Dictionary<int, bool> { [7] = true });
+        Ok(ann.Call(new Api.SaveRows(
+            [Write("StageData", id, new() { { "DungeonStage", new Dictionary<int, bool> { [7] = true } } })])));
+        Ok(ann.Call(new Api.SaveRows([Write("StageData", id, [])])));
 
         Service.Dispose();
         Service = Service.StartEmbedded(Options);
-        var row = Ok(Guest("Ann").Call(new Api.GetMyRows("CoinData"))).GetProperty("rows")[0];
+        var row = Ok(Guest("Ann").Call(new Api.GetMyRows("StageData"))).GetProperty("rows")[0];
 
         Assert.All(columns.ToElement().EnumerateObject(),
             column => Assert.True(JsonElement.DeepEquals(column.Value, row.GetProperty(column.Name)), column.Name));
@@ -131,6 +134,7 @@ public sealed class RowTests : ServiceTest
         var ann = Guest("Ann");
         using var http = new HttpClient { BaseAddress = Service.Address };
         http.DefaultRequestHeaders.ExpectContinue = true;
+        http.DefaultRequestHeaders.Add(Wire.ClientHeader, "1");
         if (body != "no token")
             http.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue(
                 "Bearer", ann.Session!.AccessToken);
@@ -142,14 +146,15 @@ public sealed class RowTests : ServiceTest
             _ => body,
         };
 
-        var response = await http.PostAsync("api/Live/SaveRows", new StringContent(body));
+        var response = await http.PostAsync("api/Live/SaveRows", new StringContent(body, null, "application/json"));
 
         Assert.Equal((HttpStatusCode)status, response.StatusCode);
         Assert.Contains("errorCode", await response.Content.ReadAsStringAsync());
         Assert.Null(Stored(ann, "CoinData", ""));
 
         static string Save(IEnumerable<string> tables, string text) => JsonSerializer.Serialize(
-            new Api.SaveRows([.. tables.Select(table => Write(table, null, new() { { "Text", text } }))]), Wire.Json);
+            new Api.SaveRows([.. tables.Select(table => Write(table, null, new() { { "LastChargeDate", text } }))]),
+            Wire.Json);
     }
 
     [Theory]

@@ -17,6 +17,7 @@ public abstract class ServiceTest : IDisposable
             Clock = Clock,
             Random = new(1),
             PasswordHashing = new() { IterationCount = 1 },
+            HasDevRealms = true,
         };
         Service = Service.StartEmbedded(Options);
     }
@@ -59,6 +60,22 @@ public abstract class ServiceTest : IDisposable
         Ok(client.Call(new Api.GetMyRows(table))).GetProperty("rows").EnumerateArray()
             .Select(row => row.GetProperty(column).GetProperty("N").GetString())
             .SingleOrDefault();
+
+    /// <summary>Posts a body as it stands, as the game would unless <paramref name="change"/> says otherwise.</summary>
+    protected async Task<HttpResponseMessage> Post(
+        string operation, string body, BackendClient? caller = null, Action<HttpRequestMessage>? change = null)
+    {
+        using var http = new HttpClient { BaseAddress = Service.Address };
+        using var request = new HttpRequestMessage(HttpMethod.Post, $"api/Live/{operation}")
+        {
+            Content = new StringContent(body, null, "application/json"),
+        };
+        request.Headers.Add(Wire.ClientHeader, "1");
+        if (caller?.Session is { } session)
+            request.Headers.Authorization = new("Bearer", session.AccessToken);
+        change?.Invoke(request);
+        return await http.SendAsync(request);
+    }
 
     /// <summary>
     /// A client that is not logged in. Those of one <paramref name="computer"/> share its stored logins.

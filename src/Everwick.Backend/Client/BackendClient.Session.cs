@@ -5,6 +5,8 @@ namespace Everwick.Backend;
 
 public sealed partial class BackendClient
 {
+    readonly Lock sessionLock = new();
+
     /// <summary>The current login, or null.</summary>
     public Session? Session { get; private set; }
 
@@ -35,17 +37,41 @@ public sealed partial class BackendClient
     public BackendResult Login(Api.Login request)
     {
         var result = Call(request);
-        if (result.IsSuccess && JsonSerializer.Deserialize<Session>(result.Body, Wire.Json) is { } session)
+        if (result.IsSuccess)
+            Keep(null, result);
+        return result;
+    }
+
+    /// <summary>Renews the current session, whose refresh token is replaced at every use.</summary>
+    public BackendResult RenewToken() => Session is { } session ? Renew(Realm, session) : Call(new Api.RenewToken(""));
+
+    BackendResult Renew(Realm realm, Session session)
+    {
+        var result = transport.Post(realm, new Api.RenewToken(session.RefreshToken), session.AccessToken);
+        if (result.IsSuccess)
+            Keep(session, result);
+        return result;
+    }
+
+    /// <summary>
+    /// Takes the session of an answer, and keeps its refresh token for the next start. A renewal may answer on
+    /// another thread, and counts only while the session that it renewed is still the current one.
+    /// </summary>
+    void Keep(Session? renewed, BackendResult answer)
+    {
+        if (JsonSerializer.Deserialize<Session>(answer.Body, Wire.Json) is not { } session)
+            return;
+
+        lock (sessionLock)
         {
+            if (renewed is not null && Session?.AccessToken != renewed.AccessToken)
+                return;
+
             Session = session;
             if (session.RefreshToken != StoredLogin.Read())
                 StoredLogin.Write(session.RefreshToken);
         }
-
-        return result;
     }
-
-    public BackendResult RenewToken() => Call(new Api.RenewToken(Session?.RefreshToken ?? ""));
 
     public BackendResult SetNickname(string nickname)
     {

@@ -43,7 +43,11 @@ public sealed partial class BackendClient(ServiceLink link) : IDisposable
     public void AskTime(Action<DateTimeOffset?> answered) =>
         Queue.Add(transport.AskTime, result => answered(result.IsSuccess ? Wire.ParseStamp(result.Body) : null));
 
-    public void Dispose() => transport.Dispose();
+    public void Dispose()
+    {
+        realtime?.Dispose();
+        transport.Dispose();
+    }
 
     BackendResult Send(Realm realm, Session? session, Request request)
     {
@@ -51,7 +55,9 @@ public sealed partial class BackendClient(ServiceLink link) : IDisposable
         if (session is null || !result.IsSessionExpired)
             return result;
 
-        var renewal = transport.Post(realm, new Api.RenewToken(session.RefreshToken), session.AccessToken);
+        // The renewal keeps the access token, but replaces the refresh token: the latest is the one to renew with.
+        var renewal = Renew(
+            realm, Session is { } current && current.AccessToken == session.AccessToken ? current : session);
         return renewal.IsSuccess ? transport.Post(realm, request, session.AccessToken) : renewal;
     }
 }

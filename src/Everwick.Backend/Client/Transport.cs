@@ -8,11 +8,7 @@ namespace Everwick.Backend;
 /// <summary>Turns a request into HTTP and whatever happens next into a result. Safe on any thread.</summary>
 sealed class Transport(ServiceLink link) : IDisposable
 {
-    readonly HttpClient http = new(link.Handler ?? DefaultHandler(link.Address), disposeHandler: link.Handler is null)
-    {
-        BaseAddress = link.Address,
-        Timeout = TimeSpan.FromSeconds(100),
-    };
+    readonly HttpClient http = Client(link);
 
     public BackendResult Post(Realm realm, Request request, string? accessToken)
     {
@@ -39,6 +35,17 @@ sealed class Transport(ServiceLink link) : IDisposable
     }
 
     public void Dispose() => http.Dispose();
+
+    static HttpClient Client(ServiceLink link)
+    {
+        var http = new HttpClient(link.Handler ?? DefaultHandler(link.Address), disposeHandler: link.Handler is null)
+        {
+            BaseAddress = link.Address,
+            Timeout = TimeSpan.FromSeconds(100),
+        };
+        http.DefaultRequestHeaders.Add(Wire.ClientHeader, "1");
+        return http;
+    }
 
     static SocketsHttpHandler DefaultHandler(Uri address) => new()
     {

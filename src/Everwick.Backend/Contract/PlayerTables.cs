@@ -8,6 +8,15 @@ public static class PlayerTables
 
     public const string Rank = "RankData";
 
+    /// <summary>The tables of the season events, which all have one layout.</summary>
+    public static IReadOnlyList<string> Events { get; } =
+    [
+        "EventData", "WhitedayData", "FamilyMonthData", "FlowerDayData", "SummerEvent1", "SummerEvent2", "FallEvent",
+        "HalloweenEvent", "ChristmasEvent", "ValentineEvent", "NewSemester", "WeddingEvent", "WeddingEvent2",
+        "BalloonEvent", "MartialArtsEvent", "FallSemesterEvent", "FairytaleEvent", "ArtEvent", "FishingEvent",
+        "NewYearEvent2", "DumplingEvent", "BreadEvent", "MartialArtsEvent2", "HealthEvent", "HealthEvent2",
+    ];
+
     /// <summary>In loading order. The profile comes first because it sets the game clock's zone.</summary>
     public static IReadOnlyList<string> Names { get; } =
     [
@@ -15,9 +24,6 @@ public static class PlayerTables
         "CoreData", "RingData", "SkillData", "PeriodicData", "StageJudgmentData", "GachaData", "FlameData",
         "PassData", "ShopData", "AttendanceData", "AvatarData", "MissionData", "MailCouponHistory", Rank,
         "CoinUseData", "CostumeData", "GrowthHighData", "BuffData", "ArtifactData", "FriendsData", "KnightPartsData",
-        "EventData", "WhitedayData", "FamilyMonthData", "FlowerDayData", "SummerEvent1", "SummerEvent2", "FallEvent",
-        "HalloweenEvent", "ChristmasEvent", "ValentineEvent", "NewSemester", "WeddingEvent", "WeddingEvent2",
-        "BalloonEvent", "MartialArtsEvent", "FallSemesterEvent", "FairytaleEvent", "ArtEvent", "FishingEvent",
-        "NewYearEvent2", "DumplingEvent", "BreadEvent", "MartialArtsEvent2", "HealthEvent", "HealthEvent2",
+        .. Events,
     ];
 }

@@ -7,8 +7,12 @@ namespace Everwick.Backend;
 /// <summary>The limits, error texts and encodings that both ends of the wire agree on.</summary>
 public static class Wire
 {
-    public const int MaxRequestBytes = 4 << 20;
+    /// <summary>Room for a save of ten tables as large as a player needs, and then some.</summary>
+    public const int MaxRequestBytes = 2 << 20;
     public const int MaxTablesPerSave = 10;
+
+    /// <summary>Borne by every request of the game. A page in a browser can't add it of its own accord.</summary>
+    public const string ClientHeader = "X-Everwick-Client";
 
     public const string Unauthorized = "BadUnauthorizedException";
     public const string SessionEnded = "bad refreshToken";

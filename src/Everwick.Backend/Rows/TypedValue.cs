@@ -19,6 +19,9 @@ public static class TypedValue
         Enum member => new() { ["N"] = member.ToString("D") },
         // A float is widened first, so that it reads back as the same double.
         float single => From((double)single),
+        // The service keeps finite numbers only: an overflow is kept as the largest number, and no number as 0.
+        double number when !double.IsFinite(number) =>
+            From(double.IsNaN(number) ? 0 : Math.Clamp(number, double.MinValue, double.MaxValue)),
         int or long or double or decimal or short or byte or uint or ulong => new() { ["N"] = Invariant(value) },
         IDictionary map => new() { ["M"] = Entries(map) },
         IEnumerable list => new() { ["L"] = new JsonArray([.. list.Cast<object?>().Select(From)]) },

@@ -13,6 +13,26 @@ public static class RichText
     /// <summary>Makes text from a player safe to put among the game's own tags.</summary>
     public static string Escape(string text) => text.Replace('<', LiteralBracket);
 
+    /// <summary>
+    /// A span that is drawn exactly as it stands, for text that another player wrote: no tag of it opens, and no line
+    /// break or other control character of it reaches the label.
+    /// </summary>
+    public static string Literal(string text)
+    {
+        var literal = Escape(text);
+        if (!literal.AsSpan().ContainsAnyInRange('\0', '\u001f') && !literal.Contains('\u007f'))
+            return literal;
+
+        var letters = literal.ToCharArray();
+        for (var i = 0; i < letters.Length; i++)
+        {
+            if (char.IsControl(letters[i]))
+                letters[i] = ' ';
+        }
+
+        return new(letters);
+    }
+
     public static string Colored(string text, Color color) => $"<color={color}>{text}</color>";
 
     /// <summary>The text as a reader sees it.</summary>

@@ -70,7 +70,6 @@ public sealed partial class GameManager
 
         if (TextManager.Instance.IsInit)
             LocalNotificationManager.Instance.ScheduleNoti();
-        // TODO: leave matchmaking and the real-time channel here and rejoin on resume, once the game has them.
     }
 
     void CheckPause()
@@ -80,6 +79,8 @@ public sealed partial class GameManager
 
         isCheckPause = true;
         PutAway();
+        BackendNotificationManager.Existing?.Disconnect();
+        // TODO: leave the match server here too, once the game has the raid.
     }
 
     void CheckResume()
@@ -92,6 +93,8 @@ public sealed partial class GameManager
         {
             BackendManager.Instance.CheckAccessToken();
             BackendManager.Instance.CheckServerStatus();
+            if (BackendManager.Instance.IsLoadComplete)
+                BackendNotificationManager.Existing?.Connect();
         }
 
         LocalNotificationManager.Instance.CancelAll();
@@ -127,7 +130,9 @@ public sealed partial class GameManager
         {
             checkSleepTime = 0;
             isSleepMode = true;
-            // TODO: open the sleep screen when power saving is on, once the game has that screen.
+            if (OptionManager.Instance.Get(OptionManager.Type.LOW_SPEC)
+                && !PopupManager.Instance.IsOpenOrPending<PopupSleepmode>())
+                PopupManager.Instance.Open<PopupSleepmode>();
         }
     }
 

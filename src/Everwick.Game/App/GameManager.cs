@@ -87,7 +87,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         {
             Preferences.Current.SetInt(PrefsKey.AUTO_STAGE_MOVE, value ? 1 : 0);
             BattleManager.Existing?.CheckAutoStageMove();
-            // TODO: show the state of auto stage move, once the HUD has its switch.
+            UIManager.Existing?.UpdateAutoStageMove();
         }
     }
 

@@ -15,10 +15,27 @@ sealed class Publication
         sheets = tables.ToDictionary(sheet => sheet.Name);
         charts = [.. tables.AsParallel().AsOrdered().Select(Publish)];
         var shop = Sheet("Shop");
-        Products = shop.Rows
+        Limits = shop.Rows
             .Where(row => shop.Cell(row, "Price_Type") == "Cash")
-            .Select(row => shop.Cell(row, "StorePurchaseCode_AOS"))
-            .ToHashSet();
+            .DistinctBy(row => shop.Cell(row, "StorePurchaseCode_AOS"))
+            .ToDictionary(
+                row => shop.Cell(row, "StorePurchaseCode_AOS"),
+                row => new ProductLimit(
+                    Enum.TryParse<ProductLimit.Period>(shop.Cell(row, "Purchase_Limit_Type"), out var period)
+                        ? period
+                        : ProductLimit.Period.None,
+                    int.TryParse(shop.Cell(row, "Purchase_Limit_Count"), out var count) ? count : 0));
+        Products = Limits.Keys.ToHashSet();
+
+        // The summon panel's largest button, and the largest draw that an advert grants.
+        var constants = Sheet("Const");
+        LargestDraw = constants.Rows
+            .Where(row => constants.Cell(row, "Const_Name") is var name
+                && (name.EndsWith("_Gacha_Multiple_Count_Max", StringComparison.Ordinal)
+                    || name.EndsWith("_Gacha_Ads_Reward_Count_Max", StringComparison.Ordinal)))
+            .Select(row => int.TryParse(constants.Cell(row, "Value"), out var count) ? count : 0)
+            .DefaultIfEmpty(1)
+            .Max();
     }
 
     /// <exception cref="InvalidDataException">The rate table and the items don't fit together.</exception>
@@ -26,6 +43,12 @@ sealed class Publication
 
     /// <summary>The store codes of what is sold for money.</summary>
     public IReadOnlySet<string> Products { get; }
+
+    /// <summary>How often each product may be bought, by its store code.</summary>
+    public IReadOnlyDictionary<string, ProductLimit> Limits { get; }
+
+    /// <summary>The most items that one summon of the game draws.</summary>
+    public int LargestDraw { get; }
 
     /// <summary>A positive id that follows from the content, so that a changed file always has a new one.</summary>
     public static int FileIdOf(ReadOnlySpan<byte> content) =>

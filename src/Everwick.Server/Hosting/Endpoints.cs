@@ -15,7 +15,15 @@ sealed class Endpoints(ServiceOptions options, Realms realms, ILogger logger)
 
     public void Map(IEndpointRouteBuilder routes)
     {
-        routes.MapPost("/api/{realm}/{operation}", Answer);
+        foreach (var (operation, limit) in Router.All.Limits)
+        {
+            routes.MapPost($"/api/{{realm}}/{operation}", context => Answer(context, operation))
+                .RequireRateLimiting(limit);
+        }
+
+        // Anything else is answered "404", under a player's limit too.
+        routes.MapPost("/api/{realm}/{operation}", context => Answer(context, $"{context.GetRouteValue("operation")}"))
+            .RequireRateLimiting(RateLimits.Player);
         routes.MapMethods("/time", [HttpMethods.Head], TellTime);
     }
 
@@ -26,12 +34,19 @@ sealed class Endpoints(ServiceOptions options, Realms realms, ILogger logger)
         return Task.CompletedTask;
     }
 
-    async Task Answer(HttpContext context)
+    async Task Answer(HttpContext context, string operation)
     {
-        var (status, answer) = await Attempt(context);
+        var (status, answer) = await Attempt(context, operation);
         if (answer == Router.NoContent)
         {
             context.Response.StatusCode = StatusCodes.Status204NoContent;
+            return;
+        }
+
+        if (answer is Streamed streamed)
+        {
+            context.Response.ContentType = "application/json";
+            await streamed.WriteAsync(context.Response.Body, context.RequestAborted);
             return;
         }
 
@@ -44,12 +59,17 @@ sealed class Endpoints(ServiceOptions options, Realms realms, ILogger logger)
         await context.Response.Body.WriteAsync(body);
     }
 
-    async Task<(int Status, object Answer)> Attempt(HttpContext context)
+    async Task<(int Status, object Answer)> Attempt(HttpContext context, string name)
     {
         try
         {
-            var operation = Router.All.Find((string)context.Request.RouteValues["operation"]!);
-            if (!RealmsByName.TryGetValue((string)context.Request.RouteValues["realm"]!, out var realm))
+            // A page in a browser can post only plain forms and texts to another site without asking it first.
+            if (!context.Request.HasJsonContentType())
+                throw new Refusal(415, "UnsupportedMediaTypeException", "A request is JSON.");
+
+            var operation = Router.All.Find(name);
+            if (!RealmsByName.TryGetValue((string)context.Request.RouteValues["realm"]!, out var realm)
+                || (realm != Realm.Live && !options.HasDevRealms))
                 throw Refusal.NotFound("realm");
 
             var authorization = context.Request.Headers.Authorization.ToString();

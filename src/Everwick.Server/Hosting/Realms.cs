@@ -12,7 +12,7 @@ sealed class Realms : IDisposable
             realm => realm, realm => new Lazy<RealmStore>(() => new(options.Folder, realm, options.Clock)));
 
         // Damage is reported at the start, where somebody is looking, and not in the middle of a player's boot.
-        foreach (var realm in (Realm[])[Realm.Dev, Realm.Test])
+        foreach (var realm in options.HasDevRealms ? (Realm[])[Realm.Dev, Realm.Test] : [])
         {
             if (RealmStore.PathOf(options.Folder, realm) is var path && File.Exists(path))
                 Database.Check(path);
@@ -22,6 +22,10 @@ sealed class Realms : IDisposable
     }
 
     public RealmStore this[Realm realm] => stores[realm].Value;
+
+    /// <summary>The stores that somebody has asked for so far.</summary>
+    public IEnumerable<RealmStore> Opened =>
+        [.. stores.Values.Where(store => store.IsValueCreated).Select(store => store.Value)];
 
     public void Dispose()
     {

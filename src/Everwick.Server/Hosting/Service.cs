@@ -12,14 +12,27 @@ public sealed class Service : IDisposable
 {
     readonly Realms realms;
     readonly WebApplication app;
+    readonly BoardSchedule boardSchedule;
     bool isStopped;
 
-    Service(WebApplicationBuilder builder, ServiceOptions options, ILogger? logger)
+    Service(WebApplicationBuilder builder, ServiceOptions options, ILogger? logger, bool isEmbedded)
     {
         realms = new(options);
-        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = Wire.MaxRequestBytes);
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            kestrel.Limits.MaxRequestBodySize = Wire.MaxRequestBytes;
+            // What waits to be read stays in the network's buffers rather than ours.
+            kestrel.Limits.MaxRequestBufferSize = 64 << 10;
+        });
+        RateLimits.AddTo(builder.Services);
+        RealtimeSetup.AddTo(builder.Services, options, realms);
         app = builder.Build();
+        RateLimits.TrustProxies(app, options.Proxies);
+        app.Use(new RequestGate(isEmbedded).Admit);
+        app.UseRateLimiter();
         new Endpoints(options, realms, logger ?? app.Logger).Map(app);
+        RealtimeSetup.Map(app, options);
+        boardSchedule = new(realms, options.Clock, logger ?? app.Logger);
         Operator = new(realm => realms[realm], options.Content);
     }
 
@@ -32,12 +45,13 @@ public sealed class Service : IDisposable
 
     /// <summary>Starts a service for this process alone, on a free loopback port, deaf to all configuration.</summary>
     /// <exception cref="DamagedDatabaseException" />
-    public static Service StartEmbedded(ServiceOptions options, ILogger? logger = null)
+    /// <param name="port">0 for any free one; a tool that restarts its service names the port to come back on.</param>
+    public static Service StartEmbedded(ServiceOptions options, ILogger? logger = null, int port = 0)
     {
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
-        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, 0));
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, port));
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, GuestLifetime>();
-        var service = new Service(builder, options, logger);
+        var service = new Service(builder, options, logger, isEmbedded: true);
         service.app.Start();
         return service;
     }
@@ -51,7 +65,7 @@ public sealed class Service : IDisposable
 
         var builder = WebApplication.CreateBuilder(hostArguments);
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
-        using var service = new Service(builder, options, null);
+        using var service = new Service(builder, options, null, isEmbedded: false);
         service.app.Start();
         service.app.WaitForShutdown();
     }
@@ -62,6 +76,7 @@ public sealed class Service : IDisposable
             return;
 
         isStopped = true;
+        boardSchedule.Dispose();
         // Off this thread, whose synchronization context the host's shutdown must not wait for.
         Task.Run(async () =>
         {

@@ -1,3 +1,4 @@
+using System.Net;
 using Microsoft.AspNetCore.Identity;
 
 namespace Everwick.Server;
@@ -14,6 +15,15 @@ public sealed record ServiceOptions(string Folder)
     public Random Random { get; init; } = new();
 
     public PasswordHasherOptions PasswordHashing { get; init; } = new();
+
+    /// <summary>Whether the Dev and Test realms are there, with their developer console. Else only Live is.</summary>
+    public bool HasDevRealms { get; init; }
+
+    /// <summary>Columns that every player table keeps besides the game's, for tools that mark their writes.</summary>
+    public IReadOnlyDictionary<string, ColumnKind> ExtraColumns { get; init; } = new Dictionary<string, ColumnKind>();
+
+    /// <summary>The proxies whose word on a caller's address is taken. Without any, the connection's is.</summary>
+    public IReadOnlyList<IPAddress> Proxies { get; init; } = [];
 
     /// <summary>Reaches players' live connections. The hub puts itself here when the service starts.</summary>
     public INotifier Notifier { get; set; } = INotifier.None;

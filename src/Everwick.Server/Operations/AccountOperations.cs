@@ -12,42 +12,40 @@ static class AccountOperations
 
     public static void Map(Router router)
     {
-        router.ForAnyone<Api.Hello>((_, _) => Router.Done);
-        router.ForAnyone<Api.GetServerStatus>((call, _) =>
+        router.ReadsForAnyone<Api.Hello>((_, _) => Router.Done);
+        router.ReadsForAnyone<Api.GetServerStatus>((call, _) =>
             new { serverStatus = call.Store.Settings.Maintenance is null ? 0 : 2 });
-        router.ForAnyone<Api.GetTempNotice>((call, _) => new
+        router.ReadsForAnyone<Api.GetTempNotice>((call, _) => new
         {
             isUse = call.Store.Settings.Maintenance is not null,
             contents = call.Store.Settings.Maintenance ?? "",
         });
-        router.ForAnyone<Api.GetLatestVersion>((call, _) => new
+        router.ReadsForAnyone<Api.GetLatestVersion>((call, _) => new
         {
             version = call.Store.Settings.Version ?? OwnVersion,
             type = call.Store.Settings.IsUpdateForced ? 2 : 1,
         });
 
         // A session outlasts a maintenance, so these three don't ask whether the account may play just now.
-        router.ForAnyone<Api.CheckToken>((call, _) =>
+        router.ReadsForAnyone<Api.CheckToken>((call, _) =>
             call.SessionAccount().IsTokenExpired ? throw Refusal.Unauthorized(Wire.SessionExpired) : Router.Done);
-        router.ForAnyone<Api.RenewToken>(RenewToken);
+        router.ForAnyone<Api.RenewToken>(RenewToken, RateLimits.SignIn);
         router.ForAnyone<Api.Logout>(Logout);
 
         router.ForPlayers<Api.Withdraw>(Withdraw);
-        router.ForPlayers<Api.GetAccount>(GetAccount);
-        router.ForPlayers<Api.CheckNickname>((call, account, request) => RequireFree(call, account, request.Nickname));
+        router.Reads<Api.GetAccount>(GetAccount);
+        router.Reads<Api.CheckNickname>((call, account, request) => RequireFree(call, account, request.Nickname));
         router.ForPlayers<Api.SetNickname>(SetNickname);
         router.ForPlayers<Api.SetPushToken>(SetPushToken);
-        router.ForPlayers<Api.FindPlayer>(FindPlayer);
+        router.Reads<Api.FindPlayer>(FindPlayer);
     }
 
-    static object RenewToken(Call call, Api.RenewToken request)
+    static Session RenewToken(Call call, Api.RenewToken request)
     {
         var account = call.SessionAccount();
-        if (call.Store.Accounts.ByRefreshToken(request.RefreshToken)?.Id != account.Id)
-            throw Refusal.Unauthorized(Wire.SessionEnded);
-
-        call.Store.Accounts.RenewSession(account);
-        return Router.Done;
+        return call.Store.Accounts.ByRefreshToken(request.RefreshToken)?.Id == account.Id
+            ? call.Store.Accounts.RenewSession(account, call.Token!)
+            : throw Refusal.Unauthorized(Wire.SessionEnded);
     }
 
     static object Logout(Call call, Api.Logout request)
@@ -79,6 +77,10 @@ static class AccountOperations
         Refusal.Unless(
             NameRules.HasNicknameLength(nickname) && NameRules.HasNicknameLetters(nickname),
             "That name is not allowed.");
+
+        // The names that speak for the game in chat belong to its operators.
+        if (ChatNames.IsReserved(nickname) && !account.IsDeveloper)
+            throw Refusal.Conflict("That name is already taken.");
 
         // Names are unique whatever their case, but a player may change the case of their own.
         return call.Store.Accounts.ByNickname(nickname) is { } holder

@@ -5,20 +5,18 @@ namespace Everwick.Server;
 /// <summary>The published charts, and the summons that are drawn by them.</summary>
 static class ContentOperations
 {
-    const int MaxDraws = 1000;
-
     public static void Map(Router router)
     {
-        router.ForPlayers<Api.ListCharts>((call, _, _) => new
+        router.Reads<Api.ListCharts>((call, _, _) => new
         {
             rows = call.Options.Content.Refresh().ChartsAt(call.Options.Clock.GetUtcNow())
                 .Select(chart => new { chartName = chart.Name, selectedChartFileId = chart.FileId }),
         });
-        router.ForPlayers<Api.GetChart>((call, _, request) =>
+        router.Reads<Api.GetChart>((call, _, request) =>
             call.Options.Content.Current.ChartsAt(call.Options.Clock.GetUtcNow())
                 .FirstOrDefault(chart => chart.FileId == request.FileId)?.Json
             ?? throw Refusal.NotFound("chart"));
-        router.ForPlayers<Api.ListCards>((call, _, _) => new
+        router.Reads<Api.ListCards>((call, _, _) => new
         {
             rows = call.Options.Content.Current.Cards.Select(card => new
             {
@@ -26,12 +24,13 @@ static class ContentOperations
                 selectedProbabilityFileId = new { N = card.FileId },
             }),
         });
-        router.ForPlayers<Api.Draw>(Draw);
+        router.Reads<Api.Draw>(Draw);
     }
 
     static object Draw(Call call, Account account, Api.Draw request)
     {
-        Refusal.Unless(request.Count is >= 1 and <= MaxDraws, $"A draw is of 1 to {MaxDraws} items.");
+        var largest = call.Options.Content.Current.LargestDraw;
+        Refusal.Unless(request.Count >= 1 && request.Count <= largest, $"A draw is of 1 to {largest} items.");
         var card = call.Options.Content.Current.Cards.FirstOrDefault(card => card.FileId == request.FileId)
             ?? throw Refusal.NotFound("card");
 

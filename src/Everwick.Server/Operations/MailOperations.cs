@@ -11,7 +11,7 @@ static class MailOperations
             new { postList = Waiting(call, account, request.Kind).Take(Limit(request.Limit)) });
         router.ForPlayers<Api.ReceivePost>(ReceivePost);
         router.ForPlayers<Api.ReceiveAllPosts>(ReceiveAllPosts);
-        router.ForPlayers<Api.ListNotices>((call, _, request) => new
+        router.Reads<Api.ListNotices>((call, _, request) => new
         {
             rows = call.Store.Mail.Notices(Limit(request.Limit)).Select(notice => TypedValue.Row(
                 ("inDate", notice.Id), ("title", notice.Title), ("content", notice.Content),

@@ -42,7 +42,7 @@ static class RankOperations
 
     static object UpdateScore(Call call, Account account, Api.UpdateScore request)
     {
-        Refusal.Unless(double.IsFinite(request.Score) && request.Score > 0, "A score is a positive number.");
+        Refusal.Unless(double.IsFinite(request.Score) && request.Score >= 0, "A score is a finite number, 0 or more.");
         Refusal.Unless(
             request.GuestNickname.Length <= MaxNameLength && NameRules.HasNicknameLetters(request.GuestNickname),
             "That name is not allowed.");
@@ -53,8 +53,8 @@ static class RankOperations
             { boards.ScoreColumn(request.Board)!, request.Score },
             { "GuestNickname", request.GuestNickname },
         };
-        call.Store.Rows.Merge(
-            RowOperations.OwnRow(call, account, PlayerTables.Rank, request.InDate), columns.ToElement());
+        RowOperations.Merge(
+            call, account, RowOperations.OwnRow(call, account, PlayerTables.Rank, request.InDate), columns.ToElement());
         boards.SetScore(request.Board, account, request.Score, request.GuestNickname);
         return Router.Done;
     }

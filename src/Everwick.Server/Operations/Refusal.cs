@@ -19,6 +19,12 @@ sealed class Refusal(int status, string errorCode, string message) : Exception(m
 
     public static Refusal Conflict(string message) => new(409, "DuplicatedParameterException", message);
 
+    public static Refusal TooLarge(string message) => new(413, "PayloadTooLargeException", message);
+
+    /// <summary>Asks the caller to wait before trying again.</summary>
+    public static Refusal TooMany(TimeSpan wait) => new(
+        429, "TooManyRequestsException", $"Too many wrong passwords; try again in {Math.Ceiling(wait.TotalSeconds)}s.");
+
     /// <summary>Refuses the request as malformed unless it meets the condition.</summary>
     public static void Unless([DoesNotReturnIf(false)] bool condition, string message)
     {

@@ -5,6 +5,9 @@ namespace Everwick.Server;
 /// <summary>
 /// Every operation by the name of its request. A handler returns what becomes the JSON of the answer.
 /// </summary>
+/// <remarks>
+/// Each operation is held to one of the <see cref="RateLimits"/>, a player's unless it is registered with another.
+/// </remarks>
 sealed class Router
 {
     /// <summary>The answer of an operation that has nothing to say but yes.</summary>
@@ -13,7 +16,7 @@ sealed class Router
     /// <summary>A success that is not the usual "200".</summary>
     public static readonly object NoContent = new();
 
-    readonly Dictionary<string, Func<Call, Stream, Task<object>>> operations = [];
+    readonly Dictionary<string, Operation> operations = [];
 
     Router()
     {
@@ -24,13 +27,18 @@ sealed class Router
         MailOperations.Map(this);
         RankOperations.Map(this);
         StoreOperations.Map(this);
+        CouponOperations.Map(this);
         FriendOperations.Map(this);
     }
 
     public static Router All { get; } = new();
 
+    /// <summary>Each operation's name and the rate limit that it is held to.</summary>
+    public IEnumerable<(string Name, string Limit)> Limits =>
+        operations.Select(operation => (operation.Key, operation.Value.Limit));
+
     public Func<Call, Stream, Task<object>> Find(string name) =>
-        operations.GetValueOrDefault(name) ?? throw Refusal.NotFound("operation");
+        operations.GetValueOrDefault(name)?.Run ?? throw Refusal.NotFound("operation");
 
     /// <summary>
     /// Adds an operation of a logged-in player. It runs in one transaction with the check of the session.
@@ -39,12 +47,41 @@ sealed class Router
         ForAnyone<T>((call, request) => handle(call, call.Authenticate(), request));
 
     /// <summary>Adds an operation that needs no login. It runs in one transaction.</summary>
-    public void ForAnyone<T>(Func<Call, T, object> handle) where T : Request =>
-        Slow<T>((call, request) => call.Store.TransactAsync(_ => handle(call, request)));
+    public void ForAnyone<T>(Func<Call, T, object> handle, string limit = RateLimits.Player) where T : Request =>
+        Slow<T>((call, request) => call.Store.TransactAsync(_ => handle(call, request)), limit);
 
     /// <summary>Adds an operation that opens its transactions itself, to keep slow work out of others' way.</summary>
-    public void Slow<T>(Func<Call, T, Task<object>> handle) where T : Request =>
-        operations.Add(typeof(T).Name, async (call, body) => await handle(call, await Parse<T>(body)));
+    public void Slow<T>(Func<Call, T, Task<object>> handle, string limit = RateLimits.Player) where T : Request =>
+        operations.Add(
+            typeof(T).Name, new(async (call, body) => await handle(call, await Parse<T>(body)), limit));
+
+    /// <summary>
+    /// Adds a logged-in player's look at the realm, which writes nothing. It runs on a read-only connection of its
+    /// own, on the last commit, and so never waits for a write. A <see cref="Streamed"/> answer reads as it is sent.
+    /// </summary>
+    public void Reads<T>(Func<Call, Account, T, object> handle) where T : Request =>
+        ReadsForAnyone<T>((call, request) => handle(call, call.Authenticate(), request));
+
+    /// <summary>Adds a look at the realm that needs no login, on a read-only connection.</summary>
+    public void ReadsForAnyone<T>(Func<Call, T, object> handle) where T : Request =>
+        Slow<T>(async (call, request) =>
+        {
+            RealmStore.Reading? reading = await call.Store.ReadAsync();
+            try
+            {
+                var answer = handle(call with { Store = reading.Store }, request);
+                if (answer is not Streamed streamed)
+                    return answer;
+
+                var lease = reading;
+                reading = null;
+                return streamed.Then(lease.Dispose);
+            }
+            finally
+            {
+                reading?.Dispose();
+            }
+        });
 
     static async Task<T> Parse<T>(Stream body) where T : Request
     {
@@ -57,4 +94,6 @@ sealed class Router
             throw Refusal.BadRequest($"The request is malformed at {error.Path ?? "$"}.");
         }
     }
+
+    sealed record Operation(Func<Call, Stream, Task<object>> Run, string Limit);
 }

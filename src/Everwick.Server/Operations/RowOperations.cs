@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 
 namespace Everwick.Server;
@@ -6,20 +5,20 @@ namespace Everwick.Server;
 /// <summary>Reading and saving player tables. A row is only ever reached through the account that owns it.</summary>
 static class RowOperations
 {
-    const int MaxColumnName = 100;
+    const int MaxDeliveries = 100;
 
     static readonly HashSet<string> Tables = [.. PlayerTables.Names];
 
     public static void Map(Router router)
     {
-        router.ForPlayers<Api.ListTables>((_, _, _) =>
+        router.Reads<Api.ListTables>((_, _, _) =>
             new { tables = PlayerTables.Names.Select(name => new { tableName = name }) });
-        router.ForPlayers<Api.GetMyRows>((call, account, request) => RowsOf(call, account, request.Table));
-        router.ForPlayers<Api.GetRowsOf>(GetRowsOf);
+        router.Reads<Api.GetMyRows>((call, account, request) => RowsOf(call, account, request.Table));
+        router.Reads<Api.GetRowsOf>(GetRowsOf);
         router.ForPlayers<Api.DeleteRow>(DeleteRow);
         router.Slow<Api.SaveRows>((call, request) =>
         {
-            Validate(request);
+            Validate(request, call.Options.ExtraColumns);
             return call.Store.TransactAsync(_ => Save(call, call.Authenticate(), request));
         });
     }
@@ -30,10 +29,53 @@ static class RowOperations
             ? row
             : throw Refusal.NotFound("row");
 
+    /// <summary>Merges columns into a row, provided that the row and the account stay within their sizes.</summary>
+    public static void Merge(Call call, Account account, RowStore.Row row, JsonElement columns)
+    {
+        call.Store.Rows.Merge(row, columns);
+        if (call.Store.Rows.SizeOf(row) > PlayerColumns.MaxRowBytes)
+            throw Refusal.TooLarge($"A row keeps at most {PlayerColumns.MaxRowBytes >> 10} KB.");
+        if (call.Store.Rows.SizeOf(account) > PlayerColumns.MaxAccountBytes)
+            throw Refusal.TooLarge($"An account keeps at most {PlayerColumns.MaxAccountBytes >> 10} KB.");
+    }
+
     static string Known(string table) => Tables.Contains(table) ? table : throw Refusal.NotFound("table");
 
-    static object RowsOf(Call call, Account? owner, string table) =>
-        new { rows = owner is not null && call.Store.Rows.Read(owner, Known(table)) is { } row ? new[] { row } : [] };
+    /// <summary>The row, if there is one, written out cell by cell as it is read.</summary>
+    static Streamed RowsOf(Call call, Account? owner, string table)
+    {
+        var row = owner is null ? null : call.Store.Rows.Find(owner, Known(table));
+        return new(async (json, flush) =>
+        {
+            json.WriteStartObject();
+            json.WriteStartArray("rows");
+            if (row is not null)
+            {
+                json.WriteStartObject();
+                foreach (var (name, value) in call.Store.Rows.Cells(row))
+                {
+                    json.WritePropertyName(name);
+                    json.WriteRawValue(value, skipInputValidation: true);
+                    await flush();
+                }
+
+                Own(json, "inDate", row.InDate);
+                Own(json, "owner_inDate", owner!.InDate);
+                Own(json, "updatedAt", row.UpdatedAt);
+                json.WriteEndObject();
+            }
+
+            json.WriteEndArray();
+            json.WriteEndObject();
+        });
+
+        static void Own(Utf8JsonWriter json, string name, string text)
+        {
+            json.WriteStartObject(name);
+            json.WriteString("S", text);
+            json.WriteEndObject();
+        }
+    }
 
     static object GetRowsOf(Call call, Account account, Api.GetRowsOf request) =>
         request.Table == PlayerTables.Profile || account.IsDeveloper
@@ -53,16 +95,29 @@ static class RowOperations
             var row = write.InDate is null
                 ? NewRow(call, account, write.Table)
                 : OwnRow(call, account, write.Table, write.InDate);
-            call.Store.Rows.Merge(row, write.Columns);
+            Merge(call, account, row, write.Columns);
             return new { table = write.Table, inDate = row.InDate };
         });
 
-        if (request.Delivered is var (posts, orders)
-            && !(posts.All(post => call.Store.Mail.MarkDelivered(account, post))
-                && orders.All(order => call.Store.Orders.MarkDelivered(account, order))))
-            throw Refusal.NotFound("post or order");
+        if (request.Delivered is var (posts, orders))
+        {
+            Refusal.Unless(posts.Length + orders.Length <= MaxDeliveries, "A save delivers at most 100 things.");
+            foreach (var post in posts)
+                Deliver(call.Store.Mail.MarkDelivered(account, post), "post");
+            foreach (var order in orders)
+                Deliver(call.Store.Orders.MarkDelivered(account, order), "order");
+        }
 
         return new { putItem };
+    }
+
+    /// <summary>A delivery happens once: another session's would hand out the same goods again.</summary>
+    static void Deliver(bool? wasWaiting, string what)
+    {
+        if (wasWaiting is null)
+            throw Refusal.NotFound($"{what}");
+        if (wasWaiting is false)
+            throw Refusal.Conflict($"That {what} has been delivered already.");
     }
 
     // A session may repeat its own insert, whose answer it never got. Any other would overwrite progress unseen.
@@ -73,7 +128,7 @@ static class RowOperations
         _ => throw Refusal.Conflict($"There is a row in {table} already."),
     };
 
-    static void Validate(Api.SaveRows request)
+    static void Validate(Api.SaveRows request, IReadOnlyDictionary<string, ColumnKind> extraColumns)
     {
         var isDelivery = request.Delivered is { Posts.Length: > 0 } or { Orders.Length: > 0 };
         Refusal.Unless(
@@ -84,45 +139,8 @@ static class RowOperations
         foreach (var write in request.Writes)
         {
             Refusal.Unless(write is not null && seen.Add(Known(write.Table)), "A save has each table once.");
-            Refusal.Unless(
-                write.Columns.ValueKind == JsonValueKind.Object && write.Columns.EnumerateObject().All(IsColumn),
-                "The columns must be typed values.");
-        }
-    }
-
-    static bool IsColumn(JsonProperty column) =>
-        column.Name is { Length: > 0 and <= MaxColumnName } and not ("inDate" or "owner_inDate" or "updatedAt")
-        && IsTyped(column.Value);
-
-    static bool IsTyped(JsonElement value)
-    {
-        if (value.ValueKind != JsonValueKind.Object || value.GetPropertyCount() != 1)
-            return false;
-
-        var tag = value.EnumerateObject().First();
-        return tag.Value.ValueKind switch
-        {
-            JsonValueKind.String => TextOf(tag.Value) is { } text && (tag.NameEquals("S")
-                || (tag.NameEquals("N") && double.TryParse(text, CultureInfo.InvariantCulture, out _))),
-            JsonValueKind.True => tag.NameEquals("BOOL") || tag.NameEquals("NULL"),
-            JsonValueKind.False => tag.NameEquals("BOOL"),
-            JsonValueKind.Array => tag.NameEquals("L") && tag.Value.EnumerateArray().All(IsTyped),
-            JsonValueKind.Object =>
-                tag.NameEquals("M") && tag.Value.EnumerateObject().All(member => IsTyped(member.Value)),
-            _ => false,
-        };
-    }
-
-    /// <summary>Null for broken Unicode, which JSON can spell but which would make the whole row unreadable.</summary>
-    static string? TextOf(JsonElement text)
-    {
-        try
-        {
-            return text.GetString();
-        }
-        catch (InvalidOperationException)
-        {
-            return null;
+            if (PlayerColumns.Fault(write.Table, write.Columns, extraColumns) is { } fault)
+                throw Refusal.BadRequest(fault);
         }
     }
 }

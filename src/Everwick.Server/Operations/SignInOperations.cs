@@ -10,20 +10,20 @@ static class SignInOperations
 
     public static void Map(Router router)
     {
-        router.ForAnyone<Api.TokenLogin>(TokenLogin);
-        router.Slow<Api.GuestSignUp>(GuestSignUp);
-        router.Slow<Api.GuestLogin>(GuestLogin);
-        router.Slow<Api.CreateIdentity>(CreateIdentity);
-        router.Slow<Api.ProveIdentity>(ProveIdentity);
-        router.ForAnyone<Api.FederatedLogin>(FederatedLogin);
+        router.ForAnyone<Api.TokenLogin>(TokenLogin, RateLimits.SignIn);
+        router.Slow<Api.GuestSignUp>(GuestSignUp, RateLimits.SignUp);
+        router.Slow<Api.GuestLogin>(GuestLogin, RateLimits.SignIn);
+        router.Slow<Api.CreateIdentity>(CreateIdentity, RateLimits.SignUp);
+        router.Slow<Api.ProveIdentity>(ProveIdentity, RateLimits.SignIn);
+        router.ForAnyone<Api.FederatedLogin>(FederatedLogin, RateLimits.SignUp);
         router.ForPlayers<Api.FindFederatedAccount>((call, _, request) =>
             AccountOf(call, IdentityOf(call, request.IdToken)) is null ? Router.NoContent : Router.Done);
         router.ForPlayers<Api.ConvertGuest>(ConvertGuest);
     }
 
-    // The refresh token is kept, so a game that dies before it has read the answer can still log in next time.
+    // The token is replaced, and the old one accepted once more, for a game that dies before it has read the answer.
     static Session TokenLogin(Call call, Api.TokenLogin request) =>
-        Open(call, call.Store.Accounts.ByRefreshToken(request.RefreshToken), request.RefreshToken);
+        Open(call, call.Store.Accounts.ByRefreshToken(request.RefreshToken), isRenewal: true);
 
     static async Task<object> GuestSignUp(Call call, Api.GuestSignUp request)
     {
@@ -43,15 +43,21 @@ static class SignInOperations
 
     static async Task<object> GuestLogin(Call call, Api.GuestLogin request)
     {
+        // Only names that could be right are remembered, so that made-up ones can't fill the guard's memory.
+        if (!Guid.TryParseExact(request.Id, "D", out _))
+            throw Refusal.Unauthorized("bad credentials");
+
+        var guest = $"guest {request.Id}";
+        call.Store.Passwords.Admit(call, guest);
         var hash = await call.Store.TransactAsync(store => store.Accounts.GuestPassword(request.Id));
-        var isProven = Verify(call, hash, request.Password);
+        var isProven = call.Store.Passwords.Note(call, guest, Verify(call, hash, request.Password));
         return await call.Store.TransactAsync(store =>
         {
             store.Accounts.DeleteWithdrawn();
             var account = isProven && store.Accounts.GuestPassword(request.Id) == hash
                 ? store.Accounts.ByGuestId(request.Id)
                 : null;
-            return Open(call, account, Tokens.New());
+            return Open(call, account);
         });
     }
 
@@ -66,8 +72,14 @@ static class SignInOperations
 
     static async Task<object> ProveIdentity(Call call, Api.ProveIdentity request)
     {
+        if (!NameRules.IsIdentityName(request.Name))
+            throw Refusal.Unauthorized("bad credentials");
+
+        // Names are the same whatever their case.
+        var identity = $"identity {request.Name.ToUpperInvariant()}";
+        call.Store.Passwords.Admit(call, identity);
         var hash = await call.Store.TransactAsync(store => store.Identities.Password(request.Name));
-        return Verify(call, hash, request.Password)
+        return call.Store.Passwords.Note(call, identity, Verify(call, hash, request.Password))
             ? await call.Store.TransactAsync(store => new { idToken = store.Identities.IssueToken(request.Name) })
             : throw Refusal.Unauthorized("bad credentials");
     }
@@ -77,7 +89,7 @@ static class SignInOperations
         var identity = IdentityOf(call, request.IdToken);
         var account = AccountOf(call, identity)
             ?? call.Store.Accounts.Create(Label(request.Device), identity: identity);
-        return Open(call, account, Tokens.New());
+        return Open(call, account);
     }
 
     static object ConvertGuest(Call call, Account account, Api.ConvertGuest request)
@@ -90,10 +102,10 @@ static class SignInOperations
         return Router.Done;
     }
 
-    static Session Open(Call call, Account? account, string refreshToken)
+    static Session Open(Call call, Account? account, bool isRenewal = false)
     {
         call.Admit(account);
-        return call.Store.Accounts.OpenSession(account ?? throw Refusal.Unauthorized("bad credentials"), refreshToken);
+        return call.Store.Accounts.OpenSession(account ?? throw Refusal.Unauthorized("bad credentials"), isRenewal);
     }
 
     static long IdentityOf(Call call, string idToken) =>

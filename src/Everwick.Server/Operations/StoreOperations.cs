@@ -11,11 +11,8 @@ static class StoreOperations
 
     public static void Map(Router router)
     {
-        router.ForPlayers<Api.PlaceOrder>((call, account, request) =>
-            call.Options.Content.Current.Products.Contains(request.ProductId)
-                ? new { receipts = new[] { ReceiptOf(call, call.Store.Orders.Place(account, request.ProductId)) } }
-                : throw Refusal.NotFound("product"));
-        router.ForPlayers<Api.ListOrders>((call, account, request) => new
+        router.ForPlayers<Api.PlaceOrder>(PlaceOrder);
+        router.Reads<Api.ListOrders>((call, account, request) => new
         {
             receipts = call.Store.Orders.Of(account)
                 .Where(order => !(request.OpenOnly && order.IsClosed))
@@ -24,7 +21,17 @@ static class StoreOperations
         });
         router.ForPlayers<Api.CloseOrder>((call, account, request) =>
             call.Store.Orders.Close(account, request.OrderId) ? Router.Done : throw Refusal.NotFound("order"));
-        router.ForPlayers<Api.ValidateReceipt>(ValidateReceipt);
+        router.Reads<Api.ValidateReceipt>(ValidateReceipt);
+    }
+
+    static object PlaceOrder(Call call, Account account, Api.PlaceOrder request)
+    {
+        var limit = call.Options.Content.Current.Limits.GetValueOrDefault(request.ProductId)
+            ?? throw Refusal.NotFound("product");
+        if (!limit.Allows(call.Store.Orders.Placed(account, request.ProductId), call.Options.Clock.GetUtcNow()))
+            throw Refusal.Conflict("That product has been bought as often as it may be.");
+
+        return new { receipts = new[] { ReceiptOf(call, call.Store.Orders.Place(account, request.ProductId)) } };
     }
 
     static object ValidateReceipt(Call call, Account account, Api.ValidateReceipt request)

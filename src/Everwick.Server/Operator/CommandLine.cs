@@ -1,9 +1,10 @@
 using System.CommandLine;
+using System.Net;
 
 namespace Everwick.Server;
 
 /// <summary>The program's commands: one that serves, and the operator's, which work on the same files.</summary>
-sealed class CommandLine
+sealed partial class CommandLine
 {
     readonly Option<string> dataFolder = new("--data-dir")
     {
@@ -49,7 +50,7 @@ sealed class CommandLine
     RootCommand Root() => new("Runs the Everwick service, or operates one.")
     {
         dataFolder, contentFolder, realm,
-        Serve(), Maintenance(), Version(), Mail(), Notice(), Board(), Block(),
+        Serve(), Maintenance(), Version(), Mail(), Notice(), Coupon(), Board(), Block(), Chat(),
         Operate(new("exempt", "Lets a player in during maintenance.") { player, off },
             (op, line) => op.SetExempt(line.GetRequiredValue(player), !line.GetValue(off))),
         Operate(new("developer", "Makes a player exempt, and lets them read others' tables.") { player, off },
@@ -59,12 +60,21 @@ sealed class CommandLine
 
     Command Serve()
     {
+        var dev = new Option<bool>("--dev") { Description = "Opens the Dev and Test realms, with their console." };
+        var proxy = new Option<IPAddress[]>("--proxy")
+        {
+            Description = "A proxy in front of the service, whose X-Forwarded-For names the caller. Repeatable.",
+            CustomParser = addresses => [.. addresses.Tokens.Select(token => IPAddress.Parse(token.Value))],
+        };
         var serve = new Command(
             "serve", "Serves players, on loopback unless --urls or other ASP.NET settings say otherwise.")
         {
-            TreatUnmatchedTokensAsErrors = false,
+            dev, proxy,
         };
-        serve.SetAction(line => Service.Run(OptionsOf(line), [.. line.UnmatchedTokens]));
+        serve.TreatUnmatchedTokensAsErrors = false;
+        serve.SetAction(line => Service.Run(
+            OptionsOf(line) with { HasDevRealms = line.GetValue(dev), Proxies = line.GetValue(proxy) ?? [] },
+            [.. line.UnmatchedTokens]));
         return serve;
     }
 
@@ -153,6 +163,27 @@ sealed class CommandLine
         };
         return Operate(new("block", "Keeps a player out.") { player, reason, off },
             (op, line) => op.Block(line.GetRequiredValue(player), line.GetValue(off) ? null : line.GetValue(reason)));
+    }
+
+    Command Chat()
+    {
+        var subject = new Argument<string>("subject") { Description = "\"Update\", \"SkillReset\", or a banner's look." };
+        var message = new Argument<string>("message") { Description = "A text key and its arguments, or gamer ids." };
+        var reason = new Option<string>("--reason")
+        {
+            Description = "What the player is shown.",
+            DefaultValueFactory = _ => "You may not chat for now.",
+        };
+        return new("chat", "Speaks in chat, or keeps a player out of it.")
+        {
+            Operate(new("notice", "Posts a notice to everybody in chat.") { subject, message },
+                (op, line) => op.PostChatNotice(line.GetRequiredValue(subject), line.GetRequiredValue(message))),
+            Operate(new("ban", "Keeps a player from chatting.") { player, reason, off },
+                (op, line) => op.BanFromChat(
+                    line.GetRequiredValue(player), line.GetValue(off) ? null : line.GetValue(reason))),
+            Operate(new("reports", "Lists the reports that players filed."),
+                (op, _) => Console.WriteLine(string.Join('\n', op.ChatReports()))),
+        };
     }
 
     Command Operate(Command command, Action<Operator, ParseResult> act)

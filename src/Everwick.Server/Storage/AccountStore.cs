@@ -7,13 +7,20 @@ sealed class AccountStore(Database db, TimeProvider clock)
 {
     static readonly TimeSpan AccessLifetime = TimeSpan.FromHours(24);
 
+    /// <summary>How long a refresh token lives, used or not. Each use gives a new one.</summary>
+    public static readonly TimeSpan RefreshLifetime = TimeSpan.FromDays(30);
+
     DateTimeOffset Now => clock.GetUtcNow();
 
     public Account? ByAccessToken(string token) =>
         db.One($"SELECT * FROM accounts WHERE access_token = {Tokens.Hash(token)}", Read);
 
-    public Account? ByRefreshToken(string token) =>
-        db.One($"SELECT * FROM accounts WHERE refresh_token = {Tokens.Hash(token)}", Read);
+    /// <summary>The account of the current refresh token, or of the one before, whose answer may be lost.</summary>
+    public Account? ByRefreshToken(string token) => db.One($"""
+        SELECT * FROM accounts
+        WHERE (refresh_token = {Tokens.Hash(token)} AND refresh_expires > {Now})
+            OR (previous_refresh = {Tokens.Hash(token)} AND previous_expires > {Now})
+        """, Read);
 
     public Account? ByGuestId(string guestId) => db.One($"SELECT * FROM accounts WHERE guest_id = {guestId}", Read);
 
@@ -44,25 +51,46 @@ sealed class AccountStore(Database db, TimeProvider clock)
             """, Read)[0];
     }
 
-    /// <summary>Opens a session in place of the earlier one, and calls a pending withdrawal off.</summary>
-    public Session OpenSession(Account account, string refreshToken)
+    /// <summary>
+    /// Opens a session in place of the earlier one, and calls a pending withdrawal off. With
+    /// <paramref name="isRenewal"/> the refresh token that was just used is accepted once more.
+    /// </summary>
+    public Session OpenSession(Account account, bool isRenewal)
     {
         var accessToken = Tokens.New();
         db.Run($"""
             UPDATE accounts SET logins = logins + 1, last_login = {Now}, delete_at = NULL,
-                access_token = {Tokens.Hash(accessToken)}, access_expires = {Now + AccessLifetime},
-                refresh_token = {Tokens.Hash(refreshToken)}
+                access_token = {Tokens.Hash(accessToken)}, access_expires = {Now + AccessLifetime}
             WHERE id = {account.Id}
             """);
-        return new(accessToken, refreshToken, account.InDate, account.Nickname);
+        return new(accessToken, Rotate(account, isRenewal), account.InDate, account.Nickname);
     }
 
-    /// <summary>The token stays the same, so that an answer lost on the way costs nobody the session.</summary>
-    public void RenewSession(Account account) =>
+    /// <summary>
+    /// Keeps the session's access token alive and replaces its refresh token. The one before stays good for one more
+    /// use, so that an answer lost on the way costs nobody the session.
+    /// </summary>
+    public Session RenewSession(Account account, string accessToken)
+    {
         db.Run($"UPDATE accounts SET access_expires = {Now + AccessLifetime} WHERE id = {account.Id}");
+        return new(accessToken, Rotate(account, isRenewal: true), account.InDate, account.Nickname);
+    }
 
-    public void EndSession(Account account) =>
-        db.Run($"UPDATE accounts SET access_token = NULL, refresh_token = NULL WHERE id = {account.Id}");
+    public void EndSession(Account account) => db.Run($"""
+        UPDATE accounts SET access_token = NULL, refresh_token = NULL, previous_refresh = NULL WHERE id = {account.Id}
+        """);
+
+    string Rotate(Account account, bool isRenewal)
+    {
+        var refreshToken = Tokens.New();
+        db.Run($"""
+            UPDATE accounts SET
+                previous_refresh = iif({isRenewal}, refresh_token, NULL), previous_expires = refresh_expires,
+                refresh_token = {Tokens.Hash(refreshToken)}, refresh_expires = {Now + RefreshLifetime}
+            WHERE id = {account.Id}
+            """);
+        return refreshToken;
+    }
 
     public void Withdraw(Account account, TimeSpan grace) =>
         db.Run($"UPDATE accounts SET delete_at = {Now + grace} WHERE id = {account.Id}");

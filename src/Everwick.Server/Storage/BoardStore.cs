@@ -48,11 +48,23 @@ sealed class BoardStore(Database db, TimeProvider clock)
         $"SELECT first, last, gems FROM bands WHERE board = {board} ORDER BY rowid",
         row => new Band(row.GetInt32(0), row.GetInt32(1), row.GetInt32(2)));
 
-    public void SetScore(string board, Account account, double score, string guestName) => db.Run($"""
-        INSERT INTO scores VALUES ({board}, {account.Id}, {score}, {guestName}, {clock.GetUtcNow()})
-        ON CONFLICT DO UPDATE SET score = excluded.score, guest_name = excluded.guest_name,
-            reached = iif(score = excluded.score, reached, excluded.reached)
-        """);
+    /// <summary>
+    /// Puts the account on the board, and off the other boards of that score: a player plays on one server at a time,
+    /// and is paid by one board of a kind.
+    /// </summary>
+    public void SetScore(string board, Account account, double score, string guestName)
+    {
+        db.Run($"""
+            DELETE FROM scores WHERE account = {account.Id} AND board <> {board}
+                AND board IN (SELECT others.id FROM boards AS others JOIN boards AS this
+                    ON others.score_column = this.score_column WHERE this.id = {board})
+            """);
+        db.Run($"""
+            INSERT INTO scores VALUES ({board}, {account.Id}, {score}, {guestName}, {clock.GetUtcNow()})
+            ON CONFLICT DO UPDATE SET score = excluded.score, guest_name = excluded.guest_name,
+                reached = iif(score = excluded.score, reached, excluded.reached)
+            """);
+    }
 
     /// <summary>The board from the top, or one account's place on it. Of equal scores, the earlier leads.</summary>
     public List<Place> Places(string board, int limit = int.MaxValue, Account? only = null) => db.All($"""
@@ -77,13 +89,18 @@ sealed class BoardStore(Database db, TimeProvider clock)
             row => (row.GetString(0), row.GetString(1), (Period)row.GetInt32(2)));
         foreach (var (board, column, period) in ended)
         {
+            // Each place is paid by the band for everyone and by the first band of ranks that covers it, once.
             var places = Places(board);
+            var paid = new HashSet<(long, bool)>();
             foreach (var band in Bands(board))
             {
                 var title = band.IsForEveryone ? $"{column} Total" : $"{column} ({band.First}-{band.Last})";
                 PostItem[] reward = [PostItem.Currency("Gem", band.Gems)];
                 foreach (var place in places.Where(place => band.Covers(place.Rank)))
-                    mail.Send(Api.PostKind.Rank, place.Account, title, "", reward, RewardsKeep);
+                {
+                    if (paid.Add((place.Account, band.IsForEveryone)))
+                        mail.Send(Api.PostKind.Rank, place.Account, title, "", reward, RewardsKeep);
+                }
             }
 
             db.Run($"DELETE FROM scores WHERE board = {board}");

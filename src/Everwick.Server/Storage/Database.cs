@@ -32,6 +32,15 @@ sealed class Database : IDisposable
 
         var database = new Database(path, SqliteOpenMode.ReadWrite);
         database.RunScript("PRAGMA synchronous = FULL; PRAGMA foreign_keys = ON; PRAGMA temp_store = MEMORY;");
+        database.Upgrade();
+        return database;
+    }
+
+    /// <summary>A connection that only reads, and so never waits for the writer: it sees the last commit.</summary>
+    public static Database OpenReader(string path)
+    {
+        var database = new Database(path, SqliteOpenMode.ReadOnly);
+        database.RunScript("PRAGMA cache_size = -1024; PRAGMA temp_store = MEMORY;");
         return database;
     }
 
@@ -44,7 +53,7 @@ sealed class Database : IDisposable
             using var database = new Database(path, SqliteOpenMode.ReadOnly);
             if (database.One($"PRAGMA integrity_check", row => row.GetString(0)) is var verdict and not "ok")
                 throw new DamagedDatabaseException(path, "it fails the integrity check: " + verdict?.Split('\n')[^1]);
-            if (database.Number($"PRAGMA user_version") != Schema.Version)
+            if (database.Number($"PRAGMA user_version") is < 1 or > Schema.Version)
                 throw new DamagedDatabaseException(path, "it is empty, or of another version of the game");
         }
         catch (SqliteException error)
@@ -68,6 +77,15 @@ sealed class Database : IDisposable
                 Run($"ROLLBACK");
             throw;
         }
+    }
+
+    /// <summary>Starts a read that sees one state of the file throughout, however long it takes.</summary>
+    public void BeginReading() => Run($"BEGIN");
+
+    public void EndReading()
+    {
+        if (IsInTransaction)
+            Run($"ROLLBACK");
     }
 
     /// <summary>
@@ -111,6 +129,14 @@ sealed class Database : IDisposable
         return rows;
     }
 
+    /// <summary>The rows one by one, as they are read.</summary>
+    public IEnumerable<T> Each<T>(FormattableString sql, Func<SqliteDataReader, T> read)
+    {
+        using var reader = Prepare(sql).ExecuteReader();
+        while (reader.Read())
+            yield return read(reader);
+    }
+
     public void Dispose()
     {
         foreach (var command in prepared.Values)
@@ -137,6 +163,21 @@ sealed class Database : IDisposable
         }
 
         File.Move(draft, path);
+    }
+
+    /// <summary>Brings a file of an earlier version of the service up to this one, all at once.</summary>
+    void Upgrade()
+    {
+        var version = (int)Number($"PRAGMA user_version");
+        if (version == Schema.Version)
+            return;
+
+        InTransaction(() =>
+        {
+            foreach (var step in Schema.Upgrades.Skip(version - 1))
+                RunScript(step);
+            RunScript($"PRAGMA user_version = {Schema.Version}");
+        });
     }
 
     void RunScript(string script)

@@ -9,11 +9,14 @@ sealed class MailStore(Database db, TimeProvider clock)
 {
     DateTimeOffset Now => clock.GetUtcNow();
 
-    /// <summary>Sends a post to one account, or with a null <paramref name="account"/> to everybody.</summary>
-    public void Send(Api.PostKind kind, long? account, string title, string content, PostItem[] items, TimeSpan keep) =>
-        db.Run($"""
+    /// <summary>
+    /// Sends a post to one account, or with a null <paramref name="account"/> to everybody, and returns its id.
+    /// </summary>
+    public long Send(Api.PostKind kind, long? account, string title, string content, PostItem[] items, TimeSpan keep) =>
+        db.Number($"""
             INSERT INTO posts (kind, account, title, content, items, sent, expires)
             VALUES ({kind}, {account}, {title}, {content}, {JsonSerializer.Serialize(items)}, {Now}, {Now + keep})
+            RETURNING id
             """);
 
     /// <summary>
@@ -36,9 +39,22 @@ sealed class MailStore(Database db, TimeProvider clock)
     public void Claim(Account account, Post post) =>
         db.Run($"INSERT OR REPLACE INTO claims VALUES ({account.Id}, {post.inDate}, {account.Login}, 0)");
 
-    /// <summary>False when the account never claimed that post.</summary>
-    public bool MarkDelivered(Account account, string postId) =>
-        db.Run($"UPDATE claims SET delivered = 1 WHERE account = {account.Id} AND post = {postId}") > 0;
+    /// <summary>
+    /// Null when the account never claimed that post, false when another session delivered its goods already. The
+    /// session that did may say so again, for an answer that it never got, which changes nothing.
+    /// </summary>
+    public bool? MarkDelivered(Account account, string postId)
+    {
+        if (db.Run($"""
+            UPDATE claims SET delivered = 1
+            WHERE account = {account.Id} AND post = {postId} AND (NOT delivered OR login = {account.Login})
+            """) > 0)
+            return true;
+
+        return db.Number($"SELECT count(*) FROM claims WHERE account = {account.Id} AND post = {postId}") > 0
+            ? false
+            : null;
+    }
 
     public long AddNotice(string title, string content) =>
         db.Number($"INSERT INTO notices (title, content, posted) VALUES ({title}, {content}, {Now}) RETURNING id");

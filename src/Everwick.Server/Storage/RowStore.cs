@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Nodes;
 
 namespace Everwick.Server;
 
@@ -12,21 +11,20 @@ sealed class RowStore(Database db, TimeProvider clock)
         $"SELECT id, in_date, updated_at, login FROM player_rows WHERE account = {owner.Id} AND table_name = {table}",
         row => new Row(row.GetInt64(0), row.GetString(1), row.GetString(2), row.GetInt64(3)));
 
-    /// <summary>The row as a typed row with the service's own columns, or null.</summary>
-    public JsonObject? Read(Account owner, string table)
-    {
-        if (Find(owner, table) is not { } row)
-            return null;
+    /// <summary>The row's columns one by one, each as the JSON of its typed value, while they are read.</summary>
+    public IEnumerable<(string Name, byte[] Value)> Cells(Row row) => db.Each(
+        $"SELECT name, value FROM cells WHERE row = {row.Id}",
+        cell => (cell.GetString(0), cell.GetFieldValue<byte[]>(1)));
 
-        return new(db.All(
-            $"SELECT name, value FROM cells WHERE row = {row.Id}",
-            cell => KeyValuePair.Create(cell.GetString(0), JsonNode.Parse(cell.GetString(1)))))
-        {
-            ["inDate"] = TypedValue.From(row.InDate),
-            ["owner_inDate"] = TypedValue.From(owner.InDate),
-            ["updatedAt"] = TypedValue.From(row.UpdatedAt),
-        };
-    }
+    /// <summary>What the row keeps, in bytes of names and values.</summary>
+    public long SizeOf(Row row) => db.Number(
+        $"SELECT sum(length(CAST(name AS BLOB)) + length(CAST(value AS BLOB))) FROM cells WHERE row = {row.Id}");
+
+    /// <summary>What all the rows of an account keep, in bytes of names and values.</summary>
+    public long SizeOf(Account owner) => db.Number($"""
+        SELECT sum(length(CAST(name AS BLOB)) + length(CAST(value AS BLOB)))
+        FROM player_rows JOIN cells ON row = id WHERE account = {owner.Id}
+        """);
 
     public Row Insert(Account owner, string table)
     {

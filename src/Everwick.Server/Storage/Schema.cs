@@ -5,7 +5,20 @@ namespace Everwick.Server;
 /// </summary>
 static class Schema
 {
-    public const int Version = 1;
+    public const int Version = 2;
+
+    /// <summary>What turns a file of each earlier version into one of the next, starting at version 1.</summary>
+    public static readonly string[] Upgrades =
+    [
+        """
+        ALTER TABLE accounts ADD COLUMN refresh_expires TEXT;
+        ALTER TABLE accounts ADD COLUMN previous_refresh TEXT;
+        ALTER TABLE accounts ADD COLUMN previous_expires TEXT;
+        CREATE UNIQUE INDEX previous_refreshes ON accounts (previous_refresh);
+        UPDATE accounts SET refresh_expires = strftime('%Y-%m-%dT%H:%M:%fZ', 'now', '+30 days')
+            WHERE refresh_token IS NOT NULL;
+        """,
+    ];
 
     public const string Tables = """
         CREATE TABLE settings (name TEXT PRIMARY KEY, value TEXT NOT NULL);
@@ -19,7 +32,8 @@ static class Schema
             nickname TEXT UNIQUE COLLATE NOCASE, device TEXT NOT NULL, push_token TEXT,
             guest_id TEXT UNIQUE, guest_password TEXT, identity INTEGER UNIQUE REFERENCES identities,
             logins INTEGER NOT NULL DEFAULT 0, last_login TEXT,
-            access_token TEXT UNIQUE, access_expires TEXT, refresh_token TEXT UNIQUE,
+            access_token TEXT UNIQUE, access_expires TEXT, refresh_token TEXT UNIQUE, refresh_expires TEXT,
+            previous_refresh TEXT UNIQUE, previous_expires TEXT,
             blocked_for TEXT, exempt INTEGER NOT NULL DEFAULT 0, developer INTEGER NOT NULL DEFAULT 0, delete_at TEXT);
         CREATE INDEX withdrawals ON accounts (delete_at) WHERE delete_at IS NOT NULL;
 

@@ -1,3 +1,5 @@
+using Everwick.Backend;
+
 namespace Everwick.Game.Tests;
 
 public class NicknameTests

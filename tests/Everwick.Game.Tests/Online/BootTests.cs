@@ -75,8 +75,10 @@ public sealed class BootTests
         using var player = Player.InMainScene();
         var broken = new WriteParams { { "NormalStage", "many" } };
         player.Data.StageRecord.SaveData(force: true, async: false);
-        var client = player.World.Get<BackendClient>();
-        Assert.True(client.Call(new Api.SaveRows([new(User.TableName.Stage, null, broken.ToElement())])).IsSuccess);
+        // The service keeps only what fits a column, so the damage goes straight into its store.
+        var inDate = player.World.Get<BackendClient>().Session!.InDate;
+        player.Operator.Store.Transact(store => store.Rows.Merge(
+            store.Rows.Find(store.Accounts.ByInDate(inDate)!, User.TableName.Stage)!, broken.ToElement()));
 
         var error = Assert.Throws<GameErrorException>(() => player.CrashAndRestart());
         player.World.Shutdown();

@@ -11,7 +11,7 @@ static class CrashVictim
     public const string Saving = "saving";
     public const string Saved = "saved";
 
-    const string StampColumn = "CrashStamp";
+    public const string StampColumn = "CrashStamp";
 
     /// <summary>Follows the stamp through the game's own wallet. The first stages never drop it.</summary>
     const Chart.CostType Counter = Chart.CostType.Mileage;

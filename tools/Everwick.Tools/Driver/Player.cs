@@ -23,6 +23,8 @@ public sealed partial class Player : Driver
                 Clock = Clock,
                 Random = new(seed),
                 PasswordHashing = new() { IterationCount = 1 },
+                HasDevRealms = true,
+                ExtraColumns = new Dictionary<string, ColumnKind> { [CrashVictim.StampColumn] = ColumnKind.Number },
             },
             World.Logger);
     }

@@ -111,7 +111,8 @@ public sealed partial class PopupNickname : Popup
 
     void Complete(params ReadOnlySpan<AnalyticsManager.LogParam> report)
     {
-        // TODO: rejoin the chat under the new name, once the game has chat.
+        if (CustomSceneManager.Instance.CurrentScene == CustomSceneManager.Scene.Main)
+            BackendChatManager.Instance.InitChat();
         PopupManager.Instance.Toast("Popup/Notice/NickName/Creation_Complete");
         Close();
         AnalyticsManager.Instance.Log("log_nick", report);

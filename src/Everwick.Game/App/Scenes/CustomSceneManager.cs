@@ -86,9 +86,10 @@ public sealed class CustomSceneManager : Singleton<CustomSceneManager>
         Tween.KillAll(complete: true);
         CurrentScene = TargetScene;
         state = State.None;
-        // TODO: connect the chat on entering the main scene, once the game has chat.
         if (CurrentScene == Scene.Title)
             BackendManager.Instance.Initialize();
+        else if (CurrentScene == Scene.Main)
+            BackendChatManager.Instance.InitChat();
 
         EffectManager.Existing?.Clear();
         var callback = loadCompleteCallback;

@@ -71,7 +71,7 @@ public sealed class IAPManager : Singleton<IAPManager>
     static void AddPurchaseItem(Chart.ShopInfo product)
     {
         DataManager.Instance.ShopRecord.AddPurchase(product);
-        // TODO: refresh the shop panel, once the game has its shop.
+        ShopPurchase.Refresh();
         DataManager.Instance.UpdateMissionCount(Chart.MissionType.Shop_Purchase_Count, 1, product.ShopTable_ID, true);
         PopupManager.Instance.UpdateAllPopup();
     }

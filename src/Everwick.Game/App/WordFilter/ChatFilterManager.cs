@@ -1,3 +1,5 @@
+using Everwick.Backend;
+
 namespace Everwick.Game;
 
 /// <summary>The filter for the words of the game's table. Until that is loaded, it masks nothing.</summary>

@@ -29,7 +29,7 @@ public sealed partial class BattleManager
     {
         autoStageMoveRewards = [];
         (autoStageMin, autoStageMax, autoStageCount) = (0, 0, 0);
-        // TODO: refresh the badge of the auto move's rewards, once the HUD has it.
+        UIManager.Existing?.UpdateAutoStageMove();
     }
 
     public void ReceiveStageMissionReward(int stage, int idx) => normalStageMissionData
@@ -120,6 +120,6 @@ public sealed partial class BattleManager
         if (Hub.IsAllReceiveStageMission(stage))
             autoStageCount++;
 
-        // TODO: refresh the badge of the auto move's rewards, once the HUD has it.
+        UIManager.Existing?.UpdateAutoStageMove();
     }
 }

@@ -38,8 +38,11 @@ public sealed partial class BackendManager
 
     public ResultCheckNickname UpdateNickName(string nickName)
     {
-        // TODO: join the chat and matchmaking with an account's first nickname, once the game has them.
+        var wasNamed = isNickName;
         var result = Client.SetNickname(nickName);
+        if (result.IsSuccess && !wasNamed && BackendChatManager.HasInstance)
+            BackendChatManager.Instance.Join();
+        // TODO: join the match server with an account's first nickname, once the game has the raid.
         return new(result.IsSuccess, result.Message);
     }
 

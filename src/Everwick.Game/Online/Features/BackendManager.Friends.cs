@@ -29,7 +29,9 @@ public sealed partial class BackendManager
             return;
 
         isInitRealtime = true;
-        // TODO: start the live notifications and the raid's match client here, once the game has them.
+        Client.Realtime.Start();
+        BackendNotificationManager.Instance.Initialize();
+        // TODO: start the raid's match client here, once the game has the raid.
         GetAllFriends();
     }
 

@@ -179,7 +179,8 @@ public sealed partial class BackendManager
         var callback = saveTransactionCompleteCallback;
         saveTransactionCompleteCallback = null;
         callback?.Invoke();
-        // TODO: check the server's status here while the chat's connection is failing, once the game has chat.
+        if (BackendChatManager.Existing is { failConnect: true })
+            CheckServerStatus();
     }
 
     IEnumerator<Wait> NextTransaction()

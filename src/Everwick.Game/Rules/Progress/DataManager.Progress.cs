@@ -42,7 +42,8 @@ public sealed partial class DataManager
 
         MissionManager.Existing?.playTime += sec;
         UIManager.Existing?.UpdateAlertSummon();
-        // TODO: refresh the HUD's event buttons and its pass and shop badges.
+        UIManager.Existing?.UpdateAlertPass();
+        // TODO: refresh the HUD's event buttons and its shop badge.
     }
 
     /// <summary>Counts kills for the monster pass and the buffs. Missions follow the stage's own counter.</summary>
@@ -56,6 +57,7 @@ public sealed partial class DataManager
         for (var i = 0; i < count; i++)
             ChargeRewardBuffExp();
         UIManager.Existing?.UpdateAlertStageSelect();
+        UIManager.Existing?.UpdateAlertPass();
     }
 
     /// <summary>
@@ -87,9 +89,7 @@ public sealed partial class DataManager
             return;
 
         wasChecked = true;
-        if (isFinished && GetRecommendedPass(type) is not null)
-        {
-            // TODO: queue the pass sale popup with that product.
-        }
+        if (isFinished && GetRecommendedPass(type) is { } product)
+            PopupManager.Instance.Open<PopupPassSale>(popup => popup.SetData(product), isWait: true);
     }
 }

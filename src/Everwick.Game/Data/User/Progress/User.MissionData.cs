@@ -85,8 +85,8 @@ public static partial class User
         {
             SurpriseBoxCount[id] = GetSurpriseBoxCount(id) + count;
             MissionManager.Instance.CheckSurpriseBoxCount(id, SurpriseBoxCount[id]);
-            // TODO: refresh the surprise-box counter, once the HUD has it.
             SaveData();
+            UIManager.Existing?.CheckAutoSurprise();
         }
 
         protected override IEnumerable<(string, object?)> Columns() =>

@@ -71,8 +71,8 @@ public sealed partial class DataManager
         if (!anyRuns)
             return;
 
-        // TODO: refresh the list of reward buffs, once the HUD has it.
-        // TODO: redraw the buff popup, once the game has it.
+        UIManager.Existing?.UpdateBuffList();
+        PopupManager.Instance.UpdatePopup<PopupBuff>();
     }
 
     public void RewardBuffFirstOn(Chart.Stat stat) => RunRewardBuff(stat, "RewardBuff_First_Apply_Time", extend: false);
@@ -103,7 +103,7 @@ public sealed partial class DataManager
         UpdateMissionCount(Chart.MissionType.RewardBuff_Level, buff.level, number, sum: false);
         AnalyticsManager.Instance.Log(
             "log_buff_up", ("buff_lv", buff.level), ("type", number), ("skip_flag", IsRemoveAdvertise() ? 1 : 2));
-        // TODO: refresh the list of reward buffs, once the HUD has it.
+        UIManager.Existing?.UpdateBuffList();
         return true;
     }
 

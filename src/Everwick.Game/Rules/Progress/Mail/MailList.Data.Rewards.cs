@@ -29,7 +29,7 @@ public sealed partial class MailList
         static ItemData Item(CostItem.Type type, Chart.CostType coin, int productId, double amount) => new()
         {
             item = new() { RewardType = type, CoinTable_Title = coin, ProductId = productId },
-            itemCount = (int)amount,
+            itemCount = (long)amount,
         };
 
         static IEnumerable<ItemData> DailyItems(Chart.ShopInfo product) =>

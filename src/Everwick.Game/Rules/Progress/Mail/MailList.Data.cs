@@ -23,7 +23,7 @@ public sealed partial class MailList
     public sealed partial class ItemData
     {
         public ItemInfo item = new();
-        public int itemCount;
+        public long itemCount;
         public string chartName = "";
     }
 

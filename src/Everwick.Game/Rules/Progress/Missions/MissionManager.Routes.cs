@@ -92,9 +92,15 @@ public sealed partial class MissionManager
         Ads_Watch_Count when id == SummonAdvert => To(Category.Gacha, Sub.Main, OpenSummonPanel),
         NickName_Setting => To(Category.Option, Sub.Main, OpenNickname),
 
-        // TODO: lead to the buff, mission, attendance, new-player, mailbox, pass, event, shop and raid screens.
-        Menu_Touch or Mission_Clear or Attendance_Reward or Ads_Watch_Count or NewMission_Clear_Count
-            or NewMission_Date_Open or Shop_Purchase_Count or Raid_Knight_Clear_Count => null,
+        Mission_Clear => To(Category.Mission, Sub.Main, () => OpenMissions(id)),
+        Ads_Watch_Count when id == MissionAdvert => To(Category.Mission, Sub.Main, () => OpenMissions(null)),
+        Attendance_Reward => To(Category.Attendance, Sub.Main, OpenAttendance),
+        Ads_Watch_Count when id == AttendanceAdvert => To(Category.Attendance, Sub.Main, OpenAttendance),
+        Ads_Watch_Count when id == PassAdvert => To(Category.Pass, Sub.Main, OpenPass),
+        NewMission_Clear_Count or NewMission_Date_Open => new(null, [], () => OpenNewMission(Math.Max(1, id))),
+
+        // TODO: lead to the buff, mailbox, event, shop and raid screens.
+        Menu_Touch or Ads_Watch_Count or Shop_Purchase_Count or Raid_Knight_Clear_Count => null,
 
         // The rest is done on the battlefield, which only has to be uncovered.
         _ => new(null, [], null),

@@ -45,7 +45,8 @@ public sealed partial class MissionManager
             counter.current = 0;
             if (Hub.MissionRecord.GetSurpriseBoxCount(counter.id) >= counter.dailyCount)
                 flyMission.RemoveAt(i--);
-            // TODO: otherwise send one of the counter's boxes flying across the battlefield.
+            else
+                UIManager.Existing?.StartFly(counter.infos);
         }
     }
 

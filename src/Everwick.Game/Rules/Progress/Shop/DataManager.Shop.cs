@@ -36,14 +36,15 @@ public sealed partial class DataManager
         PeriodRecord.IsRemoveAdvertise = true;
         PeriodRecord.SaveData();
         StatusManager.Instance.UpdateBattleScore();
-        // TODO: refresh the HUD's buff list and its switch for automatic surprise boxes.
+        UIManager.Existing?.UpdateBuffList();
+        UIManager.Existing?.CheckAutoSurprise();
     }
 
     public void PurchaseAutoSurpriseBox()
     {
         PeriodRecord.IsAutoSurpriseBox = true;
         PeriodRecord.SaveData();
-        // TODO: refresh the HUD's switch for automatic surprise boxes.
+        UIManager.Existing?.CheckAutoSurprise();
     }
 
     public void PurchaseAutoStageMove()

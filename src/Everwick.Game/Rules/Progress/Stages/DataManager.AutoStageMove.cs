@@ -79,7 +79,13 @@ public sealed partial class DataManager
         while (RemainAutoStageMoveTime() > 0)
             yield return ACManager.Instance.wait1Sec;
 
-        // TODO: show the state of auto stage move, once the HUD has its switch.
-        // TODO: unless it was bought meanwhile, queue the offer of the permanent one: its sale, or else its package.
+        UIManager.Existing?.UpdateAutoStageMove();
+        if (RemainAutoStageMoveTime() < 0)
+            yield break;
+
+        if (GetShopInfo(IAPManager.AutoStageMoveSale) is { } sale && ShopRecord.GetEventRemainTime(sale) > 0)
+            PopupManager.Instance.Open<PopupShopSale>(popup => popup.SetData(sale), isWait: true);
+        else if (GetShopInfo(IAPManager.AutoStageMove) is { } regular)
+            PopupManager.Instance.Open<PopupPackageOpen>(popup => popup.SetData(regular), isWait: true);
     }
 }

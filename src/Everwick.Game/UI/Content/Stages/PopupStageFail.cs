@@ -42,7 +42,15 @@ public sealed partial class PopupStageFail : Popup
 
     public void ClickButton4() => GoTo<MainPopupSummon>(Category.Gacha);
 
-    // TODO: add a fifth shortcut, to the reward buffs, once the game has their popup.
+    public void ClickButton5()
+    {
+        if (!DataManager.Instance.IsUnlockContents(Category.RewardBuff, Chart.ContentsSubCategory.Main))
+            return;
+
+        Close();
+        PopupManager.Instance.Open<PopupBuff>();
+    }
+
     void GoTo<TPanel>(Category category) where TPanel : MainPopup, new()
     {
         if (!DataManager.Instance.IsUnlockContents(category, Chart.ContentsSubCategory.Main))

@@ -43,17 +43,24 @@ partial class AlertManager
         return false;
     }
 
-    // TODO: refresh the mail badges of the HUD and the mailbox after these two answers, once the game has a mailbox.
-    public void SetHasMail(bool has) => hasMail = has;
+    public void SetHasMail(bool has)
+    {
+        hasMail = has;
+        RefreshMailBadges();
+    }
 
-    public void SetHasNotice(bool has) => hasNotice = has;
+    public void SetHasNotice(bool has)
+    {
+        hasNotice = has;
+        RefreshMailBadges();
+    }
 
     public void SetHasRankingReward(bool has)
     {
         hasRankingReward = has;
         UIManager.Existing?.UpdateAlertDungeon();
         UIManager.Existing?.RefreshPopup<MainPopupDungeon>();
-        // TODO: refresh the badges of the idle-rank dungeon's screen, once the game has one.
+        PopupManager.Instance.GetCurrentPopup<PopupDungeonDetailIdleRank>()?.UpdateAlert();
     }
 
     public void ResetMailAlert() => checkNotice = hasMail = checkMail = false;

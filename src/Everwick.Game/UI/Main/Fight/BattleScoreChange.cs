@@ -86,7 +86,8 @@ public sealed class BattleScoreChange : View
         for (; plate.Alpha > 0; plate.Alpha -= Time.Delta / hideDuration)
             yield return Wait.NextFrame;
 
-        // TODO: after a fall, offer to renew the attack buff that ran out, once the game has the buff screens.
+        if (gap < 0 && PopupBuffFinish.IsDue(DataManager.Instance))
+            PopupManager.Instance.Open<PopupBuffFinish>(isWait: true);
         plate.Active = false;
 
         void Write(double score) =>

@@ -33,6 +33,7 @@ partial class UIManager
         (stageMission.Active, stageSelectObj.Active, dungeonExitObj.Active) = (!fightBars.Active, isNormal, !isNormal);
         stageMission.ShowBox(stageMission.Active && stageMission.IsOpen);
         CheckTopMenu();
+        UpdateAutoStageMove();
     }
 
     public void UpdateStageMission() => stageMission.UpdateProgress();

@@ -22,6 +22,7 @@ partial class UIManager
             lightImage = new Box(Theme.Text.Faded(0.35f)) { Alpha = 0 }.Fill(),
             fadeImage = new Box(Theme.Ink) { Alpha = 0 }.Fill(),
             UpperHalf().At(Anchor.Top),
+            fly,
             popupFadeBg = Kit.Scrim(ClickClosePopup).Hidden(),
             LowerHalf().At(Anchor.Bottom));
         contentsLockButtons = canvas.FindAll<ChartContentsLock>(includeHidden: true);
@@ -31,7 +32,10 @@ partial class UIManager
     Widget UpperHalf() =>
         Kit.Column(
             TopBar(),
-            Kit.Row(Kit.Column(HotTimeButton(), PromotionButton()).Wide(SideButtonSize), StagePlate(), TopMenu())
+            Kit.Row(
+                Kit.Column(HotTimeButton(), PromotionButton(), BuffButton(), AutoMoveButton(), SurpriseBoxButton())
+                    .Wide(SideButtonSize),
+                StagePlate(), TopMenu())
                 .Gathered(Anchor.Top).Padded(24, 0));
 
     /// <summary>A panel covers the skill bar, and carries the drops and the guide up with it.</summary>
@@ -44,7 +48,7 @@ partial class UIManager
                 Kit.Spacer(),
                 Kit.Column(promptObj = Kit.Stack(overEquipmentAlert), guideMissionItem).Spaced(8).Gathered(Anchor.Right)
                     .Snug()).Gathered(Anchor.Bottom).Padded(24, 8),
-            Kit.Stack(SkillBar(), popupParent).FillX().Gathered(Anchor.Bottom),
+            Kit.Stack(Kit.Column(SkillBar(), ChatLine()).Spaced(0), popupParent).FillX().Gathered(Anchor.Bottom),
             BottomMenu()).Spaced(0);
     }
 

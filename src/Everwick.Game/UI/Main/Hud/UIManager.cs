@@ -106,14 +106,17 @@ public sealed partial class UIManager : Singleton<UIManager>
         gemItem.Set(Chart.CostType.Gem);
         UpdateNickname();
         UpdateCharacterSkin();
+        UpdateBuffList();
+        CheckAutoSurprise();
         Hub.CompleteAutoStageMove();
         Hub.UpdateGachaRateUpRemainTime();
         this.Watch(() => StatusManager.Instance.BattleScore.Value, ShowBattleScore);
 
+        InitChatLine();
         BackendManager.Instance.InitializeRealtime();
         UpdateAlertFriend();
 
-        // TODO: start the chat line and the event column here, once the game has them.
+        // TODO: start the event column here, once the game has it.
     }
 
     void Fade(float alpha, Action? callback)

@@ -42,7 +42,7 @@ public sealed partial class PopupContentsUnlock : Popup
     {
         // Cleared before the base closes, since that asks for the next announcement.
         EndAnnouncement();
-        // TODO: refresh the list of reward buffs when they are what opened, once the HUD has that list.
+        UIManager.Existing?.UpdateBuffList();
         base.Close();
     }
 

@@ -8,9 +8,11 @@ partial class UIManager
     const string PanelPath = "Prefabs/MainPopup/";
     const float mainPopupCloseTweenDuration = 0.2f;
 
-    // TODO: add the shop's button and panel, once the game has its shop.
     static readonly string[] bottomMenuStrs =
-        ["MainPopupGrowth", "MainPopupEquipment", "MainPopupSkill", "MainPopupSummon", "MainPopupDungeon"];
+    [
+        "MainPopupGrowth", "MainPopupEquipment", "MainPopupSkill", "MainPopupSummon", "MainPopupDungeon",
+        "MainPopupShop",
+    ];
 
     readonly ObjectPooler<MainPopup> popupPooler = new(PanelPath);
     ChartContentsLock[] menuButtons = null!;
@@ -133,6 +135,7 @@ partial class UIManager
             MenuButton("summon", Category.Gacha, ClickSummon, Kit.Badge(out summonAlert),
                 Kit.Badge(out summonAdvertiseAlert, Theme.Confirm)),
             MenuButton("dungeon", Category.Dungeon, ClickDungeon, Kit.Badge(out dungeonAlert)),
+            MenuButton("shop", Category.Shop, ClickShop, shopAlert),
         ];
 
         var closeTab = MenuFace(Kit.Symbol("chevron_down", 88), Kit.Caption("Main/Menu/close").Colored(Theme.Gold))

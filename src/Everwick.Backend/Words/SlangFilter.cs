@@ -1,4 +1,4 @@
-namespace Everwick.Game;
+namespace Everwick.Backend;
 
 /// <summary>Masks forbidden words with asterisks. Letters must match exactly, in case too.</summary>
 public sealed class SlangFilter

@@ -1,4 +1,4 @@
-namespace Everwick.Game;
+namespace Everwick.Backend;
 
 /// <summary>One letter in the tree of forbidden words.</summary>
 public sealed class SlangNode

@@ -1,0 +1,58 @@
+namespace Everwick.Game;
+
+public sealed partial class BackendChatManager
+{
+    public const char BlockSplitChar = '|';
+    const string BlockKey = "CHAT_BLOCKED";
+
+    /// <summary>How long <see cref="CheckBlocked"/> waits for a nickname to be blocked.</summary>
+    public float blockCheckDuration = 1;
+
+    /// <summary>The blocked nicknames in the order blocked, or null when nobody is.</summary>
+    public List<string>? GetBlockList() =>
+        Preferences.Current.GetString(BlockKey) is { Length: > 0 } stored ? [.. stored.Split(BlockSplitChar)] : null;
+
+    public bool isBlock(string nickname) => GetBlockList()?.Contains(nickname) ?? false;
+
+    public void Block(string nickname, Action<bool> callback)
+    {
+        if (isBlock(nickname))
+        {
+            callback(false);
+            return;
+        }
+
+        var stored = Preferences.Current.GetString(BlockKey);
+        Preferences.Current.SetString(BlockKey, stored == "" ? nickname : stored + BlockSplitChar + nickname);
+        callback(true);
+    }
+
+    public void UnBlock(string nickname, Action<bool> callback)
+    {
+        if (GetBlockList() is not { } list || !list.Contains(nickname))
+        {
+            callback(false);
+            return;
+        }
+
+        list.RemoveAll(blocked => blocked == nickname);
+        Preferences.Current.SetString(BlockKey, string.Join(BlockSplitChar, list));
+        callback(true);
+    }
+
+    /// <summary>Reports true as soon as the nickname is blocked, or false once the wait is over.</summary>
+    public IEnumerator<Wait> CheckBlocked(string nickname, Action<bool> callback)
+    {
+        for (var left = blockCheckDuration; left > 0; left -= Time.Delta)
+        {
+            yield return Wait.NextFrame;
+            if (isBlock(nickname))
+            {
+                callback(true);
+                yield break;
+            }
+        }
+
+        callback(false);
+    }
+}

@@ -1,0 +1,67 @@
+namespace Everwick.Game;
+
+/// <summary>
+/// Offers to double a reward for an advert. With a callback the caller grants, told whether the advert was
+/// watched; any close without an answer, the back key too, counts as no, and the callback hears exactly once.
+/// </summary>
+public sealed class PopupAdvertiseReward : Popup
+{
+    Image rewardIcon = null!;
+    Label amountText = null!;
+    CostItem.Data reward = null!;
+    Action<bool>? advertiseCallback;
+    bool isAnswered;
+
+    public void SetData(CostItem.Data reward) => SetData(reward, null);
+
+    public void SetData(CostItem.Data reward, Action<bool>? advertiseCallback)
+    {
+        (this.reward, this.advertiseCallback, isAnswered) = (reward, advertiseCallback, false);
+        rewardIcon.Show(reward.GetIconPath());
+        amountText.Text = $"{reward.amount.ToCurrencyString()} > {(reward.amount * 2).ToCurrencyString()}";
+    }
+
+    public void ClickReward()
+    {
+        if (isAnswered)
+            return;
+
+        isAnswered = true;
+        base.Close();
+        ADManager.Instance.ShowRewardVideo(result => Settle(result == ADManager.Result.SUCCESS));
+    }
+
+    public void ClickCancel() => Close();
+
+    public override void Close()
+    {
+        if (isAnswered)
+            return;
+
+        isAnswered = true;
+        base.Close();
+        Settle(false);
+    }
+
+    void Settle(bool isWatched)
+    {
+        if (advertiseCallback is { } callback)
+        {
+            advertiseCallback = null;
+            callback(isWatched);
+            return;
+        }
+
+        var granted = isWatched ? reward.Times(2) : reward;
+        DataManager.Instance.ChargeCost([granted]);
+        DataManager.ShowRewards([granted]);
+    }
+
+    protected override Widget Layout() =>
+        Kit.Dialog("Popup/Advertise/Reward/Title", ClickCancel,
+            Kit.Row(Kit.Tile(Kit.Icon(out rewardIcon, 112), 144), Kit.Heading(out amountText).Colored(Theme.Gold).Snug())
+                .Snug(),
+            Kit.Row(
+                Kit.Button("Popup/Advertise/Reward/Btn/Cancel", ClickCancel, Theme.Edge).FillX().Named("button_cancel"),
+                Kit.Button("Popup/Advertise/Reward/Btn/Double", ClickReward, Theme.Sky).FillX().Named("button_reward")));
+}

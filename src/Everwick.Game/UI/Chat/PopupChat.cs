@@ -1,0 +1,58 @@
+using Everwick.Backend;
+
+namespace Everwick.Game;
+
+/// <summary>The chat window: the channel's lines, and a field to add one.</summary>
+public sealed partial class PopupChat : Popup
+{
+    public const int maxLength = Realtime.MaxChatLength;
+
+    public override void Init()
+    {
+        base.Init();
+        inputField.Changed += ChangeInputField;
+        inputField.Submitted += _ => ClickEnter();
+        ChangeInputField("");
+    }
+
+    public override void Open()
+    {
+        base.Open();
+        UpdatePopup();
+    }
+
+    public override void UpdatePopup()
+    {
+        base.UpdatePopup();
+        if (BackendChatManager.Existing is { } chat)
+            chatList.UpdateList(chat.currentChatDatas);
+        GotoBottom();
+    }
+
+    /// <summary>Scrolls to the newest line, once this frame's rows are laid out.</summary>
+    public void GotoBottom() => StartTask(ScrollToBottom());
+
+    public void ChangeInputField(string text) => inputButton.SetEnable(text != "");
+
+    public void ClickEnter()
+    {
+        var text = inputField.Text;
+        if (ChatText.Length(text) > maxLength)
+        {
+            PopupManager.Instance.Toast("Chat_Length_Warning");
+            return;
+        }
+
+        BackendChatManager.Existing?.SendChat(ChatText.Clean(text).Trim());
+        inputField.Text = "";
+        ChangeInputField("");
+    }
+
+    public void ClickBlockList() => PopupManager.Instance.Open<PopupChatBlock>();
+
+    IEnumerator<Wait> ScrollToBottom()
+    {
+        yield return Wait.EndOfFrame;
+        chatScroll.NormalizedPosition = 0;
+    }
+}

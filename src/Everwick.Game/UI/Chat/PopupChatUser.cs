@@ -1,0 +1,61 @@
+namespace Everwick.Game;
+
+/// <summary>Another player as the chat knows them: their figure and name, to block, report or befriend.</summary>
+public sealed partial class PopupChatUser : Popup
+{
+    User.PlayerData? playerData;
+    string nickname = "";
+
+    /// <summary>A sender whose profile has arrived.</summary>
+    public void SetData(User.PlayerData profile)
+    {
+        Log.Debug($"PopupChatUser.SetData playerData : {profile}");
+        playerData = profile;
+        nickname = profile.nickname;
+        characterSkeleton.SetSkin(profile);
+        userNameText.Text = RichText.Literal(nickname);
+        UpdateBlockButtons();
+        // TODO: enable the request only for a player who is neither a friend nor waiting on a request.
+        requestFriendButton.SetEnable(true);
+    }
+
+    /// <summary>A sender known by name alone: nothing can be done that needs their profile.</summary>
+    public void SetData(string nickname)
+    {
+        playerData = null;
+        this.nickname = nickname;
+        characterSkeleton.SetSkin(0, 0, 0, 0, 0, 0);
+        userNameText.Text = RichText.Literal(nickname);
+        UpdateBlockButtons();
+        requestFriendButton.SetEnable(false);
+    }
+
+    public void ClickOpenProfile()
+    {
+        if (playerData is null)
+        {
+            PopupManager.Instance.Toast("Popup/Notice/Chat/User_Info/Account/Not_Exist");
+            return;
+        }
+
+        // TODO: open the sender's profile, once the game has profiles.
+    }
+
+    public void ClickBlock() => BackendChatManager.Instance.Block(nickname, done => ShowBlocked(done));
+
+    public void Unblock() => BackendChatManager.Instance.UnBlock(nickname, done => ShowBlocked(!done));
+
+    public void ClickReport() => PopupManager.Instance.Open<PopupChatReport>(popup => popup.SetData(nickname));
+
+    public void ClickRequestFriend()
+    {
+        if (playerData is null)
+            return;
+
+        // TODO: send the friend request from the chat, once the game has friends.
+    }
+
+    void UpdateBlockButtons() => ShowBlocked(BackendChatManager.Instance.isBlock(nickname));
+
+    void ShowBlocked(bool blocked) => (blockButton.Active, unblockButton.Active) = (!blocked, blocked);
+}

@@ -1,0 +1,28 @@
+namespace Everwick.Game;
+
+partial class PopupShopSale
+{
+    Label nameText1 = null!;
+    Label nameText2 = null!;
+    CustomList<CostItem.Data> rewardList = null!;
+    Label remainTime = null!;
+    Widget lockObj = null!;
+    Label costText = null!;
+    Label originCostText = null!;
+    Widget termsButton = null!;
+
+    protected override Widget Layout() =>
+        Kit.Dialog(out nameText1, Close,
+            Kit.Heading(out nameText2).Colored(Theme.Gold).Hidden(),
+            Kit.Row(Kit.Symbol("clock", 48), Kit.Text(out remainTime).Snug()).Snug(),
+            Kit.Well(Kit.Rewards(out rewardList, 136)).Padded(24),
+            lockObj = Kit.Caption("Shop/Product/Inapp/Purchase/Fail/Store_Login").Colored(Theme.Danger).Wrapped()
+                .Hidden(),
+            Kit.Row(
+                termsButton = Kit.Button("Shop/Btn/Terms", ClickTerms, Theme.Edge).Named("button_terms"),
+                Kit.Pressable(ClickPurchase, Kit.Card(
+                        Kit.Stack(Kit.Caption(out originCostText), new Box(Theme.DimText).Sized(Length.Fill, 3)).Snug(),
+                        Kit.Heading(out costText).Colored(Theme.Gold))
+                    .Tinted(Theme.Confirm).Gathered(Engine.Anchor.Center).Sized(Length.Fill, Theme.ButtonHeight))
+                    .FillX().Named("button_purchase")));
+}

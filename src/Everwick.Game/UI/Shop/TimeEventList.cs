@@ -1,0 +1,78 @@
+namespace Everwick.Game;
+
+/// <summary>
+/// The running timed offers on the main screen, and the cross-promotion in a player's first days. When an offer runs
+/// out, the list asks its owner to build it again.
+/// </summary>
+public sealed class TimeEventList(Action rebuild) : CustomList<Chart.ShopInfo>(() => new TimeEventListItem(), 0)
+{
+    public void Rebuild() => rebuild();
+}
+
+/// <summary>A timed offer with its time left, or the cross-promotion; either opens its popup.</summary>
+public sealed class TimeEventListItem : ListItem<Chart.ShopInfo>
+{
+    /// <summary>The id of the entry that stands for the cross-promotion, which no shop row has.</summary>
+    public const int CrossPromotionId = 987654321;
+
+    Widget timeObj = null!;
+    Widget costumeObj = null!;
+    Widget promoObj = null!;
+    Label nameText = null!;
+    Label timeText = null!;
+    FrameTask? countdown;
+
+    public override void SetData(Chart.ShopInfo data)
+    {
+        base.SetData(data);
+        countdown?.Stop();
+        Name = $"offer_{data.ShopTable_ID}";
+        var isPromotion = data.ShopTable_ID == CrossPromotionId;
+        (promoObj.Active, nameText.Active, timeText.Active) = (isPromotion, !isPromotion, !isPromotion);
+        if (isPromotion)
+        {
+            (costumeObj.Active, timeObj.Active) = (true, false);
+            return;
+        }
+
+        var hasCostume = data.GetRewardDatas().Exists(reward => reward.type == CostItem.Type.COSTUME);
+        (costumeObj.Active, timeObj.Active) = (hasCostume, !hasCostume);
+        timeText.Text = Util.GetTimeDaySecString(Math.Max(0, DataManager.Instance.ShopRecord.GetEventRemainTime(data)));
+        countdown = StartTask(CheckTimeEventRemainTime());
+    }
+
+    public override void ClickItem()
+    {
+        base.ClickItem();
+        if (data.ShopTable_ID == CrossPromotionId)
+            PopupManager.Instance.Open<PopupCrossPromotion>();
+        else
+            PopupManager.Instance.Open<PopupShopSale>(popup => popup.SetData(data));
+    }
+
+    IEnumerator<Wait> CheckTimeEventRemainTime()
+    {
+        while (true)
+        {
+            var remain = DataManager.Instance.ShopRecord.GetEventRemainTime(data);
+            timeText.Text = Util.GetTimeDaySecString(Math.Max(0, remain));
+            if (remain <= 0)
+            {
+                FindInParents<TimeEventList>()?.Rebuild();
+                yield break;
+            }
+
+            yield return Wait.RealSeconds(1);
+        }
+    }
+
+    protected override Widget Layout() =>
+        Kit.Pressable(ClickItem, Kit.Column(
+                Kit.Stack(
+                    timeObj = Kit.Symbol("clock", 72),
+                    costumeObj = Kit.Symbol("helmet", 72).Hidden(),
+                    promoObj = Kit.Symbol("link", 72).Hidden()).Snug(),
+                Kit.Caption("Main/Menu/offer").Colored(Theme.Gold).Outlined().Out(out nameText),
+                Kit.Caption(out timeText).Colored(Theme.Text).Outlined())
+            .Spaced(0).Snug());
+}

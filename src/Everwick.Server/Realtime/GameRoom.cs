@@ -1,0 +1,33 @@
+namespace Everwick.Server;
+
+/// <summary>
+/// The room a match opened. Only the matched accounts may enter it, by its token, also after a reconnect. Everything
+/// said in it goes out through <see cref="Order"/>, in one order for all.
+/// </summary>
+sealed class GameRoom(Realm realm, string token, IReadOnlySet<long> accounts)
+{
+    public Realm Realm => realm;
+
+    public string Token => token;
+
+    public IReadOnlySet<long> Accounts => accounts;
+
+    /// <summary>Who is in, in the order they entered.</summary>
+    public List<Peer> Members { get; } = [];
+
+    public Peer? Host { get; set; }
+
+    public bool IsStarted { get; set; }
+
+    public bool IsOver { get; set; }
+
+    public long Sequence { get; set; }
+
+    public int Seats { get; set; }
+
+    public ITimer? StartTimer { get; set; }
+
+    public Sequencer Order { get; } = new();
+
+    public string Group => RealtimeService.GameGroup(token);
+}

@@ -1,0 +1,58 @@
+namespace Everwick.Server;
+
+sealed partial class RealtimeHub
+{
+    const int MaxResult = 2000;
+
+    public Task<int> JoinGameServer(string address, int port) => Change(Store.JoinGameServer);
+
+    public Task<int> EnterGameRoom(string token)
+    {
+        var key = Text(token, MaxToken, "The token");
+        return Change((peer, outcome) => Store.EnterGame(peer, key, outcome));
+    }
+
+    public Task<int> LeaveGameServer() => Change((peer, outcome) =>
+    {
+        Store.LeaveGame(peer, outcome, tellSelf: true);
+        return MatchCodes.Success;
+    });
+
+    /// <summary>Relays to every member, the sender included, in one order for all; false when it can't go.</summary>
+    public Task<bool> Relay(byte[] data)
+    {
+        var peer = Caller;
+        if (data is null or { Length: 0 or > Realtime.MaxRelayBytes })
+            throw Bad("The raid message is missing or too big.");
+        if (!peer.Relays.Take())
+        {
+            service.LogBadInput(peer, "raid messages too fast");
+            return Task.FromResult(false);
+        }
+
+        var outcome = new Outcome(service);
+        return After(outcome, Store.Relay(peer, data, outcome));
+    }
+
+    public Task<bool> RoomChat(string text)
+    {
+        var peer = Caller;
+        var line = Text(text, Realtime.MaxChatLength, "The line");
+        if (line == "" || !peer.ChatLines.Take())
+            return Task.FromResult(false);
+
+        var outcome = new Outcome(service);
+        return After(outcome, Store.RoomChat(peer, service.Words.Mask(line), outcome));
+    }
+
+    /// <summary>Whether the text would pass the chat's word filter unchanged.</summary>
+    public bool IsCleanText(string text) => service.Words.IsClean(Text(text, Realtime.MaxChatLength * 4, "The text"));
+
+    /// <summary>The host's word on how the raid ended, passed to all as it was given; the room then closes.</summary>
+    public Task<bool> MatchResult(string result)
+    {
+        var text = result is { Length: <= MaxResult } ? result : throw Bad("The result is missing or too long.");
+        var outcome = new Outcome(service);
+        return After(outcome, Store.Result(Caller, text, outcome));
+    }
+}

@@ -1,0 +1,181 @@
+using Microsoft.AspNetCore.SignalR;
+
+namespace Everwick.Server;
+
+sealed partial class RealtimeStore
+{
+    /// <summary>Those who haven't entered by then are left out, and the raid starts with whoever is there.</summary>
+    public static readonly TimeSpan EntryWait = TimeSpan.FromSeconds(20);
+
+    readonly Dictionary<string, GameRoom> games = [];
+
+    public int JoinGameServer(Peer peer, Outcome outcome)
+    {
+        lock (gate)
+        {
+            SendTo(outcome, peer, new(MatchKinds.GameServerJoined));
+            return MatchCodes.Success;
+        }
+    }
+
+    /// <summary>Only the accounts that were matched get in, each once; a second connection takes the first's seat.</summary>
+    public int EnterGame(Peer peer, string token, Outcome outcome)
+    {
+        lock (gate)
+        {
+            if (games.GetValueOrDefault(token) is not { IsOver: false } game || !game.Accounts.Contains(peer.Account))
+                return MatchCodes.InvalidRoom;
+            if (peer.Game == game)
+                return MatchCodes.AlreadyInRoom;
+
+            LeaveGame(peer, outcome);
+            if (game.Members.Find(member => member.Account == peer.Account) is { } earlier)
+                LeaveGame(earlier, outcome);
+
+            peer.Game = game;
+            peer.Session = $"{++game.Seats}";
+            game.Members.Add(peer);
+            game.Host ??= peer;
+
+            var inner = new Outcome(Service);
+            inner.Join(peer.ConnectionId, game.Group);
+            inner.Send(outcome.Clients.Client(peer.ConnectionId), Realtime.Events.Match,
+                new MatchEvent(MatchKinds.GameRoomUserList) { Members = MembersOf(game), Token = token });
+            inner.Send(outcome.Clients.GroupExcept(game.Group, peer.ConnectionId), Realtime.Events.Match,
+                new MatchEvent(MatchKinds.MemberEntered) { Member = peer.AsMember(game.Host == peer) });
+            if (game.IsStarted)
+                inner.Send(outcome.Clients.Client(peer.ConnectionId), Realtime.Events.Match, new MatchEvent(MatchKinds.GameStart));
+            outcome.InOrder(game.Order, inner);
+
+            if (!game.IsStarted && game.Accounts.All(account => game.Members.Exists(m => m.Account == account)))
+                Start(game, outcome);
+            return MatchCodes.Success;
+        }
+    }
+
+    /// <summary>False when the message can't go: no room, no start yet, or the room is over.</summary>
+    public bool Relay(Peer peer, byte[] data, Outcome outcome)
+    {
+        lock (gate)
+        {
+            if (peer.Game is not { IsStarted: true, IsOver: false } game)
+                return false;
+
+            var message = new RelayMessage(++game.Sequence, peer.Session, data);
+            var to = outcome.Clients.Group(game.Group);
+            outcome.Then(game.Order.Then(() => to.SendAsync(Realtime.Events.Relayed, message)));
+            return true;
+        }
+    }
+
+    public bool RoomChat(Peer peer, string text, Outcome outcome) =>
+        Announce(peer, new(MatchKinds.RoomChat) { Member = peer.AsMember(), Text = text }, outcome, hostOnly: false);
+
+    /// <summary>Only the host decides how the raid ended; it is told once, and then the room closes.</summary>
+    public bool Result(Peer peer, string result, Outcome outcome)
+    {
+        lock (gate)
+        {
+            if (!Announce(peer, new(MatchKinds.Result) { Member = peer.AsMember(true), Text = result }, outcome, hostOnly: true))
+                return false;
+
+            Close(peer.Game!, outcome);
+            return true;
+        }
+    }
+
+    public void LeaveGame(Peer peer, Outcome outcome, bool tellSelf = false)
+    {
+        lock (gate)
+        {
+            if (peer.Game is not { } game)
+                return;
+
+            game.Members.Remove(peer);
+            peer.Game = null;
+            var inner = new Outcome(Service);
+            inner.Leave(peer.ConnectionId, game.Group);
+            if (tellSelf)
+                inner.Send(outcome.Clients.Client(peer.ConnectionId), Realtime.Events.Match,
+                    new MatchEvent(MatchKinds.GameServerLeft));
+            inner.Send(outcome.Clients.Group(game.Group), Realtime.Events.Match,
+                new MatchEvent(MatchKinds.MemberOffline) { Member = peer.AsMember() });
+            if (game.Host == peer)
+            {
+                game.Host = game.Members.FirstOrDefault();
+                if (game.Host is { } host)
+                    inner.Send(outcome.Clients.Group(game.Group), Realtime.Events.Match,
+                        new MatchEvent(MatchKinds.HostChanged) { Member = host.AsMember(true), Former = peer.AsMember() });
+            }
+
+            outcome.InOrder(game.Order, inner);
+            if (game.Members.Count == 0)
+                Close(game, outcome);
+        }
+    }
+
+    GameRoom OpenGame(Realm realm, HashSet<long> accounts)
+    {
+        var game = new GameRoom(realm, NewToken(), accounts);
+        games[game.Token] = game;
+        game.StartTimer = clock.CreateTimer(_ => StartLate(game), null, EntryWait, Timeout.InfiniteTimeSpan);
+        return game;
+    }
+
+    void StartLate(GameRoom game)
+    {
+        var outcome = new Outcome(Service);
+        lock (gate)
+        {
+            if (game.IsStarted || game.IsOver)
+                return;
+
+            if (game.Members.Count == 0)
+                Close(game, outcome);
+            else
+                Start(game, outcome);
+        }
+
+        Service.Forget(outcome.Run(), "a raid start");
+    }
+
+    void Start(GameRoom game, Outcome outcome)
+    {
+        game.IsStarted = true;
+        game.StartTimer?.Dispose();
+        var to = outcome.Clients.Group(game.Group);
+        outcome.Then(game.Order.Then(() => to.SendAsync(Realtime.Events.Match, new MatchEvent(MatchKinds.GameStart))));
+    }
+
+    bool Announce(Peer peer, MatchEvent match, Outcome outcome, bool hostOnly)
+    {
+        lock (gate)
+        {
+            if (peer.Game is not { IsOver: false } game || (hostOnly && game.Host != peer))
+                return false;
+
+            var to = outcome.Clients.Group(game.Group);
+            outcome.Then(game.Order.Then(() => to.SendAsync(Realtime.Events.Match, match)));
+            return true;
+        }
+    }
+
+    void Close(GameRoom game, Outcome outcome)
+    {
+        game.IsOver = true;
+        game.StartTimer?.Dispose();
+        games.Remove(game.Token);
+        var inner = new Outcome(Service);
+        foreach (var member in game.Members)
+        {
+            member.Game = null;
+            inner.Leave(member.ConnectionId, game.Group);
+        }
+
+        game.Members.Clear();
+        outcome.InOrder(game.Order, inner);
+    }
+
+    static List<MatchMember> MembersOf(GameRoom game) =>
+        [.. game.Members.Select(member => member.AsMember(member == game.Host))];
+}

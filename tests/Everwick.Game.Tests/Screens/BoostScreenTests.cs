@@ -1,0 +1,120 @@
+namespace Everwick.Game.Tests;
+
+/// <summary>Reward buffs, auto stage move, surprise boxes and the advert's double reward.</summary>
+public sealed class BoostScreenTests
+{
+    static DataManager Hub => DataManager.Instance;
+
+    [Fact]
+    public void A_buff_is_free_the_first_time_then_costs_an_advert_up_to_its_stack_and_stays_after_a_restart()
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutFighting().WithoutPopups();
+        var limit = (int)Hub.GetConstValue("RewardBuff_Limit_Count");
+        player.Tap("button_buff").Tap("buff_3");
+        Assert.Null(player.Message);
+        Assert.True(Hub.GetRewardBuffRemainTime(Chart.Stat.Gold_Up_Val) > 0);
+
+        Hub.ChargeRewardBuffExp();
+        for (var watched = 0; watched < limit; watched++)
+        {
+            player.Tap("buff_3");
+            if (player.Message is not null)
+                player.Tap("Button_yes");
+        }
+
+        // At the stack limit a press shows no advert.
+        player.Tap("buff_3");
+        Assert.Null(player.Message);
+        Assert.Equal(limit, Hub.GetRewardBuffUseCount(Chart.Stat.Gold_Up_Val));
+        player.Restart().WithoutPopups();
+        Assert.True(player.Get<Widget>("hud").Find("buff_3") is { Active: true });
+        Assert.Equal(limit, Hub.GetRewardBuffUseCount(Chart.Stat.Gold_Up_Val));
+    }
+
+    [Fact]
+    public void Auto_stage_move_starts_free_once_then_its_switch_turns_it_off_and_on_across_a_restart()
+    {
+        using var player = Player.InMainScene(guide: 61, prepare: data => data.GrowUntilStage(40)).WithoutPopups();
+        player.Tap("button_auto_move").Tap("button_ads");
+        Assert.True(GameManager.Instance.isAutoStageMove);
+        Assert.Null(player.Message);
+
+        player.WithoutPopups().Tap("button_auto_move");
+        Assert.False(GameManager.Instance.isAutoStageMove);
+        player.Restart().WithoutPopups();
+        player.Tap("button_auto_move");
+
+        Assert.True(GameManager.Instance.isAutoStageMove);
+    }
+
+    [Fact]
+    public void A_tapped_surprise_box_pays_once_for_an_advert_and_an_untapped_one_pays_by_itself_when_automatic()
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutFighting().WithoutPopups();
+        var gem = Array.Find(Hub.Rows<Chart.SurpriseBoxInfo>(Chart.TableName.SurpriseBox),
+            box => box.Product_Type == Chart.CostType.Gem)!;
+        var gems = Hub.GetCurrentCost(Chart.CostType.Gem);
+
+        UIManager.Instance.StartFly([gem]);
+        player.Step(2).Tap("button_fly").Tap("button_reward").Tap("Button_yes");
+        player.WithoutPopups();
+        Assert.Equal((gems + gem.Product_Value, 1), (Hub.GetCurrentCost(Chart.CostType.Gem), Count()));
+
+        Hub.PurchaseAutoSurpriseBox();
+        UIManager.Instance.StartFly([gem]);
+        player.Wait(gem.Condition_Time + 4);
+        Assert.False(player.Sees(nameof(PopupFly)));
+        Assert.Equal((gems + (2 * gem.Product_Value), 2), (Hub.GetCurrentCost(Chart.CostType.Gem), Count()));
+
+        int Count() => Hub.MissionRecord.GetSurpriseBoxCount(gem.SurpriseBoxTable_Id);
+    }
+
+    [Fact]
+    public void A_draw_that_falls_between_the_chances_sends_no_box_and_never_the_last_one_again()
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutFighting().WithoutPopups();
+        var boxes = Hub.Rows<Chart.SurpriseBoxInfo>(Chart.TableName.SurpriseBox);
+        var faint = boxes.Take(2).Select(box => new Chart.SurpriseBoxInfo
+        {
+            SurpriseBoxTable_Id = box.SurpriseBoxTable_Id,
+            Condition_Rarity = 0.0005f,
+            Condition_Time = 5,
+            Res_Name = box.Res_Name,
+        }).ToArray();
+
+        UIManager.Instance.StartFly(faint);
+        player.Step(2);
+        Assert.False(player.Sees("button_fly"));
+
+        UIManager.Instance.StartFly([boxes[0]]);
+        player.Wait(boxes[0].Condition_Time + 5);
+        UIManager.Instance.StartFly(faint);
+        player.Step(2);
+        Assert.False(player.Sees("button_fly"));
+        Assert.Equal(boxes[1], Fly.Pick([boxes[1]]));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Closing_the_double_reward_by_the_back_key_counts_as_no_and_pays_once(bool withCallback)
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutFighting().WithoutPopups();
+        var answers = new List<bool>();
+        var reward = CostItem.Data.Cost(Chart.CostType.Gem, 10);
+        var gems = Hub.GetCurrentCost(Chart.CostType.Gem);
+        player.Popups.Open<PopupAdvertiseReward>(popup =>
+        {
+            if (withCallback)
+                popup.SetData(reward, answers.Add);
+            else
+                popup.SetData(reward);
+        });
+
+        player.Step(2).Press(Key.Back).Step(2);
+        player.WithoutPopups();
+
+        Assert.Equal(withCallback ? [false] : [], answers);
+        Assert.Equal(gems + (withCallback ? 0 : 10), Hub.GetCurrentCost(Chart.CostType.Gem));
+    }
+}

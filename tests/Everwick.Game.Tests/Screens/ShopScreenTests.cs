@@ -1,0 +1,126 @@
+namespace Everwick.Game.Tests;
+
+public sealed class ShopScreenTests
+{
+    const int FreeGems = DataManager.FreeAdvertiseShopId;
+    const int MineKey = 3201;
+    const int GemPouch = 3002;
+
+    static DataManager Hub => DataManager.Instance;
+
+    [Fact]
+    public void Each_way_to_pay_buys_once_and_is_still_bought_after_a_restart()
+    {
+        using var player = Player.InMainScene(gems: 1_000, guide: 61).WithoutPopups();
+        var (free, key, pouch) = (Hub.GetShopInfo(FreeGems)!, Hub.GetShopInfo(MineKey)!, Hub.GetShopInfo(GemPouch)!);
+        var keyReward = key.GetRewardDatas()[0];
+        var keys = Hub.GetCurrentCost(keyReward.costType);
+        player.Tap("menu/shop").Tap("panel_shop/tab_3");
+
+        player.Tap("product_3101/button_ad").Tap("Button_yes");
+        player.WithoutPopups().Tap("product_3201/button_purchase").Tap("button_plus")
+            .Tap("PopupShopCheckNum/button_confirm");
+        player.WithoutPopups();
+        player.Tap("product_3002/button_purchase").Tap("PopupShopCheck/button_confirm").Tap("button_buy").Wait(1);
+        player.Restart().Wait(1);
+
+        var gems = 1_000 + free.Product_Value[0] - 2 * key.Price_Value + pouch.Product_First_Bonus_Value[0];
+        Assert.Equal(gems, Hub.GetCurrentCost(Chart.CostType.Gem));
+        Assert.Equal(keys + (2 * keyReward.amount), Hub.GetCurrentCost(keyReward.costType));
+        Assert.Equal((1, 2, true), (Hub.GetShopBuyCount(free), Hub.GetShopBuyCount(key), Hub.ShopRecord.HasPurchased(GemPouch)));
+    }
+
+    [Fact]
+    public void The_free_gems_wait_for_their_cool_down_and_stop_at_their_daily_limit()
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutPopups();
+        var free = Hub.GetShopInfo(FreeGems)!;
+        for (var watched = 0; watched < free.Purchase_Limit_Count; watched++)
+        {
+            Assert.True(AlertManager.Instance.IsShopAlert());
+            ShopPurchase.BuyByAdvert(free);
+            player.Tap("Button_yes");
+            player.WithoutPopups();
+
+            // Neither the cool-down nor the limit lets a second advert through.
+            ShopPurchase.BuyByAdvert(free);
+            player.Step(2);
+            Assert.Null(player.Message);
+            Assert.False(AlertManager.Instance.IsShopAlert());
+            player.Wait(free.Price_Value);
+        }
+
+        Assert.Equal((5, false), (Hub.GetShopBuyCount(free), AlertManager.Instance.IsShopAlert()));
+        player.Restart(TimeSpan.FromDays(1));
+        Assert.True(AlertManager.Instance.IsShopAlert());
+    }
+
+    [Theory]
+    [InlineData(0, 4)]
+    [InlineData(-1, 4)]
+    [InlineData(2, 2)]
+    public void Only_a_limit_above_zero_bounds_a_currency_purchase(int limit, int bought)
+    {
+        using var player = Player.InMainScene(gems: 10_000, guide: 61).WithoutPopups();
+        var key = Hub.GetShopInfo(MineKey)!;
+        var row = new Chart.ShopInfo
+        {
+            ShopTable_ID = 9_001,
+            Purchase_Limit_Type = Chart.ShopPeriod.Daily,
+            Purchase_Limit_Count = limit,
+            Price_Type = key.Price_Type,
+            Price_Value = 100,
+            Product_Reward_Type = key.Product_Reward_Type,
+            Product_Type = key.Product_Type,
+            Product_Value = key.Product_Value,
+            Product_Name = key.Product_Name,
+        };
+
+        player.Popups.Open<PopupShopCheckNum>(popup => popup.SetData(row));
+        player.Step().Tap("button_plus").Tap("button_plus").Tap("button_plus").Tap("PopupShopCheckNum/button_confirm");
+
+        Assert.Equal(bought, Hub.GetShopBuyCount(row));
+        Assert.Equal(10_000 - 100 * bought, Hub.GetCurrentCost(Chart.CostType.Gem));
+    }
+
+    [Fact]
+    public void A_step_package_is_one_card_that_opens_on_its_next_step_and_goes_when_all_are_bought()
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutPopups();
+        var steps = Hub.GetShopPackage(1);
+        player.Tap("menu/shop").Tap("panel_shop/tab_0");
+        Assert.Single(Cards(player), card => card.StartsWith("product_122", StringComparison.Ordinal));
+
+        // The card keeps the step it shows; a new one opens on the first step that still sells.
+        Hub.ShopRecord.AddPurchase(steps[0]);
+        player.WithoutPopups();
+        UIManager.Instance.RefreshPopup<MainPopupShop>();
+        Assert.False(player.Get<ButtonUtil>("product_1221/button_purchase").enable);
+        player.Popups.Open<PopupPackageOpen>(popup => popup.SetData(steps[0]));
+        player.Step(2);
+        Assert.Equal(steps[1], player.Get<ShopListItem>("PopupPackageOpen/product_1221").shownInfo);
+        player.Tap("PopupPackageOpen/product_1221/tab_1");
+        Assert.Equal(steps[0], player.Get<ShopListItem>("PopupPackageOpen/product_1221").shownInfo);
+
+        Hub.ShopRecord.AddPurchase(steps[1]);
+        Hub.ShopRecord.AddPurchase(steps[2]);
+        player.WithoutPopups();
+        UIManager.Instance.RefreshPopup<MainPopupShop>();
+        Assert.DoesNotContain(Cards(player), card => card.StartsWith("product_122", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_currency_purchase_that_can_not_be_paid_points_to_where_gems_are_earned()
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutPopups();
+
+        player.Tap("menu/shop").Tap("panel_shop/tab_3").Tap("product_3201/button_purchase")
+            .Tap("PopupShopCheckNum/button_confirm");
+
+        Assert.True(player.Sees(nameof(PopupCostClaim)));
+        Assert.Equal(0, Hub.GetShopBuyCount(Hub.GetShopInfo(MineKey)!));
+    }
+
+    static List<string> Cards(Player player) =>
+        [.. player.Get<Node>("panel_shop").FindAll<ShopListItem>().Select(card => card.Name)];
+}

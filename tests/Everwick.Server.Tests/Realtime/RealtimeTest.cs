@@ -1,0 +1,88 @@
+using System.Diagnostics;
+
+namespace Everwick.Server.Tests;
+
+/// <summary>Players on the live channel of a real service, whose events the test polls for as a game would.</summary>
+public abstract class RealtimeTest : ServiceTest
+{
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    readonly List<Listener> listeners = [];
+
+    /// <summary>A guest on the live channel, once its link is up.</summary>
+    protected Listener Online(string name)
+    {
+        var listener = new Listener(Guest(name));
+        listeners.Add(listener);
+        listener.Live.Start();
+        Until(() => listener.IsUp, $"{name} connects");
+        return listener;
+    }
+
+    /// <summary>Polls every listener, as each frame of a game does, until the condition holds.</summary>
+    protected void Until(Func<bool> condition, string what)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(clock.Elapsed < Patience, $"Waited in vain until {what}.");
+            Thread.Sleep(5);
+            listeners.ForEach(listener => listener.Live.Poll());
+        }
+    }
+
+    /// <summary>Polls a while longer, for what should not happen.</summary>
+    protected void Settle()
+    {
+        for (var i = 0; i < 40; i++)
+        {
+            Thread.Sleep(5);
+            listeners.ForEach(listener => listener.Live.Poll());
+        }
+    }
+
+    /// <summary>One player's live channel, and everything it has heard, in the order heard.</summary>
+    protected sealed class Listener
+    {
+        public Listener(BackendClient client)
+        {
+            Client = client;
+            Live = client.Realtime;
+            Live.Connected += () => IsUp = true;
+            Live.Disconnected += _ => IsUp = false;
+            Live.Notified += (kind, arguments) => Heard.Add($"{kind}({string.Join(",", arguments)})");
+            Live.ChatJoined += presence => Heard.Add($"joined {presence.IsOther} {presence.Error.Category}");
+            Live.ChatLeft += presence => Heard.Add($"left {presence.IsOther}");
+            Live.ChatHistory += history => History.Add([.. history]);
+            Live.ChatLineReceived += Lines.Add;
+            Live.ChatNotice += (subject, message) => Heard.Add($"notice {subject} {message}");
+            Live.Match += Match.Add;
+            Live.Relayed += Relayed.Add;
+            Live.Match += match => Stream.Add(match.Kind);
+            Live.Relayed += _ => Stream.Add("relay");
+        }
+
+        public BackendClient Client { get; }
+
+        public RealtimeClient Live { get; }
+
+        public bool IsUp { get; private set; }
+
+        public string InDate => Client.Session!.InDate;
+
+        public List<string> Heard { get; } = [];
+
+        public List<List<ChatLine>> History { get; } = [];
+
+        public List<ChatLine> Lines { get; } = [];
+
+        public List<MatchEvent> Match { get; } = [];
+
+        public List<RelayMessage> Relayed { get; } = [];
+
+        /// <summary>Match events by kind and relayed messages as "relay", in the one order they came.</summary>
+        public List<string> Stream { get; } = [];
+
+        public IEnumerable<MatchEvent> Of(string kind) => Match.Where(match => match.Kind == kind);
+    }
+}
