@@ -29,6 +29,5 @@ sealed partial class RealtimeHub
         return Task.CompletedTask;
     }
 
-    // TODO: read the account's friends here, once the service keeps friend lists.
-    static IReadOnlyCollection<long> FriendsOf(RealmStore store, long account) => [];
+    static IReadOnlyCollection<long> FriendsOf(RealmStore store, long account) => store.Friends.FriendIds(account);
 }
