@@ -51,6 +51,27 @@ public sealed class FriendScreenTests
     }
 
     [Fact]
+    public void A_new_friend_shows_online_and_a_request_lights_the_badge_at_once()
+    {
+        using var ann = Traveller("Ann");
+        using var bob = Traveller("Bob", ann);
+        var bobId = bob.Backend.gamerInDate;
+        ann.WaitUntil(() => BackendNotificationManager.Instance.isConnect, 30);
+        bob.WaitUntil(() => BackendNotificationManager.Instance.isConnect, 30);
+
+        OpenTab(ann, PopupFriend.RecommendTab).Type("search_nickname", "Bob").Tap("button_search");
+        ann.Step(2).Tap($"{Friends}/button_request").Step(2);
+        bob.WaitUntil(() => BackendNotificationManager.Instance.IsFriendRequestReceived, 30);
+        Assert.True(UIManager.Instance.friendAlert.Active);
+
+        OpenTab(bob, PopupFriend.ReceivedTab).WaitUntil(() => bob.CanTap($"{Friends}/button_accept"));
+        Assert.False(BackendNotificationManager.Instance.IsFriendRequestReceived);
+        bob.Tap($"{Friends}/button_accept").Step(2);
+
+        ann.WaitUntil(() => ann.Backend.GetFriendData(bobId) is { category: Category.FriendList, isConnect: true }, 30);
+    }
+
+    [Fact]
     public void A_friendship_ended_elsewhere_leaves_the_list_and_one_that_the_service_kept_stays()
     {
         using var ann = Traveller("Ann");
@@ -71,6 +92,29 @@ public sealed class FriendScreenTests
         OpenTab(ann, PopupFriend.FriendTab);
         Assert.Empty(ann.Backend.GetFriendDatas(Category.FriendList));
         Assert.False(ann.CanTap($"{Friends}/button_delete"));
+    }
+
+    [Fact]
+    public void A_late_profile_is_not_drawn_into_a_row_that_shows_someone_else_now()
+    {
+        using var ann = Traveller("Ann");
+        using var bob = Traveller("Bob", ann);
+        using var cat = Traveller("Cat", ann);
+        var (bobId, catId) = (bob.Backend.gamerInDate, cat.Backend.gamerInDate);
+        bob.Data.UpdatePlayerData(saveData: true);
+        bob.Step(2);
+        cat.Data.UpdatePlayerData(saveData: true);
+        cat.Step(2);
+        ann.Backend.GetUserData(catId, _ => { });
+        ann.Step(2);
+
+        // Cat's profile is at hand at once; Bob's, asked for first, arrives after it.
+        var row = ann.Show(new FriendListItem());
+        row.SetData(new(bobId) { category = Category.Recommend });
+        row.SetData(new(catId) { category = Category.Recommend });
+        ann.Step(3);
+
+        Assert.Equal(["Cat"], ann.Texts().Intersect(["Bob", "Cat"]));
     }
 
     [Fact]
