@@ -43,7 +43,8 @@ public sealed partial class DataManager
         MissionManager.Existing?.playTime += sec;
         UIManager.Existing?.UpdateAlertSummon();
         UIManager.Existing?.UpdateAlertPass();
-        // TODO: refresh the HUD's event buttons and its shop badge.
+        UIManager.Existing?.CheckEvent();
+        UIManager.Existing?.UpdateAlertShop();
     }
 
     /// <summary>Counts kills for the monster pass and the buffs. Missions follow the stage's own counter.</summary>
@@ -66,7 +67,10 @@ public sealed partial class DataManager
     /// </summary>
     internal void StartNewDay()
     {
-        // TODO: refresh the HUD's timed offers, and the event screen when it is open.
+        // TODO: refresh the HUD's timed offers.
+        UIManager.Existing?.CheckEvent();
+        if (PopupManager.Instance.GetCurrentPopup<PopupEvent>() is { EventId: var eventId } popup)
+            popup.SetEventId(eventId);
         if (RunningBattle is null)
             return;
 

@@ -14,7 +14,6 @@ public sealed partial class DataManager
     {
         var missions = MissionManager.Existing;
         missions?.UpdateMissionCount(type, count, id, sum);
-        // TODO: refresh the event screen when it is open.
         PopupManager.Instance.UpdatePopup<PopupMission>();
         missions?.UpdateGuideMissionCount(type, count, id, sum);
         UIManager.Existing?.UpdateAlertMission();

@@ -76,13 +76,19 @@ public sealed partial class MissionManager : Singleton<MissionManager>
         if (currentEventMissions is null || indexedEvents != Hub.RunningEvents)
             currentEventMissions = RegistEventMissions();
 
+        var moved = false;
         foreach (var mission in currentEventMissions.Matching(type, id))
         {
             Hub.GetTable<User.EventData>(Hub.GetEventTableName(mission.Event_Id))
                 ?.UpdateCount(mission.EventMissionTable_Id, count, sum);
+            moved = true;
         }
 
-        // TODO: refresh the HUD's event buttons and their badges when an event mission moved.
+        if (!moved)
+            return;
+
+        UIManager.Existing?.CheckEvent();
+        PopupManager.Instance.UpdatePopup<PopupEvent>();
     }
 
     /// <summary>Mirrors progress into the mission that the main screen's bar shows.</summary>

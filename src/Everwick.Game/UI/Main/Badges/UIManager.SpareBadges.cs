@@ -6,8 +6,6 @@ partial class UIManager
     public Badge shopAlert { get; } = Kit.Badge(out _);
     public Badge mailAlert { get; } = Kit.Badge(out _);
     public Badge mailAdvertiseAlert { get; } = Kit.Badge(out _, Theme.Confirm);
-    public Badge eventAlert { get; } = Kit.Badge(out _);
-    public Badge eventAdvertiseAlert { get; } = Kit.Badge(out _, Theme.Confirm);
     public Badge newAttendanceAlert { get; } = Kit.Badge(out _);
     public Badge rewardBuffAlert { get; } = Kit.Badge(out _);
     public Badge rewardBuffAdvertiseAlert { get; } = Kit.Badge(out _, Theme.Confirm);

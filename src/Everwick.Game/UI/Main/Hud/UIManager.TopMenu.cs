@@ -30,6 +30,16 @@ partial class UIManager
             button.Active = button.IsActive();
 
         ClickMenuOff();
+        UpdateAlertRaid();
+    }
+
+    /// <summary>A raid ticket to spend or a knight-parts box to open.</summary>
+    public void UpdateAlertRaid() => raidAlert.Active = AlertManager.Instance.IsRaidAlert();
+
+    public void ClickRaid()
+    {
+        LogMenu("raid");
+        PopupManager.Instance.Open<PopupRaid>();
     }
 
     public void TopMenuHide() => topMenuFrame.Active = false;
@@ -83,9 +93,9 @@ partial class UIManager
 
     Widget TopMenu()
     {
-        // TODO: add the raid's button, once the game has the raid.
         topMenuDefaultButtons =
         [
+            SideButton("raid", "raid", Category.Raid, ClickRaid, raidAlert),
             SideButton("gear", "option", Category.Option, ClickOption),
             SideButton("mail", "mail", Category.Mail, ClickMail, mailAlert, mailAdvertiseAlert),
             SideButton(

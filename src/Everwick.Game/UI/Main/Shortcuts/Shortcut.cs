@@ -43,6 +43,8 @@ sealed record Shortcut(string Symbol, Category? Group, Sub Content, Action? Open
         Compose_Core => Compose(Sub.Core, EquipmentList.Type.Core),
         Compose_Ring => Compose(Sub.Ring, EquipmentList.Type.Ring),
         Skill_Break => new("menu_skill", Category.Skill, Sub.Main, () => MissionManager.OpenSkills(tab: 0)),
+        EventMission => Event(popup => popup.ClickPassTab(1)),
+        EventShop => Event(popup => popup.ClickTab(PopupEvent.ShopTab)),
 
         Mission_Daily => Missions(Sub.Daily, 1),
         Mission_Weekly => Missions(Sub.Weekly, 2),
@@ -53,9 +55,10 @@ sealed record Shortcut(string Symbol, Category? Group, Sub Content, Action? Open
 
         // TODO: give these their ways, each to its own tab, as their screens come.
         Shop_Cost => new("menu_shop", Category.Shop, Sub.Main, null),
-        EventMission or EventShop => new("event", Category.Event, Sub.Main, null),
         Friend => new("friends", null, Sub.Main, null),
-        RaidBattle or RaidEquipment or RaidShop => new("raid", null, Sub.Main, null),
+        RaidBattle => Raid(PopupRaid.MatchTab),
+        RaidEquipment => Raid(PopupRaid.EquipmentTab),
+        RaidShop => new("raid", null, Sub.Main, null),
         _ => new("question", null, Sub.Main, null),
     };
 
@@ -75,6 +78,15 @@ sealed record Shortcut(string Symbol, Category? Group, Sub Content, Action? Open
         ContentLockManager.Instance.CheckUnlockContents();
         Hud.UpdateGuideMission();
     }
+
+    static Shortcut Event(Action<PopupEvent> tab) => new("event", Category.Event, Sub.Main, () =>
+        PopupManager.Instance.Open<PopupEvent>(popup =>
+        {
+            popup.SetEventId(DataManager.Instance.GetActivateEventId());
+            tab(popup);
+        }));
+
+    static Shortcut Raid(int tab) => new("raid", Category.Raid, Sub.Main, () => MissionManager.OpenRaid(tab));
 
     static Shortcut Dungeon(BattleManager.Type type) => new(
         "menu_dungeon", Category.Dungeon, MissionManager.GetDungeonSubCategory((int)type),
