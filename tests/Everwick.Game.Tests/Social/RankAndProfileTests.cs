@@ -60,6 +60,7 @@ public sealed class RankAndProfileTests
             Equipments = [new(999_999, 1, 0)],
             CostumeEquipments = [new(40011, 1, 99)],
             Skills = [new(0), new(999_999, 1, 0)],
+            KnightParts = [new(1, 1, 0)],
             BattleScoreRank = 1234,
             Stage = 999_999,
         };
