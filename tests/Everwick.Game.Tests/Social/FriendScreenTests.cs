@@ -136,6 +136,25 @@ public sealed class FriendScreenTests
     }
 
     [Fact]
+    public void A_friend_was_last_seen_at_the_last_login_not_when_the_friendship_began()
+    {
+        using var player = Player.InMainScene();
+        var now = ACManager.Instance.utcNow;
+        var friend = new FriendList.Data("friend")
+        {
+            category = Category.FriendList,
+            lastLogin = new() { S = Wire.Stamp(now.AddDays(-3)) },
+            createdAt = new() { S = Wire.Stamp(now.AddMinutes(-5)) },
+        };
+        player.Backend.AddFriendData(friend);
+
+        player.Show(new FriendListItem()).SetData(friend);
+        player.Step();
+
+        Assert.Contains(TextManager.Format("Friend/FriendList/Desc/Days", 3), player.Texts());
+    }
+
+    [Fact]
     public void A_recommended_friend_stays_a_friend()
     {
         using var ann = Traveller("Ann");
