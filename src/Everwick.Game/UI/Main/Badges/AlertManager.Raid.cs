@@ -6,7 +6,6 @@ namespace Everwick.Game;
 // The raid button: a ticket to fight with, or a knight-part box to open.
 partial class AlertManager
 {
-    // TODO: light the raid button with these once the game has the raid and its button.
     public bool IsRaidAlert() => IsOpen(Category.Raid) && (IsRaidMatchAlert() || IsRaidEquipAlert());
 
     public bool IsRaidEquipAlert() =>
