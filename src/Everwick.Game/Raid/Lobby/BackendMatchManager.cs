@@ -63,6 +63,13 @@ public sealed partial class BackendMatchManager : Singleton<BackendMatchManager>
 
     public void LeaveMatchServer() => Realtime.LeaveMatchServer();
 
+    /// <summary>A real suspend gives up the matchmaking server; the lobby joins it again when next drawn.</summary>
+    protected override void OnAppPause(bool paused)
+    {
+        if (paused && isConnect)
+            LeaveMatchServer();
+    }
+
     public void CreateRoom()
     {
         PopupManager.Instance.Loading2("Joining Waiting Room", false, 0, null);
