@@ -13,5 +13,6 @@ static class Program
             Crash.Command(),
             Bench.Command(),
             GenerateTables.Command(),
+            RaidVerb.Command(),
         }.Parse(args).Invoke();
 }

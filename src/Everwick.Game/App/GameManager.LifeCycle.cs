@@ -130,7 +130,9 @@ public sealed partial class GameManager
         {
             checkSleepTime = 0;
             isSleepMode = true;
-            // TODO: open the sleep screen when power saving is on, once the game has that screen.
+            if (OptionManager.Instance.Get(OptionManager.Type.LOW_SPEC)
+                && !PopupManager.Instance.IsOpenOrPending<PopupSleepmode>())
+                PopupManager.Instance.Open<PopupSleepmode>();
         }
     }
 

@@ -12,6 +12,7 @@ public sealed class Service : IDisposable
 {
     readonly Realms realms;
     readonly WebApplication app;
+    readonly BoardSchedule boardSchedule;
     bool isStopped;
 
     Service(WebApplicationBuilder builder, ServiceOptions options, ILogger? logger, bool isEmbedded)
@@ -31,6 +32,7 @@ public sealed class Service : IDisposable
         app.UseRateLimiter();
         new Endpoints(options, realms, logger ?? app.Logger).Map(app);
         RealtimeSetup.Map(app, options);
+        boardSchedule = new(realms, options.Clock, logger ?? app.Logger);
         Operator = new(realm => realms[realm], options.Content);
     }
 
@@ -74,6 +76,7 @@ public sealed class Service : IDisposable
             return;
 
         isStopped = true;
+        boardSchedule.Dispose();
         // Off this thread, whose synchronization context the host's shutdown must not wait for.
         Task.Run(async () =>
         {

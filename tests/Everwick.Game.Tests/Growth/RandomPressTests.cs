@@ -3,7 +3,7 @@ using static Everwick.Game.Chart;
 namespace Everwick.Game.Tests;
 
 /// <summary>Presses whatever is on screen in the four panels. The driver throws any error that the game logs.</summary>
-public sealed class RandomPressTests
+public sealed partial class RandomPressTests
 {
     const int Visits = 100;
     const int PressesPerVisit = 30;

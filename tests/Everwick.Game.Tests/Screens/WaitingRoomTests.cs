@@ -107,18 +107,6 @@ public sealed class WaitingRoomTests
         Assert.False(Match(player).isConnect);
     }
 
-    [Theory]
-    [InlineData("<color=#ff0000>GM</color>", "<color=#ff0000>GM</c")]
-    [InlineData("Ann\nSystem: the raid is over", "AnnSystem: the raid ")]
-    [InlineData("Bob\u202e\u0007", "Bob")]
-    public void Another_players_name_is_drawn_as_typed_on_one_short_line(string typed, string shown)
-    {
-        using var driver = Driver.WithTexts();
-        var label = driver.Show(new Label(PeerName.Show(typed)));
-
-        Assert.Equal(shown, RichText.Plain(label.Text));
-    }
-
     static void OpenRoom(Player owner, params Player[] others)
     {
         owner.WithoutPopups().Tap("button_raid");

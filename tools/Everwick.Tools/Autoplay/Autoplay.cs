@@ -10,6 +10,8 @@ public static class Autoplay
     const int SecondsPerHour = 3600;
     const int MostErrors = 20;
 
+    static readonly DateTimeOffset EveningStart = new(Driver.UsualStart.Date.AddHours(20), TimeSpan.Zero);
+
     public static Command Command()
     {
         var minutes = new Option<int>("--minutes")
@@ -30,7 +32,8 @@ public static class Autoplay
 
     static int Run(int minutes, int seed, bool traces)
     {
-        using var player = Player.InMainScene(seed: seed, guided: true);
+        // In the evening, so that a long play sees a new day begin.
+        using var player = Player.InMainScene(seed: seed, guided: true, clock: new(EveningStart));
         var timeline = player.World.Root.Add(new Timeline(Console.WriteLine));
         var follower = new GuideFollower(player) { Trace = traces ? timeline.Note : null };
         var wall = Stopwatch.StartNew();
@@ -63,6 +66,10 @@ public static class Autoplay
             speedup = Math.Round(timeline.Seconds / wall.Elapsed.TotalSeconds),
             heapMBAfterFirstHour = heapAfterFirstHour,
             heapMBAtEnd = HeapMB(),
+            missionsClaimed = follower.Chores.MissionsClaimed,
+            attendanceClaimed = follower.Chores.AttendanceClaimed,
+            passRowsClaimed = follower.Chores.PassRowsClaimed,
+            mailClaimed = follower.Chores.MailClaimed,
         }));
         return errors == 0 ? 0 : 1;
     }

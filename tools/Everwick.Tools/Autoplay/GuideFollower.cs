@@ -20,6 +20,8 @@ public sealed class GuideFollower(Player player)
     const double FarmingSeconds = 20;
 
     readonly Chores chores = new(player);
+
+    public Chores Chores => chores;
     (int Mission, double Step) progress;
     int tapsInVain;
     int followedMission;

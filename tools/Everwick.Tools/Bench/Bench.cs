@@ -17,6 +17,7 @@ public static class Bench
     {
         var fight = FightBench.Measure();
         var saves = SaveBench.Measure();
+        var raid = RaidBench.Measure();
         var figures = new
         {
             stepMsP50 = Math.Round(fight.StepMsP50, 3),
@@ -24,6 +25,7 @@ public static class Bench
             allocKBPerSecond = Math.Round(fight.AllocKBPerSecond),
             drawRatio = Math.Round(fight.DrawRatio, 2),
             saveRatio = Math.Round(saves.Ratio, 2),
+            raidStepMsP99 = Math.Round(raid.StepMsP99, 3),
         };
         Console.WriteLine($"""
             kills a second in the fight            {fight.KillsPerSecond,8:0.0}
@@ -36,6 +38,8 @@ public static class Bench
             the same frame replayed (ms)           {fight.ReplayMs,8:0.0}
             saves a second, through the service    {saves.ThroughService,8:0}
             saves a second, straight to SQLite     {saves.Straight,8:0}
+            a raid client's step, 99th pct (ms)    {raid.StepMsP99,8:0.000}
+            raid messages a second, six clients    {raid.MessagesPerSecond,8:0}
             {JsonSerializer.Serialize(figures)}
             """);
     }

@@ -111,7 +111,8 @@ public sealed partial class DataManager
                 continue;
 
             ChargeEventPoint(eventId, amount);
-            // TODO: redraw the season event's popup, once the game has one.
+            PopupManager.Instance.UpdatePopup<PopupEvent>();
+            UIManager.Existing?.CheckEvent();
         }
     }
 }

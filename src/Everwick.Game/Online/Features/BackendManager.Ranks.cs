@@ -35,8 +35,9 @@ public sealed partial class BackendManager
             var reply = result.StatusCode != "404" && Succeeded(result, "GetMyRank")
                 ? result.Read<BackendCustom.RankListData>()
                 : null;
-            if (reply?.rows is [var own, ..])
-                TakeOwnRank(type, own);
+            var (rank, score) = reply?.rows is [var own, ..] ? TakeOwnRank(type, own) : (0, 0.0);
+            if (type == BackendCustom.RankUUID.Type.IdleRank)
+                IdleRankScreens.ShowMyRank(rank, score);
             answered?.Invoke(reply);
         });
 
@@ -71,19 +72,19 @@ public sealed partial class BackendManager
     public void GetRankRewardList(BackendCustom.RankUUID.Type type) =>
         Client.Enqueue(new Api.GetRankRewards(GetRankUUID(type)), result =>
         {
-            // TODO: hand the bands to the idle-rank screens, once the game has them.
             if (Succeeded(result, "GetRankRewardList"))
-                rankRewardListData = result.Read<BackendCustom.RankRewardListData>();
+                IdleRankScreens.ShowBands(rankRewardListData = result.Read<BackendCustom.RankRewardListData>());
         });
 
-    static void TakeOwnRank(BackendCustom.RankUUID.Type type, BackendCustom.RankData own)
+    static (int Rank, double Score) TakeOwnRank(BackendCustom.RankUUID.Type type, BackendCustom.RankData own)
     {
         var profile = DataManager.Instance.PlayerRecord;
         var rank = int.Parse(own.rank.N ?? "0", CultureInfo.InvariantCulture);
+        var score = double.Parse(own.score.N ?? "0", CultureInfo.InvariantCulture);
         if (type == BackendCustom.RankUUID.Type.BattleScore)
             profile.BattleScoreRank = rank;
         else
-            (profile.IdleRank, profile.IdleRankDamage) =
-                (rank, double.Parse(own.score.N ?? "0", CultureInfo.InvariantCulture));
+            (profile.IdleRank, profile.IdleRankDamage) = (rank, score);
+        return (rank, score);
     }
 }

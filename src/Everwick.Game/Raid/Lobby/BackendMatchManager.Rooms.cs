@@ -55,10 +55,10 @@ partial class BackendMatchManager
 
         RemoveWaitRoomUser(nickname);
         if (code == MatchCodes.NotFound)
-            PopupManager.Instance.SimpleMessage(TextManager.Format("RaidKnight/Invite/NotFoundGamer", PeerName.Show(nickname)));
+            PopupManager.Instance.SimpleMessage(TextManager.Format("RaidKnight/Invite/NotFoundGamer", PeerText.Literal(nickname)));
         else if (code == MatchCodes.AlreadyInRoom)
             PopupManager.Instance.SimpleMessage(
-                TextManager.Format("RaidKnight/Invite/AlreadyJoinedRoom", PeerName.Show(nickname)));
+                TextManager.Format("RaidKnight/Invite/AlreadyJoinedRoom", PeerText.Literal(nickname)));
     }
 
     void OnMatchMakingRoomSomeoneInvited(MatchEvent match)
@@ -68,7 +68,7 @@ partial class BackendMatchManager
             return;
 
         (invitedRoomId, invitedToken) = (match.RoomId, match.Token);
-        var inviter = PeerName.Show(match.Member?.Nickname ?? "");
+        var inviter = PeerText.Literal(match.Member?.Nickname ?? "");
         PopupManager.Instance.Message(TextManager.Format("Popup/RaidKnight/InviteMessage", inviter), true, yes =>
         {
             if (yes && DataManager.Instance.HasCost(Chart.CostType.RaidKnightStageTicket, 1))
@@ -109,14 +109,14 @@ partial class BackendMatchManager
         if (nickname == OwnNickname)
         {
             isJoinWaitingRoom = false;
-            PopupManager.Instance.SimpleMessage(TextManager.Format("Popup/RaidKnight/LeaveWaitRoom", PeerName.Show(nickname)));
+            PopupManager.Instance.SimpleMessage(TextManager.Format("Popup/RaidKnight/LeaveWaitRoom", PeerText.Literal(nickname)));
             ResetPlaces();
             RefreshLobby();
             return;
         }
 
         RemoveWaitRoomUser(nickname);
-        PopupManager.Instance.SimpleMessage(TextManager.Format("Popup/RaidKnight/LeaveWaitRoom", PeerName.Show(nickname)));
+        PopupManager.Instance.SimpleMessage(TextManager.Format("Popup/RaidKnight/LeaveWaitRoom", PeerText.Literal(nickname)));
     }
 
     void OnMatchMakingRoomDestroy()

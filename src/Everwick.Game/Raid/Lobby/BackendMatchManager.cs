@@ -2,11 +2,8 @@ using Everwick.Backend;
 
 namespace Everwick.Game;
 
-/// <summary>
-/// The game's side of the match service: the matchmaking server, the waiting room and, once matched, the game room.
-/// It outlives scenes, so what the Main scene builds is still there in the Raid scene and back.
-/// </summary>
-public sealed partial class BackendMatchManager : Singleton<BackendMatchManager>
+// The link to the matchmaking server, which the waiting room and the search for a match need.
+public sealed partial class BackendMatchManager
 {
     /// <summary>A refused or lost connection is tried again no sooner than this.</summary>
     static readonly TimeSpan JoinRetry = TimeSpan.FromSeconds(10);
@@ -18,11 +15,7 @@ public sealed partial class BackendMatchManager : Singleton<BackendMatchManager>
     /// <summary>Connected to the matchmaking server.</summary>
     public bool isConnect { get; private set; }
 
-    protected override bool OutlivesScene => true;
-
     static RealtimeClient Realtime => World.Current.Get<BackendClient>().Realtime;
-
-    static string OwnNickname => BackendManager.Instance.nickName;
 
     public void Initialize()
     {

@@ -42,7 +42,9 @@ public sealed partial class DataManager
 
         MissionManager.Existing?.playTime += sec;
         UIManager.Existing?.UpdateAlertSummon();
-        // TODO: refresh the HUD's event buttons and its pass and shop badges.
+        UIManager.Existing?.UpdateAlertPass();
+        UIManager.Existing?.CheckEvent();
+        UIManager.Existing?.UpdateAlertShop();
     }
 
     /// <summary>Counts kills for the monster pass and the buffs. Missions follow the stage's own counter.</summary>
@@ -56,6 +58,7 @@ public sealed partial class DataManager
         for (var i = 0; i < count; i++)
             ChargeRewardBuffExp();
         UIManager.Existing?.UpdateAlertStageSelect();
+        UIManager.Existing?.UpdateAlertPass();
     }
 
     /// <summary>
@@ -64,7 +67,10 @@ public sealed partial class DataManager
     /// </summary>
     internal void StartNewDay()
     {
-        // TODO: refresh the HUD's timed offers, and the event screen when it is open.
+        // TODO: refresh the HUD's timed offers.
+        UIManager.Existing?.CheckEvent();
+        if (PopupManager.Instance.GetCurrentPopup<PopupEvent>() is { EventId: var eventId } popup)
+            popup.SetEventId(eventId);
         if (RunningBattle is null)
             return;
 
@@ -87,9 +93,7 @@ public sealed partial class DataManager
             return;
 
         wasChecked = true;
-        if (isFinished && GetRecommendedPass(type) is not null)
-        {
-            // TODO: queue the pass sale popup with that product.
-        }
+        if (isFinished && GetRecommendedPass(type) is { } product)
+            PopupManager.Instance.Open<PopupPassSale>(popup => popup.SetData(product), isWait: true);
     }
 }

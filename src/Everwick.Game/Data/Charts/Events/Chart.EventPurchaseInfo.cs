@@ -34,11 +34,16 @@ public static partial class Chart
             || Hub.ShopRecord.purchasedDatas.Any(purchase => purchase.storeId == product.ShopTable_ID.ToInvariant()));
 
         /// <summary>How often the first product that was bought at all has been bought.</summary>
-        public int GetBuyCount() => GetShopInfos()
-            .Select(product => product.Price_Type == ShopPriceType.Cash
-                ? Hub.ShopRecord.GetPurchaseBuyCount(product)
-                : Event.GetPurchaseCount(product))
-            .FirstOrDefault(count => count > 0);
+        public int GetBuyCount() => GetShopInfos().Select(GetBuyCount).FirstOrDefault(count => count > 0);
+
+        /// <summary>How often one of the products has been bought in its limit period.</summary>
+        public int GetBuyCount(ShopInfo product) => product.Price_Type == ShopPriceType.Cash
+            ? Hub.ShopRecord.GetPurchaseBuyCount(product)
+            : Event.GetPurchaseCount(product);
+
+        /// <summary>Whether the limit of a product is reached; one without a limit never is.</summary>
+        public bool IsSoldOut(ShopInfo product) =>
+            product.Purchase_Limit_Count > 0 && GetBuyCount(product) >= product.Purchase_Limit_Count;
     }
 
     public sealed class EventPurchaseTable : Table<EventPurchaseInfo>;

@@ -103,6 +103,18 @@ public static partial class User
                 if (item.Event_Id == EventId && item.Purchase_Limit_Type.HasEnded(lastTime, Now))
                     buyItemsNew.Remove(item.EventShopTable_Id);
             }
+
+            // The packages count their products here too, by the products' own periods.
+            foreach (var package in Hub.Rows<Chart.EventPurchaseInfo>(Chart.TableName.EventPurchase))
+            {
+                if (package.Event_Id != EventId)
+                    continue;
+                foreach (var product in package.GetShopInfos())
+                {
+                    if (product.Purchase_Limit_Type.HasEnded(lastTime, Now))
+                        buyItemsNew.Remove(product.ShopTable_ID);
+                }
+            }
         }
 
         IEnumerable<Chart.EventMissionInfo> Missions() =>

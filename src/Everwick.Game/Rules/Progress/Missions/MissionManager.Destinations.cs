@@ -5,6 +5,7 @@ public sealed partial class MissionManager
 {
     const int OfflineBonusAdvert = 5;
     const int SummonAdvert = 9;
+    const int EventAttendanceAdvert = 7, EventPurchaseAdvert = 8;
 
     static void CloseMenu() => UIManager.Instance.ClosePopup();
 
@@ -28,6 +29,12 @@ public sealed partial class MissionManager
     static void OpenSummon(Chart.GachaType type) => BackendManager.Instance.GetProbabilityList(type);
 
     static void OpenSummonPanel() => UIManager.Instance.OpenPopup<MainPopupSummon>();
+
+    static void OpenSeasonEvent() => PopupManager.Instance.Open<PopupEvent>(popup =>
+    {
+        popup.SetEventId(DataManager.Instance.GetActivateEventId());
+        popup.ClickTab(PopupEvent.AttendanceTab);
+    });
 
     internal static void OpenDungeons(BattleManager.Type? dungeon) => UIManager.Instance.OpenPopup<MainPopupDungeon>(
         dungeon is { } type ? panel => panel.ClickDungeon((int)type) : null);

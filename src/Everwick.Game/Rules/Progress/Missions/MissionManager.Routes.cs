@@ -90,13 +90,20 @@ public sealed partial class MissionManager
             To(Category.OfflineReward, Sub.Main, OpenOfflineReward),
         Ads_Watch_Count when id == OfflineBonusAdvert => To(Category.OfflineReward, Sub.Main, OpenOfflineReward),
         Ads_Watch_Count when id == SummonAdvert => To(Category.Gacha, Sub.Main, OpenSummonPanel),
+        Ads_Watch_Count when id is EventAttendanceAdvert or EventPurchaseAdvert =>
+            To(Category.Event, Sub.Main, OpenSeasonEvent),
         NickName_Setting => To(Category.Option, Sub.Main, OpenNickname),
 
+        Mission_Clear => To(Category.Mission, Sub.Main, () => OpenMissions(id)),
+        Ads_Watch_Count when id == MissionAdvert => To(Category.Mission, Sub.Main, () => OpenMissions(null)),
+        Attendance_Reward => To(Category.Attendance, Sub.Main, OpenAttendance),
+        Ads_Watch_Count when id == AttendanceAdvert => To(Category.Attendance, Sub.Main, OpenAttendance),
+        Ads_Watch_Count when id == PassAdvert => To(Category.Pass, Sub.Main, OpenPass),
+        NewMission_Clear_Count or NewMission_Date_Open => new(null, [], () => OpenNewMission(Math.Max(1, id))),
         Raid_Knight_Clear_Count => To(Category.Raid, Sub.Main, () => OpenRaid(PopupRaid.MatchTab)),
 
-        // TODO: lead to the buff, mission, attendance, new-player, mailbox, pass, event and shop screens.
-        Menu_Touch or Mission_Clear or Attendance_Reward or Ads_Watch_Count or NewMission_Clear_Count
-            or NewMission_Date_Open or Shop_Purchase_Count => null,
+        // TODO: lead to the buff, mailbox and shop screens.
+        Menu_Touch or Ads_Watch_Count or Shop_Purchase_Count => null,
 
         // The rest is done on the battlefield, which only has to be uncovered.
         _ => new(null, [], null),

@@ -65,7 +65,7 @@ public sealed partial class MissionManager : Singleton<MissionManager>
 
         foreach (var mission in newMissions.Matching(type, id))
             record.UpdateCountNewMission(mission.NewMissionTable_Id, count, sum);
-        // TODO: refresh the new-player mission screen when it is open and one of its missions moved.
+        PopupManager.Instance.UpdatePopup<PopupNewMission>();
     }
 
     public void UpdateEventMission(Chart.MissionType type, double count, int id, bool sum)
@@ -76,13 +76,19 @@ public sealed partial class MissionManager : Singleton<MissionManager>
         if (currentEventMissions is null || indexedEvents != Hub.RunningEvents)
             currentEventMissions = RegistEventMissions();
 
+        var moved = false;
         foreach (var mission in currentEventMissions.Matching(type, id))
         {
             Hub.GetTable<User.EventData>(Hub.GetEventTableName(mission.Event_Id))
                 ?.UpdateCount(mission.EventMissionTable_Id, count, sum);
+            moved = true;
         }
 
-        // TODO: refresh the HUD's event buttons and their badges when an event mission moved.
+        if (!moved)
+            return;
+
+        UIManager.Existing?.CheckEvent();
+        PopupManager.Instance.UpdatePopup<PopupEvent>();
     }
 
     /// <summary>Mirrors progress into the mission that the main screen's bar shows.</summary>

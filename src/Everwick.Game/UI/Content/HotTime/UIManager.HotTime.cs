@@ -14,9 +14,13 @@ partial class UIManager
     public void UpdateHotTime()
     {
         var running = Hub.GetCurrentHottime();
+        var next = running is null ? Hub.GetNextHottime() : null;
         hotTimeIcon.Grey = running is null;
         hotTimeText.Color = running is null ? Theme.Text : Theme.Gold;
-        endTime = running?.Event_Time_End.ToCurrentDateTime() ?? StartOf(Hub.GetNextHottime());
+
+        // With no window to count to, the icon waits without a countdown and looks again when the day changes.
+        hotTimeText.Active = running is not null || next is not null;
+        endTime = running?.Event_Time_End.ToCurrentDateTime() ?? StartOf(next);
         hotTimeCoroutine?.Stop();
         hotTimeCoroutine = StartTask(CountDownHotTime());
         PopupManager.Instance.UpdatePopup<PopupHottime>();
@@ -24,13 +28,13 @@ partial class UIManager
 
     public void ClickHotTime() => PopupManager.Instance.Open<PopupHottime>();
 
-    /// <summary>A next window lies today or tomorrow. Without one, the table is asked again in a day.</summary>
+    /// <summary>A next window lies today or tomorrow. Without one, the table is asked again at the next day.</summary>
     static DateTime StartOf(Chart.HottimeInfo? window)
     {
         var now = ACManager.Instance.dateTime;
         return window?.Event_Time_Start.ToCurrentDateTime()
             .AddDays(window.Event_Day.ToDayOfWeek() == now.DayOfWeek ? 0 : 1)
-            ?? now.AddDays(1);
+            ?? now.Date.AddDays(1);
     }
 
     IEnumerator<Wait> CountDownHotTime()

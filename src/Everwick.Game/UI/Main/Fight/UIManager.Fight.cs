@@ -34,6 +34,7 @@ partial class UIManager
         stageMission.ShowBox(stageMission.Active && stageMission.IsOpen);
         CheckTopMenu();
         UpdateAutoStageMove();
+        CheckEvent();
     }
 
     public void UpdateStageMission() => stageMission.UpdateProgress();

@@ -33,8 +33,9 @@ partial class UIManager
         Kit.Column(
             TopBar(),
             Kit.Row(
-                Kit.Column(HotTimeButton(), PromotionButton(), BuffButton(), AutoMoveButton(), SurpriseBoxButton())
-                    .Wide(SideButtonSize),
+                Kit.Column(
+                    HotTimeButton(), PromotionButton(), BuffButton(), AutoMoveButton(), SurpriseBoxButton(),
+                    EventColumn()).Wide(SideButtonSize),
                 StagePlate(), TopMenu())
                 .Gathered(Anchor.Top).Padded(24, 0));
 

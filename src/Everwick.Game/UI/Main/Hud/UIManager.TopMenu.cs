@@ -93,7 +93,6 @@ partial class UIManager
 
     Widget TopMenu()
     {
-        // TODO: add sleep, and behind the expander attendance, missions and passes.
         topMenuDefaultButtons =
         [
             SideButton("raid", "raid", Category.Raid, ClickRaid, raidAlert),
@@ -103,8 +102,15 @@ partial class UIManager
                 "offline", "offline", Category.OfflineReward, ClickOfflineReward, Kit.Badge(out offlineRewardAlert)),
             SideButton("friends", "friend", Category.Friend, ClickFriend, friendAlert),
             SideButton("ranking", "ranking", Category.Ranking, ClickRanking),
+            SideButton("sleep", "sleep", Category.Saving_Mode, ClickSleepMode),
         ];
-        topMenuExpendButtons = [];
+        topMenuExpendButtons =
+        [
+            SideButton("attendance", "attendance", Category.Attendance, ClickAttendance, attendanceAlert,
+                attendanceAdvertiseAlert),
+            SideButton("mission", "mission", Category.Mission, ClickMission, missionAlert, missionAdvertiseAlert),
+            SideButton("pass", "pass", Category.Pass, ClickPass, passAlert, passAdvertiseAlert),
+        ];
         topMenuOnButton = Kit.IconButton("chevron_down", ClickMenuOn).Named("button_expand")
             .With(Kit.Badge(out menuAlert), Kit.Badge(out menuAdvertiseAlert, Theme.Confirm));
         topMenuOffButton = Kit.IconButton("chevron_up", ClickMenuOff).Named("button_collapse");

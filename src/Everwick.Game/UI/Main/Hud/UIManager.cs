@@ -102,6 +102,7 @@ public sealed partial class UIManager : Singleton<UIManager>
         CheckTopMenu();
         UpdateAlert();
         UpdateHotTime();
+        CheckEvent();
         goldItem.Set(Chart.CostType.Gold);
         gemItem.Set(Chart.CostType.Gem);
         UpdateNickname();
@@ -115,8 +116,6 @@ public sealed partial class UIManager : Singleton<UIManager>
         InitChatLine();
         BackendManager.Instance.InitializeRealtime();
         UpdateAlertFriend();
-
-        // TODO: start the event column here, once the game has it.
     }
 
     void Fade(float alpha, Action? callback)

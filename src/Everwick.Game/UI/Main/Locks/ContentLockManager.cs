@@ -16,6 +16,7 @@ public sealed class ContentLockManager : Singleton<ContentLockManager>
         hud.RefreshPopup();
         PopupManager.Instance.UpdateAllPopup();
         hud.CheckTopMenu();
+        hud.CheckEvent();
         hud.UpdateSkillSet();
         hud.UpdateAlert();
 

@@ -43,14 +43,18 @@ sealed record Shortcut(string Symbol, Category? Group, Sub Content, Action? Open
         Compose_Core => Compose(Sub.Core, EquipmentList.Type.Core),
         Compose_Ring => Compose(Sub.Ring, EquipmentList.Type.Ring),
         Skill_Break => new("menu_skill", Category.Skill, Sub.Main, () => MissionManager.OpenSkills(tab: 0)),
+        EventMission => Event(popup => popup.ClickPassTab(1)),
+        EventShop => Event(popup => popup.ClickTab(PopupEvent.ShopTab)),
+
+        Mission_Daily => Missions(Sub.Daily, 1),
+        Mission_Weekly => Missions(Sub.Weekly, 2),
+        Mission_Repeat => Missions(Sub.Repect, 3),
+        Mission => Missions(Sub.Main, null),
+        Pass => new("pass", Category.Pass, Sub.Main, MissionManager.OpenPass),
+        Attendance => new("attendance", Category.Attendance, Sub.Main, MissionManager.OpenAttendance),
 
         // TODO: give these their ways, each to its own tab, as their screens come.
-        Mission_Daily or Mission_Weekly or Mission_Repeat or Mission =>
-            new("mission", Category.Mission, Sub.Main, null),
         Shop_Cost => new("menu_shop", Category.Shop, Sub.Main, null),
-        Pass => new("pass", Category.Pass, Sub.Main, null),
-        Attendance => new("attendance", Category.Attendance, Sub.Main, null),
-        EventMission or EventShop => new("event", Category.Event, Sub.Main, null),
         Friend => new("friends", null, Sub.Main, null),
         RaidBattle => Raid(PopupRaid.MatchTab),
         RaidEquipment => Raid(PopupRaid.EquipmentTab),
@@ -75,11 +79,21 @@ sealed record Shortcut(string Symbol, Category? Group, Sub Content, Action? Open
         Hud.UpdateGuideMission();
     }
 
+    static Shortcut Event(Action<PopupEvent> tab) => new("event", Category.Event, Sub.Main, () =>
+        PopupManager.Instance.Open<PopupEvent>(popup =>
+        {
+            popup.SetEventId(DataManager.Instance.GetActivateEventId());
+            tab(popup);
+        }));
+
     static Shortcut Raid(int tab) => new("raid", Category.Raid, Sub.Main, () => MissionManager.OpenRaid(tab));
 
     static Shortcut Dungeon(BattleManager.Type type) => new(
         "menu_dungeon", Category.Dungeon, MissionManager.GetDungeonSubCategory((int)type),
         () => MissionManager.OpenDungeons(type));
+
+    static Shortcut Missions(Sub tab, int? id) =>
+        new("mission", Category.Mission, tab, () => MissionManager.OpenMissions(id));
 
     static Shortcut Summon(Chart.GachaType type) =>
         new("menu_summon", Category.Gacha, Sub.Main, () => BackendManager.Instance.GetProbabilityList(type));

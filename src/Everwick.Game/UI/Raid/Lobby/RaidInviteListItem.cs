@@ -8,7 +8,7 @@ public sealed class RaidInviteListItem : ListItem<FriendList.Data>
     public override void SetData(FriendList.Data data)
     {
         base.SetData(data);
-        nicknameText.Text = PeerName.Show(data.nickname.S ?? "");
+        nicknameText.Text = PeerText.Literal(data.nickname.S ?? "");
     }
 
     public void ClickInvite() => FindInParents<PopupRaid>()?.InviteFriend(data);

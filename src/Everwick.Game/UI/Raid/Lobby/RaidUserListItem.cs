@@ -41,7 +41,7 @@ public sealed class RaidUserListItem : ListItem<RaidUserList.Data>
             waitTask = StartTask(WaitInvite(data));
         }
 
-        nicknameText.Text = data.isWaiting ? PeerName.Show(data.nickName) : "";
+        nicknameText.Text = data.isWaiting ? PeerText.Literal(data.nickName) : "";
     }
 
     /// <summary>Shows a member, unless the place has changed hands since it was asked for.</summary>
@@ -52,13 +52,13 @@ public sealed class RaidUserListItem : ListItem<RaidUserList.Data>
 
         (noneObj.Active, waitingObj.Active, characterObj.Active) = (false, false, true);
         characterSkeleton.SetSkin(record);
-        nicknameText.Text = PeerName.Show(record.nickname);
+        nicknameText.Text = PeerText.Literal(record.nickname);
         var (rank, chat) = (record.BattleScoreRank, BackendChatManager.Existing);
         rankText.Text = rank != 0
             ? TextManager.Format("Chat/Chatting_Output/Info/User_Rank_Name",
-                rank, PeerName.Show(record.nickname), chat?.GetRankColor(rank) ?? "#ffffff")
+                rank, PeerText.Literal(record.nickname), chat?.GetRankColor(rank) ?? "#ffffff")
             : TextManager.Format("Chat/Chatting_Output/Info/User_UnRank_Name",
-                PeerName.Show(record.nickname), chat?.GetRankColor(0) ?? "#ffffff");
+                PeerText.Literal(record.nickname), chat?.GetRankColor(0) ?? "#ffffff");
         battleScoreText.Text = record.BattleScore.ToCurrencyString();
         kickButton.Active = BackendMatchManager.Instance.isWaitingRoomHost && !data.isMine;
     }
@@ -77,7 +77,7 @@ public sealed class RaidUserListItem : ListItem<RaidUserList.Data>
     public void ClickKick()
     {
         var nickname = data.nickName;
-        PopupManager.Instance.Confirm("", TextManager.Format("Popup/RaidKnight/AskKickUser", PeerName.Show(nickname)),
+        PopupManager.Instance.Confirm("", TextManager.Format("Popup/RaidKnight/AskKickUser", PeerText.Literal(nickname)),
             () => BackendMatchManager.Instance.KickUser(nickname));
     }
 

@@ -1,0 +1,4 @@
+namespace Everwick.Game;
+
+public sealed partial class EventMissionList()
+    : CustomList<EventMissionList.Data>(() => new EventMissionListItem(), scrolls: true);

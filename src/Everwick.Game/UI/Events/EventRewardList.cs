@@ -1,0 +1,3 @@
+namespace Everwick.Game;
+
+public sealed partial class EventRewardList() : CustomList<EventRewardList.Data>(() => new EventRewardListItem(), scrolls: true);

@@ -1,0 +1,187 @@
+using static Everwick.Game.Chart;
+
+namespace Everwick.Game.Tests;
+
+/// <summary>The season event that runs on the usual day, played through its screens on the real service.</summary>
+public sealed class EventScreenTests
+{
+    static DataManager Hub => DataManager.Instance;
+
+    static int EventId => Hub.GetActivateEventId();
+
+    static User.EventData Record => Hub.Record<User.EventData>(Hub.GetEventTableName(EventId));
+
+    [Fact]
+    public void The_column_opens_the_running_event_and_keeps_away_from_dungeons()
+    {
+        using var player = Player.InMainScene(guide: 61, prepare: data => data.GrowUntilStage(97)).WithoutPopups();
+        Assert.NotEqual(0, EventId);
+
+        player.Tap("button_event").Tap($"button_event_{EventId}");
+        Assert.Equal(EventId, player.Get<PopupEvent>(nameof(PopupEvent)).EventId);
+
+        player.WithoutPopups().OpenDungeon(BattleManager.Type.EquipmentStage).Tap("button_enter").Step()
+            .WaitUntil(() => BattleManager.Instance.isBattle, 20);
+
+        // Closing a popup and moving a mission both ask for the column and the menu again.
+        UIManager.Instance.CheckEvent();
+        UIManager.Instance.CheckTopMenu();
+        player.Wait(1);
+        Assert.False(player.Sees("button_event") || player.Sees("button_option"));
+    }
+
+    [Fact]
+    public void Without_a_hot_time_window_the_icon_waits_for_the_next_day_without_a_countdown()
+    {
+        using var player = Player.InMainScene(guide: 61, prepare: data =>
+            data.GetChart<HottimeTable>(TableName.Hottime)!.rows = []).WithoutPopups();
+        player.Wait(2);
+
+        var now = ACManager.Instance.dateTime;
+        Assert.False(player.Sees("button_hot_time/Widget/Label"));
+        Assert.InRange(UIManager.Instance.GetRemainHottime(), 0, (int)(now.Date.AddDays(1) - now).TotalSeconds);
+    }
+
+    [Fact]
+    public void Today_is_taken_once_and_a_missed_day_of_the_week_by_an_advert()
+    {
+        using var player = Player.InMainScene(guide: 61, prepare: data =>
+        {
+            var record = data.Record<User.EventData>(data.GetEventTableName(data.GetActivateEventId()));
+            record.AttendanceCount = 10;
+        }).WithoutPopups();
+        var (today, missed) = (Rewards(10), Rewards(8));
+        var held = player.Data.GetCurrentCost(today.costType);
+
+        player.OpenEvent(PopupEvent.AttendanceTab).Tap("attendance_list/day_10");
+        player.WithoutPopups();
+        player.OpenEvent(PopupEvent.AttendanceTab).Tap("attendance_list/day_10");
+        player.WithoutPopups();
+        Assert.Equal(held + today.amount, player.Data.GetCurrentCost(today.costType));
+
+        held = player.Data.GetCurrentCost(missed.costType);
+        player.OpenEvent(PopupEvent.AttendanceTab).Tap("attendance_list/day_8");
+        player.Tap("PopupMessage/Button_yes");
+        player.WithoutPopups();
+        Assert.Equal(held + missed.amount, player.Data.GetCurrentCost(missed.costType));
+
+        player.Restart();
+        Assert.True(Record.IsAttendanceReward(8) && Record.IsAttendanceReward(10) && !Record.IsAttendanceReward(9));
+
+        static CostItem.Data Rewards(int day) => Hub.GetEventAttendanceWeek(EventId).days.Find(row => row.date == day)!
+            .Rewards[0];
+    }
+
+    [Fact]
+    public void A_short_last_week_shows_only_its_own_days()
+    {
+        using var player = Player.InMainScene(guide: 61, prepare: data =>
+        {
+            var calendar = data.GetChart<EventAttendanceTable>(TableName.EventAttendance)!;
+            calendar.rows = [.. calendar.rows.Where(day => day.Event_Id != data.GetActivateEventId() || day.Date <= 10)];
+            data.Record<User.EventData>(data.GetEventTableName(data.GetActivateEventId())).AttendanceCount = 2;
+        }).WithoutPopups();
+
+        // A week of seven first, and then the last week of three.
+        player.OpenEvent(PopupEvent.AttendanceTab).WithoutPopups();
+        Record.AttendanceCount = 9;
+        player.OpenEvent(PopupEvent.AttendanceTab);
+
+        var shown = player.Get<Widget>("attendance_list").FindAll<EventAttendanceListItem>().Where(row => row.Active);
+        Assert.Equal([8, 9, 10], shown.Select(row => row.data.date));
+    }
+
+    [Fact]
+    public void A_mission_of_the_season_pass_pays_only_once_the_pass_is_bought()
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutPopups();
+        var mission = Hub.GetEventMissionDatas(EventId).Find(row => row.info.EventMission_Type == EventMissionType.Pass)!;
+        Record.UpdateCount(mission.id, mission.info.Mission_Value, sum: false);
+        var points = Record.Points;
+
+        player.OpenEvent(PopupEvent.PassTab).Tap("pass_tabs/tab_1").Tap($"mission_list/mission_{mission.id}/pass_lock");
+        Assert.True(player.Sees(nameof(PopupEventSeasonPass)));
+        Assert.Equal(points, Record.Points);
+
+        player.Tap("PopupEventSeasonPass/button_buy").Tap("PopupTestStore/button_buy").Wait(2);
+        player.WithoutPopups();
+        Assert.True(Hub.IsSeasonPassEventPurchased(EventId));
+
+        player.OpenEvent(PopupEvent.PassTab).Tap("pass_tabs/tab_1").Tap($"mission_list/mission_{mission.id}/button_claim");
+        Assert.False(player.Sees($"mission_list/mission_{mission.id}/button_claim"));
+        player.WithoutPopups();
+        Assert.Equal(points + mission.Rewards[0].amount, Record.Points);
+    }
+
+    [Fact]
+    public void Points_climb_the_ladder_and_each_track_pays_once()
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutPopups();
+        var first = Hub.GetEventRewardDatas(EventId)[0].info;
+        Hub.ChargeCost(CostItem.Data.Cost(Hub.GetEventRewardCostType(EventId), first.Target_Value));
+        var held = Hub.GetCurrentCost(first.Normal_Reward_Type);
+
+        player.OpenEvent(PopupEvent.PassTab).Tap("reward_list/step_1/button_free");
+        player.WithoutPopups();
+        player.OpenEvent(PopupEvent.PassTab).Tap("reward_list/step_1/button_free").Tap("reward_list/step_1/button_paid");
+        Assert.True(player.Sees(nameof(PopupEventSeasonPass)));
+        Assert.Equal(held + first.Normal_Reward_Value, Hub.GetCurrentCost(first.Normal_Reward_Type));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-1)]
+    public void A_product_without_a_limit_can_be_bought_beyond_any(int limit)
+    {
+        using var player = Player.InMainScene(guide: 61, prepare: data =>
+        {
+            foreach (var row in data.Rows<EventShopInfo>(TableName.EventShop))
+                row.Purchase_Limit_Count = limit;
+            data.ChargeCost(data.GetEventCostType(data.GetActivateEventId()), 10_000);
+        }).WithoutPopups();
+        var product = Hub.GetEventShopDatas(EventId)[^1].info;
+
+        player.OpenEvent(PopupEvent.ShopTab);
+        Assert.True(player.Get<ButtonUtil>($"product_list/product_{product.EventShopTable_Id}/button_buy").enable);
+        player.Tap($"product_list/product_{product.EventShopTable_Id}/button_buy").Tap("PopupEventShopCheckNum/button_max");
+        var count = player.Get<Label>("PopupEventShopCheckNum/Widget/Box/Label").Text;
+        player.Tap("PopupEventShopCheckNum/button_buy");
+        player.WithoutPopups();
+
+        Assert.True(Record.GetBuyCount(product) > 5, count);
+        Assert.Equal(10_000 - product.Price_Value * Record.GetBuyCount(product), Hub.GetCurrentCost(product.Price_Type));
+    }
+
+    [Fact]
+    public void A_sold_out_product_is_refused_even_by_a_dialog_that_was_open_before()
+    {
+        using var player = Player.InMainScene(guide: 61, prepare: data =>
+            data.ChargeCost(data.GetEventCostType(data.GetActivateEventId()), 10_000)).WithoutPopups();
+        var package = Array.Find(Hub.Rows<EventPurchaseInfo>(TableName.EventPurchase),
+            row => row.Event_Id == EventId && row.GetShopInfo()!.Price_Type != ShopPriceType.Cash
+                && row.GetShopInfo()!.Price_Type != ShopPriceType.Ads)!;
+        var coin = Hub.GetEventCostType(EventId);
+
+        player.OpenEvent(PopupEvent.ShopTab).Tap("button_packages")
+            .Tap($"package_list/package_{package.EventshopListTable_Id}/button_buy").Tap("button_buy_1");
+        player.WithoutPopups();
+        var held = Hub.GetCurrentCost(coin);
+        player.Popups.Open<PopupEventPurchase>(popup => popup.SetData(package));
+        player.Tap("button_buy_1");
+        player.WithoutPopups();
+
+        Assert.Equal((1, held), (package.GetBuyCount(package.GetShopInfo()!), Hub.GetCurrentCost(coin)));
+    }
+
+    [Fact]
+    public void Without_dice_the_board_leads_to_the_missions_that_earn_them()
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutPopups();
+
+        player.OpenEvent(PopupEvent.MinigameTab).Tap("button_roll").Tap("PopupCostClaim/button_go").Wait(1);
+
+        var popup = player.Get<PopupEvent>(nameof(PopupEvent));
+        Assert.Equal((PopupEvent.PassTab, 0.0), (popup.CurrentTab, Hub.GetCurrentCost(CostType.Dice)));
+        Assert.True(player.Sees("PopupEvent/mission_list"));
+    }
+}

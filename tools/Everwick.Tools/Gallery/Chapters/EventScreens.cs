@@ -1,0 +1,45 @@
+namespace Everwick.Tools;
+
+/// <summary>The season event that runs now: its column on the HUD, its four tabs and its purchases.</summary>
+sealed class EventScreens : IGalleryChapter
+{
+    public void Shoot(Album album)
+    {
+        using (var newcomer = Player.InMainScene(guide: 24).WithoutFighting())
+        {
+            album.Take(newcomer.WithoutPopups().Tap("button_event"), "column");
+            album.Take(newcomer.Tap($"button_event_{newcomer.Data.GetActivateEventId()}"), "attendance-new");
+            album.Take(newcomer.Tap("PopupEvent/tab_1"), "pass-new");
+        }
+
+        using var player = Player.InMainScene(guide: 61, prepare: Veteran).WithoutFighting();
+        var id = player.Data.GetActivateEventId() * 100;
+        album.Take(player.WithoutPopups().OpenEvent(PopupEvent.AttendanceTab), "attendance-late");
+        album.Take(player.Tap("PopupEvent/tab_1"), "pass-late");
+        album.Take(player.Tap("pass_tabs/tab_1"), "missions-late");
+        album.Take(player.Tap("PopupEvent/tab_2"), "board");
+        player.Tap("button_roll").Wait(6);
+        album.Take(player, "board-rolled");
+        album.Take(player.WithoutPopups().OpenEvent(PopupEvent.ShopTab), "shop-late");
+        album.Take(player.Tap($"product_list/product_90{id + 1}/button_buy"), "shop-quantity");
+        album.Take(player.WithoutPopups().OpenEvent(PopupEvent.ShopTab).Tap("button_packages"), "packages");
+        album.Take(player.Tap($"package_list/package_{id + 2}/button_buy"), "package");
+        album.Take(player.WithoutPopups().OpenEvent(PopupEvent.PassTab).Tap("button_season_pass"), "season-pass");
+        player.WithoutPopups().Popups.Open<PopupAdvertiseReward>(popup =>
+            popup.SetData(CostItem.Data.Cost(Chart.CostType.Gem, 200), _ => { }));
+        album.Take(player, "double-reward");
+    }
+
+    static void Veteran(DataManager data)
+    {
+        var id = data.GetActivateEventId();
+        var record = data.Record<User.EventData>(data.GetEventTableName(id));
+        (record.AttendanceCount, record.Points) = (10, 1150);
+        record.Attendance(8);
+        record.ReceiveReward(record.RewardIds[0]);
+        for (var i = 0; i < record.MissionCounts.Length; i++)
+            record.MissionCounts[i] = 40 * (i + 1);
+        data.ChargeCost(Chart.CostType.Dice, 12);
+        data.ChargeCost(data.GetEventCostType(id), 2400);
+    }
+}
