@@ -12,6 +12,7 @@ static class Program
             Autoplay.Command(),
             Crash.Command(),
             Bench.Command(),
+            ReturningPlayer.Command(),
             GenerateTables.Command(),
             RaidVerb.Command(),
         }.Parse(args).Invoke();

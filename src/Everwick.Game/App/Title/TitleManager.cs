@@ -138,7 +138,10 @@ public sealed partial class TitleManager : Singleton<TitleManager>
 
         isCompleteTerms = PopupTerms.IsAccepted;
         if (isCompleteTerms)
+        {
             goMainObj.Active = true;
+            Log.Info($"Ready to begin {ProcessClock.SecondsSinceStart:0.00} s after the start");
+        }
         else
             PopupManager.Instance.Open<PopupTerms>(popup => popup.SetCallback(CheckCompleteTerms));
     }
