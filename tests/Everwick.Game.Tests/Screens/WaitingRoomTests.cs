@@ -55,6 +55,7 @@ public sealed class WaitingRoomTests
         Invite(cat, 1, "Ann");
         Until(() => ann.Popups.IsMessageOpen, ann, cat, bob);
         ann.Tap("Button_no");
+        Settle(ann, cat, bob);
         Assert.True(Match(ann) is { isJoinWaitingRoom: true, isWaitingRoomHost: true });
 
         Invite(ann, 1, "Zed");
@@ -156,6 +157,16 @@ public sealed class WaitingRoomTests
     }
 
     static IReadOnlyList<RaidUserList.Data> Places(Player player) => Match(player).GetWaitingRoomUsers();
+
+    /// <summary>Gives the service time to answer what was last sent.</summary>
+    static void Settle(params Player[] players)
+    {
+        for (var deadline = DateTime.UtcNow.AddSeconds(1); DateTime.UtcNow < deadline; Thread.Sleep(5))
+        {
+            foreach (var player in players)
+                player.Step();
+        }
+    }
 
     /// <summary>Steps every game in turn, at about the pace of the service, until the condition holds.</summary>
     static void Until(Func<bool> condition, params Player[] players)
