@@ -7,7 +7,6 @@ partial class UIManager
 {
     const float SideButtonSize = 112;
     const float topMenuButtonTweenDuration = 0.25f;
-    const float ExpandedColumnShift = SideButtonSize + 16;
 
     Widget topMenuFrame = null!;
     Widget topMenuOnButton = null!;
@@ -48,9 +47,9 @@ partial class UIManager
     public void ClickMenuOn()
     {
         (topMenuOnButton.Active, topMenuOffButton.Active) = (false, true);
-        foreach (var button in topMenuExpendButtons.Where(button => button.IsActive()))
+        foreach (var (i, button) in topMenuExpendButtons.Where(button => button.IsActive()).Index())
         {
-            (button.Active, button.Alpha, button.Position) = (true, 0, new(ExpandedColumnShift, 0));
+            (button.Active, button.Alpha, button.Position) = (true, 0, new(0, SideButtonSize * (i + 1)));
             button.MoveTo(Vector2.Zero, topMenuButtonTweenDuration, Ease.OutBack);
             button.FadeTo(1, topMenuButtonTweenDuration);
         }
@@ -94,32 +93,30 @@ partial class UIManager
 
     Widget TopMenu()
     {
-        // What a player opens every day is always out; the rest slides out into a second column beside it.
         topMenuDefaultButtons =
         [
+            SideButton("raid", "raid", Category.Raid, ClickRaid, raidAlert),
             SideButton("gear", "option", Category.Option, ClickOption),
             SideButton("mail", "mail", Category.Mail, ClickMail, mailAlert, mailAdvertiseAlert),
+            SideButton(
+                "offline", "offline", Category.OfflineReward, ClickOfflineReward, Kit.Badge(out offlineRewardAlert)),
+            SideButton("friends", "friend", Category.Friend, ClickFriend, friendAlert),
+            SideButton("ranking", "ranking", Category.Ranking, ClickRanking),
+            SideButton("sleep", "sleep", Category.Saving_Mode, ClickSleepMode),
+        ];
+        topMenuExpendButtons =
+        [
             SideButton("attendance", "attendance", Category.Attendance, ClickAttendance, attendanceAlert,
                 attendanceAdvertiseAlert),
             SideButton("mission", "mission", Category.Mission, ClickMission, missionAlert, missionAdvertiseAlert),
             SideButton("pass", "pass", Category.Pass, ClickPass, passAlert, passAdvertiseAlert),
         ];
-        topMenuExpendButtons =
-        [
-            SideButton(
-                "offline", "offline", Category.OfflineReward, ClickOfflineReward, Kit.Badge(out offlineRewardAlert)),
-            SideButton("raid", "raid", Category.Raid, ClickRaid, raidAlert),
-            SideButton("friends", "friend", Category.Friend, ClickFriend, friendAlert),
-            SideButton("ranking", "ranking", Category.Ranking, ClickRanking),
-            SideButton("sleep", "sleep", Category.Saving_Mode, ClickSleepMode),
-        ];
         topMenuOnButton = Kit.IconButton("chevron_down", ClickMenuOn).Named("button_expand")
             .With(Kit.Badge(out menuAlert), Kit.Badge(out menuAdvertiseAlert, Theme.Confirm));
         topMenuOffButton = Kit.IconButton("chevron_up", ClickMenuOff).Named("button_collapse");
-        var expanded = Kit.Column([.. topMenuExpendButtons]).Wide(SideButtonSize).Pinned(Engine.Anchor.Top);
-        expanded.Position = new(-ExpandedColumnShift, 0);
-        return Kit.Stack(topMenuFrame = Kit.Column([.. topMenuDefaultButtons, topMenuOnButton, topMenuOffButton])
-            .With(expanded)).Wide(SideButtonSize);
+        return Kit.Stack(topMenuFrame = Kit.Column(
+            [.. topMenuDefaultButtons, .. topMenuExpendButtons, topMenuOnButton, topMenuOffButton]))
+            .Wide(SideButtonSize);
     }
 
     static ChartContentsLock SideButton(
