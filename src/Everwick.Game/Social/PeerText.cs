@@ -28,7 +28,7 @@ public static class PeerText
             }
         }
 
-        return RichText.Escape(kept.ToString());
+        return RichText.Literal(kept.ToString());
     }
 
     static bool IsDrawable(string letter) => CharUnicodeInfo.GetUnicodeCategory(letter, 0) switch
