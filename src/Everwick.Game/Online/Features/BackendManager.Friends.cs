@@ -68,12 +68,12 @@ public sealed partial class BackendManager
     /// <summary>Asks, once in a run, which friends are online.</summary>
     public void CheckFriendIsConnect()
     {
-        if (!isFriendInit || isCheckFriendConnected || BackendNotificationManager.Existing is not { isConnect: true })
+        if (!isFriendInit || isCheckFriendConnected || BackendNotificationManager.Existing is not { isConnect: true } live)
             return;
 
         isCheckFriendConnected = true;
         foreach (var friend in GetFriendDatas(Category.FriendList))
-            AskIsConnect(friend.Id);
+            live.CheckConnectUser(friend.Id);
     }
 
     /// <summary>Merges an entry: one already cached takes the new times and category and keeps the rest.</summary>
@@ -144,7 +144,10 @@ public sealed partial class BackendManager
 
     static bool IsKept(Category category) => category is Category.FriendList or Category.Received or Category.Sent;
 
-    static void AskIsConnect(string gamerIndate) => BackendNotificationManager.Existing?.CheckConnectUser(gamerIndate);
+    static void AskIsConnect(string gamerIndate)
+    {
+        // TODO: ask the live connection whether this friend is online, once the game has one.
+    }
 
     /// <summary>Notes the time of a viewed player's last save, which is when they were last seen.</summary>
     void NoteSeen(string inDate, string updatedAt)
@@ -161,8 +164,11 @@ public sealed partial class BackendManager
         LoadFriends(list, category, loaded =>
         {
             Dialogs.Done();
-            if (loaded)
-                callback?.Invoke(GetFriendDatas(category));
+            if (!loaded)
+                return;
+
+            BackendNotificationManager.Existing?.ClearFriendAlert(category);
+            callback?.Invoke(GetFriendDatas(category));
         });
     }
 
