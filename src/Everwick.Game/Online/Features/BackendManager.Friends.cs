@@ -144,10 +144,7 @@ public sealed partial class BackendManager
 
     static bool IsKept(Category category) => category is Category.FriendList or Category.Received or Category.Sent;
 
-    static void AskIsConnect(string gamerIndate)
-    {
-        // TODO: ask the live connection whether this friend is online, once the game has one.
-    }
+    static void AskIsConnect(string gamerIndate) => BackendNotificationManager.Existing?.CheckConnectUser(gamerIndate);
 
     /// <summary>Notes the time of a viewed player's last save, which is when they were last seen.</summary>
     void NoteSeen(string inDate, string updatedAt)
