@@ -105,8 +105,9 @@ public sealed class BackendNotificationManager : Singleton<BackendNotificationMa
                 break;
             case Realtime.Kinds.FriendRequestAccepted:
                 IsFriendAccepted = true;
+                PopupManager.Instance.UpdatePopup<PopupFriend>();
                 BackendManager.Instance.GetFriendList();
-                RefreshFriends();
+                UIManager.Existing?.UpdateAlertFriend();
                 break;
             case Realtime.Kinds.FriendMessageReceived:
                 IsFriendMessageReceived = true;
@@ -131,12 +132,9 @@ public sealed class BackendNotificationManager : Singleton<BackendNotificationMa
         Log.Debug($"Notification OnAuthorize Result : {result} | Reason : {reason}");
         isConnect = result;
         if (result)
-        {
             BackendManager.Instance.CheckFriendIsConnect();
-            return;
-        }
-
-        RetryLater();
+        else
+            RetryLater();
     }
 
     /// <summary>
