@@ -150,7 +150,9 @@ partial class Chores
                 break;
 
             player.Tap("Button_yes").Wait(Moment);
-            if (player.Sees(nameof(PopupReward)))
+            while (player.Popups.IsMessageOpen && player.CanTap("Button_ok"))
+                player.Tap("Button_ok").Wait(Moment);
+            if (player.CanTap("PopupReward/button_ok"))
                 player.Tap("PopupReward/button_ok").Wait(Moment);
         }
 
