@@ -2,7 +2,9 @@ using static Everwick.Game.Chart;
 
 namespace Everwick.Game.Tests;
 
-/// <summary>Presses whatever is on screen in the four panels. The driver throws any error that the game logs.</summary>
+/// <summary>
+/// Presses whatever is on screen in the panels and the HUD's popups. The driver throws any error that the game logs.
+/// </summary>
 public sealed partial class RandomPressTests
 {
     const int Visits = 100;
@@ -10,8 +12,9 @@ public sealed partial class RandomPressTests
 
     static readonly string[] Panels =
     [
-        "menu/growth", "menu/gear", "menu/gear", "menu/gear", "menu/skill", "menu/skill", "menu/summon",
-        "button_mission", "button_attendance", "button_pass",
+        "menu/growth", "menu/gear", "menu/gear", "menu/gear", "menu/skill", "menu/skill", "menu/summon", "menu/shop",
+        "button_mail", "button_buff", "button_auto_move", "button_surprise_box", "button_mission",
+        "button_attendance", "button_pass",
     ];
 
     [Theory]
@@ -110,6 +113,18 @@ public sealed partial class RandomPressTests
 
         foreach (var mastery in data.GetSkillBonusListData())
             (all[$"mastery {mastery.id} level"], all[$"mastery {mastery.id} exp"]) = (mastery.level, mastery.exp.Value);
+
+        // What the shop, the mailbox and the boxes give is paid for by an order, an advert or a claim.
+        var shop = data.ShopRecord;
+        all["store orders unplaced"] = 1000 - shop.purchasedDatas.Count;
+        all["purchases unclaimed"] = shop.GetMailList().Count;
+        all["shop adverts unwatched"] = 1000 - data.GetShopDatas()
+            .Where(row => row.Price_Type == ShopPriceType.Ads).Sum(row => shop.buyItemsNew.GetValueOrDefault(row.ShopTable_ID));
+        all["mail adverts unwatched"] = 1000 - data.MissionRecord.MailBoxAdsCount;
+        all["boxes unopened"] = 1000 - data.MissionRecord.SurpriseBoxCount.Values.Sum();
+        all["coupons untaken"] = data.GetCouponDatas().Count;
+        foreach (var buff in data.GetRewardBuffList())
+            (all[$"buff {buff.id} level"], all[$"buff {buff.id} exp"]) = (buff.level, buff.currentExp);
 
         all["avatar growth"] =
             data.AvatarRecord.Levels.Sum(level => Math.Max(0, level - 1)) + data.AvatarRecord.Limits.Sum();

@@ -48,6 +48,7 @@ public sealed partial class DataManager
         UIManager.Existing?.UpdateAlertPass();
         UIManager.Existing?.CheckEvent();
         UIManager.Existing?.UpdateAlertShop();
+        UIManager.Existing?.UpdateTimeEventObj();
     }
 
     /// <summary>Counts kills for the monster pass and the buffs. Missions follow the stage's own counter.</summary>
@@ -70,7 +71,7 @@ public sealed partial class DataManager
     /// </summary>
     internal void StartNewDay()
     {
-        // TODO: refresh the HUD's timed offers.
+        UIManager.Existing?.UpdateTimeEventObj();
         UIManager.Existing?.CheckEvent();
         if (PopupManager.Instance.GetCurrentPopup<PopupEvent>() is { EventId: var eventId } popup)
             popup.SetEventId(eventId);
