@@ -122,9 +122,12 @@ partial class UIManager
         // Every event that the tables know gets a button; only those running show it.
         var seasons = Hub.Rows<Chart.EventInfoInfo>(Chart.TableName.EventInfo).Select(row => row.Event_Id).Distinct()
             .Where(id => SeasonEvent.Find(id) is not null).Order();
-        eventButtons = [.. seasons.Select(SeasonButton)];
-
-        // TODO: add the new player's attendance and missions to the column, once the game has their popups.
+        eventButtons =
+        [
+            NewcomerButton(EventButton.EventType.NewAttendance, "gift", "newattendance", ClickNewAttendance),
+            NewcomerButton(EventButton.EventType.NewMission, "flag", "newmission", ClickNewMission),
+            .. seasons.Select(SeasonButton),
+        ];
         var expander = Kit.Pressable(ClickEventOn,
                 SideFace(Kit.Symbol("event", 76), Kit.Caption("Main/Menu/event"),
                     eventAlert = Kit.Badge(out _), eventAdvertiseAlert = Kit.Badge(out _, Theme.Confirm)))
