@@ -34,8 +34,8 @@ partial class UIManager
             TopBar(),
             Kit.Row(
                 Kit.Column(
-                    HotTimeButton(), PromotionButton(), BuffButton(), AutoMoveButton(), SurpriseBoxButton(),
-                    EventColumn()).Wide(SideButtonSize),
+                    HotTimeButton(), PromotionButton(), MailButton(), BuffButton(), AutoMoveButton(),
+                    SurpriseBoxButton(), EventColumn()).Wide(SideButtonSize),
                 StagePlate(), TopMenu())
                 .Gathered(Anchor.Top).Padded(24, 0));
 
