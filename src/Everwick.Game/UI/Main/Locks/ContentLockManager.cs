@@ -17,6 +17,7 @@ public sealed partial class ContentLockManager : Singleton<ContentLockManager>
         PopupManager.Instance.UpdateAllPopup();
         hud.CheckTopMenu();
         hud.CheckEvent();
+        hud.UpdateTimeEventObj();
         hud.UpdateSkillSet();
         hud.UpdateAlert();
         hud.UpdateAutoStageMove();
