@@ -97,7 +97,6 @@ partial class UIManager
         [
             SideButton("raid", "raid", Category.Raid, ClickRaid, raidAlert),
             SideButton("gear", "option", Category.Option, ClickOption),
-            SideButton("mail", "mail", Category.Mail, ClickMail, mailAlert, mailAdvertiseAlert),
             SideButton(
                 "offline", "offline", Category.OfflineReward, ClickOfflineReward, Kit.Badge(out offlineRewardAlert)),
             SideButton("friends", "friend", Category.Friend, ClickFriend, friendAlert),
