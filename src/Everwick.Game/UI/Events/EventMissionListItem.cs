@@ -84,7 +84,7 @@ public sealed class EventMissionListItem : ListItem<EventMissionList.Data>
                 Kit.Row(Kit.Caption(out categoryText).Colored(Theme.Gold), Kit.Text(out missionNameText).Left())
                     .Spaced(12),
                 Kit.Stack(Kit.Bar(out progressBar, Theme.Confirm, 36),
-                    Kit.Caption(out progressText).Colored(Theme.Text).Outlined().Pinned()),
+                    Kit.Caption(out progressText).Colored(Theme.Text).Outlined().Pinned()).FillX(),
                 Kit.Rewards(out rewardList, 88)).Spaced(6).FillX(),
             Kit.Stack(
                 goButton = Kit.Button("Event/Btn/Go", ClickGo, Theme.Sky).Sized(200, 96).Named("button_go"),
