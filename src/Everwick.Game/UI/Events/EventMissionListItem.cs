@@ -13,8 +13,6 @@ public sealed class EventMissionListItem : ListItem<EventMissionList.Data>
     Widget completeObj = null!;
     Widget purchaseLockObj = null!;
 
-    public EventMissionListItem() => this.FillX();
-
     static DataManager Hub => DataManager.Instance;
 
     public override void SetData(EventMissionList.Data data)
@@ -90,7 +88,7 @@ public sealed class EventMissionListItem : ListItem<EventMissionList.Data>
                 goButton = Kit.Button("Event/Btn/Go", ClickGo, Theme.Sky).Sized(200, 96).Named("button_go"),
                 rewardButton = Kit.Button("Event/Btn/Receive", ClickReward).Sized(200, 96).Named("button_claim"),
                 completeObj = Kit.Symbol("check", 88).Pinned()).Sized(200, 96))
-            .Padded(Theme.Gap, 12).FillX()
+            .Padded(Theme.Gap, 12).Wide(836)
             .With(purchaseLockObj = Kit.Pressable(ClickReward,
                 Kit.LockFace(Kit.Text("Event/Desc/Pass_Only"))).Covering().Named("pass_lock"));
 }
