@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace Everwick.Server.Tests;
@@ -70,6 +71,27 @@ public sealed class RewardTests : ServiceTest
 
         static IEnumerable<string> Titles(BackendClient client) =>
             Posts(client, Api.PostKind.Rank).Select(post => post.GetProperty("title").ToString());
+    }
+
+    [Fact]
+    public void The_idle_board_posts_its_prizes_at_the_hour_by_itself_and_a_restart_posts_them_not_twice()
+    {
+        var board = Boards.IdleRank(0);
+        var ann = Guest("Ann", Realm.Test);
+        Ok(ann.Call(new Api.UpdateScore(board, Insert(ann, "RankData", []), 5, "Ann")));
+        var midnight = new DateTimeOffset(Clock.GetUtcNow().ToOffset(TimeSpan.FromHours(9)).Date, TimeSpan.FromHours(9))
+            .AddDays(1);
+
+        Clock.Advance(midnight - Clock.GetUtcNow() + TimeSpan.FromMinutes(2));
+        Clock.Advance(TimeSpan.FromHours(5));
+        Service.Dispose();
+        Service = Service.StartEmbedded(Options);
+        var posts = Posts(Guest("Ann", Realm.Test), Api.PostKind.Rank);
+
+        Assert.Equal(2, posts.Count);
+        Assert.All(posts, post => Assert.InRange(
+            DateTimeOffset.Parse(post.GetProperty("sentDate").ToString(), CultureInfo.InvariantCulture),
+            midnight, midnight.AddMinutes(2)));
     }
 
     [Fact]

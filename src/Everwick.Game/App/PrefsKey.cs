@@ -15,6 +15,7 @@ public static class PrefsKey
     public const string PROMO_DONT_SHOW_DATE = nameof(PROMO_DONT_SHOW_DATE);
     public const string PROMO_SHOW_START_DATE = nameof(PROMO_SHOW_START_DATE);
     public const string OPEN_BUFF_FINISH = nameof(OPEN_BUFF_FINISH);
+    public const string AUTO_OPEN_ATTENDANCE_DATE = nameof(AUTO_OPEN_ATTENDANCE_DATE);
     public const string ERROR_LOG = nameof(ERROR_LOG);
     public const string NOTIFICATION_IDS = nameof(NOTIFICATION_IDS);
     public const string NOTIFICATION_COUNT = nameof(NOTIFICATION_COUNT);

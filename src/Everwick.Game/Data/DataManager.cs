@@ -32,6 +32,13 @@ public sealed partial class DataManager : Singleton<DataManager>
             AddChart(chartName, ChartReader.Read(tableType, chartName, rawData));
     }
 
+    /// <summary>Puts a table in the place of the one of its name: for tools that play on a changed copy.</summary>
+    internal void ReplaceChart(string chartName, object table)
+    {
+        chartDatas.Remove(chartName);
+        AddChart(chartName, table);
+    }
+
     /// <summary>Takes in a table that has been read already. Tables never change, so worlds may share one.</summary>
     internal void AddChart(string chartName, object table)
     {

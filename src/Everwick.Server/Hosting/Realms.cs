@@ -23,6 +23,10 @@ sealed class Realms : IDisposable
 
     public RealmStore this[Realm realm] => stores[realm].Value;
 
+    /// <summary>The stores that somebody has asked for so far.</summary>
+    public IEnumerable<RealmStore> Opened =>
+        [.. stores.Values.Where(store => store.IsValueCreated).Select(store => store.Value)];
+
     public void Dispose()
     {
         foreach (var store in stores.Values.Where(store => store.IsValueCreated))

@@ -12,6 +12,8 @@ public sealed class Service : IDisposable
 {
     readonly Realms realms;
     readonly WebApplication app;
+    readonly MemoryKeeper? memory;
+    readonly BoardSchedule boardSchedule;
     bool isStopped;
 
     Service(WebApplicationBuilder builder, ServiceOptions options, ILogger? logger, bool isEmbedded)
@@ -27,11 +29,15 @@ public sealed class Service : IDisposable
         RealtimeSetup.AddTo(builder.Services, options, realms);
         app = builder.Build();
         RateLimits.TrustProxies(app, options.Proxies);
+        if (!isEmbedded)
+            app.Use((memory = new()).Track);
         app.Use(new RequestGate(isEmbedded).Admit);
         app.UseRateLimiter();
         new Endpoints(options, realms, logger ?? app.Logger).Map(app);
         RealtimeSetup.Map(app, options);
+        boardSchedule = new(realms, options.Clock, logger ?? app.Logger);
         Operator = new(realm => realms[realm], options.Content);
+        Notifier = options.Notifier;
     }
 
     public Uri Address => new(app.Urls.First());
@@ -40,6 +46,9 @@ public sealed class Service : IDisposable
     /// The operator's side. It is reached in-process or through the database files, never over the wire.
     /// </summary>
     public Operator Operator { get; }
+
+    /// <summary>Reaches the players who are online, as plain requests do.</summary>
+    public INotifier Notifier { get; }
 
     /// <summary>Starts a service for this process alone, on a free loopback port, deaf to all configuration.</summary>
     /// <exception cref="DamagedDatabaseException" />
@@ -74,6 +83,7 @@ public sealed class Service : IDisposable
             return;
 
         isStopped = true;
+        boardSchedule.Dispose();
         // Off this thread, whose synchronization context the host's shutdown must not wait for.
         Task.Run(async () =>
         {
@@ -81,6 +91,7 @@ public sealed class Service : IDisposable
             await app.DisposeAsync();
         }).GetAwaiter().GetResult();
         realms.Dispose();
+        memory?.Dispose();
     }
 
     /// <summary>Leaves Ctrl+C and SIGTERM to the game, which has to save before its service may stop.</summary>

@@ -28,6 +28,7 @@ sealed class Router
         RankOperations.Map(this);
         StoreOperations.Map(this);
         CouponOperations.Map(this);
+        FriendOperations.Map(this);
     }
 
     public static Router All { get; } = new();

@@ -35,6 +35,8 @@ sealed class RealmStore : IDisposable
         Orders = new(database, clock);
         Coupons = new(database, clock);
         Chat = new(database, clock);
+        Friends = new(database, clock);
+        Friends.Prepare();
     }
 
     public Realm Realm { get; }
@@ -58,6 +60,8 @@ sealed class RealmStore : IDisposable
     public CouponStore Coupons { get; }
 
     public ChatStore Chat { get; }
+
+    public FriendStore Friends { get; }
 
     public static string PathOf(string folder, Realm realm) =>
         Path.Combine(folder, $"{realm.ToString().ToLowerInvariant()}.db");

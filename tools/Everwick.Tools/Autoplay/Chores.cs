@@ -17,7 +17,8 @@ public sealed partial class Chores(Player player)
     {
         Action[] round =
         [
-            ClaimStageMissions, keepsGems ? () => { } : Summon, ImproveGear, ImproveCompanions, FillSkillSlots,
+            ClaimStageMissions, ClaimRewards, keepsGems ? () => { } : Summon, ImproveGear, ImproveCompanions,
+            FillSkillSlots,
             LevelSkills, Train, Travel, TryBoss, TryDungeon,
         ];
         foreach (var chore in round)

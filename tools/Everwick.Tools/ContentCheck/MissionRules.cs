@@ -86,7 +86,9 @@ static class MissionRules
     {
         content.All<NewAttendanceInfo>().OneEach(row => row.date, Enumerable.Range(1, 7))
             .Where(row => row.Reward_Bonus_Type == NewAttendanceRewardType.Costume)
-            .Within(row => [(int)row.Reward_Bonus_Value], GearRules.CostumeIds(content), "costume");
+            .Within(row => [(int)row.Reward_Bonus_Value], content.All<CostumeInfo>().Select(row => row.Set_Id),
+                "costume set")
+            .Texts(row => [$"Costume_Set_Name_{(int)row.Reward_Bonus_Value:0000}"]);
         var missions = content.All<NewMissionInfo>()
             .Texts(row => [row.Mission_Desc])
             .Each(row => Advances(row.Mission_Type, row.Mission_Value), "can never be done");

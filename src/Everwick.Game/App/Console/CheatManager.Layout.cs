@@ -20,6 +20,8 @@ partial class CheatManager
     ButtonUtil invincibleButton = null!;
     ButtonUtil maxAttackButton = null!;
     ButtonUtil pauseButton = null!;
+    Label rankerText = null!;
+    ButtonUtil rankerButton = null!;
 
     /// <summary>A line of the panel: a caption, then its controls.</summary>
     internal static Widget Line(string caption, params ReadOnlySpan<Node> controls) =>
@@ -82,5 +84,7 @@ partial class CheatManager
             Line("Stages", stageMissionChapterInput, Do("Clear", ClickStageMissionClear).Wide(CheatItem.ButtonWidth)),
             Line("Idle rank", idleRankDamage, Do("Send", ClickIdleRankDamage).Wide(CheatItem.ButtonWidth)),
             Line("Passes", Do("+2 hours", ClickPassAccess), Do("+10,000 kills", ClickPassMonster)),
-            Line("Dice", dice1, dice2));
+            Line("Dice", dice1, dice2),
+            Line("Ranker", Kit.Caption(out rankerText).Colored(Theme.Text).Wrapped().Left().FillX(),
+                Do("Copy to Dev", ClickGetRankerData).Wide(CheatItem.ButtonWidth).Out(out rankerButton)));
 }

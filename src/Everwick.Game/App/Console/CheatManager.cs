@@ -3,7 +3,6 @@ namespace Everwick.Game;
 /// <summary>The developer console, on the servers that allow it: its switches, the clock and the fight.</summary>
 public sealed partial class CheatManager : View
 {
-    // TODO: load a ranked player's data from here, once the game has the rankings screen.
     public CheatManager()
     {
         guideInput.EditEnded += ChangedGuideMissionInput;
@@ -31,9 +30,16 @@ public sealed partial class CheatManager : View
         ShowSwitches();
     }
 
+    /// <summary>The place on a board that was last clicked when the console opened.</summary>
+    public BackendCustom.RankData? rankData { get; private set; }
+
+    public string GetRankerIndate() => rankData?.gamerIndate.S ?? "";
+
     public void ClickCheatToggle()
     {
         cheatObj.Active = !cheatObj.Active;
+        if (cheatObj.Active)
+            PickRanker(PopupManager.Instance.GetCurrentPopup<PopupRank>()?.rankData);
         if (Hub.GetTable<User.MissionData>(User.TableName.Mission) is { } missions)
             guideInput.Text = missions.GuideIdx.ToInvariant();
         ShowSwitches();
@@ -84,7 +90,27 @@ public sealed partial class CheatManager : View
         Log.Debug($"ClickTestHottime   {ACManager.Instance.dateTime} | {current} | {next}");
     }
 
+    /// <summary>Leaves for the title, where the boot reads the ranker's tables and copies them into Dev.</summary>
+    public void ClickGetRankerData()
+    {
+        if (GetRankerIndate() is not { Length: > 0 } ranker)
+            return;
+
+        StopAllTasks();
+        cheatObj.Active = false;
+        BackendManager.Instance.PickRanker(ranker);
+        CustomSceneManager.Instance.GoScene(CustomSceneManager.Scene.Title);
+    }
+
     static void UpdateLocks() => ContentLockManager.Existing?.UpdateContents();
+
+    void PickRanker(BackendCustom.RankData? row)
+    {
+        rankData = row;
+        rankerText.Text = row is null ? "Open the console over a ranking to pick a ranker" : PeerText.Literal(
+            row.nickname?.S ?? row.GuestNickname.S);
+        rankerButton.Active = row is not null;
+    }
 
     void ShowSwitches()
     {

@@ -41,7 +41,7 @@ public sealed class CustomSceneManager : Singleton<CustomSceneManager>
     {
         Scene.Title => new Node { Name = "Title" }.With(new TitleManager()),
         Scene.Main => new Node { Name = "Main" }.With(new BattleManager(), new UIManager()),
-        // TODO: build the raid scene, once the game has the raid.
+        Scene.Raid => new Node { Name = "Raid" }.With(new RaidBattleManager(), new RaidUIManager()),
         _ => new Node { Name = scene.ToString() },
     };
 

@@ -44,15 +44,15 @@ partial class PopupOption
                 Kit.Caption(out idText).Left().Inset(left: 8),
                 Kit.IconButton("copy", ClickCopyToClipboard).Named("button_copy")));
 
-    // TODO: show the switches for power saving and raid invitations, once the game has the sleep screen and the raid.
+    // TODO: show the switch for raid invitations, once the game has the raid.
     Box Switches() =>
         Kit.Well(
             Kit.Grid(2,
                 Switch(Option.BGM, "music", "Popup/Option/Name/Music"),
                 Switch(Option.EFFECT, "speaker", "Popup/Option/Name/Effects"),
                 Switch(Option.CAM_SHAKE, "hammer", "Popup/Option/Name/Shake"),
-                Switch(Option.LOW_SPEC, "battery", "Popup/Option/Name/Power_Save", TogglePowerSave).Hidden(),
-                Switch(Option.RAID_INVITE, "raid", "Popup/Option/Name/Raid_Invite").Hidden(),
+                Switch(Option.LOW_SPEC, "battery", "Popup/Option/Name/Power_Save", TogglePowerSave),
+                Switch(Option.RAID_INVITE, "raid", "Popup/Option/Name/Raid_Invite"),
                 Switch(Option.SHOW_REWARD, "chest", "Popup/Option/Name/Rewards"),
                 Switch(Option.SHOW_DAMAGE, "sword", "Popup/Option/Name/Damage"),
                 Setting("search", "Popup/Option/Name/Zoom",

@@ -87,11 +87,8 @@ public partial class CharacterPlayer
 
     public virtual void Skill(CharacterSkill skill, float angle, float distance)
     {
-        if (!isSkillReady || !(mpFree || ConsumeMp(skill.consumeMp)))
-            return;
-
-        mpFree = false;
-        skill.DoSkill(angle, distance, isFree: false);
+        if (PayCast(skill))
+            skill.DoSkill(angle, distance, isFree: false);
     }
 
     /// <summary>A cast that costs no mana and starts no cooldown.</summary>
@@ -188,6 +185,16 @@ public partial class CharacterPlayer
     {
         mpFree = true;
         PickSkill(static skill => skill.currentCool.Value > 0)?.CoolDown();
+    }
+
+    /// <summary>Takes a cast's mana, or the free cast that was waiting; false when the hero can't cast now.</summary>
+    protected bool PayCast(CharacterSkill skill)
+    {
+        if (!isSkillReady || !(mpFree || ConsumeMp(skill.consumeMp)))
+            return false;
+
+        mpFree = false;
+        return true;
     }
 
     CharacterSkill? PickSkill(Predicate<CharacterSkill> fits) =>

@@ -40,7 +40,7 @@ public sealed partial class BattleManager
         UpdateSpirit();
         playerSpirit.SetCharacter(hero);
         ShowNewStage();
-        // TODO: open the day's attendance by itself, once the game has that popup.
+        CheckOpenAttendance();
     }
 
     CharacterPlayer PrepareHero(Vector2 start)

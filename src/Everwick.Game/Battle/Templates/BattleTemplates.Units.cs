@@ -3,7 +3,7 @@ namespace Everwick.Game;
 // The hero, the enemies, and what stands on the special maps.
 public static partial class BattleTemplates
 {
-    const string HeroArt = "Figures/hero";
+    public const string HeroArt = "Figures/hero";
 
     /// <summary>A hero's speed is 2.6 or more, so at speed 1 his swing and its slash are slowed down to last.</summary>
     const float SwingSeconds = 0.7f;
@@ -21,8 +21,28 @@ public static partial class BattleTemplates
 
     static CharacterPlayer Hero()
     {
+        var basicAttack = HeroAttack(out var clipSpeed);
+        var hero = new CharacterPlayer(HeroArt, basicAttack, ElbowRoom, dashRadius: 1.1f)
+        {
+            stats = StatusManager.Instance,
+            attackClipSpeed = clipSpeed,
+            damageNumEffect = "damage_num_hero",
+            damageOffset = new(0, 0.8f),
+            flashStrength = 0.25f,
+            hpGaugeObj = new(130, 16, HealthColors) { Position = new(0, -0.27f) },
+            mpBar = new(130, 10, new HPGaugeObject.HPSprite(0, Theme.Sky)) { Position = new(0, -0.37f) },
+        };
+        hero.attack.backswing = ("attack2", "slash_rising");
+        hero.Add(new Figure("Effects/lantern_light") { SortOrder = FieldOrder.Light }).Track.Set("loop", loop: true);
+        return hero;
+    }
+
+    /// <summary>The knight's basic attack, on the road and in a raid, and the speed that fits its clip to it.</summary>
+    public static CharacterAttack.Data HeroAttack(out float clipSpeed)
+    {
         var swing = SkeletonData.Load(HeroArt).GetClip("attack");
-        var basicAttack = new CharacterAttack.Data
+        clipSpeed = swing.Length / SwingSeconds;
+        return new()
         {
             type = CharacterAttack.Type.NORMAL,
             aniKey = swing.Name,
@@ -35,19 +55,6 @@ public static partial class BattleTemplates
             damageEffectPath = "hit",
             soundPath = "SFX_Attack",
         };
-        var hero = new CharacterPlayer(HeroArt, basicAttack, ElbowRoom, dashRadius: 1.1f)
-        {
-            stats = StatusManager.Instance,
-            attackClipSpeed = swing.Length / SwingSeconds,
-            damageNumEffect = "damage_num_hero",
-            damageOffset = new(0, 0.8f),
-            flashStrength = 0.25f,
-            hpGaugeObj = new(130, 16, HealthColors) { Position = new(0, -0.27f) },
-            mpBar = new(130, 10, new HPGaugeObject.HPSprite(0, Theme.Sky)) { Position = new(0, -0.37f) },
-        };
-        hero.attack.backswing = ("attack2", "slash_rising");
-        hero.Add(new Figure("Effects/lantern_light") { SortOrder = FieldOrder.Light }).Track.Set("loop", loop: true);
-        return hero;
     }
 
     /// <summary>An enemy that can roar is a boss. Bosses have their bar in the HUD.</summary>

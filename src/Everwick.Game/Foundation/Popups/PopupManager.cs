@@ -91,13 +91,16 @@ public sealed partial class PopupManager : Singleton<PopupManager>
     /// <summary>The back key. False when there was nothing for it to close.</summary>
     public bool ClosePopup()
     {
-        // TODO: let the key pass by the sleep screen, and keep that screen on top of popups that open under it.
+        // The sleep screen only unlocks by a drag, so that a stray key leaves the game asleep.
+        if (GetCurrentPopup() is PopupSleepmode)
+            return true;
+
         if (loading1.Active || loading2.Active)
             (loading1.Active ? loading1 : loading2).ClickLoadingCancel();
         else if (messageObj.Active)
             messageObj.Close();
         else if (GetCurrentPopup() is { } top)
-            top.Close();
+            top.Back();
         else
             return false;
 
@@ -165,8 +168,19 @@ public sealed partial class PopupManager : Singleton<PopupManager>
 
     void Push(Popup popup)
     {
-        currentPopups.Insert(0, popup);
-        popup.BringToFront();
+        // What opens while the game sleeps opens under the sleep screen.
+        if (GetCurrentPopup() is PopupSleepmode sleep && popup != sleep)
+        {
+            currentPopups.Insert(1, popup);
+            popup.BringToFront();
+            sleep.BringToFront();
+        }
+        else
+        {
+            currentPopups.Insert(0, popup);
+            popup.BringToFront();
+        }
+
         isOpen = true;
     }
 

@@ -36,7 +36,7 @@ public sealed partial class BackendManager
 
     public void GetRankMailList() => LoadPosts(Api.PostKind.Rank, posts =>
     {
-        // TODO: hand the posts to the idle-rank dungeon's screen when it is open, once the game has one.
+        IdleRankScreens.ShowMails([.. posts]);
         AlertManager.Existing?.SetHasRankingReward(posts.Length > 0);
     });
 
@@ -74,8 +74,11 @@ public sealed partial class BackendManager
         items => DataManager.Instance.ReceiveAllShopMailData(string.Join(',', titles), Unpack(items)),
         () => GetMailList());
 
-    // TODO: clear the reward posts from the idle-rank screens afterwards, once the game has them.
-    public void ReceiveRankRewardAll() => ReceiveAll(Api.PostKind.Rank, GrantRankRewards, Dialogs.Done);
+    public void ReceiveRankRewardAll() => ReceiveAll(Api.PostKind.Rank, GrantRankRewards, () =>
+    {
+        Dialogs.Done();
+        IdleRankScreens.ShowMails(null);
+    });
 
     static bool HasUnread(BackendCustom.NoticeListData notices) =>
         notices.rows.Any(notice => !DataManager.Instance.PeriodRecord.IsRewardedNotice(notice.inDate.S ?? ""));

@@ -57,7 +57,7 @@ public sealed partial class BackendManager
             var row = TypedRow.Parse(User.TableName.Player, rows[0].GetRawText());
             var profile = new User.PlayerData(row) { inDate = inDate };
             AddPlayerData(profile);
-            // TODO: note when the player was last seen in the friend list, once the game has friends.
+            NoteSeen(inDate, rows[0].TryGetProperty("updatedAt", out var stamp) ? stamp.GetProperty("S").ToString() : "");
             return profile;
         }
         catch (RowFormatException error)

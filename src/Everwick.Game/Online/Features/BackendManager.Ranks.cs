@@ -27,16 +27,18 @@ public sealed partial class BackendManager
         });
     }
 
-    /// <summary>Reads the player's place into the profile.</summary>
-    public void GetMyRank(BackendCustom.RankUUID.Type type) =>
+    /// <summary>Reads the player's place into the profile, and hands it on; null when the player has none.</summary>
+    public void GetMyRank(BackendCustom.RankUUID.Type type, Action<BackendCustom.RankListData?>? answered = null) =>
         Client.Enqueue(new Api.GetMyRank(GetRankUUID(type)), result =>
         {
             // "404" only means that the player is not on the board yet.
-            if (result.StatusCode != "404" && Succeeded(result, "GetMyRank")
-                && result.Read<BackendCustom.RankListData>().rows is [var own, ..])
-                TakeOwnRank(type, own);
-
-            // TODO: show the place in the ranking and idle-rank screens, once the game has them.
+            var reply = result.StatusCode != "404" && Succeeded(result, "GetMyRank")
+                ? result.Read<BackendCustom.RankListData>()
+                : null;
+            var (rank, score) = reply?.rows is [var own, ..] ? TakeOwnRank(type, own) : (0, 0.0);
+            if (type == BackendCustom.RankUUID.Type.IdleRank)
+                IdleRankScreens.ShowMyRank(rank, score);
+            answered?.Invoke(reply);
         });
 
     /// <summary>Uploads a score. The player's "RankData" row must have been saved first.</summary>
@@ -70,19 +72,19 @@ public sealed partial class BackendManager
     public void GetRankRewardList(BackendCustom.RankUUID.Type type) =>
         Client.Enqueue(new Api.GetRankRewards(GetRankUUID(type)), result =>
         {
-            // TODO: hand the bands to the idle-rank screens, once the game has them.
             if (Succeeded(result, "GetRankRewardList"))
-                rankRewardListData = result.Read<BackendCustom.RankRewardListData>();
+                IdleRankScreens.ShowBands(rankRewardListData = result.Read<BackendCustom.RankRewardListData>());
         });
 
-    static void TakeOwnRank(BackendCustom.RankUUID.Type type, BackendCustom.RankData own)
+    static (int Rank, double Score) TakeOwnRank(BackendCustom.RankUUID.Type type, BackendCustom.RankData own)
     {
         var profile = DataManager.Instance.PlayerRecord;
         var rank = int.Parse(own.rank.N ?? "0", CultureInfo.InvariantCulture);
+        var score = double.Parse(own.score.N ?? "0", CultureInfo.InvariantCulture);
         if (type == BackendCustom.RankUUID.Type.BattleScore)
             profile.BattleScoreRank = rank;
         else
-            (profile.IdleRank, profile.IdleRankDamage) =
-                (rank, double.Parse(own.score.N ?? "0", CultureInfo.InvariantCulture));
+            (profile.IdleRank, profile.IdleRankDamage) = (rank, score);
+        return (rank, score);
     }
 }

@@ -23,6 +23,10 @@ public static partial class BackendCustom
         public Data rank = new();
         public Data score = new();
         public Data GuestNickname = new();
+
+        /// <summary>The profile of the player in this place, once it was fetched.</summary>
+        [System.Text.Json.Serialization.JsonIgnore]
+        public User.PlayerData? playerData;
     }
 
     public sealed class RankListData

@@ -37,14 +37,18 @@ public sealed partial class DataManager
             }
 
             playTime.Value = period.AccessTimeDay;
+
+            // Queued with each second, so that the day's passes keep their time over a restart.
+            period.SaveData();
             UpdateMissionCount(Chart.MissionType.PlayTime_Achievement, sec, 0, sum: true);
         }
 
         MissionManager.Existing?.playTime += sec;
         UIManager.Existing?.UpdateAlertSummon();
+        UIManager.Existing?.UpdateAlertPass();
         UIManager.Existing?.CheckEvent();
+        UIManager.Existing?.UpdateAlertShop();
         UIManager.Existing?.UpdateTimeEventObj();
-        // TODO: refresh the HUD's pass and shop badges.
     }
 
     /// <summary>Counts kills for the monster pass and the buffs. Missions follow the stage's own counter.</summary>
@@ -55,9 +59,11 @@ public sealed partial class DataManager
         period.MonsterPassCountDay += count;
         RecommendPass(Chart.PassType.Monster, period.MonsterPassCountDay >= passMaxCountMonser, ref isShowPassMonster);
         monsterKill.Value = period.MonsterPassCountDay;
+        period.SaveData();
         for (var i = 0; i < count; i++)
             ChargeRewardBuffExp();
         UIManager.Existing?.UpdateAlertStageSelect();
+        UIManager.Existing?.UpdateAlertPass();
     }
 
     /// <summary>
@@ -92,9 +98,7 @@ public sealed partial class DataManager
             return;
 
         wasChecked = true;
-        if (isFinished && GetRecommendedPass(type) is not null)
-        {
-            // TODO: queue the pass sale popup with that product.
-        }
+        if (isFinished && GetRecommendedPass(type) is { } product)
+            PopupManager.Instance.Open<PopupPassSale>(popup => popup.SetData(product), isWait: true);
     }
 }

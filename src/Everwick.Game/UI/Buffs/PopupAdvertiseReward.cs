@@ -43,6 +43,18 @@ public sealed class PopupAdvertiseReward : Popup
         Settle(false);
     }
 
+    protected override void OnHidden()
+    {
+        // Swept away with the other popups, it still owes its answer.
+        if (!isAnswered)
+        {
+            isAnswered = true;
+            Settle(false);
+        }
+
+        base.OnHidden();
+    }
+
     void Settle(bool isWatched)
     {
         if (advertiseCallback is { } callback)

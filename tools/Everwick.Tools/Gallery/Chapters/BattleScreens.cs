@@ -99,10 +99,10 @@ public sealed class BattleScreens : IGalleryChapter
         return Film(painter, arena, isQuick ? 0.1 : id is 24000 or 26000 or 36000 ? 0.225 : 0.15);
     }
 
-    static List<SKImage> Film(Painter painter, Driver driver, double gap) =>
+    internal static List<SKImage> Film(Painter painter, Driver driver, double gap) =>
         [.. Enumerable.Range(0, Frames).Select(_ => Snapshot.Take(painter, driver.Wait(gap).World, FrameScale))];
 
-    static void Keep(Album album, string name, List<SKImage> frames)
+    internal static void Keep(Album album, string name, List<SKImage> frames)
     {
         var (width, height) = (frames[0].Width, (int)(BandHeight * FrameScale));
         using var sheet = SKSurface.Create(new SKImageInfo(width * Frames, height * frames.Count / Frames));

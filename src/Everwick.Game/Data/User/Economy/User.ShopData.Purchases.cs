@@ -97,7 +97,8 @@ public static partial class User
                 Hub.PurchasePass(season.Pass_Type, season.Category);
             else if (season.ShopTable_Id[1] == productId)
                 Hub.PurchasePass2(season.Pass_Type, season.Category);
-            // TODO: refresh the pass screen when it is open.
+            PopupManager.Instance.UpdatePopup<PopupPass>();
+            UIManager.Existing?.UpdateAlertPass();
         }
 
         static void GrantMileage(Chart.ShopInfo info)

@@ -39,12 +39,13 @@ public sealed partial class KnightPartsList
 
         internal double EquipValue => Row.Equip_Skill_Value * MathF.Pow(Row.Equip_Skill_Rate_Value, level);
 
-        public string GetIconPath()
+        public string GetIconPath() => boxType switch
         {
-            if (boxType != Chart.KnightPartsType.None)
-                return $"Graphic/Cost/KnightParts_RandomParts{(int)boxType}";
-            return info is null ? "" : $"Graphic/KnightParts/{info.KnightParts_Resource}";
-        }
+            Chart.KnightPartsType.Helmet => "Graphic/Cost/KnightParts_RandomParts1",
+            Chart.KnightPartsType.Armor => "Graphic/Cost/KnightParts_RandomParts2",
+            Chart.KnightPartsType.Guntlet => "Graphic/Cost/KnightParts_RandomParts3",
+            _ => info is null ? "" : $"Graphic/KnightParts/{info.KnightParts_Resource}",
+        };
 
         public CostItem.Data GetLevelupCost() => CostItem.Data.Cost(Chart.CostType.EquipMTL,
             level <= 1

@@ -99,7 +99,9 @@ public static partial class User
             SaveData();
         }
 
-        public int GetEquipCostumeId(Chart.CostumeParts parts) => CostumeEquipments[(int)parts - 1].id;
+        /// <summary>0 also for a slot that another player's stored profile lacks.</summary>
+        public int GetEquipCostumeId(Chart.CostumeParts parts) =>
+            CostumeEquipments.ElementAtOrDefault((int)parts - 1)?.id ?? 0;
 
         /// <summary>Shows a knight part in the slot of its type; the id 0 empties the slot.</summary>
         public void EquipKnightParts(int id, int level, Chart.KnightPartsType type)

@@ -65,8 +65,9 @@ public static partial class User
                 rewardFree = rewardAds = false;
             }
 
-            // TODO: open the day's attendance by itself, once the game has that popup.
-            // TODO: refresh the attendance badge, once the game has the attendance screen.
+            BattleManager.Existing?.CheckOpenAttendance();
+            UIManager.Existing?.UpdateAlertAttendance();
+            UIManager.Existing?.UpdateAlertMenu();
         }
 
         void StartWeekDay()
@@ -78,7 +79,7 @@ public static partial class User
             weekContinueCount = keptStreak ? weekContinueCount + 1 : 1;
             weekReceive = weekContinueReceive = false;
             UIManager.Existing?.CheckEvent();
-            // TODO: refresh the attendance badge, once the game has the attendance screen.
+            UIManager.Existing?.UpdateAlertAttendance();
         }
     }
 }

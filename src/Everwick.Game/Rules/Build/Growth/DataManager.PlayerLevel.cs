@@ -76,7 +76,7 @@ public sealed partial class DataManager
 
         PopupLevelup.Announce(level, rewards);
         PlayerRecord.PlayerLevelup(level);
-        // TODO: open the day's attendance by itself, once the game has that popup.
+        BattleManager.Existing?.CheckOpenAttendance();
         UIManager.Existing?.UpdateAlertOfflineReward();
     }
 }

@@ -14,9 +14,9 @@ public sealed partial class DataManager
     {
         var missions = MissionManager.Existing;
         missions?.UpdateMissionCount(type, count, id, sum);
-        // TODO: refresh the mission screen when it is open.
+        PopupManager.Instance.UpdatePopup<PopupMission>();
         missions?.UpdateGuideMissionCount(type, count, id, sum);
-        // TODO: refresh the mission badge, once the game has the mission screen.
+        UIManager.Existing?.UpdateAlertMission();
     }
 
     /// <summary>Moves one mission alone.</summary>
@@ -65,14 +65,14 @@ public sealed partial class DataManager
     {
         MissionRecord.ReceiveAds(id);
         ReportMissionClaim(id);
-        // TODO: refresh the mission badge, once the game has the mission screen.
+        UIManager.Existing?.UpdateAlertMission();
     }
 
     /// <summary>Takes the progress that a claim used up off a repeat mission.</summary>
     public void ReceiveMissionRepeat(int id, double count)
     {
         MissionRecord.ReceiveRepeat(id, count);
-        // TODO: refresh the mission badge, once the game has the mission screen.
+        UIManager.Existing?.UpdateAlertMission();
     }
 
     void ReportMissionClaim(int id)

@@ -94,9 +94,22 @@ public sealed partial class MissionManager
             To(Category.Event, Sub.Main, OpenSeasonEvent),
         NickName_Setting => To(Category.Option, Sub.Main, OpenNickname),
 
-        // TODO: lead to the buff, mission, attendance, new-player, mailbox, pass, shop and raid screens.
-        Menu_Touch or Mission_Clear or Attendance_Reward or Ads_Watch_Count or NewMission_Clear_Count
-            or NewMission_Date_Open or Shop_Purchase_Count or Raid_Knight_Clear_Count => null,
+        Mission_Clear => To(Category.Mission, Sub.Main, () => OpenMissions(id)),
+        Ads_Watch_Count when id == MissionAdvert => To(Category.Mission, Sub.Main, () => OpenMissions(null)),
+        Attendance_Reward => To(Category.Attendance, Sub.Main, OpenAttendance),
+        Ads_Watch_Count when id == AttendanceAdvert => To(Category.Attendance, Sub.Main, OpenAttendance),
+        Ads_Watch_Count when id == PassAdvert => To(Category.Pass, Sub.Main, OpenPass),
+        NewMission_Clear_Count or NewMission_Date_Open => new(null, [], () => OpenNewMission(Math.Max(1, id))),
+        Raid_Knight_Clear_Count => To(Category.Raid, Sub.Main, () => OpenRaid(PopupRaid.MatchTab)),
+        Menu_Touch when id is (int)Chart.MenuTouchType.RewardBuff or (int)Chart.MenuTouchType.RewardBuff_Ads =>
+            To(Category.RewardBuff, Sub.Main, () => UIManager.Instance.ClickBuff()),
+        Ads_Watch_Count when id == RewardBuffAdvert =>
+            To(Category.RewardBuff, Sub.Main, () => PopupManager.Instance.Open<PopupBuff>()),
+        Ads_Watch_Count when id == MailAdvert => To(Category.Mail, Sub.Main, () => UIManager.Instance.OpenMailbox()),
+        Ads_Watch_Count when id == ShopAdvert =>
+            To(Category.Shop, Sub.Main, () => UIManager.Instance.OpenShop(MainPopupShop.ChapterTab)),
+        Shop_Purchase_Count => To(Category.Shop, Sub.Main, () => UIManager.Instance.OpenPopup<MainPopupShop>()),
+        Menu_Touch or Ads_Watch_Count => null,
 
         // The rest is done on the battlefield, which only has to be uncovered.
         _ => new(null, [], null),

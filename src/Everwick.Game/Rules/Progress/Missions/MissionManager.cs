@@ -65,7 +65,7 @@ public sealed partial class MissionManager : Singleton<MissionManager>
 
         foreach (var mission in newMissions.Matching(type, id))
             record.UpdateCountNewMission(mission.NewMissionTable_Id, count, sum);
-        // TODO: refresh the new-player mission screen when it is open and one of its missions moved.
+        PopupManager.Instance.UpdatePopup<PopupNewMission>();
     }
 
     public void UpdateEventMission(Chart.MissionType type, double count, int id, bool sum)

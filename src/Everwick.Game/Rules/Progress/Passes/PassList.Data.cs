@@ -26,5 +26,9 @@ public sealed partial class PassList
 
         /// <summary>Whether each paid track was bought for the step's season.</summary>
         public bool isPurchase, isPurchase2;
+
+        /// <summary>Reached, with its free reward or a bought track's reward still to claim.</summary>
+        public bool HasReward() => complete
+            && (!isRewardFree || (isPurchase && !isRewardPurchase) || (isPurchase2 && !isRewardPurchase2));
     }
 }

@@ -9,6 +9,8 @@ public sealed class DungeonListItem(bool isHeader = false) : ListItem<DungeonLis
     CostItem ticketItem = null!;
     ChartContentsLock? contentsLock;
     Badge? alert;
+    Widget settlementObj = null!;
+    Label settlementText = null!;
 
     public override void SetData(DungeonList.Data data)
     {
@@ -20,13 +22,16 @@ public sealed class DungeonListItem(bool isHeader = false) : ListItem<DungeonLis
         ticketItem.Parent!.Active = ticket != Chart.CostType.None;
         if (ticket != Chart.CostType.None)
             ticketItem.Set(ticket);
+        var isIdleRank = info.Reference_Data == BattleManager.Type.IdleRankStage;
+        settlementObj.Active = isIdleRank;
 
         if (contentsLock is null)
             return;
 
         Name = $"{info.Reference_Data}";
         contentsLock.SetSubCategory(MissionManager.GetDungeonSubCategory((int)info.Reference_Data));
-        alert!.Active = !contentsLock.IsCovered && hub.GetPlayerLevel() >= info.Unlock_Level && data.HasCost();
+        alert!.Active = !contentsLock.IsCovered && hub.GetPlayerLevel() >= info.Unlock_Level
+            && (isIdleRank ? AlertManager.Instance.IsRankingRewardAlert() : data.HasCost());
     }
 
     protected override Widget Layout()
@@ -36,7 +41,12 @@ public sealed class DungeonListItem(bool isHeader = false) : ListItem<DungeonLis
             Kit.Column(Kit.Heading(out nameText).Outlined().Left(),
                 Kit.Caption(out descText).Colored(Theme.Text).Outlined().Wrapped().Left())
                 .Spaced(4).Wide(520).Pinned(Engine.Anchor.TopLeft, 32, 20),
-            Kit.Pill(Kit.Price(out ticketItem)).Tinted(Theme.Glass).Pinned(Engine.Anchor.BottomLeft, 28, 20)).FillX();
+            Kit.Pill(Kit.Price(out ticketItem)).Tinted(Theme.Glass).Pinned(Engine.Anchor.BottomLeft, 28, 20),
+            settlementObj = Kit.Pill(Kit.Symbol("clock", 40), Kit.Text(out settlementText).Outlined()).Tinted(Theme.Glass)
+                .Pinned(Engine.Anchor.BottomLeft, 28, 20).Hidden()).FillX();
+        this.Watch(IdleRankPeriod.RemainSeconds, seconds => settlementText.Text = seconds > 0
+            ? Util.GetTimeDaySecString(seconds)
+            : TextManager.Get("Dungeon/IdleRankStage/Desc/Settling"));
         return isHeader
             ? banner
             : Kit.Pressable(ClickItem, banner)

@@ -62,8 +62,10 @@ public sealed class MainPopupDungeon : MainPopup
 
         if (popups.isContentsLock && Hub.GetPlayerLevel() < info.Unlock_Level)
             popups.SimpleMessage(TextManager.Format(info.Unlock_Desc, info.Unlock_Level));
-        else
+        else if (info.Reference_Data != BattleManager.Type.IdleRankStage)
             popups.Open<PopupDungeonDetail>(popup => popup.SetData(data));
+        else if (!PopupDungeonResult.RefusesDuringSettlement(BattleManager.Type.IdleRankStage))
+            popups.Open<PopupDungeonDetailIdleRank>();
     }
 
     public void ScrollLock(bool scrollLock) => dungeonList.scroll!.Locked = scrollLock;
@@ -82,10 +84,7 @@ public sealed class MainPopupDungeon : MainPopup
     static Sub SubCategoryOf(DungeonList.Data row) =>
         MissionManager.GetDungeonSubCategory((int)row.info.Reference_Data);
 
-    // TODO: list the idle-rank dungeon, with its settlement countdown and ranking badge, once the game has its popups.
-    static bool IsListed(DungeonList.Data row) =>
-        row.info.Reference_Data != BattleManager.Type.IdleRankStage
-            && Hub.IsActiveContents(Category.Dungeon, SubCategoryOf(row));
+    static bool IsListed(DungeonList.Data row) => Hub.IsActiveContents(Category.Dungeon, SubCategoryOf(row));
 
     void Init()
     {

@@ -8,6 +8,10 @@ partial class PopupDungeonResult
     Label autoNextText = null!;
     Label damageText = null!;
     Label recordText = null!;
+    Label myRankText = null!;
+    Label remainTimeText = null!;
+    CostItem rankRewardItem = null!;
+    Widget noRankRewardObj = null!;
     Widget successObj = null!;
     Widget failObj = null!;
     Widget idleRankObj = null!;
@@ -26,7 +30,14 @@ partial class PopupDungeonResult
                 Kit.Caption("Dungeon/IdleRankStage/Desc/Damage"),
                 Kit.Title(out damageText),
                 Kit.Row(
-                    Kit.Caption("Dungeon/IdleRankStage/Desc/Record"), Kit.Text(out recordText).Colored(Theme.Gold))),
+                    Kit.Caption("Dungeon/IdleRankStage/Desc/Record"), Kit.Text(out recordText).Colored(Theme.Gold)),
+                Kit.Row(Kit.Symbol("ranking", 48), Kit.Caption("Dungeon/IdleRankStage/Desc/My_Rank"),
+                    Kit.Heading(out myRankText).Colored(Theme.Gold),
+                    Kit.Stack(Kit.Reward(out rankRewardItem, 104),
+                        noRankRewardObj = Kit.Caption("Dungeon/IdleRankStage/Desc/No_Reward").Wrapped())
+                        .Sized(160, 104)).Snug(),
+                Kit.Row(Kit.Symbol("clock", 40), Kit.Caption("Dungeon/IdleRankStage/Desc/Remain_Time"),
+                    Kit.Text(out remainTimeText).Colored(Theme.Gold)).Spaced(8).Snug()),
             Kit.Text(out autoNextText).Dim(),
             Kit.Row(
                 Kit.Button("Dungeon/Btn/Leave", Close, Theme.Edge).Sized(Length.Fill, 120).Named("button_leave"),

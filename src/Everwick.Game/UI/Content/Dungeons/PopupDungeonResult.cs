@@ -7,6 +7,8 @@ public sealed partial class PopupDungeonResult : Popup
 
     BattleManager.Type type;
     int stage;
+    int idleRank;
+    BackendCustom.RankRewardListData? rankRewardData;
 
     public override bool noBlock => true;
 
@@ -26,6 +28,18 @@ public sealed partial class PopupDungeonResult : Popup
         return isClosed;
     }
 
+    public override void Init()
+    {
+        base.Init();
+        this.Watch(IdleRankPeriod.RemainSeconds, seconds =>
+        {
+            remainTimeText.Text = Util.GetTimeDaySecString(Math.Max(0, seconds));
+            if (seconds < 0 && type == BattleManager.Type.IdleRankStage
+                && PopupManager.Instance.GetCurrentPopup<PopupDungeonResult>() == this)
+                Close();
+        });
+    }
+
     public override void Open()
     {
         base.Open();
@@ -43,6 +57,13 @@ public sealed partial class PopupDungeonResult : Popup
                 ? "Dungeon/Result/Desc/Time_Up"
                 : success ? "Dungeon/Result/Desc/Success" : "Dungeon/Result/Desc/Fail");
         (successObj.Active, failObj.Active, idleRankObj.Active) = (success, !success && !isIdleRank, isIdleRank);
+        if (isIdleRank)
+        {
+            (idleRank, rankRewardData) = (Hub.PlayerRecord.IdleRank, BackendManager.Instance.GetRankRewardListData());
+            myRankText.Text = TextManager.Get("Dungeon/IdleRankStage/Desc/Rank/Updating");
+            UpdateIdleRankReward();
+        }
+
         rewardList.UpdateList(reward?.Summary());
 
         // A trial or a gate that has been won can't be played again, for it would pay again at no price.
@@ -54,9 +75,26 @@ public sealed partial class PopupDungeonResult : Popup
             StartTask(GoOnByItself());
     }
 
-    // TODO: show the player's rank, its reward and the time to the settlement, once the game has the idle-rank screens.
-    public void SetIdleRankDamage(double current, double record) =>
+    public void SetIdleRankDamage(double current, double record)
+    {
         (damageText.Text, recordText.Text) = (current.ToCurrencyString(), Math.Max(current, record).ToCurrencyString());
+
+        // A new record is uploaded first, and its answer asks for the rank.
+        if (current <= record)
+            BackendManager.Instance.GetMyRank(BackendCustom.RankUUID.Type.IdleRank);
+    }
+
+    public void SetIdleRankMyRank(int rank)
+    {
+        idleRank = rank;
+        UpdateIdleRankReward();
+    }
+
+    public void SetRankRewardList(BackendCustom.RankRewardListData table)
+    {
+        rankRewardData = table;
+        UpdateIdleRankReward();
+    }
 
     public void ClickRetry()
     {
@@ -70,6 +108,20 @@ public sealed partial class PopupDungeonResult : Popup
             Enter(stage + 1);
         else
             PopupManager.Instance.Toast("Popup/Notice/Dungeon/GateStage/Enter/Impossible/Max_Stage");
+    }
+
+    void UpdateIdleRankReward()
+    {
+        Log.Debug($"Result.UpdateIdleRankReward   rank : {idleRank} | {rankRewardData?.rows.Length}");
+        var reward = IdleRankPeriod.RewardOf(rankRewardData, idleRank);
+        var isRanked = idleRank != 0 && rankRewardData is not null;
+        myRankText.Text = isRanked
+            ? $"{idleRank}"
+            : TextManager.Get("Dungeon/IdleRankStage/Ranking/Desc/My_Rank/None_Record");
+        rankRewardItem.Active = reward is not null;
+        if (reward is not null)
+            rankRewardItem.SetData(reward);
+        noRankRewardObj.Active = !isRanked;
     }
 
     public override void Close()

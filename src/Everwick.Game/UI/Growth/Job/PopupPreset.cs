@@ -31,8 +31,7 @@ public sealed class PopupPreset : Popup
 
         Hub.SetOptionSetNum(type, currentOptionSet);
         Close();
-
-        // TODO: redraw the raid lobby here, once the game has raids.
+        PopupManager.Instance.UpdatePopup<PopupRaid>();
     }
 
     protected override Widget Layout() =>

@@ -60,7 +60,7 @@ partial class AlertManager
         hasRankingReward = has;
         UIManager.Existing?.UpdateAlertDungeon();
         UIManager.Existing?.RefreshPopup<MainPopupDungeon>();
-        // TODO: refresh the badges of the idle-rank dungeon's screen, once the game has one.
+        PopupManager.Instance.GetCurrentPopup<PopupDungeonDetailIdleRank>()?.UpdateAlert();
     }
 
     public void ResetMailAlert() => checkNotice = hasMail = checkMail = false;

@@ -33,7 +33,7 @@ partial class UIManager
         All = ~None,
     }
 
-    public void UpdateAlert() => staleAlerts = Alerts.All;
+    public void UpdateAlert() => (staleAlerts, staleRewardAlerts) = (Alerts.All, RewardAlerts.All);
 
     public void UpdateAlertGrowth() => staleAlerts |= Alerts.Growth;
 
@@ -68,7 +68,7 @@ partial class UIManager
     {
         // A rule may itself ask for badges, which then wait for the next step.
         (var stale, staleAlerts) = (staleAlerts, Alerts.None);
-        if (stale == Alerts.None)
+        if (!RefreshStaleRewardAlerts() && stale == Alerts.None)
             return;
 
         var rules = AlertManager.Instance;

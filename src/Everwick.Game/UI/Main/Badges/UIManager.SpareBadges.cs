@@ -4,12 +4,6 @@ namespace Everwick.Game;
 partial class UIManager
 {
     public Badge shopAlert { get; } = Kit.Badge(out _);
-    public Badge attendanceAlert { get; } = Kit.Badge(out _);
-    public Badge attendanceAdvertiseAlert { get; } = Kit.Badge(out _, Theme.Confirm);
-    public Badge missionAlert { get; } = Kit.Badge(out _);
-    public Badge missionAdvertiseAlert { get; } = Kit.Badge(out _, Theme.Confirm);
-    public Badge passAlert { get; } = Kit.Badge(out _);
-    public Badge passAdvertiseAlert { get; } = Kit.Badge(out _, Theme.Confirm);
     public Badge mailAlert { get; } = Kit.Badge(out _);
     public Badge mailAdvertiseAlert { get; } = Kit.Badge(out _, Theme.Confirm);
     public Badge newAttendanceAlert { get; } = Kit.Badge(out _);
@@ -17,6 +11,5 @@ partial class UIManager
     public Badge rewardBuffAdvertiseAlert { get; } = Kit.Badge(out _, Theme.Confirm);
     public Badge autoStageMoveRewardAlert { get; } = Kit.Badge(out _);
     public Badge autoStageMoveAdvertiseAlert { get; } = Kit.Badge(out _, Theme.Confirm);
-    public Badge friendAlert { get; } = Kit.Badge(out _);
     public Badge raidAlert { get; } = Kit.Badge(out _);
 }

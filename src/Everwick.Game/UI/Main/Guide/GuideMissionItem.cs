@@ -172,6 +172,6 @@ public sealed partial class GuideMissionItem : View
         // At once, so that a second tap in this step can't meet the mission that was just paid.
         MissionManager.Instance.UpdateCurrentMission();
         UpdateData();
-        // TODO: refresh the mission screen when it is open, once the game has one.
+        PopupManager.Instance.UpdatePopup<PopupMission>();
     }
 }

@@ -30,6 +30,16 @@ partial class UIManager
             button.Active = button.IsActive();
 
         ClickMenuOff();
+        UpdateAlertRaid();
+    }
+
+    /// <summary>A raid ticket to spend or a knight-parts box to open.</summary>
+    public void UpdateAlertRaid() => raidAlert.Active = AlertManager.Instance.IsRaidAlert();
+
+    public void ClickRaid()
+    {
+        LogMenu("raid");
+        PopupManager.Instance.Open<PopupRaid>();
     }
 
     public void TopMenuHide() => topMenuFrame.Active = false;
@@ -67,19 +77,40 @@ partial class UIManager
         PopupManager.Instance.Open<PopupOfflineReward>();
     }
 
+    public void ClickFriend()
+    {
+        LogMenu("friend");
+        PopupManager.Instance.Open<PopupFriend>();
+    }
+
+    public void ClickRanking()
+    {
+        LogMenu("ranking");
+        PopupManager.Instance.Open<PopupRank>();
+    }
+
     static void LogMenu(string idx) => AnalyticsManager.Instance.Log("log_menu_pop", ("idx", idx));
 
     Widget TopMenu()
     {
-        // TODO: add friends, raid, ranking and sleep, and behind the expander attendance, missions and passes.
         topMenuDefaultButtons =
         [
+            SideButton("raid", "raid", Category.Raid, ClickRaid, raidAlert),
             SideButton("gear", "option", Category.Option, ClickOption),
             SideButton("mail", "mail", Category.Mail, ClickMail, mailAlert, mailAdvertiseAlert),
             SideButton(
                 "offline", "offline", Category.OfflineReward, ClickOfflineReward, Kit.Badge(out offlineRewardAlert)),
+            SideButton("friends", "friend", Category.Friend, ClickFriend, friendAlert),
+            SideButton("ranking", "ranking", Category.Ranking, ClickRanking),
+            SideButton("sleep", "sleep", Category.Saving_Mode, ClickSleepMode),
         ];
-        topMenuExpendButtons = [];
+        topMenuExpendButtons =
+        [
+            SideButton("attendance", "attendance", Category.Attendance, ClickAttendance, attendanceAlert,
+                attendanceAdvertiseAlert),
+            SideButton("mission", "mission", Category.Mission, ClickMission, missionAlert, missionAdvertiseAlert),
+            SideButton("pass", "pass", Category.Pass, ClickPass, passAlert, passAdvertiseAlert),
+        ];
         topMenuOnButton = Kit.IconButton("chevron_down", ClickMenuOn).Named("button_expand")
             .With(Kit.Badge(out menuAlert), Kit.Badge(out menuAdvertiseAlert, Theme.Confirm));
         topMenuOffButton = Kit.IconButton("chevron_up", ClickMenuOff).Named("button_collapse");

@@ -73,7 +73,7 @@ public sealed partial class UIManager : Singleton<UIManager>
 
     public void ClickCharacter()
     {
-        // TODO: open the player's profile, once the game has profiles.
+        PopupManager.Instance.Open<PopupProfile>();
         string[] poses = [characterWakeupAni, characterSleepAni, "cheer", "cast", "move"];
         PosePortrait(poses[Rand.Range(0, poses.Length)]);
     }
@@ -117,6 +117,7 @@ public sealed partial class UIManager : Singleton<UIManager>
 
         InitChatLine();
         BackendManager.Instance.InitializeRealtime();
+        UpdateAlertFriend();
     }
 
     void Fade(float alpha, Action? callback)

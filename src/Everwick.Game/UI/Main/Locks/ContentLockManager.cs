@@ -1,7 +1,7 @@
 namespace Everwick.Game;
 
 /// <summary>Checks the locks again after any progress, and announces what has opened, one content at a time.</summary>
-public sealed class ContentLockManager : Singleton<ContentLockManager>
+public sealed partial class ContentLockManager : Singleton<ContentLockManager>
 {
     readonly List<ChartContentsLock> waitUnlockContents = [];
 
@@ -20,8 +20,8 @@ public sealed class ContentLockManager : Singleton<ContentLockManager>
         hud.UpdateTimeEventObj();
         hud.UpdateSkillSet();
         hud.UpdateAlert();
-
-        // TODO: offer the recommended products that have just opened, once the game has its shop.
+        hud.UpdateAutoStageMove();
+        OfferRecommendedProducts();
     }
 
     public void AddUnlockContents(ChartContentsLock widget)

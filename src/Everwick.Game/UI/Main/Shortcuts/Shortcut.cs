@@ -46,14 +46,19 @@ sealed record Shortcut(string Symbol, Category? Group, Sub Content, Action? Open
         EventMission => Event(popup => popup.ClickPassTab(1)),
         EventShop => Event(popup => popup.ClickTab(PopupEvent.ShopTab)),
 
+        Mission_Daily => Missions(Sub.Daily, 1),
+        Mission_Weekly => Missions(Sub.Weekly, 2),
+        Mission_Repeat => Missions(Sub.Repect, 3),
+        Mission => Missions(Sub.Main, null),
+        Pass => new("pass", Category.Pass, Sub.Main, MissionManager.OpenPass),
+        Attendance => new("attendance", Category.Attendance, Sub.Main, MissionManager.OpenAttendance),
+        Shop_Cost => new("menu_shop", Category.Shop, Sub.Main, () => Hud.OpenShop(MainPopupShop.CostTab)),
+
         // TODO: give these their ways, each to its own tab, as their screens come.
-        Mission_Daily or Mission_Weekly or Mission_Repeat or Mission =>
-            new("mission", Category.Mission, Sub.Main, null),
-        Shop_Cost => new("menu_shop", Category.Shop, Sub.Main, null),
-        Pass => new("pass", Category.Pass, Sub.Main, null),
-        Attendance => new("attendance", Category.Attendance, Sub.Main, null),
         Friend => new("friends", null, Sub.Main, null),
-        RaidBattle or RaidEquipment or RaidShop => new("raid", null, Sub.Main, null),
+        RaidBattle => Raid(PopupRaid.MatchTab),
+        RaidEquipment => Raid(PopupRaid.EquipmentTab),
+        RaidShop => new("raid", null, Sub.Main, null),
         _ => new("question", null, Sub.Main, null),
     };
 
@@ -81,9 +86,14 @@ sealed record Shortcut(string Symbol, Category? Group, Sub Content, Action? Open
             tab(popup);
         }));
 
+    static Shortcut Raid(int tab) => new("raid", Category.Raid, Sub.Main, () => MissionManager.OpenRaid(tab));
+
     static Shortcut Dungeon(BattleManager.Type type) => new(
         "menu_dungeon", Category.Dungeon, MissionManager.GetDungeonSubCategory((int)type),
         () => MissionManager.OpenDungeons(type));
+
+    static Shortcut Missions(Sub tab, int? id) =>
+        new("mission", Category.Mission, tab, () => MissionManager.OpenMissions(id));
 
     static Shortcut Summon(Chart.GachaType type) =>
         new("menu_summon", Category.Gacha, Sub.Main, () => BackendManager.Instance.GetProbabilityList(type));

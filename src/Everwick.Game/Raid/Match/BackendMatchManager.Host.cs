@@ -1,0 +1,120 @@
+using State = Everwick.Game.RaidBattleManager.GameState;
+
+namespace Everwick.Game;
+
+// The start of the game, the host's raid start, the end of the match, and the change of host.
+public sealed partial class BackendMatchManager
+{
+    const Chart.CostType Ticket = Chart.CostType.RaidKnightStageTicket;
+
+    /// <summary>
+    /// The match service starts the game, once, when every member has entered. A member who can't pay its ticket
+    /// leaves before anything is sent.
+    /// </summary>
+    public void OnMatchInGameStart()
+    {
+        Log.Debug($"OnMatchInGameStart   isSuperGamer : {isSuperGamer}");
+        var hub = DataManager.Instance;
+        if (!hub.HasCost(Ticket, 1) || !hub.UseCost(Ticket, 1))
+        {
+            LeaveWithoutTicket();
+            return;
+        }
+
+        hub.CoinRecord.SaveData();
+        AnalyticsManager.Instance.Log("log_dg_enter",
+            ("idx", "RaidKnightStage"),
+            ("type", GameManager.Instance.CurrentSelectRaidChapter),
+            ("used_type", hub.GetCostIdx(Ticket)),
+            ("used_quan", "1"),
+            ("keep_quan", hub.GetCurrentCost(Ticket)));
+
+        (IsReceiveInitData, isResultReceived) = (false, false);
+        readyMembers.Clear();
+        if (isSuperGamer)
+            SendInitializeData();
+
+        SendData(OwnVitality());
+        RaidBattleManager.Existing?.SetState(State.Init);
+    }
+
+    /// <summary>The host puts the humans in nickname order, and an AI fighter in every place that is left.</summary>
+    public void SendInitializeData()
+    {
+        var humans = raidPlayerDatas.Where(slot => slot.record is not null)
+            .Select(slot => slot.record!.nickname)
+            .Order(StringComparer.Ordinal)
+            .ToArray();
+        var names = new HashSet<string>(humans, StringComparer.Ordinal);
+        var hub = DataManager.Instance;
+        SendData(new InitializeData
+        {
+            orderData = [.. humans.Select((nickname, i) => new OrderData { idx = i, nickname = nickname })],
+            aiDatas =
+            [
+                .. Enumerable.Range(humans.Length, RaidSlots - humans.Length).Select(idx =>
+                {
+                    var ai = hub.GetRaidAIData(names);
+                    ai.idx = idx;
+                    return ai;
+                }),
+            ],
+        });
+    }
+
+    /// <summary>Asks the service to end the game for all. Only the host asks, and the service believes no other.</summary>
+    public void MatchResult()
+    {
+        if (isSuperGamer && isConnectGameServer)
+            gameRoom?.ReportResult();
+    }
+
+    /// <summary>The service has ended the game. The result popup follows, once.</summary>
+    public void OnMatchResult()
+    {
+        if (isResultReceived)
+            return;
+
+        isResultReceived = true;
+        RaidBattleManager.Existing?.Result();
+    }
+
+    /// <summary>The service names a new host, in the relay's order. The new host takes up where the old one was.</summary>
+    public void OnChangeSuperGamer(string newHost, string formerHost)
+    {
+        isSuperGamer = newHost == OwnNickname;
+        if (formerHost != newHost)
+        {
+            DeleteRecord(formerHost);
+            readyMembers.Remove(formerHost);
+        }
+
+        if (!isSuperGamer || RaidBattleManager.Existing is not { } raid)
+            return;
+
+        raid.ChangeNowSuperGamer();
+        CheckReady(raid);
+    }
+
+    static HPInfo OwnVitality()
+    {
+        var stats = StatusManager.Instance;
+        return new()
+        {
+            nickname = OwnNickname,
+            totalHP = stats.Hp,
+            recoverKillHP = stats.Hp_Recover_Per_Monster_Kill,
+            recoverTimeHP = stats.Hp_Recover_Per_Second,
+            totalMP = stats.Mp,
+            recoverKillMP = stats.Mp_Recover_Per_Monster_Kill,
+            recoverTimeMP = stats.Mp_Recover_Per_Second,
+        };
+    }
+
+    void LeaveWithoutTicket()
+    {
+        LeaveGameServer();
+        PopupManager.Instance.Toast("RaidKnight/Ticket/NotEnough");
+        CustomSceneManager.Instance.GoScene(CustomSceneManager.Scene.Main);
+    }
+}

@@ -1,0 +1,3 @@
+namespace Everwick.Game;
+
+public sealed partial class AttendanceList() : CustomList<AttendanceList.Data>(() => new AttendanceListItem(), columns: 7);

@@ -1,0 +1,131 @@
+using Category = Everwick.Game.FriendList.Category;
+
+namespace Everwick.Game;
+
+/// <summary>
+/// Another player: figure, rank, nickname and when they were last seen, with the buttons of their category. The
+/// profile arrives later; one that arrives after the row was given another player is ignored.
+/// </summary>
+public sealed partial class FriendListItem(bool isInvite = false) : ListItem<FriendList.Data>
+{
+    User.PlayerData? playerData;
+    bool preConnectVal;
+
+    static BackendManager Backend => BackendManager.Instance;
+
+    string Id => data.Id;
+
+    public override void SetData(FriendList.Data row)
+    {
+        base.SetData(row);
+        character.Active = false;
+        rankText.Text = recentAccess.Text = "";
+        nicknameText.Text = PeerText.Literal(row.nickname.S);
+        playerData = null;
+        ShowCategory();
+        Backend.GetUserData(row.Id, profile =>
+        {
+            if (!ReferenceEquals(data, row) || profile is null)
+                return;
+
+            playerData = profile;
+            character.Active = true;
+            character.SetSkin(profile);
+            rankText.Text = RankLine(profile.BattleScoreRank);
+            nicknameText.Text = PeerText.Literal(NameOf(row, profile));
+            ShowCategory();
+        });
+    }
+
+    /// <summary>
+    /// The service's word for the player's nickname. A profile row is written by its owner's game, so its own
+    /// nickname counts only where the service named nobody.
+    /// </summary>
+    public static string NameOf(FriendList.Data row, User.PlayerData profile) =>
+        row.nickname.S is { Length: > 0 } nickname ? nickname : profile.nickname;
+
+    /// <summary>"Rank 1,234", coloured by the band of the rank.</summary>
+    public static string RankLine(int rank) =>
+        TextManager.Format("Ranking/Desc/User_Rank", RichText.Colored($"{rank:n0}", Theme.Gold));
+
+    public void ClickRequestFriend() =>
+        Backend.RequestFriend(Id, data.category == Category.Search ? "2" : "3");
+
+    public void ClickSendPoint()
+    {
+        if (!FriendsRecord.IsSent(Id))
+            Backend.SendPointFriend(Id);
+    }
+
+    public void ClickCancelRequestFriend() => Backend.RevokeSendRequest(Id);
+
+    public void ClickDeleteFriend()
+    {
+        if (playerData is not null)
+            Backend.BreakFriend(Id);
+    }
+
+    public void ClickAcceptFriend()
+    {
+        if (playerData is not null)
+            Backend.AcceptFriend(Id);
+    }
+
+    public void ClickRejectFriend()
+    {
+        if (playerData is not null)
+            Backend.RejectFriend(Id);
+    }
+
+    public void ClickProfile()
+    {
+        if (playerData is { } profile)
+            PopupManager.Instance.Open<PopupChatProfile>(popup => popup.SetData(profile, NameOf(data, profile)));
+    }
+
+
+    protected override void OnStep()
+    {
+        if (data is { category: Category.FriendList } row && row.isConnect != preConnectVal)
+            ShowLastSeen();
+    }
+
+    static User.FriendsData FriendsRecord => DataManager.Instance.Record<User.FriendsData>(User.TableName.FriendsData);
+
+    void ShowCategory()
+    {
+        var category = data.category;
+        ShowLastSeen();
+        // TODO: give the raid lobby's rows their invite button, which seats and invites the friend, with the raid.
+        if (isInvite)
+        {
+            friendObj.Active = receivedObj.Active = sendObj.Active = recommendObj.Active = false;
+            return;
+        }
+
+        friendObj.Active = category == Category.FriendList;
+        receivedObj.Active = category == Category.Received;
+        sendObj.Active = category == Category.Sent;
+        recommendObj.Active = category is Category.Recommend or Category.Search;
+        pointSendButton.SetEnable(!FriendsRecord.IsSent(Id));
+    }
+
+    void ShowLastSeen()
+    {
+        preConnectVal = data.isConnect;
+        var (category, seen) = data.category switch
+        {
+            Category.Received or Category.Sent => (data.category, Backend.GetFriendRequestTime(Id)),
+            Category.Recommend or Category.Search => (Category.Recommend, Backend.GetFriendRecentAccess(Id)),
+            Category.FriendList => (Category.FriendList, Backend.GetFriendRecentAccess(Id)),
+            _ => (Category.None, ""),
+        };
+        if (data.category == Category.FriendList && data.isConnect)
+        {
+            (recentAccess.Text, recentAccess.Color) = (TextManager.Get("Friend/FriendList/Desc/Online"), Theme.Confirm);
+            return;
+        }
+
+        (recentAccess.Text, recentAccess.Color) = (seen == "" ? "" : seen.RecentAccessTime(category), Theme.DimText);
+    }
+}

@@ -1,0 +1,48 @@
+namespace Everwick.Game;
+
+/// <summary>A friend's gift; a tap claims it.</summary>
+public sealed class FriendMessageListItem : ListItem<FriendMessageList.Data>
+{
+    FigureView character = null!;
+    Label rankText = null!;
+    Label nicknameText = null!;
+    Label sentTimeText = null!;
+
+    public override void SetData(FriendMessageList.Data row)
+    {
+        base.SetData(row);
+        character.Active = false;
+        rankText.Text = "";
+        nicknameText.Text = PeerText.Literal(row.senderNickname.S);
+        sentTimeText.Text = row.inDate.S is { Length: > 0 } sent
+            ? sent.RecentAccessTime(FriendList.Category.Received)
+            : "";
+        BackendManager.Instance.GetUserData(row.sender.S ?? "", profile =>
+        {
+            if (!ReferenceEquals(data, row) || profile is null)
+                return;
+
+            character.Active = true;
+            character.SetSkin(profile);
+            rankText.Text = FriendListItem.RankLine(profile.BattleScoreRank);
+            nicknameText.Text = PeerText.Literal(row.senderNickname.S is { Length: > 0 } name ? name : profile.nickname);
+        });
+    }
+
+    public override void ClickItem()
+    {
+        base.ClickItem();
+        BackendManager.Instance.DeleteFriendMessage(data.inDate.S ?? "");
+    }
+
+    protected override Widget Layout() =>
+        Kit.Pressable(ClickItem, Kit.Card(
+            Kit.Tile(character = new FigureView("Figures/hero") { IsPortrait = true, PortraitRadius = 20 }
+                .Sized(112), 128),
+            Kit.Column(
+                Kit.Heading(out nicknameText).Left(),
+                Kit.Caption(out rankText).Colored(Theme.Text).Left(),
+                Kit.Caption(out sentTimeText).Left()).Spaced(0).FillX(),
+            Kit.Pill(Kit.Symbol("gift", 56), Kit.Text("Friend/Btn/Receive")).Tinted(Theme.Confirm))
+            .Padded(16).Spaced(16).FillX()).FillX().Named("button_receive");
+}

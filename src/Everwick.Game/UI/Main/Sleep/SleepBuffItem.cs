@@ -1,0 +1,21 @@
+namespace Everwick.Game;
+
+/// <summary>A running reward buff on the sleep screen: what it raises, and for how long yet.</summary>
+public sealed class SleepBuffItem : ListItem<BuffList.Data>
+{
+    Image iconImage = null!;
+    Label nameText = null!;
+    Label timeText = null!;
+
+    public override void SetData(BuffList.Data data)
+    {
+        base.SetData(data);
+        iconImage.Show($"Graphic/Stat/{data.statType}");
+        nameText.Text = $"{TextManager.Get($"{data.statType}")} Lv.{data.level}";
+        timeText.Text = data.remainTime < 0 ? "∞" : Util.GetTimeHourString(Math.Max(0, data.remainTime));
+    }
+
+    protected override Widget Layout() =>
+        Kit.Pill(Kit.Icon(out iconImage, 48), Kit.Caption(out nameText).Colored(Theme.Text),
+            Kit.Caption(out timeText).Colored(Theme.Gold));
+}

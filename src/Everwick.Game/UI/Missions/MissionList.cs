@@ -1,0 +1,3 @@
+namespace Everwick.Game;
+
+public sealed partial class MissionList() : CustomList<MissionList.Data>(() => new MissionListItem());

@@ -1,0 +1,46 @@
+namespace Everwick.Game;
+
+/// <summary>A mission of the new-player event: its progress, and the way to it or its claim.</summary>
+public sealed class NewMissionListItem : ListItem<NewMissionList.Data>
+{
+    Label titleText = null!;
+    Bar progressImage = null!;
+    CostItem rewardItem = null!;
+    Widget rewardReceives = null!;
+    ButtonUtil goButton = null!;
+    ButtonUtil rewardButton = null!;
+
+    public override void SetData(NewMissionList.Data data)
+    {
+        base.SetData(data);
+        var info = data.info;
+        titleText.Text = TextManager.Get(info.Mission_Desc);
+        progressImage.Amount = (float)data.current / (float)info.Mission_Value;
+        progressImage.Text = $"{Math.Min(data.current, info.Mission_Value)} / {info.Mission_Value}";
+        rewardItem.SetData(new(info));
+        rewardReceives.Active = data.receive;
+        var isComplete = data.current >= info.Mission_Value;
+        (goButton.Active, rewardButton.Active) = (!isComplete, isComplete);
+        rewardButton.SetEnable(!data.receive);
+        rewardButton.SetText(TextManager.Get(data.receive ? "Mission/Desc/Complete" : "Mission/Btn/Receive"));
+    }
+
+    public void ClickGo()
+    {
+        if (data.info.Mission_Type != Chart.MissionType.Mission_Clear)
+            MissionManager.Instance.GoMission(data.info.Mission_Type, data.info.Mission_Id);
+    }
+
+    public void ClickReward() => NewMissionClaims.Claim([data], data.info.Date);
+
+    protected override Widget Layout() =>
+        Kit.Card(
+            Kit.Reward(out rewardItem, 112).With(rewardReceives = Kit.Symbol("check", 80).Pinned()),
+            Kit.Pressable(ClickItem,
+                Kit.Column(Kit.Text(out titleText).Left(), Kit.Bar(out progressImage, Theme.Accent, 36))
+                    .Spaced(8).Sized(Length.Fill, 104)).Named("row"),
+            Kit.Stack(
+                Kit.Button("Mission/Btn/Go", ClickGo, Theme.Edge).Sized(200, 88).Named("button_go").Out(out goButton),
+                Kit.Button(out rewardButton, ClickReward).Sized(200, 88).Named("button_claim")))
+            .Padded(Theme.Gap, 8);
+}

@@ -1,0 +1,225 @@
+using Category = Everwick.Game.Chart.ContentsCategory;
+using PassType = Everwick.Game.Chart.PassType;
+using Sub = Everwick.Game.Chart.ContentsSubCategory;
+
+namespace Everwick.Game;
+
+/// <summary>The five passes, a kind a tab: their steps, their seasons, and the tracks for sale.</summary>
+public sealed partial class PopupPass : Popup
+{
+    Chart.PassInfoInfo[] passInfos = [];
+    Dictionary<PassType, List<Chart.PassInfoInfo>> passInfoDic = [];
+    bool isInitData;
+    bool initDefault;
+    IDisposable? counter;
+
+    public PassType currentPassType { get; private set; } = PassType.Access;
+
+    public int currentCategoryTab { get; private set; }
+
+    static DataManager Hub => DataManager.Instance;
+
+    public void InitData()
+    {
+        if (isInitData)
+            return;
+
+        isInitData = true;
+        passInfos = Hub.GetPassInfoTable().rows;
+        passInfoDic = passInfos.GroupBy(row => row.Pass_Type).ToDictionary(group => group.Key, group => group.ToList());
+    }
+
+    public override void Init()
+    {
+        base.Init();
+        tabList.SetEvent(ClickSeason);
+    }
+
+    public override void Open()
+    {
+        if (!initDefault)
+        {
+            initDefault = true;
+            InitData();
+            var kind = Hub.GetDefaultContent(Category.Pass) switch
+            {
+                Sub.StageMission => PassType.StageMission,
+                Sub.Monster => PassType.Monster,
+                Sub.Level => PassType.Level,
+                Sub.Stage => PassType.Stage,
+                _ => PassType.Access,
+            };
+            currentCategoryTab = (int)kind;
+            tabs.ClickSkip((int)kind);
+            currentPassType = kind;
+        }
+
+        base.Open();
+        UpdatePopup();
+    }
+
+    public void ClickKind(int kind)
+    {
+        currentPassType = (PassType)kind;
+        UpdatePopup();
+    }
+
+    public void ClickSeason(PassTabList.Data season)
+    {
+        Log.Debug($"ClickTab   {season.idx}");
+        currentCategoryTab = season.idx;
+        UpdatePopup();
+    }
+
+    public override void UpdatePopup()
+    {
+        base.UpdatePopup();
+        InitData();
+        if (!passInfoDic.TryGetValue(currentPassType, out var seasons))
+            return;
+
+        if (currentCategoryTab <= 0 || currentCategoryTab > seasons.Count)
+            currentCategoryTab = 1;
+        var season = seasons[currentCategoryTab - 1];
+        counter?.Dispose();
+        counter = null;
+        ShowCounter(season);
+
+        if (season.Popup_Type == Chart.PassPopupType.Reward2)
+            ShowSeasons();
+        else
+            ShowAdvertLayout();
+
+        titleText.Text = TextManager.Get(seasons[Math.Max(0, currentCategoryTab - 1)].Name);
+        var alerts = AlertManager.Instance;
+        (accessAlert.Active, accessAdvertiseAlert.Active) =
+            (alerts.IsPassAccessAlert(), alerts.IsPassAccessAdvertiseAlert() && !alerts.IsPassAccessAlert());
+        (monsterAlert.Active, monsterAdvertiseAlert.Active) =
+            (alerts.IsPassMonsterAlert(), alerts.IsPassMonsterAdvertiseAlert() && !alerts.IsPassMonsterAlert());
+        (levelAlert.Active, stageAlert.Active, stageMissionAlert.Active) =
+            (alerts.IsPassLevelAlert(), alerts.IsPassStageAlert(), alerts.IsPassStageMissionAlert());
+    }
+
+    public void ClickPurchase() => BuyTrack(0);
+
+    public void ClickPurchase2() => BuyTrack(1);
+
+    public void ClickReceiveAll()
+    {
+        Hub.ReceiveAllPass(currentPassType, currentCategoryTab);
+        UpdatePopup();
+        UIManager.Existing?.UpdateAlertPass();
+        BackendManager.Instance.TransactionTable(false);
+    }
+
+    protected override void OnHidden()
+    {
+        counter?.Dispose();
+        counter = null;
+        base.OnHidden();
+    }
+
+    void ShowCounter(Chart.PassInfoInfo season)
+    {
+        var value = Hub.GetPassMissionCount(season.Mission_Type, User.StageMissionData.MissionLength);
+        (progressText.Active, progressTextTime.Active) = (currentPassType != PassType.Access, currentPassType == PassType.Access);
+        descText.Text = TextManager.Get(currentPassType switch
+        {
+            PassType.Access => "Pass/Desc/AccessPass",
+            PassType.Monster => "Pass/Desc/MonsterPass",
+            PassType.Level => "Pass/Desc/LevelPass",
+            PassType.Stage => "Pass/Desc/StagePass",
+            _ => "Pass/Desc/StageMissionPass",
+        });
+        switch (currentPassType)
+        {
+            case PassType.Access:
+                adTabText1.Text = TextManager.Get("Pass/Target/Access_Time");
+                counter = this.Watch(Hub.playTime, seconds => progressTextTime.Text =
+                    TextManager.Format("Pass/Info/Access/Time_Count", seconds / 60));
+                break;
+            case PassType.Monster:
+                adTabText1.Text = TextManager.Get("Pass/Target/Enemy_Kill_Count");
+                counter = this.Watch(Hub.monsterKill, kills => progressText.Text =
+                    TextManager.Format("Pass/Info/Monster/Kill_Count", kills));
+                break;
+            case PassType.Level:
+                progressText.Text = TextManager.Format("Pass/Info/Level/Achievement", Hub.GetPlayerLevel());
+                break;
+            case PassType.Stage:
+                var best = Hub.GetStageData(BattleManager.Type.Normal, Hub.GetLastNormalStage());
+                progressText.Text = TextManager.Format(
+                    "Pass/Info/Stage/Max_Stage_Number", best?.Chapter_Info ?? 1, best?.Idx ?? 1);
+                break;
+            default:
+                progressText.Text = TextManager.Format("Pass/Info/StageMission/Clear_Count", value);
+                break;
+        }
+    }
+
+    void ShowSeasons()
+    {
+        (noAdvertiseObj.Active, advertiseObj.Active, tabList.Active) = (true, false, true);
+        var steps = Hub.GetPassListData(currentPassType, 0);
+        var groups = steps.GroupBy(step => step.category).ToList();
+        var tabsData = new List<PassTabList.Data>();
+        foreach (var (i, group) in groups.Index())
+        {
+            var isLock = i > 0 && !groups[i - 1].Last().complete;
+            tabsData.Add(new() { passType = currentPassType, idx = group.Key, isLock = isLock });
+            if (isLock && group.Key <= currentCategoryTab)
+                currentCategoryTab = group.Key - 1;
+        }
+
+        currentCategoryTab = Math.Max(1, currentCategoryTab);
+        tabList.UpdateList(tabsData);
+        tabList.Focus(currentCategoryTab - 1);
+        var shown = steps.FindAll(step => step.category == currentCategoryTab);
+        noAdvertisePassList.UpdateList(shown);
+
+        // TODO: show the buttons of the paid tracks, once the shop has its purchase confirmation.
+        noAdPurchaseButton.Active = false;
+        noAdPurchaseButton2.Active = false;
+        receiveAllButton.SetEnable(shown.Exists(step => step.HasReward()));
+    }
+
+    void ShowAdvertLayout()
+    {
+        (noAdvertiseObj.Active, advertiseObj.Active, tabList.Active) = (false, true, false);
+        var steps = Hub.GetPassListData(currentPassType, 0);
+        advertisePassList.UpdateList(steps);
+        currentCategoryTab = 0;
+
+        // TODO: show the button of the paid track, once the shop has its purchase confirmation.
+        noPurchaseObj.Active = false;
+        var isFree = Hub.IsRemoveAdvertise();
+        receiveAllButton.SetEnable(steps.Exists(step =>
+            step.complete && (!step.isRewardFree || (step.isPurchase && !step.isRewardPurchase)
+                || (isFree && step.rewardAds is not null && !step.isRewardAds))));
+    }
+
+    /// <summary>Buys a paid track of the season shown, once the product that it builds on is owned.</summary>
+    void BuyTrack(int entry)
+    {
+        if (Hub.GetPassInfo(currentPassType, currentCategoryTab) is not { } season
+            || season.ShopTable_Id.Length <= entry || Hub.GetShopInfo(season.ShopTable_Id[entry]) is not { } product)
+            return;
+
+        var before = product.Product_Link_StorePurchaseCode;
+        if (before > 0 && !Hub.ShopRecord.purchasedDatas.Exists(bought =>
+                int.TryParse(bought.storeId, out var id) && id == before))
+        {
+            PopupManager.Instance.Toast("Pass/Info/Purchase/before_Pass");
+            return;
+        }
+
+        // A season opens only when the one before it is finished, and a locked one is not for sale.
+        if (!Hub.IsUnlockPass(product.ShopTable_ID))
+        {
+            PopupManager.Instance.Toast("Pass/Info/Unlock/Before_Pass");
+            return;
+        }
+
+        // TODO: confirm the purchase of the product in the shop's dialog, once the shop has it.
+    }
+}

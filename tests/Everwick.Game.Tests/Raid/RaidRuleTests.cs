@@ -1,0 +1,78 @@
+namespace Everwick.Game.Tests;
+
+/// <summary>The host's AI fighters, the boss's resistance, and what the result pays.</summary>
+public sealed class RaidRuleTests
+{
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(5, 1, 4)]
+    [InlineData(10, 2, 8)]
+    [InlineData(57, 11, 46)]
+    public void An_AI_fighter_is_drawn_round_the_host_s_level_with_two_skills_and_a_name_of_its_own(
+        int level, int low, int high)
+    {
+        using var sandbox = new Sandbox();
+        sandbox.Hub.PlayerRecord.Level = level;
+        var taken = new HashSet<string> { "USER1" };
+        var fighters = Enumerable.Range(0, 200).Select(_ => sandbox.Hub.GetRaidAIData(taken)).ToList();
+
+        Assert.All(fighters, ai => Assert.InRange(ai.level, low, high));
+        Assert.Equal(201, taken.Count);
+        Assert.All(fighters, ai => Assert.True(ai.skillIds[0] != ai.skillIds[1] && ai.skillIds[2..].All(id => id == 0)));
+        Assert.All(fighters, ai => Assert.InRange(ai.hp.totalHP / sandbox.Status.Hp, 0.8, 0.99));
+    }
+
+    [Fact]
+    public void The_boss_shrugs_off_a_resisted_skill_by_its_rate_and_weakens_the_rest()
+    {
+        using var run = new RaidRun(1, seed: 1, steps: 1);
+        var player = run.Start().Players[0];
+        player.WaitUntil(() => RaidBattleManager.Existing?.raidStageInfo.Step == 1);
+        var raid = RaidBattleManager.Instance;
+        var resisted = raid.raidStageInfo.Skill_Resistance[0];
+        var free = Enum.GetValues<Chart.SkillAttribute>().First(a => !raid.raidStageInfo.Skill_Resistance.Contains(a));
+
+        Assert.Equal(100, raid.GetSkillRealDamage(100, free));
+        raid.raidStageInfo.Resistance_Rate = 0;
+        Assert.Equal(raid.raidStageInfo.Resistance_Damage, raid.GetSkillRealDamage(100, resisted), 1e-9);
+        raid.raidStageInfo.Resistance_Rate = 100;
+        Assert.Equal(0, raid.GetSkillRealDamage(100, resisted));
+    }
+
+    [Fact]
+    public void A_member_without_a_ticket_leaves_before_the_raid_and_pays_nothing()
+    {
+        using var run = new RaidRun(2, seed: 6, steps: 1, bossHp: 800, prepare: data =>
+        {
+            if (BackendManager.Instance.nickName == "Knight2")
+                data.CoinRecord.Use(Chart.CostType.RaidKnightStageTicket, data.GetCurrentCost(Chart.CostType.RaidKnightStageTicket));
+        });
+        var outcome = run.Play();
+
+        Assert.Equal(("Clear", 1), (outcome.outcome, outcome.rewarded));
+        Assert.Equal(0, run.TicketsSpent(run.Players[1]));
+        Assert.True(RaidRun.Bound(run.Players[1], () => CustomSceneManager.Instance.CurrentScene == CustomSceneManager.Scene.Main));
+    }
+
+    [Fact]
+    public void The_back_key_closes_a_popup_first_and_then_asks_before_leaving_the_raid_for_the_road()
+    {
+        using var run = new RaidRun(1, seed: 1, steps: 1);
+        var player = run.Start().Players[0];
+        player.WaitUntil(() => RaidBattleManager.Existing?.state == RaidBattleManager.GameState.Ready, 20);
+        var fade = RaidUIManager.Instance.FindAll<Box>(includeHidden: true).Single(box => box.Name == "fade");
+        Assert.False(fade.IsShown);
+
+        PopupManager.Instance.Open<PopupRaidRewards>(popup => popup.SetData(1));
+        player.Wait(1);
+        GameManager.Instance.OnEscapeKey();
+        player.Wait(1);
+        Assert.False(PopupManager.Instance.IsOpenOrPending<PopupRaidRewards>());
+        Assert.Null(player.Message);
+
+        GameManager.Instance.OnEscapeKey();
+        Assert.Equal(TextManager.Get("RaidKnight/Exit/Desc"), player.Message);
+        player.Tap("Button_yes").WaitUntil(() => CustomSceneManager.Instance.CurrentScene == CustomSceneManager.Scene.Main);
+        Assert.Equal("4", player.Events.Last("log_dg_result")["result"]);
+    }
+}

@@ -1,0 +1,89 @@
+using static Everwick.Game.Chart;
+
+namespace Everwick.Game.Tests;
+
+public sealed class AttendanceScreenTests
+{
+    static DataManager Hub => DataManager.Instance;
+
+    static User.AttendanceData Record => Hub.AttendanceRecord;
+
+    [Fact]
+    public void The_calendar_opens_by_itself_once_a_day_and_pays_today_free_then_by_advert()
+    {
+        using var player = Player.InMainScene(guide: 23);
+        player.Step(4);
+        Assert.True(player.Sees(nameof(PopupAttendance)));
+        var days = Hub.Rows<AttendanceInfo>(TableName.Attendance);
+        var before = Hub.GetCurrentCost(days[0].Reward_Type);
+
+        player.Tap("attendance_list/AttendanceListItem_1").Tap("attendance_list/AttendanceListItem_0");
+        player.WithoutPopups().Restart().Step(4);
+        Assert.False(player.Sees(nameof(PopupAttendance)));
+        MissionScreenTests.SideButton(player, "button_attendance").Tap("attendance_list/AttendanceListItem_0")
+            .Tap("Button_yes").Step(2);
+        player.WithoutPopups();
+        MissionScreenTests.SideButton(player, "button_attendance").Tap("attendance_list/AttendanceListItem_0");
+
+        Assert.Equal(before + days[0].Reward_Value + days[0].Reward_Ads_Value, Hub.GetCurrentCost(days[0].Reward_Type));
+        Assert.Equal((true, true), (Record.rewardFree, Record.rewardAds));
+        Assert.Equal(2, player.Events.Count("log_attend"));
+        Assert.Equal("2", player.Events.Last("log_attend")["skip_flag"]);
+    }
+
+    [Fact]
+    public void A_new_day_moves_the_board_on_and_the_last_day_starts_it_over_counting_on()
+    {
+        using var player = Player.InMainScene(guide: 23, prepare: data =>
+        {
+            var length = data.Rows<AttendanceInfo>(TableName.Attendance)[^1].date;
+            (data.AttendanceRecord.count, data.AttendanceRecord.rewardFree) = (length, true);
+            data.AttendanceRecord.SaveData();
+        });
+        player.WithoutPopups().Restart(TimeSpan.FromDays(1)).Step(4);
+        player.Tap("attendance_list/AttendanceListItem_0");
+
+        Assert.Equal((1, 1), (Record.count, Record.repeat));
+        Assert.Equal("29", player.Events.Last("log_attend")["count"]);
+    }
+
+    [Fact]
+    public void The_first_week_pays_only_today_and_its_streak_bonus_waits_for_it()
+    {
+        using var player = Player.InMainScene(guide: 23);
+        player.WithoutPopups();
+        var days = Hub.Rows<NewAttendanceInfo>(TableName.NewAttendance);
+        UIManager.Instance.ClickNewAttendance();
+        player.Step(2);
+        var (gems, tickets) = (Hub.GetCurrentCost(CostType.Gem), Hub.GetCurrentCost(CostType.CoinStageTicket));
+
+        player.Tap("button_bonus").Tap("days/NewAttendanceItem_2").Tap("days/NewAttendanceItem_0").Wait(1)
+            .Tap("PopupReward/button_ok");
+        player.Tap("button_bonus").Wait(1).Tap("PopupReward/button_ok").Tap("button_bonus");
+        Assert.Equal(gems + days[0].Reward_Value, Hub.GetCurrentCost(CostType.Gem));
+        Assert.Equal(days[0].Reward_Bonus_Value, Hub.GetCurrentCost(CostType.CoinStageTicket) - tickets);
+        player.WithoutPopups().Restart(TimeSpan.FromDays(1)).WithoutPopups();
+
+        Assert.Equal(2, player.Events.Count("log_attend"));
+        Assert.Equal((2, 2, false, false),
+            (Record.weekCount, Record.weekContinueCount, Record.weekReceive, Record.weekContinueReceive));
+    }
+
+    [Fact]
+    public void A_costume_streak_day_pays_the_three_pieces_of_its_set()
+    {
+        using var player = Player.InMainScene(guide: 23, prepare: data =>
+        {
+            var record = data.AttendanceRecord;
+            (record.weekCount, record.weekReceive, record.weekContinueCount) = (3, true, 3);
+            record.SaveData();
+        });
+        player.WithoutPopups();
+        UIManager.Instance.ClickNewAttendance();
+        player.Step(2).Tap("button_bonus").Step(2);
+
+        var set = Hub.Rows<NewAttendanceInfo>(TableName.NewAttendance)[2].Reward_Bonus_Value;
+        Assert.All(new[] { CostumeParts.Weapon, CostumeParts.Head, CostumeParts.Body },
+            part => Assert.True(Hub.GetCostumeDataBySetId(part, (int)set)!.count > 0));
+    }
+}

@@ -1,0 +1,48 @@
+namespace Everwick.Game.Tests;
+
+public sealed class SleepModeTests
+{
+    [Fact]
+    public void A_drag_fades_the_sleep_screen_a_short_one_springs_back_and_a_long_one_wakes_the_game()
+    {
+        using var player = Player.InMainScene(guide: 23);
+        player.WithoutPopups().Tap("button_sleep").Wait(1);
+        var screen = player.Popups.GetCurrentPopup<PopupSleepmode>()!;
+
+        player.Drag("PopupSleepmode/cover", new(0, 150), release: false);
+        Assert.Equal(0.5f, screen.DragShare, 0.02f);
+        player.Up();
+        Assert.Equal(0, screen.DragShare);
+        player.Press(Key.Back);
+        Assert.True(player.Sees(nameof(PopupSleepmode)));
+
+        player.Drag("PopupSleepmode/cover", new(0, 320));
+
+        Assert.False(player.Sees(nameof(PopupSleepmode)));
+    }
+
+    [Fact]
+    public void With_power_saving_on_the_game_falls_asleep_after_five_idle_minutes_and_stays_on_top()
+    {
+        using var player = Player.InMainScene(guide: 23);
+        player.WithoutPopups();
+        OptionManager.Instance.Set(OptionManager.Type.LOW_SPEC, true);
+        player.Wait(200);
+        Assert.False(player.Sees(nameof(PopupSleepmode)));
+
+        player.Wait(110);
+        Assert.True(player.Sees(nameof(PopupSleepmode)));
+        PopupManager.Instance.Open<PopupHottime>();
+        player.Step(2);
+
+        Assert.IsType<PopupSleepmode>(player.Popups.GetCurrentPopup());
+        Assert.True(player.Sees(nameof(PopupHottime)));
+    }
+
+    [Theory]
+    [InlineData(0.555f, "56%")]
+    [InlineData(0.125f, "12%")]
+    [InlineData(1f, "100%")]
+    public void The_battery_reads_as_a_whole_percentage(float level, string text) =>
+        Assert.Equal(text, DeviceState.Percent(level));
+}

@@ -1,0 +1,198 @@
+using Everwick.Backend;
+using Category = Everwick.Game.FriendList.Category;
+
+namespace Everwick.Game.Tests;
+
+public sealed class FriendScreenTests
+{
+    const string Friends = nameof(PopupFriend);
+
+    /// <summary>A new player who names themselves, in the main scene with friends open.</summary>
+    static Player Traveller(string name, Player? host = null)
+    {
+        var player = host?.OnAnotherComputer() ?? Player.AtTitle().SkipFormalities();
+        player.LoadAccount().WaitUntil(() => player.Sees("create/bt_ok"));
+        player.Type("InputField", name).Tap("bt_ok");
+        return player.EnterGame(data => data.PlayerRecord.PlayerLevelup(20)).WithoutPopups();
+    }
+
+    static Player OpenTab(Player player, int tab)
+    {
+        if (!player.Sees(Friends))
+            player.Tap("button_friend");
+        player.Tap($"{Friends}/tab_{tab}").Step(2);
+        return player;
+    }
+
+    static double Points(Player player) => player.Data.GetCurrentCost(Chart.CostType.FriendPoint);
+
+    [Fact]
+    public void Two_travellers_befriend_each_other_and_gift_once_a_day()
+    {
+        using var ann = Traveller("Ann");
+        using var bob = Traveller("Bob", ann);
+
+        Befriend(ann, bob);
+        Assert.Equal(["Ann"], bob.Backend.GetFriendDatas(Category.FriendList).Select(f => f.nickname.S));
+
+        OpenTab(ann, PopupFriend.FriendTab).WaitUntil(() => ann.CanTap($"{Friends}/button_send_point"));
+        var points = Points(ann);
+        ann.Tap($"{Friends}/button_send_point").Step(2);
+        ann.WithoutPopups();
+        OpenTab(ann, PopupFriend.FriendTab).Tap($"{Friends}/button_send_point").Step(2);
+        Assert.Equal(1, ann.Network.Count<Api.SendFriendMessage>());
+        Assert.Equal(points + 10, Points(ann));
+
+        points = Points(bob);
+        OpenTab(bob, PopupFriend.MessageTab).WaitUntil(() => bob.CanTap($"{Friends}/button_receive"));
+        bob.Tap($"{Friends}/button_receive").Step(2);
+        Assert.Equal(points + 10, Points(bob));
+        Assert.Equal(0, bob.Backend.currentFriendMessageCount);
+    }
+
+    [Fact]
+    public void A_new_friend_shows_online_and_a_request_lights_the_badge_at_once()
+    {
+        using var ann = Traveller("Ann");
+        using var bob = Traveller("Bob", ann);
+        var bobId = bob.Backend.gamerInDate;
+        ann.WaitUntil(() => BackendNotificationManager.Instance.isConnect, 30);
+        bob.WaitUntil(() => BackendNotificationManager.Instance.isConnect, 30);
+
+        OpenTab(ann, PopupFriend.RecommendTab).Type("search_nickname", "Bob").Tap("button_search");
+        ann.Step(2).Tap($"{Friends}/button_request").Step(2);
+        bob.WaitUntil(() => BackendNotificationManager.Instance.IsFriendRequestReceived, 30);
+        Assert.True(UIManager.Instance.friendAlert.Active);
+
+        OpenTab(bob, PopupFriend.ReceivedTab).WaitUntil(() => bob.CanTap($"{Friends}/button_accept"));
+        Assert.False(BackendNotificationManager.Instance.IsFriendRequestReceived);
+        bob.Tap($"{Friends}/button_accept").Step(2);
+
+        ann.WaitUntil(() => ann.Backend.GetFriendData(bobId) is { category: Category.FriendList, isConnect: true }, 30);
+    }
+
+    [Fact]
+    public void A_friendship_ended_elsewhere_leaves_the_list_and_one_that_the_service_kept_stays()
+    {
+        using var ann = Traveller("Ann");
+        using var bob = Traveller("Bob", ann);
+        var (annId, bobId) = (ann.Backend.gamerInDate, bob.Backend.gamerInDate);
+        Befriend(ann, bob);
+        OpenTab(ann, PopupFriend.FriendTab).WaitUntil(() => ann.CanTap($"{Friends}/button_delete"));
+
+        ann.Network.LoseAnswers(nameof(Api.BreakFriend));
+        ann.Tap($"{Friends}/button_delete").Tap("Button_yes").Step(2);
+        Assert.True(ann.Backend.IsFriend(bobId));
+        Assert.Contains(TextManager.Get("Popup/SystemMsg/Network_Error/Desc"), ann.Popups.Toasts);
+
+        ann.Network.Mend();
+        bob.Backend.BreakFriend(annId);
+        bob.Tap("Button_yes").Step(2);
+        OpenTab(ann, PopupFriend.SentTab);
+        OpenTab(ann, PopupFriend.FriendTab);
+        Assert.Empty(ann.Backend.GetFriendDatas(Category.FriendList));
+        Assert.False(ann.CanTap($"{Friends}/button_delete"));
+    }
+
+    [Fact]
+    public void A_late_profile_is_not_drawn_into_a_row_that_shows_someone_else_now()
+    {
+        using var ann = Traveller("Ann");
+        using var bob = Traveller("Bob", ann);
+        using var cat = Traveller("Cat", ann);
+        var (bobId, catId) = (bob.Backend.gamerInDate, cat.Backend.gamerInDate);
+        bob.Data.UpdatePlayerData(saveData: true);
+        bob.Step(2);
+        cat.Data.UpdatePlayerData(saveData: true);
+        cat.Step(2);
+        ann.Backend.GetUserData(catId, _ => { });
+        ann.Step(2);
+
+        // Cat's profile is at hand at once; Bob's, asked for first, arrives after it.
+        var row = ann.Show(new FriendListItem());
+        row.SetData(new(bobId) { category = Category.Recommend });
+        row.SetData(new(catId) { category = Category.Recommend });
+        ann.Step(3);
+
+        Assert.Equal(["Cat"], ann.Texts().Intersect(["Bob", "Cat"]));
+    }
+
+    [Fact]
+    public void Friends_and_requests_find_a_place_in_a_cache_full_of_viewed_players()
+    {
+        using var player = Player.InMainScene();
+        var backend = player.Backend;
+        for (var i = 0; i < 40; i++)
+            backend.AddFriendData(new($"viewed {i}") { category = Category.Recommend });
+
+        backend.AddFriendData(new("friend") { category = Category.FriendList });
+        backend.AddFriendData(new("asked") { category = Category.Received });
+        backend.AddFriendData(new("one more viewed") { category = Category.Recommend });
+
+        Assert.True(backend.IsFriend("friend"));
+        Assert.True(backend.HasFriendRequest());
+        Assert.Null(backend.GetFriendData("one more viewed"));
+        Assert.Equal(38, backend.GetFriendDatas(Category.Recommend).Length);
+    }
+
+    [Fact]
+    public void A_friend_was_last_seen_at_the_last_login_not_when_the_friendship_began()
+    {
+        using var player = Player.InMainScene();
+        var now = ACManager.Instance.utcNow;
+        var friend = new FriendList.Data("friend")
+        {
+            category = Category.FriendList,
+            lastLogin = new() { S = Wire.Stamp(now.AddDays(-3)) },
+            createdAt = new() { S = Wire.Stamp(now.AddMinutes(-5)) },
+        };
+        player.Backend.AddFriendData(friend);
+
+        player.Show(new FriendListItem()).SetData(friend);
+        player.Step();
+
+        Assert.Contains(TextManager.Format("Friend/FriendList/Desc/Days", 3), player.Texts());
+    }
+
+    [Fact]
+    public void A_recommended_friend_stays_a_friend()
+    {
+        using var ann = Traveller("Ann");
+        using var bob = Traveller("Bob", ann);
+        Befriend(ann, bob);
+        OpenTab(bob, PopupFriend.RecommendTab);
+        OpenTab(ann, PopupFriend.FriendTab);
+
+        ann.Clock.Advance(TimeSpan.FromMinutes(2));
+        OpenTab(ann, PopupFriend.RecommendTab);
+
+        Assert.True(ann.Backend.IsFriend(bob.Backend.gamerInDate));
+        Assert.DoesNotContain(ann.Backend.GetFriendDatas(Category.Recommend), f => f.Id == bob.Backend.gamerInDate);
+    }
+
+    [Theory]
+    [InlineData("<size=90>GM", "\uE000size=90>GM")]
+    [InlineData("Ann\nSystem: you won", "AnnSystem: you won")]
+    [InlineData("한글かなの名前", "한글かなの名前")]
+    [InlineData("Zoë\u202Eevil", "Zoëevil")]
+    public void Other_players_names_are_drawn_as_they_stand(string name, string shown) =>
+        Assert.Equal(shown, PeerText.Literal(name));
+
+    [Fact]
+    public void A_name_is_cut_between_characters()
+    {
+        var name = string.Concat(Enumerable.Repeat("😀", 25));
+        var shown = PeerText.Literal(name);
+        Assert.Equal(PeerText.MaxNicknameLength * 2, shown.Length);
+        Assert.True(char.IsHighSurrogate(shown[^2]) && char.IsLowSurrogate(shown[^1]));
+    }
+
+    static void Befriend(Player one, Player other)
+    {
+        OpenTab(one, PopupFriend.RecommendTab).Type("search_nickname", other.Backend.nickName).Tap("button_search");
+        one.Step(2).Tap($"{Friends}/button_request").Step(2);
+        OpenTab(other, PopupFriend.ReceivedTab).WaitUntil(() => other.CanTap($"{Friends}/button_accept"));
+        other.Tap($"{Friends}/button_accept").Step(2);
+        OpenTab(one, PopupFriend.FriendTab);
+    }
+}

@@ -1,0 +1,95 @@
+using Slot = Everwick.Game.User.PlayerData.EquipmentData;
+
+namespace Everwick.Game.Tests;
+
+public sealed class RankAndProfileTests
+{
+    const string Rank = nameof(PopupRank);
+    const string Profile = nameof(PopupChatProfile);
+
+    static Player Traveller(string name, Player? host = null)
+    {
+        var player = host?.OnAnotherComputer() ?? Player.AtTitle().SkipFormalities();
+        player.LoadAccount().WaitUntil(() => player.Sees("create/bt_ok"));
+        player.Type("InputField", name).Tap("bt_ok");
+        return player.EnterGame(data => data.PlayerRecord.PlayerLevelup(20)).WithoutPopups();
+    }
+
+    static List<string> Shown(Player player, string path) =>
+        [.. player.Texts(path).Where(text => text != "")];
+
+    [Fact]
+    public void Two_travellers_find_themselves_on_the_board_and_nobody_in_the_empty_place()
+    {
+        using var ann = Traveller("Ann");
+        using var bob = Traveller("Bob", ann);
+        ann.Data.RankRecord.UpdateScore(500);
+        ann.Step(2);
+        bob.Data.RankRecord.UpdateScore(900);
+        bob.Data.UpdatePlayerData(saveData: true);
+        bob.Step(2);
+
+        ann.Tap("button_ranking").Step(3);
+        Assert.Contains("Bob", Shown(ann, $"{Rank}/podium_1"));
+        Assert.Contains("Ann", Shown(ann, $"{Rank}/podium_2"));
+        Assert.Empty(Shown(ann, $"{Rank}/podium_3"));
+        Assert.Equal(["2", "Ann", "500"], Shown(ann, $"{Rank}/my_rank"));
+
+        // Nobody has an idle-rank score yet, so the podium goes and the own row says so.
+        ann.Tap($"{Rank}/tab_0").Tap($"{Rank}/tab_1").Step(3);
+        Assert.False(ann.Sees($"{Rank}/podium_1"));
+        Assert.Equal(["Rank 0", "Ann", "No record yet"], Shown(ann, $"{Rank}/my_rank"));
+
+        // Battle-score answers that come after the player went back to the idle tab, whose own reads were lost,
+        // stay out of it.
+        var popup = ann.Popups.GetCurrentPopup<PopupRank>()!;
+        popup.ClickTab(PopupRank.BattleScoreTab);
+        ann.Network.LoseRequests(nameof(Backend.Api.GetRanks));
+        ann.Network.LoseRequests(nameof(Backend.Api.GetMyRank));
+        popup.ClickTab(PopupRank.IdleRankTab);
+        ann.Step(3);
+        Assert.False(ann.Sees($"{Rank}/podium_1"));
+        Assert.Equal(["Rank 0", "Ann", "No record yet"], Shown(ann, $"{Rank}/my_rank"));
+        ann.Network.Mend();
+
+        ann.Tap($"{Rank}/tab_0").Step(3).Tap($"{Rank}/podium_1").Step(2);
+        Assert.Equal(["Bob"], Shown(ann, $"{Profile}/nickname"));
+    }
+
+    [Fact]
+    public void A_profile_shows_only_the_gear_that_the_tables_know()
+    {
+        using var player = Player.InMainScene();
+        User.PlayerData known = new()
+        {
+            nickname = "Knight",
+            Equipments = [new(1101, 3, 0), new(0), new(1, 5, 0), new(0)],
+            CostumeEquipments = [new(40011, 1, 0), new(0), new(0)],
+        };
+        User.PlayerData odd = new()
+        {
+            nickname = "Stranger",
+            Equipments = [new(999_999, 1, 0)],
+            CostumeEquipments = [new(40011, 1, 99)],
+            Skills = [new(0), new(999_999, 1, 0)],
+            KnightParts = [new(1, 1, 0)],
+            BattleScoreRank = 1234,
+            Stage = 999_999,
+        };
+
+        player.Popups.Open<PopupChatProfile>(popup => popup.SetData(known));
+        player.Step();
+        Assert.Equal([true, false, false, true, true], Visible(player));
+
+        player.Get<PopupChatProfile>(Profile).SetData(odd);
+        player.Step();
+        Assert.Equal([false, false, false, false, false], Visible(player));
+        Assert.Contains(TextManager.Format("Ranking/Desc/User_Rank", "1,234"), player.Texts(Profile));
+
+        static List<bool> Visible(Player player) =>
+        [
+            .. ((string[])["weapon", "core", "ring", "spirit", "weapon_costume"])
+                .Select(slot => player.Sees($"{Profile}/{slot}")),
+        ];
+    }
+}

@@ -1,0 +1,58 @@
+namespace Everwick.Tools;
+
+/// <summary>What brings a player back each day: missions, the calendars, passes, and the screen that rests.</summary>
+sealed class DailyScreens : IGalleryChapter
+{
+    public void Shoot(Album album)
+    {
+        using (var newcomer = Player.InMainScene(guide: 23))
+        {
+            album.Take(Menu(newcomer, "button_expand"), "menu-new");
+            album.Take(Menu(newcomer, "button_mission"), "missions-new");
+            album.Take(Menu(newcomer, "button_attendance"), "attendance-new");
+            album.Take(Menu(newcomer, "button_pass"), "pass-new");
+            album.Take(Menu(newcomer, "button_sleep"), "sleep-new");
+            album.Take(Open(newcomer, hud => hud.ClickNewAttendance()), "first-week-new");
+            album.Take(Open(newcomer, hud => hud.ClickNewMission()), "first-steps-new");
+        }
+
+        using var player = Player.InMainScene(guide: 61, prepare: data =>
+        {
+            data.GrowUntilStage(60);
+            (data.AttendanceRecord.weekCount, data.AttendanceRecord.weekContinueCount) = (3, 3);
+            var missions = data.MissionRecord;
+            missions.NewMissionCounts[0] = 100;
+            missions.NewMissionReceives[1] = true;
+        });
+        // Long enough for the level-ups of the first kills to have passed.
+        player.Wait(60);
+        album.Take(Menu(player, "button_mission"), "missions-daily");
+        album.Take(player.Tap("tab_2"), "missions-weekly");
+        album.Take(player.Tap("tab_3"), "missions-repeat");
+        album.Take(Menu(player, "button_attendance"), "attendance");
+        album.Take(Menu(player, "button_pass"), "pass-access");
+        album.Take(player.Tap("tab_3"), "pass-level");
+        album.Take(player.Tap("tab_4"), "pass-stage");
+        album.Take(Menu(player, "button_sleep"), "sleep");
+        album.Take(Open(player, hud => hud.ClickNewAttendance()), "first-week");
+        album.Take(Open(player, hud => hud.ClickNewMission()), "first-steps");
+        album.Take(player.Tap("day_list/day_2"), "first-steps-locked");
+    }
+
+    static Player Open(Player player, Action<UIManager> open)
+    {
+        player.WithoutPopups();
+        open(UIManager.Instance);
+        player.Step(2);
+        return player;
+    }
+
+    /// <summary>Clears the screen and presses a button of the side column, opening its hidden part if need be.</summary>
+    static Player Menu(Player player, string button)
+    {
+        player.WithoutPopups();
+        if (!player.Sees(button) && player.Sees("button_expand"))
+            player.Tap("button_expand").Wait(0.5);
+        return button == "button_expand" ? player : (Player)player.Tap(button);
+    }
+}

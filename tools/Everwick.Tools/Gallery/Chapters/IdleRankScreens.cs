@@ -1,0 +1,38 @@
+namespace Everwick.Tools;
+
+/// <summary>The idle-rank dungeon: its entry, its prizes, and the prizes of a period that has ended.</summary>
+sealed class IdleRankScreens : IGalleryChapter
+{
+    public void Shoot(Album album)
+    {
+        using var player = Player.InMainScene(guide: 61, prepare: data =>
+        {
+            data.GrowUntilStage(97);
+            data.StageRecord.IdleRankDamage = 40_000_000;
+            data.StageRecord.IdleRankDamageRewardedIdx = 1;
+        });
+        player.WithoutPopups();
+        album.Take(player.OpenDungeon(BattleManager.Type.IdleRankStage), "detail");
+        album.Take(player.Tap("button_rewards"), "rank-rewards");
+        album.Take(player.Tap("tab_1"), "damage-rewards");
+        player.WithoutPopups();
+        album.Take(player.OpenDungeon(BattleManager.Type.IdleRankStage).Tap("button_box_empty"), "no-prizes");
+
+        player.WithoutPopups();
+        player.Popups.Open<PopupDungeonMailReward>(popup => popup.SetRewardMail(
+        [
+            Mail("IdleRank (4-10)", 300), Mail("IdleRank", 100),
+        ]));
+        album.Take(player.Step(2), "prizes");
+        player.WithoutPopups();
+        player.Popups.Open<PopupDungeonMailReward>(popup => popup.SetRewardMail([Mail("IdleRank", 100)]));
+        album.Take(player.Step(2), "prizes-out-of-rank");
+    }
+
+    static MailList.Data Mail(string title, int gems) => new()
+    {
+        title = title,
+        expirationDate = ACManager.Instance.dateTime.AddDays(6).ToAll(),
+        items = [new() { item = new() { RewardType = CostItem.Type.COST, CoinTable_Title = Chart.CostType.Gem }, itemCount = gems }],
+    };
+}

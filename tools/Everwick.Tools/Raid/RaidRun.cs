@@ -1,0 +1,242 @@
+using System.Diagnostics;
+using Everwick.Backend;
+using System.Text.Json;
+
+namespace Everwick.Tools;
+
+/// <summary>
+/// A raid of several clients in one process, each a whole game with its own world, stepped in turn.
+/// </summary>
+public sealed class RaidRun : IDisposable
+{
+    const int Chapter = 1;
+    const double LongestRaidSeconds = 1800;
+    const double LockstepWaitMs = 250;
+
+    readonly List<Player> players = [];
+
+    /// <summary>The computer that the service runs on, which plays no part, so that any client can be killed.</summary>
+    readonly Player house;
+    readonly Dictionary<Player, double> ticketsBefore = [];
+
+    /// <param name="steps">How many steps of the chapter are fought.</param>
+    /// <param name="bossHp">
+    /// The boss's health in the first step, the later ones in the chart's proportion, and its blows shrunk alike;
+    /// 0 keeps the chart's boss.
+    /// </param>
+    /// <param name="prepare">Changes every client's records before it enters the game.</param>
+    /// <param name="bossDamage">The boss's base damage in place of what follows from its health, if given.</param>
+    /// <param name="throughService">
+    /// Matches and fights through the service's live channel, in lockstep with it; else on a relay in this process.
+    /// </param>
+    public RaidRun(
+        int clients, int seed, int steps = 3, double bossHp = 0, Action<DataManager>? prepare = null,
+        double? bossDamage = null, bool throughService = false)
+    {
+        ThroughService = throughService;
+        ArgumentOutOfRangeException.ThrowIfLessThan(clients, 1);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(clients, BackendMatchManager.RaidSlots);
+        house = Player.AtTitle(seed);
+        for (var i = 0; i < clients; i++)
+        {
+            var nickname = $"Knight{i + 1}";
+            players.Add(house.OnAnotherComputer(seed + i + 1).EnterGame(data => Prepare(data, nickname)));
+        }
+
+        foreach (var player in players)
+            ticketsBefore[player] = Tickets(player);
+
+        void Prepare(DataManager data, string nickname)
+        {
+            BackendManager.Instance.UpdateNickName(nickname);
+            data.ChargeCost(Chart.CostType.RaidKnightStageTicket, 1);
+            data.ReplaceChart(Chart.TableName.RaidStage, ShortChapter(data, steps, bossHp, bossDamage));
+            prepare?.Invoke(data);
+        }
+    }
+
+    public IReadOnlyList<Player> Players => players;
+
+    public bool ThroughService { get; }
+
+    /// <summary>How many raid tickets a client has spent since the raid was set up.</summary>
+    public double TicketsSpent(Player player) => ticketsBefore[player] - Tickets(player);
+
+    /// <summary>Pulls the plug on a client in the middle of whatever it does; the others play on.</summary>
+    public void Kill(Player player)
+    {
+        players.Remove(player);
+        player.Dispose();
+    }
+
+    /// <summary>The first steps of the first chapter, its boss as strong as asked.</summary>
+    static Chart.RaidStageTable ShortChapter(DataManager data, int steps, double bossHp, double? bossDamage)
+    {
+        // The tables are shared, so the rows are copies.
+        var copy = new JsonSerializerOptions { IncludeFields = true };
+        var rows = data.Rows<Chart.RaidStageInfo>(Chart.TableName.RaidStage)
+            .Where(row => row.Chapter_Info == Chapter && row.Step <= steps)
+            .Select(row => JsonSerializer.Deserialize<Chart.RaidStageInfo>(JsonSerializer.Serialize(row, copy), copy)!)
+            .ToArray();
+        var scale = bossHp > 0 ? bossHp / rows[0].Enemy_Hp : 1;
+        foreach (var row in rows)
+            (row.Enemy_Hp, row.Enemy_Damage) = (row.Enemy_Hp * scale, bossDamage ?? row.Enemy_Damage * scale);
+
+        return new() { rows = rows };
+    }
+
+    public LocalRelay Relay { get; } = new();
+
+    /// <summary>Sends everybody into one raid of the first chapter, with stand-ins of these names around them.</summary>
+    /// <param name="before">Stand-ins who enter before the clients; the first of all is the host.</param>
+    public RaidRun Start(string[]? before = null, string[]? after = null)
+    {
+        foreach (var player in players)
+            Do(player, () => GameManager.Instance.CurrentSelectRaidChapter = Chapter);
+
+        if (ThroughService)
+            return Search();
+
+        Relay.Match(
+        [
+            .. (before ?? []).Select(name => ((World?)null, name)),
+            .. players.Select(player => ((World?)player.World, Bound(player, () => BackendManager.Instance.nickName))),
+            .. (after ?? []).Select(name => ((World?)null, name)),
+        ]);
+        return this;
+    }
+
+    /// <summary>Steps every client in turn, each as long as the others, until the condition holds.</summary>
+    public bool StepUntil(Func<bool> condition, double seconds = LongestRaidSeconds)
+    {
+        for (var left = seconds * World.StepsPerSecond; !condition(); left--)
+        {
+            if (left <= 0)
+                return false;
+
+            foreach (var player in players)
+                player.Step();
+
+            if (ThroughService)
+                AwaitService();
+        }
+
+        return true;
+    }
+
+    /// <summary>Each client opens a waiting room of its own, and sends it into matchmaking.</summary>
+    RaidRun Search()
+    {
+        if (!StepUntil(() => players.TrueForAll(player => Bound(player, () => Live.IsConnected)), 30))
+            throw new TimeoutException("The live channel didn't connect.");
+
+        var rooms = 0;
+        foreach (var player in players)
+        {
+            Do(player, () => Live.JoinMatchServer(code =>
+            {
+                if (code == MatchCodes.Success)
+                    Live.CreateRoom(created => rooms += created == MatchCodes.Success ? 1 : 0);
+            }));
+        }
+
+        if (!StepUntil(() => rooms == players.Count, 30))
+            throw new TimeoutException("The waiting rooms weren't made.");
+
+        foreach (var player in players)
+            Do(player, () => BackendMatchManager.Instance.RequestMatchMaking());
+        return this;
+    }
+
+    /// <summary>
+    /// Gives the service real time to answer. Until all are in the game each step waits a moment, for the service's
+    /// waits are in game time, which runs here far faster than the line. Then each step waits, a moment at most,
+    /// until every client has received everything that was sent: so each step sees the same messages, and the same
+    /// seed plays the same fight.
+    /// </summary>
+    void AwaitService()
+    {
+        if (!players.TrueForAll(player => Bound(player, () => BackendMatchManager.Instance.IsReceiveInitData)))
+        {
+            Thread.Sleep(1);
+            return;
+        }
+
+        var sent = players.Sum(player => Bound(player, () => BackendMatchManager.Instance.relaysSent));
+        var started = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(started).TotalMilliseconds < LockstepWaitMs &&
+            players.Exists(player => Bound(player, () =>
+                BackendMatchManager.Instance is { isConnectGameServer: true, isResultReceived: false } &&
+                Live.RelaysArrived < sent)))
+            Thread.Sleep(0);
+    }
+
+    /// <summary>Plays the raid to its end: every client that is still in it sees its result.</summary>
+    public Outcome Play()
+    {
+        Start();
+        var errors = 0;
+        var isDone = false;
+        try
+        {
+            isDone = StepUntil(() => players.TrueForAll(HasEnded));
+        }
+        catch (GameErrorException error)
+        {
+            errors++;
+            Console.Error.WriteLine(error.Message);
+        }
+
+        return Measure(isDone ? errors : errors + 1);
+    }
+
+    public Outcome Measure(int errors)
+    {
+        var host = players.Find(player => Bound(player, () => BackendMatchManager.Instance.isSuperGamer)) ?? players[0];
+        var (clearStep, lastStep, damage) = Bound(host, () => RaidBattleManager.Existing is { } raid
+            ? (raid.clearStep, LastStep(), raid.damageDatas.Sum(row => row.damage))
+            : (0, 1, 0));
+        var rewarded = players.Count(player => Bound(player, () => RaidBattleManager.Existing?.isRewarded == true));
+        var ticketsLost = players.Count(player => Tickets(player) < ticketsBefore[player] && !HasResult(player));
+        return new(clearStep >= lastStep ? "Clear" : "Fail", clearStep, rewarded, ticketsLost, errors, Math.Round(damage, 3));
+    }
+
+    public void Dispose()
+    {
+        foreach (var player in players)
+            player.Dispose();
+
+        house.Dispose();
+    }
+
+    public static T Bound<T>(Player player, Func<T> get)
+    {
+        player.World.Bind();
+        return get();
+    }
+
+    public static void Do(Player player, Action act)
+    {
+        player.World.Bind();
+        act();
+    }
+
+    static RealtimeClient Live => World.Current.Get<BackendClient>().Realtime;
+
+    static double Tickets(Player player) =>
+        Bound(player, () => DataManager.Instance.GetCurrentCost(Chart.CostType.RaidKnightStageTicket));
+
+    static bool HasResult(Player player) => Bound(player, () => BackendMatchManager.Instance.isResultReceived);
+
+    /// <summary>The client sees its result, or has gone back to the road.</summary>
+    static bool HasEnded(Player player) => Bound(player, () =>
+        PopupManager.Instance.GetCurrentPopup<PopupRaidResult>() is not null ||
+        CustomSceneManager.Instance is { CurrentScene: CustomSceneManager.Scene.Main, preScene: CustomSceneManager.Scene.Raid });
+
+    static int LastStep() => DataManager.Instance.Rows<Chart.RaidStageInfo>(Chart.TableName.RaidStage)
+        .Where(row => row.Chapter_Info == GameManager.Instance.CurrentSelectRaidChapter)
+        .Max(row => row.Step);
+
+    /// <summary>What the raid verb prints: how it ended, and the damage that the host counted, which the seed fixes.</summary>
+    public sealed record Outcome(string outcome, int steps, int rewarded, int ticketsLost, int errors, double damage);
+}
