@@ -12,7 +12,9 @@ static class Program
             Autoplay.Command(),
             Crash.Command(),
             Bench.Command(),
+            ReturningPlayer.Command(),
             GenerateTables.Command(),
+            ServiceLoad.Command(),
             RaidVerb.Command(),
             ChatLoad.Command(),
         }.Parse(args).Invoke();

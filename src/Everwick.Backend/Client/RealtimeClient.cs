@@ -70,6 +70,7 @@ public sealed partial class RealtimeClient : IDisposable
             answers.Dequeue().Deliver();
     }
 
+    /// <summary>Closes the link. A second call, as when the realm changed before the client went, does nothing.</summary>
     public void Dispose()
     {
         if (isDisposed)

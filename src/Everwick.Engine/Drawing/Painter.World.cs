@@ -9,6 +9,7 @@ partial class Painter
         Matrix3x2.CreateScale(1 / Visual.PixelsPerUnit, -1 / Visual.PixelsPerUnit);
 
     readonly List<FieldEntry> field = [];
+    readonly List<Widget> covers = [];
     float viewScale = 1;
 
     /// <summary>Fills what the game doesn't cover.</summary>
@@ -27,14 +28,62 @@ partial class Painter
         (viewScale, Transform) = (viewport.Scale, FlipY * viewport.CanvasToDevice);
         using var frame = Clip(SKRect.Create(-Screen.Width / 2, -Screen.Height / 2, Screen.Width, Screen.Height));
 
-        if (Camera.Main is { } camera)
-            PaintField(world.Root, camera.FieldToCanvas * viewport.CanvasToDevice);
-
         foreach (var layer in world.Canvases)
-        {
             layer.EnsureLayout();
-            layer.Paint(this, viewport.CanvasToDevice, 1);
+
+        if (Camera.Main is { } camera)
+        {
+            using var open = Clip(SKRect.Create(-Screen.Width / 2, -Screen.Height / 2, Screen.Width, UncoveredHeight()));
+            PaintField(world.Root, camera.FieldToCanvas * viewport.CanvasToDevice);
         }
+
+        covers.Clear();
+        foreach (var layer in world.Canvases)
+            layer.Paint(this, viewport.CanvasToDevice, 1);
+    }
+
+    /// <summary>An opaque widget drawn in this frame, which may hide the field in the next.</summary>
+    internal void NoteCover(Widget widget) => covers.Add(widget);
+
+    /// <summary>
+    /// How much of the screen, from the top, the field shows through: down to the opaque widgets that span the
+    /// screen's width and stack up from its bottom edge, such as the menu and its panel.
+    /// </summary>
+    float UncoveredHeight()
+    {
+        const float Slack = 1;
+        var (left, right, line) = (-Screen.Width / 2 + Slack, Screen.Width / 2 - Slack, -Screen.Height / 2 + Slack);
+        for (var rose = true; rose;)
+        {
+            rose = false;
+            foreach (var cover in covers)
+            {
+                if (!IsStillSolid(cover))
+                    continue;
+
+                var (min, max) = cover.WorldCorners;
+                var top = max.Y - cover.CornerRadius;
+                if (min.X <= left && max.X >= right && min.Y <= line && top > line)
+                    (line, rose) = (top, true);
+            }
+        }
+
+        return Math.Clamp(Screen.Height / 2 - line + Slack, 0, Screen.Height);
+    }
+
+    /// <summary>Whether a widget that was opaque in the last frame is still there, unfaded.</summary>
+    static bool IsStillSolid(Widget widget)
+    {
+        if (!widget.IsShown || !widget.IsOpaque)
+            return false;
+
+        for (Node? node = widget; node is not null; node = node.Parent)
+        {
+            if (node.Alpha < 1)
+                return false;
+        }
+
+        return true;
     }
 
     /// <summary>Aims the painter at a widget, whose own axes point up while its picture's point down.</summary>

@@ -44,11 +44,15 @@ public sealed partial class Painter : IDisposable
 
     internal SKRect DeviceClip { get; private set; }
 
+    /// <summary>How many things were drawn since the frame began, for measuring.</summary>
+    public int DrawCalls { get; private set; }
+
     /// <summary>Starts a frame on <paramref name="target"/>, for drawing that isn't a whole world.</summary>
     public void Begin(SKCanvas target)
     {
         atlas.Tidy(Gpu);
         (canvas, DeviceClip, Transform, Alpha) = (target, target.DeviceClipBounds, Matrix3x2.Identity, 1);
+        DrawCalls = 0;
         canvas.ResetMatrix();
         canvasMatrix = Matrix3x2.Identity;
     }
@@ -68,6 +72,7 @@ public sealed partial class Painter : IDisposable
 
         pictured.Color = (tint.Multiply ?? Color.White).Faded(Alpha);
         Use(matrix);
+        DrawCalls++;
         canvas.DrawImage(raster.Image, raster.Source, raster.Area, Smooth, pictured);
     }
 
@@ -142,6 +147,7 @@ public sealed partial class Painter : IDisposable
 
         (shaded.Shader, shaded.Color) = (shader, Color.White.Faded(Alpha));
         Use(new Matrix3x2(area.Width, 0, 0, area.Height, area.Left, area.Top) * Transform);
+        DrawCalls++;
         canvas.DrawRect(0, 0, 1, 1, shaded);
     }
 
@@ -182,6 +188,7 @@ public sealed partial class Painter : IDisposable
         stroke.StrokeWidth = outlineWidth * 2;
         paint.Color = color.Faded(Alpha);
         Use(Matrix3x2.CreateScale(stepped / scale) * Transform);
+        DrawCalls++;
         canvas.DrawText(glyphs, origin.X, origin.Y, paint);
     }
 
@@ -220,6 +227,7 @@ public sealed partial class Painter : IDisposable
 
         paint.Color = color;
         Use(Transform);
+        DrawCalls++;
         return true;
     }
 

@@ -16,7 +16,19 @@ public sealed class Body(float radius) : Node
 
     internal float Reach { get; private set; }
 
-    internal void Measure() => (Centre, Reach) = (WorldPosition, radius * MathF.Abs(Parent!.Scale.X));
+    /// <summary>The stretch of the x axis that the body covered when it was last measured or settled.</summary>
+    internal float Left { get; private set; }
+
+    internal float Right { get; private set; }
+
+    internal void Measure()
+    {
+        (Centre, Reach) = (WorldPosition, radius * MathF.Abs(Parent!.Scale.X));
+        Settle();
+    }
+
+    /// <summary>Takes the pushes of the step into its stretch of the x axis.</summary>
+    internal void Settle() => (Left, Right) = (Centre.X - Reach, Centre.X + Reach);
 
     internal void Push(Vector2 shift)
     {
@@ -27,7 +39,15 @@ public sealed class Body(float radius) : Node
         Parent!.Position += shift;
     }
 
-    protected override void OnShown() => PhysicsSpace.Current.Bodies.Add(this);
+    /// <summary>Rises with each showing, so that areas report bodies in the order they appeared.</summary>
+    internal long ShownOrder { get; private set; }
+
+    protected override void OnShown()
+    {
+        var space = PhysicsSpace.Current;
+        ShownOrder = space.NextShownOrder();
+        space.Bodies.Add(this);
+    }
 
     protected override void OnHidden() => PhysicsSpace.Existing?.Bodies.Remove(this);
 }

@@ -12,6 +12,8 @@ sealed class PhysicsSpace
 
     readonly List<TriggerArea> sensing = [];
     readonly List<Body> crowd = [];
+    readonly List<Body> sweep = [];
+    long shownCount;
 
     public static PhysicsSpace? Existing => World.Current.TryGet<PhysicsSpace>();
 
@@ -30,27 +32,49 @@ sealed class PhysicsSpace
 
     public List<TriggerArea> Areas { get; } = [];
 
+    internal long NextShownOrder() => ++shownCount;
+
     public void Step()
     {
+        // Bodies are also kept in order of their left edges, so that an area only looks at those whose stretch of
+        // the x axis overlaps its own.
         crowd.Clear();
+        sweep.Clear();
+        var widest = 0f;
         foreach (var body in Bodies)
         {
             body.Measure();
+            widest = Math.Max(widest, body.Reach);
+            sweep.Add(body);
             if (body.Kind != BodyKind.Ghost)
                 crowd.Add(body);
         }
 
+        var sorted = CollectionsMarshal.AsSpan(sweep);
+        sorted.Sort(static (one, other) => one.Left.CompareTo(other.Left));
         Separate(CollectionsMarshal.AsSpan(crowd));
+
+        // The crowd has moved a little, which an insertion sort puts right in about one pass.
+        foreach (var body in sorted)
+            body.Settle();
+        for (var i = 1; i < sorted.Length; i++)
+        {
+            var (body, j) = (sorted[i], i - 1);
+            for (; j >= 0 && sorted[j].Left > body.Left; j--)
+                sorted[j + 1] = sorted[j];
+            sorted[j + 1] = body;
+        }
 
         // Listeners show and hide areas.
         sensing.Clear();
         sensing.AddRange(Areas);
+        var near = new Nearby(sweep, widest);
         foreach (var area in sensing)
         {
             try
             {
                 if (area.IsShown)
-                    area.Sense(Bodies);
+                    area.Sense(near);
             }
             catch (Exception exception)
             {
@@ -60,6 +84,7 @@ sealed class PhysicsSpace
         }
     }
 
+    /// <summary>Pushes overlapping bodies apart, pair by pair in the order in which they appeared.</summary>
     static void Separate(Span<Body> bodies)
     {
         for (var i = 0; i < bodies.Length; i++)
@@ -84,4 +109,30 @@ sealed class PhysicsSpace
         body.Kind == BodyKind.Solid ? 0 :
         other.Kind == BodyKind.Solid ? 1 :
         other.Reach * other.Reach / (body.Reach * body.Reach + other.Reach * other.Reach);
+
+    /// <summary>The shown bodies in order of their left edges, and the largest reach among them.</summary>
+    internal readonly struct Nearby(List<Body> sorted, float widest)
+    {
+        /// <summary>Those whose stretch of the x axis may meet the one from <paramref name="left"/> to <paramref name="right"/>.</summary>
+        public ReadOnlySpan<Body> Between(float left, float right)
+        {
+            var all = CollectionsMarshal.AsSpan(sorted);
+            var (low, high) = (0, all.Length);
+            var from = left - 2 * widest;
+            while (low < high)
+            {
+                var middle = (low + high) / 2;
+                if (all[middle].Left < from)
+                    low = middle + 1;
+                else
+                    high = middle;
+            }
+
+            var end = low;
+            while (end < all.Length && all[end].Left <= right)
+                end++;
+
+            return all[low..end];
+        }
+    }
 }

@@ -24,7 +24,7 @@ public class TriggerArea : Node
     /// <summary>The layers of the bodies that this area notices.</summary>
     public int Mask { get; set; } = ~0;
 
-    internal void Sense(List<Body> bodies)
+    internal void Sense(PhysicsSpace.Nearby nearby)
     {
         var matrix = WorldMatrix;
         var centre = matrix.Translation;
@@ -34,12 +34,16 @@ public class TriggerArea : Node
             return;
 
         var shape = new Shape(along / scale.X, across / scale.Y, halfSize * scale, radius * Math.Max(scale.X, scale.Y));
+        var extent = shape.HalfWidth;
+        var bodies = nearby.Between(Math.Min(lastCentre.X, centre.X) - extent, Math.Max(lastCentre.X, centre.X) + extent);
         foreach (var body in bodies)
         {
             if ((body.Layers & Mask) != 0 && !inside.Contains(body) && Sweeps(shape, lastCentre, centre, body))
                 entering.Add(body);
         }
 
+        // Whoever came first is hit first, wherever it stands.
+        entering.Sort(static (one, other) => one.ShownOrder.CompareTo(other.ShownOrder));
         inside.AddRange(entering);
         for (var i = inside.Count - 1; i >= 0; i--)
         {
@@ -95,6 +99,9 @@ public class TriggerArea : Node
     /// <summary>A turned box with rounded corners; a circle is one with nothing but its corners.</summary>
     readonly record struct Shape(Vector2 Along, Vector2 Across, Vector2 HalfSize, float Radius)
     {
+        /// <summary>How far it reaches to either side of its centre along the x axis.</summary>
+        public float HalfWidth => MathF.Abs(Along.X) * HalfSize.X + MathF.Abs(Across.X) * HalfSize.Y + Radius;
+
         public bool Touches(Vector2 centre, Body body)
         {
             var offset = body.Centre - centre;

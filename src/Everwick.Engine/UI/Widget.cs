@@ -39,6 +39,14 @@ public partial class Widget : Node
     /// <summary>Cuts off, for the eye and the pointer, whatever reaches out of this widget.</summary>
     public bool ClipsChildren { get; set; }
 
+    /// <summary>
+    /// Its drawing hides whatever lies under it but for its rounded corners, so the field need not be painted there.
+    /// </summary>
+    public bool IsOpaque { get; set; }
+
+    /// <summary>The radius of the corners that its drawing rounds, in design pixels.</summary>
+    internal float CornerRadius => ClipRadius;
+
     public Vector2 Size
     {
         get
@@ -91,6 +99,9 @@ public partial class Widget : Node
 
         painter.Place(matrix, alpha);
         Draw(painter);
+        if (IsOpaque && alpha >= 1)
+            painter.NoteCover(this);
+
         if (Children.IsEmpty)
         {
             DrawOver(painter);

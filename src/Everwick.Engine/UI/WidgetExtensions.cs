@@ -99,5 +99,12 @@ public static class WidgetExtensions
             widget.TakesPointer = true;
             return widget;
         }
+
+        /// <summary>Marks a widget whose fill is solid, so that the field isn't painted under it.</summary>
+        public T Opaque()
+        {
+            widget.IsOpaque = true;
+            return widget;
+        }
     }
 }

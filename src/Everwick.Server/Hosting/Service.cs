@@ -12,6 +12,7 @@ public sealed class Service : IDisposable
 {
     readonly Realms realms;
     readonly WebApplication app;
+    readonly MemoryKeeper? memory;
     readonly BoardSchedule boardSchedule;
     bool isStopped;
 
@@ -28,6 +29,8 @@ public sealed class Service : IDisposable
         RealtimeSetup.AddTo(builder.Services, options, realms);
         app = builder.Build();
         RateLimits.TrustProxies(app, options.Proxies);
+        if (!isEmbedded)
+            app.Use((memory = new()).Track);
         app.Use(new RequestGate(isEmbedded).Admit);
         app.UseRateLimiter();
         new Endpoints(options, realms, logger ?? app.Logger).Map(app);
@@ -88,6 +91,7 @@ public sealed class Service : IDisposable
             await app.DisposeAsync();
         }).GetAwaiter().GetResult();
         realms.Dispose();
+        memory?.Dispose();
     }
 
     /// <summary>Leaves Ctrl+C and SIGTERM to the game, which has to save before its service may stop.</summary>

@@ -13,6 +13,9 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
     /// <summary>Unseen, the steps are run a few at a time, which wakes the processor less often.</summary>
     const int StepsPerWakeWhileHidden = 4;
 
+    /// <summary>In the background the fight goes on at full rate, but is drawn half as often.</summary>
+    const int StepsPerFrameInBackground = 2;
+
     readonly World world;
     readonly Action onOpened;
     readonly StepPacer pacer = new(TimeProvider.System);
@@ -21,6 +24,8 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
     SdlInput? input;
     SpeakerOutput? audio;
     volatile bool closeRequested;
+    int stepsUndrawn;
+    bool hasDrawn;
 
     /// <param name="onOpened">Starts the game, once the world has the window's services.</param>
     public GameWindow(World world, Action onOpened)
@@ -42,6 +47,8 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
 
     bool IsHidden => (Sdl.SDL_GetWindowFlags(Window.Handle) & (Sdl.WindowMinimized | Sdl.WindowHidden)) != 0;
 
+    bool IsFocused => (Sdl.SDL_GetWindowFlags(Window.Handle) & Sdl.WindowInputFocus) != 0;
+
     /// <summary>Ends the loop, as the close button does. Thread-safe.</summary>
     public void RequestClose() => closeRequested = true;
 
@@ -50,7 +57,6 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
         base.Initialize();
         Window.Title = "Everwick";
         Sdl.SDL_SetWindowMinimumSize(Window.Handle, 270, 480);
-        SetIcon();
         (surface, input, audio) = (new(), new(world, Window.Handle), new(world.Logger));
         world.Set<IAudioOutput>(audio);
         world.Set<IClipboard>(new SdlClipboard());
@@ -78,14 +84,20 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
 
         input!.Update();
         audio!.Update();
+        stepsUndrawn += steps;
+        var isHidden = IsHidden;
         if (closeRequested || world.QuitRequested)
         {
             Exit();
         }
-        else if (steps == 0 || IsHidden)
+        else if (steps == 0 || isHidden || (!IsFocused && stepsUndrawn < StepsPerFrameInBackground))
         {
             SuppressDraw();
-            pacer.Sleep(IsHidden ? StepsPerWakeWhileHidden : 1);
+            pacer.Sleep(isHidden ? StepsPerWakeWhileHidden : 1);
+        }
+        else
+        {
+            stepsUndrawn = 0;
         }
     }
 
@@ -99,6 +111,15 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
         catch (Exception exception)
         {
             Log.Error(exception, "Drawing failed");
+        }
+
+        if (!hasDrawn)
+        {
+            hasDrawn = true;
+            Log.Info($"The first frame was drawn {ProcessClock.SecondsSinceStart:0.00} s after the start");
+
+            // Not before: drawing the icon would only keep the first frame waiting.
+            SetIcon();
         }
     }
 

@@ -10,6 +10,7 @@ static unsafe partial class Sdl
     public const uint InitVideo = 0x20;
     public const uint WindowHidden = 0x08;
     public const uint WindowMinimized = 0x40;
+    public const uint WindowInputFocus = 0x200;
 
     const string Library = "SDL2";
 

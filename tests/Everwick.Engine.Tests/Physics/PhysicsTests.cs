@@ -64,6 +64,16 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
+    public void A_crowd_is_reported_in_the_order_it_appeared_and_a_wide_turned_box_meets_its_far_ends()
+    {
+        var crowd = Enumerable.Range(0, 40).Select(i => BodyAt(((i * 17) % 40 - 20) * 0.5f, i % 3 * 0.3f)).ToList();
+        Watched(new(new Vector2(1, 30)) { Rotation = 90 });
+        Step();
+
+        Assert.Equal(crowd, entered);
+    }
+
+    [Fact]
     public void Dynamic_bodies_part_and_give_way_to_solid_ones_while_ghosts_stay()
     {
         var (one, other) = (BodyAt(0, 0, BodyKind.Dynamic).Parent!, BodyAt(0, 0, BodyKind.Dynamic).Parent!);

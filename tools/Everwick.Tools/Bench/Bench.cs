@@ -23,23 +23,36 @@ public static class Bench
             stepMsP50 = Math.Round(fight.StepMsP50, 3),
             stepMsP99 = Math.Round(fight.StepMsP99, 3),
             allocKBPerSecond = Math.Round(fight.AllocKBPerSecond),
-            drawRatio = Math.Round(fight.DrawRatio, 2),
-            saveRatio = Math.Round(saves.Ratio, 2),
+            frameMs = Math.Round(fight.Frame.Ms, 2),
+            overdraw = Math.Round(fight.Frame.Overdraw, 2),
+            drawCalls = Math.Round(fight.Frame.DrawCalls),
+            step1000MsP50 = Math.Round(fight.CrowdStepMsP50, 3),
+            saveRatioOne = Math.Round(saves.OneThrough / saves.OneStraight, 2),
+            saveRatioConcurrent = Math.Round(saves.ManyThrough / saves.ManyStraight, 2),
             raidStepMsP99 = Math.Round(raid.StepMsP99, 3),
+            relayMessagesPerSecond = Math.Round(raid.MessagesPerSecond),
         };
         Console.WriteLine($"""
+            The fight: stage {FightBench.Stage}, a hero with six skills against {FightBench.Enemies} enemies, the growth panel open
             kills a second in the fight            {fight.KillsPerSecond,8:0.0}
             a logic step, median (ms)              {fight.StepMsP50,8:0.000}
             a logic step, 99th percentile (ms)     {fight.StepMsP99,8:0.000}
             the same with a level-up held (ms)     {fight.HoldStepMsP99,8:0.000}
             levels bought a second meanwhile       {fight.LevelsPerSecond,8:0.0}
-            allocated a second, with drawing (KB)  {fight.AllocKBPerSecond,8:0}
-            a frame drawn in software (ms)         {fight.DrawMs,8:0.0}
-            the same frame replayed (ms)           {fight.ReplayMs,8:0.0}
-            saves a second, through the service    {saves.ThroughService,8:0}
-            saves a second, straight to SQLite     {saves.Straight,8:0}
+            a step against {FightBench.CrowdEnemies} enemies, median (ms)  {fight.CrowdStepMsP50,8:0.000}
+            allocated a second by the process (KB) {fight.AllocKBPerSecond,8:0}
+            Drawing it at {FightBench.Width}x{FightBench.Height} in main memory, on one thread
+            a frame (ms)                           {fight.Frame.Ms,8:0.00}
+            things drawn in a frame                {fight.Frame.DrawCalls,8:0}
+            times a pixel is painted, on average   {fight.Frame.Overdraw,8:0.00}
+            Ten-table saves a second, SQLite with full sync
+            one client, through the service        {saves.OneThrough,8:0}
+            one client, straight to the store      {saves.OneStraight,8:0}
+            {SaveBench.Clients} clients, through the service       {saves.ManyThrough,8:0}
+            {SaveBench.Clients} clients, straight to the store     {saves.ManyStraight,8:0}
+            The raid: six clients on loopback
             a raid client's step, 99th pct (ms)    {raid.StepMsP99,8:0.000}
-            raid messages a second, six clients    {raid.MessagesPerSecond,8:0}
+            relayed messages delivered a second    {raid.MessagesPerSecond,8:0}
             {JsonSerializer.Serialize(figures)}
             """);
     }

@@ -9,20 +9,25 @@ namespace Everwick.Tools;
 /// </summary>
 sealed class FightBench : IDisposable
 {
-    const int Stage = 151;
-    const int Enemies = 60;
+    public const int Stage = 151;
+    public const int Enemies = 60;
     const int TrainedStats = 7;
     const int TrainingLevels = 600;
     const int BlowsToKill = 25;
     const int WarmUpSeconds = 240;
     const int MeasuredSeconds = 30;
     const int HoldSeconds = 10;
-    const int Width = 540;
-    const int Height = 960;
+    public const int CrowdEnemies = 1000;
+    const int CrowdSeconds = 10;
+    const int DrawnFrames = 100;
+
+    public const int Width = 540;
+    public const int Height = 960;
 
     readonly Player player = Player.InMainScene(gold: 1e60, guide: 61, prepare: Grow);
     readonly Painter painter = new() { Backdrop = Theme.Ink };
     readonly SKSurface surface = SKSurface.Create(new SKImageInfo(Width, Height));
+    readonly SKSurface layers = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Alpha8));
     readonly BattleManager battle = BattleManager.Instance;
 
     public static Result Measure()
@@ -34,6 +39,7 @@ sealed class FightBench : IDisposable
     public void Dispose()
     {
         surface.Dispose();
+        layers.Dispose();
         painter.Dispose();
         player.Dispose();
     }
@@ -76,7 +82,7 @@ sealed class FightBench : IDisposable
         var fight = Play(MeasuredSeconds, drawn: true);
         kills = battle.currentProgressKill.Value - kills;
 
-        var (drawMs, replayMs) = CompareDrawing();
+        var frame = MeasureDrawing();
         player.Down(player.Reach(player.World.Root.FindAll("training/button_enable").OfType<Widget>().First())!.Value);
         Play(HoldSeconds, drawn: false);
         var levels = player.Data.GetGrowthLevelupDatas()[0].level;
@@ -84,31 +90,34 @@ sealed class FightBench : IDisposable
         levels = player.Data.GetGrowthLevelupDatas()[0].level - levels;
         player.Up();
 
+        var crowd = Play(CrowdSeconds, drawn: false, CrowdEnemies);
         return new(
             Percentile(fight.StepMs, 0.5),
             Percentile(fight.StepMs, 0.99),
             fight.Bytes / 1024.0 / MeasuredSeconds,
-            drawMs,
-            replayMs,
+            frame,
             Percentile(holding.StepMs, 0.99),
+            Percentile(crowd.StepMs, 0.5),
             (double)kills / MeasuredSeconds,
             (double)levels / HoldSeconds);
     }
 
-    (List<double> StepMs, long Bytes) Play(int seconds, bool drawn)
+    /// <returns>The time of each step, and what the whole process allocated meanwhile.</returns>
+    (List<double> StepMs, long Bytes) Play(int seconds, bool drawn, int enemies = Enemies)
     {
         var stepMs = new List<double>(seconds * World.StepsPerSecond);
-        var bytes = 0L;
         Action step = Step;
+        var bytes = 0L;
         while (stepMs.Count < stepMs.Capacity)
         {
-            Reinforce();
-            bytes -= GC.GetAllocatedBytesForCurrentThread();
+            // The enemies that the bench adds are left out; all else that the process allocates counts.
+            Reinforce(enemies);
+            bytes -= GC.GetTotalAllocatedBytes(precise: true);
             stepMs.Add(Time(step));
             if (drawn)
                 Draw();
 
-            bytes += GC.GetAllocatedBytesForCurrentThread();
+            bytes += GC.GetTotalAllocatedBytes(precise: true);
         }
 
         return (stepMs, bytes);
@@ -123,29 +132,38 @@ sealed class FightBench : IDisposable
 
     void Draw() => painter.Paint(player.World, surface.Canvas, Width, Height);
 
-    (double DrawMs, double ReplayMs) CompareDrawing()
+    /// <summary>
+    /// Times frames painted in main memory, then paints one more through a canvas that counts, for each pixel, how
+    /// many things covered it.
+    /// </summary>
+    Frame MeasureDrawing()
     {
-        double drawMs = 0, replayMs = 0;
-        const int frames = 100;
-        for (var i = 0; i < frames; i++)
+        double drawMs = 0, drawCalls = 0;
+        for (var i = 0; i < DrawnFrames; i++)
         {
             Play(1, drawn: false);
             Draw();
-            using var recorder = new SKPictureRecorder();
-            painter.Paint(player.World, recorder.BeginRecording(SKRect.Create(Width, Height)), Width, Height);
-            using var picture = recorder.EndRecording();
             drawMs += Time(Draw);
-            surface.Canvas.ResetMatrix();
-            replayMs += Time(() => surface.Canvas.DrawPicture(picture));
+            drawCalls += painter.DrawCalls;
         }
 
-        return (drawMs / frames, replayMs / frames);
+        layers.Canvas.Clear(SKColors.Transparent);
+        using (var counting = new SKOverdrawCanvas(layers.Canvas))
+            painter.Paint(player.World, counting, Width, Height);
+
+        using var pixels = layers.PeekPixels();
+        var covered = pixels.GetPixelSpan<byte>();
+        var sum = 0L;
+        foreach (var layer in covered)
+            sum += layer;
+
+        return new(drawMs / DrawnFrames, (double)sum / covered.Length, drawCalls / DrawnFrames);
     }
 
-    void Reinforce()
+    void Reinforce(int enemies)
     {
         var (hero, kinds) = (battle.playerCharacter!, battle.stageInfo.GetEnemyGroups()[0].enemyDatas);
-        for (var alive = battle.GetEnemies().Count(enemy => enemy.IsAlive); alive < Enemies; alive++)
+        for (var alive = battle.GetEnemies().Count(enemy => enemy.IsAlive); alive < enemies; alive++)
         {
             var kind = kinds[Rand.Range(0, kinds.Count)];
             var enemy = (CharacterEnemy)battle.GetCharacter($"Enemy/{kind.info.Res_Name}");
@@ -158,16 +176,16 @@ sealed class FightBench : IDisposable
         }
     }
 
+    /// <param name="Overdraw">How many times, on average, a pixel of the frame was painted.</param>
+    public sealed record Frame(double Ms, double Overdraw, double DrawCalls);
+
     public sealed record Result(
         double StepMsP50,
         double StepMsP99,
         double AllocKBPerSecond,
-        double DrawMs,
-        double ReplayMs,
+        Frame Frame,
         double HoldStepMsP99,
+        double CrowdStepMsP50,
         double KillsPerSecond,
-        double LevelsPerSecond)
-    {
-        public double DrawRatio => DrawMs / ReplayMs;
-    }
+        double LevelsPerSecond);
 }

@@ -5,17 +5,17 @@ using Everwick.Server;
 namespace Everwick.Tools;
 
 /// <summary>
-/// How many ten-table saves a second get through the service, against the same writes straight to SQLite.
+/// How many ten-table saves a second get through the service, against the same transactions straight to its SQLite
+/// store, with the same flush: one client saving in turn, and many at once.
 /// </summary>
-public sealed record SaveBench(double ThroughService, double Straight)
+public sealed record SaveBench(double OneThrough, double OneStraight, double ManyThrough, double ManyStraight)
 {
-    const int Clients = 200;
+    public const int Clients = 200;
     const int Rounds = 4;
     const int SavesPerRound = 10;
+    const int SavesAlone = 200;
 
-    static readonly string[] Tables = [.. PlayerTables.Names.Take(Wire.MaxTablesPerSave)];
-
-    public double Ratio => ThroughService / Straight;
+    static readonly string[] Tables = [.. PlayerTables.Events.Take(Wire.MaxTablesPerSave)];
 
     public static SaveBench Measure()
     {
@@ -25,18 +25,26 @@ public sealed record SaveBench(double ThroughService, double Straight)
             using var service = Service.StartEmbedded(
                 new(folder.FullName) { PasswordHashing = new() { IterationCount = 1 } });
             var players = Enumerable.Range(0, Clients)
-                .Select(
-                    i => new Saver(new(service.Address, Path.Combine(folder.FullName, $"{i}")), service.Operator.Store))
+                .Select(i => new Saver(
+                    Callers.Link(service.Address, Path.Combine(folder.FullName, $"{i}"), i), service.Operator.Store))
                 .ToList();
 
-            // The two take turns, so that whatever else the computer does weighs on both. The first round warms up.
-            var times = Enumerable.Range(0, Rounds + 1)
-                .Select(_ => (Service: TimeTogether(players), Straight: TimeInTurn(players)))
+            // Each pair takes turns, so that whatever else the computer does weighs on both. The first round warms up.
+            var alone = Enumerable.Range(0, Rounds + 1)
+                .Select(_ => (Through: Time(players[0], Saver.SaveThroughService), Straight: Time(players[0], Saver.SaveStraight)))
+                .ToList()[1..];
+            var together = Enumerable.Range(0, Rounds + 1)
+                .Select(_ => (Through: TimeTogether(players, Saver.SaveThroughService), Straight: TimeTogether(players, Saver.SaveStraight)))
                 .ToList()[1..];
             players.ForEach(player => player.Dispose());
 
-            const int saves = Clients * Rounds * SavesPerRound;
-            return new(saves / times.Sum(time => time.Service), saves / times.Sum(time => time.Straight));
+            const int many = Clients * Rounds * SavesPerRound;
+            const int one = Rounds * SavesAlone;
+            return new(
+                one / alone.Sum(time => time.Through),
+                one / alone.Sum(time => time.Straight),
+                many / together.Sum(time => time.Through),
+                many / together.Sum(time => time.Straight));
         }
         finally
         {
@@ -44,20 +52,20 @@ public sealed record SaveBench(double ThroughService, double Straight)
         }
     }
 
-    static double TimeTogether(List<Saver> players)
+    static double Time(Saver player, Action<Saver> save)
     {
-        players.ForEach(player => player.PrepareRound());
+        player.PrepareRound(SavesAlone);
         var watch = Stopwatch.StartNew();
-        Task.WaitAll(players.Select(
-            player => Task.Factory.StartNew(player.SaveThroughService, TaskCreationOptions.LongRunning)));
+        save(player);
         return watch.Elapsed.TotalSeconds;
     }
 
-    static double TimeInTurn(List<Saver> players)
+    static double TimeTogether(List<Saver> players, Action<Saver> save)
     {
-        players.ForEach(player => player.PrepareRound());
+        players.ForEach(player => player.PrepareRound(SavesPerRound));
         var watch = Stopwatch.StartNew();
-        players.ForEach(player => player.SaveStraight());
+        Task.WaitAll(players.Select(
+            player => Task.Factory.StartNew(() => save(player), TaskCreationOptions.LongRunning)));
         return watch.Elapsed.TotalSeconds;
     }
 
@@ -81,12 +89,16 @@ public sealed record SaveBench(double ThroughService, double Straight)
         }
 
         /// <summary>Makes saves of the usual size, each with values that differ from what is stored.</summary>
-        public void PrepareRound() => saves =
+        public void PrepareRound(int count) => saves =
         [
-            .. Enumerable.Range(0, SavesPerRound).Select(_ => new Api.SaveRows([.. Tables.Select(Write)])),
+            .. Enumerable.Range(0, count).Select(_ => new Api.SaveRows([.. Tables.Select(Write)])),
         ];
 
-        public void SaveThroughService()
+        public static void SaveThroughService(Saver saver) => saver.SaveThroughService();
+
+        public static void SaveStraight(Saver saver) => saver.SaveStraight();
+
+        void SaveThroughService()
         {
             foreach (var save in saves)
             {
@@ -95,7 +107,7 @@ public sealed record SaveBench(double ThroughService, double Straight)
             }
         }
 
-        public void SaveStraight()
+        void SaveStraight()
         {
             foreach (var save in saves)
             {
@@ -111,9 +123,9 @@ public sealed record SaveBench(double ThroughService, double Straight)
 
         Api.RowWrite Write(string table, int index) => new(table, rows[index].InDate, new WriteParams
         {
-            { "Amount", ++version * 1234.5 },
-            { "Date", $"2027-03-10 09:00:{version % 60:00}" },
-            { "Levels", Enumerable.Range(version, 20) },
+            { "Points", ++version * 1234.5 },
+            { "PlayDate", $"2027-03-10 09:00:{version % 60:00}" },
+            { "MissionCounts", Enumerable.Range(version, 20) },
         }.ToElement());
     }
 }

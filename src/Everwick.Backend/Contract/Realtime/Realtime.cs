@@ -93,13 +93,13 @@ public static class Realtime
         public const string FriendDisconnected = "OnFriendDisconnected";
 
         /// <summary>(text gamer inDate, text nickname) of the sender; the friend screens reload what they show.</summary>
-        public const string FriendRequestReceived = FriendEvents.RequestReceived;
+        public const string FriendRequestReceived = "OnReceivedFriendRequest";
 
         /// <summary>(text gamer inDate, text nickname) of the new friend; the friend list is reloaded.</summary>
-        public const string FriendRequestAccepted = FriendEvents.RequestAccepted;
+        public const string FriendRequestAccepted = "OnAcceptedFriendRequest";
 
         /// <summary>(text gamer inDate, text nickname) of a friend who sent a message, such as a point gift.</summary>
-        public const string FriendMessageReceived = FriendEvents.MessageReceived;
+        public const string FriendMessageReceived = "OnReceivedFriendMessage";
 
         /// <summary>(text status kind): maintenance or a new version.</summary>
         public const string ServerStatusChanged = "OnServerStatusChanged";

@@ -52,7 +52,7 @@ partial class PopupOption
                 Switch(Option.EFFECT, "speaker", "Popup/Option/Name/Effects"),
                 Switch(Option.CAM_SHAKE, "hammer", "Popup/Option/Name/Shake"),
                 Switch(Option.LOW_SPEC, "battery", "Popup/Option/Name/Power_Save", TogglePowerSave),
-                Switch(Option.RAID_INVITE, "raid", "Popup/Option/Name/Raid_Invite").Hidden(),
+                Switch(Option.RAID_INVITE, "raid", "Popup/Option/Name/Raid_Invite"),
                 Switch(Option.SHOW_REWARD, "chest", "Popup/Option/Name/Rewards"),
                 Switch(Option.SHOW_DAMAGE, "sword", "Popup/Option/Name/Damage"),
                 Setting("search", "Popup/Option/Name/Zoom",

@@ -125,7 +125,7 @@ public sealed partial class TitleManager : Singleton<TitleManager>
     {
         var ratio = totalProgress == 0 ? 0 : (float)currentProgress / totalProgress;
         (gaugeObj.Active, gaugeBar.Amount) = (true, ratio);
-        percentText.Text = $"{MathF.Ceiling(ratio * 1000) / 10:00.0}%";
+        percentText.Text = $"{MathF.Ceiling(ratio * 1000) / 10:0.0}%";
         if (LoadingTexts.ElementAtOrDefault(loadingStep) is { } key)
             UpdateStateText(TextManager.Format(key, currentProgress, totalProgress));
         versionText.Active = !stateText.Active && ratio >= 1;
@@ -138,7 +138,10 @@ public sealed partial class TitleManager : Singleton<TitleManager>
 
         isCompleteTerms = PopupTerms.IsAccepted;
         if (isCompleteTerms)
+        {
             goMainObj.Active = true;
+            Log.Info($"Ready to begin {ProcessClock.SecondsSinceStart:0.00} s after the start");
+        }
         else
             PopupManager.Instance.Open<PopupTerms>(popup => popup.SetCallback(CheckCompleteTerms));
     }

@@ -42,7 +42,8 @@ public sealed partial class BackendManager
         var result = Client.SetNickname(nickName);
         if (result.IsSuccess && !wasNamed && BackendChatManager.HasInstance)
             BackendChatManager.Instance.Join();
-        // TODO: join the match server with an account's first nickname, once the game has the raid.
+        if (result.IsSuccess && !wasNamed)
+            BackendMatchManager.Existing?.JoinMatchServer();
         return new(result.IsSuccess, result.Message);
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Everwick.Backend;
 
 namespace Everwick.Game;
@@ -53,9 +54,17 @@ public sealed partial class BackendManager
 
     IEnumerator<Wait> CheckLocalChartAndSave()
     {
+        // Cached charts are read a frame's worth at a time, so that the title goes on moving meanwhile.
+        const double MsPerFrame = 12;
+        var frameStart = Stopwatch.GetTimestamp();
         foreach (var chart in currentChartInfos)
         {
-            yield return Wait.EndOfFrame;
+            if (Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds > MsPerFrame)
+            {
+                yield return Wait.EndOfFrame;
+                frameStart = Stopwatch.GetTimestamp();
+            }
+
             var mayBeCached = !GameManager.Instance.deleteSave
                 && !AppSettings.Current.ReloadCharts.Contains(chart.chartName);
             if (mayBeCached && TryLoadCached(chart))

@@ -8,6 +8,9 @@ public sealed partial class BackendManager
     TableInfo[] myDataList = [];
     int myDataCurrentCount;
 
+    /// <summary>Rises whenever the asking starts over, so that answers to an abandoned round are let go.</summary>
+    int tableRound;
+
     /// <summary>The account had no profile before this login.</summary>
     public bool IsNewPlayer { get; private set; }
 
@@ -67,18 +70,26 @@ public sealed partial class BackendManager
         });
     }
 
+    /// <summary>Asks for every table still to load at once. The answers come back in turn, and load in order.</summary>
     void GetNextTable()
     {
-        if (myDataCurrentCount < myDataList.Length)
-            GetMyData(myDataList[myDataCurrentCount].tableName);
-        else
+        var round = ++tableRound;
+        if (myDataCurrentCount >= myDataList.Length)
             CompleteTables();
+
+        for (var i = myDataCurrentCount; i < myDataList.Length; i++)
+            GetMyData(myDataList[i].tableName, round);
     }
 
-    void GetMyData(string tableName) => Client.Enqueue(new Api.GetMyRows(tableName), result =>
+    void GetMyData(string tableName, int round) => Client.Enqueue(new Api.GetMyRows(tableName), result =>
     {
+        // A table before this one failed, and the round is asked for again from there.
+        if (round != tableRound)
+            return;
+
         if (!Succeeded(result, "GetMyData"))
         {
+            tableRound++;
             Dialogs.Retry(GetNextTable);
             return;
         }
@@ -89,14 +100,15 @@ public sealed partial class BackendManager
         }
         catch (Exception error)
         {
+            tableRound++;
             ForgetTable(tableName);
             StopLoading(error, GetNextTable);
             return;
         }
 
         StepProgress();
-        myDataCurrentCount++;
-        GetNextTable();
+        if (++myDataCurrentCount == myDataList.Length)
+            CompleteTables();
     });
 
     // The service keeps one row for each player and table, so there is never a second one to choose from.

@@ -31,7 +31,7 @@ public sealed partial class BackendManager
         isInitRealtime = true;
         Client.Realtime.Start();
         BackendNotificationManager.Instance.Initialize();
-        // TODO: start the raid's match client here, once the game has the raid.
+        BackendMatchManager.Instance.Initialize();
         GetAllFriends();
     }
 
@@ -68,12 +68,12 @@ public sealed partial class BackendManager
     /// <summary>Asks, once in a run, which friends are online.</summary>
     public void CheckFriendIsConnect()
     {
-        if (!isFriendInit || isCheckFriendConnected || BackendNotificationManager.Existing is not { isConnect: true } live)
+        if (!isFriendInit || isCheckFriendConnected || BackendNotificationManager.Existing is not { isConnect: true })
             return;
 
         isCheckFriendConnected = true;
         foreach (var friend in GetFriendDatas(Category.FriendList))
-            live.CheckConnectUser(friend.Id);
+            AskIsConnect(friend.Id);
     }
 
     /// <summary>Merges an entry: one already cached takes the new times and category and keeps the rest.</summary>
@@ -144,10 +144,7 @@ public sealed partial class BackendManager
 
     static bool IsKept(Category category) => category is Category.FriendList or Category.Received or Category.Sent;
 
-    static void AskIsConnect(string gamerIndate)
-    {
-        // TODO: ask the live connection whether this friend is online, once the game has one.
-    }
+    static void AskIsConnect(string gamerIndate) => BackendNotificationManager.Existing?.CheckConnectUser(gamerIndate);
 
     /// <summary>Notes the time of a viewed player's last save, which is when they were last seen.</summary>
     void NoteSeen(string inDate, string updatedAt)

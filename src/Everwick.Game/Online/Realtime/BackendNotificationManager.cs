@@ -108,9 +108,8 @@ public sealed class BackendNotificationManager : Singleton<BackendNotificationMa
                 break;
             case Realtime.Kinds.FriendRequestAccepted:
                 IsFriendAccepted = true;
-                PopupManager.Instance.UpdatePopup<PopupFriend>();
                 BackendManager.Instance.GetFriendList();
-                UIManager.Existing?.UpdateAlertFriend();
+                RefreshFriends();
                 break;
             case Realtime.Kinds.FriendMessageReceived:
                 IsFriendMessageReceived = true;
@@ -135,9 +134,12 @@ public sealed class BackendNotificationManager : Singleton<BackendNotificationMa
         Log.Debug($"Notification OnAuthorize Result : {result} | Reason : {reason}");
         isConnect = result;
         if (result)
+        {
             BackendManager.Instance.CheckFriendIsConnect();
-        else
-            RetryLater();
+            return;
+        }
+
+        RetryLater();
     }
 
     /// <summary>

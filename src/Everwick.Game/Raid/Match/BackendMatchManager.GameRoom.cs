@@ -145,8 +145,8 @@ public sealed partial class BackendMatchManager
     /// <summary>A line of the room's chat. Its text is drawn as it is, never as markup.</summary>
     public void OnMatchChat(string nickname, string message)
     {
-        var text = RichText.Escape(PeerText.Clean(message, ChatLength));
-        var name = RichText.Escape(PeerText.Clean(nickname, ChatLength));
+        var text = PeerText.Literal(message, ChatLength);
+        var name = PeerText.Literal(nickname, ChatLength);
         AddChatLine(nickname == OwnNickname
             ? $"<color=#58CAFF>{name}</color> : {text}"
             : $"<color=#ffffff>{name} : {text}</color>");

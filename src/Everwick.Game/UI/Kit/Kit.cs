@@ -40,7 +40,7 @@ public static partial class Kit
 
     /// <summary>A sheet that rises from behind the bottom menu, which hides its lower corners.</summary>
     public static Box Panel(params ReadOnlySpan<Node> children) =>
-        Plate(Theme.Panel, Flow.Column, children).Rounded(Theme.DialogCorner).Edged(Theme.Ink).Blocking()
+        Plate(Theme.Panel, Flow.Column, children).Rounded(Theme.DialogCorner).Edged(Theme.Ink).Blocking().Opaque()
             .Padded(new Edges(24, 24, 24, Theme.Gap + Theme.DialogCorner)).High(Theme.PanelHeight);
 
     /// <summary>

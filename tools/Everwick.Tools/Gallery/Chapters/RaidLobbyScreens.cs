@@ -17,6 +17,7 @@ sealed class RaidLobbyScreens : IGalleryChapter
             album.Take(newcomer.Tap("tab_material"), "new-shop-steel");
         }
 
+        ShootRoom(album);
         using var player = Player.InMainScene(guide: 61, prepare: GrowOld);
         album.Take(player.WithoutPopups().Tap("button_raid"), "late-match");
         album.Take(player.Tap("PopupRaid/tab_2"), "late-parts");
@@ -31,6 +32,58 @@ sealed class RaidLobbyScreens : IGalleryChapter
             "late-collection");
         album.Take(player.WithoutPopups().Tap("button_raid").Tap("PopupRaid/tab_3").Tap("tab_material"), "late-shop", 4);
         album.Take(player.Tap("product_5001/button_purchase"), "shop-buy");
+    }
+
+    /// <summary>A waiting room that a friend is invited into, and then joins.</summary>
+    static void ShootRoom(Album album)
+    {
+        using var owner = Player.InMainScene(guide: 61, prepare: data => Ready(data, "Marlow")).WithoutPopups();
+        using var friend = owner.OnAnotherComputer().EnterGame(data => Ready(data, "Wren"));
+        friend.WithoutPopups();
+        owner.Tap("button_raid");
+        Until(() => Match(owner).isConnect, owner, friend);
+        owner.Tap("bt_room");
+        Until(() => Match(owner).isJoinWaitingRoom, owner, friend);
+        album.Take(owner, "room-open");
+
+        album.Take(owner.Tap("PopupRaid/place_list/1/button_invite"), "room-friends");
+        owner.World.Bind();
+        PopupManager.Instance.GetCurrentPopup<PopupRaid>()!.InviteFriend(new() { nickname = new() { S = "Wren" } });
+        Until(() => friend.Popups.IsMessageOpen, owner, friend);
+        album.Take(owner, "room-invited");
+        album.Take(friend, "room-invitation");
+
+        friend.Tap("Button_yes");
+        Until(() => owner.Sees("PopupRaid/place_list/1/button_kick"), owner, friend);
+        album.Take(owner, "room-joined");
+        album.Take(friend, "room-guest");
+    }
+
+    static void Ready(DataManager data, string name)
+    {
+        BackendManager.Instance.UpdateNickName(name);
+        data.UpdatePlayerData(saveData: true);
+        data.GrowUntilStage(52);
+        data.ChargeCost(CostType.RaidKnightStageTicket, 2);
+    }
+
+    static BackendMatchManager Match(Player player)
+    {
+        player.World.Bind();
+        return BackendMatchManager.Instance;
+    }
+
+    static void Until(Func<bool> condition, params Player[] players)
+    {
+        for (var deadline = DateTime.UtcNow.AddSeconds(20); DateTime.UtcNow < deadline; Thread.Sleep(5))
+        {
+            foreach (var player in players)
+                player.Step();
+            if (condition())
+                return;
+        }
+
+        throw new TimeoutException("The waiting room never got there.");
     }
 
     static void GrowOld(DataManager data)

@@ -9,14 +9,13 @@ partial class AlertManager
         IsOpen(Category.Friend)
         && (IsFriendListAlert() || IsFriendReceivedRequestAlert() || IsFriendReceivedMessageAlert());
 
-    // The live connection's word stands until the tab that shows it has been loaded.
-    public bool IsFriendListAlert() => Live?.IsFriendAccepted ?? false;
+    static BackendNotificationManager? Live => BackendNotificationManager.Existing;
+
+    public bool IsFriendListAlert() => Live is { IsFriendAccepted: true };
 
     public bool IsFriendReceivedRequestAlert() =>
-        BackendManager.Instance.HasFriendRequest() || Live?.IsFriendRequestReceived == true;
+        Live is { IsFriendRequestReceived: true } || BackendManager.Instance.HasFriendRequest();
 
     public bool IsFriendReceivedMessageAlert() =>
-        BackendManager.Instance.currentFriendMessageCount > 0 || Live?.IsFriendMessageReceived == true;
-
-    static BackendNotificationManager? Live => BackendNotificationManager.Existing;
+        Live is { IsFriendMessageReceived: true } || BackendManager.Instance.currentFriendMessageCount > 0;
 }

@@ -10,8 +10,10 @@ partial class PopupRaid
     readonly CostItem rewardItem = new(CostItem.Form.Cell, 128);
     TabButtonParent skillTab = null!;
     readonly SkillList skillList = SkillList.Slots(128);
-    Widget noJoinObj = null!, joinedObj = null!;
-    ButtonUtil waitingRoomButton = null!;
+    Widget noJoinObj = null!, joinedObj = null!, connectingObj = null!, friendPanel = null!, noFriendObj = null!;
+    ButtonUtil waitingRoomButton = null!, matchButton = null!;
+    readonly RaidUserList userList = new();
+    readonly CustomList<FriendList.Data> friendList = new(() => new RaidInviteListItem(), scrolls: true);
 
     Widget MatchPage() =>
         Kit.Column(
@@ -23,8 +25,31 @@ partial class PopupRaid
                 noJoinObj = Kit.Well(
                     Kit.Paragraph("RaidKnight/Room/Desc").Dim(),
                     Kit.Button("RaidKnight/Room/Btn/Open", ClickWaitingRoom).Wide(480).Out(out waitingRoomButton)
-                        .Named("bt_room")).Gathered(Engine.Anchor.Center).Fill().Named("no_join"),
-                joinedObj = Room().Named("joined")).Fill()).Fill().Named("match");
+                        .Named("bt_room"),
+                    connectingObj = Kit.Row(
+                        Kit.Caption("RaidKnight/Room/Connecting").Left(),
+                        Kit.Button("RaidKnight/Room/Btn/Connect", ClickJoinServer, Theme.Sky).Sized(240, 88)
+                            .Named("button_connect")).Hidden())
+                    .Gathered(Engine.Anchor.Center).Covering().Named("no_join"),
+                joinedObj = Room().Covering().Named("joined").Hidden()).Fill()).Fill().Named("match");
+
+    Widget Room() =>
+        Kit.Stack(
+            Kit.Column(
+                userList.Named("place_list"),
+                Kit.Row(
+                    Kit.Button("RaidKnight/Room/Btn/Leave", ClickLeaveWaitingRoom, Theme.Danger).FillX()
+                        .Named("button_leave"),
+                    Kit.Button("RaidKnight/Room/Btn/Match", ClickMatch).FillX().Out(out matchButton)
+                        .Named("bt_match"))).Fill(),
+            friendPanel = Kit.Well(
+                Kit.Row(Kit.Heading("RaidKnight/Room/Friends").Left().Inset(left: 16),
+                    Kit.IconButton("friends", ClickGoFriends).Named("button_friends"),
+                    Kit.CloseButton(CloseFriendList)),
+                Kit.Stack(
+                    friendList.Named("invite_list").Fill(),
+                    noFriendObj = Kit.Paragraph("RaidKnight/Room/NoFriend").Dim().Hidden()).Fill())
+                .Edged(Theme.Edge, 4).Blocking().Covering().Hidden().Named("friend_panel"));
 
     Widget Chapter() =>
         Kit.Card(

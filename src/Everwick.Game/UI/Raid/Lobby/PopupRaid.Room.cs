@@ -1,25 +1,163 @@
 namespace Everwick.Game;
 
-// The waiting room of three places on the match tab.
+// The waiting room of three places on the match tab, and the friends who may be invited into it.
 partial class PopupRaid
 {
-    // TODO: open waiting rooms, invite friends and start the search for a match, once the game reaches the match service.
-    bool IsInWaitingRoom => false;
+    int inviteIdx = -1;
 
-    void LeaveWaitingRoom()
+    static BackendMatchManager Match => BackendMatchManager.Instance;
+
+    static bool HasTicket => Hub.HasCost(Chart.CostType.RaidKnightStageTicket, 1);
+
+    bool IsInWaitingRoom => Match.isJoinWaitingRoom;
+
+    public void ClickJoinServer() => Match.JoinMatchServer();
+
+    public void ClickWaitingRoom()
     {
+        if (!HasTicket)
+            Popups.Open<PopupCostClaim>(popup => popup.SetData(Chart.CostType.RaidKnightStageTicket, 1));
+        else if (!IsRaidOpen)
+            Popups.Toast("Popup/RaidKnight/WaitTime");
+        else
+            Match.CreateRoom();
     }
+
+    public void ClickLeaveWaitingRoom() => Match.LeaveMatchRoom();
+
+    public void ClickMatch()
+    {
+        if (!IsRaidOpen)
+            Popups.Toast("Popup/RaidKnight/WaitTime");
+        else if (!IsInWaitingRoom)
+            ClickWaitingRoom();
+        else if (!Match.isWaitingRoomHost)
+            Popups.Toast("Popup/RaidKnight/Match/OnlyHost");
+        else if (!HasTicket)
+            Popups.Open<PopupCostClaim>(popup => popup.SetData(Chart.CostType.RaidKnightStageTicket, 1));
+
+        // TODO: start the search for a match from here, and show the button, once the game has matchmaking.
+    }
+
+    /// <summary>A press on a place: only a free one can take an invitation.</summary>
+    public void ClickPlace(RaidUserList.Data place)
+    {
+        if (!place.IsFree)
+            return;
+
+        inviteIdx = place.idx;
+        ClickFriendList();
+    }
+
+    public void ClickFriendList()
+    {
+        if (!Match.isWaitingRoomHost)
+        {
+            Popups.Toast("Popup/RaidKnight/Invite/OnlyHost");
+            return;
+        }
+
+        if (!HasTicket)
+        {
+            Popups.Open<PopupCostClaim>(popup => popup.SetData(Chart.CostType.RaidKnightStageTicket, 1));
+            return;
+        }
+
+        if (inviteIdx < 0 || !Match.GetWaitingRoomUsers()[inviteIdx].IsFree)
+            inviteIdx = Array.FindIndex([.. Match.GetWaitingRoomUsers()], place => place.IsFree);
+        if (inviteIdx < 0)
+            return;
+
+        friendPanel.Active = true;
+        BackendManager.Instance.GetFriendList(_ =>
+        {
+            var friends = Match.GetInviteList();
+            (friendList.Active, noFriendObj.Active) = (friends.Count > 0, friends.Count == 0);
+            friendList.UpdateList(friends);
+        });
+    }
+
+    /// <summary>Holds the chosen place for a friend and sends the invitation.</summary>
+    public void InviteFriend(FriendList.Data friend)
+    {
+        if (inviteIdx < 0 || !Match.GetWaitingRoomUsers()[inviteIdx].IsFree)
+            return;
+
+        var nickname = friend.nickname.S ?? "";
+        Match.AddWaitRoomInvited(new() { idx = inviteIdx, inDate = friend.Id, nickName = nickname, isWaiting = true });
+        Match.InviteUser(nickname);
+        inviteIdx = -1;
+        userList.UpdateList(Match.GetWaitingRoomUsers());
+        friendPanel.Active = false;
+    }
+
+    public void FinishWaitInviteFriend(RaidUserList.Data place)
+    {
+        Match.RemoveWaitRoomUser(place.nickName);
+        userList.UpdateList(Match.GetWaitingRoomUsers());
+    }
+
+    public void CloseFriendList() => friendPanel.Active = false;
+
+    public void ClickGoFriends()
+    {
+        if (currentTab != MatchTab || !IsInWaitingRoom)
+            return;
+
+        Popups.Message(TextManager.Get("Popup/Message/AskLeaveWaitRoom"), true, yes =>
+        {
+            if (!yes)
+                return;
+
+            friendPanel.Active = false;
+            base.Close();
+            LeaveWaitingRoom();
+            Popups.Open<PopupFriend>();
+        });
+    }
+
+    bool IsRaidOpen => Hub.RaidTimeTable.IsActivateRaid(ACManager.Instance.dateTime);
+
+    void LeaveWaitingRoom() => Match.LeaveMatchRoom();
 
     void UpdateRoom(bool isOpen)
     {
-        (noJoinObj.Active, joinedObj.Active) = (true, false);
-        waitingRoomButton.Active = false;
-        waitingRoomButton.SetEnable(isOpen && Hub.HasCost(Chart.CostType.RaidKnightStageTicket, 1));
+        if (!isOpen)
+        {
+            if (IsInWaitingRoom)
+                LeaveWaitingRoom();
+            ShowRoom(joined: false);
+            waitingRoomButton.SetEnable(false);
+            matchButton.SetEnable(false);
+        }
+        else if (!Match.isConnect)
+        {
+            Match.JoinMatchServer();
+            ShowRoom(joined: false);
+            waitingRoomButton.SetEnable(false);
+        }
+        else if (IsInWaitingRoom)
+        {
+            ShowRoom(joined: true);
+            if (!HasTicket)
+                LeaveWaitingRoom();
+        }
+        else
+        {
+            ShowRoom(joined: false);
+            waitingRoomButton.SetEnable(HasTicket);
+        }
+
+        matchButton.SetEnable(isOpen && IsInWaitingRoom && Match.isWaitingRoomHost && HasTicket);
+        matchButton.Active = false;
+        userList.UpdateList(Match.GetWaitingRoomUsers());
     }
 
-    void ClickWaitingRoom()
+    void ShowRoom(bool joined)
     {
+        (noJoinObj.Active, joinedObj.Active) = (!joined, joined);
+        connectingObj.Active = !joined && !Match.isConnect;
+        if (!joined)
+            friendPanel.Active = false;
     }
-
-    Widget Room() => Kit.Well();
 }

@@ -1,0 +1,186 @@
+using static Everwick.Game.Chart;
+
+namespace Everwick.Game.Tests;
+
+public sealed class WaitingRoomTests
+{
+    const string Lobby = nameof(PopupRaid);
+
+    [Fact]
+    public void A_friend_is_invited_joins_leaves_and_is_sent_out_by_the_owner()
+    {
+        using var owner = Raider();
+        using var guest = Guest(owner);
+        var (ownerName, guestName) = (Name(owner), Name(guest));
+
+        owner.Tap("button_raid");
+        Until(() => Match(owner).isConnect, owner, guest);
+        owner.Tap("bt_room");
+        Until(() => Match(owner).isJoinWaitingRoom, owner, guest);
+        Assert.Equal(ownerName, Places(owner)[0].nickName);
+
+        Invite(owner, 1, guestName);
+        Until(() => guest.Popups.IsMessageOpen, owner, guest);
+        Assert.Contains(ownerName, guest.Message);
+        guest.Tap("Button_yes");
+        Until(() => Places(owner)[1] is { isWaiting: false } place && place.nickName == guestName
+            && guest.Sees($"{Lobby}/joined"), owner, guest);
+        Assert.Equal([ownerName, guestName], Places(guest).Take(2).Select(place => place.nickName));
+        Assert.False(Match(guest).isWaitingRoomHost);
+
+        guest.Tap($"{Lobby}/button_leave");
+        Until(() => Places(owner)[1].IsFree && !Match(guest).isJoinWaitingRoom, owner, guest);
+        Assert.Contains(TextManager.Format("Popup/RaidKnight/LeaveWaitRoom", guestName), owner.Popups.Toasts);
+        Assert.Contains(TextManager.Format("Popup/RaidKnight/LeaveWaitRoom", guestName), guest.Popups.Toasts);
+
+        Invite(owner, 2, guestName);
+        Until(() => guest.Popups.IsMessageOpen, owner, guest);
+        guest.Tap("Button_yes");
+        Until(() => Places(owner)[2].nickName == guestName && !Places(owner)[2].isWaiting, owner, guest);
+        Until(() => owner.Sees($"{Lobby}/place_list/2/button_kick"), owner, guest);
+        owner.Tap($"{Lobby}/place_list/2/button_kick").Tap("Button_yes");
+        Until(() => !Match(guest).isJoinWaitingRoom && Places(owner)[2].IsFree, owner, guest);
+        Assert.True(Match(owner).isJoinWaitingRoom);
+    }
+
+    [Fact]
+    public void An_owner_who_turns_an_invitation_down_keeps_its_room_and_a_refusal_frees_only_its_own_place()
+    {
+        using var ann = Raider();
+        using var cat = Guest(ann, "Cat");
+        using var bob = Guest(ann, "Bob");
+        OpenRoom(ann, cat, bob);
+        OpenRoom(cat, ann, bob);
+
+        Invite(cat, 1, "Ann");
+        Until(() => ann.Popups.IsMessageOpen, ann, cat, bob);
+        ann.Tap("Button_no");
+        Settle(ann, cat, bob);
+        Assert.True(Match(ann) is { isJoinWaitingRoom: true, isWaitingRoomHost: true });
+
+        Invite(ann, 1, "Zed");
+        Invite(ann, 2, "Bob");
+        Until(() => Places(ann)[1].IsFree && bob.Popups.IsMessageOpen, ann, cat, bob);
+        Assert.Equal(("Bob", true), (Places(ann)[2].nickName, Places(ann)[2].isWaiting));
+        Assert.Contains(TextManager.Format("RaidKnight/Invite/NotFoundGamer", "Zed"), ann.Popups.Toasts);
+    }
+
+    [Fact]
+    public void A_friend_who_answers_late_takes_a_pending_place_and_an_answer_to_a_closed_room_changes_nothing()
+    {
+        using var ann = Raider();
+        using var bob = Guest(ann, "Bob");
+        using var cat = Guest(ann, "Cat");
+        OpenRoom(ann, bob, cat);
+        Invite(ann, 1, "Bob");
+        Invite(ann, 2, "Cat");
+        Until(() => bob.Popups.IsMessageOpen && cat.Popups.IsMessageOpen, ann, bob, cat);
+
+        // The owner gave Bob's place up and offered it to somebody who has not answered either.
+        ann.Tap($"{Lobby}/place_list/1/button_cancel");
+        Match(ann).AddWaitRoomInvited(new() { idx = 1, nickName = "Dan", isWaiting = true });
+        bob.Tap("Button_yes");
+        Until(() => Places(ann).Any(place => place is { nickName: "Bob", isWaiting: false }), ann, bob, cat);
+        Assert.Single(Places(ann), place => place.isWaiting);
+
+        ann.Tap($"{Lobby}/button_leave");
+        Until(() => !Match(ann).isJoinWaitingRoom && !Match(bob).isJoinWaitingRoom, ann, bob, cat);
+        cat.Tap("Button_yes");
+        Until(() => cat.Popups.Toasts.Contains(TextManager.Get("Popup/RaidKnight/Room/Fail")), ann, bob, cat);
+        Assert.False(Match(cat).isJoinWaitingRoom);
+        Assert.False(cat.Popups.IsLoading);
+    }
+
+    [Fact]
+    public void A_refused_connection_is_tried_again_only_after_a_pause()
+    {
+        using var player = Player.InMainScene(guide: 61, prepare: data => data.GrowUntilStage(52)).WithoutPopups();
+        var joins = 0;
+        player.World.Get<Everwick.Backend.BackendClient>().Realtime.Match += match =>
+            joins += match.Kind == Everwick.Backend.MatchKinds.ServerJoined ? 1 : 0;
+        player.Tap("button_raid");
+        Until(() => joins > 0, player);
+        player.Wait(5);
+        Assert.Equal(1, joins);
+
+        player.Wait(6);
+        Until(() => joins > 1, player);
+        Assert.False(Match(player).isConnect);
+    }
+
+    static void OpenRoom(Player owner, params Player[] others)
+    {
+        owner.WithoutPopups().Tap("button_raid");
+        Until(() => Match(owner).isConnect, [owner, .. others]);
+        owner.Tap("bt_room");
+        Until(() => Match(owner).isJoinWaitingRoom, [owner, .. others]);
+    }
+
+    static Player Raider(string name = "Ann") =>
+        Player.InMainScene(guide: 61, prepare: data => Ready(data, name)).WithoutPopups();
+
+    static Player Guest(Player owner, string name = "Bob")
+    {
+        var guest = owner.OnAnotherComputer().EnterGame(data => Ready(data, name));
+        guest.WithoutPopups();
+        return guest;
+    }
+
+    static void Ready(DataManager data, string name)
+    {
+        BackendManager.Instance.UpdateNickName(name);
+        data.UpdatePlayerData(saveData: true);
+        data.GrowUntilStage(52);
+        data.ChargeCost(CostType.RaidKnightStageTicket, 2);
+    }
+
+    static void Invite(Player owner, int place, string nickname)
+    {
+        owner.Tap($"{Lobby}/place_list/{place}/button_invite");
+        owner.World.Bind();
+        PopupManager.Instance.GetCurrentPopup<PopupRaid>()!.InviteFriend(new()
+        {
+            nickname = new() { S = nickname },
+        });
+    }
+
+    static string Name(Player player)
+    {
+        player.World.Bind();
+        return BackendManager.Instance.nickName;
+    }
+
+    static BackendMatchManager Match(Player player)
+    {
+        player.World.Bind();
+        return BackendMatchManager.Instance;
+    }
+
+    static IReadOnlyList<RaidUserList.Data> Places(Player player) => Match(player).GetWaitingRoomUsers();
+
+    /// <summary>Gives the service time to answer what was last sent.</summary>
+    static void Settle(params Player[] players)
+    {
+        for (var deadline = DateTime.UtcNow.AddSeconds(1); DateTime.UtcNow < deadline; Thread.Sleep(5))
+        {
+            foreach (var player in players)
+                player.Step();
+        }
+    }
+
+    /// <summary>Steps every game in turn, at about the pace of the service, until the condition holds.</summary>
+    static void Until(Func<bool> condition, params Player[] players)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (DateTime.UtcNow < deadline)
+        {
+            foreach (var player in players)
+                player.Step();
+            if (condition())
+                return;
+            Thread.Sleep(5);
+        }
+
+        throw new TimeoutException("The game rooms never got there: " + string.Join(" / ", players.Select(p => $"{Match(p).isInit} {Match(p).isConnect} {p.World.Get<Everwick.Backend.BackendClient>().Realtime.IsConnected} {Name(p)} {string.Join(",", p.Popups.Toasts)}")));
+    }
+}
