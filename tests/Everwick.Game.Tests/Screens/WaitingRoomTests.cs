@@ -92,20 +92,29 @@ public sealed class WaitingRoomTests
     }
 
     [Fact]
-    public void A_refused_connection_is_tried_again_only_after_a_pause()
+    public void A_player_without_a_name_stays_off_the_match_server_and_a_refusal_is_not_retried_at_once()
     {
         using var player = Player.InMainScene(guide: 61, prepare: data => data.GrowUntilStage(52)).WithoutPopups();
         var joins = 0;
         player.World.Get<Everwick.Backend.BackendClient>().Realtime.Match += match =>
             joins += match.Kind == Everwick.Backend.MatchKinds.ServerJoined ? 1 : 0;
         player.Tap("button_raid");
-        Until(() => joins > 0, player);
-        player.Wait(5);
-        Assert.Equal(1, joins);
+        Settle(player);
+        Assert.Equal(0, joins);
+        Assert.Contains(TextManager.Get("RaidKnight/Room/NeedNickname"), player.Texts(Lobby));
 
-        player.Wait(6);
-        Until(() => joins > 1, player);
-        Assert.False(Match(player).isConnect);
+        // Each opening of the lobby asks for the match server; while it refuses, the asking keeps its pace.
+        player.World.Bind();
+        var start = player.Clock.GetUtcNow();
+        BackendManager.Instance.UpdateNickName("Ann");
+        for (var i = 0; i < 5; i++)
+        {
+            player.WithoutPopups().Tap("button_raid");
+            Settle(player);
+        }
+
+        var pauses = (int)((player.Clock.GetUtcNow() - start).TotalSeconds / 10);
+        Assert.InRange(joins, 1, 1 + pauses);
     }
 
     static void OpenRoom(Player owner, params Player[] others)

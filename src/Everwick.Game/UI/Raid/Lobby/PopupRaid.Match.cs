@@ -15,6 +15,12 @@ partial class PopupRaid
             TextManager.Get("RaidKnight/Rule/Title"), TextManager.Get("RaidKnight/Rule/Desc"), Engine.Anchor.TopLeft));
     }
 
+    public void ClickReward()
+    {
+        var chapter = currentRaidStageInfo.Chapter_Info;
+        Popups.Open<PopupRaidRewards>(popup => popup.SetData(chapter));
+    }
+
     /// <summary>Counts down a second at a time, and draws the tab again when the raid opens or closes.</summary>
     public IEnumerator<Wait> CheckRemainTime(int seconds)
     {

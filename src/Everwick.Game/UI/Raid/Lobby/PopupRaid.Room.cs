@@ -157,6 +157,9 @@ partial class PopupRaid
     {
         (noJoinObj.Active, joinedObj.Active) = (!joined, joined);
         connectingObj.Active = !joined && !Match.isConnect;
+        var isNamed = BackendManager.Instance.isNickName;
+        connectingText.Text = TextManager.Get(isNamed ? "RaidKnight/Room/Connecting" : "RaidKnight/Room/NeedNickname");
+        connectButton.Active = isNamed;
         if (!joined)
             friendPanel.Active = false;
     }
