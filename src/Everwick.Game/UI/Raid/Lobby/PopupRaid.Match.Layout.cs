@@ -7,7 +7,7 @@ partial class PopupRaid
     Label enemyNameText = null!, rewardTypeText = null!, battleStateText = null!;
     Label remainCaptionText = null!, remainTimeText = null!;
     CostItem ticketItem = null!;
-    readonly CostItem rewardItem = new(CostItem.Form.Cell, 128);
+    readonly CostItem rewardItem = new(CostItem.Form.Cell, 104);
     TabButtonParent skillTab = null!;
     readonly SkillList skillList = SkillList.Slots(128);
     Widget noJoinObj = null!, joinedObj = null!, connectingObj = null!, friendPanel = null!, noFriendObj = null!;
@@ -66,7 +66,7 @@ partial class PopupRaid
                 Kit.Text(out battleStateText).Left(),
                 Kit.Row(Kit.Symbol("clock", 40), Kit.Caption(out remainCaptionText).Left(), Kit.Text(out remainTimeText))
                     .Spaced(8),
-                Kit.Row(rewardItem, Kit.IconButton("chest", ClickReward).Named("button_reward"), Kit.Spacer(),
+                Kit.Row(rewardItem, Kit.IconButton("chest", ClickReward, size: 72).Named("button_reward"), Kit.Spacer(),
                     Kit.Balance(out ticketItem))).Spaced(12).Fill())
         .Spaced(24);
 
