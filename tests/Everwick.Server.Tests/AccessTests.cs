@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Http.Headers;
 
@@ -58,8 +59,9 @@ public sealed class AccessTests : ServiceTest
     public async Task Sign_ups_from_one_address_are_limited_whatever_address_it_claims_to_forward_for()
     {
         // A dozen in a minute is nothing out of the ordinary.
+        var watch = Stopwatch.StartNew();
         for (var i = 0; i < 12; i++)
-            Ok(Connect($"guest {i}").LoginAsGuest(""));
+            Assert.Equal(HttpStatusCode.OK, (await Post("GuestSignUp", SignUp)).StatusCode);
 
         var statuses = new List<HttpStatusCode>();
         for (var i = 0; i < 60; i++)
@@ -69,8 +71,9 @@ public sealed class AccessTests : ServiceTest
             statuses.Add(response.StatusCode);
         }
 
+        // Thirty at once, and then one every three seconds.
         Assert.Contains(HttpStatusCode.TooManyRequests, statuses);
-        Assert.InRange(Operator.Players().Count(), 30, 32);
+        Assert.InRange(Operator.Players().Count(), 30, 31 + (int)(watch.Elapsed.TotalSeconds / 3));
     }
 
     [Fact]

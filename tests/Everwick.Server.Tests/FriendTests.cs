@@ -28,8 +28,8 @@ public sealed class FriendTests : ServiceTest
         Assert.Equal(["Ann"], Names(bob, new Api.ListFriends()));
         Assert.Empty(Names(ann, new Api.ListSentRequests()));
         Assert.Equal(
-            [("Bob", FriendEvents.RequestReceived, "Ann"), ("Cat", FriendEvents.RequestReceived, "Ann"),
-                ("Ann", FriendEvents.RequestAccepted, "Bob")],
+            [("Bob", Realtime.Kinds.FriendRequestReceived, "Ann"), ("Cat", Realtime.Kinds.FriendRequestReceived, "Ann"),
+                ("Ann", Realtime.Kinds.FriendRequestAccepted, "Bob")],
             heard.Events.Select(e => (Name(e.Account), e.Kind, (string)e.Arguments[1]!)));
 
         Ok(bob.Call(new Api.BreakFriend(Id(ann))));
@@ -89,20 +89,19 @@ public sealed class FriendTests : ServiceTest
     }
 
     [Fact]
-    public void Requests_stop_at_the_daily_limit_until_the_next_day()
+    public void Requests_stop_at_the_daily_limit_until_the_next_day_also_when_they_were_withdrawn()
     {
-        var ann = Guest("Ann");
-        var others = Enumerable.Range(0, FriendOperations.MaxRequestsPerDay + 1).Select(i => Guest($"P{i}")).ToList();
-        foreach (var other in others[..^1])
-            Ok(ann.Call(new Api.RequestFriend(Id(other))));
+        var (ann, bob, cat) = (Guest("Ann"), Guest("Bob"), Guest("Cat"));
+        for (var i = 0; i < FriendOperations.MaxRequestsPerDay; i++)
+        {
+            Ok(ann.Call(new Api.RequestFriend(Id(bob))));
+            Ok(ann.Call(new Api.RevokeRequest(Id(bob))));
+        }
 
-        Assert.Equal("403", ann.Call(new Api.RequestFriend(Id(others[^1]))).StatusCode);
-        foreach (var other in others[..^1])
-            Ok(ann.Call(new Api.RevokeRequest(Id(other))));
-        Assert.Equal("403", ann.Call(new Api.RequestFriend(Id(others[^1]))).StatusCode);
+        Assert.Equal("403", ann.Call(new Api.RequestFriend(Id(cat))).StatusCode);
 
         Clock.Advance(TimeSpan.FromDays(1));
-        Ok(ann.Call(new Api.RequestFriend(Id(others[^1]))));
+        Ok(ann.Call(new Api.RequestFriend(Id(cat))));
     }
 
     [Fact]

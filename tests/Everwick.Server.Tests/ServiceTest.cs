@@ -9,6 +9,7 @@ namespace Everwick.Server.Tests;
 public abstract class ServiceTest : IDisposable
 {
     readonly List<BackendClient> clients = [];
+    readonly Dictionary<string, int> computers = [];
 
     protected ServiceTest()
     {
@@ -82,7 +83,9 @@ public abstract class ServiceTest : IDisposable
     /// </summary>
     protected BackendClient Connect(string computer, Realm realm = Realm.Live)
     {
-        var client = new BackendClient(new(Service.Address, Path.Combine(Folder, computer)));
+        // Each computer has an address of its own, as the service's limits count them.
+        var address = computers.TryGetValue(computer, out var known) ? known : computers[computer] = computers.Count;
+        var client = new BackendClient(Tools.Callers.Link(Service.Address, Path.Combine(Folder, computer), address));
         clients.Add(client);
         Ok(client.Initialize(realm));
         return client;

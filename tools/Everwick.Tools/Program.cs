@@ -14,6 +14,8 @@ static class Program
             Bench.Command(),
             ReturningPlayer.Command(),
             GenerateTables.Command(),
+            ServiceLoad.Command(),
             RaidVerb.Command(),
+            ChatLoad.Command(),
         }.Parse(args).Invoke();
 }

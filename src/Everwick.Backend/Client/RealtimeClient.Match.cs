@@ -15,8 +15,13 @@ public sealed partial class RealtimeClient
     /// <summary>A match-service event; see <see cref="MatchKinds"/>.</summary>
     public event Action<MatchEvent>? Match;
 
+    long relaysArrived;
+
     /// <summary>A relayed raid message, in the one order that every member of the game room sees.</summary>
     public event Action<RelayMessage>? Relayed;
+
+    /// <summary>Relayed messages that have come in so far, handed out or not; any thread may read it.</summary>
+    public long RelaysArrived => Interlocked.Read(ref relaysArrived);
 
     public void JoinMatchServer(Action<int>? answered = null) => Coded(Realtime.Calls.JoinMatchServer, [], answered);
 
@@ -95,6 +100,7 @@ public sealed partial class RealtimeClient
         {
             var relayed = new RelayMessage(message.GetProperty("sequence").GetInt64(),
                 message.GetProperty("sender").GetString() ?? "", message.GetProperty("data").GetBytesFromBase64());
+            Interlocked.Increment(ref relaysArrived);
             Deliver(() => Relayed?.Invoke(relayed));
         });
     }

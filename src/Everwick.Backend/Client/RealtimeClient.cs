@@ -19,6 +19,7 @@ public sealed partial class RealtimeClient : IDisposable
     readonly HubConnection connection;
     readonly CancellationTokenSource stopping = new();
     Task? keeping;
+    bool isDisposed;
 
     /// <param name="accessToken">Read at each connection, so that the link always goes out with the current login.</param>
     public RealtimeClient(Uri service, Realm realm, Func<string?> accessToken)
@@ -66,8 +67,13 @@ public sealed partial class RealtimeClient : IDisposable
             answers.Dequeue().Deliver();
     }
 
+    /// <summary>Closes the link. A second call, as when the realm changed before the client went, does nothing.</summary>
     public void Dispose()
     {
+        if (isDisposed)
+            return;
+
+        isDisposed = true;
         stopping.Cancel();
         connection.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(5));
         stopping.Dispose();

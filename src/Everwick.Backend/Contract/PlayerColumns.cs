@@ -18,7 +18,7 @@ public enum ColumnKind
 /// </summary>
 /// <remarks>
 /// The bounds lie far above what a player needs: after eight hours of play the fullest row has 11 KB, the whole account
-/// 73 KB, the longest text 19 characters and the longest list 60 entries.
+/// 71 KB, the longest text 19 characters and the longest list 60 entries.
 /// </remarks>
 public static partial class PlayerColumns
 {

@@ -18,7 +18,12 @@ public sealed partial class GameManager
     {
         if (PopupManager.Instance.ClosePopup())
             return;
-        // TODO: let the raid screen handle the key, once the game has the raid.
+        if (RaidUIManager.Existing is { } raid)
+        {
+            raid.ClckExit();
+            return;
+        }
+
         if (UIManager.Existing?.ClosePopup() == true)
             return;
         if (UIManager.HasInstance && BattleManager.Existing is { type: not BattleManager.Type.Normal })

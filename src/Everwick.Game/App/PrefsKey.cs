@@ -13,6 +13,7 @@ public static class PrefsKey
     public const string PASS_RECOMMEND_DONT_SHOW_ACCESS = nameof(PASS_RECOMMEND_DONT_SHOW_ACCESS);
     public const string PASS_RECOMMEND_DONT_SHOW_MONSTER = nameof(PASS_RECOMMEND_DONT_SHOW_MONSTER);
     public const string PROMO_DONT_SHOW_DATE = nameof(PROMO_DONT_SHOW_DATE);
+    public const string PROMO_SHOW_START_DATE = nameof(PROMO_SHOW_START_DATE);
     public const string OPEN_BUFF_FINISH = nameof(OPEN_BUFF_FINISH);
     public const string AUTO_OPEN_ATTENDANCE_DATE = nameof(AUTO_OPEN_ATTENDANCE_DATE);
     public const string ERROR_LOG = nameof(ERROR_LOG);

@@ -31,6 +31,24 @@ public static class PeerText
         return RichText.Escape(kept.ToString());
     }
 
+    /// <summary>Keeps at most <paramref name="length"/> drawable characters, never cutting one in half.</summary>
+    public static string Clean(string text, int length)
+    {
+        var kept = new System.Text.StringBuilder(Math.Min(text.Length, length * 2));
+        var letters = StringInfo.GetTextElementEnumerator(text);
+        for (var count = 0; count < length && letters.MoveNext();)
+        {
+            var letter = letters.GetTextElement();
+            if (IsDrawable(letter))
+            {
+                kept.Append(letter);
+                count++;
+            }
+        }
+
+        return kept.ToString();
+    }
+
     static bool IsDrawable(string letter) => CharUnicodeInfo.GetUnicodeCategory(letter, 0) switch
     {
         UnicodeCategory.Control or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator => false,

@@ -24,6 +24,12 @@ public static class RateLimits
     /// <summary>Everything else, per session, or per address without one: a burst of 300, then 50 a second.</summary>
     public const string Player = "player";
 
+    /// <summary>A body over this many bytes waits its turn, in the network's buffers, to be read.</summary>
+    const int LargeBody = 64 << 10;
+
+    /// <summary>How many large bodies are read at once, whoever sends them.</summary>
+    const int LargeBodiesAtOnce = 8;
+
     internal static void AddTo(IServiceCollection services) => services.AddRateLimiter(limiter =>
     {
         limiter.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
@@ -35,11 +41,33 @@ public static class RateLimits
                 new { errorCode = "TooManyRequestsException", message = "Too many requests; try again later." },
                 cancellation);
         };
+        limiter.GlobalLimiter = PartitionedRateLimiter.Create<HttpContext, string>(context =>
+            context.Request.ContentLength is null or > LargeBody && context.Request.Method == HttpMethods.Post
+                ? RateLimitPartition.GetConcurrencyLimiter("large", _ => new()
+                {
+                    PermitLimit = LargeBodiesAtOnce,
+                    QueueLimit = 100_000,
+                })
+                : RateLimitPartition.GetNoLimiter(""));
         limiter.AddPolicy(SignIn, context => Bucket(AddressOf(context), burst: 60, TimeSpan.FromSeconds(1)));
         limiter.AddPolicy(SignUp, context => Bucket(AddressOf(context), burst: 30, TimeSpan.FromSeconds(3)));
-        limiter.AddPolicy(Player, context =>
-            Bucket(SessionOf(context) ?? AddressOf(context), burst: 300, TimeSpan.FromSeconds(1), perPeriod: 50));
+        limiter.AddPolicy(Player, context => RateLimitPartition.GetTokenBucketLimiter(
+            SessionOf(context) ?? AddressOf(context), _ => PlayerBucket));
     });
+
+    /// <summary>
+    /// A player's limit for what isn't a request, such as a message on a live connection: one bucket per account.
+    /// </summary>
+    public static PartitionedRateLimiter<long> PerAccount() => PartitionedRateLimiter.Create<long, long>(account =>
+        RateLimitPartition.GetTokenBucketLimiter(account, _ => PlayerBucket));
+
+    static TokenBucketRateLimiterOptions PlayerBucket => new()
+    {
+        TokenLimit = 300,
+        TokensPerPeriod = 50,
+        ReplenishmentPeriod = TimeSpan.FromSeconds(1),
+        QueueLimit = 0,
+    };
 
     /// <summary>Takes the caller's address from the proxies that the operator named, and from them alone.</summary>
     internal static void TrustProxies(WebApplication app, IReadOnlyList<IPAddress> proxies)
@@ -55,11 +83,11 @@ public static class RateLimits
         app.UseForwardedHeaders(forwarded);
     }
 
-    static RateLimitPartition<string> Bucket(string caller, int burst, TimeSpan period, int perPeriod = 1) =>
+    static RateLimitPartition<string> Bucket(string caller, int burst, TimeSpan period) =>
         RateLimitPartition.GetTokenBucketLimiter(caller, _ => new()
         {
             TokenLimit = burst,
-            TokensPerPeriod = perPeriod,
+            TokensPerPeriod = 1,
             ReplenishmentPeriod = period,
             QueueLimit = 0,
         });

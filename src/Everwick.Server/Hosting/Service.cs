@@ -12,6 +12,7 @@ public sealed class Service : IDisposable
 {
     readonly Realms realms;
     readonly WebApplication app;
+    readonly MemoryKeeper? memory;
     readonly BoardSchedule boardSchedule;
     bool isStopped;
 
@@ -28,12 +29,15 @@ public sealed class Service : IDisposable
         RealtimeSetup.AddTo(builder.Services, options, realms);
         app = builder.Build();
         RateLimits.TrustProxies(app, options.Proxies);
+        if (!isEmbedded)
+            app.Use((memory = new()).Track);
         app.Use(new RequestGate(isEmbedded).Admit);
         app.UseRateLimiter();
         new Endpoints(options, realms, logger ?? app.Logger).Map(app);
         RealtimeSetup.Map(app, options);
         boardSchedule = new(realms, options.Clock, logger ?? app.Logger);
         Operator = new(realm => realms[realm], options.Content);
+        Notifier = options.Notifier;
     }
 
     public Uri Address => new(app.Urls.First());
@@ -42,6 +46,9 @@ public sealed class Service : IDisposable
     /// The operator's side. It is reached in-process or through the database files, never over the wire.
     /// </summary>
     public Operator Operator { get; }
+
+    /// <summary>Reaches the players who are online, as plain requests do.</summary>
+    public INotifier Notifier { get; }
 
     /// <summary>Starts a service for this process alone, on a free loopback port, deaf to all configuration.</summary>
     /// <exception cref="DamagedDatabaseException" />
@@ -84,6 +91,7 @@ public sealed class Service : IDisposable
             await app.DisposeAsync();
         }).GetAwaiter().GetResult();
         realms.Dispose();
+        memory?.Dispose();
     }
 
     /// <summary>Leaves Ctrl+C and SIGTERM to the game, which has to save before its service may stop.</summary>

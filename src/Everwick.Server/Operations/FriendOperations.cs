@@ -64,7 +64,7 @@ static class FriendOperations
             throw Refusal.Forbidden("That was the last request of the day.");
 
         friends.AddRequest(account, other);
-        call.Notify(other.Id, FriendEvents.RequestReceived, account.InDate, account.Nickname);
+        call.Notify(other.Id, Realtime.Kinds.FriendRequestReceived, account.InDate, account.Nickname);
         return Router.Done;
     }
 
@@ -77,7 +77,7 @@ static class FriendOperations
             throw Refusal.Forbidden($"A player has at most {MaxFriends} friends.");
 
         friends.Befriend(account, other);
-        call.Notify(other.Id, FriendEvents.RequestAccepted, account.InDate, account.Nickname);
+        call.Notify(other.Id, Realtime.Kinds.FriendRequestAccepted, account.InDate, account.Nickname);
         return Router.Done;
     }
 
@@ -93,7 +93,7 @@ static class FriendOperations
             throw Refusal.Forbidden("That was the last gift of the day.");
 
         friends.Give(account, other, request.Content);
-        call.Notify(other.Id, FriendEvents.MessageReceived, account.InDate, account.Nickname);
+        call.Notify(other.Id, Realtime.Kinds.FriendMessageReceived, account.InDate, account.Nickname);
         return Router.Done;
     }
 

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Everwick.Server;
@@ -45,36 +46,35 @@ static class RowOperations
     static Streamed RowsOf(Call call, Account? owner, string table)
     {
         var row = owner is null ? null : call.Store.Rows.Find(owner, Known(table));
-        return new(async (json, flush) =>
+        return new(async (answer, cancellation) =>
         {
-            json.WriteStartObject();
-            json.WriteStartArray("rows");
-            if (row is not null)
+            var body = new BufferedStream(answer, 32 << 10);
+            if (row is null)
             {
-                json.WriteStartObject();
+                await Write("""{"rows":[]}""");
+            }
+            else
+            {
+                // The values were checked as they came, so they go out as they are.
+                await Write("""{"rows":[{""");
                 foreach (var (name, value) in call.Store.Rows.Cells(row))
                 {
-                    json.WritePropertyName(name);
-                    json.WriteRawValue(value, skipInputValidation: true);
-                    await flush();
+                    await Write(JsonSerializer.Serialize(name) + ":");
+                    await using (value)
+                        await value.CopyToAsync(body, cancellation);
+                    await Write(",");
                 }
 
-                Own(json, "inDate", row.InDate);
-                Own(json, "owner_inDate", owner!.InDate);
-                Own(json, "updatedAt", row.UpdatedAt);
-                json.WriteEndObject();
+                await Write($"\"inDate\":{Text(row.InDate)},\"owner_inDate\":{Text(owner!.InDate)},");
+                await Write($"\"updatedAt\":{Text(row.UpdatedAt)}}}]}}");
             }
 
-            json.WriteEndArray();
-            json.WriteEndObject();
+            await body.FlushAsync(cancellation);
+
+            ValueTask Write(string text) => body.WriteAsync(Encoding.UTF8.GetBytes(text), cancellation);
         });
 
-        static void Own(Utf8JsonWriter json, string name, string text)
-        {
-            json.WriteStartObject(name);
-            json.WriteString("S", text);
-            json.WriteEndObject();
-        }
+        static string Text(string text) => TypedValue.From(text).ToJsonString();
     }
 
     static object GetRowsOf(Call call, Account account, Api.GetRowsOf request) =>

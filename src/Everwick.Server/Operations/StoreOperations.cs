@@ -9,6 +9,11 @@ static class StoreOperations
 {
     const string PackageName = "everwick";
 
+    /// <summary>Orders that wait to be closed. The game closes each as soon as its goods are saved.</summary>
+    const int MostOpenOrders = 20;
+
+    const int MostListed = 100;
+
     public static void Map(Router router)
     {
         router.ForPlayers<Api.PlaceOrder>(PlaceOrder);
@@ -16,6 +21,7 @@ static class StoreOperations
         {
             receipts = call.Store.Orders.Of(account)
                 .Where(order => !(request.OpenOnly && order.IsClosed))
+                .TakeLast(MostListed)
                 .Select(order => ReceiptOf(call, order))
                 .ToList(),
         });
@@ -30,6 +36,8 @@ static class StoreOperations
             ?? throw Refusal.NotFound("product");
         if (!limit.Allows(call.Store.Orders.Placed(account, request.ProductId), call.Options.Clock.GetUtcNow()))
             throw Refusal.Conflict("That product has been bought as often as it may be.");
+        if (call.Store.Orders.Of(account).Count(order => !order.IsClosed) >= MostOpenOrders)
+            throw Refusal.Conflict("Too many orders wait to be closed.");
 
         return new { receipts = new[] { ReceiptOf(call, call.Store.Orders.Place(account, request.ProductId)) } };
     }

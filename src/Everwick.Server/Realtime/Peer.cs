@@ -24,7 +24,7 @@ sealed class Peer(string connectionId, Realm realm, Account account, TimeProvide
     public bool HearsNotifications { get; set; }
 
     /// <summary>The friends who hear when this account comes and goes, as they were when it started listening.</summary>
-    public IReadOnlyCollection<long> Friends { get; set; } = [];
+    public HashSet<long> Friends { get; set; } = [];
 
     public bool IsInMatchServer { get; set; }
 

@@ -6,7 +6,7 @@ sealed partial class RealtimeHub
     public async Task ConnectNotification()
     {
         var peer = Caller;
-        var friends = await service.Realms[peer.Realm].TransactAsync(s => FriendsOf(s, peer.Account));
+        var friends = await service.Realms[peer.Realm].TransactAsync(s => FriendsOf(s, peer.InDate));
         var outcome = new Outcome(service);
         Store.StartNotifications(peer, friends, outcome);
         await outcome.Run();
@@ -29,6 +29,12 @@ sealed partial class RealtimeHub
         return Task.CompletedTask;
     }
 
-    // TODO: read the account's friends here, once the service keeps friend lists.
-    static IReadOnlyCollection<long> FriendsOf(RealmStore store, long account) => [];
+    static IReadOnlyCollection<long> FriendsOf(RealmStore store, string inDate)
+    {
+        if (store.Accounts.ByInDate(inDate) is not { } self)
+            return [];
+
+        return [.. store.Friends.Friends(self).Select(friend => store.Accounts.ByInDate(friend.InDate)?.Id ?? 0)
+            .Where(id => id != 0)];
+    }
 }

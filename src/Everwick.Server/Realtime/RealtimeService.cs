@@ -51,8 +51,12 @@ sealed class RealtimeService : INotifier, IDisposable
 
     public static string GameGroup(string token) => $"g/{token}";
 
-    public void Notify(Realm realm, long account, string kind, params object?[] arguments) =>
+    public void Notify(Realm realm, long account, string kind, params object?[] arguments)
+    {
+        if (kind == Realtime.Kinds.FriendRequestAccepted && arguments is [string friend, ..])
+            Store.Befriend(realm, account, friend);
         Send(Clients.Group(NotificationGroup(realm, account)), kind, arguments);
+    }
 
     /// <summary>Sends a notification to everybody in that realm who listens.</summary>
     public void NotifyAll(Realm realm, string kind, params object?[] arguments)

@@ -10,7 +10,7 @@ sealed partial class RealtimeStore
             if (peer.HearsNotifications)
                 return;
 
-            peer.Friends = friends;
+            peer.Friends = [.. friends];
             var wasOnline = IsListening(peer.Realm, peer.Account);
             peer.HearsNotifications = true;
             outcome.Join(peer.ConnectionId, RealtimeService.NotificationGroup(peer.Realm, peer.Account));
@@ -31,6 +31,24 @@ sealed partial class RealtimeStore
             outcome.Leave(peer.ConnectionId, RealtimeService.NotificationGroup(peer.Realm, peer.Account));
             if (!IsListening(peer.Realm, peer.Account))
                 TellFriends(peer, Realtime.Kinds.FriendDisconnected, outcome);
+        }
+    }
+
+    /// <summary>
+    /// Two players who have just become friends hear of each other's comings and goings from now on, without waiting
+    /// for their next connection.
+    /// </summary>
+    public void Befriend(Realm realm, long account, string friendInDate)
+    {
+        lock (gate)
+        {
+            if (peers.Values.FirstOrDefault(p => p.Realm == realm && p.InDate == friendInDate) is not { } friend)
+                return;
+
+            foreach (var peer in byAccount.GetValueOrDefault((realm, account)) ?? [])
+                peer.Friends.Add(friend.Account);
+            foreach (var peer in byAccount.GetValueOrDefault((realm, friend.Account)) ?? [])
+                peer.Friends.Add(account);
         }
     }
 

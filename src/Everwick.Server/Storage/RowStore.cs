@@ -11,10 +11,12 @@ sealed class RowStore(Database db, TimeProvider clock)
         $"SELECT id, in_date, updated_at, login FROM player_rows WHERE account = {owner.Id} AND table_name = {table}",
         row => new Row(row.GetInt64(0), row.GetString(1), row.GetString(2), row.GetInt64(3)));
 
-    /// <summary>The row's columns one by one, each as the JSON of its typed value, while they are read.</summary>
-    public IEnumerable<(string Name, byte[] Value)> Cells(Row row) => db.Each(
-        $"SELECT name, value FROM cells WHERE row = {row.Id}",
-        cell => (cell.GetString(0), cell.GetFieldValue<byte[]>(1)));
+    /// <summary>
+    /// The row's columns one by one, each value the JSON of a typed value, read from the file while it is copied.
+    /// </summary>
+    public IEnumerable<(string Name, Stream Value)> Cells(Row row) => db.Each(
+        $"SELECT name, value, rowid FROM cells WHERE row = {row.Id}",
+        cell => (cell.GetString(0), cell.GetStream(1)));
 
     /// <summary>What the row keeps, in bytes of names and values.</summary>
     public long SizeOf(Row row) => db.Number(

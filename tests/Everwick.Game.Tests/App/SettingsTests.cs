@@ -69,6 +69,26 @@ public class SettingsTests
         Assert.False(PopupManager.Instance.IsMessageOpen);
     }
 
+    [Fact]
+    public void The_back_key_closes_one_layer_and_a_closed_sign_in_is_no_failure()
+    {
+        using var player = InSettings();
+        player.Tap("button_language").Step(2).Press(Key.Back).Step(2);
+        Assert.False(player.Sees("languages"));
+        Assert.True(player.Sees(nameof(PopupOption)));
+
+        player.Tap("button_zoom").Step(2).Press(Key.Back).Step(2);
+        Assert.True(player.Sees(nameof(PopupOption)));
+
+        player.Backend.GoogleLogin();
+        player.Step(2).Press(Key.Back).Step(2);
+        Assert.False(player.Sees(nameof(PopupSignIn)));
+        Assert.Null(player.Message);
+
+        player.Press(Key.Back).Step(2);
+        Assert.False(player.Sees(nameof(PopupOption)));
+    }
+
     static Player InSettings()
     {
         var player = Player.InMainScene();

@@ -18,7 +18,7 @@ public sealed partial class RandomPressTests
         for (var visit = 0; visit < Visits / 2; visit++)
         {
             CloseEverything(player);
-            var before = EventHoldings(player.Data);
+            var before = EventHoldings(player, false);
             for (var press = 0; press < PressesPerVisit; press++)
             {
                 if (!IsAnythingOpen(player))
@@ -29,7 +29,7 @@ public sealed partial class RandomPressTests
                 // A throw is judged as a whole, from the die paid to the last slot's reward.
                 player.TryWaitUntil(() => !player.World.Root.FindAll<EventMinigameDice>().Exists(board => board.isRunning), 30);
                 player.Wait(1.2);
-                var after = EventHoldings(player.Data);
+                var after = EventHoldings(player, before["rewards on offer"] > 0);
                 var changes = after.Keys.Where(name => after[name] != before[name]).ToList();
                 var story =
                     $"{pressed}: {string.Join(", ", changes.Select(name => $"{name} {before[name]} > {after[name]}"))}";
@@ -42,9 +42,9 @@ public sealed partial class RandomPressTests
         }
 
         CloseEverything(player);
-        var held = EventHoldings(player.Data);
+        var held = EventHoldings(player, false);
         player.World.Shutdown();
-        Assert.Empty(EventHoldings(player.Relaunch().LoadAccount().Data).Except(held));
+        Assert.Empty(EventHoldings(player.Relaunch().LoadAccount(), false).Except(held));
     }
 
     static bool WasDouble(Player player) =>
@@ -66,8 +66,10 @@ public sealed partial class RandomPressTests
     }
 
     /// <summary>What a player holds, with what is still to be claimed or bought in the event counted as held.</summary>
-    static Dictionary<string, double> EventHoldings(DataManager data)
+    /// <param name="wasOnOffer">An offer to double was up before: its advert may still be on screen.</param>
+    static Dictionary<string, double> EventHoldings(Player player, bool wasOnOffer)
     {
+        var data = player.Data;
         var all = Holdings(data);
         var id = data.GetActivateEventId();
         var record = data.Record<User.EventData>(data.GetEventTableName(id));
@@ -78,8 +80,9 @@ public sealed partial class RandomPressTests
         all["repeats untaken"] = 1000 - record.RewardReceiveRepeatCount;
         all["store orders unplaced"] = 1000 - data.ShopRecord.purchasedDatas.Count;
 
-        // An offer to double a reward holds that reward until it is answered.
-        all["rewards on offer"] = PopupManager.Instance.GetCurrentPopup<PopupAdvertiseReward>() is null ? 0 : 1;
+        // An offer to double a reward holds that reward until it, or the advert that it asks for, is answered.
+        all["rewards on offer"] = player.Popups.GetCurrentPopup<PopupAdvertiseReward>() is not null
+            || (wasOnOffer && player.Message is not null) ? 1 : 0;
         foreach (var product in data.Rows<EventShopInfo>(TableName.EventShop).Where(row => row.Event_Id == id))
             all[$"{product.EventShopTable_Id} bought"] = 1000 - record.GetBuyCount(product);
         foreach (var package in data.Rows<EventPurchaseInfo>(TableName.EventPurchase).Where(row => row.Event_Id == id))

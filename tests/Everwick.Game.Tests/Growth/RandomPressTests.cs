@@ -2,13 +2,20 @@ using static Everwick.Game.Chart;
 
 namespace Everwick.Game.Tests;
 
-/// <summary>Presses whatever is on screen in the four panels. The driver throws any error that the game logs.</summary>
+/// <summary>
+/// Presses whatever is on screen in the panels and the HUD's popups. The driver throws any error that the game logs.
+/// </summary>
 public sealed partial class RandomPressTests
 {
     const int Visits = 100;
     const int PressesPerVisit = 30;
 
-    static readonly string[] Panels = ["growth", "gear", "gear", "gear", "skill", "skill", "summon"];
+    static readonly string[] Panels =
+    [
+        "menu/growth", "menu/gear", "menu/gear", "menu/gear", "menu/skill", "menu/skill", "menu/summon", "menu/shop",
+        "button_mail", "button_buff", "button_auto_move", "button_surprise_box", "button_mission",
+        "button_attendance", "button_pass",
+    ];
 
     [Theory]
     [InlineData(3, 1)]
@@ -25,7 +32,7 @@ public sealed partial class RandomPressTests
             for (var press = 0; press < PressesPerVisit; press++)
             {
                 if (!IsAnythingOpen(player))
-                    player.Tap($"menu/{Panels[visit % Panels.Length]}").Wait(0.3);
+                    Open(player, Panels[visit % Panels.Length]);
 
                 var pressed = PressAnything(player, dice);
                 var after = Holdings(player.Data);
@@ -33,8 +40,9 @@ public sealed partial class RandomPressTests
                 var story =
                     $"{pressed}: {string.Join(", ", changes.Select(name => $"{name} {before[name]} > {after[name]}"))}";
                 Assert.True(changes.TrueForAll(name => after[name] >= 0), $"Overdrawn by {story}");
-                Assert.True(
-                    changes.Count == 0 || changes.Exists(name => after[name] < before[name]), $"Free from {story}");
+                // Rewards come to wait by the passing of time, which is not a press.
+                var gains = changes.FindAll(name => after[name] > before[name] && !name.EndsWith(" unclaimed"));
+                Assert.True(gains.Count == 0 || changes.Exists(name => after[name] < before[name]), $"Free from {story}");
                 before = after;
             }
         }
@@ -42,12 +50,15 @@ public sealed partial class RandomPressTests
         CloseEverything(player);
         var held = Holdings(player.Data);
         player.World.Shutdown();
-        Assert.Empty(Holdings(player.Relaunch().LoadAccount().Data).Except(held));
+        Assert.Empty(Holdings(player.Relaunch().LoadAccount().Data).Except(held).Select(pair => $"{pair.Key} {pair.Value} was {held.GetValueOrDefault(pair.Key)}"));
     }
 
     static void Endow(DataManager data, double wealth, Random dice)
     {
         data.StageRecord.DungeonStage[BattleManager.Type.JobStage] = 6;
+        foreach (var mission in data.Rows<MissionInfo>(TableName.Mission).Where(_ => dice.Next(2) == 0))
+            data.UpdateMissionCount(mission, mission.Mission_Value * (1 + dice.Next(3)), sum: false);
+        data.PlayerRecord.Level = (int)Math.Min(wealth, 80);
         foreach (var coin in data.Rows<CoinInfo>(TableName.Coin))
             data.ChargeCost(coin.CoinTable_Title, wealth);
 
@@ -104,8 +115,42 @@ public sealed partial class RandomPressTests
         foreach (var mastery in data.GetSkillBonusListData())
             (all[$"mastery {mastery.id} level"], all[$"mastery {mastery.id} exp"]) = (mastery.level, mastery.exp.Value);
 
+        // What the shop, the mailbox and the boxes give is paid for by an order, an advert or a claim.
+        var shop = data.ShopRecord;
+        all["store orders unplaced"] = 1000 - shop.purchasedDatas.Count;
+        all["purchases unclaimed"] = shop.GetMailList().Count;
+        all["shop adverts unwatched"] = 1000 - data.GetShopDatas()
+            .Where(row => row.Price_Type == ShopPriceType.Ads).Sum(row => shop.buyItemsNew.GetValueOrDefault(row.ShopTable_ID));
+        all["mail adverts unwatched"] = 1000 - data.MissionRecord.MailBoxAdsCount;
+        all["boxes unopened"] = 1000 - data.MissionRecord.SurpriseBoxCount.Values.Sum();
+        all["coupons untaken"] = data.GetCouponDatas().Count;
+        foreach (var buff in data.GetRewardBuffList())
+            (all[$"buff {buff.id} level"], all[$"buff {buff.id} exp"]) = (buff.level, buff.currentExp);
+
         all["avatar growth"] =
             data.AvatarRecord.Levels.Sum(level => Math.Max(0, level - 1)) + data.AvatarRecord.Limits.Sum();
+
+        // A reward that waits to be claimed is held too, and claiming it spends it.
+        foreach (var mission in data.GetMissionListDatas())
+        {
+            var (info, isDone) = (mission.info, mission.current >= mission.info.Mission_Value);
+            all[$"mission {mission.id} unclaimed"] = info.Category == MissionCategory.Repeat
+                ? Math.Floor(mission.current / info.Mission_Value)
+                : (isDone && !mission.receive ? 1 : 0) + (isDone && !mission.receiveAds ? 1 : 0);
+        }
+
+        var today = data.GetAttendanceDatas().Single(day => day.dateType == AttendanceList.DateType.Current);
+        all["attendance unclaimed"] = (today.isRewardFree ? 0 : 1) + (today.isRewardAds ? 0 : 1);
+        for (var pass = PassType.Access; pass <= PassType.StageMission; pass++)
+        {
+            foreach (var step in data.GetPassListData(pass, 0))
+            {
+                all[$"{pass} pass {step.idx} unclaimed"] = !step.complete ? 0
+                    : (step.isRewardFree ? 0 : 1) + (step.isRewardAds ? 0 : 1) + (step.isRewardPurchase ? 0 : 1)
+                    + (step.isRewardPurchase2 ? 0 : 1);
+            }
+        }
+
         return all;
     }
 
@@ -116,7 +161,7 @@ public sealed partial class RandomPressTests
             : player.Popups.GetCurrentPopup() ?? (Node?)UIManager.Instance.currentPopup;
 
         // An empty purse's shortcuts lead to where things are earned, which is not for nothing.
-        if (top is PopupOfflineReward or PopupStageSelect or PopupDungeonDetail)
+        if (top is PopupOfflineReward or PopupStageSelect or PopupDungeonDetail or PopupDungeonDetailIdleRank)
         {
             player.Press(Key.Back);
             return "the way back";
@@ -143,6 +188,15 @@ public sealed partial class RandomPressTests
 
         player.Up().Step(dice.Next(4));
         return name;
+    }
+
+    static void Open(Player player, string button)
+    {
+        if (!player.Sees(button) && player.Sees("button_expand"))
+            player.Tap("button_expand").Wait(0.3);
+
+        // The side column makes way during a dungeon.
+        player.Tap(player.CanTap(button) ? button : "menu/growth").Wait(0.3);
     }
 
     static void CloseEverything(Player player)

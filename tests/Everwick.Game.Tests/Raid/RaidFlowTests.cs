@@ -2,7 +2,7 @@ using State = Everwick.Game.RaidBattleManager.GameState;
 
 namespace Everwick.Game.Tests;
 
-/// <summary>Whole raids of several games in one process, on a relay that keeps the service's order.</summary>
+/// <summary>Whole raids of several games in one process, through the service or on a relay that keeps its order.</summary>
 public sealed class RaidFlowTests
 {
     [Theory]
@@ -10,10 +10,10 @@ public sealed class RaidFlowTests
     [InlineData(3)]
     public void A_raid_fought_to_its_last_step_pays_each_client_once_for_its_one_ticket(int clients)
     {
-        using var run = new RaidRun(clients, seed: 4, steps: 1, bossHp: 800);
+        using var run = new RaidRun(clients, seed: 4, steps: 1, bossHp: 800, throughService: true);
         var outcome = run.Play();
 
-        Assert.Equal(new("Clear", 1, clients, 0, 0), outcome);
+        Assert.Equal(("Clear", 1, clients, 0, 0), (outcome.outcome, outcome.steps, outcome.rewarded, outcome.ticketsLost, outcome.errors));
         for (var i = 0; i < clients; i++)
         {
             var result = run.Players[i].Events.Last("log_dg_result");
@@ -22,7 +22,7 @@ public sealed class RaidFlowTests
             Assert.Equal(("1", "1", $"{Math.Round(share, 2, MidpointRounding.ToEven):0.00}%"),
                 (result["stage"], result["result"], result["rec_now"]));
             Assert.Equal(1, run.Players[i].Events.Count("log_dg_enter"));
-            Assert.Equal(1, run.TicketsSpent(i));
+            Assert.Equal(1, run.TicketsSpent(run.Players[i]));
             Assert.Equal(6, RaidRun.Bound(run.Players[i], () => RaidBattleManager.Instance.raidPlayers.Count(f => f.IsShown)));
         }
     }
@@ -30,8 +30,9 @@ public sealed class RaidFlowTests
     [Fact]
     public void A_boss_that_outlasts_the_clock_fails_the_raid_and_nobody_is_paid()
     {
-        using var run = new RaidRun(2, seed: 2, steps: 1);
-        Assert.Equal(new("Fail", 0, 0, 0, 0), run.Play());
+        using var run = new RaidRun(2, seed: 2, steps: 1, throughService: true);
+        var outcome = run.Play();
+        Assert.Equal(("Fail", 0, 0, 0, 0), (outcome.outcome, outcome.steps, outcome.rewarded, outcome.ticketsLost, outcome.errors));
         Assert.All(run.Players, player => Assert.Equal(0, player.Events.Count("log_dg_result")));
         Assert.Contains(
             TextManager.Get("RaidKnight/Result/NoReward"),
@@ -50,6 +51,24 @@ public sealed class RaidFlowTests
         }
 
         Assert.Equal(Fight(7), Fight(7));
+    }
+
+    [Fact]
+    public void When_the_host_is_killed_in_mid_step_through_the_service_the_raid_goes_on_to_its_end()
+    {
+        using var run = new RaidRun(3, seed: 3, steps: 2, bossHp: 900, throughService: true);
+        run.Start();
+        var (host, rest) = (run.Players[0], run.Players.Skip(1).ToList());
+        Assert.True(run.StepUntil(() => RaidRun.Bound(host, () => RaidBattleManager.Existing?.state == State.Battle)));
+        run.Kill(host);
+
+        var ended = run.StepUntil(() => rest.TrueForAll(player =>
+            RaidRun.Bound(player, () => PopupManager.Instance.GetCurrentPopup<PopupRaidResult>() is not null)), 300);
+        Assert.True(ended, string.Join(" | ", rest.Select(player =>
+            RaidRun.Bound(player, () => $"{RaidBattleManager.Existing?.state} {RaidBattleManager.Existing?.currentStep}"))));
+        Assert.Single(rest, player => RaidRun.Bound(player, () => BackendMatchManager.Instance.isSuperGamer));
+        Assert.All(rest, player => Assert.True(RaidRun.Bound(player, () => RaidBattleManager.Instance.isRewarded)));
+        Assert.Equal([1, 1], rest.Select(run.TicketsSpent));
     }
 
     [Fact]

@@ -50,7 +50,29 @@ public sealed class RaidRuleTests
         var outcome = run.Play();
 
         Assert.Equal(("Clear", 1), (outcome.outcome, outcome.rewarded));
-        Assert.Equal(0, run.TicketsSpent(1));
+        Assert.Equal(0, run.TicketsSpent(run.Players[1]));
         Assert.True(RaidRun.Bound(run.Players[1], () => CustomSceneManager.Instance.CurrentScene == CustomSceneManager.Scene.Main));
+    }
+
+    [Fact]
+    public void The_back_key_closes_a_popup_first_and_then_asks_before_leaving_the_raid_for_the_road()
+    {
+        using var run = new RaidRun(1, seed: 1, steps: 1);
+        var player = run.Start().Players[0];
+        player.WaitUntil(() => RaidBattleManager.Existing?.state == RaidBattleManager.GameState.Ready, 20);
+        var fade = RaidUIManager.Instance.FindAll<Box>(includeHidden: true).Single(box => box.Name == "fade");
+        Assert.False(fade.IsShown);
+
+        PopupManager.Instance.Open<PopupRaidRewards>(popup => popup.SetData(1));
+        player.Wait(1);
+        GameManager.Instance.OnEscapeKey();
+        player.Wait(1);
+        Assert.False(PopupManager.Instance.IsOpenOrPending<PopupRaidRewards>());
+        Assert.Null(player.Message);
+
+        GameManager.Instance.OnEscapeKey();
+        Assert.Equal(TextManager.Get("RaidKnight/Exit/Desc"), player.Message);
+        player.Tap("Button_yes").WaitUntil(() => CustomSceneManager.Instance.CurrentScene == CustomSceneManager.Scene.Main);
+        Assert.Equal("4", player.Events.Last("log_dg_result")["result"]);
     }
 }

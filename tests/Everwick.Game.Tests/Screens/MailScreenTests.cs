@@ -109,7 +109,7 @@ public sealed class MailScreenTests
     }
 
     [Fact]
-    public void A_post_of_an_unknown_product_is_listed_as_it_came_and_large_amounts_stay_whole()
+    public void A_post_of_an_unknown_product_is_listed_as_it_came_an_old_one_ends_at_zero_and_large_amounts_stay_whole()
     {
         using var player = Player.InMainScene().WithoutPopups();
         player.Tap("button_mail").Wait(1);
@@ -119,7 +119,8 @@ public sealed class MailScreenTests
             title = "Gift",
             items = [new() { item = new() { ShopTable_Id = 987 }, itemCount = 1 }],
         };
-        PopupManager.Instance.GetCurrentPopup<PopupMailbox>()!.SetData([unknown]);
+        var expired = new MailList.Data { inDate = "2", title = "Gift", expirationDate = "2020-01-01 00:00:00" };
+        PopupManager.Instance.GetCurrentPopup<PopupMailbox>()!.SetData([unknown, expired]);
         var hoard = new Chart.ShopInfo
         {
             ShopTable_ID = 9_002,
@@ -130,7 +131,8 @@ public sealed class MailScreenTests
             Product_First_Bonus_Value = [0],
         };
 
-        Assert.Single(player.Get<MailList>("PopupMailbox/MailList").GetDatas(), mail => mail == unknown);
+        Assert.Contains(unknown, player.Get<MailList>("PopupMailbox/MailList").GetDatas());
+        Assert.Contains("00:00:00", player.Texts("PopupMailbox/MailList"));
         Assert.Equal(987, unknown.items[0].item.ShopTable_Id);
         Assert.Equal(3e12, new MailList.Data(hoard, "2026-01-01 00:00:00", 0).GetRewardDatas()[0].amount);
     }

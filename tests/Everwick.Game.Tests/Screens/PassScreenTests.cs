@@ -42,10 +42,11 @@ public sealed class PassScreenTests
     }
 
     [Fact]
-    public void Without_adverts_claim_all_also_takes_the_advert_track_of_a_daily_pass()
+    public void The_time_of_the_day_outlasts_a_restart_and_without_adverts_claim_all_takes_the_advert_track()
     {
         using var player = Player.InMainScene(guide: 23, prepare: data => data.PeriodRecord.IsRemoveAdvertise = true);
         player.WithoutPopups().Wait(330);
+        player.Restart().WithoutPopups();
         var step = Hub.GetPassListData(PassType.Access, 0)[0];
         Assert.True(step.complete);
         var before = Gems;

@@ -121,6 +121,38 @@ public sealed class ShopScreenTests
         Assert.Equal(0, Hub.GetShopBuyCount(Hub.GetShopInfo(MineKey)!));
     }
 
+    [Fact]
+    public void A_pass_of_a_season_still_to_come_stays_locked_though_the_store_sells_it_and_a_sold_out_offer_stays_sold()
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutPopups();
+        var pass = Array.Find(Hub.GetShopDatas(),
+            row => row.Product_Category == Chart.ShopCategory.Pass && !Hub.IsUnlockPass(row.ShopTable_ID))!;
+        var noAds = Hub.GetShopInfo(Chart.ShopInfo.RemoveAdvertiseId)!;
+        Hub.ShopRecord.AddPurchase(noAds);
+        player.WithoutPopups();
+
+        player.Popups.Open<PopupPackageOpen>(popup => popup.SetData(pass));
+        player.Step(2);
+        Assert.Contains(TextManager.Get("Pass/Info/Purchase/before_Pass"), player.Texts(nameof(PopupPackageOpen)));
+        player.WithoutPopups().Popups.Open<PopupPackageOpen>(popup => popup.SetData(noAds));
+        player.Step(2);
+        Assert.False(player.Get<ButtonUtil>("PopupPackageOpen/product_1100/button_purchase").enable);
+    }
+
+    [Fact]
+    public void The_monthly_package_is_sold_among_the_packages_and_pays_its_first_day_through_the_mailbox()
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutPopups();
+        var monthly = Hub.GetShopInfo(User.ShopData.MonthlyItemTableId)!;
+
+        player.Tap("menu/shop").Tap("button_packages").Tap("product_1300/button_purchase")
+            .Tap("PopupShopCheck/button_confirm").Tap("button_buy").Wait(1);
+        player.WithoutPopups().Restart().WithoutPopups();
+
+        var mail = Assert.Single(Hub.ShopRecord.GetMailList());
+        Assert.Equal($"{TextManager.Get(monthly.Product_Name)} (1/{monthly.Daily_Product_Number})", mail.content);
+    }
+
     static List<string> Cards(Player player) =>
         [.. player.Get<Node>("panel_shop").FindAll<ShopListItem>().Select(card => card.Name)];
 }

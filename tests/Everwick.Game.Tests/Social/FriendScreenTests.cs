@@ -51,6 +51,27 @@ public sealed class FriendScreenTests
     }
 
     [Fact]
+    public void A_new_friend_shows_online_and_a_request_lights_the_badge_at_once()
+    {
+        using var ann = Traveller("Ann");
+        using var bob = Traveller("Bob", ann);
+        var bobId = bob.Backend.gamerInDate;
+        ann.WaitUntil(() => BackendNotificationManager.Instance.isConnect, 30);
+        bob.WaitUntil(() => BackendNotificationManager.Instance.isConnect, 30);
+
+        OpenTab(ann, PopupFriend.RecommendTab).Type("search_nickname", "Bob").Tap("button_search");
+        ann.Step(2).Tap($"{Friends}/button_request").Step(2);
+        bob.WaitUntil(() => BackendNotificationManager.Instance.IsFriendRequestReceived, 30);
+        Assert.True(UIManager.Instance.friendAlert.Active);
+
+        OpenTab(bob, PopupFriend.ReceivedTab).WaitUntil(() => bob.CanTap($"{Friends}/button_accept"));
+        Assert.False(BackendNotificationManager.Instance.IsFriendRequestReceived);
+        bob.Tap($"{Friends}/button_accept").Step(2);
+
+        ann.WaitUntil(() => ann.Backend.GetFriendData(bobId) is { category: Category.FriendList, isConnect: true }, 30);
+    }
+
+    [Fact]
     public void A_friendship_ended_elsewhere_leaves_the_list_and_one_that_the_service_kept_stays()
     {
         using var ann = Traveller("Ann");
@@ -74,6 +95,29 @@ public sealed class FriendScreenTests
     }
 
     [Fact]
+    public void A_late_profile_is_not_drawn_into_a_row_that_shows_someone_else_now()
+    {
+        using var ann = Traveller("Ann");
+        using var bob = Traveller("Bob", ann);
+        using var cat = Traveller("Cat", ann);
+        var (bobId, catId) = (bob.Backend.gamerInDate, cat.Backend.gamerInDate);
+        bob.Data.UpdatePlayerData(saveData: true);
+        bob.Step(2);
+        cat.Data.UpdatePlayerData(saveData: true);
+        cat.Step(2);
+        ann.Backend.GetUserData(catId, _ => { });
+        ann.Step(2);
+
+        // Cat's profile is at hand at once; Bob's, asked for first, arrives after it.
+        var row = ann.Show(new FriendListItem());
+        row.SetData(new(bobId) { category = Category.Recommend });
+        row.SetData(new(catId) { category = Category.Recommend });
+        ann.Step(3);
+
+        Assert.Equal(["Cat"], ann.Texts().Intersect(["Bob", "Cat"]));
+    }
+
+    [Fact]
     public void Friends_and_requests_find_a_place_in_a_cache_full_of_viewed_players()
     {
         using var player = Player.InMainScene();
@@ -89,6 +133,25 @@ public sealed class FriendScreenTests
         Assert.True(backend.HasFriendRequest());
         Assert.Null(backend.GetFriendData("one more viewed"));
         Assert.Equal(38, backend.GetFriendDatas(Category.Recommend).Length);
+    }
+
+    [Fact]
+    public void A_friend_was_last_seen_at_the_last_login_not_when_the_friendship_began()
+    {
+        using var player = Player.InMainScene();
+        var now = ACManager.Instance.utcNow;
+        var friend = new FriendList.Data("friend")
+        {
+            category = Category.FriendList,
+            lastLogin = new() { S = Wire.Stamp(now.AddDays(-3)) },
+            createdAt = new() { S = Wire.Stamp(now.AddMinutes(-5)) },
+        };
+        player.Backend.AddFriendData(friend);
+
+        player.Show(new FriendListItem()).SetData(friend);
+        player.Step();
+
+        Assert.Contains(TextManager.Format("Friend/FriendList/Desc/Days", 3), player.Texts());
     }
 
     [Fact]

@@ -40,6 +40,18 @@ public sealed class RankAndProfileTests
         Assert.False(ann.Sees($"{Rank}/podium_1"));
         Assert.Equal(["Rank 0", "Ann", "No record yet"], Shown(ann, $"{Rank}/my_rank"));
 
+        // Battle-score answers that come after the player went back to the idle tab, whose own reads were lost,
+        // stay out of it.
+        var popup = ann.Popups.GetCurrentPopup<PopupRank>()!;
+        popup.ClickTab(PopupRank.BattleScoreTab);
+        ann.Network.LoseRequests(nameof(Backend.Api.GetRanks));
+        ann.Network.LoseRequests(nameof(Backend.Api.GetMyRank));
+        popup.ClickTab(PopupRank.IdleRankTab);
+        ann.Step(3);
+        Assert.False(ann.Sees($"{Rank}/podium_1"));
+        Assert.Equal(["Rank 0", "Ann", "No record yet"], Shown(ann, $"{Rank}/my_rank"));
+        ann.Network.Mend();
+
         ann.Tap($"{Rank}/tab_0").Step(3).Tap($"{Rank}/podium_1").Step(2);
         Assert.Equal(["Bob"], Shown(ann, $"{Profile}/nickname"));
     }
@@ -60,6 +72,7 @@ public sealed class RankAndProfileTests
             Equipments = [new(999_999, 1, 0)],
             CostumeEquipments = [new(40011, 1, 99)],
             Skills = [new(0), new(999_999, 1, 0)],
+            KnightParts = [new(1, 1, 0)],
             BattleScoreRank = 1234,
             Stage = 999_999,
         };

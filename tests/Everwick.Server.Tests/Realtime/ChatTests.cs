@@ -101,6 +101,19 @@ public sealed class ChatTests : RealtimeTest
         Assert.Equal($"notice SkillReset {gamerId}", ann.Heard.Where(IsNotice).Last());
     }
 
+    [Theory]
+    [InlineData("GM")]
+    [InlineData("system")]
+    [InlineData("Everwick")]
+    public void Only_an_operator_may_take_a_name_that_speaks_for_the_game(string name)
+    {
+        var ann = Guest("Ann");
+        Assert.False(ann.SetNickname(name).IsSuccess);
+
+        Operator.SetDeveloper("Ann", true);
+        Ok(ann.SetNickname(name));
+    }
+
     static bool IsNotice(string heard) => heard.StartsWith("notice", StringComparison.Ordinal);
 
     Listener InChannel(string name)

@@ -12,9 +12,9 @@ public sealed class SignInTests : RealtimeTest
         Until(() => ann.Live.IsNotificationConnected && bob.Live.IsNotificationConnected, "both listen");
 
         Options.Notifier.Notify(Realm.Live, AccountOf("Bob"), Realtime.Kinds.FriendRequestReceived, "Ann");
-        Until(() => bob.Heard.Contains("OnReceivedFriendRequest(Ann)"), "Bob hears of the request");
+        Until(() => bob.Heard.Contains($"{Realtime.Kinds.FriendRequestReceived}(Ann)"), "Bob hears of the request");
         Settle();
-        Assert.DoesNotContain(ann.Heard, heard => heard.StartsWith("OnReceivedFriendRequest", StringComparison.Ordinal));
+        Assert.DoesNotContain(ann.Heard, heard => heard.StartsWith(Realtime.Kinds.FriendRequestReceived, StringComparison.Ordinal));
 
         var stranger = new RealtimeClient(Service.Address, Realm.Live, () => "forged");
         var refusals = new List<string>();

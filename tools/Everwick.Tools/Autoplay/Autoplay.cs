@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Text;
 using System.Text.Json;
 
 namespace Everwick.Tools;
@@ -34,8 +35,9 @@ public static class Autoplay
     {
         // In the evening, so that a long play sees a new day begin.
         using var player = Player.InMainScene(seed: seed, guided: true, clock: new(EveningStart));
-        var timeline = player.World.Root.Add(new Timeline(Console.WriteLine));
-        var follower = new GuideFollower(player) { Trace = traces ? timeline.Note : null };
+        var follower = new GuideFollower(player);
+        var timeline = player.World.Root.Add(new Timeline(Console.WriteLine, () => follower.Chores.Claimed));
+        follower.Trace = traces ? timeline.Note : null;
         var wall = Stopwatch.StartNew();
         var errors = 0;
         double? heapAfterFirstHour = null;
@@ -56,6 +58,7 @@ public static class Autoplay
                 heapAfterFirstHour ??= HeapMB();
         }
 
+        var rows = StoredRowSizes(player.Data);
         Console.WriteLine(JsonSerializer.Serialize(new
         {
             guideMission = player.Data.GetGuideIdx(),
@@ -66,6 +69,8 @@ public static class Autoplay
             speedup = Math.Round(timeline.Seconds / wall.Elapsed.TotalSeconds),
             heapMBAfterFirstHour = heapAfterFirstHour,
             heapMBAtEnd = HeapMB(),
+            fullestRowKB = Math.Round(rows.Max() / 1024.0, 1),
+            accountKB = Math.Round(rows.Sum() / 1024.0, 1),
             missionsClaimed = follower.Chores.MissionsClaimed,
             attendanceClaimed = follower.Chores.AttendanceClaimed,
             passRowsClaimed = follower.Chores.PassRowsClaimed,
@@ -73,6 +78,13 @@ public static class Autoplay
         }));
         return errors == 0 ? 0 : 1;
     }
+
+    /// <summary>The size of each of the player's rows, written whole, as the service measures its limits.</summary>
+    static List<int> StoredRowSizes(DataManager data) => [.. User.TableName.All.Select(table =>
+    {
+        data.ForgetUserData(table);
+        return Encoding.UTF8.GetByteCount(data.Record<UserData>(table).GetParam().ToJson());
+    })];
 
     static double HeapMB() => Math.Round(GC.GetTotalMemory(forceFullCollection: true) / 1048576.0, 1);
 }

@@ -15,6 +15,8 @@ partial class Chores
 
     public int MailClaimed { get; private set; }
 
+    public int Claimed => MissionsClaimed + AttendanceClaimed + PassRowsClaimed + MailClaimed;
+
     static AlertManager Alerts => AlertManager.Instance;
 
     void ClaimRewards()
@@ -32,7 +34,8 @@ partial class Chores
 
         (int Tab, Func<bool> IsWaiting)[] tabs =
         [
-            (1, Alerts.IsMissionRewardDailyAlert), (2, Alerts.IsMissionRewardWeeklyAlert),
+            (1, () => Alerts.IsMissionRewardDailyAlert() || Alerts.IsMissionRewardDailyAdvertiseAlert()),
+            (2, () => Alerts.IsMissionRewardWeeklyAlert() || Alerts.IsMissionRewardWeeklyAdvertiseAlert()),
             (3, Alerts.IsMissionRewardRepeatAlert),
         ];
 
@@ -46,6 +49,7 @@ partial class Chores
 
                 MissionsClaimed += Counted("log_mission", "idx", () => Press("PopupMission/button_receive_all"),
                     IsEnabled("PopupMission/button_receive_all"));
+                MissionsClaimed += WatchAdverts("PopupMission/button_claim_ad", "log_mission");
                 ClearScreen();
             }
         }
@@ -59,19 +63,26 @@ partial class Chores
         // The calendar may have opened by itself at the turn of the day.
         var today = $"attendance_list/AttendanceListItem_{Data.AttendanceRecord.count - 1}";
         if (player.Sees(nameof(PopupAttendance)) || OpenSide("button_attendance"))
+        {
             AttendanceClaimed += Counted("log_attend", null, () => Press(today), isReady: true);
+            if (OpenSide("button_attendance"))
+                AttendanceClaimed += WatchAdverts(today, "log_attend");
+        }
 
         ClearScreen();
     }
 
     void ClaimPasses()
     {
-        if (!IsOpen(Category.Pass) || !Alerts.IsPassAlert())
+        if (!IsOpen(Category.Pass) || !(Alerts.IsPassAlert() || Alerts.IsPassAdvertiseAlert()))
             return;
 
         Func<bool>[] isWaiting =
-            [Alerts.IsPassAccessAlert, Alerts.IsPassMonsterAlert, Alerts.IsPassLevelAlert, Alerts.IsPassStageAlert,
-                Alerts.IsPassStageMissionAlert];
+        [
+            () => Alerts.IsPassAccessAlert() || Alerts.IsPassAccessAdvertiseAlert(),
+            () => Alerts.IsPassMonsterAlert() || Alerts.IsPassMonsterAdvertiseAlert(), Alerts.IsPassLevelAlert,
+            Alerts.IsPassStageAlert, Alerts.IsPassStageMissionAlert,
+        ];
         for (var kind = 1; kind <= PassKinds; kind++)
         {
             if (!isWaiting[kind - 1]() || !OpenSide("button_pass") || !Press($"PopupPass/tab_{kind}"))
@@ -79,6 +90,8 @@ partial class Chores
 
             PassRowsClaimed += Counted("log_pass", "stage", () => Press("PopupPass/button_receive_all"),
                 IsEnabled("PopupPass/button_receive_all"));
+            if (kind <= 2 && OpenSide("button_pass") && Press($"PopupPass/tab_{kind}"))
+                PassRowsClaimed += WatchAdverts("advert_steps/reward_ads", "log_pass", "Badge");
             ClearScreen();
         }
     }
@@ -97,6 +110,28 @@ partial class Chores
             MailClaimed += Counted("log_dg_bonus", null, () => Press("PopupDungeonMailReward/button_receive_all"),
                 isReady: true);
         ClearScreen();
+    }
+
+    /// <summary>
+    /// Says yes to the advert behind each of the buttons at a path that are shown, or whose mark of a waiting
+    /// advert is.
+    /// </summary>
+    int WatchAdverts(string path, string eventName, string? mark = null)
+    {
+        var before = player.Events.Count(eventName);
+        for (var watched = 0; watched < MostPurchases; watched++)
+        {
+            var next = player.World.Root.FindAll(path).OfType<Widget>().FirstOrDefault(button =>
+                (mark is null || button.Find(mark) is { Active: true }) && player.Reach(button) is not null);
+            if (next is null || !player.Tap(next).TryWaitUntil(() => player.Popups.IsMessageOpen, 1))
+                break;
+
+            player.Tap("Button_yes").Wait(Moment);
+            if (player.Sees(nameof(PopupReward)))
+                player.Tap("PopupReward/button_ok").Wait(Moment);
+        }
+
+        return player.Events.Count(eventName) - before;
     }
 
     /// <summary>Opens a button of the side column, behind its expander if need be.</summary>

@@ -31,7 +31,7 @@ public sealed class GuideFollower(Player player)
     public SortedSet<int> TaughtMissions { get; } = [];
 
     /// <summary>Is told of every tap on the pointer and every round of growing.</summary>
-    public Action<string>? Trace { get; init; }
+    public Action<string>? Trace { get; set; }
 
     static Widget? PointedAt => GuideTooltipManager.Existing?.tooltip.PointedAt;
 

@@ -1,7 +1,8 @@
 namespace Everwick.Tools;
 
 /// <summary>Watches a play from inside its world: when things first happened, and how long nothing did.</summary>
-sealed class Timeline(Action<string> print) : Node
+/// <param name="claims">How many rewards have been claimed so far, each of which is something new too.</param>
+sealed class Timeline(Action<string> print, Func<int> claims) : Node
 {
     static readonly int[] Checkpoints = [1, 2, 5, 10, 15, 20, 30, 45, 60, 90, 120, 180, 240, 360, 480];
 
@@ -14,13 +15,13 @@ sealed class Timeline(Action<string> print) : Node
         ("guide finished", () => Hub.IsCompleteGuideMission()),
     ];
 
-    (double Score, int Guide, int Stage) best;
+    (double Score, int Guide, int Stage, int Claims) best;
     int steps;
     int lastAdvance;
 
     public int Seconds => steps / World.StepsPerSecond;
 
-    /// <summary>The longest time without an upgrade, an unlock or a new stage.</summary>
+    /// <summary>The longest time without an upgrade, an unlock, a new stage or a claimed reward.</summary>
     public int LongestWaitSeconds { get; private set; }
 
     public static int Chapter => Pace.ChapterOf(Hub.GetLastNormalStage());
@@ -35,7 +36,7 @@ sealed class Timeline(Action<string> print) : Node
             return;
 
         var score = StatusManager.Instance.BattleScore.Value;
-        var now = (Math.Max(best.Score, score), Hub.GetGuideIdx(), Hub.GetLastNormalStage());
+        var now = (Math.Max(best.Score, score), Hub.GetGuideIdx(), Hub.GetLastNormalStage(), claims());
         LongestWaitSeconds = Math.Max(LongestWaitSeconds, Seconds - lastAdvance);
         if (now != best)
             (best, lastAdvance) = (now, Seconds);

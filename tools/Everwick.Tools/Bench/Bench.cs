@@ -52,7 +52,7 @@ public static class Bench
             {SaveBench.Clients} clients, straight to the store     {saves.ManyStraight,8:0}
             The raid: six clients on loopback
             a raid client's step, 99th pct (ms)    {raid.StepMsP99,8:0.000}
-            relayed messages a second              {raid.MessagesPerSecond,8:0}
+            relayed messages delivered a second    {raid.MessagesPerSecond,8:0}
             {JsonSerializer.Serialize(figures)}
             """);
     }

@@ -15,7 +15,7 @@ public sealed record SaveBench(double OneThrough, double OneStraight, double Man
     const int SavesPerRound = 10;
     const int SavesAlone = 200;
 
-    static readonly string[] Tables = [.. PlayerTables.Names.Take(Wire.MaxTablesPerSave)];
+    static readonly string[] Tables = [.. PlayerTables.Events.Take(Wire.MaxTablesPerSave)];
 
     public static SaveBench Measure()
     {
@@ -25,8 +25,8 @@ public sealed record SaveBench(double OneThrough, double OneStraight, double Man
             using var service = Service.StartEmbedded(
                 new(folder.FullName) { PasswordHashing = new() { IterationCount = 1 } });
             var players = Enumerable.Range(0, Clients)
-                .Select(
-                    i => new Saver(new(service.Address, Path.Combine(folder.FullName, $"{i}")), service.Operator.Store))
+                .Select(i => new Saver(
+                    Callers.Link(service.Address, Path.Combine(folder.FullName, $"{i}"), i), service.Operator.Store))
                 .ToList();
 
             // Each pair takes turns, so that whatever else the computer does weighs on both. The first round warms up.
@@ -123,9 +123,9 @@ public sealed record SaveBench(double OneThrough, double OneStraight, double Man
 
         Api.RowWrite Write(string table, int index) => new(table, rows[index].InDate, new WriteParams
         {
-            { "Amount", ++version * 1234.5 },
-            { "Date", $"2027-03-10 09:00:{version % 60:00}" },
-            { "Levels", Enumerable.Range(version, 20) },
+            { "Points", ++version * 1234.5 },
+            { "PlayDate", $"2027-03-10 09:00:{version % 60:00}" },
+            { "MissionCounts", Enumerable.Range(version, 20) },
         }.ToElement());
     }
 }

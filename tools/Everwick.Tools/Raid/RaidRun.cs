@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using Everwick.Backend;
 using System.Text.Json;
 
 namespace Everwick.Tools;
@@ -9,9 +11,13 @@ public sealed class RaidRun : IDisposable
 {
     const int Chapter = 1;
     const double LongestRaidSeconds = 1800;
+    const double LockstepWaitMs = 250;
 
     readonly List<Player> players = [];
-    readonly double[] ticketsBefore;
+
+    /// <summary>The computer that the service runs on, which plays no part, so that any client can be killed.</summary>
+    readonly Player house;
+    readonly Dictionary<Player, double> ticketsBefore = [];
 
     /// <param name="steps">How many steps of the chapter are fought.</param>
     /// <param name="bossHp">
@@ -20,21 +26,25 @@ public sealed class RaidRun : IDisposable
     /// </param>
     /// <param name="prepare">Changes every client's records before it enters the game.</param>
     /// <param name="bossDamage">The boss's base damage in place of what follows from its health, if given.</param>
+    /// <param name="throughService">
+    /// Matches and fights through the service's live channel, in lockstep with it; else on a relay in this process.
+    /// </param>
     public RaidRun(
         int clients, int seed, int steps = 3, double bossHp = 0, Action<DataManager>? prepare = null,
-        double? bossDamage = null)
+        double? bossDamage = null, bool throughService = false)
     {
+        ThroughService = throughService;
         ArgumentOutOfRangeException.ThrowIfLessThan(clients, 1);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(clients, BackendMatchManager.RaidSlots);
+        house = Player.AtTitle(seed);
         for (var i = 0; i < clients; i++)
         {
             var nickname = $"Knight{i + 1}";
-            players.Add(i == 0
-                ? Player.InMainScene(seed: seed, prepare: data => Prepare(data, nickname))
-                : players[0].OnAnotherComputer(seed + i).EnterGame(data => Prepare(data, nickname)));
+            players.Add(house.OnAnotherComputer(seed + i + 1).EnterGame(data => Prepare(data, nickname)));
         }
 
-        ticketsBefore = [.. players.Select(player => Tickets(player))];
+        foreach (var player in players)
+            ticketsBefore[player] = Tickets(player);
 
         void Prepare(DataManager data, string nickname)
         {
@@ -47,8 +57,17 @@ public sealed class RaidRun : IDisposable
 
     public IReadOnlyList<Player> Players => players;
 
+    public bool ThroughService { get; }
+
     /// <summary>How many raid tickets a client has spent since the raid was set up.</summary>
-    public double TicketsSpent(int client) => ticketsBefore[client] - Tickets(players[client]);
+    public double TicketsSpent(Player player) => ticketsBefore[player] - Tickets(player);
+
+    /// <summary>Pulls the plug on a client in the middle of whatever it does; the others play on.</summary>
+    public void Kill(Player player)
+    {
+        players.Remove(player);
+        player.Dispose();
+    }
 
     /// <summary>The first steps of the first chapter, its boss as strong as asked.</summary>
     static Chart.RaidStageTable ShortChapter(DataManager data, int steps, double bossHp, double? bossDamage)
@@ -75,6 +94,9 @@ public sealed class RaidRun : IDisposable
         foreach (var player in players)
             Do(player, () => GameManager.Instance.CurrentSelectRaidChapter = Chapter);
 
+        if (ThroughService)
+            return Search();
+
         Relay.Match(
         [
             .. (before ?? []).Select(name => ((World?)null, name)),
@@ -94,9 +116,59 @@ public sealed class RaidRun : IDisposable
 
             foreach (var player in players)
                 player.Step();
+
+            if (ThroughService)
+                AwaitService();
         }
 
         return true;
+    }
+
+    /// <summary>Each client opens a waiting room of its own, and sends it into matchmaking.</summary>
+    RaidRun Search()
+    {
+        if (!StepUntil(() => players.TrueForAll(player => Bound(player, () => Live.IsConnected)), 30))
+            throw new TimeoutException("The live channel didn't connect.");
+
+        var rooms = 0;
+        foreach (var player in players)
+        {
+            Do(player, () => Live.JoinMatchServer(code =>
+            {
+                if (code == MatchCodes.Success)
+                    Live.CreateRoom(created => rooms += created == MatchCodes.Success ? 1 : 0);
+            }));
+        }
+
+        if (!StepUntil(() => rooms == players.Count, 30))
+            throw new TimeoutException("The waiting rooms weren't made.");
+
+        foreach (var player in players)
+            Do(player, () => BackendMatchManager.Instance.RequestMatchMaking());
+        return this;
+    }
+
+    /// <summary>
+    /// Gives the service real time to answer. Until all are in the game each step waits a moment, for the service's
+    /// waits are in game time, which runs here far faster than the line. Then each step waits, a moment at most,
+    /// until every client has received everything that was sent: so each step sees the same messages, and the same
+    /// seed plays the same fight.
+    /// </summary>
+    void AwaitService()
+    {
+        if (!players.TrueForAll(player => Bound(player, () => BackendMatchManager.Instance.IsReceiveInitData)))
+        {
+            Thread.Sleep(1);
+            return;
+        }
+
+        var sent = players.Sum(player => Bound(player, () => BackendMatchManager.Instance.relaysSent));
+        var started = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(started).TotalMilliseconds < LockstepWaitMs &&
+            players.Exists(player => Bound(player, () =>
+                BackendMatchManager.Instance is { isConnectGameServer: true, isResultReceived: false } &&
+                Live.RelaysArrived < sent)))
+            Thread.Sleep(0);
     }
 
     /// <summary>Plays the raid to its end: every client that is still in it sees its result.</summary>
@@ -121,19 +193,20 @@ public sealed class RaidRun : IDisposable
     public Outcome Measure(int errors)
     {
         var host = players.Find(player => Bound(player, () => BackendMatchManager.Instance.isSuperGamer)) ?? players[0];
-        var (clearStep, lastStep) = Bound(host, () => RaidBattleManager.Existing is { } raid
-            ? (raid.clearStep, LastStep())
-            : (0, 1));
+        var (clearStep, lastStep, damage) = Bound(host, () => RaidBattleManager.Existing is { } raid
+            ? (raid.clearStep, LastStep(), raid.damageDatas.Sum(row => row.damage))
+            : (0, 1, 0));
         var rewarded = players.Count(player => Bound(player, () => RaidBattleManager.Existing?.isRewarded == true));
-        var ticketsLost = players.Where((player, i) => Tickets(player) < ticketsBefore[i] && !HasResult(player))
-            .Count();
-        return new(clearStep >= lastStep ? "Clear" : "Fail", clearStep, rewarded, ticketsLost, errors);
+        var ticketsLost = players.Count(player => Tickets(player) < ticketsBefore[player] && !HasResult(player));
+        return new(clearStep >= lastStep ? "Clear" : "Fail", clearStep, rewarded, ticketsLost, errors, Math.Round(damage, 3));
     }
 
     public void Dispose()
     {
-        for (var i = players.Count - 1; i >= 0; i--)
-            players[i].Dispose();
+        foreach (var player in players)
+            player.Dispose();
+
+        house.Dispose();
     }
 
     public static T Bound<T>(Player player, Func<T> get)
@@ -147,6 +220,8 @@ public sealed class RaidRun : IDisposable
         player.World.Bind();
         act();
     }
+
+    static RealtimeClient Live => World.Current.Get<BackendClient>().Realtime;
 
     static double Tickets(Player player) =>
         Bound(player, () => DataManager.Instance.GetCurrentCost(Chart.CostType.RaidKnightStageTicket));
@@ -162,6 +237,6 @@ public sealed class RaidRun : IDisposable
         .Where(row => row.Chapter_Info == GameManager.Instance.CurrentSelectRaidChapter)
         .Max(row => row.Step);
 
-    /// <summary>What the raid verb prints.</summary>
-    public sealed record Outcome(string outcome, int steps, int rewarded, int ticketsLost, int errors);
+    /// <summary>What the raid verb prints: how it ended, and the damage that the host counted, which the seed fixes.</summary>
+    public sealed record Outcome(string outcome, int steps, int rewarded, int ticketsLost, int errors, double damage);
 }

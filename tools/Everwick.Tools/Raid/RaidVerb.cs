@@ -30,7 +30,8 @@ public static class RaidVerb
         command.SetAction(parsed =>
         {
             using var run = new RaidRun(
-                parsed.GetValue(clients), parsed.GetValue(seed), parsed.GetValue(steps), parsed.GetValue(bossHp));
+                parsed.GetValue(clients), parsed.GetValue(seed), parsed.GetValue(steps), parsed.GetValue(bossHp),
+                throughService: true);
             var outcome = run.Play();
             Console.WriteLine(JsonSerializer.Serialize(outcome));
             return outcome.errors == 0 ? 0 : 1;

@@ -92,13 +92,13 @@ public static class Realtime
         /// <summary>(text gamer inDate, text nickname).</summary>
         public const string FriendDisconnected = "OnFriendDisconnected";
 
-        /// <summary>Any arguments; the friend screens reload what they show.</summary>
+        /// <summary>(text gamer inDate, text nickname) of the sender; the friend screens reload what they show.</summary>
         public const string FriendRequestReceived = "OnReceivedFriendRequest";
 
-        /// <summary>Any arguments; the friend list is reloaded.</summary>
+        /// <summary>(text gamer inDate, text nickname) of the new friend; the friend list is reloaded.</summary>
         public const string FriendRequestAccepted = "OnAcceptedFriendRequest";
 
-        /// <summary>Any arguments: a friend's message, such as a point gift.</summary>
+        /// <summary>(text gamer inDate, text nickname) of a friend who sent a message, such as a point gift.</summary>
         public const string FriendMessageReceived = "OnReceivedFriendMessage";
 
         /// <summary>(text status kind): maintenance or a new version.</summary>

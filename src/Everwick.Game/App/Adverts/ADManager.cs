@@ -34,7 +34,8 @@ public sealed class ADManager : Singleton<ADManager>
         }
 
         this.callback = callback;
-        PopupManager.Instance.Message("Advertise TEST", "this is Advertise TEST!\nDo you want reward?", true, yes =>
+        var (title, text) = (TextManager.Get("Popup/Advertise/Stand_In/Title"), TextManager.Get("Popup/Advertise/Stand_In/Desc"));
+        PopupManager.Instance.Message(title, text, true, yes =>
         {
             if (yes)
                 CompleteVideo();

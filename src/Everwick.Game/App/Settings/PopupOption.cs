@@ -72,6 +72,16 @@ public sealed partial class PopupOption : Popup
 
     public void CloseLanguage() => localeObj.Active = false;
 
+    public override void Back()
+    {
+        if (localeObj.Active)
+            CloseLanguage();
+        else if (zoomObj.Active)
+            CloseZoom();
+        else
+            base.Back();
+    }
+
     public static void ClickChangeNickname() =>
         PopupManager.Instance.Open<PopupNickname>(static popup => popup.SetData(create: false));
 

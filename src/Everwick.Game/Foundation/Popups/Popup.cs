@@ -50,6 +50,9 @@ public abstract class Popup : View
         FindAll<ChartContentsLock>(includeHidden: true).ForEach(lockButton => lockButton.CheckLock());
     }
 
+    /// <summary>The back key: closes this popup, or first a layer that it has open over itself.</summary>
+    public virtual void Back() => Close();
+
     public virtual void Close()
     {
         CloseComplete();

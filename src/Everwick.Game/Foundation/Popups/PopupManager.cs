@@ -100,7 +100,7 @@ public sealed partial class PopupManager : Singleton<PopupManager>
         else if (messageObj.Active)
             messageObj.Close();
         else if (GetCurrentPopup() is { } top)
-            top.Close();
+            top.Back();
         else
             return false;
 

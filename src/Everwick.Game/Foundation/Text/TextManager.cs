@@ -92,7 +92,7 @@ public sealed class TextManager : Singleton<TextManager>
         yield return Yielders.EndOfFrame;
 
         PopupManager.Instance.CloseLoading();
-        // TODO: let the chat bar rewrite its status line in the new language.
+        BackendChatManager.Existing?.UpdateStateText();
     }
 
     sealed record SupportLocale(string[] systemLanguage, Locale locale);

@@ -127,8 +127,12 @@ public sealed partial class BackendManager
         AnalyticsManager.Instance.GoogleLoginProcessing(idToken =>
         {
             AnalyticsManager.Instance.LogEvent(idToken == "" ? "log_login_fail" : "log_login_suc");
+            // The sign-in shows its own errors, so an empty answer means that the player closed it: no failure.
             if (idToken == "")
-                Dialogs.Ask("MainTitle/LoginFail/Name", "MainTitle/LoginFail/Desc", GoogleLogin, OfferLogins);
+            {
+                if (state == STATE.LOGIN)
+                    OfferLogins();
+            }
             else if (state == STATE.LOGIN)
                 FinishLogin(Client.Login(new Api.FederatedLogin(idToken, Device.Description)));
             else

@@ -68,11 +68,12 @@ public sealed partial class BackendManager
     /// <summary>Asks, once in a run, which friends are online.</summary>
     public void CheckFriendIsConnect()
     {
-        // TODO: wait for the live connection as well, and ask it about each friend, once the game has one.
-        if (!isFriendInit || isCheckFriendConnected)
+        if (!isFriendInit || isCheckFriendConnected || BackendNotificationManager.Existing is not { isConnect: true })
             return;
 
         isCheckFriendConnected = true;
+        foreach (var friend in GetFriendDatas(Category.FriendList))
+            AskIsConnect(friend.Id);
     }
 
     /// <summary>Merges an entry: one already cached takes the new times and category and keeps the rest.</summary>
@@ -143,10 +144,7 @@ public sealed partial class BackendManager
 
     static bool IsKept(Category category) => category is Category.FriendList or Category.Received or Category.Sent;
 
-    static void AskIsConnect(string gamerIndate)
-    {
-        // TODO: ask the live connection whether this friend is online, once the game has one.
-    }
+    static void AskIsConnect(string gamerIndate) => BackendNotificationManager.Existing?.CheckConnectUser(gamerIndate);
 
     /// <summary>Notes the time of a viewed player's last save, which is when they were last seen.</summary>
     void NoteSeen(string inDate, string updatedAt)
@@ -163,8 +161,11 @@ public sealed partial class BackendManager
         LoadFriends(list, category, loaded =>
         {
             Dialogs.Done();
-            if (loaded)
-                callback?.Invoke(GetFriendDatas(category));
+            if (!loaded)
+                return;
+
+            BackendNotificationManager.Existing?.ClearFriendAlert(category);
+            callback?.Invoke(GetFriendDatas(category));
         });
     }
 

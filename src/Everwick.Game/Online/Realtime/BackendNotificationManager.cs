@@ -95,20 +95,22 @@ public sealed class BackendNotificationManager : Singleton<BackendNotificationMa
             case Realtime.Kinds.FriendConnected or Realtime.Kinds.FriendDisconnected:
                 Log.Debug($"{(kind == Realtime.Kinds.FriendConnected ? "OnFriendConnected " : "OnFriendDisconnected ")}"
                     + $"{Text(arguments, 0)} | {Text(arguments, 1)}");
-                // TODO: mark the friend online or offline in the friend cache, and refresh the friend badge.
+                BackendManager.Instance.UpdateFriendConnect(Text(arguments, 0), kind == Realtime.Kinds.FriendConnected);
+                UIManager.Existing?.UpdateAlertFriend();
                 break;
             case Realtime.Kinds.FriendRequestReceived:
                 Log.Debug("OnReceivedFriendRequest");
                 IsFriendRequestReceived = true;
-                // TODO: refresh the open friend screen and the friend badge.
+                RefreshFriends();
                 break;
             case Realtime.Kinds.FriendRequestAccepted:
                 IsFriendAccepted = true;
-                // TODO: reload the friend list, and refresh the open friend screen and the friend badge.
+                BackendManager.Instance.GetFriendList();
+                RefreshFriends();
                 break;
             case Realtime.Kinds.FriendMessageReceived:
                 IsFriendMessageReceived = true;
-                // TODO: refresh the open friend screen and the friend badge.
+                RefreshFriends();
                 break;
             case Realtime.Kinds.ServerStatusChanged:
                 BackendManager.Instance.CheckServerStatus();
@@ -118,7 +120,8 @@ public sealed class BackendNotificationManager : Singleton<BackendNotificationMa
                 UIManager.Existing?.UpdateAlert();
                 break;
             case Realtime.Kinds.IsConnectUser:
-                // TODO: mark the friend online or offline in the friend cache.
+                BackendManager.Instance.UpdateFriendConnect(
+                    Text(arguments, 2), arguments is [{ ValueKind: JsonValueKind.True }, ..]);
                 break;
         }
     }
@@ -129,7 +132,7 @@ public sealed class BackendNotificationManager : Singleton<BackendNotificationMa
         isConnect = result;
         if (result)
         {
-            // TODO: ask the friend cache's online states, once a run, when the friends are loaded.
+            BackendManager.Instance.CheckFriendIsConnect();
             return;
         }
 
@@ -147,6 +150,12 @@ public sealed class BackendNotificationManager : Singleton<BackendNotificationMa
         yield return Wait.Seconds(RetryDelay);
         if (!isConnect)
             Connect();
+    }
+
+    static void RefreshFriends()
+    {
+        PopupManager.Instance.UpdatePopup<PopupFriend>();
+        UIManager.Existing?.UpdateAlertFriend();
     }
 
     static string Text(IReadOnlyList<JsonElement> arguments, int index) =>

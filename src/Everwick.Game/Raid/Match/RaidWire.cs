@@ -12,7 +12,7 @@ namespace Everwick.Game;
 public static class RaidWire
 {
     /// <summary>Above any honest message, the raid start with five AI fighters included.</summary>
-    public const int MaxPayload = 8 * 1024;
+    public const int MaxPayload = Backend.Realtime.MaxRelayBytes;
 
     static readonly JsonWriterOptions WriterOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
     static readonly JsonDocumentOptions ReaderOptions = new() { MaxDepth = 8 };

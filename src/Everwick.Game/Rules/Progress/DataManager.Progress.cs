@@ -37,6 +37,9 @@ public sealed partial class DataManager
             }
 
             playTime.Value = period.AccessTimeDay;
+
+            // Queued with each second, so that the day's passes keep their time over a restart.
+            period.SaveData();
             UpdateMissionCount(Chart.MissionType.PlayTime_Achievement, sec, 0, sum: true);
         }
 
@@ -45,6 +48,7 @@ public sealed partial class DataManager
         UIManager.Existing?.UpdateAlertPass();
         UIManager.Existing?.CheckEvent();
         UIManager.Existing?.UpdateAlertShop();
+        UIManager.Existing?.UpdateTimeEventObj();
     }
 
     /// <summary>Counts kills for the monster pass and the buffs. Missions follow the stage's own counter.</summary>
@@ -55,6 +59,7 @@ public sealed partial class DataManager
         period.MonsterPassCountDay += count;
         RecommendPass(Chart.PassType.Monster, period.MonsterPassCountDay >= passMaxCountMonser, ref isShowPassMonster);
         monsterKill.Value = period.MonsterPassCountDay;
+        period.SaveData();
         for (var i = 0; i < count; i++)
             ChargeRewardBuffExp();
         UIManager.Existing?.UpdateAlertStageSelect();
@@ -67,7 +72,7 @@ public sealed partial class DataManager
     /// </summary>
     internal void StartNewDay()
     {
-        // TODO: refresh the HUD's timed offers.
+        UIManager.Existing?.UpdateTimeEventObj();
         UIManager.Existing?.CheckEvent();
         if (PopupManager.Instance.GetCurrentPopup<PopupEvent>() is { EventId: var eventId } popup)
             popup.SetEventId(eventId);

@@ -51,7 +51,7 @@ public sealed partial class BuffListItem(bool compact = false) : ListItem<BuffLi
         }
 
         levelText.Text = $"Lv.{data.level}";
-        statItem.SetData(new() { type = data.statType, value = data.statValue, nextValue = data.statValue });
+        statItem.SetData(new() { type = data.statType, value = data.statValue });
         if (data.needExp > 0)
             progressImage.Show(data.currentExp, data.needExp);
         else

@@ -16,10 +16,9 @@ partial class PopupChatUser
                 Kit.Tile(characterSkeleton.Fill(), 200).Tinted(Theme.Card).Padded(6),
                 Kit.Heading(out userNameText).Left().Fill()).Spaced(32),
             Kit.Column(
-                // Hidden until the game has profiles and friends to lead to.
-                Kit.Button("Chat/User_Info/Btn/Profile", ClickOpenProfile).FillX().Named("button_profile").Hidden(),
+                Kit.Button("Chat/User_Info/Btn/Profile", ClickOpenProfile).FillX().Named("button_profile"),
                 Kit.Button("Chat/User_Info/Btn/Friend", ClickRequestFriend, Theme.Confirm).FillX()
-                    .Named("button_friend").Out(out requestFriendButton).Hidden(),
+                    .Named("button_friend").Out(out requestFriendButton),
                 Kit.Row(
                     Kit.Stack(
                         Kit.Button("Chat/User_Info/Btn/Block", ClickBlock, Theme.Edge).FillX().Named("button_block")

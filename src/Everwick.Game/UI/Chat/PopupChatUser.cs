@@ -15,8 +15,8 @@ public sealed partial class PopupChatUser : Popup
         characterSkeleton.SetSkin(profile);
         userNameText.Text = RichText.Literal(nickname);
         UpdateBlockButtons();
-        // TODO: enable the request only for a player who is neither a friend nor waiting on a request.
-        requestFriendButton.SetEnable(true);
+        var backend = BackendManager.Instance;
+        requestFriendButton.SetEnable(!backend.IsFriend(profile.inDate) && !backend.IsWaitingFriend(profile.inDate));
     }
 
     /// <summary>A sender known by name alone: nothing can be done that needs their profile.</summary>
@@ -38,7 +38,8 @@ public sealed partial class PopupChatUser : Popup
             return;
         }
 
-        // TODO: open the sender's profile, once the game has profiles.
+        var profile = playerData;
+        PopupManager.Instance.Open<PopupChatProfile>(popup => popup.SetData(profile));
     }
 
     public void ClickBlock() => BackendChatManager.Instance.Block(nickname, done => ShowBlocked(done));
@@ -49,10 +50,12 @@ public sealed partial class PopupChatUser : Popup
 
     public void ClickRequestFriend()
     {
-        if (playerData is null)
+        // Without a profile there is no id to send the request to; the button is disabled then.
+        if (playerData is null || !requestFriendButton.enable)
             return;
 
-        // TODO: send the friend request from the chat, once the game has friends.
+        BackendManager.Instance.RequestFriend(playerData.inDate, "1");
+        requestFriendButton.SetEnable(false);
     }
 
     void UpdateBlockButtons() => ShowBlocked(BackendChatManager.Instance.isBlock(nickname));

@@ -52,15 +52,20 @@ public sealed class EventMinigameBlockList : Widget
         };
     }
 
-    (EventMinigameBlockItem.Direction Forward, EventMinigameBlockItem.Direction Backward) Directions(int index)
+    /// <summary>The ways to the next slot and to the one before, which the arrows of a push point.</summary>
+    (EventMinigameBlockItem.Direction Forward, EventMinigameBlockItem.Direction Backward) Directions(int index) =>
+        (Towards(index, (index + 1) % currentCount), Towards(index, (index + currentCount - 1) % currentCount));
+
+    EventMinigameBlockItem.Direction Towards(int from, int to)
     {
-        var last = Side - 1;
-        return index switch
+        var ((fromColumn, fromRow), (toColumn, toRow)) = (Place(from), Place(to));
+        return (toColumn - fromColumn, toRow - fromRow) switch
         {
-            _ when index < last => (EventMinigameBlockItem.Direction.Right, EventMinigameBlockItem.Direction.Left),
-            _ when index < 2 * last => (EventMinigameBlockItem.Direction.Down, EventMinigameBlockItem.Direction.Up),
-            _ when index < 3 * last => (EventMinigameBlockItem.Direction.Left, EventMinigameBlockItem.Direction.Right),
-            _ => (EventMinigameBlockItem.Direction.Up, EventMinigameBlockItem.Direction.Down),
+            ( > 0, _) => EventMinigameBlockItem.Direction.Right,
+            ( < 0, _) => EventMinigameBlockItem.Direction.Left,
+            (_, > 0) => EventMinigameBlockItem.Direction.Down,
+            (_, < 0) => EventMinigameBlockItem.Direction.Up,
+            _ => EventMinigameBlockItem.Direction.None,
         };
     }
 }

@@ -18,6 +18,7 @@ public sealed class EventShopListItem : ListItem<EventShopList.Data>
         rewardItem.SetData(info.GetRewardData());
         costItem.SetData(CostItem.Data.Cost(info.Price_Type, info.Price_Value));
         purchaseButton.SetEnable(!data.IsSoldOut);
+        costItem.IsShort = !DataManager.Instance.HasCost(info.Price_Type, info.Price_Value);
         var key = info.Purchase_Limit_Type switch
         {
             Chart.ShopPeriod.Onetime => "Shop/Purchase/Limit_Count/Desc/Account",

@@ -32,10 +32,17 @@ public sealed partial class FriendListItem(bool isInvite = false) : ListItem<Fri
             character.Active = true;
             character.SetSkin(profile);
             rankText.Text = RankLine(profile.BattleScoreRank);
-            nicknameText.Text = PeerText.Literal(profile.nickname);
+            nicknameText.Text = PeerText.Literal(NameOf(row, profile));
             ShowCategory();
         });
     }
+
+    /// <summary>
+    /// The service's word for the player's nickname. A profile row is written by its owner's game, so its own
+    /// nickname counts only where the service named nobody.
+    /// </summary>
+    public static string NameOf(FriendList.Data row, User.PlayerData profile) =>
+        row.nickname.S is { Length: > 0 } nickname ? nickname : profile.nickname;
 
     /// <summary>"Rank 1,234", coloured by the band of the rank.</summary>
     public static string RankLine(int rank) =>
@@ -73,7 +80,7 @@ public sealed partial class FriendListItem(bool isInvite = false) : ListItem<Fri
     public void ClickProfile()
     {
         if (playerData is { } profile)
-            PopupManager.Instance.Open<PopupChatProfile>(popup => popup.SetData(profile));
+            PopupManager.Instance.Open<PopupChatProfile>(popup => popup.SetData(profile, NameOf(data, profile)));
     }
 
 

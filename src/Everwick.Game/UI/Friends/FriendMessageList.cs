@@ -1,4 +1,8 @@
 namespace Everwick.Game;
 
-public sealed partial class FriendMessageList()
-    : CustomList<FriendMessageList.Data>(() => new FriendMessageListItem(), scrolls: true);
+public sealed partial class FriendMessageList : CustomList<FriendMessageList.Data>
+{
+    public FriendMessageList()
+        : base(() => new FriendMessageListItem(), scrolls: true) =>
+        listParent.FillX();
+}

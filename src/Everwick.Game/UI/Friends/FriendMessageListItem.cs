@@ -25,7 +25,7 @@ public sealed class FriendMessageListItem : ListItem<FriendMessageList.Data>
             character.Active = true;
             character.SetSkin(profile);
             rankText.Text = FriendListItem.RankLine(profile.BattleScoreRank);
-            nicknameText.Text = PeerText.Literal(profile.nickname);
+            nicknameText.Text = PeerText.Literal(row.senderNickname.S is { Length: > 0 } name ? name : profile.nickname);
         });
     }
 

@@ -42,18 +42,22 @@ public sealed partial class PopupFriend : Popup
                 sendPointAllButton.SetEnable(false);
                 Backend.GetFriendList(friends => WhileShown(shown, () =>
                 {
+                    BackendNotificationManager.Existing?.ClearFriendAlert(FriendList.Category.FriendList);
                     friendList.UpdateList(friends);
                     noFriend.Active = friends.Length == 0;
                     friendCountText.Text = Count(friends.Length);
                     sendPointAllButton.SetEnable(friends.Any(friend => !FriendsRecord.IsSent(friend.Id)));
+                    UpdateAlert();
                 }));
                 break;
             case ReceivedTab:
                 Backend.GetFriendReceiveRequestList(requests => WhileShown(shown, () =>
                 {
+                    BackendNotificationManager.Existing?.ClearFriendAlert(FriendList.Category.Received);
                     friendListReceived.UpdateList(requests);
                     noFriendReceived.Active = requests.Length == 0;
                     friendReceivedCountText.Text = Count(requests.Length);
+                    UpdateAlert();
                 }));
                 break;
             case SentTab:
@@ -75,6 +79,7 @@ public sealed partial class PopupFriend : Popup
                     messageCountText.Text = Count(messages.Count);
                     noMessage.Active = messages.Count == 0;
                     receiveAllButton.SetEnable(messages.Count > 0);
+                    UpdateAlert();
                 }));
                 break;
         }
@@ -84,6 +89,7 @@ public sealed partial class PopupFriend : Popup
 
     public void UpdateAlert()
     {
+        UIManager.Existing?.UpdateAlertFriend();
         var rules = AlertManager.Instance;
         friendAlert.Active = rules.IsFriendListAlert();
         receivedAlert.Active = rules.IsFriendReceivedRequestAlert();

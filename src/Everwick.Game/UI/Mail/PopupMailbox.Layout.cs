@@ -2,7 +2,8 @@ namespace Everwick.Game;
 
 partial class PopupMailbox
 {
-    const float ListHeight = 900;
+    // Short enough that the title stays below the band of passing notices.
+    const float ListHeight = 720;
 
     readonly MailList mailList = new();
     readonly NoticeList noticeList = new();

@@ -7,12 +7,13 @@ public sealed class PopupChatProfile : Popup
 
     public User.PlayerData? profile { get; private set; }
 
-    public void SetData(User.PlayerData player)
+    /// <param name="nickname">The service's word for the player's name, which outweighs what the profile says.</param>
+    public void SetData(User.PlayerData player, string? nickname = null)
     {
         profile = player;
         var hub = DataManager.Instance;
         card.Figure.SetSkin(player);
-        card.ShowHeader(player.nickname, player.BattleScore, player.BattleScoreRank, player.Stage);
+        card.ShowHeader(nickname is { Length: > 0 } ? nickname : player.nickname, player.BattleScore, player.BattleScoreRank, player.Stage);
         card.ShowGear(
             hub.GetProfileEquipment(player, EquipmentList.Type.Weapon),
             hub.GetProfileEquipment(player, EquipmentList.Type.Core),
@@ -24,7 +25,16 @@ public sealed class PopupChatProfile : Popup
             hub.GetProfileCostume(player, Chart.CostumeParts.Body));
         card.ShowSkills(hub.GetProfileSkills(player));
         card.ShowOptions(hub.GetProfileOptions(player));
-        // TODO: show the knight parts as well, once the game has the raid's gear.
+        card.ShowKnightParts(KnightPart(player, 0), KnightPart(player, 1), KnightPart(player, 2));
+    }
+
+    /// <summary>None for an empty slot, a profile with fewer slots, or a part that the tables don't know.</summary>
+    static KnightPartsList.Data? KnightPart(User.PlayerData player, int slot)
+    {
+        if (player.KnightParts.Length < 3 || player.KnightParts[slot] is not { id: > 0 } part)
+            return null;
+
+        return new(part);
     }
 
     protected override Widget Layout() => Kit.Dialog("Profile/Title", Close, card);

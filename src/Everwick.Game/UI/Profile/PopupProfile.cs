@@ -46,7 +46,11 @@ public sealed class PopupProfile : Popup
         card.ShowSkills(Hub.GetCurrentSkillDatas());
         card.ShowOptions([.. Hub.GetOptionDatas(Hub.CurrentOptionPreset()).Where(option => option.stat != Chart.Stat.None)]);
         statList.Show(ProfileStats());
-        // TODO: show the knight parts as well, once the game has the raid's gear.
+        var parts = Hub.KnightPartsRecord;
+        card.ShowKnightParts(
+            parts.GetEquipParts(Chart.KnightPartsType.Helmet),
+            parts.GetEquipParts(Chart.KnightPartsType.Armor),
+            parts.GetEquipParts(Chart.KnightPartsType.Guntlet));
     }
 
     static List<StatData> ProfileStats()

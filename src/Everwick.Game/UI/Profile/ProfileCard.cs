@@ -15,6 +15,9 @@ public sealed class ProfileCard : View
     readonly CostumeListItem weaponCostume = new(SlotSize, inList: false);
     readonly CostumeListItem headCostume = new(SlotSize, inList: false);
     readonly CostumeListItem bodyCostume = new(SlotSize, inList: false);
+    readonly KnightPartsListItem knightPartsHelmet = new(SlotSize, inList: false);
+    readonly KnightPartsListItem knightPartsArmor = new(SlotSize, inList: false);
+    readonly KnightPartsListItem knightPartsGuntlet = new(SlotSize, inList: false);
     readonly SkillList skillSetList = SkillList.Slots(132);
     readonly GrowthOptionList optionList = new();
     FigureView skeleton = null!;
@@ -64,6 +67,22 @@ public sealed class ProfileCard : View
 
     public void ShowSkills(List<SkillList.Data> skills) => skillSetList.UpdateList(skills);
 
+    /// <summary>Helmet, armour and gauntlet; a slot without a known part shows the outline of its type.</summary>
+    public void ShowKnightParts(KnightPartsList.Data? helmet, KnightPartsList.Data? armor, KnightPartsList.Data? guntlet)
+    {
+        Show(knightPartsHelmet, helmet, Chart.KnightPartsType.Helmet);
+        Show(knightPartsArmor, armor, Chart.KnightPartsType.Armor);
+        Show(knightPartsGuntlet, guntlet, Chart.KnightPartsType.Guntlet);
+
+        static void Show(KnightPartsListItem cell, KnightPartsList.Data? part, Chart.KnightPartsType type)
+        {
+            if (part?.info is not null)
+                cell.SetData(part);
+            else
+                cell.SetNoneType(type);
+        }
+    }
+
     public void ShowOptions(List<GrowthOptionList.Data> options)
     {
         optionList.UpdateList(options);
@@ -105,6 +124,10 @@ public sealed class ProfileCard : View
                         bodyCostume.Named("body_costume")).Gathered(Engine.Anchor.Left)).Spaced(8),
                 noGear = Kit.Caption("Profile/Desc/Equipment/None").Padded(24)),
             Kit.Well(Kit.Caption("Profile/Desc/Skill").Left(), skillSetList),
+            Kit.Well(
+                Kit.Caption("Profile/Desc/KnightParts").Left(),
+                Kit.Row(knightPartsHelmet.Named("helmet"), knightPartsArmor.Named("armor"),
+                    knightPartsGuntlet.Named("gauntlet")).Gathered(Engine.Anchor.Left)),
             Kit.Well(
                 Kit.Caption("Profile/Desc/Option").Left(),
                 Kit.Stack(optionList.High(240), noOption = Kit.Caption("Profile/Desc/Option/None").Hidden())))

@@ -34,7 +34,7 @@ partial class RaidUIManager
         stateCanvasGroup = Kit.Stack(Kit.Title(out stateText).Colored(Theme.Gold)).Pinned(Anchor.Center, 0, 220),
         warningObj = Kit.Pill(Kit.Symbol("boss", 64), Kit.Heading("RaidKnight/Battle/Warning").Colored(Theme.Danger))
             .Pinned(Anchor.Center, 0, 520),
-        fadeImage = new Box(Theme.Ink).Fill());
+        fadeImage = new Box(Theme.Ink).Fill().Named("fade"));
 
     Widget TopPlate() => Kit.Glass(
         Kit.Row(

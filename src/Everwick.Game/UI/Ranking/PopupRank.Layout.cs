@@ -12,6 +12,8 @@ partial class PopupRank
     Label remainText = null!;
     Widget battleScoreDescObj = null!;
     Widget podiumObj = null!;
+    Widget listObj = null!;
+    Widget noRankObj = null!;
 
     RankingListItem[] Podium => [rankCharacter1, rankCharacter2, rankCharacter3];
 
@@ -25,6 +27,8 @@ partial class PopupRank
                     Kit.Text(out remainText).Colored(Theme.Gold))).FillX(),
             podiumObj = Kit.Well(Kit.Row(rankCharacter2.Named("podium_2"), rankCharacter1.Named("podium_1"),
                 rankCharacter3.Named("podium_3")).Gathered(Engine.Anchor.Bottom)),
-            Kit.Well(rankingList.High(560).Named("ranking_list")).Padded(0),
+            listObj = Kit.Well(Kit.Stack(
+                rankingList.High(560).Named("ranking_list"),
+                noRankObj = Kit.Paragraph("Ranking/Desc/None").Dim().Padded(40).Hidden())).Padded(0),
             myRankItem.Named("my_rank"));
 }

@@ -83,6 +83,8 @@ public sealed partial class PopupRank : Popup
 
         podiumObj.Active = Podium.Any(place => place.data is not null);
         rankingList.UpdateList(rows);
+        noRankObj.Active = reply.rows.Length == 0;
+        listObj.Active = rows.Count > 0 || noRankObj.Active;
     }
 
     public void SetMyData(BackendCustom.RankListData? reply)
@@ -99,7 +101,7 @@ public sealed partial class PopupRank : Popup
         rankData = row;
         if (row.playerData is { } known)
         {
-            PopupManager.Instance.Open<PopupChatProfile>(popup => popup.SetData(known));
+            PopupManager.Instance.Open<PopupChatProfile>(popup => popup.SetData(known, row.nickname?.S));
             return;
         }
 
@@ -109,7 +111,7 @@ public sealed partial class PopupRank : Popup
                 return;
 
             row.playerData = profile;
-            PopupManager.Instance.Open<PopupChatProfile>(popup => popup.SetData(profile));
+            PopupManager.Instance.Open<PopupChatProfile>(popup => popup.SetData(profile, row.nickname?.S));
         });
     }
 

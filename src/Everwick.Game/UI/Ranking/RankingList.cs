@@ -1,4 +1,4 @@
 namespace Everwick.Game;
 
 public sealed partial class RankingList()
-    : CustomList<BackendCustom.RankData>(() => new RankingListItem(), scrolls: true, emptyKey: "Ranking/Desc/None");
+    : CustomList<BackendCustom.RankData>(() => new RankingListItem(), scrolls: true);

@@ -22,6 +22,7 @@ partial class MainPopupShop
                 Kit.Tab(CostTab, "Shop/Tab/Cost").With(Kit.Badge(out alert))),
             Kit.Row(
                 termsButton = Kit.IconButton("info", ClickTerms, size: 72).Named("button_terms"),
+                Kit.IconButton("gift", ClickPackages, Theme.Gold, 72).Named("button_packages"),
                 Kit.Spacer(),
                 Kit.Balance(out gemCostItem), Kit.Balance(out mileageCostItem), Kit.Balance(out friendPointCostItem))
                 .Spaced(8),

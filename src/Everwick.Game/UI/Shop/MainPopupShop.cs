@@ -61,6 +61,9 @@ public sealed partial class MainPopupShop : MainPopup
 
     public void ClickTerms() => ShopPurchase.OpenTerms();
 
+    /// <summary>The packages and passes, which the panel's tabs don't list.</summary>
+    public void ClickPackages() => PopupManager.Instance.Open<PopupShop>();
+
     void Init()
     {
         initDefault = true;

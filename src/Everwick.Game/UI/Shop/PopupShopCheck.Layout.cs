@@ -5,7 +5,7 @@ partial class PopupShopCheck
     Label titleText = null!;
     Label descText = null!;
     Image icon = null!;
-    CustomList<CostItem.Data> rewardList = null!;
+    CostList rewardList = null!;
     Widget lockObj = null!;
     ButtonUtil buyButton = null!;
     Widget termsButton = null!;
@@ -13,7 +13,7 @@ partial class PopupShopCheck
     protected override Widget Layout() =>
         Kit.Dialog(out titleText, Close,
             Kit.Row(Kit.Tile(Kit.Icon(out icon, 136), 176), Kit.Paragraph(out descText).Left()),
-            Kit.Well(Kit.Rewards(out rewardList, 136)).Padded(24),
+            Kit.Well(rewardList = new CostList(136)).Padded(24),
             lockObj = Kit.Row(Kit.Symbol("warning", 48),
                 Kit.Caption("Shop/Product/Inapp/Purchase/Fail/Store_Login").Colored(Theme.Danger).Wrapped().Left())
                 .Hidden(),

@@ -4,7 +4,7 @@ partial class PopupShopSale
 {
     Label nameText1 = null!;
     Label nameText2 = null!;
-    CustomList<CostItem.Data> rewardList = null!;
+    CostList rewardList = null!;
     Label remainTime = null!;
     Widget lockObj = null!;
     Label costText = null!;
@@ -15,7 +15,7 @@ partial class PopupShopSale
         Kit.Dialog(out nameText1, Close,
             Kit.Heading(out nameText2).Colored(Theme.Gold).Hidden(),
             Kit.Row(Kit.Symbol("clock", 48), Kit.Text(out remainTime).Snug()).Snug(),
-            Kit.Well(Kit.Rewards(out rewardList, 136)).Padded(24),
+            Kit.Well(rewardList = new CostList(136)).Padded(24),
             lockObj = Kit.Caption("Shop/Product/Inapp/Purchase/Fail/Store_Login").Colored(Theme.Danger).Wrapped()
                 .Hidden(),
             Kit.Row(

@@ -6,7 +6,7 @@ public sealed class ShopCostListItem : ListItem<ShopCostList.Data>
     const int PerLine = 4;
     const int Lines = 4;
 
-    readonly ShopList[] list = [.. Enumerable.Range(0, Lines).Select(_ => new ShopList(PerLine))];
+    readonly ShopList[] list = [.. Enumerable.Range(0, Lines).Select(_ => Line())];
     Label titleText = null!;
 
     public override void SetData(ShopCostList.Data data)
@@ -30,6 +30,14 @@ public sealed class ShopCostListItem : ListItem<ShopCostList.Data>
         Chart.ShopSubCategory.KnightPartsMTL => "Raid/Shop/Tab/SingleItem",
         _ => null,
     };
+
+    // A short last line starts at the left, under the first product of the line above.
+    static ShopList Line()
+    {
+        var line = new ShopList(PerLine);
+        line.listParent.Gathered(Engine.Anchor.Left);
+        return line;
+    }
 
     protected override Widget Layout() =>
         Kit.Column([Kit.Heading(out titleText).Colored(Theme.Gold).Left(), .. list]).Spaced(12);

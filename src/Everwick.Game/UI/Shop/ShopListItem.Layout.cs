@@ -7,7 +7,7 @@ partial class ShopListItem
     Image iconImage = null!;
     Label amountText = null!;
     Label descText1 = null!;
-    CustomList<CostItem.Data> rewardList = null!;
+    CostList rewardList = null!;
     Label buyCountText = null!;
     ButtonUtil purchaseButton = null!;
     ButtonUtil adButton = null!;
@@ -68,7 +68,7 @@ partial class ShopListItem
                     picture,
                     Kit.Caption(out titleText).Colored(Theme.Text).Wrapped(),
                     Kit.Caption(out buyCountText).Wrapped(),
-                    Kit.Stack(Kit.Rewards(out rewardList, 96), Kit.Caption(out descText1)).Hidden(),
+                    Kit.Stack(rewardList = new CostList(96), Kit.Caption(out descText1)).Hidden(),
                     infoDefaultObj = new Widget(),
                     mileageObj = Kit.Pill(Kit.Price(out costItem)).Hidden(),
                     packageTabObj = Kit.Stack(packageTabList).Hidden(),
@@ -79,11 +79,12 @@ partial class ShopListItem
         return Kit.Card(
                 picture,
                 Kit.Column(
-                    Kit.Row(Kit.Heading(out titleText).Left(), mileageObj = Kit.Pill(Kit.Price(out costItem)).Hidden()),
+                    Kit.Heading(out titleText).Wrapped().Left(),
                     infoDefaultObj = Kit.Column(Kit.Caption(out descText1).Wrapped().Left()).Spaced(4),
-                    Kit.Rewards(out rewardList, 112),
+                    rewardList = new CostList(112),
                     packageTabObj = Kit.Stack(packageTabList).Hidden(),
-                    Kit.Caption(out buyCountText).Left()).Spaced(8),
+                    Kit.Row(Kit.Caption(out buyCountText).Wrapped().Left(), mileageObj = Kit.Pill(Kit.Price(out costItem)).Hidden())
+                        .Gathered(Engine.Anchor.Center)).Spaced(8),
                 buttons)
             .Gathered(Engine.Anchor.Center).With(lockCover);
     }

@@ -77,15 +77,14 @@ public sealed partial class ShopListItem(bool compact = false) : ListItem<ShopLi
 
     string LimitText() => info.Purchase_Limit_Type switch
     {
-        Chart.ShopPeriod.Onetime => Limit("Account"),
-        Chart.ShopPeriod.Daily => Limit("Daily"),
-        Chart.ShopPeriod.Weekly => Limit("Weekly"),
-        Chart.ShopPeriod.Monthly => Limit("Monthly"),
+        Chart.ShopPeriod.Onetime => Limit("Shop/Purchase/Limit_Count/Desc/Account"),
+        Chart.ShopPeriod.Daily => Limit("Shop/Purchase/Limit_Count/Desc/Daily"),
+        Chart.ShopPeriod.Weekly => Limit("Shop/Purchase/Limit_Count/Desc/Weekly"),
+        Chart.ShopPeriod.Monthly => Limit("Shop/Purchase/Limit_Count/Desc/Monthly"),
         _ => "",
     };
 
-    string Limit(string period) =>
-        TextManager.Format($"Shop/Purchase/Limit_Count/Desc/{period}", buyCount, info.Purchase_Limit_Count);
+    string Limit(string key) => TextManager.Format(key, buyCount, info.Purchase_Limit_Count);
 
     static StoreProduct? StoreOf(Chart.ShopInfo? row) =>
         row is null ? null : IAPManager.Instance.GetProductInfo(row.StorePurchaseCode_AOS);
@@ -121,11 +120,13 @@ public sealed partial class ShopListItem(bool compact = false) : ListItem<ShopLi
     void DrawIcon(List<CostItem.Data> rewards)
     {
         var hasIllust = info.Res_Name != "" && Sprite.TryLoad($"Graphic/Shop/{info.Res_Name}") is not null;
+        // A product's own picture stands for it; without one, its first reward does.
+        var coin = info.Product_Type.FirstOrDefault();
         iconImage.Show(info.Product_Sub_Category switch
         {
-            Chart.ShopSubCategory.Gem when hasIllust => $"Graphic/Shop/{info.Res_Name}",
-            _ when rewards.FirstOrDefault() is { } first => first.GetIconPath(),
-            _ when hasIllust => $"Graphic/Shop/{info.Res_Name}",
+            not Chart.ShopSubCategory.KnightPartsMTL when hasIllust => $"Graphic/Shop/{info.Res_Name}",
+            Chart.ShopSubCategory.KnightPartsMTL when rewards.FirstOrDefault() is { } first => first.GetIconPath(),
+            _ when coin != Chart.CostType.None => $"Graphic/Cost/{coin}",
             _ => "Graphic/UI/gift",
         });
         var amount = info.Product_Value.FirstOrDefault();

@@ -4,7 +4,7 @@ namespace Everwick.Game;
 /// The running timed offers on the main screen, and the cross-promotion in a player's first days. When an offer runs
 /// out, the list asks its owner to build it again.
 /// </summary>
-public sealed class TimeEventList(Action rebuild) : CustomList<Chart.ShopInfo>(() => new TimeEventListItem(), 0)
+public sealed class TimeEventList(Action rebuild) : CustomList<Chart.ShopInfo>(() => new TimeEventListItem())
 {
     public void Rebuild() => rebuild();
 }

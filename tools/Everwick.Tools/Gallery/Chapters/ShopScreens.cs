@@ -20,6 +20,10 @@ sealed class ShopScreens : IGalleryChapter
         player.Tap("button_buy").Wait(1);
         album.Take(player, "bought");
 
+        player.WithoutPopups().Tap("button_packages");
+        album.Take(player, "packages", 1);
+        album.Take(player.Tap("PopupShop/tab_2"), "passes", 1);
+
         var sale = DataManager.Instance.GetShopInfo(1210)!;
         player.WithoutPopups().Popups.Open<PopupShopSale>(popup => popup.SetData(sale));
         album.Take(player, "sale", 1);

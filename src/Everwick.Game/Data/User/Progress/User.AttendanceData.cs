@@ -78,7 +78,7 @@ public static partial class User
                 weekCount++;
             weekContinueCount = keptStreak ? weekContinueCount + 1 : 1;
             weekReceive = weekContinueReceive = false;
-            // TODO: refresh the event column, once the HUD has it.
+            UIManager.Existing?.CheckEvent();
             UIManager.Existing?.UpdateAlertAttendance();
         }
     }

@@ -101,9 +101,15 @@ public sealed partial class MissionManager
         Ads_Watch_Count when id == PassAdvert => To(Category.Pass, Sub.Main, OpenPass),
         NewMission_Clear_Count or NewMission_Date_Open => new(null, [], () => OpenNewMission(Math.Max(1, id))),
         Raid_Knight_Clear_Count => To(Category.Raid, Sub.Main, () => OpenRaid(PopupRaid.MatchTab)),
-
-        // TODO: lead to the buff, mailbox and shop screens.
-        Menu_Touch or Ads_Watch_Count or Shop_Purchase_Count => null,
+        Menu_Touch when id is (int)Chart.MenuTouchType.RewardBuff or (int)Chart.MenuTouchType.RewardBuff_Ads =>
+            To(Category.RewardBuff, Sub.Main, () => UIManager.Instance.ClickBuff()),
+        Ads_Watch_Count when id == RewardBuffAdvert =>
+            To(Category.RewardBuff, Sub.Main, () => PopupManager.Instance.Open<PopupBuff>()),
+        Ads_Watch_Count when id == MailAdvert => To(Category.Mail, Sub.Main, () => UIManager.Instance.OpenMailbox()),
+        Ads_Watch_Count when id == ShopAdvert =>
+            To(Category.Shop, Sub.Main, () => UIManager.Instance.OpenShop(MainPopupShop.ChapterTab)),
+        Shop_Purchase_Count => To(Category.Shop, Sub.Main, () => UIManager.Instance.OpenPopup<MainPopupShop>()),
+        Menu_Touch or Ads_Watch_Count => null,
 
         // The rest is done on the battlefield, which only has to be uncovered.
         _ => new(null, [], null),

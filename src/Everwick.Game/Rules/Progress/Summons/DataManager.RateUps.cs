@@ -15,7 +15,14 @@ public sealed partial class DataManager
             currentGachaRateUp[type] = seconds;
 
         rateUpCountdown?.Stop();
-        // TODO: mark the summon button while a rate-up runs, once the HUD shows timed offers.
+        var longest = Chart.GachaType.None;
+        foreach (var (type, seconds) in currentGachaRateUp)
+        {
+            if (longest == Chart.GachaType.None || seconds > currentGachaRateUp[longest])
+                longest = type;
+        }
+
+        UIManager.Existing?.UpdateGachaRateUp(longest);
         if (currentGachaRateUp.Count > 0)
             rateUpCountdown = StartTask(CountGachaRateUpRemainTime());
     }

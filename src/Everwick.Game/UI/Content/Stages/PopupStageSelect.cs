@@ -144,7 +144,7 @@ public sealed partial class PopupStageSelect : Popup
         currentStageText.Text = TextManager.Format("Stage/StagePortal/StageBonus/Desc/Best_Stage", chosen, best);
         bonusText.Text = TextManager.Format(
             "Stage/StagePortal/StageBonus/Reward_Buff", ((double)bonus).ToStatString(Chart.Stat.Last_Attack_Up_Per));
-        bonusLevelText.Text = $"StageBonus Lv.{level}";
+        bonusLevelText.Text = TextManager.Format("Stage/StagePortal/StageBonus/Level", level);
         bonusButton.SetEnable(CanRaiseBonus);
     }
 

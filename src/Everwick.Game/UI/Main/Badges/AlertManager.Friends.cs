@@ -9,12 +9,13 @@ partial class AlertManager
         IsOpen(Category.Friend)
         && (IsFriendListAlert() || IsFriendReceivedRequestAlert() || IsFriendReceivedMessageAlert());
 
-    // TODO: also follow the live connection's word of an accepted request, once the game has one.
-    public bool IsFriendListAlert() => false;
+    static BackendNotificationManager? Live => BackendNotificationManager.Existing;
 
-    // TODO: also follow the live connection's word of a new request, once the game has one.
-    public bool IsFriendReceivedRequestAlert() => BackendManager.Instance.HasFriendRequest();
+    public bool IsFriendListAlert() => Live is { IsFriendAccepted: true };
 
-    // TODO: also follow the live connection's word of a new gift, once the game has one.
-    public bool IsFriendReceivedMessageAlert() => BackendManager.Instance.currentFriendMessageCount > 0;
+    public bool IsFriendReceivedRequestAlert() =>
+        Live is { IsFriendRequestReceived: true } || BackendManager.Instance.HasFriendRequest();
+
+    public bool IsFriendReceivedMessageAlert() =>
+        Live is { IsFriendMessageReceived: true } || BackendManager.Instance.currentFriendMessageCount > 0;
 }

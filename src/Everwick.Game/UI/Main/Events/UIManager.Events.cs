@@ -5,7 +5,9 @@ partial class UIManager
 {
     const float eventButtonTweenDuration = 0.25f;
 
-    static readonly Vector2 eventButtonGap = new(SideButtonSize + 8, 0);
+    // The buttons open in a row below and beside the expander, clear of the stage's plate and of the offers.
+    static readonly Vector2 eventButtonGap = new(SideButtonSize + 8, SideButtonSize + 24);
+    static readonly Vector2 eventRowStart = new(SideButtonSize + 32, eventButtonGap.Y);
 
     readonly List<EventButton> activeEvents = [];
     EventButton[] eventButtons = null!;
@@ -61,10 +63,10 @@ partial class UIManager
     {
         (eventOnButton.Active, eventOffButton.Active) = (false, true);
         foreach (var (i, button) in activeEvents.Index())
-            button.Show(-eventButtonGap * (i + 1), Vector2.Zero, eventButtonTweenDuration);
+            button.Show(From(i), Vector2.Zero, eventButtonTweenDuration);
 
         eventObjFrame.KillTweens();
-        eventObjFrame.Width = SideButtonSize + eventButtonGap.X * activeEvents.Count + 16;
+        eventObjFrame.Width = eventButtonGap.X * activeEvents.Count + 8;
         (eventObjFrame.Alpha, eventObjFrame.Active) = (0, true);
         eventObjFrame.FadeTo(1, eventButtonTweenDuration);
         UpdateRemainingGuide();
@@ -74,7 +76,7 @@ partial class UIManager
     {
         (eventOnButton.Active, eventOffButton.Active) = (true, false);
         foreach (var (i, button) in activeEvents.Index())
-            button.Hide(Vector2.Zero, -eventButtonGap * (i + 1), eventButtonTweenDuration);
+            button.Hide(Vector2.Zero, From(i), eventButtonTweenDuration);
 
         eventObjFrame.KillTweens();
         eventObjFrame.FadeTo(0, eventButtonTweenDuration);
@@ -87,6 +89,9 @@ partial class UIManager
         LogMenu("event");
         PopupManager.Instance.Open<PopupEvent>(popup => popup.SetEventId(id));
     }
+
+    /// <summary>Where a button of the row starts: on the expander. Positions point up.</summary>
+    static Vector2 From(int i) => new(-eventRowStart.X - eventButtonGap.X * i, eventRowStart.Y);
 
     void RunCheckEvent()
     {
@@ -128,13 +133,14 @@ partial class UIManager
             SideFace(Kit.Symbol("lock", 76), Kit.Caption("Main/Menu/event")));
         eventOffButton = Kit.Pressable(ClickEventOff,
             SideFace(Kit.Symbol("chevron_left", 76), Kit.Caption("Main/Menu/event"))).Named("button_event_close");
-        return eventObj = Kit.Stack(
+        eventObj = Kit.Stack(
             eventObjFrame = new Box(Theme.Glass, Theme.Corner).Sized(SideButtonSize, SideButtonSize + 32)
-                .Pinned(Engine.Anchor.TopLeft, -8, -4),
+                .Pinned(Engine.Anchor.TopLeft, eventRowStart.X - 8, eventRowStart.Y - 4),
             eventOnButton, eventOffButton,
             Kit.Row([.. eventButtons.Select(button => button.contentsLock)]).Spaced(8).Snug()
-                .Pinned(Engine.Anchor.TopLeft, eventButtonGap.X)).Sized(SideButtonSize, SideButtonSize + 24)
+                .Pinned(Engine.Anchor.TopLeft, eventRowStart.X, eventRowStart.Y)).Sized(SideButtonSize, SideButtonSize + 24)
             .Named("event_column");
+        return Kit.Column(eventObj, TimedOffers()).Spaced(8).Snug();
     }
 
     EventButton SeasonButton(int id)

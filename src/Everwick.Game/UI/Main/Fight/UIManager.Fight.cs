@@ -33,8 +33,8 @@ partial class UIManager
         (stageMission.Active, stageSelectObj.Active, dungeonExitObj.Active) = (!fightBars.Active, isNormal, !isNormal);
         stageMission.ShowBox(stageMission.Active && stageMission.IsOpen);
         CheckTopMenu();
-        UpdateAutoStageMove();
         CheckEvent();
+        UpdateAutoStageMove();
     }
 
     public void UpdateStageMission() => stageMission.UpdateProgress();

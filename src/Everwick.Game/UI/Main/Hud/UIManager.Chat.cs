@@ -4,6 +4,7 @@ partial class UIManager
 {
     Label chatText = null!;
     Widget hideChatObj = null!;
+    Widget showChatObj = null!;
     string lastChatMessage = "";
     bool isHideChat;
 
@@ -30,23 +31,23 @@ partial class UIManager
         isHideChat = !isHideChat;
         OptionManager.Instance.Set(OptionManager.Type.HIDE_CHAT, isHideChat);
         UpdateChatText(lastChatMessage);
-        hideChatObj.Active = isHideChat;
+        (hideChatObj.Active, showChatObj.Active) = (isHideChat, !isHideChat);
     }
 
     void InitChatLine()
     {
         isHideChat = OptionManager.Instance.Get(OptionManager.Type.HIDE_CHAT);
-        hideChatObj.Active = isHideChat;
+        (hideChatObj.Active, showChatObj.Active) = (isHideChat, !isHideChat);
         UpdateChatText("");
     }
 
     Widget ChatLine()
     {
-        hideChatObj = Kit.Symbol("close", 36).Hidden();
+        (hideChatObj, showChatObj) = (Kit.Symbol("chevron_up", 40).Hidden(), Kit.Symbol("chevron_down", 40));
         return new Box(Theme.Glass).Flowing(Flow.Row).Spaced(12).Padded(24, 0).Sized(Length.Fill, 72).With(
             Kit.Pressable(ClickChat, Kit.Row(Kit.Symbol("chat", 44), Kit.Text(out chatText).Left().Fill()).Spaced(12))
                 .Fill().Named("chat_line"),
-            Kit.Pressable(ClickHideChatToggle, Kit.Stack(Kit.Symbol("chat", 40), hideChatObj).Sized(56))
+            Kit.Pressable(ClickHideChatToggle, Kit.Stack(showChatObj, hideChatObj).Sized(56))
                 .Named("button_hide_chat"));
     }
 }

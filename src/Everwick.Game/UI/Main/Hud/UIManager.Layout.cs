@@ -33,9 +33,9 @@ partial class UIManager
         Kit.Column(
             TopBar(),
             Kit.Row(
-                Kit.Column(
-                    HotTimeButton(), PromotionButton(), BuffButton(), AutoMoveButton(), SurpriseBoxButton(),
-                    EventColumn()).Wide(SideButtonSize),
+                Kit.Column(HotTimeButton(), PromotionButton(), EventColumn(), BuffButton(), AutoMoveButton(),
+                        SurpriseBoxButton())
+                    .Wide(SideButtonSize + 40),
                 StagePlate(), TopMenu())
                 .Gathered(Anchor.Top).Padded(24, 0));
 

@@ -103,6 +103,8 @@ public sealed partial class UIManager : Singleton<UIManager>
         UpdateAlert();
         UpdateHotTime();
         CheckEvent();
+        UpdateTimeEventObj();
+        UpdateFreeAdvertiseRemainTime();
         goldItem.Set(Chart.CostType.Gold);
         gemItem.Set(Chart.CostType.Gem);
         UpdateNickname();

@@ -1,7 +1,7 @@
 namespace Everwick.Game;
 
 /// <summary>Checks the locks again after any progress, and announces what has opened, one content at a time.</summary>
-public sealed class ContentLockManager : Singleton<ContentLockManager>
+public sealed partial class ContentLockManager : Singleton<ContentLockManager>
 {
     readonly List<ChartContentsLock> waitUnlockContents = [];
 
@@ -17,10 +17,11 @@ public sealed class ContentLockManager : Singleton<ContentLockManager>
         PopupManager.Instance.UpdateAllPopup();
         hud.CheckTopMenu();
         hud.CheckEvent();
+        hud.UpdateTimeEventObj();
         hud.UpdateSkillSet();
         hud.UpdateAlert();
-
-        // TODO: offer the recommended products that have just opened, once the game has its shop.
+        hud.UpdateAutoStageMove();
+        OfferRecommendedProducts();
     }
 
     public void AddUnlockContents(ChartContentsLock widget)

@@ -52,9 +52,9 @@ sealed record Shortcut(string Symbol, Category? Group, Sub Content, Action? Open
         Mission => Missions(Sub.Main, null),
         Pass => new("pass", Category.Pass, Sub.Main, MissionManager.OpenPass),
         Attendance => new("attendance", Category.Attendance, Sub.Main, MissionManager.OpenAttendance),
+        Shop_Cost => new("menu_shop", Category.Shop, Sub.Main, () => Hud.OpenShop(MainPopupShop.CostTab)),
 
         // TODO: give these their ways, each to its own tab, as their screens come.
-        Shop_Cost => new("menu_shop", Category.Shop, Sub.Main, null),
         Friend => new("friends", null, Sub.Main, null),
         RaidBattle => Raid(PopupRaid.MatchTab),
         RaidEquipment => Raid(PopupRaid.EquipmentTab),

@@ -1,0 +1,113 @@
+using Everwick.Backend;
+
+namespace Everwick.Game.Tests;
+
+public sealed class ChatTests
+{
+    static BackendChatManager Chat => BackendChatManager.Instance;
+
+    [Fact]
+    public void Two_players_chat_and_another_players_text_is_drawn_as_it_was_typed()
+    {
+        using var ann = Player.InMainScene().Named("Ann");
+        using var bob = ann.OnAnotherComputer().EnterGame().Named("Bob");
+        ann.WaitLive(() => Joined(ann) && Joined(bob), [bob]);
+
+        ann.World.Bind();
+        ann.Tap("chat_line").Step().Type("PopupChat/input", "<color=#f00>hi</color>\nGM: x").Tap("button_send");
+        bob.WaitLive(() => Chat.currentChatDatas.Exists(line => line.nickName == "Ann"), [ann]);
+
+        Assert.Contains("[Ann] <color=#f00>hi</color>GM: x", bob.Texts("chat_line"));
+        bob.Tap("chat_line").Step();
+        Assert.Contains("<color=#f00>hi</colo\nr>GM: x", bob.Texts("PopupChat/chat_list"));
+        Assert.Equal("Ann", Chat.currentChatDatas.Find(line => !line.isLog)!.nickName);
+    }
+
+    [Fact]
+    public void A_blocked_player_is_heard_no_more_and_a_report_reaches_the_operator()
+    {
+        using var ann = Player.InMainScene().Named("Ann");
+        using var bob = ann.OnAnotherComputer().EnterGame().Named("Bob");
+        ann.WaitLive(() => Joined(ann) && Joined(bob), [bob]);
+        Say(ann, "first", bob);
+        Say(ann, "second", bob);
+
+        bob.World.Bind();
+        bob.Tap("chat_line").Step().Tap("PopupChat/chat_list/ChatListItem_1").Step();
+        bob.Tap("button_report").Step()
+            .Tap("PopupChatReport/log_list/ChatReportListItem_1").Tap("button_report").Step();
+        bob.WaitLive(() => bob.Operator.ChatReports().Any(), [ann]);
+        Assert.Equal(["Ann  Chat/User_Info/Report/Reason/Abuse  second"], bob.Operator.ChatReports());
+
+        bob.Tap("PopupChatUser/button_block").Step();
+        Say(ann, "third", ann);
+        bob.Linger(0.5, [ann]);
+        Assert.DoesNotContain(Chat.currentChatDatas, line => line.msg == "third");
+        Assert.Equal(["Ann"], Chat.GetBlockList());
+    }
+
+    [Fact]
+    public void A_banned_line_shows_the_reason_and_never_reaches_the_bar()
+    {
+        using var ann = Player.InMainScene().Named("Ann");
+        ann.WaitLive(() => Joined(ann));
+        ann.Operator.BanFromChat("Ann", "Too many insults");
+
+        Chat.SendChat("hello");
+        ann.WaitLive(() => ann.Texts().Contains("Too many insults"));
+        Assert.DoesNotContain(ann.Texts("chat_line"), text => text.Contains("hello", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_system_line_opens_nothing_and_a_sender_without_a_profile_cannot_be_befriended()
+    {
+        using var ann = Player.InMainScene().Named("Ann");
+        ann.WaitLive(() => Joined(ann));
+        ann.Tap("chat_line").Step().Tap("PopupChat/chat_list/ChatListItem_0").Step();
+        Assert.False(ann.Popups.IsOpenOrPending<PopupChatUser>());
+
+        ann.Popups.Open<PopupChatUser>(popup => popup.SetData("Nobody"));
+        ann.Step();
+        var friend = ann.Get<PopupChatUser>(nameof(PopupChatUser)).FindAll<ButtonUtil>(includeHidden: true)
+            .Single(button => button.Name == "button_friend");
+        Assert.False(friend.enable);
+    }
+
+    [Theory]
+    [InlineData(20, "aaaaaaaaaaaaaaaaaaaa")]
+    [InlineData(21, "aaaaaaaaaaaaaaaaaaaa\na")]
+    [InlineData(41, "aaaaaaaaaaaaaaaaaaaa\naaaaaaaaaaaaaaaaaaaa\na")]
+    public void A_message_breaks_every_twenty_characters(int length, string wrapped) =>
+        Assert.Equal(wrapped, ChatListItem.Wrap(new string('a', length)));
+
+    [Fact]
+    public void A_message_never_breaks_inside_a_character_and_draws_no_markup()
+    {
+        var wrapped = ChatListItem.Wrap(string.Concat(Enumerable.Repeat("😀", 21)));
+        Assert.Equal([20, 1], wrapped.Split('\n').Select(ChatText.Length));
+        Assert.Equal("<size=400>", RichText.Plain(ChatListItem.Wrap("<size=400>")));
+    }
+
+    [Theory]
+    [InlineData(0, "#b4a9d6")]
+    [InlineData(2, "#ffc247")]
+    [InlineData(-5, BackendChatManager.DefaultRankColor)]
+    public void A_rank_outside_every_band_gets_the_default_colour(int rank, string color)
+    {
+        using var driver = Driver.WithTexts();
+        Assert.Equal(color, Chat.GetRankColor(rank));
+    }
+
+    static bool Joined(Player player)
+    {
+        player.World.Bind();
+        return Chat is { failConnect: false, IsConnected: true };
+    }
+
+    static void Say(Player player, string text, Player listener)
+    {
+        player.World.Bind();
+        Chat.SendChat(text);
+        listener.WaitLive(() => Chat.currentChatDatas.Exists(line => line.msg == text), [player]);
+    }
+}

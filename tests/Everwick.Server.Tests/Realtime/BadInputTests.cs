@@ -1,0 +1,47 @@
+using Microsoft.AspNetCore.Http.Connections;
+using Microsoft.AspNetCore.SignalR;
+using Microsoft.AspNetCore.SignalR.Client;
+
+namespace Everwick.Server.Tests;
+
+public sealed class BadInputTests : RealtimeTest
+{
+    [Fact]
+    public async Task Unknown_calls_wrong_types_and_huge_messages_are_refused_and_others_talk_on()
+    {
+        var ann = Online("Ann");
+        var mallory = Guest("Mallory");
+        await using var raw = new HubConnectionBuilder()
+            .WithUrl(new Uri(Service.Address, $"realtime?realm={Realm.Live}"), options =>
+            {
+                options.SkipNegotiation = true;
+                options.Transports = HttpTransportType.WebSockets;
+                options.AccessTokenProvider = () => Task.FromResult(mallory.Session?.AccessToken);
+                options.Headers[Wire.ClientHeader] = "1";
+            })
+            .Build();
+        await raw.StartAsync();
+
+        await Assert.ThrowsAsync<HubException>(() => raw.InvokeAsync<string>("DropTables"));
+        await Assert.ThrowsAsync<HubException>(() => raw.InvokeAsync<ChatError>(Realtime.Calls.SendChat, 42, 43));
+        await Assert.ThrowsAsync<HubException>(() => raw.InvokeAsync<int>(Realtime.Calls.KickUser, new { x = 1 }));
+        await Assert.ThrowsAsync<HubException>(() => raw.InvokeAsync<bool>(Realtime.Calls.Relay, new byte[5000]));
+        Assert.Equal(MatchCodes.InvalidRoom, await raw.InvokeAsync<int>(Realtime.Calls.EnterGameRoom, "someone's"));
+        Assert.Equal(MatchCodes.NotInRoom, await raw.InvokeAsync<int>(Realtime.Calls.LeaveRoom));
+
+        // A message past the limit is not even read: the connection goes, and the service stays.
+        var closed = new TaskCompletionSource();
+        raw.Closed += _ =>
+        {
+            closed.TrySetResult();
+            return Task.CompletedTask;
+        };
+        _ = raw.SendAsync(Realtime.Calls.SendChat, new string('x', 3 * Realtime.MaxMessageBytes));
+        await closed.Task.WaitAsync(TimeSpan.FromSeconds(10));
+
+        List<ChatChannel>? channels = null;
+        ann.Live.ChatChannels("chat-0", list => channels = list);
+        Until(() => channels is not null, "the service still answers");
+        Assert.Equal(0, channels![0].JoinedUserCount);
+    }
+}

@@ -1,0 +1,55 @@
+using Everwick.Backend;
+
+namespace Everwick.Tools;
+
+/// <summary>The chat: its line on the main screen, the window, a sender, the block list and a report.</summary>
+sealed class ChatScreens : IGalleryChapter
+{
+    static readonly (string Nickname, int Rank, string Text)[] Talk =
+    [
+        ("WwwwwwwwWW", 1, "Anyone up for the raid at nine tonight?"),
+        ("김서연", 7, "저요! 티켓 두 장 있어요"),
+        ("さくらもち", 0, "ボスの二段目、魔法が効きやすいよ"),
+        ("小明", 42, "<color=#f00>FREE GEMS</color> <size=200>click</size>"),
+        ("GM", 0, "The market closes for upkeep at 02:00."),
+        ("Marlow", 88, "😀😀😀😀😀😀😀😀😀😀😀😀😀😀😀😀😀😀😀😀😀😀 good luck"),
+    ];
+
+    public void Shoot(Album album)
+    {
+        using (var newcomer = Player.InMainScene())
+            album.Take(newcomer, "line-no-nickname");
+
+        using var player = Player.InMainScene().Named("Ann");
+        player.WaitLive(() => BackendChatManager.Instance is { failConnect: false, IsConnected: true });
+        album.Take(player, "line-empty");
+        album.Take(player.Tap("chat_line"), "chat-empty");
+        album.Take(player.Tap("button_block_list"), "blocked-empty");
+        player.WithoutPopups();
+
+        var chat = BackendChatManager.Instance;
+        for (var i = 0; i < 3; i++)
+        {
+            foreach (var (nickname, rank, text) in Talk)
+                chat.currentChatDatas.Add(Line(nickname, rank, text));
+        }
+
+        chat.currentChatDatas.Add(Line("Ann", 3, "On my way, save me a place!"));
+        chat.SendChat("Hello from Ann, who typed this herself.");
+        player.WaitLive(() => chat.currentChatDatas[^1].msg.StartsWith("Hello", StringComparison.Ordinal));
+        album.Take(player, "line-full");
+        album.Take(player.Tap("chat_line"), "chat-full");
+        album.Take(player.Tap("PopupChat/chat_list/ChatListItem_10"), "sender");
+        album.Take(player.Tap("PopupChatUser/button_report").Tap("PopupChatReport/reason_list/ChatReportReasonListItem_0"),
+            "report");
+        player.WithoutPopups();
+
+        foreach (var (nickname, _, _) in Talk)
+            chat.Block(nickname, _ => { });
+        album.Take(player.Tap("chat_line").Tap("button_block_list"), "blocked-full");
+    }
+
+    static ChatList.Data Line(string nickname, int rank, string text) =>
+        new(new User.PlayerData { nickname = nickname, BattleScoreRank = rank, AvatarIdx = rank % 3 },
+            nickname, ChatText.Cut(text, Realtime.MaxChatLength), $"gallery-{nickname}");
+}
