@@ -28,6 +28,8 @@ public sealed class WaitingRoomTests
         Assert.Equal([ownerName, guestName], Places(guest).Take(2).Select(place => place.nickName));
         Assert.False(Match(guest).isWaitingRoomHost);
 
+        guest.Tap($"{Lobby}/bt_match");
+        Assert.Contains(TextManager.Get("Popup/RaidKnight/Match/OnlyHost"), guest.Popups.Toasts);
         guest.Tap($"{Lobby}/button_leave");
         Until(() => Places(owner)[1].IsFree && !Match(guest).isJoinWaitingRoom, owner, guest);
         Assert.Contains(TextManager.Format("Popup/RaidKnight/LeaveWaitRoom", guestName), owner.Popups.Toasts);
@@ -41,6 +43,10 @@ public sealed class WaitingRoomTests
         owner.Tap($"{Lobby}/place_list/2/button_kick").Tap("Button_yes");
         Until(() => !Match(guest).isJoinWaitingRoom && Places(owner)[2].IsFree, owner, guest);
         Assert.True(Match(owner).isJoinWaitingRoom);
+
+        // Alone again, the owner may still go and look for a match.
+        owner.Tap($"{Lobby}/bt_match");
+        Until(() => owner.Popups.IsLoading || !owner.IsInMainScene, owner, guest);
     }
 
     [Fact]
