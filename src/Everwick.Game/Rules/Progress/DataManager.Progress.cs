@@ -98,6 +98,10 @@ public sealed partial class DataManager
 
         wasChecked = true;
         if (isFinished && GetRecommendedPass(type) is { } product)
-            PopupManager.Instance.Open<PopupPassSale>(popup => popup.SetData(product), isWait: true);
+            OfferPass(product);
     }
+
+    // Apart, because a lambda's captured product would be allocated on every call, the early returns too.
+    static void OfferPass(Chart.ShopInfo product) =>
+        PopupManager.Instance.Open<PopupPassSale>(popup => popup.SetData(product), isWait: true);
 }
