@@ -48,3 +48,15 @@ public static partial class Api
     public const string FriendGift = "FriendPoint";
 }
 
+/// <summary>The events that plain friend requests send to the other player's live connection.</summary>
+public static class FriendEvents
+{
+    /// <summary>Someone sent a request to the one told. Its arguments: the sender's id and nickname.</summary>
+    public const string RequestReceived = "FriendRequestReceived";
+
+    /// <summary>A request of the one told was accepted. Its arguments: the new friend's id and nickname.</summary>
+    public const string RequestAccepted = "FriendRequestAccepted";
+
+    /// <summary>A friend sent a gift. Its arguments: the sender's id and nickname.</summary>
+    public const string MessageReceived = "FriendMessageReceived";
+}

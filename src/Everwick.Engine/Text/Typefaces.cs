@@ -3,32 +3,71 @@ using System.Reflection.PortableExecutable;
 
 namespace Everwick.Engine;
 
-/// <summary>The game's typeface, and the system's for the characters that it lacks.</summary>
+/// <summary>
+/// The game's typeface; then the faces shipped for Korean, Japanese and Chinese, whose glyphs are cut down to the
+/// game's own texts; then the system's, for what players type.
+/// </summary>
 static class Typefaces
 {
     const string FileInPack = "Inter-Bold.ttf";
     const float MeasuringSize = 256;
 
     static readonly Lazy<SKTypeface> Main = new(LoadMain);
-    static readonly ConcurrentDictionary<int, Glyph> Glyphs = new();
+    static readonly Lazy<(string Script, SKTypeface Face)[]> Shipped = new(LoadShipped);
+    static readonly ConcurrentDictionary<(int CodePoint, string? Script), Glyph> Glyphs = new();
 
-    public static Glyph Find(int codePoint) => Glyphs.GetOrAdd(codePoint, Measure);
+    /// <summary>The script of the shipped faces that go first, where two of them draw the same character.</summary>
+    static string? PreferredScript => World.Current.TryGet<TextScript>()?.Name;
+
+    public static Glyph Find(int codePoint) => Glyphs.GetOrAdd((codePoint, PreferredScript), Measure);
+
+    /// <summary>Whether a shipped face of the game, and not the system, draws the character.</summary>
+    public static bool IsShipped(int codePoint)
+    {
+        using var font = CreateFont(Main.Value, MeasuringSize);
+        return font.ContainsGlyph(codePoint) || Array.Exists(Shipped.Value, shipped => Has(shipped.Face, codePoint));
+    }
 
     public static SKFont CreateFont(SKTypeface typeface, float size) =>
         new(typeface, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
 
-    static Glyph Measure(int codePoint)
+    static Glyph Measure((int CodePoint, string? Script) key)
     {
+        var (codePoint, script) = key;
         var shown = codePoint < ' ' ? ' ' : codePoint;
         using var font = CreateFont(Main.Value, MeasuringSize);
-        if (!font.ContainsGlyph(shown) &&
-            SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, null, shown) is { } fallback)
+        if (!font.ContainsGlyph(shown))
         {
-            font.Typeface = fallback;
+            var faces = Shipped.Value;
+            var face = Array.Find(faces, shipped => shipped.Script == script && Has(shipped.Face, shown)).Face
+                ?? Array.Find(faces, shipped => Has(shipped.Face, shown)).Face
+                ?? SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, null, shown);
+            if (face is not null)
+                font.Typeface = face;
         }
 
         var id = font.GetGlyph(shown);
         return new(font.Typeface, id, codePoint == '\n' ? 0 : font.GetGlyphWidths([id])[0] / MeasuringSize);
+    }
+
+    static bool Has(SKTypeface face, int codePoint)
+    {
+        using var font = new SKFont(face);
+        return font.ContainsGlyph(codePoint);
+    }
+
+    /// <summary>The shipped faces are named for their script: "cjk-kr.otf" and so on.</summary>
+    static (string, SKTypeface)[] LoadShipped()
+    {
+        var folder = ContentFolder.PathOf("fonts");
+        if (!Directory.Exists(folder))
+            return [];
+
+        return
+        [
+            .. Directory.GetFiles(folder, "cjk-*.otf").Order(StringComparer.Ordinal).Select(path =>
+                (Path.GetFileNameWithoutExtension(path)["cjk-".Length..], SKTypeface.FromFile(path))),
+        ];
     }
 
     /// <summary>

@@ -12,6 +12,9 @@ public sealed partial class BackendManager : Singleton<BackendManager>
 
     static BackendClient Client => World.Current.Get<BackendClient>();
 
+    /// <summary>Whether this world has a line to the service; a battle on its own has none.</summary>
+    public bool IsOnline => World.Current.TryGet<BackendClient>() is not null;
+
     static IReadOnlyList<BackendCustom.ServerInfo> Servers => GameManager.Instance.serverType switch
     {
         GameManager.ServerType.Live => AppSettings.Current.LiveServers,

@@ -28,7 +28,7 @@ public static class PeerText
             }
         }
 
-        return RichText.Escape(kept.ToString());
+        return RichText.Literal(kept.ToString());
     }
 
     /// <summary>Keeps at most <paramref name="length"/> drawable characters, never cutting one in half.</summary>

@@ -78,10 +78,6 @@ sealed class FriendStore(Database db, TimeProvider clock)
         JOIN accounts ON accounts.id = receiver WHERE sender = {account.Id} ORDER BY sent, receiver
         """, ReadEntry);
 
-    /// <summary>The accounts of the friends, for those who are told when this one comes and goes.</summary>
-    public List<long> FriendIds(long account) =>
-        db.All($"SELECT friend FROM friendships WHERE account = {account} ORDER BY friend", row => row.GetInt64(0));
-
     public long FriendCount(Account account) =>
         db.Number($"SELECT count(*) FROM friendships WHERE account = {account.Id}");
 

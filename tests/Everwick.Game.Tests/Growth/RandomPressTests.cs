@@ -40,9 +40,8 @@ public sealed partial class RandomPressTests
                 var story =
                     $"{pressed}: {string.Join(", ", changes.Select(name => $"{name} {before[name]} > {after[name]}"))}";
                 Assert.True(changes.TrueForAll(name => after[name] >= 0), $"Overdrawn by {story}");
-                // Rewards come to wait by the passing of time, which is not a press.
-                var gains = changes.FindAll(name => after[name] > before[name] && !name.EndsWith(" unclaimed"));
-                Assert.True(gains.Count == 0 || changes.Exists(name => after[name] < before[name]), $"Free from {story}");
+                Assert.True(
+                    changes.Count == 0 || changes.Exists(name => after[name] < before[name]), $"Free from {story}");
                 before = after;
             }
         }
@@ -130,27 +129,26 @@ public sealed partial class RandomPressTests
         all["avatar growth"] =
             data.AvatarRecord.Levels.Sum(level => Math.Max(0, level - 1)) + data.AvatarRecord.Limits.Sum();
 
-        // A reward that waits to be claimed is held too, and claiming it spends it.
+        // A reward still to be taken is held too, and taking it spends it; a store order spends a payment.
         foreach (var mission in data.GetMissionListDatas())
         {
-            var (info, isDone) = (mission.info, mission.current >= mission.info.Mission_Value);
-            all[$"mission {mission.id} unclaimed"] = info.Category == MissionCategory.Repeat
-                ? Math.Floor(mission.current / info.Mission_Value)
-                : (isDone && !mission.receive ? 1 : 0) + (isDone && !mission.receiveAds ? 1 : 0);
+            all[$"mission {mission.id} untaken"] = mission.info.Category == MissionCategory.Repeat
+                ? mission.current
+                : (mission.receive ? 0 : 1) + (mission.receiveAds ? 0 : 1);
         }
 
         var today = data.GetAttendanceDatas().Single(day => day.dateType == AttendanceList.DateType.Current);
-        all["attendance unclaimed"] = (today.isRewardFree ? 0 : 1) + (today.isRewardAds ? 0 : 1);
+        all["daily attendance untaken"] = (today.isRewardFree ? 0 : 1) + (today.isRewardAds ? 0 : 1);
         for (var pass = PassType.Access; pass <= PassType.StageMission; pass++)
         {
             foreach (var step in data.GetPassListData(pass, 0))
             {
-                all[$"{pass} pass {step.idx} unclaimed"] = !step.complete ? 0
-                    : (step.isRewardFree ? 0 : 1) + (step.isRewardAds ? 0 : 1) + (step.isRewardPurchase ? 0 : 1)
-                    + (step.isRewardPurchase2 ? 0 : 1);
+                all[$"{pass} pass {step.idx} untaken"] = (step.isRewardFree ? 0 : 1) + (step.isRewardAds ? 0 : 1)
+                    + (step.isRewardPurchase ? 0 : 1) + (step.isRewardPurchase2 ? 0 : 1);
             }
         }
 
+        all["store orders unplaced"] = 1000 - data.ShopRecord.purchasedDatas.Count;
         return all;
     }
 
@@ -195,8 +193,9 @@ public sealed partial class RandomPressTests
         if (!player.Sees(button) && player.Sees("button_expand"))
             player.Tap("button_expand").Wait(0.3);
 
-        // The side column makes way during a dungeon.
-        player.Tap(player.CanTap(button) ? button : "menu/growth").Wait(0.3);
+        // The side column makes way during a dungeon, and a prompt may stand over it.
+        if (!IsAnythingOpen(player))
+            player.Tap(player.CanTap(button) ? button : "menu/growth").Wait(0.3);
     }
 
     static void CloseEverything(Player player)

@@ -11,7 +11,7 @@ public sealed class AttendanceScreenTests
     [Fact]
     public void The_calendar_opens_by_itself_once_a_day_and_pays_today_free_then_by_advert()
     {
-        using var player = Player.InMainScene(guide: 23);
+        using var player = Player.InMainScene(guide: 23, opensAttendance: true);
         player.Step(4);
         Assert.True(player.Sees(nameof(PopupAttendance)));
         var days = Hub.Rows<AttendanceInfo>(TableName.Attendance);
@@ -34,7 +34,7 @@ public sealed class AttendanceScreenTests
     [Fact]
     public void A_new_day_moves_the_board_on_and_the_last_day_starts_it_over_counting_on()
     {
-        using var player = Player.InMainScene(guide: 23, prepare: data =>
+        using var player = Player.InMainScene(guide: 23, opensAttendance: true, prepare: data =>
         {
             var length = data.Rows<AttendanceInfo>(TableName.Attendance)[^1].date;
             (data.AttendanceRecord.count, data.AttendanceRecord.rewardFree) = (length, true);

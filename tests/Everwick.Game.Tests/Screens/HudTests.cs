@@ -70,6 +70,7 @@ public sealed class HudTests
     {
         using var player = Player.InMainScene(guide: 61).WithoutFighting();
         player.Wait(3);
+        player.Popups.CloseAll();
         var (display, score) = (player.Popups.battleScoreChange, StatusManager.Instance.BattleScore.Value);
 
         display.ChangeScore(score + 900);
@@ -78,5 +79,30 @@ public sealed class HudTests
 
         Assert.Equal(isShown, player.Texts().Exists(text => text.Contains("+250")));
         Assert.DoesNotContain(player.Texts(), text => text.Contains("+900"));
+    }
+
+    [Fact]
+    public void Passing_notices_wait_until_no_dialog_title_can_be_covered()
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutFighting();
+        player.Wait(3);
+        player.Popups.CloseAll();
+        var score = StatusManager.Instance.BattleScore.Value;
+        player.Popups.Open<PopupOption>();
+        player.Step(2);
+
+        player.Popups.battleScoreChange.ChangeScore(score + 100);
+        player.Popups.battleScoreChange.ChangeScore(score + 250);
+        PopupLevelup.Announce(DataManager.Instance.GetPlayerLevel() + 1, []);
+        player.Wait(1.3);
+        Assert.DoesNotContain(player.Texts(), text => text.Contains("+250"));
+        Assert.False(player.Sees(nameof(PopupLevelup)));
+
+        player.Press(Key.Back).Wait(0.5);
+        Assert.True(player.Sees(nameof(PopupLevelup)));
+        Assert.DoesNotContain(player.Texts(), text => text.Contains("+250"));
+        player.Wait(4);
+        Assert.False(player.Sees(nameof(PopupLevelup)));
+        Assert.Contains(player.Texts(), text => text.Contains("+250"));
     }
 }

@@ -59,7 +59,8 @@ public sealed class MissionScreenTests
     [Fact]
     public void A_repeat_mission_pays_each_whole_target_and_keeps_the_rest()
     {
-        using var player = Daily();
+        // No kills meanwhile, since they would count for the mission too.
+        using var player = Daily().WithoutFighting();
         var repeat = Hub.Rows<MissionInfo>(TableName.Mission).Single(row => row.MissionTable_Id == KillsOnRepeat);
         Hub.UpdateMissionCount(repeat, repeat.Mission_Value * 3.5, sum: false);
         var before = Gems;

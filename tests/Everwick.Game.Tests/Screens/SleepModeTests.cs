@@ -6,7 +6,7 @@ public sealed class SleepModeTests
     public void A_drag_fades_the_sleep_screen_a_short_one_springs_back_and_a_long_one_wakes_the_game()
     {
         using var player = Player.InMainScene(guide: 23);
-        player.WithoutPopups().Tap("button_sleep").Wait(1);
+        MissionScreenTests.SideButton(player.WithoutPopups(), "button_sleep").Wait(1);
         var screen = player.Popups.GetCurrentPopup<PopupSleepmode>()!;
 
         player.Drag("PopupSleepmode/cover", new(0, 150), release: false);

@@ -34,7 +34,8 @@ public static class Autoplay
     static int Run(int minutes, int seed, bool traces)
     {
         // In the evening, so that a long play sees a new day begin.
-        using var player = Player.InMainScene(seed: seed, guided: true, clock: new(EveningStart));
+        using var player =
+            Player.InMainScene(seed: seed, guided: true, clock: new(EveningStart), opensAttendance: true);
         var follower = new GuideFollower(player);
         var timeline = player.World.Root.Add(new Timeline(Console.WriteLine, () => follower.Chores.Claimed));
         follower.Trace = traces ? timeline.Note : null;

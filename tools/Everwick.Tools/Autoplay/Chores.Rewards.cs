@@ -15,7 +15,10 @@ partial class Chores
 
     public int MailClaimed { get; private set; }
 
-    public int Claimed => MissionsClaimed + AttendanceClaimed + PassRowsClaimed + MailClaimed;
+    /// <summary>The shop's free gems, which an advert pays a few times a day.</summary>
+    public int ShopAdvertsWatched { get; private set; }
+
+    public int Claimed => MissionsClaimed + AttendanceClaimed + PassRowsClaimed + MailClaimed + ShopAdvertsWatched;
 
     static AlertManager Alerts => AlertManager.Instance;
 
@@ -25,6 +28,27 @@ partial class Chores
         ClaimAttendance();
         ClaimPasses();
         ClaimRankPrizes();
+        ClaimMail();
+        WatchShopAdvert();
+    }
+
+    void WatchShopAdvert()
+    {
+        if (Alerts.IsShopAlert() && Open("menu/shop", $"panel_shop/tab_{MainPopupShop.CostTab}"))
+            ShopAdvertsWatched += WatchAdverts($"product_{User.ShopData.FreeAdvertiseId}/button_ad", "log_shop");
+        ClearScreen();
+    }
+
+    void ClaimMail()
+    {
+        if (!IsOpen(Category.Mail) || !Alerts.IsMailAlert() || !OpenSide("button_mail"))
+            return;
+
+        var waiting = player.Get<PopupMailbox>(nameof(PopupMailbox)).FindAll<MailListItem>().Count;
+        if (Counted("log_mail", null, () => Press("PopupMailbox/button_receive_all"),
+                IsEnabled("PopupMailbox/button_receive_all")) > 0)
+            MailClaimed += waiting;
+        ClearScreen();
     }
 
     void ClaimMissions()
@@ -96,7 +120,6 @@ partial class Chores
         }
     }
 
-    // TODO: take the operators' mail as well, once the game has its mailbox.
     void ClaimRankPrizes()
     {
         if (!IsOpen(Category.Dungeon) || !Alerts.IsRankingRewardAlert()
@@ -127,7 +150,9 @@ partial class Chores
                 break;
 
             player.Tap("Button_yes").Wait(Moment);
-            if (player.Sees(nameof(PopupReward)))
+            while (player.Popups.IsMessageOpen && player.CanTap("Button_ok"))
+                player.Tap("Button_ok").Wait(Moment);
+            if (player.CanTap("PopupReward/button_ok"))
                 player.Tap("PopupReward/button_ok").Wait(Moment);
         }
 

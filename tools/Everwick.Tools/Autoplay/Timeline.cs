@@ -15,13 +15,13 @@ sealed class Timeline(Action<string> print, Func<int> claims) : Node
         ("guide finished", () => Hub.IsCompleteGuideMission()),
     ];
 
-    (double Score, int Guide, int Stage, int Claims) best;
+    (double Score, int Guide, int Stage, int Level, int Claims) best;
     int steps;
     int lastAdvance;
 
     public int Seconds => steps / World.StepsPerSecond;
 
-    /// <summary>The longest time without an upgrade, an unlock, a new stage or a claimed reward.</summary>
+    /// <summary>The longest time without an upgrade, an unlock, a new stage, a level or a claimed reward.</summary>
     public int LongestWaitSeconds { get; private set; }
 
     public static int Chapter => Pace.ChapterOf(Hub.GetLastNormalStage());
@@ -36,7 +36,8 @@ sealed class Timeline(Action<string> print, Func<int> claims) : Node
             return;
 
         var score = StatusManager.Instance.BattleScore.Value;
-        var now = (Math.Max(best.Score, score), Hub.GetGuideIdx(), Hub.GetLastNormalStage(), claims());
+        var now = (Math.Max(best.Score, score), Hub.GetGuideIdx(), Hub.GetLastNormalStage(), Hub.GetPlayerLevel(),
+            claims());
         LongestWaitSeconds = Math.Max(LongestWaitSeconds, Seconds - lastAdvance);
         if (now != best)
             (best, lastAdvance) = (now, Seconds);

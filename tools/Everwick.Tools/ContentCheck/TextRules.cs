@@ -1,4 +1,5 @@
 using System.Text;
+using SkiaSharp;
 
 namespace Everwick.Tools;
 
@@ -7,8 +8,12 @@ static class TextRules
 {
     static readonly string[] Header = ["key", "en", "kr", "jp", "tw", "pt"];
 
+    /// <summary>The languages whose characters come from a face cut down to the game's texts.</summary>
+    static readonly string[] ShippedScripts = ["kr", "jp", "tw"];
+
     public static void Check(Inspection content)
     {
+        CheckGlyphs(content);
         var homes = new Dictionary<string, string>();
         foreach (var sheet in content.Texts)
         {
@@ -34,6 +39,30 @@ static class TextRules
 
                 void Report(string column, string message) =>
                     content.Problems.Add(new(file, Inspection.LineOf(i), column, message));
+            }
+        }
+    }
+
+    /// <summary>
+    /// Every character of a Korean, Japanese or Chinese text is in the face shipped for it, so that no player
+    /// without such a system font reads boxes. Each face is cut down by tools/fonts/subset-cjk.py.
+    /// </summary>
+    static void CheckGlyphs(Inspection content)
+    {
+        foreach (var script in ShippedScripts)
+        {
+            var file = $"content/fonts/cjk-{script}.otf";
+            using var face = SKTypeface.FromFile(ContentFolder.PathOf($"fonts/cjk-{script}.otf"));
+            using var font = face is null ? null : new SKFont(face);
+            var missing = content.Texts.SelectMany(sheet => sheet.Rows.Select(row => sheet.Cell(row, script)))
+                .SelectMany(text => text.EnumerateRunes()).Where(rune => rune.Value > 0x2000).Distinct()
+                .Where(rune => font is null || !font.ContainsGlyph(rune.Value)).Select(rune => rune.ToString())
+                .ToList();
+            if (missing.Count > 0)
+            {
+                content.Problems.Add(new(file, 0, script,
+                    $"lacks {missing.Count} characters of the texts, such as {string.Concat(missing.Take(12))}: "
+                    + "run tools/fonts/subset-cjk.py"));
             }
         }
     }

@@ -60,6 +60,7 @@ public sealed partial class Player : Driver
     /// <summary>A new guest, past the intro and the consents, in the main scene.</summary>
     /// <param name="guide">The guide mission to start at, which is what opens most menus.</param>
     /// <param name="prepare">Changes the loaded records further, before the main scene is built on them.</param>
+    /// <param name="opensAttendance">Lets the day's attendance open by itself, as it does once a day.</param>
     public static Player InMainScene(
         double gold = 0,
         double gems = 0,
@@ -68,7 +69,8 @@ public sealed partial class Player : Driver
         int seed = 1,
         FakeTimeProvider? clock = null,
         AppSettings? settings = null,
-        bool guided = false) =>
+        bool guided = false,
+        bool opensAttendance = false) =>
         new Player(seed, clock, settings) { IsGuided = guided }.Launch().SkipFormalities().EnterGame(data =>
         {
             Give(Chart.CostType.Gold, gold);
@@ -80,6 +82,8 @@ public sealed partial class Player : Driver
             }
 
             prepare?.Invoke(data);
+            if (!opensAttendance)
+                Preferences.Current.SetString(PrefsKey.AUTO_OPEN_ATTENDANCE_DATE, data.AttendanceRecord.lastDate);
 
             void Give(Chart.CostType type, double amount)
             {

@@ -125,7 +125,7 @@ public sealed partial class TitleManager : Singleton<TitleManager>
     {
         var ratio = totalProgress == 0 ? 0 : (float)currentProgress / totalProgress;
         (gaugeObj.Active, gaugeBar.Amount) = (true, ratio);
-        percentText.Text = $"{MathF.Ceiling(ratio * 1000) / 10:0.0}%";
+        percentText.Text = $"{MathF.Ceiling(ratio * 1000) / 10:00.0}%";
         if (LoadingTexts.ElementAtOrDefault(loadingStep) is { } key)
             UpdateStateText(TextManager.Format(key, currentProgress, totalProgress));
         versionText.Active = !stateText.Active && ratio >= 1;

@@ -18,6 +18,9 @@ public abstract class Popup : View
     /// <summary>Takes the tutorial's focus frame away while this popup is on top.</summary>
     public virtual bool noBlock => false;
 
+    /// <summary>A notice that passes by itself, such as a banner, rather than a dialog to answer.</summary>
+    public virtual bool isPassing => false;
+
     public bool openTween { get; private set; }
 
     /// <summary>One-time set-up, before the first opening.</summary>

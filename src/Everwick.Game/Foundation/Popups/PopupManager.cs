@@ -60,6 +60,9 @@ public sealed partial class PopupManager : Singleton<PopupManager>
 
     public bool HasPopup() => currentPopups.Count > 0;
 
+    /// <summary>Whether a dialog or the message box is up, whose title a passing notice must not cover.</summary>
+    public bool HasDialog() => messageObj.Active || currentPopups.Exists(static popup => !popup.isPassing);
+
     public int GetPopupCount() => currentPopups.Sum(popup => popup.PopupCount());
 
     public void UpdatePopup<T>() where T : Popup

@@ -68,6 +68,7 @@ public sealed class TextManager : Singleton<TextManager>
     {
         base.OnCreate();
         locale = (Locale)Preferences.Current.GetInt(LocaleKey, (int)DeviceLocale());
+        UseScript();
         LoadText(TextModelData.ReadBuiltIn());
     }
 
@@ -83,6 +84,7 @@ public sealed class TextManager : Singleton<TextManager>
     IEnumerator<Wait> ApplyLocale()
     {
         Preferences.Current.SetInt(LocaleKey, (int)locale);
+        UseScript();
         PopupManager.Instance.Loading();
         yield return Yielders.EndOfFrame;
 
@@ -94,6 +96,15 @@ public sealed class TextManager : Singleton<TextManager>
         PopupManager.Instance.CloseLoading();
         BackendChatManager.Existing?.UpdateStateText();
     }
+
+    /// <summary>Lets the shipped face of the language draw the characters that Japanese and Chinese share.</summary>
+    void UseScript() => World.Current.Set(locale switch
+    {
+        Locale.KOR => new TextScript("kr"),
+        Locale.JP => new TextScript("jp"),
+        Locale.TW => new TextScript("tw"),
+        _ => null,
+    });
 
     sealed record SupportLocale(string[] systemLanguage, Locale locale);
 }

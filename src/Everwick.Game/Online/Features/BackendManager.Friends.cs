@@ -31,7 +31,7 @@ public sealed partial class BackendManager
         isInitRealtime = true;
         Client.Realtime.Start();
         BackendNotificationManager.Instance.Initialize();
-        BackendMatchManager.Instance.Initialize();
+        // TODO: start the raid's match client here, once the game has the raid.
         GetAllFriends();
     }
 
@@ -68,12 +68,12 @@ public sealed partial class BackendManager
     /// <summary>Asks, once in a run, which friends are online.</summary>
     public void CheckFriendIsConnect()
     {
-        if (!isFriendInit || isCheckFriendConnected || BackendNotificationManager.Existing is not { isConnect: true })
+        if (!isFriendInit || isCheckFriendConnected || BackendNotificationManager.Existing is not { isConnect: true } live)
             return;
 
         isCheckFriendConnected = true;
         foreach (var friend in GetFriendDatas(Category.FriendList))
-            AskIsConnect(friend.Id);
+            live.CheckConnectUser(friend.Id);
     }
 
     /// <summary>Merges an entry: one already cached takes the new times and category and keeps the rest.</summary>

@@ -38,7 +38,7 @@ public sealed partial class DataManager
 
             playTime.Value = period.AccessTimeDay;
 
-            // Queued with each second, so that the day's passes keep their time over a restart.
+            // Queued with each second, so that the day's passes keep their time and kills over a restart.
             period.SaveData();
             UpdateMissionCount(Chart.MissionType.PlayTime_Achievement, sec, 0, sum: true);
         }
@@ -59,7 +59,6 @@ public sealed partial class DataManager
         period.MonsterPassCountDay += count;
         RecommendPass(Chart.PassType.Monster, period.MonsterPassCountDay >= passMaxCountMonser, ref isShowPassMonster);
         monsterKill.Value = period.MonsterPassCountDay;
-        period.SaveData();
         for (var i = 0; i < count; i++)
             ChargeRewardBuffExp();
         UIManager.Existing?.UpdateAlertStageSelect();

@@ -90,6 +90,6 @@ public sealed partial class PopupNewAttendance : Popup
         AnalyticsManager.Instance.Log("log_attend",
             [("count", date), .. granted.ToParams(), ("type", "7days"), ("slot", slot)]);
         UpdatePopup();
-        // TODO: refresh the event column, once the HUD has it.
+        UIManager.Existing?.CheckEvent();
     }
 }

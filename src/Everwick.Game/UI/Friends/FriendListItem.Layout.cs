@@ -14,13 +14,8 @@ partial class FriendListItem
 
     protected override Widget Layout() =>
         Kit.Card(
-            Kit.Pressable(ClickProfile, Kit.Row(
-                Kit.Tile(character = new FigureView("Figures/hero") { IsPortrait = true, PortraitRadius = 20 }
-                    .Sized(112), 128),
-                Kit.Column(
-                    Kit.Heading(out nicknameText).Left(),
-                    Kit.Caption(out rankText).Colored(Theme.Text).Left(),
-                    Kit.Caption(out recentAccess).Left()).Spaced(0).FillX())).FillX().Named("button_profile"),
+            Kit.Pressable(ClickProfile, Kit.PlayerLine(out character, out nicknameText, out rankText, out recentAccess))
+                .FillX().Named("button_profile"),
             Kit.Stack(
                 friendObj = Kit.Row(
                     Kit.IconButton("gift", ClickSendPoint, Theme.Confirm).Out(out pointSendButton)

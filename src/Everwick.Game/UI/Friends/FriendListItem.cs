@@ -8,6 +8,8 @@ namespace Everwick.Game;
 /// </summary>
 public sealed partial class FriendListItem(bool isInvite = false) : ListItem<FriendList.Data>
 {
+    const string rankFormat = "<color={0}>{1}</color>";
+
     User.PlayerData? playerData;
     bool preConnectVal;
 
@@ -44,9 +46,9 @@ public sealed partial class FriendListItem(bool isInvite = false) : ListItem<Fri
     public static string NameOf(FriendList.Data row, User.PlayerData profile) =>
         row.nickname.S is { Length: > 0 } nickname ? nickname : profile.nickname;
 
-    /// <summary>"Rank 1,234", coloured by the band of the rank.</summary>
-    public static string RankLine(int rank) =>
-        TextManager.Format("Ranking/Desc/User_Rank", RichText.Colored($"{rank:n0}", Theme.Gold));
+    /// <summary>"Rank 1,234", coloured by the band of the rank as the chat colours it.</summary>
+    public static string RankLine(int rank) => TextManager.Format("Ranking/Desc/User_Rank",
+        string.Format(rankFormat, BackendChatManager.Existing?.GetRankColor(rank) ?? $"{Theme.Gold}", $"{rank:n0}"));
 
     public void ClickRequestFriend() =>
         Backend.RequestFriend(Id, data.category == Category.Search ? "2" : "3");

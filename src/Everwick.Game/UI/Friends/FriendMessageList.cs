@@ -1,8 +1,4 @@
 namespace Everwick.Game;
 
-public sealed partial class FriendMessageList : CustomList<FriendMessageList.Data>
-{
-    public FriendMessageList()
-        : base(() => new FriendMessageListItem(), scrolls: true) =>
-        listParent.FillX();
-}
+public sealed partial class FriendMessageList()
+    : CustomList<FriendMessageList.Data>(() => new FriendMessageListItem(), scrolls: true);

@@ -37,12 +37,7 @@ public sealed class FriendMessageListItem : ListItem<FriendMessageList.Data>
 
     protected override Widget Layout() =>
         Kit.Pressable(ClickItem, Kit.Card(
-            Kit.Tile(character = new FigureView("Figures/hero") { IsPortrait = true, PortraitRadius = 20 }
-                .Sized(112), 128),
-            Kit.Column(
-                Kit.Heading(out nicknameText).Left(),
-                Kit.Caption(out rankText).Colored(Theme.Text).Left(),
-                Kit.Caption(out sentTimeText).Left()).Spaced(0).FillX(),
+            Kit.PlayerLine(out character, out nicknameText, out rankText, out sentTimeText),
             Kit.Pill(Kit.Symbol("gift", 56), Kit.Text("Friend/Btn/Receive")).Tinted(Theme.Confirm))
             .Padded(16).Spaced(16).FillX()).FillX().Named("button_receive");
 }

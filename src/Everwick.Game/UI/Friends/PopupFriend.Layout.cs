@@ -62,7 +62,7 @@ partial class PopupFriend
 
     static Widget Page(Widget list, out Widget empty, string emptyKey, Widget footer) =>
         Kit.Column(
-            Kit.Well(Kit.Stack(list.High(ListHeight), empty = Kit.Paragraph(emptyKey).Dim().Padded(40).Hidden()))
-                .Padded(0),
+            Kit.Well(Kit.Stack(list.High(ListHeight), empty = Kit.Paragraph(emptyKey).Dim().Padded(40).Hidden())
+                .FillX()).Padded(0),
             footer).Spaced(16).Fill();
 }

@@ -42,7 +42,6 @@ public sealed partial class PopupFriend : Popup
                 sendPointAllButton.SetEnable(false);
                 Backend.GetFriendList(friends => WhileShown(shown, () =>
                 {
-                    BackendNotificationManager.Existing?.ClearFriendAlert(FriendList.Category.FriendList);
                     friendList.UpdateList(friends);
                     noFriend.Active = friends.Length == 0;
                     friendCountText.Text = Count(friends.Length);
@@ -53,7 +52,6 @@ public sealed partial class PopupFriend : Popup
             case ReceivedTab:
                 Backend.GetFriendReceiveRequestList(requests => WhileShown(shown, () =>
                 {
-                    BackendNotificationManager.Existing?.ClearFriendAlert(FriendList.Category.Received);
                     friendListReceived.UpdateList(requests);
                     noFriendReceived.Active = requests.Length == 0;
                     friendReceivedCountText.Text = Count(requests.Length);

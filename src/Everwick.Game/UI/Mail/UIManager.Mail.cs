@@ -23,6 +23,10 @@ partial class UIManager
         mailAdvertiseAlert.Active = !mailAlert.Active && alerts.IsMainMailAdvertiseAlert();
     }
 
+    // The column on the right is full, so the mailbox has its button in the one on the left.
+    ChartContentsLock MailButton() =>
+        SideButton("mail", "mail", Chart.ContentsCategory.Mail, ClickMail, mailAlert, mailAdvertiseAlert);
+
     void RefreshShopAndMailBadges()
     {
         UpdateAlertShop();

@@ -177,9 +177,8 @@ public sealed partial class PopupPass : Popup
         var shown = steps.FindAll(step => step.category == currentCategoryTab);
         noAdvertisePassList.UpdateList(shown);
 
-        // TODO: show the buttons of the paid tracks, once the shop has its purchase confirmation.
-        noAdPurchaseButton.Active = false;
-        noAdPurchaseButton2.Active = false;
+        noAdPurchaseButton.Active = !Hub.IsPurchasedPass(currentPassType, currentCategoryTab);
+        noAdPurchaseButton2.Active = !Hub.IsPurchasedPass2(currentPassType, currentCategoryTab);
         receiveAllButton.SetEnable(shown.Exists(step => step.HasReward()));
     }
 
@@ -190,8 +189,7 @@ public sealed partial class PopupPass : Popup
         advertisePassList.UpdateList(steps);
         currentCategoryTab = 0;
 
-        // TODO: show the button of the paid track, once the shop has its purchase confirmation.
-        noPurchaseObj.Active = false;
+        noPurchaseObj.Active = !Hub.IsPurchasedPass(currentPassType, 0);
         var isFree = Hub.IsRemoveAdvertise();
         receiveAllButton.SetEnable(steps.Exists(step =>
             step.complete && (!step.isRewardFree || (step.isPurchase && !step.isRewardPurchase)
@@ -220,6 +218,6 @@ public sealed partial class PopupPass : Popup
             return;
         }
 
-        // TODO: confirm the purchase of the product in the shop's dialog, once the shop has it.
+        PopupManager.Instance.Open<PopupShopCheck>(popup => popup.SetData(product));
     }
 }

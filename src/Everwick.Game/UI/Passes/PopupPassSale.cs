@@ -7,6 +7,7 @@ public sealed class PopupPassSale : Popup
     Label rewardText = null!;
     ButtonUtil purchaseButton = null!;
     ToggleButton checkObj = null!;
+    ButtonUtil termsButton = null!;
     Chart.ShopInfo? info;
 
     public Chart.PassType passType { get; private set; }
@@ -30,6 +31,7 @@ public sealed class PopupPassSale : Popup
         var bonus = row.GetRewardDatas().Find(reward => reward.costType == Chart.CostType.Gem_Cash)?.amount ?? 0;
         rewardText.Text = (gems + bonus).ToCurrencyString();
         checkObj.SetOn(Preferences.Current.GetInt(KeyOf(passType)) == 1);
+        termsButton.Active = ShopPurchase.HasTerms;
     }
 
     public void ClickBuy()
@@ -39,13 +41,14 @@ public sealed class PopupPassSale : Popup
         Close();
     }
 
+    public void ClickTerms() => ShopPurchase.OpenTerms();
+
     public void ClickCheck(bool on) => Preferences.Current.SetInt(KeyOf(passType), on ? 1 : 0);
 
     static string KeyOf(Chart.PassType type) => type == Chart.PassType.Access
         ? PrefsKey.PASS_RECOMMEND_DONT_SHOW_ACCESS
         : PrefsKey.PASS_RECOMMEND_DONT_SHOW_MONSTER;
 
-    // TODO: link the terms of paid items, once the shop has that article.
     protected override Widget Layout() =>
         Kit.Dialog("Recommend/Pass/Title", Close,
             Kit.Emblem("pass"),
@@ -54,5 +57,7 @@ public sealed class PopupPassSale : Popup
                 Kit.Heading(out rewardText).Colored(Theme.Gold)),
             Kit.Button(out purchaseButton, ClickBuy, Theme.Gold).Wide(400).Named("button_buy"),
             Kit.Row(Kit.CheckBox(out checkObj, ClickCheck).Named("check_dont_show"),
-                Kit.Caption("Recommend/Pass/Dont_Show")).Snug());
+                Kit.Caption("Recommend/Pass/Dont_Show"), Kit.Spacer(),
+                Kit.Button("Recommend/Pass/Btn/Terms", ClickTerms, Theme.Edge).Sized(200, 88).Named("button_terms")
+                    .Out(out termsButton)));
 }

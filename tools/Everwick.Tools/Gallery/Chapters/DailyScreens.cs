@@ -7,7 +7,7 @@ sealed class DailyScreens : IGalleryChapter
     {
         using (var newcomer = Player.InMainScene(guide: 23))
         {
-            album.Take(Menu(newcomer, "button_expand"), "menu-new");
+            album.Take(newcomer.WithoutPopups().Tap("button_expand").Wait(0.5), "menu-new");
             album.Take(Menu(newcomer, "button_mission"), "missions-new");
             album.Take(Menu(newcomer, "button_attendance"), "attendance-new");
             album.Take(Menu(newcomer, "button_pass"), "pass-new");
@@ -50,9 +50,14 @@ sealed class DailyScreens : IGalleryChapter
     /// <summary>Clears the screen and presses a button of the side column, opening its hidden part if need be.</summary>
     static Player Menu(Player player, string button)
     {
-        player.WithoutPopups();
-        if (!player.Sees(button) && player.Sees("button_expand"))
-            player.Tap("button_expand").Wait(0.5);
-        return button == "button_expand" ? player : (Player)player.Tap(button);
+        // The fight goes on meanwhile, and a lost stage has its popup, which closing folds the column again.
+        for (var tries = 0; tries < 3 && !player.CanTap(button); tries++)
+        {
+            player.WithoutPopups();
+            if (!player.Sees(button) && player.Sees("button_expand"))
+                player.Tap("button_expand").Wait(0.5);
+        }
+
+        return (Player)player.Tap(button);
     }
 }

@@ -14,7 +14,7 @@ public sealed partial class DataManager
     {
         var missions = MissionManager.Existing;
         missions?.UpdateMissionCount(type, count, id, sum);
-        PopupManager.Instance.UpdatePopup<PopupMission>();
+        PopupManager.Existing?.UpdatePopup<PopupMission>();
         missions?.UpdateGuideMissionCount(type, count, id, sum);
         UIManager.Existing?.UpdateAlertMission();
     }

@@ -65,7 +65,7 @@ public sealed partial class MissionManager : Singleton<MissionManager>
 
         foreach (var mission in newMissions.Matching(type, id))
             record.UpdateCountNewMission(mission.NewMissionTable_Id, count, sum);
-        PopupManager.Instance.UpdatePopup<PopupNewMission>();
+        PopupManager.Existing?.UpdatePopup<PopupNewMission>();
     }
 
     public void UpdateEventMission(Chart.MissionType type, double count, int id, bool sum)

@@ -59,7 +59,9 @@ public sealed partial class PopupDungeonResult : Popup
         (successObj.Active, failObj.Active, idleRankObj.Active) = (success, !success && !isIdleRank, isIdleRank);
         if (isIdleRank)
         {
-            (idleRank, rankRewardData) = (Hub.PlayerRecord.IdleRank, BackendManager.Instance.GetRankRewardListData());
+            (idleRank, rankRewardData) = (Hub.PlayerRecord.IdleRank, BackendManager.Instance.IsOnline
+                ? BackendManager.Instance.GetRankRewardListData()
+                : null);
             myRankText.Text = TextManager.Get("Dungeon/IdleRankStage/Desc/Rank/Updating");
             UpdateIdleRankReward();
         }
@@ -80,7 +82,7 @@ public sealed partial class PopupDungeonResult : Popup
         (damageText.Text, recordText.Text) = (current.ToCurrencyString(), Math.Max(current, record).ToCurrencyString());
 
         // A new record is uploaded first, and its answer asks for the rank.
-        if (current <= record)
+        if (current <= record && BackendManager.Instance.IsOnline)
             BackendManager.Instance.GetMyRank(BackendCustom.RankUUID.Type.IdleRank);
     }
 

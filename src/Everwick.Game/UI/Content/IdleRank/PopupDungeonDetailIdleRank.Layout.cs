@@ -31,6 +31,7 @@ partial class PopupDungeonDetailIdleRank
             Kit.Row(
                 Kit.Button("Dungeon/IdleRankStage/Btn/Rewards", ClickRewardList, Theme.Edge).FillX()
                     .Named("button_rewards"),
+                Kit.IconButton("ranking", ClickRank).Named("button_rank"),
                 Kit.IconButton("preset", ClickPreset).Named("button_preset")),
             Kit.Button("Dungeon/Btn/Enter", ClickEnter, Theme.Accent).Wide(480).Named("button_enter"));
 

@@ -84,6 +84,8 @@ public sealed partial class PopupDungeonDetailIdleRank : Popup
     public void ClickPreset() =>
         PopupManager.Instance.Open<PopupPreset>(popup => popup.SetType(BattleManager.Type.IdleRankStage));
 
-    // TODO: add a button to the board of idle-rank damage, once the game has the rankings screen.
     public void ClickRewardList() => PopupManager.Instance.Open<PopupDungeonIdleRankReward>();
+
+    /// <summary>Opens the board of idle-rank damage.</summary>
+    public void ClickRank() => PopupManager.Instance.Open<PopupRank>(popup => popup.ClickTab(1));
 }

@@ -13,6 +13,9 @@ public sealed class PopupLevelup : Popup
     ObjectTweener ani = null!;
     FrameTask? hideTask;
     int currentLevel;
+    bool isUp;
+
+    public override bool isPassing => true;
 
     /// <summary>Feeds the banner that is up or on its way, or opens one.</summary>
     public static void Announce(int level, List<CostItem.Data> rewards)
@@ -23,7 +26,8 @@ public sealed class PopupLevelup : Popup
         else if (popups.IsOpenOrPending<PopupLevelup>())
             Tween.After(popups, 2 * Time.RealDelta, () => Announce(level, rewards));
         else
-            popups.Open<PopupLevelup>(popup => popup.SetData(level, rewards));
+            // Over a dialog the banner would lie on its title, so it waits until the dialogs are gone.
+            popups.Open<PopupLevelup>(popup => popup.SetData(level, rewards), isWait: popups.HasDialog());
     }
 
     public void SetData(int level, List<CostItem.Data> rewardDatas)
@@ -35,7 +39,17 @@ public sealed class PopupLevelup : Popup
         nextLevelText.Text = $"{level}";
         currentRewardDatas.AddRange(rewardDatas);
         rewardList.UpdateList(currentRewardDatas.Summary());
-        StartAni();
+        if (isUp)
+            StartAni();
+    }
+
+    /// <summary>A banner that waited for the dialogs starts its show only once it is up.</summary>
+    public override void Open(Action? closeCallback)
+    {
+        base.Open(closeCallback);
+        isUp = true;
+        if (currentLevel != 0)
+            StartAni();
     }
 
     public void StartAni()
@@ -48,6 +62,7 @@ public sealed class PopupLevelup : Popup
 
     protected override void OnHidden()
     {
+        isUp = false;
         currentLevel = 0;
         currentRewardDatas.Clear();
     }

@@ -9,13 +9,14 @@ partial class AlertManager
         IsOpen(Category.Friend)
         && (IsFriendListAlert() || IsFriendReceivedRequestAlert() || IsFriendReceivedMessageAlert());
 
-    static BackendNotificationManager? Live => BackendNotificationManager.Existing;
-
-    public bool IsFriendListAlert() => Live is { IsFriendAccepted: true };
+    // The live connection's word stands until the tab that shows it has been loaded.
+    public bool IsFriendListAlert() => Live?.IsFriendAccepted ?? false;
 
     public bool IsFriendReceivedRequestAlert() =>
-        Live is { IsFriendRequestReceived: true } || BackendManager.Instance.HasFriendRequest();
+        BackendManager.Instance.HasFriendRequest() || Live?.IsFriendRequestReceived == true;
 
     public bool IsFriendReceivedMessageAlert() =>
-        Live is { IsFriendMessageReceived: true } || BackendManager.Instance.currentFriendMessageCount > 0;
+        BackendManager.Instance.currentFriendMessageCount > 0 || Live?.IsFriendMessageReceived == true;
+
+    static BackendNotificationManager? Live => BackendNotificationManager.Existing;
 }

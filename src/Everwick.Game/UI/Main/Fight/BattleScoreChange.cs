@@ -73,6 +73,11 @@ public sealed class BattleScoreChange : View
 
     IEnumerator<Wait> Count(double from, double gap)
     {
+        // The pill keeps the band of the banners and of dialog titles, so it waits until they are all gone.
+        var popups = PopupManager.Instance;
+        while (popups.HasPopup() || popups.HasDialog() || popups.IsOpenOrPending<PopupLevelup>())
+            yield return Wait.NextFrame;
+
         (plate.Active, plate.Alpha) = (true, 1);
         arrow.Show(gap > 0 ? "Graphic/UI/arrow_up" : "Graphic/UI/arrow_down");
         for (var time = 0f; time < upDuration; time += Time.Delta)

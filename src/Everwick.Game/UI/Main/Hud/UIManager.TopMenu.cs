@@ -49,7 +49,7 @@ partial class UIManager
         (topMenuOnButton.Active, topMenuOffButton.Active) = (false, true);
         foreach (var (i, button) in topMenuExpendButtons.Where(button => button.IsActive()).Index())
         {
-            (button.Active, button.Alpha, button.Position) = (true, 0, new(0, SideButtonSize * (i + 1)));
+            (button.Active, button.Alpha, button.Position) = (true, 0, new(SideButtonSize * (i + 1), 0));
             button.MoveTo(Vector2.Zero, topMenuButtonTweenDuration, Ease.OutBack);
             button.FadeTo(1, topMenuButtonTweenDuration);
         }
@@ -97,15 +97,14 @@ partial class UIManager
         [
             SideButton("raid", "raid", Category.Raid, ClickRaid, raidAlert),
             SideButton("gear", "option", Category.Option, ClickOption),
-            SideButton("mail", "mail", Category.Mail, ClickMail, mailAlert, mailAdvertiseAlert),
             SideButton(
                 "offline", "offline", Category.OfflineReward, ClickOfflineReward, Kit.Badge(out offlineRewardAlert)),
             SideButton("friends", "friend", Category.Friend, ClickFriend, friendAlert),
             SideButton("ranking", "ranking", Category.Ranking, ClickRanking),
-            SideButton("sleep", "sleep", Category.Saving_Mode, ClickSleepMode),
         ];
         topMenuExpendButtons =
         [
+            SideButton("sleep", "sleep", Category.Saving_Mode, ClickSleepMode),
             SideButton("attendance", "attendance", Category.Attendance, ClickAttendance, attendanceAlert,
                 attendanceAdvertiseAlert),
             SideButton("mission", "mission", Category.Mission, ClickMission, missionAlert, missionAdvertiseAlert),
@@ -114,9 +113,11 @@ partial class UIManager
         topMenuOnButton = Kit.IconButton("chevron_down", ClickMenuOn).Named("button_expand")
             .With(Kit.Badge(out menuAlert), Kit.Badge(out menuAdvertiseAlert, Theme.Confirm));
         topMenuOffButton = Kit.IconButton("chevron_up", ClickMenuOff).Named("button_collapse");
-        return Kit.Stack(topMenuFrame = Kit.Column(
-            [.. topMenuDefaultButtons, .. topMenuExpendButtons, topMenuOnButton, topMenuOffButton]))
-            .Wide(SideButtonSize);
+        // The hidden buttons come out to the left of the expander, since the column is full.
+        var expander = Kit.Stack(
+            Kit.Row([.. topMenuExpendButtons.Reverse(), Kit.Stack(topMenuOnButton, topMenuOffButton).Sized(88)])
+                .Snug().Pinned(Anchor.TopRight)).Sized(SideButtonSize, SideButtonSize + 24);
+        return Kit.Stack(topMenuFrame = Kit.Column([.. topMenuDefaultButtons, expander])).Wide(SideButtonSize);
     }
 
     static ChartContentsLock SideButton(

@@ -34,6 +34,7 @@ static class NewMissionClaims
             ("slot", string.Join(", ", ready.Select(mission => mission.info.Date))), .. granted.ToParams(),
         ]);
         PopupManager.Instance.UpdatePopup<PopupNewMission>();
+        UIManager.Existing?.CheckEvent();
     }
 
     /// <summary>The number of claimed missions of the days open so far, which the bonus track counts.</summary>
@@ -55,6 +56,7 @@ static class NewMissionClaims
         AnalyticsManager.Instance.Log("log_mission",
             [("type", "NewMissionBonus"), ("idx", step.id), ("count", "1"), .. granted.ToParams()]);
         PopupManager.Instance.UpdatePopup<PopupNewMission>();
+        UIManager.Existing?.CheckEvent();
     }
 
     /// <summary>The event's end: midnight of its first day, and as many days on as it lasts.</summary>
