@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR.Client;
 
@@ -12,7 +13,9 @@ namespace Everwick.Backend;
 /// </summary>
 public sealed partial class RealtimeClient : IDisposable
 {
-    static readonly TimeSpan[] Backoff = [TimeSpan.FromSeconds(0.5), TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(2)];
+    // Quick at first, for a service that restarts; then slower, for one that is down or refuses the login.
+    static readonly TimeSpan[] Backoff =
+        [TimeSpan.FromSeconds(0.5), TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(2), TimeSpan.FromSeconds(5)];
 
     readonly ConcurrentQueue<Action> inbox = new();
     readonly Queue<(Task Call, Action Deliver)> answers = new();
@@ -82,14 +85,20 @@ public sealed partial class RealtimeClient : IDisposable
     async Task Keep(CancellationToken stop)
     {
         var attempt = 0;
+        var connectedAt = long.MinValue;
         while (!stop.IsCancellationRequested)
         {
             if (connection.State == HubConnectionState.Disconnected)
             {
+                // A link that the service shuts at once, as it does a refused login, counts as a failed attempt.
+                attempt = connectedAt != long.MinValue && Stopwatch.GetElapsedTime(connectedAt) > Backoff[^1] * 2
+                    ? 0
+                    : attempt;
                 try
                 {
                     await connection.StartAsync(stop).ConfigureAwait(false);
-                    attempt = 0;
+                    connectedAt = Stopwatch.GetTimestamp();
+                    attempt++;
                     Deliver(() => Connected?.Invoke());
                 }
                 catch (Exception error) when (error is HttpRequestException or IOException

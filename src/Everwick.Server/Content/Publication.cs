@@ -54,9 +54,9 @@ sealed class Publication
     public static int FileIdOf(ReadOnlySpan<byte> content) =>
         Math.Max(1, BinaryPrimitives.ReadInt32BigEndian(SHA256.HashData(content)) & int.MaxValue);
 
-    /// <summary>The charts as they are served at this moment, with the season events in its year.</summary>
+    /// <summary>The charts as they are served at this moment, with each season event in its coming edition.</summary>
     public IEnumerable<Chart> ChartsAt(DateTimeOffset now) => charts.Select(chart =>
-        chart.Name == YearlyEvents.Chart ? Publish(YearlyEvents.InYear(Sheet(chart.Name), now.Year)) : chart);
+        chart.Name == YearlyEvents.Chart ? Publish(YearlyEvents.At(Sheet(chart.Name), now)) : chart);
 
     /// <summary>The table of that name; an empty one when there is none.</summary>
     public ChartSheet Sheet(string name) => sheets.GetValueOrDefault(name) ?? new(name, [], []);

@@ -35,7 +35,9 @@ public sealed partial class RandomPressTests
                     $"{pressed}: {string.Join(", ", changes.Select(name => $"{name} {before[name]} > {after[name]}"))}";
                 Assert.True(changes.TrueForAll(name => after[name] >= 0 || name.EndsWith(" bought")), $"Overdrawn by {story}");
                 // A double gives the die back, so that throw alone may win something for nothing.
-                Assert.True(changes.Count == 0 || changes.Exists(name => after[name] < before[name])
+                // Rewards come to wait by the passing of time, which is not a press.
+                var gains = changes.FindAll(name => after[name] > before[name] && !name.EndsWith(" unclaimed"));
+                Assert.True(gains.Count == 0 || changes.Exists(name => after[name] < before[name])
                     || (pressed.EndsWith("button_roll") && WasDouble(player)), $"Free from {story}");
                 before = after;
             }
@@ -73,12 +75,11 @@ public sealed partial class RandomPressTests
         var all = Holdings(data);
         var id = data.GetActivateEventId();
         var record = data.Record<User.EventData>(data.GetEventTableName(id));
-        all["attendance unclaimed"] = record.AttendanceReward.Count(taken => !taken);
-        all["missions unclaimed"] = record.MissionReceives.Count(taken => !taken);
-        all["ladder unclaimed"] = record.RewardReceives.Count(taken => !taken)
+        all["event days unclaimed"] = record.AttendanceReward.Count(taken => !taken);
+        all["event missions unclaimed"] = record.MissionReceives.Count(taken => !taken);
+        all["event steps unclaimed"] = record.RewardReceives.Count(taken => !taken)
             + record.RewardReceivesPurchase.Count(taken => !taken);
         all["repeats untaken"] = 1000 - record.RewardReceiveRepeatCount;
-        all["store orders unplaced"] = 1000 - data.ShopRecord.purchasedDatas.Count;
 
         // An offer to double a reward holds that reward until it, or the advert that it asks for, is answered.
         all["rewards on offer"] = player.Popups.GetCurrentPopup<PopupAdvertiseReward>() is not null

@@ -92,4 +92,18 @@ public sealed class RaidFlowTests
         Assert.True(run.StepUntil(() => RaidRun.Bound(host, () =>
             CustomSceneManager.Instance.CurrentScene == CustomSceneManager.Scene.Main), 30), "main");
     }
+
+    [Fact]
+    public void A_host_who_goes_before_the_raid_start_is_replaced_by_one_who_sends_it()
+    {
+        using var run = new RaidRun(2, seed: 10, steps: 1, bossHp: 700);
+        run.Start(before: ["Hera"]);
+        var player = run.Players[0];
+        Assert.True(run.StepUntil(() => RaidRun.Bound(player, () => RaidBattleManager.Existing?.state == State.Init)));
+        run.Relay.Drop("Hera");
+
+        Assert.True(run.StepUntil(() => run.Players.All(p =>
+            RaidRun.Bound(p, () => PopupManager.Instance.GetCurrentPopup<PopupRaidResult>() is not null)), 120));
+        Assert.All(run.Players, p => Assert.Equal(1, RaidRun.Bound(p, () => RaidBattleManager.Instance.clearStep)));
+    }
 }

@@ -28,6 +28,8 @@ public sealed class WaitingRoomTests
         Assert.Equal([ownerName, guestName], Places(guest).Take(2).Select(place => place.nickName));
         Assert.False(Match(guest).isWaitingRoomHost);
 
+        guest.Tap($"{Lobby}/bt_match");
+        Assert.Contains(TextManager.Get("Popup/RaidKnight/Match/OnlyHost"), guest.Popups.Toasts);
         guest.Tap($"{Lobby}/button_leave");
         Until(() => Places(owner)[1].IsFree && !Match(guest).isJoinWaitingRoom, owner, guest);
         Assert.Contains(TextManager.Format("Popup/RaidKnight/LeaveWaitRoom", guestName), owner.Popups.Toasts);
@@ -41,6 +43,10 @@ public sealed class WaitingRoomTests
         owner.Tap($"{Lobby}/place_list/2/button_kick").Tap("Button_yes");
         Until(() => !Match(guest).isJoinWaitingRoom && Places(owner)[2].IsFree, owner, guest);
         Assert.True(Match(owner).isJoinWaitingRoom);
+
+        // Alone again, the owner may still go and look for a match.
+        owner.Tap($"{Lobby}/bt_match");
+        Until(() => owner.Popups.IsLoading || !owner.IsInMainScene, owner, guest);
     }
 
     [Fact]
@@ -92,20 +98,29 @@ public sealed class WaitingRoomTests
     }
 
     [Fact]
-    public void A_refused_connection_is_tried_again_only_after_a_pause()
+    public void A_player_without_a_name_stays_off_the_match_server_and_a_refusal_is_not_retried_at_once()
     {
         using var player = Player.InMainScene(guide: 61, prepare: data => data.GrowUntilStage(52)).WithoutPopups();
         var joins = 0;
         player.World.Get<Everwick.Backend.BackendClient>().Realtime.Match += match =>
             joins += match.Kind == Everwick.Backend.MatchKinds.ServerJoined ? 1 : 0;
         player.Tap("button_raid");
-        Until(() => joins > 0, player);
-        player.Wait(5);
-        Assert.Equal(1, joins);
+        Settle(player);
+        Assert.Equal(0, joins);
+        Assert.Contains(TextManager.Get("RaidKnight/Room/NeedNickname"), player.Texts(Lobby));
 
-        player.Wait(6);
-        Until(() => joins > 1, player);
-        Assert.False(Match(player).isConnect);
+        // Each opening of the lobby asks for the match server; while it refuses, the asking keeps its pace.
+        player.World.Bind();
+        var start = player.Clock.GetUtcNow();
+        BackendManager.Instance.UpdateNickName("Ann");
+        for (var i = 0; i < 5; i++)
+        {
+            player.WithoutPopups().Tap("button_raid");
+            Settle(player);
+        }
+
+        var pauses = (int)((player.Clock.GetUtcNow() - start).TotalSeconds / 10);
+        Assert.InRange(joins, 1, 1 + pauses);
     }
 
     static void OpenRoom(Player owner, params Player[] others)

@@ -69,18 +69,21 @@ public sealed class RaidRun : IDisposable
         player.Dispose();
     }
 
-    /// <summary>The first steps of the first chapter, its boss as strong as asked.</summary>
+    /// <summary>Every chapter cut to its first steps, each boss as strong as asked.</summary>
     static Chart.RaidStageTable ShortChapter(DataManager data, int steps, double bossHp, double? bossDamage)
     {
         // The tables are shared, so the rows are copies.
         var copy = new JsonSerializerOptions { IncludeFields = true };
         var rows = data.Rows<Chart.RaidStageInfo>(Chart.TableName.RaidStage)
-            .Where(row => row.Chapter_Info == Chapter && row.Step <= steps)
+            .Where(row => row.Step <= steps)
             .Select(row => JsonSerializer.Deserialize<Chart.RaidStageInfo>(JsonSerializer.Serialize(row, copy), copy)!)
             .ToArray();
-        var scale = bossHp > 0 ? bossHp / rows[0].Enemy_Hp : 1;
-        foreach (var row in rows)
-            (row.Enemy_Hp, row.Enemy_Damage) = (row.Enemy_Hp * scale, bossDamage ?? row.Enemy_Damage * scale);
+        foreach (var chapter in rows.GroupBy(row => row.Chapter_Info))
+        {
+            var scale = bossHp > 0 ? bossHp / chapter.First().Enemy_Hp : 1;
+            foreach (var row in chapter)
+                (row.Enemy_Hp, row.Enemy_Damage) = (row.Enemy_Hp * scale, bossDamage ?? row.Enemy_Damage * scale);
+        }
 
         return new() { rows = rows };
     }
@@ -130,6 +133,10 @@ public sealed class RaidRun : IDisposable
         if (!StepUntil(() => players.TrueForAll(player => Bound(player, () => Live.IsConnected)), 30))
             throw new TimeoutException("The live channel didn't connect.");
 
+        // The road's fight is held meanwhile, so that nothing but the search goes on.
+        foreach (var player in players)
+            Do(player, () => BattleManager.Instance.PauseBattle(true));
+
         var rooms = 0;
         foreach (var player in players)
         {
@@ -143,8 +150,15 @@ public sealed class RaidRun : IDisposable
         if (!StepUntil(() => rooms == players.Count, 30))
             throw new TimeoutException("The waiting rooms weren't made.");
 
+        // The lobby opens with its room, and shows the chapter of the day; the raid is fought in the first.
         foreach (var player in players)
-            Do(player, () => BackendMatchManager.Instance.RequestMatchMaking());
+        {
+            Do(player, () =>
+            {
+                GameManager.Instance.CurrentSelectRaidChapter = Chapter;
+                BackendMatchManager.Instance.RequestMatchMaking();
+            });
+        }
         return this;
     }
 

@@ -12,6 +12,8 @@ public sealed class BackendNotificationManager : Singleton<BackendNotificationMa
     /// <summary>How long a refused or lost connection waits before it tries again.</summary>
     const float RetryDelay = 60;
 
+    RealtimeClient? hooked;
+
     protected override bool OutlivesScene => true;
 
     public bool isConnect { get; private set; }
@@ -32,9 +34,10 @@ public sealed class BackendNotificationManager : Singleton<BackendNotificationMa
             return;
 
         isInit = true;
-        Live.Notified += OnNotified;
-        Live.Connected += Connect;
-        Live.Start();
+        hooked = Live;
+        hooked.Notified += OnNotified;
+        hooked.Connected += Connect;
+        hooked.Start();
         Connect();
     }
 
@@ -73,11 +76,11 @@ public sealed class BackendNotificationManager : Singleton<BackendNotificationMa
 
     protected override void OnDestroyed()
     {
-        if (isInit && World.Current.TryGet<BackendClient>() is { } client)
-        {
-            client.Realtime.Notified -= OnNotified;
-            client.Realtime.Connected -= Connect;
-        }
+        if (hooked is not { } live)
+            return;
+
+        live.Notified -= OnNotified;
+        live.Connected -= Connect;
     }
 
     void OnNotified(string kind, IReadOnlyList<JsonElement> arguments)

@@ -68,6 +68,7 @@ partial class BackendMatchManager
             return;
 
         (invitedRoomId, invitedToken) = (match.RoomId, match.Token);
+        PopupManager.Instance.GetCurrentPopup<PopupSleepmode>()?.Close();
         var inviter = PeerText.Literal(match.Member?.Nickname ?? "");
         PopupManager.Instance.Message(TextManager.Format("Popup/RaidKnight/InviteMessage", inviter), true, yes =>
         {

@@ -38,7 +38,7 @@ public sealed partial class BackendMatchManager
     {
         // The lobby asks at every redraw; a refusal must not turn into a loop of attempts.
         var now = ACManager.Instance.dateTime;
-        if (OwnNickname.Length == 0 || isConnect || now < nextJoin)
+        if (!BackendManager.Instance.isNickName || isConnect || now < nextJoin)
             return;
 
         Realtime.Start();

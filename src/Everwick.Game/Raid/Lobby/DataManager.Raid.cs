@@ -5,11 +5,14 @@ public sealed partial class DataManager
 {
     public Chart.RaidTimeTable RaidTimeTable => GetChart<Chart.RaidTimeTable>(Chart.TableName.RaidTime)!;
 
-    /// <summary>The first step of the chapter that is open now, or else of the next one to open.</summary>
+    /// <summary>
+    /// The first step of the chapter that is open now, or else of the next one to open; the raid's first step when the
+    /// steps lack that chapter.
+    /// </summary>
     public Chart.RaidStageInfo GetCurrentRaidStageInfo()
     {
         var chapter = RaidTimeTable.CurrentChapter(ACManager.Instance.dateTime);
-        return Array.Find(Rows<Chart.RaidStageInfo>(Chart.TableName.RaidStage), row => row.Chapter_Info == chapter)
-            ?? throw new InvalidOperationException($"The raid has no step in chapter {chapter}.");
+        var steps = Rows<Chart.RaidStageInfo>(Chart.TableName.RaidStage);
+        return Array.Find(steps, row => row.Chapter_Info == chapter) ?? steps[0];
     }
 }

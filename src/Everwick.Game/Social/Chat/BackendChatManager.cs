@@ -20,6 +20,7 @@ public sealed partial class BackendChatManager : Singleton<BackendChatManager>
     public List<string> gmNicknames = [.. ChatNames.Operators];
 
     bool isInitEvent;
+    RealtimeClient? hooked;
 
     /// <summary>A join is under way; another waits for its answer.</summary>
     public bool isConnecting;
@@ -117,10 +118,9 @@ public sealed partial class BackendChatManager : Singleton<BackendChatManager>
 
     protected override void OnDestroyed()
     {
-        if (!isInitEvent || World.Current.TryGet<BackendClient>() is not { } client)
+        if (hooked is not { } live)
             return;
 
-        var live = client.Realtime;
         live.ChatJoined -= OnJoinChannel;
         live.ChatHistory -= OnRecentChatLogs;
         live.ChatLineReceived -= OnChat;
@@ -135,7 +135,7 @@ public sealed partial class BackendChatManager : Singleton<BackendChatManager>
             return;
 
         isInitEvent = true;
-        var live = Live;
+        var live = hooked = Live;
         live.ChatJoined += OnJoinChannel;
         live.ChatHistory += OnRecentChatLogs;
         live.ChatLineReceived += OnChat;

@@ -13,8 +13,6 @@ public sealed class EventMissionListItem : ListItem<EventMissionList.Data>
     Widget completeObj = null!;
     Widget purchaseLockObj = null!;
 
-    public EventMissionListItem() => this.FillX();
-
     static DataManager Hub => DataManager.Instance;
 
     public override void SetData(EventMissionList.Data data)
@@ -84,13 +82,13 @@ public sealed class EventMissionListItem : ListItem<EventMissionList.Data>
                 Kit.Row(Kit.Caption(out categoryText).Colored(Theme.Gold), Kit.Text(out missionNameText).Left())
                     .Spaced(12),
                 Kit.Stack(Kit.Bar(out progressBar, Theme.Confirm, 36),
-                    Kit.Caption(out progressText).Colored(Theme.Text).Outlined().Pinned()),
+                    Kit.Caption(out progressText).Colored(Theme.Text).Outlined().Pinned()).FillX(),
                 Kit.Rewards(out rewardList, 88)).Spaced(6).FillX(),
             Kit.Stack(
                 goButton = Kit.Button("Event/Btn/Go", ClickGo, Theme.Sky).Sized(200, 96).Named("button_go"),
                 rewardButton = Kit.Button("Event/Btn/Receive", ClickReward).Sized(200, 96).Named("button_claim"),
                 completeObj = Kit.Symbol("check", 88).Pinned()).Sized(200, 96))
-            .Padded(Theme.Gap, 12).FillX()
+            .Padded(Theme.Gap, 12).Wide(836)
             .With(purchaseLockObj = Kit.Pressable(ClickReward,
                 Kit.LockFace(Kit.Text("Event/Desc/Pass_Only"))).Covering().Named("pass_lock"));
 }

@@ -46,6 +46,7 @@ public sealed class EventPurchaseListItem : ListItem<Chart.EventPurchaseInfo>
                 IAPManager.Instance.GetProductInfo(product.StorePurchaseCode_AOS)?.localizedPriceString ?? "");
         else if (product.Price_Type != Chart.ShopPriceType.Ads)
             purchaseButton.SetCost(product.GetPurchaseData());
+        purchaseButton.SetEnable(product.Price_Type == Chart.ShopPriceType.Cash || Hub.HasCost(product.GetPurchaseData()));
     }
 
     public void ClickPurchase()

@@ -89,8 +89,8 @@ partial class PopupEvent
                 Kit.Column(
                     Kit.Row(Kit.Caption("Event/Desc/Step").Left(), Kit.Heading(out rewardIdxText).Colored(Theme.Gold)),
                     Kit.Stack(Kit.Bar(out rewardBar, Theme.Gold, 44),
-                        Kit.Caption(out rewardProgressText).Colored(Theme.Text).Outlined().Pinned()))
-                    .Spaced(4)).Padded(Theme.Gap, 12),
+                        Kit.Caption(out rewardProgressText).Colored(Theme.Text).Outlined().Pinned()).FillX())
+                    .Spaced(4).FillX()).Padded(Theme.Gap, 12),
             Kit.Row(
                 Kit.Tabs(out passTab, null,
                     Kit.Tab(0, "Event/Tab/Pass_Reward").With(Kit.Badge(out alertReward)),

@@ -6,6 +6,7 @@ public sealed class PopupEventPurchase : Popup
     CostItem costItem = null!;
     CustomList<CostItem.Data>[] rewardLists = null!;
     ButtonUtil[] purchaseButtons = null!;
+    Widget[] slots = null!;
     EventTextSetter[] eventTexts = null!;
     Chart.EventPurchaseInfo data = null!;
     Chart.ShopInfo? shopInfo1;
@@ -27,7 +28,7 @@ public sealed class PopupEventPurchase : Popup
         for (var i = 0; i < Math.Min(rewardLists.Length, purchaseButtons.Length); i++)
         {
             var product = products.ElementAtOrDefault(i);
-            rewardLists[i].Parent!.Active = purchaseButtons[i].Active = product is not null;
+            slots[i].Active = product is not null;
             if (product is null)
                 continue;
 
@@ -40,7 +41,8 @@ public sealed class PopupEventPurchase : Popup
                     IAPManager.Instance.GetProductInfo(product.StorePurchaseCode_AOS)?.localizedPriceString ?? "");
             else
                 purchaseButtons[i].SetCost(product.GetPurchaseData());
-            purchaseButtons[i].SetEnable(!package.IsSoldOut(product));
+            purchaseButtons[i].SetEnable(!package.IsSoldOut(product)
+                && (product.Price_Type == Chart.ShopPriceType.Cash || Hub.HasCost(product.GetPurchaseData())));
         }
     }
 
@@ -98,7 +100,7 @@ public sealed class PopupEventPurchase : Popup
     {
         var dialog = Kit.Dialog("Popup/Event/Package/Title", Close,
             Kit.Row(Kit.Spacer(), Kit.Stack(Kit.Balance(out costItem).High(64)).Snug()),
-            Kit.Row(Product(0, ClickPurchase1), Product(1, ClickPurchase2)).Spaced(Theme.Gap),
+            Kit.Row(slots = [Product(0, ClickPurchase1), Product(1, ClickPurchase2)]).Spaced(Theme.Gap),
             Kit.Button("Popup/Event/SeasonPass/Terms", ClickTerms, Theme.Edge).Wide(360).Named("button_terms"));
         rewardLists = [.. dialog.FindAll<CustomList<CostItem.Data>>(includeHidden: true)];
         purchaseButtons = [.. dialog.FindAll<ButtonUtil>(includeHidden: true).Where(button => button.cost is not null)];

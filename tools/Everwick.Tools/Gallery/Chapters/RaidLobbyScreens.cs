@@ -20,8 +20,10 @@ sealed class RaidLobbyScreens : IGalleryChapter
         ShootRoom(album);
         using var player = Player.InMainScene(guide: 61, prepare: GrowOld);
         album.Take(player.WithoutPopups().Tap("button_raid"), "late-match");
-        album.Take(player.Tap("PopupRaid/tab_2"), "late-parts");
-        album.Take(player.Tap("parts_list/0"), "box-opened", 2);
+        album.Take(player.Tap("PopupRaid/button_reward"), "rewards");
+        album.Take(player.WithoutPopups().Tap("button_raid").Tap("PopupRaid/info_button"), "rules");
+        album.Take(player.WithoutPopups().Tap("button_raid").Tap("PopupRaid/tab_2"), "late-parts");
+        album.Take(player.WithoutPopups().Tap("button_raid").Tap("PopupRaid/tab_2").Tap("parts_list/0"), "box-opened", 2);
         album.Take(player.WithoutPopups().Tap("button_raid").Tap("PopupRaid/tab_2").Tap("parts_list/3"), "late-selected");
         album.Take(player.Tap("button_poten"), "poten");
         album.Take(player.Tap("poten_list/0").Tap("PopupKnightPartsPoten/button_set"), "poten-rolled");

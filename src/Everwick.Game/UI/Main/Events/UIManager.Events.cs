@@ -124,10 +124,11 @@ partial class UIManager
             .Where(id => SeasonEvent.Find(id) is not null).Order();
         eventButtons =
         [
-            NewcomerButton(EventButton.EventType.NewAttendance, "gift", "newattendance", ClickNewAttendance),
-            NewcomerButton(EventButton.EventType.NewMission, "flag", "newmission", ClickNewMission),
+            PlayerButton(EventButton.EventType.NewAttendance, "attendance", "new_attendance", ClickNewAttendance),
+            PlayerButton(EventButton.EventType.NewMission, "mission", "new_mission", ClickNewMission),
             .. seasons.Select(SeasonButton),
         ];
+
         var expander = Kit.Pressable(ClickEventOn,
                 SideFace(Kit.Symbol("event", 76), Kit.Caption("Main/Menu/event"),
                     eventAlert = Kit.Badge(out _), eventAdvertiseAlert = Kit.Badge(out _, Theme.Confirm)))
@@ -144,6 +145,23 @@ partial class UIManager
                 .Pinned(Engine.Anchor.TopLeft, eventRowStart.X, eventRowStart.Y)).Sized(SideButtonSize, SideButtonSize + 24)
             .Named("event_column");
         return Kit.Column(eventObj, TimedOffers()).Spaced(8).Snug();
+    }
+
+    /// <summary>A button of the new player's first days, which has its badge but no advert dot.</summary>
+    EventButton PlayerButton(EventButton.EventType type, string symbol, string name, Action onClick)
+    {
+        var (icon, alert) = (Kit.Symbol(symbol, 76), Kit.Badge(out _));
+        var caption = $"Main/Menu/{name}";
+        var button = Kit.Pressable(onClick, SideFace(icon, Kit.Caption(caption), alert)).Named($"button_{name}");
+        var (category, sub) = EventButton.LockOf(type, 0);
+        return new()
+        {
+            contentsLock = new ChartContentsLock(category, sub, button,
+                SideFace(Kit.Symbol("lock", 76), Kit.Caption(caption))).Hidden(),
+            type = type,
+            image = icon,
+            alert = alert,
+        };
     }
 
     EventButton SeasonButton(int id)

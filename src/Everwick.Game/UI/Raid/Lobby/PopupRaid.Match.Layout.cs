@@ -7,11 +7,12 @@ partial class PopupRaid
     Label enemyNameText = null!, rewardTypeText = null!, battleStateText = null!;
     Label remainCaptionText = null!, remainTimeText = null!;
     CostItem ticketItem = null!;
-    readonly CostItem rewardItem = new(CostItem.Form.Cell, 128);
+    readonly CostItem rewardItem = new(CostItem.Form.Cell, 104);
     TabButtonParent skillTab = null!;
     readonly SkillList skillList = SkillList.Slots(128);
     Widget noJoinObj = null!, joinedObj = null!, connectingObj = null!, friendPanel = null!, noFriendObj = null!;
-    ButtonUtil waitingRoomButton = null!, matchButton = null!;
+    ButtonUtil waitingRoomButton = null!, matchButton = null!, connectButton = null!;
+    Label connectingText = null!;
     readonly RaidUserList userList = new();
     readonly CustomList<FriendList.Data> friendList = new(() => new RaidInviteListItem(), scrolls: true);
 
@@ -27,9 +28,9 @@ partial class PopupRaid
                     Kit.Button("RaidKnight/Room/Btn/Open", ClickWaitingRoom).Wide(480).Out(out waitingRoomButton)
                         .Named("bt_room"),
                     connectingObj = Kit.Row(
-                        Kit.Caption("RaidKnight/Room/Connecting").Left(),
+                        Kit.Caption(out connectingText).Wrapped().Left(),
                         Kit.Button("RaidKnight/Room/Btn/Connect", ClickJoinServer, Theme.Sky).Sized(240, 88)
-                            .Named("button_connect")).Hidden())
+                            .Out(out connectButton).Named("button_connect")).Hidden())
                     .Gathered(Engine.Anchor.Center).Covering().Named("no_join"),
                 joinedObj = Room().Covering().Named("joined").Hidden()).Fill()).Fill().Named("match");
 
@@ -65,7 +66,8 @@ partial class PopupRaid
                 Kit.Text(out battleStateText).Left(),
                 Kit.Row(Kit.Symbol("clock", 40), Kit.Caption(out remainCaptionText).Left(), Kit.Text(out remainTimeText))
                     .Spaced(8),
-                Kit.Row(rewardItem, Kit.Spacer(), Kit.Balance(out ticketItem))).Spaced(12).Fill())
+                Kit.Row(rewardItem, Kit.IconButton("chest", ClickReward, size: 72).Named("button_reward"), Kit.Spacer(),
+                    Kit.Balance(out ticketItem))).Spaced(12).Fill())
         .Spaced(24);
 
     static string BossArt()

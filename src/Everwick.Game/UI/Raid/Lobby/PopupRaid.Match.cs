@@ -5,6 +5,12 @@ partial class PopupRaid
 {
     static readonly string[] skinNames = ["", "Rust", "Ember", "Frost"];
 
+    static readonly string[] enemyNameKeys =
+        ["", "RaidKnight/EnemyName/Boss1", "RaidKnight/EnemyName/Boss2", "RaidKnight/EnemyName/Boss3"];
+
+    static readonly string[] rewardTypeKeys =
+        ["", "RaidKnight/Reward/Type1", "RaidKnight/Reward/Type2", "RaidKnight/Reward/Type3"];
+
     int currentSkillSet;
     Chart.RaidStageInfo currentRaidStageInfo = null!;
     FrameTask? remainTask;
@@ -13,6 +19,12 @@ partial class PopupRaid
     {
         Popups.Open<PopupTip>(popup => popup.SetData(
             TextManager.Get("RaidKnight/Rule/Title"), TextManager.Get("RaidKnight/Rule/Desc"), Engine.Anchor.TopLeft));
+    }
+
+    public void ClickReward()
+    {
+        var chapter = currentRaidStageInfo.Chapter_Info;
+        Popups.Open<PopupRaidRewards>(popup => popup.SetData(chapter));
     }
 
     /// <summary>Counts down a second at a time, and draws the tab again when the raid opens or closes.</summary>
@@ -49,10 +61,11 @@ partial class PopupRaid
             icon.Active = icon.Sprite is not null;
         }
 
+        // Other chapters keep whatever the texts showed before.
         if (chapter is >= 1 and <= 3)
         {
-            enemyNameText.Text = TextManager.Get($"RaidKnight/EnemyName/Boss{chapter}");
-            rewardTypeText.Text = TextManager.Get($"RaidKnight/Reward/Type{chapter}");
+            enemyNameText.Text = TextManager.Get(enemyNameKeys[chapter]);
+            rewardTypeText.Text = TextManager.Get(rewardTypeKeys[chapter]);
         }
 
         var now = ACManager.Instance.dateTime;

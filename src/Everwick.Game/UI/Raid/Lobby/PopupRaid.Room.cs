@@ -35,8 +35,8 @@ partial class PopupRaid
             Popups.Toast("Popup/RaidKnight/Match/OnlyHost");
         else if (!HasTicket)
             Popups.Open<PopupCostClaim>(popup => popup.SetData(Chart.CostType.RaidKnightStageTicket, 1));
-
-        // TODO: start the search for a match from here, and show the button, once the game has matchmaking.
+        else
+            Match.RequestMatchMaking();
     }
 
     /// <summary>A press on a place: only a free one can take an invitation.</summary>
@@ -149,7 +149,6 @@ partial class PopupRaid
         }
 
         matchButton.SetEnable(isOpen && IsInWaitingRoom && Match.isWaitingRoomHost && HasTicket);
-        matchButton.Active = false;
         userList.UpdateList(Match.GetWaitingRoomUsers());
     }
 
@@ -157,6 +156,9 @@ partial class PopupRaid
     {
         (noJoinObj.Active, joinedObj.Active) = (!joined, joined);
         connectingObj.Active = !joined && !Match.isConnect;
+        var isNamed = BackendManager.Instance.isNickName;
+        connectingText.Text = TextManager.Get(isNamed ? "RaidKnight/Room/Connecting" : "RaidKnight/Room/NeedNickname");
+        connectButton.Active = isNamed;
         if (!joined)
             friendPanel.Active = false;
     }
