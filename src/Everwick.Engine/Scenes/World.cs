@@ -27,6 +27,9 @@ public sealed partial class World : IDisposable
 
     public static World Current => current ?? throw new InvalidOperationException("No world is bound to this thread.");
 
+    /// <summary>The world bound to this thread, if there is one.</summary>
+    public static World? Bound => current;
+
     /// <summary>Wall-clock time and the device's time zone.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 

@@ -17,7 +17,7 @@ static class Typefaces
     static readonly ConcurrentDictionary<(int CodePoint, string? Script), Glyph> Glyphs = new();
 
     /// <summary>The script of the shipped faces that go first, where two of them draw the same character.</summary>
-    static string? PreferredScript => World.Current.TryGet<TextScript>()?.Name;
+    static string? PreferredScript => World.Bound?.TryGet<TextScript>()?.Name;
 
     public static Glyph Find(int codePoint) => Glyphs.GetOrAdd((codePoint, PreferredScript), Measure);
 

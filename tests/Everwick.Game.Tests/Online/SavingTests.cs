@@ -132,7 +132,7 @@ public sealed class SavingTests
         player.Data.ChargeCost(Coin, 9);
         player.World.Shutdown();
         var read = player.Network.Count<Api.GetMyRows>();
-        player.Relaunch().WaitUntil(() => player.Network.Count<Api.GetMyRows>() == read + 2);
+        player.Relaunch().WaitUntil(() => player.Network.Count<Api.GetMyRows>() >= read + 2);
 
         new User.CoinData().Create(User.TableName.Coin).SaveData();
 

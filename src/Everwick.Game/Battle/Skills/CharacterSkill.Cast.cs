@@ -57,7 +57,7 @@ public sealed partial class CharacterSkill
         if (!raidData.Matches(attackData) || !character.IsAlive || Field?.RaidBoss is not { } boss)
             return;
 
-        // TODO: credit the damage to its fighter, once the game has the raid.
+        // The raid fighter that plays this has counted its damage already.
         this.raidData = raidData;
         if (character == Field.GetPlayerCharacter())
             ReportCast();

@@ -73,13 +73,23 @@ partial class AlertManager
     static AttendanceList.Data? Today() =>
         Hub.GetAttendanceDatas().Find(static day => day.dateType == AttendanceList.DateType.Current);
 
-    static bool HasMissionReward(Chart.MissionCategory? category, bool advert) =>
-        Hub.GetMissionListDatas().Exists(mission =>
-            (category is null || mission.info.Category == category)
-            && mission.current >= mission.info.Mission_Value
-            && (advert
-                ? mission.info.Reward_Ads_Type != Chart.CostType.None && !mission.receiveAds
-                : mission.info.Reward_Type != Chart.CostType.None && !mission.receive));
+    /// <summary>Runs on every kill, so it walks the list without a closure.</summary>
+    static bool HasMissionReward(Chart.MissionCategory? category, bool advert)
+    {
+        foreach (var mission in Hub.GetMissionListDatas())
+        {
+            var info = mission.info;
+            if ((category is null || info.Category == category) && mission.current >= info.Mission_Value
+                && (advert
+                    ? info.Reward_Ads_Type != Chart.CostType.None && !mission.receiveAds
+                    : info.Reward_Type != Chart.CostType.None && !mission.receive))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     static bool HasPassReward(Chart.PassType type, Sub content) =>
         IsOpen(Category.Pass, content) && Hub.GetPassListData(type, 0).Exists(static step => step.HasReward());
