@@ -21,7 +21,7 @@ public static class RateLimits
     /// <summary>What creates an account or an Everwick ID, per address: a burst of 30, then one in 3 s.</summary>
     public const string SignUp = "sign-up";
 
-    /// <summary>Everything else, per session, or per address without one: a burst of 300, then 50 a second.</summary>
+    /// <summary>Everything else, per session, or per address without one: a burst of 1,000, then 200 a second.</summary>
     public const string Player = "player";
 
     /// <summary>A body over this many bytes waits its turn, in the network's buffers, to be read.</summary>
@@ -63,8 +63,8 @@ public static class RateLimits
 
     static TokenBucketRateLimiterOptions PlayerBucket => new()
     {
-        TokenLimit = 300,
-        TokensPerPeriod = 50,
+        TokenLimit = 1000,
+        TokensPerPeriod = 200,
         ReplenishmentPeriod = TimeSpan.FromSeconds(1),
         QueueLimit = 0,
     };

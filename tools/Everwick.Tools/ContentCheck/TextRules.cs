@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Everwick.Tools;
 
-/// <summary>Each key has one home and an English text, and translations take the same arguments.</summary>
+/// <summary>Each key has one home and a text in every language, and translations take the same arguments.</summary>
 static class TextRules
 {
     static readonly string[] Header = ["key", "en", "kr", "jp", "tw", "pt"];
@@ -21,8 +21,8 @@ static class TextRules
             if (!sheet.Columns.SequenceEqual(Header))
                 content.Problems.Add(new(file, 1, "", $"the header must be {string.Join(',', Header)}"));
 
-            // What a player reads before being able to choose a language must come in all of them.
-            var required = sheet.Name == "boot" ? Header[1..] : ["en"];
+            // Every text comes in every language that the game offers.
+            var required = Header[1..];
             foreach (var (i, row) in sheet.Rows.Index())
             {
                 var (key, english) = (sheet.Cell(row, "key"), sheet.Cell(row, "en"));

@@ -31,7 +31,7 @@ public sealed partial class BackendManager
         isInitRealtime = true;
         Client.Realtime.Start();
         BackendNotificationManager.Instance.Initialize();
-        // TODO: start the raid's match client here, once the game has the raid.
+        BackendMatchManager.Instance.Initialize();
         GetAllFriends();
     }
 

@@ -27,9 +27,11 @@ sealed class BoostScreens : IGalleryChapter
         var gem = Array.Find(hub.Rows<Chart.SurpriseBoxInfo>(Chart.TableName.SurpriseBox),
             box => box.Product_Type == Chart.CostType.Gem)!;
         GameManager.Instance.isAutoStageMove = false;
-        player.WithoutPopups().WithoutFighting();
+        player.WithoutPopups().WithoutFighting().Step(2);
+        player.WithoutPopups();
         UIManager.Instance.StartFly([gem]);
         album.Take(player, "flying-box", 3);
+        player.WithoutPopups();
         album.Take(player.Tap("button_fly"), "box");
         hub.PurchaseRemoveAdvertise();
         hub.PurchaseAutoSurpriseBox();

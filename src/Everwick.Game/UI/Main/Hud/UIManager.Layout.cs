@@ -33,8 +33,8 @@ partial class UIManager
         Kit.Column(
             TopBar(),
             Kit.Row(
-                Kit.Column(HotTimeButton(), PromotionButton(), MailButton(), EventColumn(), BuffButton(),
-                        AutoMoveButton(), SurpriseBoxButton())
+                Kit.Column(HotTimeButton(), PromotionButton(), MailButton(), EventColumn(), AutoMoveButton(),
+                        SurpriseBoxButton(), BuffButton())
                     .Wide(SideButtonSize + 40),
                 StagePlate(), TopMenu())
                 .Gathered(Anchor.Top).Padded(24, 0));
