@@ -49,7 +49,10 @@ public class ContentTests
     public void A_repeated_key_and_a_mistranslated_placeholder_are_named()
     {
         var sheet = new ChartSheet("extra", ["key", "en", "kr", "jp", "tw", "pt"],
-            [["Land/Duskwood", "Again", "", "", "", ""], ["Greeting", "Hello, {0}", "", "", "", "Olá, {1}"]]);
+            [
+                ["Land/Duskwood", "Again", "다시", "もう一度", "再次", "De novo"],
+                ["Greeting", "Hello, {0}", "안녕, {0}", "やあ、{0}", "你好，{0}", "Olá, {1}"],
+            ]);
 
         var problems =
             CheckContent.Tables(CheckContent.Sheets("charts"), [.. CheckContent.Sheets("text"), sheet]).Problems;

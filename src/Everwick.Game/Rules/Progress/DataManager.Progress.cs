@@ -25,9 +25,7 @@ public sealed partial class DataManager
     {
         if (GetTable<User.PeriodData>(User.TableName.PeriodData) is { } period)
         {
-            if (!period.RecentAccess.IsStampOf(ACManager.Instance.dateTime))
-                period.SetRecentAccess();
-
+            StartDayOf(period);
             period.AccessTime += sec;
             period.AccessTimeDay += sec;
             if (IsInNormalStage)
@@ -55,6 +53,7 @@ public sealed partial class DataManager
     public void AddMonsterKill(int count)
     {
         var period = PeriodRecord;
+        StartDayOf(period);
         period.MonsterPassCount += count;
         period.MonsterPassCountDay += count;
         RecommendPass(Chart.PassType.Monster, period.MonsterPassCountDay >= passMaxCountMonser, ref isShowPassMonster);
@@ -63,6 +62,14 @@ public sealed partial class DataManager
             ChargeRewardBuffExp();
         UIManager.Existing?.UpdateAlertStageSelect();
         UIManager.Existing?.UpdateAlertPass();
+    }
+
+    // The access stamp is all that remembers the day, so whatever counts toward today moves it first: a kill
+    // before the first second of a restart past midnight would be wiped by the day's reset a moment later.
+    static void StartDayOf(User.PeriodData period)
+    {
+        if (!period.RecentAccess.IsStampOf(ACManager.Instance.dateTime))
+            period.SetRecentAccess();
     }
 
     /// <summary>
