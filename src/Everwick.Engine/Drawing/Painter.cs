@@ -168,6 +168,14 @@ public sealed partial class Painter : IDisposable
         return scope;
     }
 
+    /// <summary>Lets go of the rasters and effects that make drawing quick, for a window that nobody sees.</summary>
+    public void ReleaseCaches()
+    {
+        atlas.Clear();
+        filters.Clear();
+        gradients.Clear();
+    }
+
     public void Dispose()
     {
         atlas.Dispose();

@@ -171,7 +171,8 @@ sealed class SpriteAtlas : IDisposable
         }
     }
 
-    void Clear()
+    /// <summary>Lets go of every raster; they are made again when next drawn.</summary>
+    public void Clear()
     {
         Forget(drawnBefore: long.MaxValue);
         unpacked.ForEach(raster => raster.Image.Dispose());

@@ -1,3 +1,4 @@
+using System.Runtime;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using SkiaSharp;
@@ -13,6 +14,9 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
     /// <summary>Unseen, the steps are run a few at a time, which wakes the processor less often.</summary>
     const int StepsPerWakeWhileHidden = 4;
 
+    /// <summary>Hidden this long, the window gives back the memory that only drawing needs.</summary>
+    const int StepsHiddenBeforeRelease = 10 * World.StepsPerSecond;
+
     /// <summary>In the background the fight goes on at full rate, but is drawn half as often.</summary>
     const int StepsPerFrameInBackground = 2;
 
@@ -25,6 +29,7 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
     SpeakerOutput? audio;
     volatile bool closeRequested;
     int stepsUndrawn;
+    int stepsHidden;
     bool hasDrawn;
 
     /// <param name="onOpened">Starts the game, once the world has the window's services.</param>
@@ -86,6 +91,9 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
         audio!.Update();
         stepsUndrawn += steps;
         var isHidden = IsHidden;
+        stepsHidden = isHidden ? stepsHidden + steps : 0;
+        if (stepsHidden >= StepsHiddenBeforeRelease && stepsHidden - steps < StepsHiddenBeforeRelease)
+            ReleaseMemory();
         if (closeRequested || world.QuitRequested)
         {
             Exit();
@@ -134,6 +142,15 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
         }
 
         base.Dispose(disposing);
+    }
+
+    void ReleaseMemory()
+    {
+        surface!.ReleaseCaches();
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeMemory.Trim();
+        Log.Debug("Hidden, the window gave back what drawing holds");
     }
 
     void SetIcon()

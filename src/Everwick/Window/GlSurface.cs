@@ -43,6 +43,14 @@ sealed class GlSurface : IDisposable
         context.Flush();
     }
 
+    /// <summary>Gives back the memory of every picture on the graphics card; drawing makes them again.</summary>
+    public void ReleaseCaches()
+    {
+        painter.ReleaseCaches();
+        context.PurgeResources();
+        SKGraphics.PurgeAllCaches();
+    }
+
     public void Dispose()
     {
         context.AbandonContext();
