@@ -8,7 +8,10 @@ public static partial class ScreenCheck
     /// <summary>A line of text may use the air around its letters.</summary>
     const float Tolerance = 6;
 
-    public static IEnumerable<string> FaultsOf(World world)
+    public static IEnumerable<string> FaultsOf(World world) =>
+        WidgetFaults(world).Concat(NoticeFaults(world)).Concat(NumberFaults(world));
+
+    static IEnumerable<string> WidgetFaults(World world)
     {
         foreach (var widget in world.Root.FindAll<Widget>())
         {
@@ -25,6 +28,46 @@ public static partial class ScreenCheck
                 yield return $"raw text \"{key}\" in {label}";
         }
     }
+
+    /// <summary>A passing notice (the level-up banner, the score pill, a toast) lying on a dialog's title.</summary>
+    static IEnumerable<string> NoticeFaults(World world)
+    {
+        var titles = world.Root.FindAll<Ribbon>().Where(Seen).ToList();
+        if (titles.Count == 0)
+            return [];
+
+        var notices = world.Root.FindAll<Widget>()
+            .Where(widget => widget is Popup { isPassing: true } or BattleScoreChange or SimpleMessage)
+            .SelectMany(notice => notice.FindAll<Widget>().Where(part => part is Box or Label).Where(Seen).Take(1));
+        return
+            from notice in notices
+            from title in titles
+            where Meet(notice.WorldCorners, title.WorldCorners)
+            select $"a passing notice {notice} lies on the title {title}";
+    }
+
+    /// <summary>Damage numbers that run into each other, or reach past the part of the screen that they may use.</summary>
+    static IEnumerable<string> NumberFaults(World world)
+    {
+        if (world.TryGet<DamageNumberRoom>() is not { Count: > 0 } room)
+            yield break;
+
+        var (min, max) = room.Area?.Invoke() ?? (-Screen.Size / 2, Screen.Size / 2);
+        var numbers = room.Footprints.ToList();
+        foreach (var (i, number) in numbers.Index())
+        {
+            if (Vector2.Min(number.Min, min) != min || Vector2.Max(number.Max, max) != max)
+                yield return $"a damage number at {number.Min}-{number.Max} leaves its room {min}-{max}";
+
+            if (numbers.Take(i).Any(older => Meet(older, number)))
+                yield return $"a damage number at {number.Min}-{number.Max} runs into another";
+        }
+    }
+
+    static bool Seen(Widget widget) => widget.IsShown && widget.Alpha > 0.05f && widget.Size.X > 1;
+
+    static bool Meet((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 
     static bool ReachesOutOfParent(Widget widget)
     {

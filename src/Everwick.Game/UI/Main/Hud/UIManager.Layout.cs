@@ -33,10 +33,10 @@ partial class UIManager
         Kit.Column(
             TopBar(),
             Kit.Row(
-                Kit.Column(HotTimeButton(), PromotionButton(), MailButton(), EventColumn(), AutoMoveButton(),
-                        SurpriseBoxButton(), BuffButton())
+                leftSide = Kit.Column(HotTimeButton(), PromotionButton(), MailButton(), EventColumn(),
+                        AutoMoveButton(), SurpriseBoxButton(), BuffButton())
                     .Wide(SideButtonSize + 40),
-                StagePlate(), TopMenu())
+                plateSide = StagePlate(), rightSide = TopMenu())
                 .Gathered(Anchor.Top).Padded(24, 0));
 
     /// <summary>A panel covers the skill bar, and carries the drops and the guide up with it.</summary>
@@ -47,9 +47,10 @@ partial class UIManager
             Kit.Row(
                 mainRewardObj,
                 Kit.Spacer(),
-                Kit.Column(promptObj = Kit.Stack(overEquipmentAlert), guideMissionItem).Spaced(8).Gathered(Anchor.Right)
-                    .Snug()).Gathered(Anchor.Bottom).Padded(24, 8),
-            Kit.Stack(Kit.Column(SkillBar(), ChatLine()).Spaced(0), popupParent).FillX().Gathered(Anchor.Bottom),
+                guideSide = Kit.Column(promptObj = Kit.Stack(overEquipmentAlert), guideMissionItem).Spaced(8)
+                    .Gathered(Anchor.Right).Snug()).Gathered(Anchor.Bottom).Padded(24, 8),
+            lowerSide = Kit.Stack(Kit.Column(SkillBar(), ChatLine()).Spaced(0), popupParent).FillX()
+                .Gathered(Anchor.Bottom),
             BottomMenu()).Spaced(0);
     }
 

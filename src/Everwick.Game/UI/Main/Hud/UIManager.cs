@@ -83,6 +83,7 @@ public sealed partial class UIManager : Singleton<UIManager>
         base.OnCreate();
         _ = ContentLockManager.Instance;
         _ = GuideTooltipManager.Instance;
+        DamageNumberRoom.Current.Area = NumberArea;
     }
 
     protected override void OnStart() => Initialize();
