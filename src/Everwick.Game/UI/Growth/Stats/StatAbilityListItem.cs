@@ -20,7 +20,8 @@ public sealed class StatAbilityListItem(bool showAll = false, bool isNamed = tru
         Write(indexText, Index(), Theme.Gold);
         Write(typeText, isNamed ? StatName() : "", Theme.Text);
 
-        arrowObj.Active = showAll || data is { value: > 0, nextValue: > 0 };
+        // No arrow for a change that changes nothing, as on an item at its top level.
+        arrowObj.Active = (showAll || data is { value: > 0, nextValue: > 0 }) && data.nextValue != data.value;
         var (now, next) = arrowObj.Active ? Change() : Plain();
         Write(valueText, now, arrowObj.Active ? Theme.DimText : Theme.Text);
         Write(nextText, next, Theme.Confirm);
@@ -53,7 +54,7 @@ public sealed class StatAbilityListItem(bool showAll = false, bool isNamed = tru
 
     (string Now, string Next) Plain() => (
         data.value != 0 || data.nextValue == 0 ? data.value.ToStatString(data.type) : "",
-        data.nextValue != 0 ? data.nextValue.ToStatString(data.type) : "");
+        data.nextValue != 0 && data.nextValue != data.value ? data.nextValue.ToStatString(data.type) : "");
 
     (string Now, string Next) Change()
     {
