@@ -57,6 +57,8 @@ sealed class RealtimeService : INotifier, IDisposable
         Send(Clients.Group(NotificationGroup(realm, account)), kind, arguments);
     }
 
+    public void Renamed(Realm realm, long account, string nickname) => Store.Rename(realm, account, nickname);
+
     /// <summary>Sends a notification to everybody in that realm who listens.</summary>
     public void NotifyAll(Realm realm, string kind, params object?[] arguments)
     {
