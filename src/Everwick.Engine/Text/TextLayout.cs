@@ -17,9 +17,12 @@ sealed class TextLayout : IDisposable
     readonly List<TextGlyph> glyphs = [];
     readonly List<Line> lines = [];
     readonly List<(SKTextBlob Blob, Color? Color)> runs = [];
+    const int Ellipsis = '\u2026';
+
     string text = "";
     float fontSize;
-    (Vector2, bool, Anchor)? fittedTo;
+    (Vector2, bool, Anchor, float)? fittedTo;
+    bool isCut;
 
     public float NaturalWidth { get; private set; }
 
@@ -32,23 +35,29 @@ sealed class TextLayout : IDisposable
             return this;
 
         (text, fontSize, fittedTo) = (newText, newFontSize, null);
-        glyphs.Clear();
-        RichText.Parse(text, fontSize, glyphs);
+        Parse();
         NaturalWidth = MathF.Ceiling(Break(float.PositiveInfinity).X);
         return this;
     }
 
     public float HeightAt(float width) => MathF.Ceiling(Break(width).Y);
 
-    public void Fit(Vector2 room, bool wraps, Anchor alignment)
+    /// <param name="leastShrink">
+    /// Above 0, a single line never shrinks below this: what would not fit then is cut, and ends in an ellipsis.
+    /// </param>
+    public void Fit(Vector2 room, bool wraps, Anchor alignment, float leastShrink = 0)
     {
-        if (fittedTo == (room, wraps, alignment))
+        if (fittedTo == (room, wraps, alignment, leastShrink))
             return;
 
-        fittedTo = (room, wraps, alignment);
+        fittedTo = (room, wraps, alignment, leastShrink);
         Dispose();
         Shrink = 1;
+        if (isCut)
+            Parse();
         var needed = Break(wraps ? room.X : float.PositiveInfinity);
+        if (!wraps && leastShrink > 0 && glyphs.Count > 0 && (room.X + 0.5f) / needed.X < leastShrink)
+            needed = Cut((room.X + 0.5f) / leastShrink);
 
         // A single line may use the air above and below its letters.
         var height = room.Y + (lines.Count == 1 ? fontSize * (LineHeight - 1) : 0.5f);
@@ -82,6 +91,32 @@ sealed class TextLayout : IDisposable
             run.Blob.Dispose();
 
         runs.Clear();
+    }
+
+    void Parse()
+    {
+        glyphs.Clear();
+        RichText.Parse(text, fontSize, glyphs);
+        isCut = false;
+    }
+
+    /// <summary>Keeps the glyphs that fit into the width with an ellipsis behind them, and breaks the rest off.</summary>
+    Vector2 Cut(float width)
+    {
+        var last = glyphs[^1];
+        var ellipsis = new TextGlyph(Ellipsis, last.Size, last.Color);
+        var (kept, used) = (0, ellipsis.Advance);
+        while (kept < glyphs.Count && used + glyphs[kept].Advance <= width)
+            used += glyphs[kept++].Advance;
+
+        // A space before the ellipsis would only push it away from the text.
+        while (kept > 0 && glyphs[kept - 1].CodePoint == ' ')
+            kept--;
+
+        glyphs.RemoveRange(kept, glyphs.Count - kept);
+        glyphs.Add(ellipsis);
+        isCut = true;
+        return Break(float.PositiveInfinity);
     }
 
     /// <summary>Fills <see cref="lines"/> and returns the size that they take.</summary>

@@ -28,17 +28,24 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void Text_wraps_or_shrinks_and_says_when_it_has_become_unreadable()
+    public void Text_wraps_shrinks_or_is_cut_and_says_when_it_has_become_unreadable()
     {
         const string text = "A little knight fights on while you are away";
         var wrapped = canvas.Add(new Label(text) { Wraps = true }.Wide(300));
         var shrunk = canvas.Add(new Label(text).Wide(600));
         var spilt = canvas.Add(new Label(text).Wide(300));
+        var cut = canvas.Add(new Label(text) { Ellipsizes = true }.Wide(300));
         canvas.EnsureLayout();
 
         Assert.Equal((120, 32), (wrapped.Size.Y, wrapped.ShownFontSize));
         Assert.InRange(shrunk.ShownFontSize, 24, 31);
-        Assert.Equal((false, false, true), (wrapped.Spills, shrunk.Spills, spilt.Spills));
+        Assert.Equal((false, false, true, false), (wrapped.Spills, shrunk.Spills, spilt.Spills, cut.Spills));
+        Assert.InRange(cut.ShownFontSize, Label.SmallestReadable, Label.SmallestReadable + 2);
+
+        // Given the room, the cut label has its whole text back.
+        cut.Wide(600);
+        canvas.EnsureLayout();
+        Assert.Equal(shrunk.ShownFontSize, cut.ShownFontSize);
     }
 
     [Theory]
