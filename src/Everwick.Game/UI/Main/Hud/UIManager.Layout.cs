@@ -35,7 +35,7 @@ partial class UIManager
             Kit.Row(
                 Kit.Column(HotTimeButton(), PromotionButton(), MailButton(), EventColumn(), AutoMoveButton(),
                         SurpriseBoxButton(), BuffButton())
-                    .Wide(SideButtonSize + 40),
+                    .Wide(SideButtonSize + 56),
                 StagePlate(), TopMenu())
                 .Gathered(Anchor.Top).Padded(24, 0));
 
