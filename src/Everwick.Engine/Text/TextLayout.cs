@@ -23,6 +23,7 @@ sealed class TextLayout : IDisposable
     float fontSize;
     (Vector2, bool, Anchor, float)? fittedTo;
     bool isCut;
+    SKRect inked;
 
     public float NaturalWidth { get; private set; }
 
@@ -73,8 +74,11 @@ sealed class TextLayout : IDisposable
         Place(room, needed.Y * Shrink, alignment);
     }
 
-    public void Draw(Painter painter, Vector2 origin, Color color, Color outline)
+    public void Draw(Painter painter, Vector2 origin, Color color, Color outline, object owner)
     {
+        if (painter.DrawnTexts is not null && glyphs.Count > 0)
+            Note(painter, origin, owner);
+
         if (runs.Count == 0 && Shrink > 0)
             BuildRuns();
 
@@ -117,6 +121,23 @@ sealed class TextLayout : IDisposable
         glyphs.Add(ellipsis);
         isCut = true;
         return Break(float.PositiveInfinity);
+    }
+
+    void Note(Painter painter, Vector2 origin, object owner)
+    {
+        var (smallest, unshipped) = (float.MaxValue, 0);
+        foreach (var glyph in glyphs)
+        {
+            smallest = Math.Min(smallest, glyph.Size);
+            if (unshipped == 0 && !glyph.Shape.IsShipped)
+                unshipped = glyph.CodePoint;
+        }
+
+        // The letters leave the air of the line above and below them.
+        var (area, air) = (inked, fontSize * Shrink * (LineHeight - 1) / 2);
+        area.Offset(origin.X, origin.Y);
+        area.Inflate(0, -air);
+        painter.NoteText(owner, text, area, smallest * Shrink, unshipped);
     }
 
     /// <summary>Fills <see cref="lines"/> and returns the size that they take.</summary>
@@ -168,9 +189,11 @@ sealed class TextLayout : IDisposable
     {
         var all = CollectionsMarshal.AsSpan(glyphs);
         var top = (room.Y - height) * alignment.ShareY;
+        inked = SKRect.Create(room.X, top, -room.X, height);
         foreach (var line in lines)
         {
             var x = (room.X - line.Width * Shrink) * alignment.ShareX;
+            (inked.Left, inked.Right) = (Math.Min(inked.Left, x), Math.Max(inked.Right, x + line.Width * Shrink));
             for (var i = line.Start; i < line.End; i++)
             {
                 all[i].Position = new(x, top + line.Height * Shrink * Baseline);

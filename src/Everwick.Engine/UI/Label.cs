@@ -34,6 +34,9 @@ public class Label : Widget
     /// <summary>Clear for no outline.</summary>
     public Color OutlineColor { get; set; }
 
+    /// <summary>Shows what a player wrote, which may need the system's faces where the game's own lack a letter.</summary>
+    public bool IsPeerText { get; set; }
+
     /// <summary>The size after shrinking to fit.</summary>
     public float ShownFontSize => FontSize * layout.Shrink;
 
@@ -52,5 +55,5 @@ public class Label : Widget
     protected override void OnDestroyed() => layout.Dispose();
 
     protected override void Draw(Painter painter) =>
-        layout.Draw(painter, new(Area.Left + Padding.Left, Area.Top + Padding.Top), Color, OutlineColor);
+        layout.Draw(painter, new(Area.Left + Padding.Left, Area.Top + Padding.Top), Color, OutlineColor, this);
 }

@@ -8,26 +8,64 @@ public static partial class ScreenCheck
     /// <summary>A line of text may use the air around its letters.</summary>
     const float Tolerance = 6;
 
-    public static IEnumerable<string> FaultsOf(World world) =>
-        WidgetFaults(world).Concat(NoticeFaults(world)).Concat(NumberFaults(world));
+    /// <summary>In device pixels of a picture at half size: the soft edge of a letter may touch a clip.</summary>
+    const float CutTolerance = 2;
 
-    static IEnumerable<string> WidgetFaults(World world)
+    /// <summary>Draws the screen, to see its texts as they come out, and checks it.</summary>
+    public static IEnumerable<string> FaultsOf(World world)
+    {
+        using var painter = new Painter { DrawnTexts = [] };
+        Snapshot.Take(painter, world).Dispose();
+        return FaultsOf(world, painter.DrawnTexts);
+    }
+
+    /// <param name="drawn">The texts of the screen as it was last drawn.</param>
+    public static IEnumerable<string> FaultsOf(World world, IReadOnlyList<DrawnText> drawn) =>
+        TextFaults(world, drawn).Concat(NoticeFaults(world)).Concat(NumberFaults(world));
+
+    static IEnumerable<string> TextFaults(World world, IReadOnlyList<DrawnText> drawn)
     {
         foreach (var widget in world.Root.FindAll<Widget>())
         {
             if (ReachesOutOfParent(widget))
                 yield return $"{widget} ({widget.Size}) doesn't fit its parent";
 
-            if (widget is not Label label)
-                continue;
-
-            if (label.Spills)
-                yield return $"\"{label.Text}\" spills out of {label}";
-
-            if (label.Parent is not TextField && RawKey().Match(RichText.Plain(label.Text)) is { Success: true } key)
+            if (widget is Label label && label.Parent is not TextField
+                && RawKey().Match(RichText.Plain(label.Text)) is { Success: true } key)
                 yield return $"raw text \"{key}\" in {label}";
         }
+
+        foreach (var text in drawn)
+        {
+            if (text.Size < Label.SmallestReadable - 0.5f)
+                yield return $"\"{Plain(text)}\" is drawn at {text.Size:0.#}, under {Label.SmallestReadable}";
+
+            // A number on the field that goes behind a panel is hidden, not cut.
+            if (text.Owner is Label && text.IsCut(CutTolerance) && !IsScrolled(text.Owner))
+                yield return $"\"{Plain(text)}\" is cut off by the edge of what holds it, in {text.Owner}";
+
+            // What players type may need the system's faces; the game's own texts never do.
+            if (text.Unshipped != 0 && !IsTyped(text.Owner))
+                yield return $"\"{Plain(text)}\" has {char.ConvertFromUtf32(text.Unshipped)} "
+                    + $"(U+{text.Unshipped:X4}), which none of the game's faces draws";
+        }
     }
+
+    static string Plain(DrawnText text) => RichText.Plain(text.Text).ReplaceLineEndings(" ");
+
+    /// <summary>A row of a list that is scrolled half out of view is cut on purpose.</summary>
+    static bool IsScrolled(object owner)
+    {
+        for (var node = (owner as Node)?.Parent; node is not null; node = node.Parent)
+        {
+            if (node is ScrollView)
+                return true;
+        }
+
+        return false;
+    }
+
+    static bool IsTyped(object owner) => owner is Label { Parent: TextField } or Label { IsPeerText: true };
 
     /// <summary>A passing notice (the level-up banner, the score pill, a toast) lying on a dialog's title.</summary>
     static IEnumerable<string> NoticeFaults(World world)

@@ -31,9 +31,9 @@ public sealed class StatAbilityListItem(bool showAll = false, bool isNamed = tru
     protected override Widget Layout() =>
         Kit.Row(
             Kit.Caption(out indexText),
-            Kit.Text(out typeText),
-            (newObj = new Badge(Theme.Gold)).Hidden(),
-            new Widget { Active = isNamed }.FillX(),
+            // A long name gives way before the figures do.
+            Kit.Row(Kit.Text(out typeText), (newObj = new Badge(Theme.Gold)).Hidden())
+                .Spaced(12).Gathered(Engine.Anchor.Left).Wide(isNamed ? Length.Share(1) : Length.Fit),
             Kit.Text(out valueText),
             Kit.Symbol("caret_right", 28).Out(out arrowObj),
             Kit.Text(out nextText)).Spaced(12).High(48).Gathered(Engine.Anchor.Left);
@@ -43,7 +43,7 @@ public sealed class StatAbilityListItem(bool showAll = false, bool isNamed = tru
 
     string Index() => data switch
     {
-        { setNum: > 0 } => $"{data.setNum}set",
+        { setNum: > 0 } => TextManager.Format("Stat/Desc/Set_Pieces", data.setNum),
         { idx: > 0 } => TextManager.Format("Bag/Avatar/Desc/Limit_Step", data.idx),
         _ => "",
     };

@@ -35,7 +35,7 @@ partial class UIManager
             Kit.Row(
                 leftSide = Kit.Column(HotTimeButton(), PromotionButton(), MailButton(), EventColumn(),
                         AutoMoveButton(), SurpriseBoxButton(), BuffButton())
-                    .Wide(SideButtonSize + 40),
+                    .Wide(SideButtonSize + 56),
                 plateSide = StagePlate(), rightSide = TopMenu())
                 .Gathered(Anchor.Top).Padded(24, 0));
 
