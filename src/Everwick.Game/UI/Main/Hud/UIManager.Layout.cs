@@ -37,8 +37,8 @@ partial class UIManager
             Kit.Row(
                 sideColumn = Kit.Column(HotTimeButton(), PromotionButton(), MailButton(), EventColumn(),
                         AutoMoveButton(), SurpriseBoxButton(), BuffButton())
-                    .Flowing(Flow.Columns).Wide(SideButtonSize + 40),
-                stagePlate = StagePlate(), TopMenu())
+                    .Flowing(Flow.Columns).Wide(SideButtonSize + 40).Named("side_column"),
+                stagePlate = StagePlate().Named("stage_plate"), TopMenu())
                 .Gathered(Anchor.Top).Padded(24, 0));
 
     /// <summary>
