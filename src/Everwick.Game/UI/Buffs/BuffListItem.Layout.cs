@@ -49,7 +49,7 @@ partial class BuffListItem
                     Kit.StatValues(out statItem).High(44),
                     Kit.Stack(
                         progressDisable = Kit.Bar(out _, Theme.Disabled, 36),
-                        progressEnable = Kit.Bar(out progressImage, Theme.Sky, 36).Hidden())).Spaced(6),
+                        progressEnable = Kit.Bar(out progressImage, Theme.Sky, 36).Hidden()).FillX()).Spaced(6).FillX(),
                 Kit.Column(
                     remainTimeObj = Kit.Row(Kit.Symbol("clock", 36), Kit.Text(out remainTimeText).Colored(Theme.Gold))
                         .Spaced(4).Snug(),
