@@ -28,6 +28,19 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_column_out_of_height_goes_on_beside_itself_from_the_bottom()
+    {
+        var rows = Enumerable.Range(0, 4).Select(_ => new Widget().Sized(100)).ToArray();
+        canvas.Add(new Widget().Flowing(Flow.Columns).Sized(100, 300).Spaced(10).With(rows));
+
+        Assert.Equal([new(0, 100), new(0, -10), new(110, 10), new(110, -100)], rows.Select(row => row.WorldPosition));
+
+        rows[1].Active = false;
+        Assert.Equal([new(0, 100), new(0, -10), new(110, -100)],
+            rows.Where(row => row.Active).Select(row => row.WorldPosition));
+    }
+
+    [Fact]
     public void Text_wraps_shrinks_or_is_cut_and_says_when_it_has_become_unreadable()
     {
         const string text = "A little knight fights on while you are away";

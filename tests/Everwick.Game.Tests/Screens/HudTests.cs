@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Kind = Everwick.Game.BattleManager.Type;
 
 namespace Everwick.Game.Tests;
@@ -45,6 +46,38 @@ public sealed class HudTests
         player.Tap("button_exit").Tap("button_leave").Step().WaitUntil(() => Battle.isBattle, 20);
         Assert.Equal((true, false), (player.Sees("button_option"), UIManager.Instance.IsShowingFightBars));
     }
+
+    [Fact]
+    public void A_late_players_left_column_keeps_above_the_skill_bar_and_the_drops_land_clear_of_it()
+    {
+        using var player = Player.InMainScene(guide: 61, prepare: data => data.GrowUntilStage(97)).WithoutPopups();
+        player.Data.PurchaseRemoveAdvertise();
+        player.Data.PurchaseAutoSurpriseBox();
+        player.WithoutPopups().Wait(2);
+        UIManager.Instance.UpdateGachaRateUp(Chart.GachaType.Weapon);
+        var column = player.Get<Widget>("side_column");
+        var buttons = column.Children.ToArray().OfType<Widget>().Where(child => child.Active).ToList();
+        Assert.True(buttons.Count >= 6);
+        var skillBarTop = Bounds(player.Get<Widget>("button_auto")).Bottom;
+        Assert.All(buttons, button => Assert.True(Bounds(button).Top >= skillBarTop));
+
+        foreach (var panel in (string[])["", "menu/growth", "menu/summon"])
+        {
+            if (panel != "")
+                player.Tap(panel);
+            player.WaitUntil(() => Toasts().Count() >= 2, 20);
+            Assert.All(Toasts(), toast => Assert.DoesNotContain(buttons.Append(player.Get<Widget>("stage_plate")),
+                button => Bounds(button).IntersectsWith(Bounds(toast))));
+        }
+
+        IEnumerable<MainRewardItem> Toasts() =>
+            UIManager.Instance.mainRewardObj.Children.ToArray().OfType<MainRewardItem>().Where(toast => toast.Active);
+    }
+
+    /// <summary>Where a widget lies in the world, which points up: the rectangle's top is its lower edge.</summary>
+    static SKRect Bounds(Widget widget) => SKRect.Create(
+        widget.WorldPosition.X - widget.Size.X / 2, widget.WorldPosition.Y - widget.Size.Y / 2, widget.Size.X,
+        widget.Size.Y);
 
     [Fact]
     public void Turning_the_guides_hand_leaves_the_tutorial_table_as_it_is()

@@ -116,7 +116,9 @@ public static partial class ScreenCheck
         var over = Vector2.Abs(placed) + widget.Size / 2 - parent.Size / 2;
         var margin = widget.Margin;
         var allowed = -Math.Min(0, Math.Min(Math.Min(margin.Left, margin.Right), Math.Min(margin.Top, margin.Bottom)));
-        return Math.Max(over.X, over.Y) > Tolerance + allowed;
+
+        // A column that wraps sets its later columns beside itself, on purpose.
+        return (parent.Flow == Flow.Columns ? over.Y : Math.Max(over.X, over.Y)) > Tolerance + allowed;
     }
 
     /// <summary>A slash-separated or underscored key, or a placeholder that nothing filled.</summary>

@@ -4,8 +4,6 @@ namespace Everwick.Game;
 // guide bar and whatever stands on the bottom menu.
 partial class UIManager
 {
-    Widget leftSide = null!;
-    Widget plateSide = null!;
     Widget rightSide = null!;
     Widget guideSide = null!;
     Widget lowerSide = null!;
@@ -24,7 +22,7 @@ partial class UIManager
         if (guideSide is { IsShown: true, Size.Y: > 1 })
             bottom = Math.Max(bottom, guideSide.WorldCorners.Max.Y);
 
-        return (new(leftSide.WorldCorners.Max.X, bottom),
-            new(rightSide.WorldCorners.Min.X, plateSide.WorldCorners.Min.Y));
+        return (new(sideColumn.WorldCorners.Max.X, bottom),
+            new(rightSide.WorldCorners.Min.X, stagePlate.WorldCorners.Min.Y));
     }
 }
