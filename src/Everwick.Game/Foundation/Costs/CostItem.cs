@@ -45,7 +45,10 @@ public sealed partial class CostItem(CostItem.Form form = CostItem.Form.Cell, fl
         if (cell is null)
             return;
 
-        (cell.Grade, cell.TopLeft.Text) = (look.Grade, size >= Theme.CellSize ? look.Note : "");
+        // A stat's name is too long for a corner, where it would shrink to nothing over the icon: its picture tells
+        // it apart, and a press names it.
+        var note = size >= Theme.CellSize && data.type != Type.STAT ? look.Note : "";
+        (cell.Grade, cell.TopLeft.Text) = (look.Grade, note);
         cell.ShowTier(look.Tier);
     }
 
