@@ -27,6 +27,12 @@ public sealed partial class CostItem(CostItem.Form form = CostItem.Form.Cell, fl
     /// <summary>Puts an "x" before a fixed amount of a currency.</summary>
     public bool addPriceValueX { get; init; }
 
+    /// <summary>Replaces the amount, count or label line that the value gave.</summary>
+    public string AmountText
+    {
+        set => priceText.Text = value;
+    }
+
     /// <summary>Shows the amount as more than the player can pay.</summary>
     public bool IsShort
     {
