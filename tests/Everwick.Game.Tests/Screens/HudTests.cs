@@ -138,4 +138,36 @@ public sealed class HudTests
         Assert.False(player.Sees(nameof(PopupLevelup)));
         Assert.Contains(player.Texts(), text => text.Contains("+250"));
     }
+
+    [Fact]
+    public void A_dialog_that_opens_over_passing_notices_sends_them_away_until_it_closes()
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutFighting();
+        player.Wait(3);
+        player.Popups.CloseAll();
+        var score = StatusManager.Instance.BattleScore.Value;
+        PopupLevelup.Announce(DataManager.Instance.GetPlayerLevel() + 1, []);
+        player.Wait(0.5);
+        var banner = player.Popups.GetCurrentPopup<PopupLevelup>()!;
+        Assert.Equal(1, banner.Alpha);
+
+        player.Popups.Open<PopupOption>();
+        player.Step(2);
+        Assert.Equal(0, banner.Alpha);
+
+        player.Press(Key.Back).Step(2);
+        Assert.Equal(1, banner.Alpha);
+        player.Wait(4);
+        Assert.False(player.Sees(nameof(PopupLevelup)));
+
+        // The pill that is counting when the dialog opens goes back to waiting, and then shows in full.
+        player.Popups.battleScoreChange.ChangeScore(score + 250);
+        player.Wait(0.8);
+        Assert.Contains(player.Texts(), text => text.Contains("+250"));
+        player.Popups.Open<PopupOption>();
+        player.Step(2);
+        Assert.DoesNotContain(player.Texts(), text => text.Contains("+250"));
+        player.Press(Key.Back).Wait(0.8);
+        Assert.Contains(player.Texts(), text => text.Contains("+250"));
+    }
 }

@@ -102,7 +102,14 @@ public static partial class ScreenCheck
         }
     }
 
-    static bool Seen(Widget widget) => widget.IsShown && widget.Alpha > 0.05f && widget.Size.X > 1;
+    static bool Seen(Widget widget)
+    {
+        var alpha = 1f;
+        for (Node? node = widget; node is not null; node = node.Parent)
+            alpha *= node is Widget { Alpha: var own } ? own : 1;
+
+        return widget.IsShown && alpha > 0.05f && widget.Size.X > 1;
+    }
 
     static bool Meet((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
         a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;

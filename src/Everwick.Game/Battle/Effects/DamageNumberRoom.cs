@@ -77,6 +77,16 @@ public sealed class DamageNumberRoom
         return centre;
     }
 
+    /// <summary>Half the size of the room: a number larger than this is drawn smaller, to stay whole.</summary>
+    public Vector2 HalfSize
+    {
+        get
+        {
+            var (min, max) = Room();
+            return Vector2.Max(Vector2.Zero, (max - min) / 2);
+        }
+    }
+
     (Vector2 Min, Vector2 Max) Room()
     {
         var (min, max) = Area?.Invoke() ?? (-Screen.Size / 2, Screen.Size / 2);

@@ -73,7 +73,11 @@ public sealed class EffectDamageNum : Effect
 
         var wanted = camera.WorldToCanvas(WorldPosition + text.Position);
         var toCanvas = Screen.Height / 2 / camera.Size / Visual.PixelsPerUnit;
-        var centre = room.Arrange(place, wanted, text.Footprint * text.Scale * toCanvas / 2);
+        var half = text.Footprint * text.Scale * toCanvas / 2;
+        var fits = room.HalfSize / Vector2.Max(half, new(1));
+        var shrink = Math.Min(1, Math.Min(fits.X, fits.Y));
+        (text.Scale, half) = (text.Scale * shrink, half * shrink);
+        var centre = room.Arrange(place, wanted, half);
         text.Position = camera.CanvasToWorld(centre) - WorldPosition;
     }
 

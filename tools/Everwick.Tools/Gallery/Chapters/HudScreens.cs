@@ -31,6 +31,14 @@ sealed class HudScreens : IGalleryChapter
 
         ContentLockManager.Instance.AddUnlockContents(hud.Find("menu/summon")!.FindInParents<ChartContentsLock>()!);
         album.Take(player, "unlocked", 1.2);
+
+        // Each announcement shows the picture of what opens.
+        foreach (var (menu, tab) in ((string, string)[])[("gear", "tab_core"), ("growth", "panel_growth/tab_2")])
+        {
+            player.Press(Key.Back).Wait(0.5).Tap($"menu/{menu}").Wait(0.5);
+            ContentLockManager.Instance.AddUnlockContents(hud.Find(tab)!.FindInParents<ChartContentsLock>()!);
+            album.Take(player, $"unlocked-{menu}", 1.2);
+        }
     }
 
     /// <summary>A burst of numbers on one spot and along every edge of the view: they must stay apart and whole.</summary>

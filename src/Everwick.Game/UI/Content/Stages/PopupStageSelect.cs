@@ -123,7 +123,7 @@ public sealed partial class PopupStageSelect : Popup
     void ShowSelection()
     {
         var (row, battle) = (currentStageSelectData, BattleManager.Instance);
-        selectedText.Text = Hub.GetStageTitle(BattleManager.Type.Normal, row.stage);
+        selectedText.Text = missionStageText.Text = Hub.GetStageTitle(BattleManager.Type.Normal, row.stage);
         battleScoreText.Text = row.battleScore.ToCurrencyString();
         battleScoreText.Color = IsTooStrong ? Theme.Danger : Theme.Text;
         rewardList.UpdateList(row.rewardDatas);
