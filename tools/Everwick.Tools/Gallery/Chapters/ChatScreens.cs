@@ -59,6 +59,7 @@ sealed class ChatScreens : IGalleryChapter
             "report");
         player.WithoutPopups();
 
+        chat.Block(WidestName, _ => { });
         foreach (var (nickname, _, _) in Talk)
             chat.Block(nickname, _ => { });
         album.Take(player.Tap("chat_line").Tap("button_block_list"), "blocked-full");
