@@ -72,6 +72,9 @@ public sealed partial class World : IDisposable
 
     internal TweenRunner Tweens { get; } = new();
 
+    /// <summary>Whether a tween is changing the node now, or will once its delay is over.</summary>
+    public bool IsTweening(Node node) => Tweens.Moves(node);
+
     /// <summary>Makes this the calling thread's world. Needed only where one thread drives several.</summary>
     public void Bind() => current = this;
 

@@ -18,6 +18,8 @@ sealed class TweenRunner
         tweens.RemoveAll(static tween => !tween.IsPlaying);
     }
 
+    public bool Moves(Node node) => tweens.Exists(tween => tween.IsPlaying && tween.Belongs(node));
+
     /// <summary>Ends the tweens of one node, or all. Those that a completion starts meanwhile live on.</summary>
     public void Kill(Node? node, bool complete)
     {

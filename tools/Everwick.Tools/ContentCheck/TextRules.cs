@@ -35,6 +35,10 @@ static class TextRules
                 {
                     if (Arguments(sheet.Cell(row, language)) is not { } count || count != Arguments(english))
                         Report(language, "its placeholders are broken, or differ from the English ones");
+
+                    // A line break is written \n; a doubled backslash would show in front of it.
+                    if (sheet.Cell(row, language).Contains(@"\\n", StringComparison.Ordinal))
+                        Report(language, $"\"{key}\" writes a line break as \\\\n, which shows on screen");
                 }
 
                 void Report(string column, string message) =>

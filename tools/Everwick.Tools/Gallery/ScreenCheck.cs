@@ -37,7 +37,8 @@ public static partial class ScreenCheck
 
         foreach (var text in drawn)
         {
-            if (text.Size < Label.SmallestReadable - 0.5f)
+            // A notice that pops in or out passes through smaller sizes; the floor is for text at rest.
+            if (text.Size < Label.SmallestReadable - 0.5f && !IsMoving(world, text.Owner))
                 yield return $"\"{Plain(text)}\" is drawn at {text.Size:0.#}, under {Label.SmallestReadable}";
 
             // A number on the field that goes behind a panel is hidden, not cut.
@@ -49,6 +50,17 @@ public static partial class ScreenCheck
                 yield return $"\"{Plain(text)}\" has {char.ConvertFromUtf32(text.Unshipped)} "
                     + $"(U+{text.Unshipped:X4}), which none of the game's faces draws";
         }
+    }
+
+    static bool IsMoving(World world, object owner)
+    {
+        for (var node = owner as Node; node is not null; node = node.Parent)
+        {
+            if (world.IsTweening(node))
+                return true;
+        }
+
+        return false;
     }
 
     static string Plain(DrawnText text) => RichText.Plain(text.Text).ReplaceLineEndings(" ");
