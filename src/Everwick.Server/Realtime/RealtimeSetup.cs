@@ -32,14 +32,14 @@ static class RealtimeSetup
 
     /// <summary>
     /// Refuses calls beyond a connection's allowance, before they do anything. Raid messages have an allowance of
-    /// their own, since a raid sends hundreds a second.
+    /// their own, since a raid sends hundreds a second; a flush changes nothing and answers only its caller.
     /// </summary>
     sealed class CallLimit(RealtimeService service) : IHubFilter
     {
         public ValueTask<object?> InvokeMethodAsync(
             HubInvocationContext invocation, Func<HubInvocationContext, ValueTask<object?>> next)
         {
-            if (invocation.HubMethodName != Realtime.Calls.Relay
+            if (invocation.HubMethodName is not (Realtime.Calls.Relay or Realtime.Calls.Flush)
                 && service.Store.Find(invocation.Context.ConnectionId) is { } peer && !peer.Calls.Take())
             {
                 service.LogBadInput(peer, "calls too fast");
