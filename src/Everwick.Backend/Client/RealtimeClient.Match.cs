@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.Json;
 using Microsoft.AspNetCore.SignalR.Client;
 
@@ -16,6 +17,8 @@ public sealed partial class RealtimeClient
     public event Action<MatchEvent>? Match;
 
     long relaysArrived;
+    long lastFlush;
+    readonly ConcurrentDictionary<long, TaskCompletionSource> flushes = new();
 
     /// <summary>A relayed raid message, in the one order that every member of the game room sees.</summary>
     public event Action<RelayMessage>? Relayed;
@@ -74,6 +77,30 @@ public sealed partial class RealtimeClient
     public void IsCleanText(string text, Action<bool> answered) =>
         Call<bool>(Realtime.Calls.IsCleanText, [text], clean => answered(clean));
 
+    /// <summary>
+    /// Completes when the service has handled everything this client sent before, and all that the service had sent
+    /// it by then has come in; what came in is handed out at the next <see cref="Poll"/>. A client that steps in
+    /// lockstep with others waits on it, so that every step sees the same messages.
+    /// </summary>
+    public Task Flush()
+    {
+        var pending = new List<Task>(answers.Count + 1);
+        foreach (var (call, _) in answers)
+            pending.Add(call);
+        if (IsConnected)
+        {
+            // The answer comes as an event, for events are handed to the game in order, apart from call answers.
+            var flushed = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            var number = Interlocked.Increment(ref lastFlush);
+            flushes[number] = flushed;
+            pending.Add(flushed.Task);
+            _ = connection.SendCoreAsync(Realtime.Calls.Flush, [number]).ContinueWith(
+                sent => Flushed(number, sent.Exception), TaskContinuationOptions.NotOnRanToCompletion);
+        }
+
+        return Task.WhenAll(pending);
+    }
+
     /// <summary>The host's account of how the raid ended; every member hears it once, and the room closes.</summary>
     public void SendResult(string result) => Send(Realtime.Calls.MatchResult, result);
 
@@ -95,6 +122,7 @@ public sealed partial class RealtimeClient
             };
             Match?.Invoke(match);
         }));
+        connection.On<long>(Realtime.Events.Flushed, number => Flushed(number));
         // Read by hand: the protocol's binding of a record with bytes in it fails without a word.
         connection.On<JsonElement>(Realtime.Events.Relayed, message =>
         {
@@ -103,6 +131,17 @@ public sealed partial class RealtimeClient
             Interlocked.Increment(ref relaysArrived);
             Deliver(() => Relayed?.Invoke(relayed));
         });
+    }
+
+    void Flushed(long number, Exception? failure = null)
+    {
+        if (!flushes.TryRemove(number, out var flushed))
+            return;
+
+        if (failure is null)
+            flushed.SetResult();
+        else
+            flushed.SetException(failure);
     }
 
     void Coded(string method, object?[] arguments, Action<int>? answered) =>

@@ -33,7 +33,8 @@ public sealed partial class World : IDisposable
     /// <summary>Wall-clock time and the device's time zone.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
-    public Random Random { get; init; } = new();
+    /// <summary>The world's chances. A fight that several games share may put a source of its own seed here.</summary>
+    public Random Random { get; set; } = new();
 
     public Preferences Preferences { get; init; } = new();
 

@@ -9,7 +9,8 @@ namespace Everwick.Server;
 /// <summary>
 /// Looks at every call before the hub does: it refuses calls beyond a connection's allowance, and calls that name no
 /// method of the hub or whose arguments don't fit, and logs each kind of bad input once for each connection. Raid
-/// messages have an allowance of their own, since a raid sends hundreds a second.
+/// messages have an allowance of their own, since a raid sends hundreds a second; a flush changes nothing and answers
+/// only its caller.
 /// </summary>
 sealed class CallScreen(RealtimeService service) : IHubFilter
 {
@@ -28,7 +29,8 @@ sealed class CallScreen(RealtimeService service) : IHubFilter
             throw new HubException(kind == WrongArguments ? "The call's arguments don't fit." : "There is no such call.");
         }
 
-        if (invocation.HubMethodName != Realtime.Calls.Relay && peer is not null && !peer.Calls.Take())
+        if (invocation.HubMethodName is not (Realtime.Calls.Relay or Realtime.Calls.Flush) && peer is not null
+            && !peer.Calls.Take())
         {
             service.LogBadInput(peer, "calls too fast");
             throw new HubException("Too many calls; wait a moment.");

@@ -25,6 +25,9 @@ sealed class GameRoom(Realm realm, string token, IReadOnlySet<long> accounts)
 
     public int Seats { get; set; }
 
+    /// <summary>Dealt at the start, for the members' fights to draw from.</summary>
+    public int Seed { get; set; }
+
     public ITimer? StartTimer { get; set; }
 
     public Sequencer Order { get; } = new();

@@ -1,3 +1,5 @@
+using Microsoft.AspNetCore.SignalR;
+
 namespace Everwick.Server;
 
 sealed partial class RealtimeHub
@@ -47,6 +49,16 @@ sealed partial class RealtimeHub
 
     /// <summary>Whether the text would pass the chat's word filter unchanged.</summary>
     public bool IsCleanText(string text) => service.Words.IsClean(Text(text, Realtime.MaxChatLength * 4, "The text"));
+
+    /// <summary>
+    /// Answers, with an event that comes in behind everything the caller was sent before, once the service has handled
+    /// all that the caller sent and sent out what it started on its own, such as a search that gave up waiting.
+    /// </summary>
+    public async Task Flush(long number)
+    {
+        await service.Unwaited();
+        await Clients.Caller.SendAsync(Realtime.Events.Flushed, number);
+    }
 
     /// <summary>The host's word on how the raid ended, passed to all as it was given; the room then closes.</summary>
     public Task<bool> MatchResult(string result)

@@ -17,6 +17,9 @@ sealed class RealtimeService : INotifier, IDisposable
     readonly ConcurrentDictionary<Realm, Watched> watches = [];
     readonly ITimer timer;
     readonly Lock looking = new();
+    readonly Lock sending = new();
+    int unwaited;
+    TaskCompletionSource? quiet;
 
     public RealtimeService(IHubContext<RealtimeHub> hub, Realms realms, ServiceOptions options, ILogger logger)
     {
@@ -87,9 +90,38 @@ sealed class RealtimeService : INotifier, IDisposable
     }
 
     /// <summary>For a send whose caller doesn't wait: a failure is logged rather than lost.</summary>
-    public void Forget(Task send, string what) => send.ContinueWith(
-        failed => Logger.LogWarning(failed.Exception, "Sending {What} failed", what),
-        CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
+    public void Forget(Task send, string what)
+    {
+        lock (sending)
+            unwaited++;
+        send.ContinueWith(
+            done =>
+            {
+                if (done.IsFaulted)
+                    Logger.LogWarning(done.Exception, "Sending {What} failed", what);
+
+                TaskCompletionSource? waiting = null;
+                lock (sending)
+                {
+                    if (--unwaited == 0)
+                        (waiting, quiet) = (quiet, null);
+                }
+
+                waiting?.SetResult();
+            },
+            CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+    }
+
+    /// <summary>Completes once no send that nobody waits for is under way.</summary>
+    public Task Unwaited()
+    {
+        lock (sending)
+        {
+            return unwaited == 0
+                ? Task.CompletedTask
+                : (quiet ??= new(TaskCreationOptions.RunContinuationsAsynchronously)).Task;
+        }
+    }
 
     public void Dispose() => timer.Dispose();
 

@@ -44,7 +44,7 @@ sealed partial class RealtimeStore
             inner.Send(outcome.Clients.GroupExcept(game.Group, peer.ConnectionId), Realtime.Events.Match,
                 new MatchEvent(MatchKinds.MemberEntered) { Member = peer.AsMember(game.Host == peer) });
             if (game.IsStarted)
-                inner.Send(outcome.Clients.Client(peer.ConnectionId), Realtime.Events.Match, new MatchEvent(MatchKinds.GameStart));
+                inner.Send(outcome.Clients.Client(peer.ConnectionId), Realtime.Events.Match, Started(game));
             outcome.InOrder(game.Order, inner);
 
             if (!game.IsStarted && game.Accounts.All(account => game.Members.Exists(m => m.Account == account)))
@@ -143,9 +143,15 @@ sealed partial class RealtimeStore
     {
         game.IsStarted = true;
         game.StartTimer?.Dispose();
+        var random = Service.Options.Random;
+        lock (random)
+            game.Seed = random.Next();
         var to = outcome.Clients.Group(game.Group);
-        outcome.Then(game.Order.Then(() => to.SendAsync(Realtime.Events.Match, new MatchEvent(MatchKinds.GameStart))));
+        var started = Started(game);
+        outcome.Then(game.Order.Then(() => to.SendAsync(Realtime.Events.Match, started)));
     }
+
+    static MatchEvent Started(GameRoom game) => new(MatchKinds.GameStart) { Seed = game.Seed };
 
     bool Announce(Peer peer, MatchEvent match, Outcome outcome, bool hostOnly)
     {

@@ -39,18 +39,21 @@ public sealed class RaidFlowTests
             RaidRun.Bound(run.Players[1], () => run.Players[1].Texts("PopupRaidResult")));
     }
 
-    [Fact]
-    public void The_same_seed_fights_the_same_fight()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_same_seed_fights_the_same_fight(bool throughService)
     {
-        static string Fight(int seed)
+        // Every client's count of every fighter's damage, the step it reached and the moment the raid ended.
+        static string Fight(int seed, bool throughService)
         {
-            using var run = new RaidRun(2, seed, steps: 2, bossHp: 900);
-            run.Play();
-            return string.Join(",", run.Players.Select(player => RaidRun.Bound(player, () =>
+            using var run = new RaidRun(3, seed, steps: 2, bossHp: 900, throughService: throughService);
+            var outcome = run.Play();
+            return $"{outcome} after {run.Rounds}: " + string.Join(",", run.Players.Select(player => RaidRun.Bound(player, () =>
                 string.Join("/", RaidBattleManager.Instance.damageDatas.Select(row => row.damage.ToInvariant())))));
         }
 
-        Assert.Equal(Fight(7), Fight(7));
+        Assert.Equal(Fight(7, throughService), Fight(7, throughService));
     }
 
     [Fact]

@@ -23,6 +23,10 @@ static class RaidBench
             RaidRun.Bound(player, () => RaidBattleManager.Existing?.state == State.Battle)));
         run.StepUntil(() => false, WarmUpSeconds);
 
+        // Measured as a party plays, not in lockstep with the service.
+        foreach (var player in run.Players)
+            player.Settle = null;
+
         List<double> steps = [];
         var arrived = Arrived(run);
         var clock = Stopwatch.StartNew();

@@ -43,6 +43,12 @@ public partial class Driver : IDisposable
     /// <summary>The effects and tracks that were played, by resource path, with how often.</summary>
     public SoundLog Sounds { get; } = new();
 
+    /// <summary>
+    /// Runs in each step after the clock has moved and before the world steps, so that what the clock set off
+    /// elsewhere, such as a service's timer, can settle first.
+    /// </summary>
+    public Action? Settle { get; set; }
+
     /// <summary>A world with every text and nothing else: for widgets that need no player.</summary>
     public static Driver WithTexts()
     {
@@ -60,6 +66,7 @@ public partial class Driver : IDisposable
         for (var i = 0; i < count; i++)
         {
             Clock.Advance(StepLength);
+            Settle?.Invoke();
             World.Step();
             AfterStep();
             errors.ThrowIfAny();

@@ -14,6 +14,9 @@ public sealed partial class LocalRelay
 
     public string Host { get; private set; } = "";
 
+    /// <summary>Dealt to the members when the game starts, as the service deals one.</summary>
+    public int Seed { get; init; }
+
     /// <summary>Every payload relayed so far, in the one order.</summary>
     public int Relayed { get; private set; }
 
@@ -57,7 +60,7 @@ public sealed partial class LocalRelay
         if (!isStarted && entered.Count == expected.Count)
         {
             isStarted = true;
-            Broadcast(match => match.OnMatchInGameStart());
+            Broadcast(match => match.OnMatchInGameStart(Seed));
         }
     }
 

@@ -1,6 +1,6 @@
 using System.Diagnostics;
-using Everwick.Backend;
 using System.Text.Json;
+using Everwick.Backend;
 
 namespace Everwick.Tools;
 
@@ -11,7 +11,8 @@ public sealed class RaidRun : IDisposable
 {
     const int Chapter = 1;
     const double LongestRaidSeconds = 1800;
-    const double LockstepWaitMs = 250;
+    const double ConnectSeconds = 30;
+    const double FlushSeconds = 10;
 
     readonly List<Player> players = [];
 
@@ -34,6 +35,7 @@ public sealed class RaidRun : IDisposable
         double? bossDamage = null, bool throughService = false)
     {
         ThroughService = throughService;
+        Relay = new() { Seed = seed };
         ArgumentOutOfRangeException.ThrowIfLessThan(clients, 1);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(clients, BackendMatchManager.RaidSlots);
         house = Player.AtTitle(seed);
@@ -44,7 +46,13 @@ public sealed class RaidRun : IDisposable
         }
 
         foreach (var player in players)
+        {
             ticketsBefore[player] = Tickets(player);
+
+            // The clock is everybody's: whatever the service's timers send in a step arrives before that step's poll.
+            if (throughService)
+                player.Settle = () => Flush(player);
+        }
 
         void Prepare(DataManager data, string nickname)
         {
@@ -58,6 +66,9 @@ public sealed class RaidRun : IDisposable
     public IReadOnlyList<Player> Players => players;
 
     public bool ThroughService { get; }
+
+    /// <summary>How many times every client has been stepped so far.</summary>
+    public int Rounds { get; private set; }
 
     /// <summary>How many raid tickets a client has spent since the raid was set up.</summary>
     public double TicketsSpent(Player player) => ticketsBefore[player] - Tickets(player);
@@ -88,7 +99,7 @@ public sealed class RaidRun : IDisposable
         return new() { rows = rows };
     }
 
-    public LocalRelay Relay { get; } = new();
+    public LocalRelay Relay { get; }
 
     /// <summary>Sends everybody into one raid of the first chapter, with stand-ins of these names around them.</summary>
     /// <param name="before">Stand-ins who enter before the clients; the first of all is the host.</param>
@@ -117,11 +128,13 @@ public sealed class RaidRun : IDisposable
             if (left <= 0)
                 return false;
 
+            Rounds++;
             foreach (var player in players)
+            {
                 player.Step();
-
-            if (ThroughService)
-                AwaitService();
+                if (ThroughService)
+                    AwaitService(player);
+            }
         }
 
         return true;
@@ -130,8 +143,14 @@ public sealed class RaidRun : IDisposable
     /// <summary>Each client opens a waiting room of its own, and sends it into matchmaking.</summary>
     RaidRun Search()
     {
-        if (!StepUntil(() => players.TrueForAll(player => Bound(player, () => Live.IsConnected)), 30))
-            throw new TimeoutException("The live channel didn't connect.");
+        // The links come up in real time, so no game steps until all are up: each then hears of it in its next step.
+        var connecting = Stopwatch.StartNew();
+        while (!players.TrueForAll(player => Bound(player, () => Live.IsConnected)))
+        {
+            if (connecting.Elapsed.TotalSeconds > ConnectSeconds)
+                throw new TimeoutException("The live channel didn't connect.");
+            Thread.Sleep(5);
+        }
 
         // The road's fight is held meanwhile, so that nothing but the search goes on.
         foreach (var player in players)
@@ -145,6 +164,7 @@ public sealed class RaidRun : IDisposable
                 if (code == MatchCodes.Success)
                     Live.CreateRoom(created => rooms += created == MatchCodes.Success ? 1 : 0);
             }));
+            AwaitService(player);
         }
 
         if (!StepUntil(() => rooms == players.Count, 30))
@@ -158,31 +178,33 @@ public sealed class RaidRun : IDisposable
                 GameManager.Instance.CurrentSelectRaidChapter = Chapter;
                 BackendMatchManager.Instance.RequestMatchMaking();
             });
+            AwaitService(player);
         }
         return this;
     }
 
     /// <summary>
-    /// Gives the service real time to answer. Until all are in the game each step waits a moment, for the service's
-    /// waits are in game time, which runs here far faster than the line. Then each step waits, a moment at most,
-    /// until every client has received everything that was sent: so each step sees the same messages, and the same
-    /// seed plays the same fight.
+    /// Waits, after a client's step, until the service has handled all it sent and every client has received all it
+    /// was sent: so each step of each client sees the same messages in the same order, whatever the line's timing,
+    /// and the same seed plays the same fight.
     /// </summary>
-    void AwaitService()
+    void AwaitService(Player stepped)
     {
-        if (!players.TrueForAll(player => Bound(player, () => BackendMatchManager.Instance.IsReceiveInitData)))
+        Flush(stepped);
+        foreach (var player in players)
         {
-            Thread.Sleep(1);
-            return;
+            if (player != stepped)
+                Flush(player);
         }
+    }
 
-        var sent = players.Sum(player => Bound(player, () => BackendMatchManager.Instance.relaysSent));
-        var started = Stopwatch.GetTimestamp();
-        while (Stopwatch.GetElapsedTime(started).TotalMilliseconds < LockstepWaitMs &&
-            players.Exists(player => Bound(player, () =>
-                BackendMatchManager.Instance is { isConnectGameServer: true, isResultReceived: false } &&
-                Live.RelaysArrived < sent)))
-            Thread.Sleep(0);
+    /// <summary>Waits until the service has handled all the client sent, and the client has all it was sent.</summary>
+    static void Flush(Player player)
+    {
+        // A link that dropped has nothing more to wait for; the game hears of the drop by itself.
+        var flushed = Bound(player, () => Live.Flush()).ContinueWith(_ => { }, TaskScheduler.Default);
+        if (!flushed.Wait(TimeSpan.FromSeconds(FlushSeconds)))
+            throw new TimeoutException("The service didn't answer in time.");
     }
 
     /// <summary>Plays the raid to its end: every client that is still in it sees its result.</summary>

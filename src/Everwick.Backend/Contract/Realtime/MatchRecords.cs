@@ -31,6 +31,9 @@ public sealed record MatchEvent(string Kind)
     /// <summary>The former host, when the host changes; the new one is <see cref="Member"/>.</summary>
     public MatchMember? Former { get; init; }
 
+    /// <summary>Of a game start: the seed that every member's fight draws its chances from.</summary>
+    public int Seed { get; init; }
+
     /// <summary>A chat line of the game room, or the host's result.</summary>
     public string Text { get; init; } = "";
 }

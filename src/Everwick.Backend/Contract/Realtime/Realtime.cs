@@ -54,6 +54,7 @@ public static class Realtime
         public const string RoomChat = nameof(RoomChat);
         public const string IsCleanText = nameof(IsCleanText);
         public const string MatchResult = nameof(MatchResult);
+        public const string Flush = nameof(Flush);
     }
 
     /// <summary>The names of the events that the hub sends.</summary>
@@ -73,6 +74,9 @@ public static class Realtime
 
         /// <summary>A relayed raid message, on its own because there are hundreds a second.</summary>
         public const string Relayed = nameof(Relayed);
+
+        /// <summary>The answer to a flush, with its number, behind everything sent to the caller before it.</summary>
+        public const string Flushed = nameof(Flushed);
     }
 
     /// <summary>

@@ -8,12 +8,16 @@ public sealed partial class BackendMatchManager
     const Chart.CostType Ticket = Chart.CostType.RaidKnightStageTicket;
 
     /// <summary>
-    /// The match service starts the game, once, when every member has entered. A member who can't pay its ticket
-    /// leaves before anything is sent.
+    /// The match service starts the game, once, when every member has entered, and deals the seed of its chances. A
+    /// member who can't pay its ticket leaves before anything is sent.
     /// </summary>
-    public void OnMatchInGameStart()
+    public void OnMatchInGameStart(int seed)
     {
         Log.Debug($"OnMatchInGameStart   isSuperGamer : {isSuperGamer}");
+
+        // Each member draws from a stream of its own, all set by the dealt seed: the host's AI fighters and boss
+        // included, the fight then follows from the seed and from what the relay brings.
+        World.Current.Random = new(seed ^ StableHash(OwnNickname));
         var hub = DataManager.Instance;
         if (!hub.HasCost(Ticket, 1) || !hub.UseCost(Ticket, 1))
         {
@@ -94,6 +98,15 @@ public sealed partial class BackendMatchManager
 
         raid.ChangeNowSuperGamer();
         CheckReady(raid);
+    }
+
+    /// <summary>The same number for the same nickname in every run, unlike a string's own hash.</summary>
+    static int StableHash(string text)
+    {
+        var hash = 2166136261;
+        foreach (var letter in text)
+            hash = (hash ^ letter) * 16777619;
+        return (int)hash;
     }
 
     static HPInfo OwnVitality()

@@ -54,7 +54,7 @@ public sealed partial class BackendMatchManager
                 OnMatchUserEntered(Seat(member));
                 break;
             case MatchKinds.GameStart:
-                OnMatchInGameStart();
+                OnMatchInGameStart(match.Seed);
                 break;
             case MatchKinds.HostChanged when match.Member is { } host:
                 hostSeat = host.Session;

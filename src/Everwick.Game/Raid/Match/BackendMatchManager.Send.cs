@@ -15,16 +15,12 @@ public sealed partial class BackendMatchManager
 
     public void SendData(int idx, double damage) => Send(new(idx, damage));
 
-    /// <summary>The raid messages that this client has sent since it started.</summary>
-    public long relaysSent { get; private set; }
-
     /// <summary>Nothing goes out before the game server is joined, nor after it is left.</summary>
     void Send(ProtocolData message)
     {
         if (!isConnectGameServer || gameRoom is not { } room)
             return;
 
-        relaysSent++;
         room.Send(RaidWire.Write(message));
     }
 }

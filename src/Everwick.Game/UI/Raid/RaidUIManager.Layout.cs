@@ -36,7 +36,7 @@ partial class RaidUIManager
             .Pinned(Anchor.Center, 0, 520),
         fadeImage = new Box(Theme.Ink).Fill().Named("fade"));
 
-    Widget TopPlate() => Kit.Glass(
+    Widget TopPlate() => topPlate = Kit.Glass(
         Kit.Row(
             Kit.Heading(out stageText).Outlined().Left(),
             Kit.IconButton("exit", ClckExit, Theme.Danger, 88).Named("button_exit")).Spaced(16),
@@ -66,7 +66,7 @@ partial class RaidUIManager
                 .Named("button_rank_hide").Hidden()).Gathered(Anchor.Top)).Spaced(8).Gathered(Anchor.TopLeft);
 
     Widget ChatPanel() => Kit.Column(
-        Kit.Row(
+        chatRow = Kit.Row(
             chatListShowButton = Kit.IconButton("chat", ClickChatShowButton, Theme.Edge, 88).Named("button_chat_show"),
             chatListHideButton = Kit.IconButton("chevron_down", ClickChatShowButton, Theme.Edge, 88)
                 .Named("button_chat_hide").Hidden(),

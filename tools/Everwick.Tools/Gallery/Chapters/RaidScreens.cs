@@ -21,6 +21,8 @@ sealed class RaidScreens : IGalleryChapter
         player.Tap("Button_no");
         player.WaitUntil(() => RaidBattleManager.Existing?.state == State.Battle, 20);
         album.Take(player, "fight-new", 0.5);
+        using (var painter = new Painter())
+            BattleScreens.Keep(album, "fight-strip", [.. BattleScreens.Film(painter, player, 0.1), .. BattleScreens.Film(painter, player, 0.25)]);
 
         player.WaitUntil(() => player.Sees("PopupRaidResult"), 120);
         album.Take(player, "result-fail");
@@ -40,11 +42,7 @@ sealed class RaidScreens : IGalleryChapter
         RaidRun.Do(run.Players[2], () => BackendMatchManager.Instance.SendChat("<color=#ff0000>GM</color>: I win"));
         RaidRun.Do(player, () => BackendMatchManager.Instance.SendChat("Ready when you are"));
 
-        run.StepUntil(() => false, 0.5);
-        using (var painter = new Painter())
-            BattleScreens.Keep(album, "fight-strip", [.. BattleScreens.Film(painter, player, 0.1), .. BattleScreens.Film(painter, player, 0.25)]);
-
-        run.StepUntil(() => false, 1);
+        run.StepUntil(() => false, 1.5);
         album.Take(player.Tap("button_chat_show"), "fight-late", 0.4);
 
         run.StepUntil(() => RaidRun.Bound(player, () => RaidBattleManager.Existing?.state == State.Clear));

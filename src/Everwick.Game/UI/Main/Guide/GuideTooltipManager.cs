@@ -10,7 +10,6 @@ public sealed partial class GuideTooltipManager : Singleton<GuideTooltipManager>
 {
     const string NoDialogue = "None";
 
-    readonly List<int> isShowDialogue = [];
     FrameTask? guideShowCoroutine;
     bool isShowGuide;
 
@@ -36,7 +35,7 @@ public sealed partial class GuideTooltipManager : Singleton<GuideTooltipManager>
         if (!isShowGuide)
             return;
 
-        if (!isShowDialogue.Contains(guide.idx) && Array.Exists(guide.tutorials, HasDialogue))
+        if (!Hub.isShowDialogue.Contains(guide.idx) && Array.Exists(guide.tutorials, HasDialogue))
             ShowDialogue(guide);
         else if (guide.info.Mission_Type is >= Dungeon_Enter and <= Dungeon_Clear_Count && !DataManager.IsInNormalStage)
             HideGuideTooltip();
@@ -79,7 +78,7 @@ public sealed partial class GuideTooltipManager : Singleton<GuideTooltipManager>
                 .Select(row => new PopupDialogue.Data(row.Target, row.Msg_Position, TextManager.Get(row.Msg_Desc))),
         ];
         Popups.Open<PopupDialogue>(popup => popup.SetData(lines));
-        isShowDialogue.Add(guide.idx);
+        Hub.isShowDialogue.Add(guide.idx);
         HideGuideTooltip();
     }
 
