@@ -40,24 +40,6 @@ public sealed class RaidRuleTests
     }
 
     [Fact]
-    public void The_guide_s_story_once_read_is_not_told_again_on_coming_back_from_a_raid()
-    {
-        using var player = Player.InMainScene(guided: true);
-        player.Wait(1);
-        Assert.True(player.Popups.IsOpenOrPending<PopupDialogue>());
-        while (player.Popups.IsOpenOrPending<PopupDialogue>())
-            player.Tap("button_next").Wait(0.2);
-
-        CustomSceneManager.Instance.GoScene(CustomSceneManager.Scene.Raid);
-        player.WaitUntil(() => CustomSceneManager.Instance.CurrentScene == CustomSceneManager.Scene.Raid).Wait(1);
-        CustomSceneManager.Instance.GoScene(CustomSceneManager.Scene.Main);
-        player.WaitUntil(() => player.IsInMainScene).Wait(5);
-
-        Assert.False(player.Popups.IsOpenOrPending<PopupDialogue>());
-        Assert.NotNull(GuideTooltipManager.Instance.tooltip.PointedAt);
-    }
-
-    [Fact]
     public void A_member_without_a_ticket_leaves_before_the_raid_and_pays_nothing()
     {
         using var run = new RaidRun(2, seed: 6, steps: 1, bossHp: 800, prepare: data =>

@@ -5,12 +5,6 @@ public sealed partial class DataManager
 {
     ILookup<int, Chart.TutorialInfo>? tutorialsByGuide;
 
-    /// <summary>
-    /// The guide missions whose dialogue has been shown in this run. It is kept here, not with the pointer, which
-    /// ends with the main scene whenever a raid replaces it.
-    /// </summary>
-    public List<int> isShowDialogue { get; } = [];
-
     Chart.GuideMissionInfo[] GuideRows => Rows<Chart.GuideMissionInfo>(Chart.TableName.GuideMission);
 
     /// <summary>The place of the current guide mission in the track, from 1.</summary>

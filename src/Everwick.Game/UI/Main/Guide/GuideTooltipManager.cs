@@ -10,6 +10,7 @@ public sealed partial class GuideTooltipManager : Singleton<GuideTooltipManager>
 {
     const string NoDialogue = "None";
 
+    readonly List<int> isShowDialogue = [];
     FrameTask? guideShowCoroutine;
     bool isShowGuide;
 
@@ -35,7 +36,7 @@ public sealed partial class GuideTooltipManager : Singleton<GuideTooltipManager>
         if (!isShowGuide)
             return;
 
-        if (!Hub.isShowDialogue.Contains(guide.idx) && Array.Exists(guide.tutorials, HasDialogue))
+        if (!isShowDialogue.Contains(guide.idx) && Array.Exists(guide.tutorials, HasDialogue))
             ShowDialogue(guide);
         else if (guide.info.Mission_Type is >= Dungeon_Enter and <= Dungeon_Clear_Count && !DataManager.IsInNormalStage)
             HideGuideTooltip();
@@ -78,7 +79,7 @@ public sealed partial class GuideTooltipManager : Singleton<GuideTooltipManager>
                 .Select(row => new PopupDialogue.Data(row.Target, row.Msg_Position, TextManager.Get(row.Msg_Desc))),
         ];
         Popups.Open<PopupDialogue>(popup => popup.SetData(lines));
-        Hub.isShowDialogue.Add(guide.idx);
+        isShowDialogue.Add(guide.idx);
         HideGuideTooltip();
     }
 
