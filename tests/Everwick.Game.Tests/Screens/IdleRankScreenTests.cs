@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Time.Testing;
 using static Everwick.Game.Chart;
 
 namespace Everwick.Game.Tests;
@@ -28,6 +29,25 @@ public sealed class IdleRankScreenTests
     [InlineData("IdleRank 7-7", "7")]
     public void A_rank_mail_names_its_ranks(string title, string shown) =>
         Assert.Equal(shown, IdleRankPeriod.RangeOf(title));
+
+    [Theory]
+    [InlineData(15, -21_000)]
+    [InlineData(21, 1)]
+    public void The_period_counts_down_to_the_settlement_and_then_to_the_next_opening(int utcHour, int remain)
+    {
+        // A Sunday in UTC, ten minutes past a boundary of the rankings' zone.
+        var clock = new FakeTimeProvider(new DateTimeOffset(2027, 1, 3, utcHour, 10, 0, TimeSpan.Zero));
+        using var player = Player.InMainScene(clock: clock).WithoutPopups();
+
+        var seconds = IdleRankPeriod.RemainSeconds();
+
+        // Starting the game takes the clock on by a few seconds.
+        if (remain < 0)
+            Assert.InRange(seconds, remain, remain + 30);
+        else
+            Assert.True(seconds > 0);
+        Assert.Equal(remain < 0, ACManager.Instance.dateTime.IsRankingResetTime());
+    }
 
     [Fact]
     public void Milestones_are_claimed_in_order_and_each_once()

@@ -51,7 +51,7 @@ public sealed class DungeonListItem(bool isHeader = false) : ListItem<DungeonLis
                 .Pinned(Engine.Anchor.BottomLeft, 28, 20).Hidden()).FillX();
         this.Watch(IdleRankPeriod.RemainSeconds, seconds => settlementText.Text = seconds > 0
             ? Util.GetTimeDaySecString(seconds)
-            : TextManager.Get("Dungeon/IdleRankStage/Desc/Settling"));
+            : $"{TextManager.Get("Dungeon/IdleRankStage/Desc/Settling")} {Util.GetTimeHourString(-seconds)}");
         return isHeader
             ? banner
             : Kit.Pressable(ClickItem, banner)

@@ -3,10 +3,16 @@ namespace Everwick.Game;
 /// <summary>The idle-rank period, which turns over in UTC+9 for every player: weekly on the live service.</summary>
 static class IdleRankPeriod
 {
-    /// <summary>Seconds until the period's settlement begins; below zero once it has.</summary>
+    /// <summary>
+    /// Seconds until the period's settlement begins; below zero while it lasts, by the seconds until the next
+    /// period opens.
+    /// </summary>
     public static int RemainSeconds()
     {
         var now = ACManager.Instance.dateTime;
+        if (now.IsRankingResetTime())
+            return -Math.Max(1, now.GetRemainTimeNextRankingBattle());
+
         var toNext = ExtensionMethods.IsLiveServer ? now.GetRemainTimeNextWeekKST() : now.GetRemainTimeNextDayKST();
         return toNext - ExtensionMethods.rankingResetPrepareDuration;
     }
