@@ -4,6 +4,9 @@ namespace Everwick.Game;
 public sealed class MainRewardObj : Widget
 {
     const int rewardShowMaxCount = 4;
+
+    /// <summary>Over an open panel the stack stands higher, under the side column: one toast is all that fits.</summary>
+    const int rewardShowMaxCountOverPanel = 1;
     const float rewardObjHeight = 60;
 
     readonly List<MainRewardItem> currentRewards = [];
@@ -21,7 +24,8 @@ public sealed class MainRewardObj : Widget
         if (CustomSceneManager.Existing is { isLoadingScene: true })
             return;
 
-        if (currentRewards.Count == rewardShowMaxCount)
+        var most = UIManager.Existing?.currentPopup is null ? rewardShowMaxCount : rewardShowMaxCountOverPanel;
+        while (currentRewards.Count >= most)
             CompleteRewardItem(currentRewards[0]);
 
         var toast = rewardItemPool.TryPop(out var free) ? free : Add(new MainRewardItem());
