@@ -5,8 +5,10 @@ public sealed class MainRewardObj : Widget
 {
     const int rewardShowMaxCount = 4;
 
-    /// <summary>Over an open panel the stack stands higher, under the side column: one toast is all that fits.</summary>
-    const int rewardShowMaxCountOverPanel = 1;
+    /// <summary>
+    /// Over an open panel the stack would stand among the side column's buttons, so the drops land unannounced.
+    /// </summary>
+    const int rewardShowMaxCountOverPanel = 0;
     const float rewardObjHeight = 60;
 
     readonly List<MainRewardItem> currentRewards = [];
@@ -25,8 +27,10 @@ public sealed class MainRewardObj : Widget
             return;
 
         var most = UIManager.Existing?.currentPopup is null ? rewardShowMaxCount : rewardShowMaxCountOverPanel;
-        while (currentRewards.Count >= most)
+        while (currentRewards.Count > 0 && currentRewards.Count >= most)
             CompleteRewardItem(currentRewards[0]);
+        if (most == 0)
+            return;
 
         var toast = rewardItemPool.TryPop(out var free) ? free : Add(new MainRewardItem());
         toast.SetData(data);
