@@ -101,7 +101,7 @@ public sealed partial class BattleManager : Singleton<BattleManager>, IBattlefie
 
     protected override void OnStep()
     {
-        camController.IsRaised = UIManager.Existing?.currentPopup is not null;
+        camController.RaisedBand = UIManager.Existing?.FightBand();
         if (type != Type.IdleRankStage)
             playerCharacter?.StickMove(joystick.GetMoveVector());
     }

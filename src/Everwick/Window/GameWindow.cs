@@ -20,8 +20,8 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
     /// <summary>In the background the fight goes on at full rate, but is drawn half as often.</summary>
     const int StepsPerFrameInBackground = 2;
 
-    /// <summary>About half a second of looks for a window that is still being fitted.</summary>
-    const int MostLooksBeforeFirstFrame = 20;
+    /// <summary>How long the drawing area keeps its size before a frame is shown in it.</summary>
+    const int SettleMilliseconds = 250;
 
     readonly World world;
     readonly Action onOpened;
@@ -35,7 +35,7 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
     int stepsHidden;
     bool hasDrawn;
     (int Width, int Height) drawableSize;
-    int looksBeforeFirstFrame;
+    long sizeSince;
 
     /// <param name="onOpened">Starts the game, once the world has the window's services.</param>
     public GameWindow(World world, Action onOpened)
@@ -138,20 +138,20 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
     }
 
     /// <summary>
-    /// Whether the window's drawing area is the size it was at the last look, and the size the device presents. Just
-    /// after the window opens, the window manager may still be fitting it: a frame drawn then for the old size is shown
-    /// in the new one, shifted and cut, so the frame waits for the next look. A device that never reports the size
-    /// of the drawing area (as on some high-density screens) holds the first frame back only a moment.
+    /// Whether the window's drawing area has kept one size for a moment. The size that the window reports is the one
+    /// asked for, which the display server may not have given it yet: a frame drawn for it into the old, smaller
+    /// surface stays on screen shifted and cut (the lower half of the picture in the top half of the window) until
+    /// the next frame, and the first frame is followed by the loading of the title. So a frame waits until the size
+    /// has held for a while, at the start and after every resize.
     /// </summary>
     bool HasSettledSize()
     {
         Sdl.SDL_GL_GetDrawableSize(Window.Handle, out var width, out var height);
-        var presented = GraphicsDevice.PresentationParameters;
-        var settled = (width, height) == drawableSize && width > 0 && height > 0 &&
-            (hasDrawn || ++looksBeforeFirstFrame > MostLooksBeforeFirstFrame ||
-                (presented.BackBufferWidth, presented.BackBufferHeight) == (width, height));
-        drawableSize = (width, height);
-        return settled;
+        var now = Environment.TickCount64;
+        if ((width, height) != drawableSize || sizeSince == 0)
+            (drawableSize, sizeSince) = ((width, height), now);
+
+        return width > 0 && height > 0 && now - sizeSince >= SettleMilliseconds;
     }
 
     protected override void Dispose(bool disposing)

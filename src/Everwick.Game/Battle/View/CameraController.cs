@@ -8,14 +8,15 @@ public sealed class CameraController : Node
     const float shakeStrength = 0.22f;
     const float shakeVibrato = 11;
 
-    /// <summary>
-    /// Over an open panel, how far above the middle of the view the fight is held, in half heights: the knight's feet
-    /// and bars then stand clear of the guide bar that sits on the panel.
-    /// </summary>
-    const float RaisedShare = 0.33f;
+    /// <summary>How much of the field, in world units, must show above an open panel: the knight, its plume and bars.</summary>
+    const float KnightHeight = 1.8f;
 
-    /// <summary>Over an open panel the view also draws back this much, so that the whole knight fits under the plate.</summary>
+    /// <summary>How far under its feet the knight's bars reach, in world units.</summary>
+    const float BarsDepth = 0.3f;
+
+    /// <summary>Over an open panel the view draws back at least this much, as the band left for the fight is short.</summary>
     const float RaisedPullBack = 0.16f;
+
     const float RaiseSeconds = 0.25f;
 
     Node? currentTarget;
@@ -26,6 +27,7 @@ public sealed class CameraController : Node
     Tween? shakeTweener;
     float raised;
     float size = 5;
+    (float Floor, float Ceiling) band;
 
     public CameraController() => cam = Add(new Camera());
 
@@ -35,8 +37,24 @@ public sealed class CameraController : Node
     /// <summary>Leaves the camera alone, for an intro that moves it.</summary>
     public bool isPause { get; set; }
 
-    /// <summary>Set while a menu panel covers the lower half of the screen, to keep the fight above it.</summary>
-    public bool IsRaised { get; set; }
+    /// <summary>
+    /// Set while a menu panel covers the lower part of the screen: the band of canvas heights above it in which the
+    /// knight is held whole, the view drawing back as far as that takes.
+    /// </summary>
+    public (float Floor, float Ceiling)? RaisedBand
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value is { } shown && shown.Ceiling - shown.Floor > 1)
+                band = shown;
+        }
+    }
+
+    /// <summary>The size of the view over the open panel.</summary>
+    float RaisedSize =>
+        Math.Max(size * (1 + RaisedPullBack), Screen.Height / 2 * KnightHeight / Math.Max(1, band.Ceiling - band.Floor));
 
     Vector2 Goal
     {
@@ -44,7 +62,9 @@ public sealed class CameraController : Node
         {
             var subject = currentTarget is null ? currentTargetPosition : currentTarget.WorldPosition + currentOffset;
             var goal = boundarySprite?.Grown(-cam.Extents).Clamp(subject) ?? subject;
-            goal.Y = float.Lerp(goal.Y, subject.Y - cam.Size * RaisedShare, Ease.InOutSine.Apply(raised));
+            // The feet stand so far above the band's floor that the bars clear it.
+            var feet = band.Floor / (Screen.Height / 2) * cam.Size + BarsDepth;
+            goal.Y = float.Lerp(goal.Y, subject.Y - feet, Ease.InOutSine.Apply(raised));
             return goal;
         }
     }
@@ -87,7 +107,7 @@ public sealed class CameraController : Node
 
     protected override void OnLateStep()
     {
-        raised = Math.Clamp(raised + (IsRaised ? 1 : -1) * Time.RealDelta / RaiseSeconds, 0, 1);
+        raised = Math.Clamp(raised + (RaisedBand is not null ? 1 : -1) * Time.RealDelta / RaiseSeconds, 0, 1);
         ApplySize();
         if (!isPause)
             Position = currentTarget is null ? Vector2.Lerp(Position, Goal, Time.Delta * followSpeed) : Goal;
@@ -103,5 +123,5 @@ public sealed class CameraController : Node
         }, Ease.InOutSine);
     }
 
-    void ApplySize() => cam.Size = size * (1 + RaisedPullBack * Ease.InOutSine.Apply(raised));
+    void ApplySize() => cam.Size = float.Lerp(size, RaisedSize, Ease.InOutSine.Apply(raised));
 }

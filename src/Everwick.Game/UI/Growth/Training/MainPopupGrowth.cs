@@ -60,11 +60,17 @@ public sealed partial class MainPopupGrowth : MainPopup
 
     public void ScrollLevelupList(float value) => levelupList.SetScroll(value);
 
+    /// <summary>Scrolls from the top no further than it takes to show the whole row: no row above it is left cut.</summary>
     public void ScrollLevelupListByID(int id)
     {
         var rows = Hub.GetGrowthLevelupDatas();
-        if (rows.FindIndex(row => row.id == id) is >= 0 and var index)
-            ScrollLevelupList(1 - (float)index / rows.Count);
+        if (rows.FindIndex(row => row.id == id) is not (>= 0 and var index) ||
+            levelupList.GetItem(index) is not { } item)
+            return;
+
+        ScrollLevelupList(1);
+        item.EnsureLayout();
+        levelupList.scroll?.Reveal(item);
     }
 
     void SetUp()

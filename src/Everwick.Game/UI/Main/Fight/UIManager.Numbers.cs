@@ -16,6 +16,19 @@ partial class UIManager
         base.OnDestroyed();
     }
 
+    /// <summary>
+    /// Over an open panel, the band of the screen in which the fight stays in view, as canvas heights: from the top of
+    /// the guide bar (or the panel) up to the stage plate. None without a panel.
+    /// </summary>
+    public (float Floor, float Ceiling)? FightBand()
+    {
+        if (currentPopup is null)
+            return null;
+
+        var (min, max) = NumberArea();
+        return (min.Y, max.Y);
+    }
+
     (Vector2 Min, Vector2 Max) NumberArea()
     {
         var bottom = lowerSide.WorldCorners.Max.Y;

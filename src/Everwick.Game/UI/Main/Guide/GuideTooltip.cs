@@ -94,9 +94,10 @@ public sealed class GuideTooltip : Widget
         if (chosen.Target == target && chosen.Place == target.WorldPosition && chosen.Size == target.Size)
             return chosen.Side;
 
+        // The words on another button count twice: the player reads them to choose where to press.
         var words = World.Current.Root.FindAll<Label>()
             .Where(label => label.IsShown && label.Alpha > 0.05f && !Within(label, target) && !Within(label, this))
-            .Select(label => label.WorldCorners)
+            .Select(label => (label.WorldCorners, label.FindInParents<ButtonUtil>() is null ? 1f : 2f))
             .ToList();
         Direction[] sides = [currentDirection is Direction.None ? Direction.Bot : currentDirection, Direction.Bot,
             Direction.Top, Direction.Right, Direction.Left];
@@ -106,7 +107,7 @@ public sealed class GuideTooltip : Widget
     }
 
     /// <summary>How much of the words the hand would hide on a side; leaving the screen counts as hiding all.</summary>
-    static float Covered(Widget target, Direction side, List<(Vector2 Min, Vector2 Max)> words)
+    static float Covered(Widget target, Direction side, List<((Vector2 Min, Vector2 Max) Corners, float Weight)> words)
     {
         var (edge, turn) = Arm(side, target.Size);
         var centre = target.WorldPosition + edge + Vector2.Transform(
@@ -117,10 +118,10 @@ public sealed class GuideTooltip : Widget
             return HandSize * HandSize;
 
         var covered = 0f;
-        foreach (var (low, high) in words)
+        foreach (var ((low, high), weight) in words)
         {
             var overlap = Vector2.Max(Vector2.Zero, Vector2.Min(max, high) - Vector2.Max(min, low));
-            covered += overlap.X * overlap.Y;
+            covered += overlap.X * overlap.Y * weight;
         }
 
         return covered;

@@ -4,6 +4,11 @@ namespace Everwick.Game;
 public sealed class MainRewardObj : Widget
 {
     const int rewardShowMaxCount = 4;
+
+    /// <summary>
+    /// Over an open panel the stack would stand among the side column's buttons, so the drops land unannounced.
+    /// </summary>
+    const int rewardShowMaxCountOverPanel = 0;
     const float rewardObjHeight = 60;
 
     readonly List<MainRewardItem> currentRewards = [];
@@ -32,8 +37,11 @@ public sealed class MainRewardObj : Widget
         if (CustomSceneManager.Existing is { isLoadingScene: true })
             return;
 
-        while (currentRewards.Count >= Room)
+        var most = UIManager.Existing?.currentPopup is null ? Room : rewardShowMaxCountOverPanel;
+        while (currentRewards.Count > 0 && currentRewards.Count >= most)
             CompleteRewardItem(currentRewards[0]);
+        if (most == 0)
+            return;
 
         var toast = rewardItemPool.TryPop(out var free) ? free : Add(new MainRewardItem());
         toast.SetData(data);
