@@ -16,6 +16,12 @@ public static class Theme
     public const float CellSize = 160;
     public const float PanelHeight = 904;
 
+    /// <summary>
+    /// The top of the band where passing notices (the level-up banner, the score pill) show: under the stage plate,
+    /// so that they never lie on its title.
+    /// </summary>
+    public const float NoticeTop = 300;
+
     public static Color Ink => Color.Hex(0x1b1530);
 
     public static Color Panel => Color.Hex(0x2b2447);

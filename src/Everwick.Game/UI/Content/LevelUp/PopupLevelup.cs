@@ -76,7 +76,7 @@ public sealed class PopupLevelup : Popup
             Kit.Row(
                 Kit.Heading(out currentLevelText).Dim(), Kit.Symbol("caret_right", 40), Kit.Title(out nextLevelText)),
             rewardList).Tinted(Theme.Ink.Faded(0.9f)).Edged(Theme.Gold, 4).Wide(640).With(ani = ObjectTweener.Pop());
-        return Kit.Stack(plate).At(Engine.Anchor.Top, y: 184);
+        return Kit.Stack(plate).At(Engine.Anchor.Top, y: Theme.NoticeTop);
     }
 
     /// <summary>A dialog that opens over the banner would have the banner on its title: it hides until that closes.</summary>

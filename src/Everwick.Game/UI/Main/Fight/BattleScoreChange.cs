@@ -48,7 +48,7 @@ public sealed class BattleScoreChange : View
             plate = Kit.Pill(Kit.Symbol("score", 64), Kit.Heading(out scoreText).Outlined(), Kit.Icon(out arrow, 48))
                 .Tinted(Theme.Ink).Edged(Theme.Accent, 4).Padded(32, 12).Spaced(16).Hidden()
                 .With(ObjectTweener.Pop()))
-        .At(Engine.Anchor.Top, y: 184);
+        .At(Engine.Anchor.Top, y: Theme.NoticeTop);
 
     IEnumerator<Wait> WaitForQuiet()
     {
