@@ -172,6 +172,7 @@ public sealed partial class Painter : IDisposable
     public void ReleaseCaches()
     {
         atlas.Clear();
+        ForgetStills();
         filters.Clear();
         gradients.Clear();
     }
@@ -179,6 +180,7 @@ public sealed partial class Painter : IDisposable
     public void Dispose()
     {
         atlas.Dispose();
+        ForgetStills();
         foreach (var resource in (IDisposable[])[fill, stroke, shaded, pictured, roundClip])
             resource.Dispose();
     }
