@@ -5,8 +5,6 @@ partial class Painter
     /// <summary>The most pixels that a kept picture may have.</summary>
     const int MostStillPixels = 2048 * 2048;
 
-    static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
-
     readonly Dictionary<object, StillPicture> stills = [];
 
     /// <summary>
@@ -44,10 +42,11 @@ partial class Painter
             return;
         }
 
+        // Between the pixels that it was painted for, it is drawn smoothly, as sprites are.
         var corner = Vector2.Transform(new(still.Area.Left, still.Area.Top), matrix);
         Use(Matrix3x2.Identity);
         DrawCalls++;
-        canvas.DrawImage(still.Image, MathF.Round(corner.X), MathF.Round(corner.Y), Exact);
+        canvas.DrawImage(still.Image, corner.X, corner.Y, Smooth);
     }
 
     /// <summary>Paints a picture of the view with room around it to move in, and keeps it.</summary>

@@ -22,7 +22,7 @@ public sealed class StillPictureTests : IDisposable
         var kept = Paint(painter);
         Assert.InRange(LargestDifference(fresh, kept), 0, 2);
 
-        // Wherever the camera goes, the kept picture is at most half a pixel off.
+        // Wherever the camera goes, the kept picture is drawn between the pixels it was painted for.
         foreach (var place in (Vector2[])[new(0.37f, 0.11f), new(-6, 1), new(9, -2)])
         {
             camera.Position = place;
