@@ -20,8 +20,11 @@ public abstract class ServiceTest : IDisposable
             PasswordHashing = new() { IterationCount = 1 },
             HasDevRealms = true,
         };
-        Service = Service.StartEmbedded(Options);
+        Service = Service.StartEmbedded(Options, Logs);
     }
+
+    /// <summary>What the service has logged as a warning or worse.</summary>
+    protected LogRecorder Logs { get; } = new();
 
     protected string Folder { get; } = Directory.CreateTempSubdirectory("everwick-").FullName;
 

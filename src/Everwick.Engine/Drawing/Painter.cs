@@ -44,6 +44,9 @@ public sealed partial class Painter : IDisposable
 
     internal SKRect DeviceClip { get; private set; }
 
+    /// <summary>When set, every text drawn is noted here, for checking the screen.</summary>
+    public List<DrawnText>? DrawnTexts { get; set; }
+
     /// <summary>How many things were drawn since the frame began, for measuring.</summary>
     public int DrawCalls { get; private set; }
 
@@ -200,6 +203,13 @@ public sealed partial class Painter : IDisposable
         Use(Matrix3x2.CreateScale(stepped / scale) * Transform);
         DrawCalls++;
         canvas.DrawText(glyphs, origin.X, origin.Y, paint);
+    }
+
+    /// <summary>Notes a text drawn over <paramref name="area"/> of picture space, with its letters at that size.</summary>
+    internal void NoteText(object owner, string text, SKRect area, float size, int unshipped)
+    {
+        var device = ToSkia(Transform).MapRect(area);
+        DrawnTexts!.Add(new(owner, text, device, DeviceClip, size * ScaleOf(Transform) / viewScale, unshipped));
     }
 
     internal static SKMatrix ToSkia(in Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);

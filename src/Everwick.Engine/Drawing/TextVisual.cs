@@ -19,7 +19,7 @@ public abstract class TextVisual(float fontSize) : Visual
     {
         var room = new Vector2(layout.Set(Text, fontSize).NaturalWidth, fontSize * 2);
         layout.Fit(room, wraps: false, Anchor.Center);
-        layout.Draw(painter, -room / 2, Color, OutlineColor);
+        layout.Draw(painter, -room / 2, Color, OutlineColor, this);
     }
 
     protected override void OnDestroyed() => layout.Dispose();

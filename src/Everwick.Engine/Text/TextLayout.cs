@@ -17,9 +17,13 @@ sealed class TextLayout : IDisposable
     readonly List<TextGlyph> glyphs = [];
     readonly List<Line> lines = [];
     readonly List<(SKTextBlob Blob, Color? Color)> runs = [];
+    const int Ellipsis = '\u2026';
+
     string text = "";
     float fontSize;
-    (Vector2, bool, Anchor)? fittedTo;
+    (Vector2, bool, Anchor, float)? fittedTo;
+    bool isCut;
+    SKRect inked;
 
     public float NaturalWidth { get; private set; }
 
@@ -32,23 +36,29 @@ sealed class TextLayout : IDisposable
             return this;
 
         (text, fontSize, fittedTo) = (newText, newFontSize, null);
-        glyphs.Clear();
-        RichText.Parse(text, fontSize, glyphs);
+        Parse();
         NaturalWidth = MathF.Ceiling(Break(float.PositiveInfinity).X);
         return this;
     }
 
     public float HeightAt(float width) => MathF.Ceiling(Break(width).Y);
 
-    public void Fit(Vector2 room, bool wraps, Anchor alignment)
+    /// <param name="leastShrink">
+    /// Above 0, a single line never shrinks below this: what would not fit then is cut, and ends in an ellipsis.
+    /// </param>
+    public void Fit(Vector2 room, bool wraps, Anchor alignment, float leastShrink = 0)
     {
-        if (fittedTo == (room, wraps, alignment))
+        if (fittedTo == (room, wraps, alignment, leastShrink))
             return;
 
-        fittedTo = (room, wraps, alignment);
+        fittedTo = (room, wraps, alignment, leastShrink);
         Dispose();
         Shrink = 1;
+        if (isCut)
+            Parse();
         var needed = Break(wraps ? room.X : float.PositiveInfinity);
+        if (!wraps && leastShrink > 0 && glyphs.Count > 0 && (room.X + 0.5f) / needed.X < leastShrink)
+            needed = Cut((room.X + 0.5f) / leastShrink);
 
         // A single line may use the air above and below its letters.
         var height = room.Y + (lines.Count == 1 ? fontSize * (LineHeight - 1) : 0.5f);
@@ -64,8 +74,11 @@ sealed class TextLayout : IDisposable
         Place(room, needed.Y * Shrink, alignment);
     }
 
-    public void Draw(Painter painter, Vector2 origin, Color color, Color outline)
+    public void Draw(Painter painter, Vector2 origin, Color color, Color outline, object owner)
     {
+        if (painter.DrawnTexts is not null && glyphs.Count > 0)
+            Note(painter, origin, owner);
+
         if (runs.Count == 0 && Shrink > 0)
             BuildRuns();
 
@@ -82,6 +95,49 @@ sealed class TextLayout : IDisposable
             run.Blob.Dispose();
 
         runs.Clear();
+    }
+
+    void Parse()
+    {
+        glyphs.Clear();
+        RichText.Parse(text, fontSize, glyphs);
+        isCut = false;
+    }
+
+    /// <summary>Keeps the glyphs that fit into the width with an ellipsis behind them, and breaks the rest off.</summary>
+    Vector2 Cut(float width)
+    {
+        var last = glyphs[^1];
+        var ellipsis = new TextGlyph(Ellipsis, last.Size, last.Color);
+        var (kept, used) = (0, ellipsis.Advance);
+        while (kept < glyphs.Count && used + glyphs[kept].Advance <= width)
+            used += glyphs[kept++].Advance;
+
+        // A space before the ellipsis would only push it away from the text.
+        while (kept > 0 && glyphs[kept - 1].CodePoint == ' ')
+            kept--;
+
+        glyphs.RemoveRange(kept, glyphs.Count - kept);
+        glyphs.Add(ellipsis);
+        isCut = true;
+        return Break(float.PositiveInfinity);
+    }
+
+    void Note(Painter painter, Vector2 origin, object owner)
+    {
+        var (smallest, unshipped) = (float.MaxValue, 0);
+        foreach (var glyph in glyphs)
+        {
+            smallest = Math.Min(smallest, glyph.Size);
+            if (unshipped == 0 && !glyph.Shape.IsShipped)
+                unshipped = glyph.CodePoint;
+        }
+
+        // The letters leave the air of the line above and below them.
+        var (area, air) = (inked, fontSize * Shrink * (LineHeight - 1) / 2);
+        area.Offset(origin.X, origin.Y);
+        area.Inflate(0, -air);
+        painter.NoteText(owner, text, area, smallest * Shrink, unshipped);
     }
 
     /// <summary>Fills <see cref="lines"/> and returns the size that they take.</summary>
@@ -133,9 +189,11 @@ sealed class TextLayout : IDisposable
     {
         var all = CollectionsMarshal.AsSpan(glyphs);
         var top = (room.Y - height) * alignment.ShareY;
+        inked = SKRect.Create(room.X, top, -room.X, height);
         foreach (var line in lines)
         {
             var x = (room.X - line.Width * Shrink) * alignment.ShareX;
+            (inked.Left, inked.Right) = (Math.Min(inked.Left, x), Math.Max(inked.Right, x + line.Width * Shrink));
             for (var i = line.Start; i < line.End; i++)
             {
                 all[i].Position = new(x, top + line.Height * Shrink * Baseline);

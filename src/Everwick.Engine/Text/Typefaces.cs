@@ -36,18 +36,21 @@ static class Typefaces
         var (codePoint, script) = key;
         var shown = codePoint < ' ' ? ' ' : codePoint;
         using var font = CreateFont(Main.Value, MeasuringSize);
+        var ours = true;
         if (!font.ContainsGlyph(shown))
         {
             var faces = Shipped.Value;
             var face = Array.Find(faces, shipped => shipped.Script == script && Has(shipped.Face, shown)).Face
-                ?? Array.Find(faces, shipped => Has(shipped.Face, shown)).Face
-                ?? SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, null, shown);
+                ?? Array.Find(faces, shipped => Has(shipped.Face, shown)).Face;
+            ours = face is not null;
+            face ??= SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, null, shown);
             if (face is not null)
                 font.Typeface = face;
         }
 
         var id = font.GetGlyph(shown);
-        return new(font.Typeface, id, codePoint == '\n' ? 0 : font.GetGlyphWidths([id])[0] / MeasuringSize);
+        var advance = codePoint == '\n' ? 0 : font.GetGlyphWidths([id])[0] / MeasuringSize;
+        return new(font.Typeface, id, advance, ours);
     }
 
     static bool Has(SKTypeface face, int codePoint)
@@ -94,5 +97,6 @@ static class Typefaces
     }
 
     /// <param name="Advance">Its width at size 1.</param>
-    public readonly record struct Glyph(SKTypeface Typeface, ushort Id, float Advance);
+    /// <param name="IsShipped">Whether a face of the game's own draws it, and not the system's.</param>
+    public readonly record struct Glyph(SKTypeface Typeface, ushort Id, float Advance, bool IsShipped);
 }

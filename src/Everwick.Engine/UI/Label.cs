@@ -20,6 +20,12 @@ public class Label : Widget
     /// <summary>Breaks lines at its width; otherwise only at line breaks.</summary>
     public bool Wraps { get; set => Change(ref field, value); }
 
+    /// <summary>
+    /// A line that would have to shrink below readable is cut instead, and ends in an ellipsis. For a preview of text
+    /// of any length, such as another player's words.
+    /// </summary>
+    public bool Ellipsizes { get; set => Change(ref field, value); }
+
     /// <summary>Where the text sits in the label.</summary>
     public Anchor Alignment { get; set => Change(ref field, value); }
 
@@ -27,6 +33,9 @@ public class Label : Widget
 
     /// <summary>Clear for no outline.</summary>
     public Color OutlineColor { get; set; }
+
+    /// <summary>Shows what a player wrote, which may need the system's faces where the game's own lack a letter.</summary>
+    public bool IsPeerText { get; set; }
 
     /// <summary>The size after shrinking to fit.</summary>
     public float ShownFontSize => FontSize * layout.Shrink;
@@ -39,11 +48,12 @@ public class Label : Widget
 
     protected override float ContentHeight(float width) => Shaped.HeightAt(Wraps ? width : float.PositiveInfinity);
 
-    protected override void OnArranged() =>
-        Shaped.Fit(PlacedSize - new Vector2(Padding.Horizontal, Padding.Vertical), Wraps, Alignment);
+    protected override void OnArranged() => Shaped.Fit(
+        PlacedSize - new Vector2(Padding.Horizontal, Padding.Vertical), Wraps, Alignment,
+        Ellipsizes && FontSize > SmallestReadable ? SmallestReadable / FontSize : 0);
 
     protected override void OnDestroyed() => layout.Dispose();
 
     protected override void Draw(Painter painter) =>
-        layout.Draw(painter, new(Area.Left + Padding.Left, Area.Top + Padding.Top), Color, OutlineColor);
+        layout.Draw(painter, new(Area.Left + Padding.Left, Area.Top + Padding.Top), Color, OutlineColor, this);
 }

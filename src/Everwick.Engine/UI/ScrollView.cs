@@ -65,6 +65,17 @@ public class ScrollView : Widget
         MoveTo(offset + Math.Min(0, Math.Min(a, b) + half) + Math.Max(0, Math.Max(a, b) - half));
     }
 
+    /// <summary>
+    /// Scrolls so that a descendant stands again where it stood on the screen, as far as the content allows: for a
+    /// list whose room has just grown or shrunk under the pointer.
+    /// </summary>
+    public void Keep(Widget target, Vector2 formerWorldPosition)
+    {
+        EnsureLayout();
+        (velocity, wantedPosition) = (0, null);
+        MoveTo(offset + Forward(ToLocal(target.WorldPosition) - ToLocal(formerWorldPosition)));
+    }
+
     internal bool Follows(Vector2 drag) => !Locked && Range > 0 && Horizontal == Math.Abs(drag.X) > Math.Abs(drag.Y);
 
     internal void Drag(Vector2 delta)

@@ -67,7 +67,7 @@ partial class Widget
     protected virtual float ContentHeight(float width)
     {
         ShareWidth(width);
-        var perLine = Flow switch { Flow.Column => 1, Flow.Grid => Columns, _ => int.MaxValue };
+        var perLine = Flow switch { Flow.Column or Flow.Columns => 1, Flow.Grid => Columns, _ => int.MaxValue };
         float above = 0, line = 0;
         var count = 0;
         foreach (var child in InFlow)
@@ -166,6 +166,7 @@ partial class Widget
             case Flow.Row: ArrangeRow(room); break;
             case Flow.Column: ArrangeColumn(room); break;
             case Flow.Grid: ArrangeGrid(room); break;
+            case Flow.Columns: ArrangeColumns(room); break;
             default: ArrangeStack(room); break;
         }
 
@@ -240,6 +241,32 @@ partial class Widget
             for (var column = 0; column < count && placed.MoveNext(); column++)
                 Place(placed.Current, SKRect.Create(x + column * (cell + Gap), y, cell, height), Engine.Anchor.Center);
 
+            y += height + Gap;
+        }
+    }
+
+    void ArrangeColumns(SKRect room)
+    {
+        // The first pass finds how high each column is, so that the later ones can stand on the bottom.
+        var heights = new List<float>();
+        foreach (var child in InFlow)
+        {
+            var height = child.OuterHeight();
+            if (heights.Count == 0 || heights[^1] + Gap + height > room.Height)
+                heights.Add(height);
+            else
+                heights[^1] += Gap + height;
+        }
+
+        var (column, y) = (-1, 0f);
+        foreach (var child in InFlow)
+        {
+            var height = child.OuterHeight();
+            if (column < 0 || y + height > heights[column] + 0.5f)
+                (column, y) = (column + 1, 0);
+
+            var top = column == 0 ? room.Top : room.Bottom - heights[column];
+            Place(child, SKRect.Create(room.Left + column * (room.Width + Gap), top + y, room.Width, height));
             y += height + Gap;
         }
     }

@@ -26,7 +26,7 @@ public sealed class Service : IDisposable
             kestrel.Limits.MaxRequestBufferSize = 64 << 10;
         });
         RateLimits.AddTo(builder.Services);
-        RealtimeSetup.AddTo(builder.Services, options, realms);
+        RealtimeSetup.AddTo(builder.Services, options, realms, logger);
         app = builder.Build();
         RateLimits.TrustProxies(app, options.Proxies);
         if (!isEmbedded)

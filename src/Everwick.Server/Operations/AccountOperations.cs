@@ -93,6 +93,7 @@ static class AccountOperations
     {
         RequireFree(call, account, request.Nickname);
         call.Store.Accounts.SetNickname(account, request.Nickname);
+        call.Options.Notifier.Renamed(call.Store.Realm, account.Id, request.Nickname);
         return Router.Done;
     }
 

@@ -43,8 +43,17 @@ sealed class Peer(string connectionId, Realm realm, Account account, TimeProvide
     /// <summary>Six fighters' attacks and the host's count of every hit.</summary>
     public Allowance Relays { get; } = new(capacity: 600, perSecond: 300, clock);
 
-    /// <summary>Set once the first bad input of this connection is in the log; the rest would only repeat it.</summary>
-    public bool HasLoggedBadInput { get; set; }
+    /// <summary>
+    /// The kinds of bad input of this connection that are in the log already; the rest would only repeat them.
+    /// </summary>
+    readonly HashSet<string> loggedBadInput = [];
+
+    /// <summary>Whether this is the first bad input of its kind; any thread may ask.</summary>
+    public bool IsFirstBadInput(string kind)
+    {
+        lock (loggedBadInput)
+            return loggedBadInput.Add(kind);
+    }
 
     public string Group => RealtimeService.AccountGroup(realm, account.Id);
 

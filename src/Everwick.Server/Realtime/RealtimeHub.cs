@@ -45,11 +45,20 @@ sealed partial class RealtimeHub(RealtimeService service) : Hub
         }
     }
 
+    /// <summary>
+    /// Stands for a call that named no method of this hub, or whose arguments didn't fit. The call screen refuses it
+    /// before it gets here.
+    /// </summary>
+    public void Unbound(string kind) => throw Bad(kind);
+
     public override async Task OnDisconnectedAsync(Exception? exception)
     {
         if (Store.Find(Context.ConnectionId) is not { } peer)
             return;
 
+        // A message past the size limit is not even read: it ends the connection.
+        if (exception is InvalidDataException)
+            service.LogBadInput(peer, "a message past the size limit");
         var outcome = new Outcome(service);
         Store.Remove(peer, outcome);
         await outcome.Run();
@@ -69,7 +78,7 @@ sealed partial class RealtimeHub(RealtimeService service) : Hub
         return answer;
     }
 
-    /// <summary>Logs the first bad input of this connection, and tells the caller no.</summary>
+    /// <summary>Logs the first bad input of its kind on this connection, and tells the caller no.</summary>
     HubException Bad(string what)
     {
         service.LogBadInput(Store.Find(Context.ConnectionId), what);

@@ -18,10 +18,9 @@ sealed class RealtimeService : INotifier, IDisposable
     readonly ITimer timer;
     readonly Lock looking = new();
 
-    public RealtimeService(IHubContext<RealtimeHub> hub, Realms realms, ServiceOptions options, ILoggerFactory logs)
+    public RealtimeService(IHubContext<RealtimeHub> hub, Realms realms, ServiceOptions options, ILogger logger)
     {
-        (this.hub, Realms, Options) = (hub, realms, options);
-        Logger = logs.CreateLogger("Everwick.Realtime");
+        (this.hub, Realms, Options, Logger) = (hub, realms, options, logger);
         Store = new(options.Clock);
         Words = new(options.Content);
         timer = options.Clock.CreateTimer(_ => LookAtDatabases(), null, LookInterval, LookInterval);
@@ -58,6 +57,8 @@ sealed class RealtimeService : INotifier, IDisposable
         Send(Clients.Group(NotificationGroup(realm, account)), kind, arguments);
     }
 
+    public void Renamed(Realm realm, long account, string nickname) => Store.Rename(realm, account, nickname);
+
     /// <summary>Sends a notification to everybody in that realm who listens.</summary>
     public void NotifyAll(Realm realm, string kind, params object?[] arguments)
     {
@@ -76,14 +77,12 @@ sealed class RealtimeService : INotifier, IDisposable
     public void Watch(RealmStore store) =>
         watches.TryAdd(store.Realm, new(store.Chat.LastNotice(), store.Chat.LastPost(), StatusOf(store)));
 
-    /// <summary>Logs the first bad input of a connection; a flood of them costs one line.</summary>
+    /// <summary>Logs the first bad input of each kind on a connection; a flood of them costs one line.</summary>
     public void LogBadInput(Peer? peer, string what)
     {
-        if (peer is { HasLoggedBadInput: true })
+        if (peer is not null && !peer.IsFirstBadInput(what))
             return;
 
-        if (peer is not null)
-            peer.HasLoggedBadInput = true;
         Logger.LogWarning("Bad input on the live channel from account {Account}: {What}", peer?.Account, what);
     }
 

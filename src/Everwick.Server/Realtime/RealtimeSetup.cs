@@ -1,15 +1,22 @@
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.SignalR;
+using Microsoft.AspNetCore.SignalR.Protocol;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.DependencyInjection.Extensions;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Options;
 
 namespace Everwick.Server;
 
 /// <summary>Puts the live channel into a service: its hub, its limits and its notifier.</summary>
 static class RealtimeSetup
 {
-    public static void AddTo(IServiceCollection services, ServiceOptions options, Realms realms)
+    /// <param name="logger">Where the live channel logs; without one, the host's logging.</param>
+    public static void AddTo(IServiceCollection services, ServiceOptions options, Realms realms, ILogger? logger)
     {
-        services.AddLogging().AddSingleton(options).AddSingleton(realms).AddSingleton<RealtimeService>();
+        services.AddLogging().AddSingleton(options).AddSingleton(realms).AddSingleton(provider => new RealtimeService(
+            provider.GetRequiredService<IHubContext<RealtimeHub>>(), realms, options,
+            logger ?? provider.GetRequiredService<ILoggerFactory>().CreateLogger("Everwick.Realtime")));
         services.AddSignalR(hub =>
         {
             hub.MaximumReceiveMessageSize = Realtime.MaxMessageBytes;
@@ -17,8 +24,11 @@ static class RealtimeSetup
             hub.EnableDetailedErrors = false;
             hub.KeepAliveInterval = TimeSpan.FromSeconds(5);
             hub.ClientTimeoutInterval = TimeSpan.FromSeconds(15);
-            hub.AddFilter<CallLimit>();
+            hub.AddFilter<CallScreen>();
         });
+        services.RemoveAll<IHubProtocol>();
+        services.AddSingleton<IHubProtocol>(provider => new CallScreen.Protocol(
+            new JsonHubProtocol(provider.GetRequiredService<IOptions<JsonHubProtocolOptions>>())));
     }
 
     public static void Map(WebApplication app, ServiceOptions options)
@@ -28,25 +38,5 @@ static class RealtimeSetup
         var service = app.Services.GetRequiredService<RealtimeService>();
         service.Store.Service = service;
         options.Notifier = service;
-    }
-
-    /// <summary>
-    /// Refuses calls beyond a connection's allowance, before they do anything. Raid messages have an allowance of
-    /// their own, since a raid sends hundreds a second.
-    /// </summary>
-    sealed class CallLimit(RealtimeService service) : IHubFilter
-    {
-        public ValueTask<object?> InvokeMethodAsync(
-            HubInvocationContext invocation, Func<HubInvocationContext, ValueTask<object?>> next)
-        {
-            if (invocation.HubMethodName != Realtime.Calls.Relay
-                && service.Store.Find(invocation.Context.ConnectionId) is { } peer && !peer.Calls.Take())
-            {
-                service.LogBadInput(peer, "calls too fast");
-                throw new HubException("Too many calls; wait a moment.");
-            }
-
-            return next(invocation);
-        }
     }
 }

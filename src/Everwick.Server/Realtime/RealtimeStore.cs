@@ -52,6 +52,19 @@ sealed partial class RealtimeStore(TimeProvider clock)
         }
     }
 
+    /// <summary>
+    /// Gives an account's connections its new nickname, so that it can be invited by it, and is announced by it,
+    /// without connecting again.
+    /// </summary>
+    public void Rename(Realm realm, long account, string nickname)
+    {
+        lock (gate)
+        {
+            foreach (var peer in byAccount.GetValueOrDefault((realm, account)) ?? [])
+                peer.Nickname = nickname;
+        }
+    }
+
     public IReadOnlyList<Realm> RealmsOnline()
     {
         lock (gate)

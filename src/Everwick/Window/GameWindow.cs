@@ -20,6 +20,9 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
     /// <summary>In the background the fight goes on at full rate, but is drawn half as often.</summary>
     const int StepsPerFrameInBackground = 2;
 
+    /// <summary>About half a second of looks for a window that is still being fitted.</summary>
+    const int MostLooksBeforeFirstFrame = 20;
+
     readonly World world;
     readonly Action onOpened;
     readonly StepPacer pacer = new(TimeProvider.System);
@@ -31,6 +34,8 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
     int stepsUndrawn;
     int stepsHidden;
     bool hasDrawn;
+    (int Width, int Height) drawableSize;
+    int looksBeforeFirstFrame;
 
     /// <param name="onOpened">Starts the game, once the world has the window's services.</param>
     public GameWindow(World world, Action onOpened)
@@ -98,7 +103,8 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
         {
             Exit();
         }
-        else if (steps == 0 || isHidden || (!IsFocused && stepsUndrawn < StepsPerFrameInBackground))
+        else if (steps == 0 || isHidden || (!IsFocused && stepsUndrawn < StepsPerFrameInBackground) ||
+            !HasSettledSize())
         {
             SuppressDraw();
             pacer.Sleep(isHidden ? StepsPerWakeWhileHidden : 1);
@@ -129,6 +135,23 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
             // Not before: drawing the icon would only keep the first frame waiting.
             SetIcon();
         }
+    }
+
+    /// <summary>
+    /// Whether the window's drawing area is the size it was at the last look, and the size the device presents. Just
+    /// after the window opens, the window manager may still be fitting it: a frame drawn then for the old size is shown
+    /// in the new one, shifted and cut, so the frame waits for the next look. A device that never reports the size
+    /// of the drawing area (as on some high-density screens) holds the first frame back only a moment.
+    /// </summary>
+    bool HasSettledSize()
+    {
+        Sdl.SDL_GL_GetDrawableSize(Window.Handle, out var width, out var height);
+        var presented = GraphicsDevice.PresentationParameters;
+        var settled = (width, height) == drawableSize && width > 0 && height > 0 &&
+            (hasDrawn || ++looksBeforeFirstFrame > MostLooksBeforeFirstFrame ||
+                (presented.BackBufferWidth, presented.BackBufferHeight) == (width, height));
+        drawableSize = (width, height);
+        return settled;
     }
 
     protected override void Dispose(bool disposing)

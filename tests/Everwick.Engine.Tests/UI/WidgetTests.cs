@@ -28,17 +28,37 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void Text_wraps_or_shrinks_and_says_when_it_has_become_unreadable()
+    public void A_column_out_of_height_goes_on_beside_itself_from_the_bottom()
+    {
+        var rows = Enumerable.Range(0, 4).Select(_ => new Widget().Sized(100)).ToArray();
+        canvas.Add(new Widget().Flowing(Flow.Columns).Sized(100, 300).Spaced(10).With(rows));
+
+        Assert.Equal([new(0, 100), new(0, -10), new(110, 10), new(110, -100)], rows.Select(row => row.WorldPosition));
+
+        rows[1].Active = false;
+        Assert.Equal([new(0, 100), new(0, -10), new(110, -100)],
+            rows.Where(row => row.Active).Select(row => row.WorldPosition));
+    }
+
+    [Fact]
+    public void Text_wraps_shrinks_or_is_cut_and_says_when_it_has_become_unreadable()
     {
         const string text = "A little knight fights on while you are away";
         var wrapped = canvas.Add(new Label(text) { Wraps = true }.Wide(300));
         var shrunk = canvas.Add(new Label(text).Wide(600));
         var spilt = canvas.Add(new Label(text).Wide(300));
+        var cut = canvas.Add(new Label(text) { Ellipsizes = true }.Wide(300));
         canvas.EnsureLayout();
 
         Assert.Equal((120, 32), (wrapped.Size.Y, wrapped.ShownFontSize));
         Assert.InRange(shrunk.ShownFontSize, 24, 31);
-        Assert.Equal((false, false, true), (wrapped.Spills, shrunk.Spills, spilt.Spills));
+        Assert.Equal((false, false, true, false), (wrapped.Spills, shrunk.Spills, spilt.Spills, cut.Spills));
+        Assert.InRange(cut.ShownFontSize, Label.SmallestReadable, Label.SmallestReadable + 2);
+
+        // Given the room, the cut label has its whole text back.
+        cut.Wide(600);
+        canvas.EnsureLayout();
+        Assert.Equal(shrunk.ShownFontSize, cut.ShownFontSize);
     }
 
     [Theory]

@@ -167,6 +167,12 @@ public class OutcomeTests
 
         Assert.Equal(($"{lost}", next), (arena.Events.Last("log_map_defeat")["idx"], arena.Battle.currentStage));
         Assert.True(arena.Hero.IsAlive);
+
+        // Without the defeat dialog, a toast says where the knight went and why.
+        var told = PopupManager.Instance.Toasts.Where(toast =>
+            toast == TextManager.Format("Battle/Notice/Fell_Back", arena.Hub.GetStageTitle(Kind.Normal, lost),
+                arena.Hub.GetStageTitle(Kind.Normal, next)));
+        Assert.Equal(lost == next ? 0 : 1, told.Count());
     }
 
     [Fact]

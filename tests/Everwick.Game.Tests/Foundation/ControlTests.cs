@@ -137,13 +137,35 @@ public sealed class ControlTests : IDisposable
         Assert.Throws<KeyNotFoundException>(() => pool.Get("gem"));
     }
 
-    [Fact]
-    public void The_screen_check_finds_raw_keys_and_text_that_does_not_fit()
+    [Theory]
+    [InlineData("fits", 0)]
+    [InlineData("raw key", 1)]
+    [InlineData("shrunk below the floor", 1)]
+    [InlineData("set in small type", 1)]
+    [InlineData("scaled down", 1)]
+    [InlineData("cut by its box", 1)]
+    [InlineData("scrolled half out of view", 0)]
+    [InlineData("letter no face draws", 1)]
+    [InlineData("letter no face draws, typed by a player", 0)]
+    public void The_screen_check_finds_text_that_cannot_be_read(string what, int faults)
     {
-        driver.Show(Kit.Column(
-            Kit.Text("No/Such/Key"), Kit.Text("Far too long for this").Wide(100), Kit.Text("3 / 4 and/or 5")));
+        var emoji = char.ConvertFromUtf32(0x1F600);
+        driver.Show<Widget>(what switch
+        {
+            "fits" => Kit.Column(Kit.Text("3 / 4 and/or 5"), Kit.Text("A knight").Wide(300)),
+            "raw key" => Kit.Text("No/Such/Key"),
+            "shrunk below the floor" => Kit.Text("Far too long for this").Wide(100),
+            "set in small type" => Kit.Text("Tiny").InSize(18),
+            "scaled down" => new Widget { Scale = new(0.6f) }.With(Kit.Text("Tiny")),
+            "cut by its box" => Kit.Stack(Kit.Text("Lantern").InSize(50).Pinned(Anchor.Left, 120))
+                .Clipped().Sized(200, 100),
+            "scrolled half out of view" => Kit.Scroll(Kit.Column(
+                [.. Enumerable.Range(0, 20).Select(i => Kit.Text($"Row {i}").High(100))])).High(450),
+            "letter no face draws" => Kit.Text($"Good luck {emoji}"),
+            _ => new Label($"Good luck {emoji}") { IsPeerText = true }.Sized(300, 60),
+        });
 
-        Assert.Equal(2, ScreenCheck.FaultsOf(driver.World).Count());
+        Assert.Equal(faults, ScreenCheck.FaultsOf(driver.World).Count());
     }
 
     ButtonUtil HoldButton(Action action) => driver.Show(Kit.Button("Buy", () =>

@@ -160,6 +160,30 @@ public sealed class GearPanelTests
         Assert.Equal(0, Hub.GetCurrentCost(info.Upgrade_Price_Type));
     }
 
+    [Fact]
+    public void The_grid_stays_put_under_the_pointer_after_equipping_and_another_kind_starts_at_its_top()
+    {
+        var far = 0;
+        using var player = Open(data =>
+        {
+            var weapons = data.GetWeaponIds();
+            data.Give(CostItem.Type.EQUIPMENT, 1, far = weapons[weapons.Length * 2 / 3]);
+        });
+        var index = Hub.GetEquipmentListDatas(EquipmentList.Type.Weapon).FindIndex(item => item.id == far);
+        var list = UIManager.Instance.GetPopup<MainPopupEquipment>()!.equipmentScroll;
+        list.Reveal(player.Get<Widget>($"gear_list/{index}"));
+        player.Step(2);
+        var row = player.Get<Widget>($"gear_list/{index}");
+        var before = row.WorldPosition;
+
+        player.Tap(row).Tap("button_equipment").Step(2);
+        Assert.Equal(far, Hub.GetEquipData(EquipmentList.Type.Weapon)!.id);
+        Assert.InRange(Vector2.Distance(before, player.Get<Widget>($"gear_list/{index}").WorldPosition), 0, 1);
+
+        player.Tap("panel_gear/tab_core").Step(2);
+        Assert.Equal(1, list.NormalizedPosition, 3);
+    }
+
     static Player Open(Action<DataManager> prepare)
     {
         var player = Player.InMainScene(guide: 61, prepare: data =>

@@ -15,6 +15,7 @@ public sealed partial class RandomPressTests
         var dice = new Random(seed);
         using var player = Player.InMainScene(guide: 61, seed: seed, prepare: data => EndowEvent(data, wealth))
             .WithoutFighting();
+        var seen = new HashSet<string>();
         for (var visit = 0; visit < Visits / 2; visit++)
         {
             CloseEverything(player);
@@ -25,6 +26,9 @@ public sealed partial class RandomPressTests
                     player.OpenEvent(dice.Next(4));
 
                 var pressed = PressAnything(player, dice);
+                seen.UnionWith(OpenScreens(player));
+                if (pressed.EndsWith("button_roll", StringComparison.Ordinal))
+                    seen.Add("a throw");
 
                 // A throw is judged as a whole, from the die paid to the last slot's reward.
                 player.TryWaitUntil(() => !player.World.Root.FindAll<EventMinigameDice>().Exists(board => board.isRunning), 30);
@@ -43,6 +47,9 @@ public sealed partial class RandomPressTests
             }
         }
 
+        // The board is thrown only by those who hold a die.
+        Assert.Empty(((string[])[nameof(PopupEvent), nameof(PopupEventPurchaseList), nameof(PopupEventSeasonPass),
+            .. wealth > 0 ? (string[])[nameof(PopupEventShopCheckNum), "a throw"] : []]).Except(seen));
         CloseEverything(player);
         var held = EventHoldings(player, false);
         player.World.Shutdown();

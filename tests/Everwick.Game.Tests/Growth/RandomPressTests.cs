@@ -14,7 +14,15 @@ public sealed partial class RandomPressTests
     [
         "menu/growth", "menu/gear", "menu/gear", "menu/gear", "menu/skill", "menu/skill", "menu/summon", "menu/shop",
         "button_mail", "button_buff", "button_auto_move", "button_surprise_box", "button_mission",
-        "button_attendance", "button_pass",
+        "button_attendance", "button_pass", "button_sleep", "button_new_attendance", "button_new_mission", "button_fly",
+    ];
+
+    /// <summary>The screens that a run must have come to, lest a hidden button leave one untried.</summary>
+    static readonly string[] Reached =
+    [
+        nameof(MainPopupShop), nameof(PopupShopCheck), nameof(PopupMailbox), nameof(PopupMission),
+        nameof(PopupAttendance), nameof(PopupPass), nameof(PopupBuff), nameof(PopupAutoStageMove), nameof(PopupFly),
+        nameof(PopupSleepmode), nameof(PopupNewAttendance), nameof(PopupNewMission),
     ];
 
     [Theory]
@@ -25,6 +33,7 @@ public sealed partial class RandomPressTests
         var dice = new Random(seed);
         using var player =
             Player.InMainScene(guide: 61, seed: seed, prepare: data => Endow(data, wealth, dice)).WithoutFighting();
+        var seen = new HashSet<string>();
         for (var visit = 0; visit < Visits; visit++)
         {
             CloseEverything(player);
@@ -35,6 +44,7 @@ public sealed partial class RandomPressTests
                     Open(player, Panels[visit % Panels.Length]);
 
                 var pressed = PressAnything(player, dice);
+                seen.UnionWith(OpenScreens(player));
                 var after = Holdings(player.Data);
                 var changes = after.Keys.Where(name => after[name] != before[name]).ToList();
                 var story =
@@ -46,6 +56,7 @@ public sealed partial class RandomPressTests
             }
         }
 
+        Assert.Empty(Reached.Except(seen));
         CloseEverything(player);
         var held = Holdings(player.Data);
         player.World.Shutdown();
@@ -54,6 +65,12 @@ public sealed partial class RandomPressTests
 
     static void Endow(DataManager data, double wealth, Random dice)
     {
+        // A player who spends has bought the end of adverts, and with it the button of the automatic boxes.
+        if (wealth > 1e6)
+            data.PurchaseRemoveAdvertise();
+
+        // Far enough down the road for auto stage move.
+        data.GrowUntilStage(32);
         data.StageRecord.DungeonStage[BattleManager.Type.JobStage] = 6;
         foreach (var mission in data.Rows<MissionInfo>(TableName.Mission).Where(_ => dice.Next(2) == 0))
             data.UpdateMissionCount(mission, mission.Mission_Value * (1 + dice.Next(3)), sum: false);
@@ -139,6 +156,10 @@ public sealed partial class RandomPressTests
 
         var today = data.GetAttendanceDatas().Single(day => day.dateType == AttendanceList.DateType.Current);
         all["daily attendance untaken"] = (today.isRewardFree ? 0 : 1) + (today.isRewardAds ? 0 : 1);
+        var week = data.AttendanceRecord;
+        all["first week untaken"] = (week.weekReceive ? 0 : 1) + (week.weekContinueReceive ? 0 : 1);
+        all["first steps untaken"] = data.MissionRecord.NewMissionReceives.Count(taken => !taken)
+            + data.MissionRecord.NewMissionBonusReceives.Count(taken => !taken);
         for (var pass = PassType.Access; pass <= PassType.StageMission; pass++)
         {
             foreach (var step in data.GetPassListData(pass, 0))
@@ -190,6 +211,11 @@ public sealed partial class RandomPressTests
 
     static void Open(Player player, string button)
     {
+        // A box flies by now and then; here one is sent when it is its turn.
+        if (button == "button_fly" && !player.Sees(button))
+            UIManager.Instance.StartFly(player.Data.Rows<SurpriseBoxInfo>(TableName.SurpriseBox));
+        if (button.StartsWith("button_new_", StringComparison.Ordinal) && !player.Sees(button) && player.CanTap("button_event"))
+            player.Tap("button_event").Wait(0.3);
         if (!player.Sees(button) && player.Sees("button_expand"))
             player.Tap("button_expand").Wait(0.3);
 
@@ -204,9 +230,18 @@ public sealed partial class RandomPressTests
         for (var tries = 0; IsAnythingOpen(player); tries++)
         {
             Assert.True(tries < 60, $"{player.Popups.GetCurrentPopup()} {player.Message} can't be closed.");
-            player.Press(Key.Back).Wait(0.1);
+
+            // The resting screen ignores the back key, and gives way to a drag.
+            if (player.Popups.GetCurrentPopup() is PopupSleepmode)
+                player.Drag("PopupSleepmode/cover", new(0, 320)).Wait(0.1);
+            else
+                player.Press(Key.Back).Wait(0.1);
         }
     }
+
+    static IEnumerable<string> OpenScreens(Player player) =>
+        player.Popups.GetCurrentPopup() is { } popup ? [popup.GetType().Name]
+        : UIManager.Instance.currentPopup is { } panel ? [panel.GetType().Name] : [];
 
     static bool IsAnythingOpen(Player player) =>
         player.Popups.HasPopup() || player.Popups.IsLoading || player.Message is not null

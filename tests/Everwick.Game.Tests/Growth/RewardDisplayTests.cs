@@ -86,7 +86,7 @@ public sealed class RewardDisplayTests
     [Theory]
     [InlineData(Stat.Critical_Chance_Val, 0.5, 0.75, "0.5% (+0.3%)|0.8%")]
     [InlineData(Stat.Attack_Up_Val, 1500, 1600, "1,500 (+100)|1,600")]
-    [InlineData(Stat.Attack_Up_Val, 7, 7, "7 (+0)|7")]
+    [InlineData(Stat.Attack_Up_Val, 7, 7, "7")]
     [InlineData(Stat.Attack_Up_Val, 7, 0, "7")]
     [InlineData(Stat.Attack_Up_Val, 0, 5, "5")]
     [InlineData(Stat.Attack_Up_Val, -3, -2, "-3|-2")]

@@ -172,4 +172,18 @@ public sealed class BootTests
         Assert.Equal(gems, (int?)reward?.amount);
         Assert.True(reward is null or { costType: Chart.CostType.Gem });
     }
+
+    [Fact]
+    public void A_notice_written_by_an_operator_keeps_the_spaces_of_its_text()
+    {
+        using var game = new Sandbox();
+
+        var notice = new BackendCustom.NoticeData
+        {
+            content = new() { S = " The harvest runs all week | Come back daily |COST|2|5" },
+        };
+
+        Assert.Equal(("The harvest runs all week", "Come back daily"), (notice.GetContent1(), notice.GetContent2()));
+        Assert.Equal(5, notice.GetRewardData()?.amount);
+    }
 }

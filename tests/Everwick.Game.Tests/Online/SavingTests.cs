@@ -90,7 +90,8 @@ public sealed class SavingTests
     [InlineData(false, true)]
     [InlineData(true, false)]
     [InlineData(true, true)]
-    public void A_failed_write_ends_the_game_and_the_quit_writes_its_columns_after_all(bool arrived, bool hasRow)
+    public void A_write_that_stays_unanswered_ends_the_game_and_the_quit_writes_its_columns_after_all(
+        bool arrived, bool hasRow)
     {
         using var player = Player.InMainScene();
         if (hasRow)
@@ -99,14 +100,42 @@ public sealed class SavingTests
         lose(Save);
         player.Data.ChargeCost(Coin, 3);
         player.Data.Record<UserData>(User.TableName.FriendsData).SaveData(force: true);
-        player.Step();
 
+        // The game tries again for a while, as it would for a service that restarts, and only then says so.
+        var tries = player.Network.Count<Api.SaveRows>();
+        player.Wait(BackendManager.UnreachableSeconds - 1);
+        Assert.Null(player.Message);
+        Assert.InRange(player.Network.Count<Api.SaveRows>() - tries, 10, 20);
+        player.Wait(2);
         Assert.Equal(TextManager.Get("Popup/SystemMsg/Network_Error/Desc"), player.Message);
         Assert.Equal("TransactionWriteV2", player.Events.Last("log_error_connect")["ref"]);
         player.Network.Mend();
         player.Tap("Button_ok");
         Assert.True(player.World.QuitRequested);
         Assert.Equal(3, Held(player.Restart()));
+    }
+
+    [Fact]
+    public void A_service_that_restarts_during_play_loses_nothing_and_the_game_plays_on_without_a_word()
+    {
+        using var player = Player.InMainScene();
+        var writes = player.Network.Count<Api.SaveRows>();
+        player.Data.ChargeCost(Coin, 3);
+
+        // Saving while the service is away, as rejoining the chat does, finds nobody there.
+        player.RestartService(() =>
+        {
+            player.Data.SaveUserData(showMessage: false);
+            player.Wait(BackendManager.UnreachableSeconds / 2);
+        });
+        player.Data.ChargeCost(Coin, 4);
+        player.Data.CoinRecord.SaveData(force: true);
+        player.Wait(5);
+
+        Assert.Null(player.Message);
+        Assert.False(player.World.QuitRequested);
+        Assert.True(player.Network.Count<Api.SaveRows>() > writes + 1);
+        Assert.Equal(7, Held(player.CrashAndRestart()));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Kind = Everwick.Game.BattleManager.Type;
 
 namespace Everwick.Game.Tests;
@@ -45,6 +46,38 @@ public sealed class HudTests
         player.Tap("button_exit").Tap("button_leave").Step().WaitUntil(() => Battle.isBattle, 20);
         Assert.Equal((true, false), (player.Sees("button_option"), UIManager.Instance.IsShowingFightBars));
     }
+
+    [Fact]
+    public void A_late_players_left_column_keeps_above_the_skill_bar_and_the_drops_land_clear_of_it()
+    {
+        using var player = Player.InMainScene(guide: 61, prepare: data => data.GrowUntilStage(97)).WithoutPopups();
+        player.Data.PurchaseRemoveAdvertise();
+        player.Data.PurchaseAutoSurpriseBox();
+        player.WithoutPopups().Wait(2);
+        UIManager.Instance.UpdateGachaRateUp(Chart.GachaType.Weapon);
+        var column = player.Get<Widget>("side_column");
+        var buttons = column.Children.ToArray().OfType<Widget>().Where(child => child.Active).ToList();
+        Assert.True(buttons.Count >= 6);
+        var skillBarTop = Bounds(player.Get<Widget>("button_auto")).Bottom;
+        Assert.All(buttons, button => Assert.True(Bounds(button).Top >= skillBarTop));
+
+        foreach (var panel in (string[])["", "menu/growth", "menu/summon"])
+        {
+            if (panel != "")
+                player.Tap(panel);
+            player.WaitUntil(() => Toasts().Count() >= 2, 20);
+            Assert.All(Toasts(), toast => Assert.DoesNotContain(buttons.Append(player.Get<Widget>("stage_plate")),
+                button => Bounds(button).IntersectsWith(Bounds(toast))));
+        }
+
+        IEnumerable<MainRewardItem> Toasts() =>
+            UIManager.Instance.mainRewardObj.Children.ToArray().OfType<MainRewardItem>().Where(toast => toast.Active);
+    }
+
+    /// <summary>Where a widget lies in the world, which points up: the rectangle's top is its lower edge.</summary>
+    static SKRect Bounds(Widget widget) => SKRect.Create(
+        widget.WorldPosition.X - widget.Size.X / 2, widget.WorldPosition.Y - widget.Size.Y / 2, widget.Size.X,
+        widget.Size.Y);
 
     [Fact]
     public void Turning_the_guides_hand_leaves_the_tutorial_table_as_it_is()
@@ -103,6 +136,38 @@ public sealed class HudTests
         Assert.DoesNotContain(player.Texts(), text => text.Contains("+250"));
         player.Wait(4);
         Assert.False(player.Sees(nameof(PopupLevelup)));
+        Assert.Contains(player.Texts(), text => text.Contains("+250"));
+    }
+
+    [Fact]
+    public void A_dialog_that_opens_over_passing_notices_sends_them_away_until_it_closes()
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutFighting();
+        player.Wait(3);
+        player.Popups.CloseAll();
+        var score = StatusManager.Instance.BattleScore.Value;
+        PopupLevelup.Announce(DataManager.Instance.GetPlayerLevel() + 1, []);
+        player.Wait(0.5);
+        var banner = player.Popups.GetCurrentPopup<PopupLevelup>()!;
+        Assert.Equal(1, banner.Alpha);
+
+        player.Popups.Open<PopupOption>();
+        player.Step(2);
+        Assert.Equal(0, banner.Alpha);
+
+        player.Press(Key.Back).Step(2);
+        Assert.Equal(1, banner.Alpha);
+        player.Wait(4);
+        Assert.False(player.Sees(nameof(PopupLevelup)));
+
+        // The pill that is counting when the dialog opens goes back to waiting, and then shows in full.
+        player.Popups.battleScoreChange.ChangeScore(score + 250);
+        player.Wait(0.8);
+        Assert.Contains(player.Texts(), text => text.Contains("+250"));
+        player.Popups.Open<PopupOption>();
+        player.Step(2);
+        Assert.DoesNotContain(player.Texts(), text => text.Contains("+250"));
+        player.Press(Key.Back).Wait(0.8);
         Assert.Contains(player.Texts(), text => text.Contains("+250"));
     }
 }

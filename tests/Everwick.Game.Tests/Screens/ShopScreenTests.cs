@@ -31,6 +31,20 @@ public sealed class ShopScreenTests
     }
 
     [Fact]
+    public void A_timed_offer_is_bought_from_its_row_in_the_shop_as_well()
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutPopups();
+        var offer = Array.Find(Hub.GetShopDatas(),
+            row => row.Event_Time > 0 && row.Product_Category == Chart.ShopCategory.Limit)!;
+        Assert.True(Hub.ShopRecord.GetEventRemainTime(offer) > 0);
+
+        player.Tap("menu/shop").Tap("panel_shop/tab_0").Tap($"product_{offer.ShopTable_ID}/button_purchase");
+        player.Tap("PopupShopCheck/button_confirm").Tap("button_buy").Wait(1);
+
+        Assert.True(Hub.ShopRecord.HasPurchased(offer.ShopTable_ID));
+    }
+
+    [Fact]
     public void The_free_gems_wait_for_their_cool_down_and_stop_at_their_daily_limit()
     {
         using var player = Player.InMainScene(guide: 61).WithoutPopups();

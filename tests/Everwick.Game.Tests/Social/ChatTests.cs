@@ -47,6 +47,26 @@ public sealed class ChatTests
     }
 
     [Fact]
+    public void After_the_service_restarts_both_come_back_by_themselves_with_every_acknowledged_line()
+    {
+        using var ann = Player.InMainScene().Named("Ann");
+        using var bob = ann.OnAnotherComputer().EnterGame().Named("Bob");
+        ann.WaitLive(() => Joined(ann) && Joined(bob) && Notified(ann) && Notified(bob), [bob]);
+        Say(ann, "before", bob);
+
+        ann.RestartService(() => ann.WaitLive(() => !Joined(ann) && !Joined(bob), [bob]));
+        ann.WaitLive(() => Joined(ann) && Joined(bob) && Notified(ann) && Notified(bob), [bob], seconds: 20);
+        Say(bob, "after", ann);
+
+        foreach (var player in new[] { ann, bob })
+        {
+            player.World.Bind();
+            Assert.Equal(["before", "after"], Chat.currentChatDatas.Where(line => !line.isLog).Select(line => line.msg));
+            Assert.Null(player.Message);
+        }
+    }
+
+    [Fact]
     public void A_banned_line_shows_the_reason_and_never_reaches_the_bar()
     {
         using var ann = Player.InMainScene().Named("Ann");
@@ -102,6 +122,12 @@ public sealed class ChatTests
     {
         player.World.Bind();
         return Chat is { failConnect: false, IsConnected: true };
+    }
+
+    static bool Notified(Player player)
+    {
+        player.World.Bind();
+        return BackendNotificationManager.Instance.isConnect;
     }
 
     static void Say(Player player, string text, Player listener)

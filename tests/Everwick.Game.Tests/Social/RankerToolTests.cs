@@ -45,6 +45,13 @@ public sealed class RankerToolTests
 
         // What reached Dev is the developer's own account there; the next boot of the run only loads it.
         dev.Tap("go_main").WaitUntil(() => dev.IsInMainScene);
+        // The notifications move to Dev with the game, and arrive there.
+        var account = dev.Operator.In(Realm.Dev).AccountOf(dev.Backend.gamerId);
+        dev.WaitLive(() =>
+        {
+            dev.Service.Notifier.Notify(Realm.Dev, account, Realtime.Kinds.FriendRequestReceived);
+            return BackendNotificationManager.Instance.IsFriendRequestReceived;
+        });
         var reads = dev.Network.Count<Api.GetRowsOf>();
         dev.Data.ChargeCost(Chart.CostType.Gold, 5);
         dev.Data.SaveAllData();

@@ -22,8 +22,15 @@ public sealed class BadInputTests : RealtimeTest
             .Build();
         await raw.StartAsync();
 
-        await Assert.ThrowsAsync<HubException>(() => raw.InvokeAsync<string>("DropTables"));
-        await Assert.ThrowsAsync<HubException>(() => raw.InvokeAsync<ChatError>(Realtime.Calls.SendChat, 42, 43));
+        // Each kind of bad input costs one line of the log, however often it comes.
+        for (var i = 0; i < 3; i++)
+        {
+            await Assert.ThrowsAsync<HubException>(() => raw.InvokeAsync<string>($"DropTables{i}"));
+            await Assert.ThrowsAsync<HubException>(() => raw.InvokeAsync<ChatError>(Realtime.Calls.SendChat, 42, 43));
+            await Assert.ThrowsAsync<HubException>(() => raw.InvokeAsync<ChatError>(Realtime.Calls.SendChat, ""));
+        }
+
+        await Assert.ThrowsAsync<HubException>(() => raw.InvokeAsync<string>("Unbound", "anything"));
         await Assert.ThrowsAsync<HubException>(() => raw.InvokeAsync<int>(Realtime.Calls.KickUser, new { x = 1 }));
         await Assert.ThrowsAsync<HubException>(() => raw.InvokeAsync<bool>(Realtime.Calls.Relay, new byte[5000]));
         Assert.Equal(MatchCodes.InvalidRoom, await raw.InvokeAsync<int>(Realtime.Calls.EnterGameRoom, "someone's"));
@@ -43,5 +50,11 @@ public sealed class BadInputTests : RealtimeTest
         ann.Live.ChatChannels("chat-0", list => channels = list);
         Until(() => channels is not null, "the service still answers");
         Assert.Equal(0, channels![0].JoinedUserCount);
+
+        Until(() => Logs.Lines.Any(line => line.Contains("size limit")), "the size is logged");
+        Assert.Equal(
+            [CallScreen.UnknownMethod, CallScreen.WrongArguments, "The line is empty.",
+                "The raid message is missing or too big.", "a message past the size limit"],
+            Logs.Lines.Select(line => line[(line.IndexOf(": ", StringComparison.Ordinal) + 2)..]));
     }
 }

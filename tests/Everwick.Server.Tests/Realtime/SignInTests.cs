@@ -46,5 +46,28 @@ public sealed class SignInTests : RealtimeTest
             ann.Heard.Where(h => h.StartsWith("OnIsConnectUser", StringComparison.Ordinal)));
     }
 
+    [Fact]
+    public void A_nickname_chosen_while_connected_is_what_the_live_channel_goes_by_at_once()
+    {
+        var (ann, bob) = (Online("Ann"), Online("Bob"));
+        ann.Live.ConnectNotification();
+        bob.Live.ConnectNotification();
+        ann.Live.JoinMatchServer();
+        bob.Live.JoinMatchServer();
+        ann.Live.CreateRoom();
+        Until(() => ann.Of(MatchKinds.RoomCreated).Any() && bob.Of(MatchKinds.ServerJoined).Any()
+            && ann.Live.IsNotificationConnected && bob.Live.IsNotificationConnected, "a room, and both listen");
+
+        Ok(bob.Client.SetNickname("Robin"));
+        var codes = new List<int>();
+        ann.Live.InviteUser("Robin", codes.Add);
+        ann.Live.IsConnectUser(bob.InDate);
+        Until(() => codes.Count == 1 && ann.Heard.Exists(h => h.StartsWith("OnIsConnectUser", StringComparison.Ordinal)),
+            "the answers");
+
+        Assert.Equal([0], codes);
+        Assert.Contains($"OnIsConnectUser(True,Robin,{bob.InDate})", ann.Heard);
+    }
+
     long AccountOf(string nickname) => Service.Operator.AccountOf(nickname);
 }

@@ -39,6 +39,7 @@ public static class Autoplay
         var follower = new GuideFollower(player);
         var timeline = player.World.Root.Add(new Timeline(Console.WriteLine, () => follower.Chores.Claimed));
         follower.Trace = traces ? timeline.Note : null;
+        timeline.NoteWait = traces ? timeline.Note : null;
         var wall = Stopwatch.StartNew();
         var errors = 0;
         double? heapAfterFirstHour = null;

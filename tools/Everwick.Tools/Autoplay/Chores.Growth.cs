@@ -27,6 +27,17 @@ partial class Chores
             BuyAll("high/button_enable");
     }
 
+    /// <summary>Takes the summons that an advert pays for, whatever the gems are kept for.</summary>
+    void SummonByAdvert()
+    {
+        foreach (var card in Data.GetGachaDatas().Where(card => Summons.Contains(card.type) && card.IsUnlock()))
+        {
+            if (card.IsFreeEnable() && IsOpen(Category.Gacha) && Open("menu/summon"))
+                WatchAdverts($"panel_summon/{card.type}/button_free", "log_gacha");
+            DismissPopups();
+        }
+    }
+
     /// <summary>Spends the gems evenly on the summons that are open.</summary>
     void Summon()
     {
@@ -65,7 +76,9 @@ partial class Chores
             if (items[best].IsAvailableLimit()
                 && Open($"gear_list/{best}", "button_limit", "PopupEquipmentLimit/button_limit"))
                 DismissPopups();
-            if (!items[best].isEquip)
+            // A new find at its first level may do less in hand than the old piece: it waits until it does more.
+            var worn = items.Find(item => item.isEquip);
+            if (!items[best].isEquip && (worn is null || items[best].equipStat.value > worn.equipStat.value))
                 Open($"gear_list/{best}", "button_equipment");
             if (items[best].level < items[best].limitInfo.Max_Level
                 && Data.HasCost(Chart.CostType.EquipMTL, items[best].GetLevelupCost())

@@ -39,15 +39,18 @@ partial class Chores
         ClearScreen();
     }
 
+    /// <summary>Takes what waits in the mailbox, and the gems of the day's advert mail.</summary>
     void ClaimMail()
     {
-        if (!IsOpen(Category.Mail) || !Alerts.IsMailAlert() || !OpenSide("button_mail"))
+        var hasMail = Alerts.IsMailAlert();
+        if (!IsOpen(Category.Mail) || !(hasMail || Alerts.IsMainMailAdvertiseAlert()) || !OpenSide("button_mail"))
             return;
 
         var waiting = player.Get<PopupMailbox>(nameof(PopupMailbox)).FindAll<MailListItem>().Count;
-        if (Counted("log_mail", null, () => Press("PopupMailbox/button_receive_all"),
+        if (hasMail && Counted("log_mail", null, () => Press("PopupMailbox/button_receive_all"),
                 IsEnabled("PopupMailbox/button_receive_all")) > 0)
             MailClaimed += waiting;
+        MailClaimed += WatchAdverts("PopupMailbox/button_ad_mail", "log_mail");
         ClearScreen();
     }
 

@@ -82,10 +82,35 @@ partial class Chores
         }
     }
 
+    /// <summary>
+    /// Spends the tickets of each dungeon whose next stage is still too hard on the best stage cleared, for its
+    /// rewards, rather than leave them lying.
+    /// </summary>
+    void SweepDungeons()
+    {
+        foreach (var dungeon in Data.GetDungeonDatas(Chart.DungeonCategory.Normal))
+        {
+            var type = dungeon.info.Reference_Data;
+            var stages = Data.GetDungeonStageDatas(type);
+            if (!IsOpen(Category.Dungeon) || !dungeon.IsUnlock() || !dungeon.HasCost()
+                || Data.GetDungeonEnterCostType(type) == Chart.CostType.None || !stages.Exists(stage => stage.isClear)
+                || (stages.Find(stage => !stage.isClear) is { } next && IsWorthATry(type, next)))
+                continue;
+
+            var tab = $"panel_dungeon/tab_{(int)dungeon.info.Category}";
+            if (Open("menu/dungeon", tab, $"panel_dungeon/{type}", "normal/button_sweep"))
+                Press("PopupDungeonSweep/button_sweep");
+            ClearScreen();
+        }
+    }
+
+    bool IsWorthATry(BattleManager.Type type, StageSelectList.Data stage) =>
+        Score >= Math.Max(stage.battleScore, RetryGain * scoreAtLastTry.GetValueOrDefault((type, stage.stage)));
+
     /// <summary>Whether a fight is worth a try now, which then counts as made.</summary>
     bool Dares(BattleManager.Type type, StageSelectList.Data stage)
     {
-        if (Score < Math.Max(stage.battleScore, RetryGain * scoreAtLastTry.GetValueOrDefault((type, stage.stage))))
+        if (!IsWorthATry(type, stage))
             return false;
 
         scoreAtLastTry[(type, stage.stage)] = Score;

@@ -17,9 +17,8 @@ public sealed partial class Chores(Player player)
     {
         Action[] round =
         [
-            ClaimStageMissions, ClaimRewards, keepsGems ? () => { } : Summon, ImproveGear, ImproveCompanions,
-            FillSkillSlots,
-            LevelSkills, Train, Travel, TryBoss, TryDungeon,
+            ClaimStageMissions, ClaimRewards, SummonByAdvert, keepsGems ? () => { } : Summon, ImproveGear,
+            ImproveCompanions, FillSkillSlots, LevelSkills, Train, Travel, TryBoss, TryDungeon, SweepDungeons,
         ];
         foreach (var chore in round)
         {

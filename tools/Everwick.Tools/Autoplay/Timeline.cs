@@ -19,6 +19,11 @@ sealed class Timeline(Action<string> print, Func<int> claims) : Node
     int steps;
     int lastAdvance;
 
+    /// <summary>Told of every wait longer than this, when it ends.</summary>
+    const int NotedWait = 90;
+
+    public Action<string>? NoteWait { get; set; }
+
     public int Seconds => steps / World.StepsPerSecond;
 
     /// <summary>The longest time without an upgrade, an unlock, a new stage, a level or a claimed reward.</summary>
@@ -40,7 +45,11 @@ sealed class Timeline(Action<string> print, Func<int> claims) : Node
             claims());
         LongestWaitSeconds = Math.Max(LongestWaitSeconds, Seconds - lastAdvance);
         if (now != best)
+        {
+            if (Seconds - lastAdvance > NotedWait)
+                NoteWait?.Invoke($"waited {Seconds - lastAdvance} s since {lastAdvance / 60}:{lastAdvance % 60:00}");
             (best, lastAdvance) = (now, Seconds);
+        }
 
         foreach (var first in firsts.FindAll(first => first.HasHappened()))
         {

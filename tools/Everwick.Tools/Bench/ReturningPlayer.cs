@@ -14,20 +14,27 @@ public static class ReturningPlayer
     public static Command Command()
     {
         var folder = new Argument<DirectoryInfo>("DIR") { Description = "The game's data folder, made if need be." };
+        var stage = new Option<int>("--stage")
+        {
+            Description = "Grows the guest until this stage is open, and stands there, as a late player would.",
+            DefaultValueFactory = _ => 1,
+        };
         var command = new Command("returning-player", "Leaves a guest who has played and quit in a data folder.")
         {
-            folder,
+            folder, stage,
         };
-        command.SetAction(parsed => Leave(parsed.GetRequiredValue(folder).FullName));
+        command.SetAction(parsed => Leave(parsed.GetRequiredValue(folder).FullName, parsed.GetValue(stage)));
         return command;
     }
 
-    static void Leave(string folder)
+    static void Leave(string folder, int stage)
     {
         Directory.CreateDirectory(folder);
         using var player = Player.InFolder(folder, DateTimeOffset.UtcNow);
         player.Data.MissionRecord.GuideIdx = GuideDone;
         player.Data.MissionRecord.SaveData();
+        if (stage > 1)
+            player.Data.GrowUntilStage(stage);
         player.Step(World.StepsPerSecond);
         player.World.Shutdown();
 

@@ -15,6 +15,8 @@ public partial class Driver : IDisposable
 
     static readonly TimeSpan StepLength = TimeSpan.FromSeconds(1.0 / World.StepsPerSecond);
 
+    static readonly AsyncLocal<Locale> Language = new();
+
     readonly ErrorLog errors = new();
     readonly int seed;
 
@@ -22,6 +24,16 @@ public partial class Driver : IDisposable
     {
         (this.seed, Clock) = (seed, clock ?? new(UsualStart));
         World = CreateWorld(new(), dataFolder);
+    }
+
+    /// <summary>
+    /// The language of the computers that drivers start from here on, in this flow of work: a first start on such a
+    /// computer picks it. English unless set.
+    /// </summary>
+    public static Locale SystemLocale
+    {
+        get => Language.Value;
+        set => Language.Value = value;
     }
 
     public World World { get; private set; }
@@ -112,7 +124,14 @@ public partial class Driver : IDisposable
             Logger = errors,
             Preferences = preferences,
             DataFolder = dataFolder,
-            SystemLanguage = CultureInfo.InvariantCulture,
+            SystemLanguage = SystemLocale switch
+            {
+                Locale.KOR => CultureInfo.GetCultureInfo("ko-KR"),
+                Locale.JP => CultureInfo.GetCultureInfo("ja-JP"),
+                Locale.TW => CultureInfo.GetCultureInfo("zh-TW"),
+                Locale.PT => CultureInfo.GetCultureInfo("pt-BR"),
+                _ => CultureInfo.InvariantCulture,
+            },
         };
         world.Set<IAudioOutput>(Sounds);
         world.Set<IClipboard>(new MemoryClipboard());

@@ -12,24 +12,29 @@ public sealed partial class Player : Driver
 {
     readonly Player? host;
     readonly bool keepsFolder;
+    readonly ServiceOptions? options;
+    Service? ownService;
 
     Player(int seed, FakeTimeProvider? clock, AppSettings? settings, Player? host = null, string? folder = null)
         : base(seed, clock, folder ?? Directory.CreateTempSubdirectory("everwick-").FullName)
     {
         (this.host, keepsFolder, Settings) = (host, folder is not null, settings ?? AppSettings.Shipped);
-        Service = host?.Service ?? Service.StartEmbedded(
-            new(ServiceOptions.FolderIn(Folder))
-            {
-                Clock = Clock,
-                Random = new(seed),
-                PasswordHashing = new() { IterationCount = 1 },
-                HasDevRealms = true,
-                ExtraColumns = new Dictionary<string, ColumnKind> { [CrashVictim.StampColumn] = ColumnKind.Number },
-            },
-            World.Logger);
+        if (host is not null)
+            return;
+
+        options = new(ServiceOptions.FolderIn(Folder))
+        {
+            Clock = Clock,
+            Random = new(seed),
+            PasswordHashing = new() { IterationCount = 1 },
+            HasDevRealms = true,
+            ExtraColumns = new Dictionary<string, ColumnKind> { [CrashVictim.StampColumn] = ColumnKind.Number },
+        };
+        ownService = Service.StartEmbedded(options, World.Logger);
     }
 
-    public Service Service { get; }
+    /// <summary>The service that this computer's game talks to, shared with the computers set up beside it.</summary>
+    public Service Service => host?.Service ?? ownService!;
 
     /// <summary>Sends mail, starts a maintenance, and so on.</summary>
     public Operator Operator => Service.Operator;
@@ -112,6 +117,20 @@ public sealed partial class Player : Driver
     /// <summary>Pulls the plug, so that nothing more is saved, and plays on in the main scene.</summary>
     public Player CrashAndRestart() => Relaunch().EnterGame();
 
+    /// <summary>Stops the service, does what is given meanwhile, and starts it again on its address and data.</summary>
+    public Player RestartService(Action whileDown)
+    {
+        if (host is not null)
+            throw new InvalidOperationException("The service runs on the first computer.");
+
+        var port = Service.Address.Port;
+        ownService!.Dispose();
+        World.Bind();
+        whileDown();
+        ownService = Service.StartEmbedded(options!, World.Logger, port);
+        return this;
+    }
+
     /// <summary>Starts the game anew on a mended network, without quitting it first, and stays at the title.</summary>
     /// <param name="impair">Breaks the network again, before the game's first request.</param>
     public Player Relaunch(Action<Network>? impair = null)
@@ -131,8 +150,7 @@ public sealed partial class Player : Driver
         finally
         {
             Network.Dispose();
-            if (host is null)
-                Service.Dispose();
+            ownService?.Dispose();
             if (!keepsFolder)
                 Directory.Delete(Folder, recursive: true);
         }

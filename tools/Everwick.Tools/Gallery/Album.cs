@@ -2,13 +2,13 @@ using SkiaSharp;
 
 namespace Everwick.Tools;
 
-/// <summary>The pictures of one gallery chapter, and what is wrong with them.</summary>
-public sealed class Album(string folder, string chapter) : IDisposable
+/// <summary>The pictures of one gallery chapter in one language, and what is wrong with them.</summary>
+public sealed class Album(string folder, string chapter, string language) : IDisposable
 {
     const int ShotsPerSheet = 4;
     const int SheetGap = 12;
 
-    readonly Painter painter = new() { Backdrop = Theme.Ink };
+    readonly Painter painter = new() { Backdrop = Theme.Ink, DrawnTexts = [] };
     readonly List<SKImage> unbound = [];
     int sheets;
 
@@ -16,12 +16,17 @@ public sealed class Album(string folder, string chapter) : IDisposable
 
     public int Count { get; private set; }
 
+    /// <summary>How faults name the chapter.</summary>
+    public string Title => $"{language}/{chapter}";
+
     /// <summary>Lets what is opening settle, then checks and keeps the screen.</summary>
     public void Take(Driver driver, string name, double settleSeconds = 0.6)
     {
         driver.Wait(settleSeconds);
+        painter.DrawnTexts!.Clear();
         var picture = Snapshot.Take(painter, driver.World);
-        Faults.AddRange(ScreenCheck.FaultsOf(driver.World).Select(fault => $"{chapter}/{name}: {fault}"));
+        Faults.AddRange(
+            ScreenCheck.FaultsOf(driver.World, painter.DrawnTexts).Select(fault => $"{Title}/{name}: {fault}"));
         Add(name, picture);
         unbound.Add(picture);
         if (unbound.Count == ShotsPerSheet)

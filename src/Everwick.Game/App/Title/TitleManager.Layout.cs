@@ -50,10 +50,13 @@ partial class TitleManager
                 Kit.Button("MainTitle/Server/Test", ClickTest, Theme.Sky).FillX().Named("server_test"),
                 Kit.Button("MainTitle/Server/Live", ClickLive).FillX().Named("server_live"))).Spaced(32);
 
-    /// <summary>The whole screen starts the game; the line only says so.</summary>
+    /// <summary>
+    /// The whole screen starts the game; the line only says so. It stands above the band of the toasts, so that the
+    /// word on a new name never hides it.
+    /// </summary>
     ClickArea StartArea() =>
         new ClickArea(ClickStart).Fill().Named("go_main").With(
-            Kit.Row(Spark(), Kit.Title("MainTitle/Btn/Start"), Spark()).Snug().Spaced(32).At(Anchor.Bottom, y: 232)
+            Kit.Row(Spark(), Kit.Title("MainTitle/Btn/Start"), Spark()).Snug().Spaced(32).At(Anchor.Bottom, y: 400)
                 .With(ObjectTweener.Pulse(1.06f, 1.6f)));
 
     static Image Spark() => new Image(Sprite.Load("Graphic/UI/sparkle")) { Color = Theme.Gold }.Sized(48);

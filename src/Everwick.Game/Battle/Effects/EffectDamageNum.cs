@@ -14,6 +14,8 @@ public sealed class EffectDamageNum : Effect
     readonly Number text = new() { OutlineColor = Theme.Ink };
     CriData look;
     double startedAt;
+    DamageNumberRoom? room;
+    DamageNumberRoom.Place? place;
 
     /// <param name="criDatas">The look of each tier, from the lowest.</param>
     public EffectDamageNum(params CriData[] criDatas)
@@ -35,6 +37,9 @@ public sealed class EffectDamageNum : Effect
         text.Show(damage, look);
         text.SortOrder = FieldOrder.Numbers + (int)tier;
         startedAt = Time.Now;
+        Leave();
+        room = DamageNumberRoom.Current;
+        place = room.Enter();
         Play(position + offset + new Vector2(Rand.Range(-ranPos.X, ranPos.X), Rand.Range(-ranPos.Y, ranPos.Y)));
         OnStep();
     }
@@ -49,6 +54,38 @@ public sealed class EffectDamageNum : Effect
         text.Scale = new(look.criScale * pop * zoom);
         text.Position = new(0, Rise * Ease.OutSine.Apply(t));
         text.Alpha = Math.Min(1, (1 - t) / FadeShare);
+        KeepInRoom();
+    }
+
+    protected override void OnComplete() => Leave();
+
+    /// <summary>Steps the number aside from older ones and inside the free part of the screen.</summary>
+    void KeepInRoom()
+    {
+        if (room is null || place is null || Camera.Main is not { } camera)
+            return;
+
+        if (place.IsCrowdedOut)
+        {
+            Complete();
+            return;
+        }
+
+        var wanted = camera.WorldToCanvas(WorldPosition + text.Position);
+        var toCanvas = Screen.Height / 2 / camera.Size / Visual.PixelsPerUnit;
+        var half = text.Footprint * text.Scale * toCanvas / 2;
+        var fits = room.HalfSize / Vector2.Max(half, new(1));
+        var shrink = Math.Min(1, Math.Min(fits.X, fits.Y));
+        (text.Scale, half) = (text.Scale * shrink, half * shrink);
+        var centre = room.Arrange(place, wanted, half);
+        text.Position = camera.CanvasToWorld(centre) - WorldPosition;
+    }
+
+    void Leave()
+    {
+        if (place is not null)
+            room?.Leave(place);
+        (room, place) = (null, null);
     }
 
     /// <param name="criSprite">A mark in front of the number.</param>
@@ -63,6 +100,13 @@ public sealed class EffectDamageNum : Effect
         Sprite? mark;
 
         public override string Text => written ??= damage > 0 ? damage.ToCurrencyString() : "BLOCK";
+
+        /// <summary>
+        /// The size that the number takes, in picture pixels, reckoned from its letters, so that a field nobody
+        /// watches needn't lay the text out. The mark counts on both sides, as the number is placed by its middle.
+        /// </summary>
+        public Vector2 Footprint =>
+            new(Text.Length * FontSize * 0.62f + (mark is null ? 0 : 2 * (MarkSize + 4)), FontSize * 0.85f);
 
         public void Show(double damage, CriData look) =>
             (this.damage, written, Color, mark) = (damage, null, look.color, look.criSprite);

@@ -50,7 +50,13 @@ public sealed partial class BattleManager
         Hub.ClearNormalBossStage(currentStage);
         AnalyticsManager.Instance.Log(
             "log_map_boss", [("idx", currentStage), ("result", (int)outcome), .. log.ToParams()]);
-        GoStage(Type.Normal, Hub.GetNormalStageIdx());
+
+        // A beaten boss whose next chapter asks for more score sends the knight back: the player is told why.
+        var next = Hub.GetNormalStageIdx();
+        if (next < currentStage && Hub.GetStageData(Type.Normal, currentStage + 1) is { } locked)
+            Tell("Battle/Notice/Score_Needed", Title(currentStage + 1), locked.Unlock_Battle_Score.ToCurrencyString(),
+                Title(next));
+        GoStage(Type.Normal, next);
     }
 
     /// <summary>Stops the fight for good. False when the stage had been decided already.</summary>
@@ -171,7 +177,13 @@ public sealed partial class BattleManager
             LogBoss();
 
         if (IsPlayerBusy() || Hub.GetGuideIdx() < FirstFreeGuideMission)
-            GoStage(Type.Normal, StageBefore());
+        {
+            // Without the defeat dialog, a word says why the knight is on an earlier stage.
+            var before = StageBefore();
+            if (before != currentStage)
+                Tell("Battle/Notice/Fell_Back", Title(currentStage), Title(before));
+            GoStage(Type.Normal, before);
+        }
         else if (CustomSceneManager.Existing is not { isLoadingScene: true })
             ShowStageFail();
     }
@@ -181,6 +193,14 @@ public sealed partial class BattleManager
     {
         var stage = Math.Max(1, currentStage - 1);
         return StageOf(Type.Normal, stage).Stage_Type == Chart.StageType.Boss ? stage - 1 : stage;
+    }
+
+    static string Title(int stage) => Hub.GetStageTitle(Type.Normal, stage);
+
+    static void Tell(string key, params object[] values)
+    {
+        if (PopupManager.Existing is { } popups)
+            popups.SimpleMessage(TextManager.Format(key, values));
     }
 
     void LogBoss() => AnalyticsManager.Instance.Log("log_map_boss", ("idx", currentStage), ("result", (int)outcome));

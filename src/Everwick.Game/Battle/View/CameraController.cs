@@ -8,8 +8,14 @@ public sealed class CameraController : Node
     const float shakeStrength = 0.22f;
     const float shakeVibrato = 11;
 
-    /// <summary>Over an open panel, how far above the middle of the view the fight is held, in half heights.</summary>
-    const float RaisedShare = 0.26f;
+    /// <summary>
+    /// Over an open panel, how far above the middle of the view the fight is held, in half heights: the knight's feet
+    /// and bars then stand clear of the guide bar that sits on the panel.
+    /// </summary>
+    const float RaisedShare = 0.33f;
+
+    /// <summary>Over an open panel the view also draws back this much, so that the whole knight fits under the plate.</summary>
+    const float RaisedPullBack = 0.16f;
     const float RaiseSeconds = 0.25f;
 
     Node? currentTarget;
@@ -19,6 +25,7 @@ public sealed class CameraController : Node
     Tween? zoomTweener;
     Tween? shakeTweener;
     float raised;
+    float size = 5;
 
     public CameraController() => cam = Add(new Camera());
 
@@ -53,7 +60,8 @@ public sealed class CameraController : Node
     public void SetSize(float size)
     {
         zoomTweener?.Kill();
-        cam.Size = size;
+        this.size = size;
+        ApplySize();
     }
 
     public void Zoom(float size, float duration, Vector2 point, Action? callback)
@@ -80,6 +88,7 @@ public sealed class CameraController : Node
     protected override void OnLateStep()
     {
         raised = Math.Clamp(raised + (IsRaised ? 1 : -1) * Time.RealDelta / RaiseSeconds, 0, 1);
+        ApplySize();
         if (!isPause)
             Position = currentTarget is null ? Vector2.Lerp(Position, Goal, Time.Delta * followSpeed) : Goal;
     }
@@ -87,6 +96,12 @@ public sealed class CameraController : Node
     Tween ZoomTo(float size, float duration)
     {
         zoomTweener?.Complete();
-        return zoomTweener = Tween.Value(this, cam.Size, size, duration, value => cam.Size = value, Ease.InOutSine);
+        return zoomTweener = Tween.Value(this, this.size, size, duration, value =>
+        {
+            this.size = value;
+            ApplySize();
+        }, Ease.InOutSine);
     }
+
+    void ApplySize() => cam.Size = size * (1 + RaisedPullBack * Ease.InOutSine.Apply(raised));
 }

@@ -52,7 +52,7 @@ public sealed class ButtonUtil : Widget
     public void SetEnable(bool on)
     {
         enable = on;
-        cost?.IsShort = !on;
+        ShowShort();
     }
 
     public void SetText(string caption) => text!.Text = caption;
@@ -61,6 +61,17 @@ public sealed class ButtonUtil : Widget
     {
         (cost!.Active, cashText!.Active) = (true, false);
         cost.SetData(value);
+        ShowShort();
+    }
+
+    /// <summary>A price turns red when the button is off, or when the player hasn't the amount, pressable or not.</summary>
+    void ShowShort()
+    {
+        if (cost is null)
+            return;
+
+        cost.IsShort = !enable || cost.data is { type: CostItem.Type.COST } price &&
+            DataManager.Existing is { } hub && !hub.HasCost(price.costType, price.amount);
     }
 
     public void SetCash(string priceText) => (cost!.Active, cashText!.Active, cashText.Text) = (false, true, priceText);

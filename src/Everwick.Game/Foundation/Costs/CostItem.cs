@@ -27,6 +27,12 @@ public sealed partial class CostItem(CostItem.Form form = CostItem.Form.Cell, fl
     /// <summary>Puts an "x" before a fixed amount of a currency.</summary>
     public bool addPriceValueX { get; init; }
 
+    /// <summary>Replaces the amount, count or label line that the value gave.</summary>
+    public string AmountText
+    {
+        set => priceText.Text = value;
+    }
+
     /// <summary>Shows the amount as more than the player can pay.</summary>
     public bool IsShort
     {
@@ -45,7 +51,10 @@ public sealed partial class CostItem(CostItem.Form form = CostItem.Form.Cell, fl
         if (cell is null)
             return;
 
-        (cell.Grade, cell.TopLeft.Text) = (look.Grade, size >= Theme.CellSize ? look.Note : "");
+        // A stat's name is too long for a corner, where it would shrink to nothing over the icon: its picture tells
+        // it apart, and a press names it.
+        var note = size >= Theme.CellSize && data.type != Type.STAT ? look.Note : "";
+        (cell.Grade, cell.TopLeft.Text) = (look.Grade, note);
         cell.ShowTier(look.Tier);
     }
 

@@ -57,7 +57,8 @@ public sealed record CostStory(string Kind, string Name, string Description)
             or Chart.CostType.GuildStageTicket or Chart.CostType.PVPStageTicket or Chart.CostType.RaidKnightStageTicket;
         return Keyed(isTicket ? "Ticket" : "Cost", coin.Coin_Name, coin.Coin_Desc) with
         {
-            Owned = OwnedText(Hub.GetCurrentCost(type).ToCurrencyString()),
+            // Experience is never held: it turns into levels at once, so an owned line would always read 0.
+            Owned = type == Chart.CostType.Exp ? "" : OwnedText(Hub.GetCurrentCost(type).ToCurrencyString()),
             DailyRefill = isRune || isTicket ? coin.Daily_Reset_Coin_Value : 0,
         };
     }

@@ -16,20 +16,26 @@ public sealed partial class BackendManager
     /// <summary>The player's own account id, as others know it.</summary>
     public string gamerInDate => Client.Session?.InDate ?? "";
 
-    public bool isInitRealtime { get; private set; }
+    /// <summary>The live channel that the main screen's online parts were started on.</summary>
+    RealtimeClient? startedRealtime;
+
+    public bool isInitRealtime => startedRealtime is not null;
 
     public bool isFriendInit { get; private set; }
 
     public bool isCheckFriendConnected { get; private set; }
 
-    /// <summary>Starts what the main screen needs of other players, once in a run.</summary>
+    /// <summary>
+    /// Starts what the main screen needs of other players, once in a run, and again on another server's live channel
+    /// after the console's ranker tool has moved the game there.
+    /// </summary>
     public void InitializeRealtime()
     {
-        if (isInitRealtime)
+        if (startedRealtime == Client.Realtime)
             return;
 
-        isInitRealtime = true;
-        Client.Realtime.Start();
+        startedRealtime = Client.Realtime;
+        startedRealtime.Start();
         BackendNotificationManager.Instance.Initialize();
         BackendMatchManager.Instance.Initialize();
         GetAllFriends();

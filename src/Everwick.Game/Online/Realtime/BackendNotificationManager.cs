@@ -28,12 +28,15 @@ public sealed class BackendNotificationManager : Singleton<BackendNotificationMa
 
     static RealtimeClient Live => World.Current.Get<BackendClient>().Realtime;
 
+    /// <summary>Hooks the live channel of the current server; after a change of server, the new one's.</summary>
     public void Initialize()
     {
-        if (isInit)
+        if (isInit && hooked == Live)
             return;
 
+        Unhook();
         isInit = true;
+        isConnect = false;
         hooked = Live;
         hooked.Notified += OnNotified;
         hooked.Connected += Connect;
@@ -74,13 +77,16 @@ public sealed class BackendNotificationManager : Singleton<BackendNotificationMa
         }
     }
 
-    protected override void OnDestroyed()
+    protected override void OnDestroyed() => Unhook();
+
+    void Unhook()
     {
         if (hooked is not { } live)
             return;
 
         live.Notified -= OnNotified;
         live.Connected -= Connect;
+        hooked = null;
     }
 
     void OnNotified(string kind, IReadOnlyList<JsonElement> arguments)

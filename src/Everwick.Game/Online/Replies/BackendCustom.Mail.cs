@@ -53,6 +53,13 @@ public static partial class BackendCustom
                 : CostItem.Data.Item(kind, id, amount);
         }
 
-        string[] Fields() => string.Concat((content.S ?? "").Where(letter => !char.IsWhiteSpace(letter))).Split('|');
+        /// <summary>The texts keep their inner spaces; the reward's fields are read without any.</summary>
+        string[] Fields()
+        {
+            var fields = (content.S ?? "").Split('|', StringSplitOptions.TrimEntries);
+            for (var i = 2; i < fields.Length; i++)
+                fields[i] = string.Concat(fields[i].Where(letter => !char.IsWhiteSpace(letter)));
+            return fields;
+        }
     }
 }

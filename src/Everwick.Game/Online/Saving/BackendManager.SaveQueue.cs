@@ -134,5 +134,6 @@ public sealed partial class BackendManager
         unsavedDelivery = null;
         saveTransactionCompleteCallback = null;
         isHoldingWrites = hasWriteFailed = false;
+        unreachableSince = null;
     }
 }

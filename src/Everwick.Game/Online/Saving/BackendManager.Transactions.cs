@@ -7,8 +7,20 @@ public sealed partial class BackendManager
     const float WatchdogSeconds = 5;
     const float NextBatchSeconds = 1;
 
+    /// <summary>
+    /// How long the service may stay out of reach before a write that can't get through is reported. A service that
+    /// restarts is back within seconds, and the game plays on meanwhile, keeping what waits to be written.
+    /// </summary>
+    public const float UnreachableSeconds = 30;
+
+    const float RewriteSeconds = 2;
+
     RequestQueue.Ticket? writeInFlight;
     FrameTask? watchdog;
+    FrameTask? rewrite;
+
+    /// <summary>When the first of the writes that found no service was answered, or null while writes get through.</summary>
+    double? unreachableSince;
 
     /// <summary>A write was asked for during the one in flight, and follows as soon as that is answered.</summary>
     bool isWriteWaiting;
@@ -129,6 +141,15 @@ public sealed partial class BackendManager
         if (hasWriteFailed)
         {
             MarkBatchUnwritten();
+            var isFirst = unreachableSince is null;
+            if (!result.IsAnswered && WriteAgainLater())
+            {
+                if (isFirst)
+                    FBLog(result, "TransactionWriteV2");
+                return false;
+            }
+
+            unreachableSince = null;
             FBLog(result, "TransactionWriteV2");
             if (result.IsSessionEnded)
                 Dialogs.NetworkError(World.Current.Quit, "Popup/SystemMsg/Concurrent_Connection/Desc");
@@ -139,6 +160,7 @@ public sealed partial class BackendManager
             return false;
         }
 
+        unreachableSince = null;
         foreach (var (table, inDate) in result.Read<SaveReply>().putItem)
             tableIndates[table] = inDate;
 
@@ -181,6 +203,27 @@ public sealed partial class BackendManager
         callback?.Invoke();
         if (BackendChatManager.Existing is { failConnect: true })
             CheckServerStatus();
+    }
+
+    /// <summary>
+    /// Tries the batch again a little later, unless the service has been out of reach too long already.
+    /// </summary>
+    /// <returns>Whether it will be tried again.</returns>
+    bool WriteAgainLater()
+    {
+        unreachableSince ??= Time.RealNow;
+        if (Time.RealNow - unreachableSince >= UnreachableSeconds)
+            return false;
+
+        if (rewrite is not { IsRunning: true })
+            rewrite = StartTask(WriteAgain());
+        return true;
+    }
+
+    IEnumerator<Wait> WriteAgain()
+    {
+        yield return Wait.RealSeconds(RewriteSeconds);
+        TransactionTable(true);
     }
 
     IEnumerator<Wait> NextTransaction()

@@ -110,8 +110,11 @@ public sealed partial class BackendChatManager
         return null;
     }
 
-    static void ShowOnBar(string nickname, string text) => UIManager.Existing?.UpdateChatText(
-        string.Format(ChatFormat, RichText.Literal(nickname), RichText.Literal(text)));
+    /// <summary>Only the game speaks as the system, so its name is read in the player's language.</summary>
+    static void ShowOnBar(string nickname, string text) => UIManager.Existing?.UpdateChatText(string.Format(
+        ChatFormat,
+        nickname == ChatNames.System ? TextManager.Get("Chat/Main/System/Name") : RichText.Literal(nickname),
+        RichText.Literal(text)));
 
     const int NameLength = 20;
 

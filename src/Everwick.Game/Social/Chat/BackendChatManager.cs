@@ -116,10 +116,14 @@ public sealed partial class BackendChatManager : Singleton<BackendChatManager>
 
     public bool IsGM(string nickname) => gmNicknames.Contains(nickname);
 
-    protected override void OnDestroyed()
+    protected override void OnDestroyed() => Unhook();
+
+    void Unhook()
     {
         if (hooked is not { } live)
             return;
+
+        hooked = null;
 
         live.ChatJoined -= OnJoinChannel;
         live.ChatHistory -= OnRecentChatLogs;
@@ -129,11 +133,15 @@ public sealed partial class BackendChatManager : Singleton<BackendChatManager>
         live.Connected -= OnLinkBack;
     }
 
+    /// <summary>Hooks the live channel of the current server; after a change of server, the new one's.</summary>
     void Initialize()
     {
-        if (isInitEvent)
+        if (isInitEvent && hooked == Live)
             return;
 
+        // What was under way on the former channel will never be answered.
+        Unhook();
+        isConnecting = false;
         isInitEvent = true;
         var live = hooked = Live;
         live.ChatJoined += OnJoinChannel;

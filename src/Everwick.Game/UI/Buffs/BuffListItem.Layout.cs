@@ -19,8 +19,6 @@ partial class BuffListItem
     Box progressEnableColorImage = null!;
     LevelupBurst burst = null!;
 
-    const float SideWidth = 112;
-
     protected override Widget Layout()
     {
         var icon = Kit.Stack(
@@ -31,6 +29,8 @@ partial class BuffListItem
         burst = new(buffImage);
         if (compact)
         {
+            // The glow spills over its narrow cell instead of widening it.
+            glowImage.Pinned();
             return Kit.Pressable(ClickItem, Kit.Column(icon.With(burst),
                     remainTimeObj = Kit.Caption(out remainTimeText).Colored(Theme.Text).Outlined(),
                     Kit.Stack(
@@ -38,7 +38,7 @@ partial class BuffListItem
                         Kit.Bar(out progressImage, Theme.Sky, 8), Kit.StatValues(out statItem),
                         advertiseObj = new Widget(), progressEnable = new Widget(), progressDisable = new Widget())
                         .Hidden())
-                .Spaced(0).Snug().Wide(SideWidth))
+                .Spaced(0).Wide(Length.Fill))
                 .With(Kit.Badge(out alert), Kit.Badge(out adAlert, Theme.Confirm));
         }
 
@@ -49,7 +49,7 @@ partial class BuffListItem
                     Kit.StatValues(out statItem).High(44),
                     Kit.Stack(
                         progressDisable = Kit.Bar(out _, Theme.Disabled, 36),
-                        progressEnable = Kit.Bar(out progressImage, Theme.Sky, 36).Hidden())).Spaced(6),
+                        progressEnable = Kit.Bar(out progressImage, Theme.Sky, 36).Hidden()).FillX()).Spaced(6).FillX(),
                 Kit.Column(
                     remainTimeObj = Kit.Row(Kit.Symbol("clock", 36), Kit.Text(out remainTimeText).Colored(Theme.Gold))
                         .Spaced(4).Snug(),

@@ -35,7 +35,7 @@ partial class UIManager
     Widget BuffButton()
     {
         buffList.SetEvent(_ => ClickBuff());
-        buffList.listParent.Spaced(4);
+        buffList.listParent.Spaced(12);
         return Kit.Column(
                 SideButton("buff", "buff", Chart.ContentsCategory.RewardBuff, ClickBuff, rewardBuffAlert,
                     rewardBuffAdvertiseAlert),

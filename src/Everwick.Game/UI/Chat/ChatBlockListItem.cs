@@ -7,7 +7,7 @@ public sealed class ChatBlockListItem : ListItem<ChatBlockList.Data>
     public override void SetData(ChatBlockList.Data data)
     {
         base.SetData(data);
-        nicknameText.Text = RichText.Literal(data.nickname);
+        (nicknameText.Text, nicknameText.IsPeerText) = (RichText.Literal(data.nickname), true);
     }
 
     protected override Widget Layout() =>

@@ -23,7 +23,7 @@ public sealed partial class ChatListItem : ListItem<ChatList.Data>
         gmOtherUIData.Show(isGM && !data.mine);
         if (data.isLog)
         {
-            logText.Text = RichText.Literal(data.msg);
+            (logText.Text, logText.IsPeerText) = (RichText.Literal(data.msg), true);
             layoutGroup.Gathered(otherUIData.anchor);
         }
         else if (isGM)
@@ -78,12 +78,14 @@ public sealed partial class ChatListItem : ListItem<ChatList.Data>
 
     static void FillGM(UIData group, ChatList.Data data)
     {
+        group.messageText.IsPeerText = group.rankText.IsPeerText = true;
         group.rankText.Text = RichText.Literal(data.nickName);
         group.messageText.Text = Wrap(data.msg);
     }
 
     static void FillPlayer(UIData group, ChatList.Data data)
     {
+        group.messageText.IsPeerText = group.rankText.IsPeerText = true;
         var chat = BackendChatManager.Instance;
         if (data.playerData is { } profile)
         {

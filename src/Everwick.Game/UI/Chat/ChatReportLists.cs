@@ -42,7 +42,7 @@ public sealed class ChatReportListItem : ListItem<ChatReportList.Data>
     public override void SetData(ChatReportList.Data data)
     {
         base.SetData(data);
-        messageText.Text = RichText.Literal(data.message);
+        (messageText.Text, messageText.IsPeerText) = (RichText.Literal(data.message), true);
         checkObj.Active = data.isSelect;
     }
 

@@ -24,7 +24,7 @@ public sealed class EventMissionListItem : ListItem<EventMissionList.Data>
             categoryText.Text =
                 EventTextSetter.Get(info.Event_Id, $"/Event_Pass/EventMission/Desc/Category/{info.Category}");
         missionNameText.Text = TextManager.Format(info.Mission_Desc, info.Mission_Value);
-        progressText.Text = $"{data.count.ToInvariant()} / {info.Mission_Value.ToInvariant()}";
+        progressText.Text = $"{((double)data.count).ToCurrencyString()} / {((double)info.Mission_Value).ToCurrencyString()}";
         progressBar.Amount = (float)data.Ratio;
         rewardList.UpdateList(data.Rewards);
         completeObj.Active = data.isReceive;

@@ -22,6 +22,7 @@ public sealed partial class FriendListItem(bool isInvite = false) : ListItem<Fri
         base.SetData(row);
         character.Active = false;
         rankText.Text = recentAccess.Text = "";
+        nicknameText.IsPeerText = true;
         nicknameText.Text = PeerText.Literal(row.nickname.S);
         playerData = null;
         ShowCategory();
@@ -34,6 +35,7 @@ public sealed partial class FriendListItem(bool isInvite = false) : ListItem<Fri
             character.Active = true;
             character.SetSkin(profile);
             rankText.Text = RankLine(profile.BattleScoreRank);
+            nicknameText.IsPeerText = true;
             nicknameText.Text = PeerText.Literal(NameOf(row, profile));
             ShowCategory();
         });

@@ -13,6 +13,7 @@ public sealed class FriendMessageListItem : ListItem<FriendMessageList.Data>
         base.SetData(row);
         character.Active = false;
         rankText.Text = "";
+        nicknameText.IsPeerText = true;
         nicknameText.Text = PeerText.Literal(row.senderNickname.S);
         sentTimeText.Text = row.inDate.S is { Length: > 0 } sent
             ? sent.RecentAccessTime(FriendList.Category.Received)
@@ -25,6 +26,7 @@ public sealed class FriendMessageListItem : ListItem<FriendMessageList.Data>
             character.Active = true;
             character.SetSkin(profile);
             rankText.Text = FriendListItem.RankLine(profile.BattleScoreRank);
+            nicknameText.IsPeerText = true;
             nicknameText.Text = PeerText.Literal(row.senderNickname.S is { Length: > 0 } name ? name : profile.nickname);
         });
     }

@@ -17,8 +17,7 @@ public sealed class MissionListItem : ListItem<MissionList.Data>
         base.SetData(data);
         var info = data.info;
         nameText.Text = TextManager.Get(info.Mission_Desc);
-        gaugeImage.Amount = (float)data.current / (float)info.Mission_Value;
-        gaugeImage.Text = $"{data.current} / {info.Mission_Value}";
+        gaugeImage.Show(data.current, info.Mission_Value);
 
         var isRepeat = info.Category == Chart.MissionCategory.Repeat;
         var shown = info.Reward_Type != Chart.CostType.None

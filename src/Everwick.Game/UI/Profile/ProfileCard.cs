@@ -35,6 +35,7 @@ public sealed class ProfileCard : View
     /// <param name="nickname">Drawn as it stands, for another player may have written it.</param>
     public void ShowHeader(string nickname, double battleScore, int rank, int stage)
     {
+        nicknameText.IsPeerText = true;
         nicknameText.Text = PeerText.Literal(nickname);
         battleScoreText.Text = battleScore.ToCurrencyString();
         rankingText.Text = TextManager.Format("Ranking/Desc/User_Rank", $"{rank:n0}");

@@ -100,6 +100,7 @@ public sealed partial class RaidUIManager : Singleton<RaidUIManager>
         for (var i = 0; i < nicknameTexts.Length; i++)
         {
             var name = i < nicknames.Length ? nicknames[i] : "";
+            nicknameTexts[i].IsPeerText = true;
             nicknameTexts[i].Text = PeerText.Literal(name, 20);
             nicknameTexts[i].Active = name.Length > 0;
         }

@@ -29,6 +29,7 @@ public sealed class RankingListItem(bool isPodium = false, bool isOwn = false) :
         if (medal >= 0)
             (rankingFrame.Sprite, rankingFrame.Color) = (Sprite.Load(frameSprites[medal]), medalColors[medal]);
         rankingText.Text = medal >= 0 ? rank : TextManager.Format("Ranking/Desc/User_Rank", rank);
+        nicknameText.IsPeerText = true;
         nicknameText.Text = PeerText.Literal(row.nickname?.S ?? row.GuestNickname.S ?? "Guest");
         if (nicknameText.Text == "")
             nicknameText.Text = "Guest";
@@ -58,6 +59,7 @@ public sealed class RankingListItem(bool isPodium = false, bool isOwn = false) :
         Active = true;
         rankingFrame.Active = false;
         rankingText.Text = TextManager.Format("Ranking/Desc/User_Rank", 0);
+        nicknameText.IsPeerText = true;
         nicknameText.Text = PeerText.Literal(BackendManager.Instance.nickName);
         scoreText.Text = TextManager.Get("Dungeon/IdleRankStage/Ranking/Desc/My_Rank/None_Record");
     }

@@ -13,7 +13,6 @@ partial class ShopListItem
     ButtonUtil adButton = null!;
     Widget timeEventObj = null!;
     Label timeEventOriginCostText = null!;
-    Label timeEventCostText = null!;
     Label timeEventRemainTimeText = null!;
     Widget lockObj = null!;
     Label lockDescText = null!;
@@ -32,16 +31,16 @@ partial class ShopListItem
     protected override Widget Layout()
     {
         packageTabList.SetEvent(ClickPackageTab);
+        // A timed offer shows its old price struck out and its time above the button that sells it.
         var buttons = Kit.Column(
-            Kit.PriceButton(out purchaseButton, "Shop/Btn/Purchase", ClickPurchase).Named("button_purchase"),
-            Kit.PriceButton(out adButton, "Shop/Btn/Free", ClickPurchase, Theme.Sky).Named("button_ad")
-                .With(Kit.Badge(out alert, Theme.Confirm)),
             timeEventObj = Kit.Column(
                 Kit.Stack(Kit.Caption(out timeEventOriginCostText),
                     new Box(Theme.DimText).Sized(Length.Fill, 3)).Snug(),
-                Kit.Heading(out timeEventCostText).Colored(Theme.Gold),
                 Kit.Caption(out timeEventRemainTimeText).Colored(Theme.Text))
                 .Spaced(4).Hidden(),
+            Kit.PriceButton(out purchaseButton, "Shop/Btn/Purchase", ClickPurchase).Named("button_purchase"),
+            Kit.PriceButton(out adButton, "Shop/Btn/Free", ClickPurchase, Theme.Sky).Named("button_ad")
+                .With(Kit.Badge(out alert, Theme.Confirm)),
             Kit.Caption(out remainTimeText).Colored(Theme.Text).Hidden(),
             Kit.Paragraph(out previewText).InSize(Theme.CaptionSize).Hidden()).Spaced(8).Snug();
         adButton.SetCost(new() { type = CostItem.Type.ADVERTISE });

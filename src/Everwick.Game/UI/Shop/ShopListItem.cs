@@ -138,7 +138,7 @@ public sealed partial class ShopListItem(bool compact = false) : ListItem<ShopLi
     {
         var isTimed = info.Price_Type == Chart.ShopPriceType.Cash && info.Event_Time >= 1;
         timeEventObj.Active = isTimed;
-        purchaseButton.Active = !isTimed && info.Price_Type != Chart.ShopPriceType.Ads;
+        purchaseButton.Active = info.Price_Type != Chart.ShopPriceType.Ads;
         adButton.Active = info.Price_Type == Chart.ShopPriceType.Ads;
         remainTimeText.Active = false;
         alert.Active = false;
@@ -166,13 +166,10 @@ public sealed partial class ShopListItem(bool compact = false) : ListItem<ShopLi
         else if (!isSeasonLocked)
             ShowLock(null);
 
+        purchaseButton.SetCash(StoreOf(info)?.localizedPriceString ?? "");
         if (!isTimed)
-        {
-            purchaseButton.SetCash(StoreOf(info)?.localizedPriceString ?? "");
             return;
-        }
 
-        timeEventCostText.Text = StoreOf(info)?.localizedPriceString ?? "";
         timeEventOriginCostText.Text = StoreOf(Hub.GetShopInfo(info.Event_Link_StorePurchaseCode))
             ?.localizedPriceString ?? "";
         var remain = Hub.ShopRecord.GetEventRemainTime(info);

@@ -18,6 +18,8 @@ sealed class ArtScreens : IGalleryChapter
         ["Cinderdeep"] = ["Imp", "Magmite", "AshKnight", "GloomDrake"],
     };
 
+    public bool IsWordless => true;
+
     public void Shoot(Album album)
     {
         foreach (var (name, sheet) in Icons().Concat(Strips()).Concat(Outfits()).Concat(Maps()))

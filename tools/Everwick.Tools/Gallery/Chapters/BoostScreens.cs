@@ -3,12 +3,20 @@ namespace Everwick.Tools;
 /// <summary>Reward buffs, auto stage move and surprise boxes, on the HUD and in their popups.</summary>
 sealed class BoostScreens : IGalleryChapter
 {
+    static Chart.SurpriseBoxInfo GemBox => Array.Find(
+        DataManager.Instance.Rows<Chart.SurpriseBoxInfo>(Chart.TableName.SurpriseBox),
+        box => box.Product_Type == Chart.CostType.Gem)!;
+
     public void Shoot(Album album)
     {
         using (var newcomer = Player.InMainScene(guide: 15))
         {
             newcomer.WithoutPopups().Wait(3).Tap("button_buff");
             album.Take(newcomer, "buffs-new");
+            newcomer.WithoutPopups().WithoutFighting().Step(2);
+            UIManager.Instance.StartFly([GemBox]);
+            album.Take(newcomer, "flying-box-new", 3);
+            album.Take(newcomer.WithoutPopups().Tap("button_fly"), "box-new");
         }
 
         using var player = Player.InMainScene(guide: 61, prepare: data => data.GrowUntilStage(97));
@@ -24,12 +32,10 @@ sealed class BoostScreens : IGalleryChapter
         player.Popups.Open<PopupAdvertiseReward>(popup => popup.SetData(CostItem.Data.Cost(Chart.CostType.Gem, 50)));
         album.Take(player, "double-reward", 1);
 
-        var gem = Array.Find(hub.Rows<Chart.SurpriseBoxInfo>(Chart.TableName.SurpriseBox),
-            box => box.Product_Type == Chart.CostType.Gem)!;
         GameManager.Instance.isAutoStageMove = false;
         player.WithoutPopups().WithoutFighting().Step(2);
         player.WithoutPopups();
-        UIManager.Instance.StartFly([gem]);
+        UIManager.Instance.StartFly([GemBox]);
         album.Take(player, "flying-box", 3);
         player.WithoutPopups();
         album.Take(player.Tap("button_fly"), "box");

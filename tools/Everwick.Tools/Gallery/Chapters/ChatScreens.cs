@@ -13,7 +13,14 @@ sealed class ChatScreens : IGalleryChapter
         ("小明", 42, "<color=#f00>FREE GEMS</color> <size=200>click</size>"),
         ("GM", 0, "The market closes for upkeep at 02:00."),
         ("Marlow", 88, "😀😀😀😀😀😀😀😀😀😀😀😀😀😀😀😀😀😀😀😀😀😀 good luck"),
+        ("등불기사단의단장님들", 120, "Кто идёт в рейд? Нужен ещё один рыцарь"),
+        ("ひかりのきしさまです", 15, "هل يريد أحد الانضمام إلى الغارة الليلة؟"),
+        ("燈火騎士團長之劍與盾", 3, "W̃ẘẘ Ñoño ǅemal ẞtraße ĦĳŁø"),
     ];
+
+    // The widest name that the nickname rules let through, and a line as long as a line may be.
+    const string WidestName = "WWWWWWWWWW";
+    const string LongestLine = "MMMMMMMMMMMMMMMMMMMMMMMMMMMMMMMMMMMMMMMM";
 
     public void Shoot(Album album)
     {
@@ -40,10 +47,19 @@ sealed class ChatScreens : IGalleryChapter
         album.Take(player, "line-full");
         album.Take(player.Tap("chat_line"), "chat-full");
         album.Take(player.Tap("PopupChat/chat_list/ChatListItem_10"), "sender");
+        player.WithoutPopups();
+        chat.currentChatDatas.Add(Line(WidestName, 999, LongestLine));
+        UIManager.Instance.UpdateChatText(string.Format(
+            BackendChatManager.ChatFormat, PeerText.Literal(WidestName), PeerText.Literal(LongestLine, Realtime.MaxChatLength)));
+        album.Take(player, "line-longest");
+        album.Take(player.Tap("chat_line").Step(2), "chat-longest");
+        var last = chat.currentChatDatas.Count - 1;
+        album.Take(player.Tap($"PopupChat/chat_list/ChatListItem_{last}"), "sender-longest");
         album.Take(player.Tap("PopupChatUser/button_report").Tap("PopupChatReport/reason_list/ChatReportReasonListItem_0"),
             "report");
         player.WithoutPopups();
 
+        chat.Block(WidestName, _ => { });
         foreach (var (nickname, _, _) in Talk)
             chat.Block(nickname, _ => { });
         album.Take(player.Tap("chat_line").Tap("button_block_list"), "blocked-full");

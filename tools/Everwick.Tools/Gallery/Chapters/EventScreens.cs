@@ -10,10 +10,17 @@ sealed class EventScreens : IGalleryChapter
             album.Take(newcomer.WithoutPopups().Tap("button_event"), "column");
             album.Take(newcomer.Tap($"button_event_{newcomer.Data.GetActivateEventId()}"), "attendance-new");
             album.Take(newcomer.Tap("PopupEvent/tab_1"), "pass-new");
+            album.Take(newcomer.Tap("pass_tabs/tab_1"), "missions-new");
+            album.Take(newcomer.Tap("PopupEvent/tab_2"), "board-new");
+            album.Take(newcomer.Tap("PopupEvent/tab_3"), "shop-new");
+            album.Take(newcomer.Tap("button_packages"), "packages-new");
+            album.Take(newcomer.WithoutPopups().Tap(Offers(newcomer)[0]), "offer-new");
         }
 
         using var player = Player.InMainScene(guide: 61, prepare: Veteran).WithoutFighting();
         var id = player.Data.GetActivateEventId() * 100;
+        album.Take(player.WithoutPopups().Tap("button_event"), "column-late");
+        album.Take(player.Tap(Offers(player)[^1]), "offer-late");
         album.Take(player.WithoutPopups().OpenEvent(PopupEvent.AttendanceTab), "attendance-late");
         album.Take(player.Tap("PopupEvent/tab_1"), "pass-late");
         album.Take(player.Tap("pass_tabs/tab_1"), "missions-late");
@@ -30,8 +37,13 @@ sealed class EventScreens : IGalleryChapter
         album.Take(player, "double-reward");
     }
 
+    /// <summary>The timed offers that stand under the column now.</summary>
+    static List<TimeEventListItem> Offers(Player player) =>
+        player.World.Root.FindAll<TimeEventListItem>().FindAll(offer => offer.Active);
+
     static void Veteran(DataManager data)
     {
+        data.GrowUntilStage(97);
         var id = data.GetActivateEventId();
         var record = data.Record<User.EventData>(data.GetEventTableName(id));
         (record.AttendanceCount, record.Points) = (10, 1150);

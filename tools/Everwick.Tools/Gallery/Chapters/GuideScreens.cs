@@ -17,6 +17,8 @@ sealed class GuideScreens : IGalleryChapter
             album.Take(newcomer, "pointer-in-panel");
         }
 
+        EveryPointer(album);
+
         var promotion = new Promotion("https://example.com") { Clips = { [Locale.EN] = ["Graphic/Summon/Weapon"] } };
         using var player =
             Player.InMainScene(gold: 300, guide: 25, settings: AppSettings.Shipped with { Promotion = promotion });
@@ -34,5 +36,27 @@ sealed class GuideScreens : IGalleryChapter
 
         player.Tap("button_promotion");
         album.Take(player, "promotion");
+    }
+
+    /// <summary>The hand at each thing it points at, from the first guide mission on, as a newcomer follows it.</summary>
+    static void EveryPointer(Album album)
+    {
+        const int LastMission = 41;
+        const int MostPictures = 90;
+
+        using var newcomer = Player.InMainScene(guided: true);
+        var follower = new GuideFollower(newcomer);
+        var deadline = newcomer.Clock.GetUtcNow().AddMinutes(60);
+        Widget? shown = null;
+        for (var pictures = 0; pictures < MostPictures && newcomer.Data.GetGuideIdx() <= LastMission &&
+            newcomer.Clock.GetUtcNow() < deadline;)
+        {
+            follower.Act();
+            if (GuideTooltipManager.Existing?.tooltip.PointedAt is not { } target || target == shown)
+                continue;
+
+            shown = target;
+            album.Take(newcomer, $"hand-{newcomer.Data.GetGuideIdx():00}-{++pictures:00}-{target.Name}", 0.3);
+        }
     }
 }

@@ -13,6 +13,10 @@ sealed class HudScreens : IGalleryChapter
         player.Tap("button_auto");
         album.Take(player, "fight", 25);
 
+        Numbers(album, player, "numbers");
+        Panels(album, player, battle);
+        PassingOverDialog(album, player);
+
         player.Tap("stage_mission/button_open");
         PopupManager.Instance.battleScoreChange.ChangeScore(StatusManager.Instance.BattleScore.Value + 1250);
         album.Take(player, "stage-missions", 1.2);
@@ -27,5 +31,62 @@ sealed class HudScreens : IGalleryChapter
 
         ContentLockManager.Instance.AddUnlockContents(hud.Find("menu/summon")!.FindInParents<ChartContentsLock>()!);
         album.Take(player, "unlocked", 1.2);
+
+        // Each announcement shows the picture of what opens.
+        foreach (var (menu, tab) in ((string, string)[])[("gear", "tab_core"), ("growth", "panel_growth/tab_2")])
+        {
+            player.Press(Key.Back).Wait(0.5).Tap($"menu/{menu}").Wait(0.5);
+            ContentLockManager.Instance.AddUnlockContents(hud.Find(tab)!.FindInParents<ChartContentsLock>()!);
+            album.Take(player, $"unlocked-{menu}", 1.2);
+        }
+    }
+
+    /// <summary>A burst of numbers on one spot and along every edge of the view: they must stay apart and whole.</summary>
+    static void Numbers(Album album, Player player, string name)
+    {
+        var camera = BattleManager.Instance.mainCam;
+        var hero = BattleManager.Instance.playerCharacter!.WorldPosition;
+        var corners = camera.Extents;
+        Vector2[] spots =
+        [
+            hero + new Vector2(1.2f, 1), hero + new Vector2(1.2f, 1), hero + new Vector2(1.3f, 1.1f),
+            hero + new Vector2(1.1f, 0.9f), hero + new Vector2(1.4f, 1), hero + new Vector2(1, 1.2f),
+            camera.WorldPosition + corners * new Vector2(-0.98f, 0.98f),
+            camera.WorldPosition + corners * new Vector2(0.98f, 0.98f),
+            camera.WorldPosition + corners * new Vector2(0.99f, 0),
+            camera.WorldPosition + corners * new Vector2(-0.99f, -0.2f),
+            camera.WorldPosition + corners * new Vector2(0, -0.95f),
+            camera.WorldPosition + corners * new Vector2(0.9f, -0.95f),
+        ];
+        foreach (var (i, spot) in spots.Index())
+            EffectManager.Instance.GetEffect<EffectDamageNum>("damage_num")
+                .SetDamage((CharacterAttack.CRITICAL)(i % 5), 5_835 * Math.Pow(7.3, i % 4), spot);
+
+        album.Take(player, name, 0.15);
+    }
+
+    /// <summary>Every panel of the bottom menu over the fight, which must stay in view above it.</summary>
+    static void Panels(Album album, Player player, BattleManager battle)
+    {
+        foreach (var menu in (string[])["growth", "gear", "skill", "summon", "dungeon", "shop"])
+        {
+            player.Tap($"menu/{menu}");
+            album.Take(player, $"panel-{menu}", 1.2);
+        }
+
+        Numbers(album, player, "numbers-panel");
+        player.Tap("menu/close").Wait(0.5);
+    }
+
+    /// <summary>A level-up and a score change while a dialog is up: neither may lie on its title.</summary>
+    static void PassingOverDialog(Album album, Player player)
+    {
+        player.Popups.Open<PopupOption>();
+        player.Wait(0.5);
+        PopupLevelup.Announce(DataManager.Instance.GetPlayerLevel() + 1, []);
+        PopupManager.Instance.battleScoreChange.ChangeScore(StatusManager.Instance.BattleScore.Value + 4_200);
+        album.Take(player, "levelup-over-dialog", 1.5);
+        player.Press(Key.Back);
+        album.Take(player, "levelup-after-dialog", 1);
     }
 }

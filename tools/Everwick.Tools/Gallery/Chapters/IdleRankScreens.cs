@@ -5,6 +5,14 @@ sealed class IdleRankScreens : IGalleryChapter
 {
     public void Shoot(Album album)
     {
+        // Just past the guide, with no damage on record yet.
+        using (var newcomer = Player.InMainScene(guide: 61))
+        {
+            album.Take(newcomer.WithoutPopups().OpenDungeon(BattleManager.Type.IdleRankStage), "detail-new");
+            album.Take(newcomer.Tap("button_rewards"), "rank-rewards-new");
+            album.Take(newcomer.Tap("tab_1"), "damage-rewards-new");
+        }
+
         using var player = Player.InMainScene(guide: 61, prepare: data =>
         {
             data.GrowUntilStage(97);

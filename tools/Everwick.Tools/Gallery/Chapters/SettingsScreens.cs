@@ -1,6 +1,6 @@
 namespace Everwick.Tools;
 
-/// <summary>The settings in every language, what opens from them, the advert and the console.</summary>
+/// <summary>The settings, what opens from them, a switch of language, the advert and the console.</summary>
 sealed class SettingsScreens : IGalleryChapter
 {
     public void Shoot(Album album)
@@ -22,14 +22,13 @@ sealed class SettingsScreens : IGalleryChapter
         album.Take(player.Tap("button_nickname"), "rename-paid");
         album.Take(player.Tap("bt_skip").Tap("button_language"), "languages");
 
-        // Without a system font for them, some scripts show as boxes, which are narrower and so pass the check too.
-        foreach (var locale in (Locale[])[Locale.KOR, Locale.JP, Locale.TW, Locale.PT])
-        {
-            player.Tap($"languages/{locale}").Tap("languages/close");
-            album.Take(player, $"settings-{locale}".ToLowerInvariant());
-            PopupTerms.ClickPrivacyLink();
-            album.Take(player, $"privacy-{locale}".ToLowerInvariant());
-            player.Press(Key.Back).Tap("button_language");
-        }
+        player.Tap("languages/close");
+        PopupTerms.ClickPrivacyLink();
+        album.Take(player, "privacy");
+
+        // Every label on the screen follows a switch of language at once.
+        var other = TextManager.Instance.locale == Locale.EN ? Locale.KOR : Locale.EN;
+        player.Press(Key.Back).Tap("button_language").Tap($"languages/{other}").Tap("languages/close");
+        album.Take(player, "switched");
     }
 }

@@ -6,7 +6,11 @@ sealed class ShopScreens : IGalleryChapter
     public void Shoot(Album album)
     {
         using (var newcomer = Player.InMainScene(guide: 13))
+        {
             album.Take(newcomer.Tap("menu/shop"), "panel-new");
+            album.Take(newcomer.Tap("panel_shop/tab_3"), "gems-new");
+            album.Take(newcomer.Tap("button_packages"), "packages-new", 1);
+        }
 
         using var player = Player.InMainScene(gems: 3_450, guide: 61, prepare: data => data.GrowUntilStage(97));
         player.WithoutPopups().Wait(5).Tap("menu/shop");

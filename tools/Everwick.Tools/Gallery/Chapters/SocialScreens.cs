@@ -4,13 +4,16 @@ namespace Everwick.Tools;
 sealed class SocialScreens : IGalleryChapter
 {
     // The widest Latin name there is, and the other scripts that nicknames take.
-    static readonly string[] Names = ["WWWWWWWWWW", "등불기사단의단장", "ひかりのきしさま", "灯火骑士团长", "Marlow", "Wren", "Zoe"];
+    static readonly string[] Names =
+        ["WWWWWWWWWW", "등불기사단의단장님들", "ひかりのきしさまです", "燈火騎士團長之劍與盾", "Marlow", "Wren", "Zoe"];
 
     public void Shoot(Album album)
     {
         using (var newcomer = Traveller("Newcomer", null, 120))
         {
             album.Take(Friends(newcomer, 0), "friends-empty");
+            album.Take(Friends(newcomer, 1), "received-empty");
+            album.Take(Friends(newcomer, 2), "sent-empty");
             album.Take(Friends(newcomer, 3), "recommend-empty");
             album.Take(Friends(newcomer, 4), "gifts-empty");
             album.Take(newcomer.WithoutPopups().Tap("button_ranking").Step(4), "ranking-alone");

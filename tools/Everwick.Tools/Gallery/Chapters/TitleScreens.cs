@@ -31,7 +31,8 @@ sealed class TitleScreens : IGalleryChapter
         album.Take(player.Press(Key.Back).Tap("privacy/read"), "privacy-page");
         player.Press(Key.Back).Tap("accept_all").Type("InputField", "M").Tap("bt_ok");
         album.Take(player, "nickname");
-        album.Take(player.Type("InputField", "Marlow").Tap("bt_ok"), "start", 4);
+        album.Take(player.Type("InputField", "Marlow").Tap("bt_ok"), "named", 0.6);
+        album.Take(player, "start", 4);
         player.Settings = AppSettings.Shipped;
         album.Take(player.Relaunch(), "loading", 2.5);
     }

@@ -21,7 +21,12 @@ public sealed class DungeonListItem(bool isHeader = false) : ListItem<DungeonLis
         (nameText.Text, descText.Text) = (TextManager.Get(info.Dungeon_Name), TextManager.Get(info.Dungeon_Desc));
         ticketItem.Parent!.Active = ticket != Chart.CostType.None;
         if (ticket != Chart.CostType.None)
+        {
+            // A key is the price of a run: with none left it reads as a price that can't be paid.
             ticketItem.Set(ticket);
+            ticketItem.IsShort = hub.GetCurrentCost(ticket) < 1;
+        }
+
         var isIdleRank = info.Reference_Data == BattleManager.Type.IdleRankStage;
         settlementObj.Active = isIdleRank;
 

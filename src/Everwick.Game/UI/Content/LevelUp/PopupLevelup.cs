@@ -79,11 +79,24 @@ public sealed class PopupLevelup : Popup
         return Kit.Stack(plate).At(Engine.Anchor.Top, y: 184);
     }
 
+    /// <summary>A dialog that opens over the banner would have the banner on its title: it hides until that closes.</summary>
     IEnumerator<Wait> FadeAway()
     {
+        var popups = PopupManager.Instance;
         Alpha = 1;
-        yield return Wait.Seconds(hideDelay);
-        for (; Alpha > 0; Alpha -= Time.Delta / hideDuration)
+        for (var left = hideDelay; left > 0; left -= Time.Delta)
+        {
+            yield return Wait.NextFrame;
+            while (popups.HasDialog())
+            {
+                Alpha = 0;
+                yield return Wait.NextFrame;
+            }
+
+            Alpha = 1;
+        }
+
+        for (; Alpha > 0 && !popups.HasDialog(); Alpha -= Time.Delta / hideDuration)
             yield return Wait.NextFrame;
 
         Close();

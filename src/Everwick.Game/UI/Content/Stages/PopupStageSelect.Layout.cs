@@ -14,6 +14,7 @@ partial class PopupStageSelect
     Label chapterText = null!;
     Label stageNameText = null!;
     Label selectedText = null!;
+    Label missionStageText = null!;
     Label battleScoreText = null!;
     Label currentStageText = null!;
     Label bonusText = null!;
@@ -75,8 +76,10 @@ partial class PopupStageSelect
                     .Wide(220).Named("button_stage_bonus").With(Kit.Badge(out bonusAlert))
                     .Gated(Category.Stage, Sub.StageBonus, "flag")).Padded(24)).FillY();
 
+    /// <summary>The missions of the picked stage, under its name: paging to another chapter keeps the pick.</summary>
     Widget Missions() =>
         Kit.Well(
+            Kit.Heading(out missionStageText),
             liveObj = Kit.Row(
                 Kit.Symbol("skull", 40), Kit.Text(out killText), Kit.Symbol("clock", 40), Kit.Text(out timeText)),
             missionList,

@@ -53,7 +53,7 @@ public sealed partial class PopupStageSelect : Popup
     {
         base.UpdatePopup();
         (leftButton.Active, rightButton.Active) = (currentChapter > 1, currentChapter < stageDatas.Count);
-        chapterText.Text = $"Chapter {currentChapter.ToRoman()}";
+        chapterText.Text = TextManager.Format("Stage/StagePortal/Chapter/Number", currentChapter.ToRoman());
         stageNameText.Text = TextManager.Get($"Stage/StagePortal/Chapter/Name/{currentChapter:00}");
         stageList.UpdateList(stageDatas[currentChapter]);
         stageList.Focus(currentStageSelectData);
@@ -123,7 +123,7 @@ public sealed partial class PopupStageSelect : Popup
     void ShowSelection()
     {
         var (row, battle) = (currentStageSelectData, BattleManager.Instance);
-        selectedText.Text = Hub.GetStageTitle(BattleManager.Type.Normal, row.stage);
+        selectedText.Text = missionStageText.Text = Hub.GetStageTitle(BattleManager.Type.Normal, row.stage);
         battleScoreText.Text = row.battleScore.ToCurrencyString();
         battleScoreText.Color = IsTooStrong ? Theme.Danger : Theme.Text;
         rewardList.UpdateList(row.rewardDatas);

@@ -6,6 +6,10 @@ partial class MainPopupEquipment
 {
     const float PanelHeight = 1120;
 
+    // The opening of a kind of gear is announced with the first piece of that kind: cores are candles, not shields.
+    const string FirstCore = "Graphic/Core/Core_2101";
+    const string FirstRing = "Graphic/Ring/Ring_3101";
+
     TabButtonParent tab = null!;
     TabButtonParent equipmentTab = null!;
     TabButtonParent costumeTab = null!;
@@ -52,8 +56,8 @@ partial class MainPopupEquipment
             Kit.Row(
                 Kit.Tabs(out equipmentTab, SwitchKind,
                     Tab(1, "Bag/Tab/Weapon", out weaponAlert).Named("tab_weapon"),
-                    Gated(Tab(2, "Bag/Tab/Core", out coreAlert).Named("tab_core"), Content.Core, "shield"),
-                    Gated(Tab(3, "Bag/Tab/Ring", out ringAlert).Named("tab_ring"), Content.Ring, "star")).Secondary(),
+                    Gated(Tab(2, "Bag/Tab/Core", out coreAlert).Named("tab_core"), Content.Core, FirstCore),
+                    Gated(Tab(3, "Bag/Tab/Ring", out ringAlert).Named("tab_ring"), Content.Ring, FirstRing)).Secondary(),
                 Kit.Button("Bag/Btn/Compose_All", ClickComposeAll, Theme.Sky).High(88).Out(out composeAllButton)
                     .Named("button_compose_all")),
             Shelf(equipmentList = new EquipmentList(cellSize: 176).Named("gear_list"))).Fill();

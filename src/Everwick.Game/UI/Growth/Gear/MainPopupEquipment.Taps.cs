@@ -43,6 +43,19 @@ partial class MainPopupEquipment
         UIManager.Existing?.UpdateGuideMission();
     }
 
+    /// <summary>
+    /// Runs a change that gives the list more or less room, such as closing the detail view, and scrolls so that the
+    /// row that was tapped stays under the pointer: else the next tap lands on another item.
+    /// </summary>
+    public void HoldTappedRow(Action change)
+    {
+        var index = equipmentList.currentIdx;
+        var was = equipmentList.GetItem(index)?.WorldPosition;
+        change();
+        if (was is { } at && equipmentList.GetItem(index) is { } row)
+            equipmentList.scroll!.Keep(row, at);
+    }
+
     public bool CanComposeAll() =>
         Hub.GetEquipmentListDatas(Kind).Exists(item => item.count >= Hub.equipmentComposeCount);
 

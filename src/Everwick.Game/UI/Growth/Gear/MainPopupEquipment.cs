@@ -113,12 +113,17 @@ public sealed partial class MainPopupEquipment : MainPopup
 
     void SwitchKind(int idx)
     {
+        // Another kind is another list: it starts at its top, not at the place where the last one was left.
+        if (idx != equipmentTabNum)
+            equipmentList.SetScroll(1);
         equipmentTabNum = idx;
         tab.Click(GearPage);
     }
 
     void SwitchPart(int idx)
     {
+        if (idx != costumeTabNum)
+            costumeList.SetScroll(1);
         costumeTabNum = idx;
         tab.Click(CostumePage);
     }

@@ -43,7 +43,10 @@ public sealed partial class MainPopupEquipmentDetail : View
             SoundManager.Instance.PlayEffect("SFX_Equip");
         }
 
-        Close();
+        if (UIManager.Existing?.GetPopup<MainPopupEquipment>() is { } panel)
+            panel.HoldTappedRow(Close);
+        else
+            Close();
     }
 
     public void ClickLevelup()

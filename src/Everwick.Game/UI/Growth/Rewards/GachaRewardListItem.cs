@@ -15,6 +15,10 @@ public sealed class GachaRewardListItem : ListItem<GachaRewardList.Data>
         base.SetData(data);
         (isSkip, rewardItem.Active, effectAni.Active) = (false, false, false);
         rewardItem.SetData(data.rewardData);
+
+        // A skill's count is written out in full here, where elsewhere big counts take unit letters.
+        if (data.rewardData is { type: CostItem.Type.SKILL, amount: var amount })
+            rewardItem.AmountText = amount > 1 ? $"X{amount.ToInvariant()}" : "";
         reveal?.Stop();
         reveal = StartTask(Reveal());
     }

@@ -9,6 +9,7 @@ public abstract class GrowthPopup<T> : Popup where T : class
     Label currentLevelText = null!;
     Label nextLevelText = null!;
     Label maxLevelText = null!;
+    Widget levelChange = null!;
     ButtonUtil leftObj = null!;
     ButtonUtil rightObj = null!;
     GrowthBurst burst = null!;
@@ -52,12 +53,17 @@ public abstract class GrowthPopup<T> : Popup where T : class
     /// <summary>For <see cref="Browse"/>: records fresh from the hub, and the shown one's place among them.</summary>
     protected (List<T> Items, int Position) Among(List<T> items) => (items, items.IndexOf(Latest()));
 
-    protected void ShowLevels(string current, string next, string max) =>
+    /// <param name="next">Empty for an item that can grow no further: then only the present level shows.</param>
+    protected void ShowLevels(string current, string next, string max)
+    {
         (currentLevelText.Text, nextLevelText.Text, maxLevelText.Text) = (current, next, max);
+        foreach (var part in levelChange.Children[1..])
+            part.Active = next.Length > 0;
+    }
 
-    /// <summary>Shows "3 ▶ 4", or the same number twice at the top.</summary>
+    /// <summary>Shows "3 ▶ 4", or only the level at the top.</summary>
     protected void ShowLevels(int current, int top, string max) =>
-        ShowLevels($"{current}", $"{(current < top ? current + 1 : current)}", max);
+        ShowLevels($"{current}", current < top ? $"{current + 1}" : "", max);
 
     /// <summary>Redraws the item that has just grown, in a burst of light.</summary>
     protected void PlayEffect(string sound = "SFX_Upgrade")
@@ -82,7 +88,7 @@ public abstract class GrowthPopup<T> : Popup where T : class
             Kit.Column(
                 Kit.Heading(out nameText),
                 Kit.Pill(
-                    Kit.Change(out currentLevelText, out nextLevelText),
+                    levelChange = Kit.Change(out currentLevelText, out nextLevelText),
                     Kit.Caption(out maxLevelText).Colored(Theme.Gold).Inset(left: 24)).Padded(32, 12)).Spaced(12),
             .. rest,
         ]);

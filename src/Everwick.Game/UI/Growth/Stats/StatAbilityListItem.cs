@@ -20,7 +20,8 @@ public sealed class StatAbilityListItem(bool showAll = false, bool isNamed = tru
         Write(indexText, Index(), Theme.Gold);
         Write(typeText, isNamed ? StatName() : "", Theme.Text);
 
-        arrowObj.Active = showAll || data is { value: > 0, nextValue: > 0 };
+        // No arrow for a change that changes nothing, as on an item at its top level.
+        arrowObj.Active = (showAll || data is { value: > 0, nextValue: > 0 }) && data.nextValue != data.value;
         var (now, next) = arrowObj.Active ? Change() : Plain();
         Write(valueText, now, arrowObj.Active ? Theme.DimText : Theme.Text);
         Write(nextText, next, Theme.Confirm);
@@ -30,9 +31,9 @@ public sealed class StatAbilityListItem(bool showAll = false, bool isNamed = tru
     protected override Widget Layout() =>
         Kit.Row(
             Kit.Caption(out indexText),
-            Kit.Text(out typeText),
-            (newObj = new Badge(Theme.Gold)).Hidden(),
-            new Widget { Active = isNamed }.FillX(),
+            // A long name gives way before the figures do.
+            Kit.Row(Kit.Text(out typeText), (newObj = new Badge(Theme.Gold)).Hidden())
+                .Spaced(12).Gathered(Engine.Anchor.Left).Wide(isNamed ? Length.Share(1) : Length.Fit),
             Kit.Text(out valueText),
             Kit.Symbol("caret_right", 28).Out(out arrowObj),
             Kit.Text(out nextText)).Spaced(12).High(48).Gathered(Engine.Anchor.Left);
@@ -42,7 +43,7 @@ public sealed class StatAbilityListItem(bool showAll = false, bool isNamed = tru
 
     string Index() => data switch
     {
-        { setNum: > 0 } => $"{data.setNum}set",
+        { setNum: > 0 } => TextManager.Format("Stat/Desc/Set_Pieces", data.setNum),
         { idx: > 0 } => TextManager.Format("Bag/Avatar/Desc/Limit_Step", data.idx),
         _ => "",
     };
@@ -53,7 +54,7 @@ public sealed class StatAbilityListItem(bool showAll = false, bool isNamed = tru
 
     (string Now, string Next) Plain() => (
         data.value != 0 || data.nextValue == 0 ? data.value.ToStatString(data.type) : "",
-        data.nextValue != 0 ? data.nextValue.ToStatString(data.type) : "");
+        data.nextValue != 0 && data.nextValue != data.value ? data.nextValue.ToStatString(data.type) : "");
 
     (string Now, string Next) Change()
     {

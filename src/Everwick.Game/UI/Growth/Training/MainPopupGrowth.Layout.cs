@@ -30,7 +30,7 @@ partial class MainPopupGrowth
                 Kit.Tab(TalentTab, "Growth/Tab/LevelStatGrow").With(Kit.Badge(out alertUpgrade))
                     .Gated(Category, Content.LevelStatGrow, "star"),
                 Kit.Tab(RuneTab, "Growth/Tab/Treasure").With(Kit.Badge(out alertRune))
-                    .Gated(Category, Content.Treasure, "scroll"),
+                    .Gated(Category, Content.Treasure, "Graphic/Cost/Treasure_Res_Image_10100"),
                 JobGate(Kit.Tab(JobTab, "Growth/Tab/Job_Possesion"))))
         .With(tabObjs = [TrainingPage(), TalentPage(), RunePage(), JobPage()]).High(952).Named("panel_growth");
 

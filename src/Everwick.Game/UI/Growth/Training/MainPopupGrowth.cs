@@ -95,6 +95,10 @@ public sealed partial class MainPopupGrowth : MainPopup
 
     void ShowTab(int idx)
     {
+        // A tab comes back at its top, never at the place where it was left in another visit.
+        if (idx != currentTab)
+            Array.ForEach([levelupList.SetScroll, levelupHighList.SetScroll, upgradeList.SetScroll, runeList.SetScroll],
+                scroll => scroll(1));
         currentTab = idx;
         foreach (var (i, page) in tabObjs.Index())
             page.Active = i == idx;

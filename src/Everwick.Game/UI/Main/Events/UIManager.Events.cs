@@ -5,9 +5,10 @@ partial class UIManager
 {
     const float eventButtonTweenDuration = 0.25f;
 
-    // The buttons open in a row below and beside the expander, clear of the stage's plate and of the offers.
-    static readonly Vector2 eventButtonGap = new(SideButtonSize + 8, SideButtonSize + 24);
-    static readonly Vector2 eventRowStart = new(SideButtonSize + 32, eventButtonGap.Y);
+    // The buttons open in a row beside the expander, below the stage's plate, and above the guide that an open
+    // panel carries up.
+    static readonly Vector2 eventButtonGap = new(SideButtonSize + 8, 0);
+    static readonly Vector2 eventRowStart = new(SideButtonSize + 32, 8);
 
     readonly List<EventButton> activeEvents = [];
     EventButton[] eventButtons = null!;
@@ -61,6 +62,8 @@ partial class UIManager
 
     public void ClickEventOn()
     {
+        // An open panel would carry the guide up into the row.
+        ClosePopup();
         (eventOnButton.Active, eventOffButton.Active) = (false, true);
         foreach (var (i, button) in activeEvents.Index())
             button.Show(From(i), Vector2.Zero, eventButtonTweenDuration);

@@ -73,27 +73,36 @@ public sealed class BattleScoreChange : View
 
     IEnumerator<Wait> Count(double from, double gap)
     {
-        // The pill keeps the band of the banners and of dialog titles, so it waits until they are all gone.
+        // The pill keeps the band of the banners and of dialog titles, so it waits until they are all gone, and a
+        // dialog that opens while it shows sends it back to waiting.
         var popups = PopupManager.Instance;
-        while (popups.HasPopup() || popups.HasDialog() || popups.IsOpenOrPending<PopupLevelup>())
-            yield return Wait.NextFrame;
-
-        (plate.Active, plate.Alpha) = (true, 1);
-        arrow.Show(gap > 0 ? "Graphic/UI/arrow_up" : "Graphic/UI/arrow_down");
-        for (var time = 0f; time < upDuration; time += Time.Delta)
+        bool IsBusy() => popups.HasPopup() || popups.HasDialog() || popups.IsOpenOrPending<PopupLevelup>();
+        for (var shown = false; !shown;)
         {
-            Write(from + gap * time / upDuration);
-            yield return Yielders.EndOfFrame;
-        }
+            while (IsBusy())
+                yield return Wait.NextFrame;
 
-        Write(from + gap);
-        yield return Wait.Seconds(showDuration);
-        for (; plate.Alpha > 0; plate.Alpha -= Time.Delta / hideDuration)
-            yield return Wait.NextFrame;
+            (plate.Active, plate.Alpha) = (true, 1);
+            arrow.Show(gap > 0 ? "Graphic/UI/arrow_up" : "Graphic/UI/arrow_down");
+            var time = 0f;
+            for (; time < upDuration && !IsBusy(); time += Time.Delta)
+            {
+                Write(from + gap * time / upDuration);
+                yield return Yielders.EndOfFrame;
+            }
+
+            Write(from + gap);
+            for (time = 0; time < showDuration && !IsBusy(); time += Time.Delta)
+                yield return Wait.NextFrame;
+            for (; plate.Alpha > 0 && !IsBusy(); plate.Alpha -= Time.Delta / hideDuration)
+                yield return Wait.NextFrame;
+
+            shown = plate.Alpha <= 0;
+            plate.Active = false;
+        }
 
         if (gap < 0 && PopupBuffFinish.IsDue(DataManager.Instance))
             PopupManager.Instance.Open<PopupBuffFinish>(isWait: true);
-        plate.Active = false;
 
         void Write(double score) =>
             scoreText.Text = string.Format(

@@ -113,7 +113,7 @@ public sealed partial class GuideMissionItem : View
 
     void ShowMission(string title, string descKey, CostItem.Data reward)
     {
-        descText.Text = $"{RichText.Colored($"{title}.", Theme.Gold)} {TextManager.Get(descKey)}";
+        descText.Text = $"{RichText.Colored($"{title}.", Theme.Gold)}{TextManager.Get(descKey)}";
         rewardItem.SetData(reward);
     }
 

@@ -17,6 +17,7 @@ public sealed class GuideTooltip : Widget
     Direction currentDirection;
     Chart.TutorialAction action;
     Vector2? listSize;
+    (Widget? Target, Vector2 Place, Vector2 Size, Direction Side) chosen;
 
     public GuideTooltip()
     {
@@ -72,14 +73,68 @@ public sealed class GuideTooltip : Widget
         var size = targetGo!.Size;
         ring.Sized(size.X, size.Y).WorldPosition = targetGo.WorldPosition;
         arm.Active = currentDirection != Direction.None;
-        (arm.Position, arm.Rotation) = currentDirection switch
+        (arm.Position, arm.Rotation) = Arm(ClearSide(targetGo), size);
+    }
+
+    /// <summary>Where the hand's arm starts on the target's edge, and its turn, for a side.</summary>
+    static (Vector2 Position, float Rotation) Arm(Direction side, Vector2 size) => side switch
+    {
+        Direction.Left => (new Vector2(-size.X / 2, 0), -90),
+        Direction.Right => (new Vector2(size.X / 2, 0), 90),
+        Direction.Top => (new Vector2(0, size.Y / 2), 180),
+        _ => (new Vector2(0, -size.Y / 2), 0),
+    };
+
+    /// <summary>
+    /// The side that the guide asks for, unless the hand would lie there on words that explain the target or leave
+    /// the screen: then the side on which it covers the least of them. Chosen again only when the target moves.
+    /// </summary>
+    Direction ClearSide(Widget target)
+    {
+        if (chosen.Target == target && chosen.Place == target.WorldPosition && chosen.Size == target.Size)
+            return chosen.Side;
+
+        var words = World.Current.Root.FindAll<Label>()
+            .Where(label => label.IsShown && label.Alpha > 0.05f && !Within(label, target) && !Within(label, this))
+            .Select(label => label.WorldCorners)
+            .ToList();
+        Direction[] sides = [currentDirection is Direction.None ? Direction.Bot : currentDirection, Direction.Bot,
+            Direction.Top, Direction.Right, Direction.Left];
+        var side = sides.MinBy(side => Covered(target, side, words) * (side == sides[0] ? 1 : 1.25f) + 1);
+        chosen = (target, target.WorldPosition, target.Size, side);
+        return side;
+    }
+
+    /// <summary>How much of the words the hand would hide on a side; leaving the screen counts as hiding all.</summary>
+    static float Covered(Widget target, Direction side, List<(Vector2 Min, Vector2 Max)> words)
+    {
+        var (edge, turn) = Arm(side, target.Size);
+        var centre = target.WorldPosition + edge + Vector2.Transform(
+            new Vector2(12, 8 - HandSize / 2), Matrix3x2.CreateRotation(turn * MathF.PI / 180));
+        var (min, max) = (centre - new Vector2(HandSize * 0.4f), centre + new Vector2(HandSize * 0.4f));
+        if (min.X < -Screen.Width / 2 || max.X > Screen.Width / 2 || min.Y < -Screen.Height / 2 ||
+            max.Y > Screen.Height / 2)
+            return HandSize * HandSize;
+
+        var covered = 0f;
+        foreach (var (low, high) in words)
         {
-            Direction.Left when targetGo.WorldCorners.Min.X - HandSize > -Screen.Width / 2 =>
-                (new Vector2(-size.X / 2, 0), -90),
-            Direction.Right => (new Vector2(size.X / 2, 0), 90),
-            Direction.Top or Direction.Left => (new Vector2(0, size.Y / 2), 180),
-            _ => (new Vector2(0, -size.Y / 2), 0),
-        };
+            var overlap = Vector2.Max(Vector2.Zero, Vector2.Min(max, high) - Vector2.Max(min, low));
+            covered += overlap.X * overlap.Y;
+        }
+
+        return covered;
+    }
+
+    static bool Within(Node node, Node ancestor)
+    {
+        for (Node? up = node; up is not null; up = up.Parent)
+        {
+            if (up == ancestor)
+                return true;
+        }
+
+        return false;
     }
 
     static bool CanBePressed(Widget target)

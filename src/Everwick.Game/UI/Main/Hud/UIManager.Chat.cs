@@ -44,8 +44,10 @@ partial class UIManager
     Widget ChatLine()
     {
         (hideChatObj, showChatObj) = (Kit.Symbol("chevron_up", 40).Hidden(), Kit.Symbol("chevron_down", 40));
+        var line = Kit.Text(out chatText).Left().Fill();
+        chatText.Ellipsizes = true;
         return new Box(Theme.Glass).Flowing(Flow.Row).Spaced(12).Padded(24, 0).Sized(Length.Fill, 72).With(
-            Kit.Pressable(ClickChat, Kit.Row(Kit.Symbol("chat", 44), Kit.Text(out chatText).Left().Fill()).Spaced(12))
+            Kit.Pressable(ClickChat, Kit.Row(Kit.Symbol("chat", 44), line).Spaced(12))
                 .Fill().Named("chat_line"),
             Kit.Pressable(ClickHideChatToggle, Kit.Stack(showChatObj, hideChatObj).Sized(56))
                 .Named("button_hide_chat"));

@@ -12,6 +12,8 @@ partial class UIManager
     CostItem gemItem = null!;
     Box fadeImage = null!;
     Box lightImage = null!;
+    Widget sideColumn = null!;
+    Widget stagePlate = null!;
     int shownLevel;
 
     public MainRewardObj mainRewardObj { get; } = new();
@@ -33,23 +35,49 @@ partial class UIManager
         Kit.Column(
             TopBar(),
             Kit.Row(
-                Kit.Column(HotTimeButton(), PromotionButton(), MailButton(), EventColumn(), AutoMoveButton(),
-                        SurpriseBoxButton(), BuffButton())
-                    .Wide(SideButtonSize + 40),
-                StagePlate(), TopMenu())
+                sideColumn = Kit.Column(HotTimeButton(), PromotionButton(), MailButton(), EventColumn(),
+                        AutoMoveButton(), SurpriseBoxButton(), BuffButton())
+                    .Flowing(Flow.Columns).Wide(SideButtonSize + 56).Named("side_column"),
+                stagePlate = StagePlate().Named("stage_plate"), rightSide = TopMenu())
                 .Gathered(Anchor.Top).Padded(24, 0));
+
+    /// <summary>
+    /// The column on the left reaches down to the skill bar's first button and no further; what a late player has
+    /// more goes on in a second column beside its foot. The drops' toasts stack only as high as the stage's plate, or
+    /// the open row of the right column, leaves them room.
+    /// </summary>
+    void FitAroundFight()
+    {
+        var top = TopOf(sideColumn);
+        var room = top - TopOf(autoButton) - Theme.Gap;
+        if (room > 0 && Math.Abs(room - sideColumn.Size.Y) > 1)
+            sideColumn.Height = room;
+
+        var ceiling = BottomOf(stagePlate);
+        if (topMenuOffButton.Active)
+            ceiling = Math.Min(ceiling, BottomOf(topMenuFrame));
+        mainRewardObj.FitUnder(ceiling - TopOf(mainRewardObj) - Theme.Gap);
+    }
+
+    static float TopOf(Widget widget) => widget.ToWorld(new(0, widget.Size.Y / 2)).Y;
+
+    static float BottomOf(Widget widget) => widget.ToWorld(new(0, -widget.Size.Y / 2)).Y;
 
     /// <summary>A panel covers the skill bar, and carries the drops and the guide up with it.</summary>
     Widget LowerHalf()
     {
         popupParent = Kit.Stack().FillX().Inset(bottom: -Theme.DialogCorner);
         return Kit.Column(
+            // The drops land above the guide, between the two columns of buttons, which they would cover on
+            // either side once a panel has carried them up.
             Kit.Row(
-                mainRewardObj,
                 Kit.Spacer(),
-                Kit.Column(promptObj = Kit.Stack(overEquipmentAlert), guideMissionItem).Spaced(8).Gathered(Anchor.Right)
-                    .Snug()).Gathered(Anchor.Bottom).Padded(24, 8),
-            Kit.Stack(Kit.Column(SkillBar(), ChatLine()).Spaced(0), popupParent).FillX().Gathered(Anchor.Bottom),
+                guideSide = Kit.Column(
+                        mainRewardObj.Inset(right: SideButtonSize + 16),
+                        promptObj = Kit.Stack(overEquipmentAlert), guideMissionItem)
+                    .Spaced(8).Gathered(Anchor.Right).Snug()).Gathered(Anchor.Bottom).Padded(24, 8),
+            lowerSide = Kit.Stack(Kit.Column(SkillBar(), ChatLine()).Spaced(0), popupParent).FillX()
+                .Gathered(Anchor.Bottom),
             BottomMenu()).Spaced(0);
     }
 

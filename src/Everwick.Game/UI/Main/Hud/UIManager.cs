@@ -83,12 +83,14 @@ public sealed partial class UIManager : Singleton<UIManager>
         base.OnCreate();
         _ = ContentLockManager.Instance;
         _ = GuideTooltipManager.Instance;
+        DamageNumberRoom.Current.Area = NumberArea;
     }
 
     protected override void OnStart() => Initialize();
 
     protected override void OnLateStep()
     {
+        FitAroundFight();
         RefreshStaleAlerts();
         RefreshStaleGuide();
     }

@@ -11,7 +11,7 @@ partial class Kit
             string? symbol = null) =>
         new(category, subCategory, button, new Box(Theme.Well, Theme.Corner).With(Symbol("lock", 48)))
         {
-            sprite = symbol is null ? null : Sprite.Load($"Graphic/UI/{symbol}"),
+            sprite = symbol is null ? null : Sprite.Load(symbol.Contains('/') ? symbol : $"Graphic/UI/{symbol}"),
         };
 
     /// <summary>A cover for a whole row or card, which says what opens it.</summary>

@@ -33,6 +33,10 @@ partial class UIManager
             return;
 
         stageMission.ShowBox(false);
+
+        // The guide rises with the panel into the row of event buttons.
+        if (eventOffButton.Active)
+            ClickEventOff();
         var name = typeof(T).Name;
         World.Current.Templates.Register(PanelPath + name, static () => new T());
         var panel = (T)popupPooler.Get(name, popupParent);

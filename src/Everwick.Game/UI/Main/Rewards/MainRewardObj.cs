@@ -11,6 +11,17 @@ public sealed class MainRewardObj : Widget
 
     public MainRewardObj() => this.Sized(240, rewardObjHeight);
 
+    /// <summary>How many toasts fit under what stands above the stack; never fewer than one.</summary>
+    public int Room { get; private set; } = rewardShowMaxCount;
+
+    /// <summary>Sets the room from the height that is free above the stack.</summary>
+    public void FitUnder(float freeHeight)
+    {
+        Room = Math.Clamp(1 + (int)(freeHeight / rewardObjHeight), 1, rewardShowMaxCount);
+        while (currentRewards.Count > Room)
+            CompleteRewardItem(currentRewards[0]);
+    }
+
     /// <summary>The point of the field that lies behind the stack.</summary>
     public Vector2 GetRewardTargetPostion() =>
         BattleManager.Instance.mainCam.CanvasToWorld(ToWorld(new(-Size.X / 3, 0)));
@@ -21,7 +32,7 @@ public sealed class MainRewardObj : Widget
         if (CustomSceneManager.Existing is { isLoadingScene: true })
             return;
 
-        if (currentRewards.Count == rewardShowMaxCount)
+        while (currentRewards.Count >= Room)
             CompleteRewardItem(currentRewards[0]);
 
         var toast = rewardItemPool.TryPop(out var free) ? free : Add(new MainRewardItem());

@@ -16,7 +16,8 @@ public sealed class NewMissionListItem : ListItem<NewMissionList.Data>
         var info = data.info;
         titleText.Text = TextManager.Get(info.Mission_Desc);
         progressImage.Amount = (float)data.current / (float)info.Mission_Value;
-        progressImage.Text = $"{Math.Min(data.current, info.Mission_Value)} / {info.Mission_Value}";
+        progressImage.Text =
+            $"{Math.Min(data.current, info.Mission_Value).ToCurrencyString()} / {info.Mission_Value.ToCurrencyString()}";
         rewardItem.SetData(new(info));
         rewardReceives.Active = data.receive;
         var isComplete = data.current >= info.Mission_Value;

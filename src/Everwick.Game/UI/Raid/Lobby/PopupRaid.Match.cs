@@ -3,7 +3,7 @@ namespace Everwick.Game;
 // The match tab: this week's chapter, its opening hours, the raid's skills, and the waiting room.
 partial class PopupRaid
 {
-    static readonly string[] skinNames = ["", "Rust", "Ember", "Frost"];
+    static readonly string[] skinNames = ["", "rust", "frost", "gloom"];
 
     static readonly string[] enemyNameKeys =
         ["", "RaidKnight/EnemyName/Boss1", "RaidKnight/EnemyName/Boss2", "RaidKnight/EnemyName/Boss3"];

@@ -8,6 +8,7 @@ public sealed class RaidInviteListItem : ListItem<FriendList.Data>
     public override void SetData(FriendList.Data data)
     {
         base.SetData(data);
+        nicknameText.IsPeerText = true;
         nicknameText.Text = PeerText.Literal(data.nickname.S ?? "");
     }
 

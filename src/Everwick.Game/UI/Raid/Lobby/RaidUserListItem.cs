@@ -41,6 +41,7 @@ public sealed class RaidUserListItem : ListItem<RaidUserList.Data>
             waitTask = StartTask(WaitInvite(data));
         }
 
+        nicknameText.IsPeerText = true;
         nicknameText.Text = data.isWaiting ? PeerText.Literal(data.nickName) : "";
     }
 
@@ -52,6 +53,7 @@ public sealed class RaidUserListItem : ListItem<RaidUserList.Data>
 
         (noneObj.Active, waitingObj.Active, characterObj.Active) = (false, false, true);
         characterSkeleton.SetSkin(record);
+        nicknameText.IsPeerText = true;
         nicknameText.Text = PeerText.Literal(record.nickname);
         var (rank, chat) = (record.BattleScoreRank, BackendChatManager.Existing);
         rankText.Text = rank != 0

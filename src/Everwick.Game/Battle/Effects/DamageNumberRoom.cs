@@ -1,0 +1,157 @@
+namespace Everwick.Game;
+
+/// <summary>
+/// Where the floating damage numbers of a field may stand: each stays whole inside the free part of the screen, and
+/// a newer one steps aside from the older ones, so that two numbers never run together into one false value.
+/// Works in canvas pixels, so the same rules hold at every zoom and in every scene that shows numbers.
+/// </summary>
+public sealed class DamageNumberRoom
+{
+    /// <summary>Kept above and below a number, and between a number and the edge of its room.</summary>
+    public const float Gap = 10;
+
+    /// <summary>Kept beside a number: wide enough that two side by side never read as one long value.</summary>
+    public const float SideGap = 48;
+
+    /// <summary>Passes over the older numbers: a step aside from one may land on another.</summary>
+    const int Passes = 4;
+
+    readonly List<Place> live = [];
+
+    /// <summary>The room of the world that is running: one for each field that shows numbers.</summary>
+    public static DamageNumberRoom Current => World.Current.TryGet<DamageNumberRoom>() ?? Make();
+
+    /// <summary>
+    /// The part of the screen that the HUD leaves free, as canvas corners; the whole screen when nobody says.
+    /// </summary>
+    public Func<(Vector2 Min, Vector2 Max)>? Area { get; set; }
+
+    public int Count => live.Count;
+
+    /// <summary>The footprints of the numbers on the screen now, oldest first.</summary>
+    public IEnumerable<(Vector2 Min, Vector2 Max)> Footprints =>
+        live.Where(place => place.IsPlaced).Select(place => (place.Min, place.Max));
+
+    /// <summary>Starts keeping a number that has just appeared; it is the newest.</summary>
+    public Place Enter()
+    {
+        var place = new Place();
+        live.Add(place);
+        return place;
+    }
+
+    public void Leave(Place place) => live.Remove(place);
+
+    /// <summary>
+    /// Where a number whose own path puts it at <paramref name="wanted"/>, with half its size in
+    /// <paramref name="half"/>, is drawn: moved as little as needed to stay in the room and clear of older numbers.
+    /// The move is kept, so a number that stepped aside never jumps back.
+    /// </summary>
+    public Vector2 Arrange(Place place, Vector2 wanted, Vector2 half)
+    {
+        var (min, max) = Room();
+        var centre = Inside(wanted + place.Nudge, half, min, max);
+        var older = live.IndexOf(place);
+        for (var pass = 0; pass < Passes; pass++)
+        {
+            var moved = false;
+            for (var i = 0; i < older; i++)
+            {
+                if (live[i] is { IsPlaced: true } other && Overlaps(centre, half, other))
+                    (centre, moved) = (Inside(centre + Aside(centre, half, other, min, max), half, min, max), true);
+            }
+
+            if (!moved)
+                break;
+        }
+
+        // A crowded room gives the newest number the place, and the older ones in its way go at once.
+        for (var i = 0; i < older; i++)
+        {
+            if (live[i] is { IsPlaced: true } other && Overlaps(centre, half, other))
+                (other.IsCrowdedOut, other.IsPlaced) = (true, false);
+        }
+
+        place.Nudge = centre - wanted;
+        (place.Min, place.Max, place.IsPlaced) = (centre - half, centre + half, true);
+        return centre;
+    }
+
+    /// <summary>Half the size of the room: a number larger than this is drawn smaller, to stay whole.</summary>
+    public Vector2 HalfSize
+    {
+        get
+        {
+            var (min, max) = Room();
+            return Vector2.Max(Vector2.Zero, (max - min) / 2);
+        }
+    }
+
+    (Vector2 Min, Vector2 Max) Room()
+    {
+        var (min, max) = Area?.Invoke() ?? (-Screen.Size / 2, Screen.Size / 2);
+        return (min + new Vector2(Gap), max - new Vector2(Gap));
+    }
+
+    static Vector2 Inside(Vector2 centre, Vector2 half, Vector2 min, Vector2 max)
+    {
+        var (low, high) = (min + half, max - half);
+        return new(
+            low.X > high.X ? (min.X + max.X) / 2 : Math.Clamp(centre.X, low.X, high.X),
+            low.Y > high.Y ? (min.Y + max.Y) / 2 : Math.Clamp(centre.Y, low.Y, high.Y));
+    }
+
+    static bool Overlaps(Vector2 centre, Vector2 half, Place other) =>
+        centre.X - half.X < other.Max.X + SideGap && centre.X + half.X > other.Min.X - SideGap &&
+        centre.Y - half.Y < other.Max.Y + Gap && centre.Y + half.Y > other.Min.Y - Gap;
+
+    /// <summary>The shortest step that clears the other number and stays in the room; up when it can.</summary>
+    static Vector2 Aside(Vector2 centre, Vector2 half, Place other, Vector2 min, Vector2 max)
+    {
+        Span<Vector2> steps =
+        [
+            new(0, other.Max.Y + Gap + half.Y - centre.Y),
+            new(0, other.Min.Y - Gap - half.Y - centre.Y),
+            new(other.Max.X + SideGap + half.X - centre.X, 0),
+            new(other.Min.X - SideGap - half.X - centre.X, 0),
+        ];
+
+        var best = steps[0];
+        var bestCost = float.MaxValue;
+        foreach (var (i, step) in steps.ToArray().Index())
+        {
+            var landed = centre + step;
+            var fits = landed.X - half.X >= min.X && landed.X + half.X <= max.X && landed.Y - half.Y >= min.Y &&
+                landed.Y + half.Y <= max.Y;
+
+            // Rising is the number's own way, and a sideways step is what reads as one long value: both weigh so.
+            var cost = step.Length() * (i == 0 ? 1 : i == 1 ? 1.2f : 1.5f) + (fits ? 0 : 1e6f);
+            if (cost < bestCost)
+                (best, bestCost) = (step, cost);
+        }
+
+        return best;
+    }
+
+    static DamageNumberRoom Make()
+    {
+        var room = new DamageNumberRoom();
+        World.Current.Set(room);
+        return room;
+    }
+
+    /// <summary>One number's standing in the room.</summary>
+    public sealed class Place
+    {
+        internal Vector2 Nudge;
+
+        public bool IsPlaced { get; internal set; }
+
+        /// <summary>A newer number needed its place: it should go.</summary>
+        public bool IsCrowdedOut { get; internal set; }
+
+        public Vector2 Min { get; internal set; }
+
+        public Vector2 Max { get; internal set; }
+    }
+}

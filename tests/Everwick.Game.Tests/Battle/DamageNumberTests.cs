@@ -1,0 +1,45 @@
+namespace Everwick.Game.Tests;
+
+public class DamageNumberTests
+{
+    static bool Meet((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+
+    [Fact]
+    public void Numbers_on_one_spot_and_past_the_edges_stand_apart_and_whole_on_the_screen()
+    {
+        using var arena = new Arena();
+        var camera = arena.Battle.mainCam;
+        var edge = camera.WorldPosition + camera.Extents;
+        Vector2[] spots = [new(1, 1), new(1, 1), new(1, 1), new(1.1f, 1), edge, edge * new Vector2(-1, 1), -edge];
+        foreach (var (i, spot) in spots.Index())
+            EffectManager.Instance.GetEffect<EffectDamageNum>("damage_num")
+                .SetDamage((CharacterAttack.CRITICAL)(i % 3), 5_835 + i, spot);
+        arena.Wait(0.2);
+
+        var room = DamageNumberRoom.Current;
+        var numbers = room.Footprints.ToList();
+        Assert.InRange(numbers.Count, spots.Length - 2, spots.Length);
+        foreach (var (i, number) in numbers.Index())
+        {
+            Assert.True(Vector2.Min(number.Min, -Screen.Size / 2) == -Screen.Size / 2, $"{number} below or left");
+            Assert.True(Vector2.Max(number.Max, Screen.Size / 2) == Screen.Size / 2, $"{number} above or right");
+            Assert.DoesNotContain(numbers.Take(i), older => Meet(older, number));
+        }
+    }
+
+    [Fact]
+    public void A_room_too_small_for_two_lets_the_newest_in_and_sends_the_older_away()
+    {
+        var room = new DamageNumberRoom { Area = () => (new(0, 0), new(300, 120)) };
+        var (older, newer) = (room.Enter(), room.Enter());
+        var half = new Vector2(100, 30);
+
+        var first = room.Arrange(older, new(-50, 500), half);
+        Assert.Equal(new Vector2(110, 80), first);
+        room.Arrange(newer, first, half);
+
+        Assert.True(older.IsCrowdedOut);
+        Assert.Single(room.Footprints);
+    }
+}

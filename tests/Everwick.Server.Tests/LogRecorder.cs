@@ -1,0 +1,33 @@
+using Microsoft.Extensions.Logging;
+
+namespace Everwick.Server.Tests;
+
+/// <summary>Keeps the warnings and errors that the service logs, in the order logged; any thread may log.</summary>
+public sealed class LogRecorder : ILogger
+{
+    readonly List<string> lines = [];
+
+    public IReadOnlyList<string> Lines
+    {
+        get
+        {
+            lock (lines)
+                return [.. lines];
+        }
+    }
+
+    public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
+
+    public bool IsEnabled(LogLevel logLevel) => logLevel >= LogLevel.Warning;
+
+    public void Log<TState>(
+        LogLevel logLevel, EventId eventId, TState state, Exception? exception,
+        Func<TState, Exception?, string> formatter)
+    {
+        if (!IsEnabled(logLevel))
+            return;
+
+        lock (lines)
+            lines.Add(formatter(state, exception));
+    }
+}
