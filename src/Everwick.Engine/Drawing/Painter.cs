@@ -175,6 +175,7 @@ public sealed partial class Painter : IDisposable
     public void ReleaseCaches()
     {
         atlas.Clear();
+        ForgetStills();
         filters.Clear();
         gradients.Clear();
     }
@@ -182,6 +183,7 @@ public sealed partial class Painter : IDisposable
     public void Dispose()
     {
         atlas.Dispose();
+        ForgetStills();
         foreach (var resource in (IDisposable[])[fill, stroke, shaded, pictured, roundClip])
             resource.Dispose();
     }

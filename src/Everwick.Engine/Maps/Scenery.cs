@@ -18,6 +18,8 @@ public sealed class Scenery
     readonly List<SceneryLayer> near = [];
     readonly Color[] sky = [];
     readonly Color[] ground = [];
+    readonly int stillLayers;
+    readonly Action<Painter, SKRect> paintStill;
 
     Scenery(string path)
     {
@@ -36,6 +38,9 @@ public sealed class Scenery
 
         if (sky is [] || ground is [])
             throw script.Error("a map needs a sky and a ground");
+
+        stillLayers = near.TakeWhile(layer => layer.IsStill).Count();
+        paintStill = PaintStill;
     }
 
     /// <summary>The paths of all maps in the content, such as "Maps/Duskwood".</summary>
@@ -58,9 +63,17 @@ public sealed class Scenery
                 layer.Draw(painter, view, seconds);
         }
 
-        Wash(painter, view with { Top = 0 }, ground, 0, GroundDepth);
-        foreach (var layer in near)
-            layer.Draw(painter, view, seconds);
+        // The ground and what stands still on it are kept as one picture, and only the rest is drawn afresh.
+        painter.Still(this, paintStill);
+        for (var i = stillLayers; i < near.Count; i++)
+            near[i].Draw(painter, view, seconds);
+    }
+
+    void PaintStill(Painter painter, SKRect area)
+    {
+        Wash(painter, area with { Top = 0 }, ground, 0, GroundDepth);
+        for (var i = 0; i < stillLayers; i++)
+            near[i].Draw(painter, area, 0);
     }
 
     static Color[] ReadColours(ArtScript script)

@@ -32,6 +32,9 @@ sealed class SceneryLayer
 
     public Sprite Picture { get; }
 
+    /// <summary>Whether it looks the same at a place of the map whatever the time and wherever the camera is.</summary>
+    public bool IsStill => follow == 0 && drift == 0 && bob == 0;
+
     public void Draw(Painter painter, SKRect view, double seconds)
     {
         var slide = view.MidX * follow + (period > 0 ? (float)(seconds * drift % period) : 0);

@@ -33,9 +33,20 @@ static class RowOperations
     /// <summary>Merges columns into a row, provided that the row and the account stay within their sizes.</summary>
     public static void Merge(Call call, Account account, RowStore.Row row, JsonElement columns)
     {
+        MergeRow(call, row, columns);
+        CheckAccountSize(call, account);
+    }
+
+    /// <summary>Merges columns into a row, provided that the row stays within its size.</summary>
+    static void MergeRow(Call call, RowStore.Row row, JsonElement columns)
+    {
         call.Store.Rows.Merge(row, columns);
         if (call.Store.Rows.SizeOf(row) > PlayerColumns.MaxRowBytes)
             throw Refusal.TooLarge($"A row keeps at most {PlayerColumns.MaxRowBytes >> 10} KB.");
+    }
+
+    static void CheckAccountSize(Call call, Account account)
+    {
         if (call.Store.Rows.SizeOf(account) > PlayerColumns.MaxAccountBytes)
             throw Refusal.TooLarge($"An account keeps at most {PlayerColumns.MaxAccountBytes >> 10} KB.");
     }
@@ -90,14 +101,20 @@ static class RowOperations
 
     static object Save(Call call, Account account, Api.SaveRows request)
     {
+        // The account's rows are read at once, and its size is checked once all of them are written: a refusal
+        // undoes the whole save either way.
+        var rows = request.Writes.Length > 1 ? call.Store.Rows.AllOf(account) : null;
         var putItem = Array.ConvertAll(request.Writes, write =>
         {
+            var found = rows is null ? call.Store.Rows.Find(account, Known(write.Table)) : rows.GetValueOrDefault(write.Table);
             var row = write.InDate is null
-                ? NewRow(call, account, write.Table)
-                : OwnRow(call, account, write.Table, write.InDate);
-            Merge(call, account, row, write.Columns);
+                ? NewRow(call, account, write.Table, found)
+                : found is { } own && own.InDate == write.InDate ? own : throw Refusal.NotFound("row");
+            MergeRow(call, row, write.Columns);
             return new { table = write.Table, inDate = row.InDate };
         });
+        if (request.Writes.Length > 0)
+            CheckAccountSize(call, account);
 
         if (request.Delivered is var (posts, orders))
         {
@@ -121,7 +138,7 @@ static class RowOperations
     }
 
     // A session may repeat its own insert, whose answer it never got. Any other would overwrite progress unseen.
-    static RowStore.Row NewRow(Call call, Account account, string table) => call.Store.Rows.Find(account, table) switch
+    static RowStore.Row NewRow(Call call, Account account, string table, RowStore.Row? found) => found switch
     {
         null => call.Store.Rows.Insert(account, table),
         var row when row.Login == account.Login => row,

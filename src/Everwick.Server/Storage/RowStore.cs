@@ -11,6 +11,17 @@ sealed class RowStore(Database db, TimeProvider clock)
         $"SELECT id, in_date, updated_at, login FROM player_rows WHERE account = {owner.Id} AND table_name = {table}",
         row => new Row(row.GetInt64(0), row.GetString(1), row.GetString(2), row.GetInt64(3)));
 
+    /// <summary>The account's rows by their tables.</summary>
+    public Dictionary<string, Row> AllOf(Account owner)
+    {
+        var rows = new Dictionary<string, Row>();
+        foreach (var (table, row) in db.Each(
+            $"SELECT table_name, id, in_date, updated_at, login FROM player_rows WHERE account = {owner.Id}",
+            row => (row.GetString(0), new Row(row.GetInt64(1), row.GetString(2), row.GetString(3), row.GetInt64(4)))))
+            rows[table] = row;
+        return rows;
+    }
+
     /// <summary>
     /// The row's columns one by one, each value the JSON of a typed value, read from the file while it is copied.
     /// </summary>

@@ -1,0 +1,103 @@
+namespace Everwick.Engine;
+
+partial class Painter
+{
+    /// <summary>The most pixels that a kept picture may have.</summary>
+    const int MostStillPixels = 2048 * 2048;
+
+    readonly Dictionary<object, StillPicture> stills = [];
+
+    /// <summary>
+    /// Draws what <paramref name="paint"/> would paint in view from a picture kept from earlier frames, and paints
+    /// afresh only when the scale changes or the view moves out of what was kept. What it paints over an area must
+    /// be the same in every frame; it gets the part of picture space to cover.
+    /// </summary>
+    /// <param name="key">Tells the kept pictures apart.</param>
+    public void Still(object key, Action<Painter, SKRect> paint)
+    {
+        var matrix = Transform;
+        var scale = matrix.M11;
+        var view = VisibleArea;
+        if (matrix.M12 != 0 || matrix.M21 != 0 || scale <= 0 || scale != matrix.M22 || Alpha < 1 || view.IsEmpty)
+        {
+            paint(this, view);
+            return;
+        }
+
+        if (!stills.TryGetValue(key, out var still))
+            stills[key] = still = new();
+
+        // While a zoom runs, every frame has a scale of its own.
+        if (scale != still.Scale)
+        {
+            still.Forget();
+            still.Scale = scale;
+            paint(this, view);
+            return;
+        }
+
+        if ((still.Image is null || !still.Area.Contains(view)) && !Keep(still, paint, view))
+        {
+            paint(this, view);
+            return;
+        }
+
+        // Between the pixels that it was painted for, it is drawn smoothly, as sprites are.
+        var corner = Vector2.Transform(new(still.Area.Left, still.Area.Top), matrix);
+        Use(Matrix3x2.Identity);
+        DrawCalls++;
+        canvas.DrawImage(still.Image, corner.X, corner.Y, Smooth);
+    }
+
+    /// <summary>Paints a picture of the view with room around it to move in, and keeps it.</summary>
+    bool Keep(StillPicture still, Action<Painter, SKRect> paint, SKRect view)
+    {
+        // The picture's pixels fall on the target's, so that a still camera sees just what it would without it.
+        var area = SKRect.Inflate(view, view.Width / 2, view.Height / 4);
+        var corner = Vector2.Transform(new(area.Left, area.Top), Transform);
+        area.Offset((MathF.Floor(corner.X) - corner.X) / still.Scale, (MathF.Floor(corner.Y) - corner.Y) / still.Scale);
+        var info = new SKImageInfo((int)MathF.Ceiling(area.Width * still.Scale), (int)MathF.Ceiling(area.Height * still.Scale));
+        if ((long)info.Width * info.Height > MostStillPixels)
+            return false;
+
+        still.Forget();
+        using var surface = (Gpu is null ? null : SKSurface.Create(Gpu, false, info)) ?? SKSurface.Create(info);
+        var saved = (canvas, DeviceClip, Transform, Alpha, canvasMatrix);
+        (canvas, DeviceClip, Alpha) = (surface.Canvas, SKRect.Create(info.Width, info.Height), 1);
+        Transform = Matrix3x2.CreateTranslation(-area.Left, -area.Top) * Matrix3x2.CreateScale(still.Scale);
+        canvasMatrix = Matrix3x2.Identity;
+        canvas.ResetMatrix();
+        canvas.Clear(SKColors.Transparent);
+        try
+        {
+            paint(this, area);
+        }
+        finally
+        {
+            (canvas, DeviceClip, Transform, Alpha, canvasMatrix) = saved;
+        }
+
+        (still.Image, still.Area) = (surface.Snapshot(), area);
+        return true;
+    }
+
+    void ForgetStills()
+    {
+        foreach (var still in stills.Values)
+            still.Forget();
+        stills.Clear();
+    }
+
+    sealed class StillPicture
+    {
+        public float Scale;
+        public SKRect Area;
+        public SKImage? Image;
+
+        public void Forget()
+        {
+            Image?.Dispose();
+            Image = null;
+        }
+    }
+}
