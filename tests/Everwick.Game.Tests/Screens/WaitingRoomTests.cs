@@ -123,6 +123,39 @@ public sealed class WaitingRoomTests
         Assert.InRange(joins, 1, 1 + pauses);
     }
 
+    [Fact]
+    public void The_room_shows_each_member_at_the_battle_score_of_today()
+    {
+        using var ann = Raider();
+        using var bob = Guest(ann);
+        var (annScore, bobScore) = (Grown(ann), Grown(bob));
+        Assert.NotEqual(Published(ann), annScore);
+
+        OpenRoom(ann, bob);
+        Invite(ann, 1, "Bob");
+        Until(() => bob.Popups.IsMessageOpen, ann, bob);
+        bob.Tap("Button_yes");
+        Until(() => Places(ann)[1] is { isWaiting: false, nickName: "Bob" }, ann, bob);
+        Until(() => ann.Texts(Lobby).Contains(bobScore) && bob.Texts(Lobby).Contains(annScore), ann, bob);
+        Assert.Contains(annScore, ann.Texts(Lobby));
+    }
+
+    /// <summary>The knight grown on the road since the game loaded, as the console grows it.</summary>
+    static string Grown(Player player)
+    {
+        player.World.Bind();
+        CheatManager.ClickMaxLevelAll();
+        player.Step();
+        player.World.Bind();
+        return StatusManager.Instance.UpdateBattleScore().ToCurrencyString();
+    }
+
+    static string Published(Player player)
+    {
+        player.World.Bind();
+        return DataManager.Instance.PlayerRecord.BattleScore.ToCurrencyString();
+    }
+
     static void OpenRoom(Player owner, params Player[] others)
     {
         owner.WithoutPopups().Tap("button_raid");

@@ -75,6 +75,7 @@ partial class BackendMatchManager
             if (yes && DataManager.Instance.HasCost(Chart.CostType.RaidKnightStageTicket, 1))
             {
                 isAcceptInvite = true;
+                ShowOwnProfile();
                 Realtime.AnswerInvite(invitedRoomId, invitedToken, accept: true);
                 return;
             }

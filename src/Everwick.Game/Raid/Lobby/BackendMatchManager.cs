@@ -66,12 +66,19 @@ public sealed partial class BackendMatchManager
     public void CreateRoom()
     {
         PopupManager.Instance.Loading2("Joining Waiting Room", false, 0, null);
+        ShowOwnProfile();
         Realtime.CreateRoom(code =>
         {
             if (code != MatchCodes.Success)
                 Refused("Exception CreateRoom : ", code);
         });
     }
+
+    /// <summary>
+    /// Publishes the player's build as it stands, so that the room shows today's battle score and the raid dresses
+    /// today's knight; the profile is otherwise refreshed only when the game loads or chat connects.
+    /// </summary>
+    static void ShowOwnProfile() => DataManager.Instance.UpdatePlayerData(saveData: true);
 
     public void InviteUser(string nickname)
     {
