@@ -79,5 +79,12 @@ public sealed class PopupProfile : Popup
     protected override Widget Layout() =>
         Kit.Dialog("Profile/Title", Close,
             Kit.Tabs(out tab, SelectTab, Kit.Tab(InfoTab, "Profile/Tab/Info"), Kit.Tab(StatTab, "Profile/Tab/Stat")),
-            Kit.Stack(mainObj = card, statObj = Kit.Well(statList).Padded(0).High(1200)));
+            Kit.Stack(mainObj = card, statObj = Kit.Well(StatRows()).Padded(0).Sized(Length.Fill, 1200)).FillX());
+
+    // The stat lines span the panel, names on the left and figures on the right, instead of huddling in its middle.
+    Widget StatRows()
+    {
+        statList.listParent.Width = Length.Fill;
+        return statList;
+    }
 }

@@ -14,7 +14,8 @@ partial class PopupContentsUnlock
 
     protected override Widget Layout() =>
         Kit.Stack(
-            back = Kit.Scrim(OnClickContents, new Box(Theme.Scrim).Fill()),
+            // Deeper than a dialog's scrim: the guide card and the HUD sit just where the hint is, and would read through it.
+            back = Kit.Scrim(OnClickContents, new Box(Theme.Ink.Faded(0.92f)).Fill()),
             Kit.Column(
                 titleObj = new Ribbon(Kit.Title("Popup/Unlock/Title")),
                 Kit.Stack(
@@ -24,7 +25,7 @@ partial class PopupContentsUnlock
                 contentsObj = Kit.Column(
                     Kit.Title(out contentsNameText).Colored(Theme.Gold),
                     Kit.Paragraph(out contentsDescText).Outlined()),
-                closeObj = Kit.Stack(Kit.Text("Popup/Tap_To_Continue").Dim().With(ObjectTweener.Blink()))
+                closeObj = Kit.Stack(Kit.Text("Popup/Tap_To_Continue").Dim().Outlined().With(ObjectTweener.Blink()))
                     .Inset(top: 64))
             .Padded(120, 0)).Fill();
 }
