@@ -1,26 +1,57 @@
+using System.Net;
+using System.Net.Sockets;
 using Everwick.Backend;
 using Everwick.Server;
 using Microsoft.Extensions.Logging;
 
 namespace Everwick;
 
-/// <summary>The way to the service: to the one that the command line names, or to one started here.</summary>
-sealed class Connection(LaunchOptions options, ILogger logger) : IDisposable
+/// <summary>
+/// The way to the service: to the one that the command line names, or to one started here. The one started here
+/// listens at once and starts beside the window and the title; what the game asks of it meanwhile waits until it
+/// answers.
+/// </summary>
+sealed class Connection : IDisposable
 {
-    readonly Task<Service>? embedded = options.Server is null
-        ? Task.Run(() => Service.StartEmbedded(
-            new(ServiceOptions.FolderIn(options.DataFolder)) { HasDevRealms = options.Dev }, logger))
-        : null;
+    readonly LaunchOptions options;
+    readonly Uri? embeddedAddress;
+    readonly Task<Service>? embedded;
 
-    /// <summary>Waits until there is something to talk to.</summary>
-    /// <exception cref="DamagedDatabaseException" />
-    public ServiceLink Await() => embedded is null
+    public Connection(LaunchOptions options, ILogger logger)
+    {
+        this.options = options;
+        if (options.Server is not null)
+            return;
+
+        var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        listener.Listen(512);
+        embeddedAddress = new($"http://127.0.0.1:{((IPEndPoint)listener.LocalEndPoint!).Port}/");
+        embedded = Task.Run(() => Service.StartEmbedded(
+            new(ServiceOptions.FolderIn(options.DataFolder)) { HasDevRealms = options.Dev }, logger, listener));
+    }
+
+    public ServiceLink Link => embeddedAddress is null
         ? ServiceLink.Remote(options.Server!, options.DataFolder)
-        : ServiceLink.Embedded(embedded.GetAwaiter().GetResult().Address, options.DataFolder);
+        : ServiceLink.Embedded(embeddedAddress, options.DataFolder);
+
+    /// <summary>Passes on why the service could not start, once it is known.</summary>
+    /// <exception cref="DamagedDatabaseException" />
+    public void ThrowIfFailed()
+    {
+        if (embedded is { IsFaulted: true })
+            embedded.GetAwaiter().GetResult();
+    }
 
     public void Dispose()
     {
-        if (embedded is { IsCompletedSuccessfully: true })
+        if (embedded is null)
+            return;
+
+        // Whatever the game saved on its way out goes to a service that has finished starting.
+        if (!embedded.IsCompleted)
+            ((IAsyncResult)embedded).AsyncWaitHandle.WaitOne();
+        if (embedded.IsCompletedSuccessfully)
             embedded.Result.Dispose();
     }
 }

@@ -56,9 +56,9 @@ static class Launcher
 
     static void Play(World world, LaunchOptions options)
     {
-        // The service starts while the window opens, and stops only after the game has saved to it.
+        // The service starts beside the window and the title, and stops only after the game has saved to it.
         using var link = new Connection(options, world.Logger);
-        using var window = new GameWindow(world, () => GameApp.Start(link.Await()));
+        using var window = new GameWindow(world, () => GameApp.Start(link.Link), link.ThrowIfFailed);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Close);

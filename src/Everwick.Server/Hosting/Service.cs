@@ -1,6 +1,8 @@
 using System.Net;
+using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
@@ -53,10 +55,28 @@ public sealed class Service : IDisposable
     /// <summary>Starts a service for this process alone, on a free loopback port, deaf to all configuration.</summary>
     /// <exception cref="DamagedDatabaseException" />
     /// <param name="port">0 for any free one; a tool that restarts its service names the port to come back on.</param>
-    public static Service StartEmbedded(ServiceOptions options, ILogger? logger = null, int port = 0)
+    public static Service StartEmbedded(ServiceOptions options, ILogger? logger = null, int port = 0) =>
+        StartEmbedded(options, logger, kestrel => kestrel.Listen(IPAddress.Loopback, port));
+
+    /// <summary>
+    /// Starts a service for this process alone on a loopback socket that already listens, so that the game can
+    /// connect while the service is still starting: its requests wait in the socket's backlog until it answers.
+    /// The service owns the socket from then on.
+    /// </summary>
+    /// <exception cref="DamagedDatabaseException" />
+    public static Service StartEmbedded(ServiceOptions options, ILogger? logger, Socket listener)
+    {
+        var handle = (ulong)listener.Handle;
+        // Kestrel closes the socket when it stops; the object here must not close it a second time.
+        listener.SafeHandle.SetHandleAsInvalid();
+        return StartEmbedded(options, logger, kestrel => kestrel.ListenHandle(handle));
+    }
+
+    static Service StartEmbedded(
+        ServiceOptions options, ILogger? logger, Action<KestrelServerOptions> listen)
     {
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
-        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, port));
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(listen);
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, GuestLifetime>();
         var service = new Service(builder, options, logger, isEmbedded: true);
         service.app.Start();

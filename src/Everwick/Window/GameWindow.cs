@@ -25,6 +25,7 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
 
     readonly World world;
     readonly Action onOpened;
+    readonly Action check;
     readonly StepPacer pacer = new(TimeProvider.System);
     readonly Housekeeping housekeeping = new();
     GlSurface? surface;
@@ -34,13 +35,15 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
     int stepsUndrawn;
     int stepsHidden;
     bool hasDrawn;
+    bool hasRehearsed;
     (int Width, int Height) drawableSize;
     long sizeSince;
 
     /// <param name="onOpened">Starts the game, once the world has the window's services.</param>
-    public GameWindow(World world, Action onOpened)
+    /// <param name="check">Throws, before every step, what the game can't go on without.</param>
+    public GameWindow(World world, Action onOpened, Action check)
     {
-        (this.world, this.onOpened) = (world, onOpened);
+        (this.world, this.onOpened, this.check) = (world, onOpened, check);
         var height = (int)(GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height * ShareOfDisplay) / 16 * 16;
         _ = new GraphicsDeviceManager(this)
         {
@@ -75,6 +78,7 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
+        check();
         var (steps, skipped, wasSuspended) = pacer.TakeDueSteps();
         if (wasSuspended)
         {
@@ -107,6 +111,8 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
             !HasSettledSize())
         {
             SuppressDraw();
+            if (!hasDrawn && !isHidden && steps > 0)
+                RehearseFirstFrame();
             pacer.Sleep(isHidden ? StepsPerWakeWhileHidden : 1);
         }
         else
@@ -134,6 +140,26 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
 
             // Not before: drawing the icon would only keep the first frame waiting.
             SetIcon();
+        }
+    }
+
+    /// <summary>
+    /// Draws the title once while the window waits for its size to settle, into the back buffer, which is never
+    /// shown: the first frame that is shown then finds its rasters, glyphs and drawing code ready, and comes sooner.
+    /// </summary>
+    void RehearseFirstFrame()
+    {
+        if (hasRehearsed || drawableSize.Width <= 0 || drawableSize.Height <= 0)
+            return;
+
+        hasRehearsed = true;
+        try
+        {
+            surface!.Draw(world, drawableSize.Width, drawableSize.Height);
+        }
+        catch (Exception exception)
+        {
+            Log.Error(exception, "Drawing failed");
         }
     }
 
