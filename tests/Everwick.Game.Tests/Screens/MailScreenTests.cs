@@ -93,6 +93,21 @@ public sealed class MailScreenTests
     }
 
     [Fact]
+    public void Take_all_waits_for_a_post_and_is_not_offered_for_the_advert_row_alone()
+    {
+        using var player = Player.InMainScene().WithoutPopups();
+        player.Tap("button_mail").Wait(1);
+        Assert.True(player.Sees("button_ad_mail"));
+        Assert.False(player.Get<ButtonUtil>("PopupMailbox/button_receive_all").enable);
+
+        player.Operator.SendMail(null, "Gift", "", ["Gem=30"]);
+        player.WithoutPopups().Tap("button_mail").Wait(1);
+        Assert.True(player.Get<ButtonUtil>("PopupMailbox/button_receive_all").enable);
+        player.Tap("PopupMailbox/button_receive_all").Wait(1);
+        Assert.Equal(30, Gems);
+    }
+
+    [Fact]
     public void The_advert_mail_stops_at_its_daily_limit()
     {
         using var player = Player.InMainScene().WithoutPopups();

@@ -102,7 +102,8 @@ public sealed partial class PopupMailbox : Popup
         adRewardItem.Set(Chart.CostType.Gem, Hub.GetConstValue("Mail_Reward_Ads_Reward_Count"));
         List<MailList.Data> rows = [.. currentMailDatas, .. Hub.ShopRecord.GetMailList()];
         mailList.UpdateList(rows);
-        var hasAny = rows.Count > 0 || adRewardObj.Active;
+        // The advert row above the list is no post: Take All leaves it, and the list under it is still empty.
+        var hasAny = rows.Count > 0;
         receiveAllButton.SetEnable(hasAny);
         noMailObj.Active = !hasAny;
     }
