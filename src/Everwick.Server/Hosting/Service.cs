@@ -16,6 +16,7 @@ public sealed class Service : IDisposable
     readonly WebApplication app;
     readonly MemoryKeeper? memory;
     readonly BoardSchedule boardSchedule;
+    Socket? listener;
     bool isStopped;
 
     Service(WebApplicationBuilder builder, ServiceOptions options, ILogger? logger, bool isEmbedded)
@@ -61,15 +62,23 @@ public sealed class Service : IDisposable
     /// <summary>
     /// Starts a service for this process alone on a loopback socket that already listens, so that the game can
     /// connect while the service is still starting: its requests wait in the socket's backlog until it answers.
-    /// The service owns the socket from then on.
+    /// The service owns the socket from then on, and closes it when it stops or fails to start.
     /// </summary>
     /// <exception cref="DamagedDatabaseException" />
     public static Service StartEmbedded(ServiceOptions options, ILogger? logger, Socket listener)
     {
-        var handle = (ulong)listener.Handle;
-        // Kestrel closes the socket when it stops; the object here must not close it a second time.
-        listener.SafeHandle.SetHandleAsInvalid();
-        return StartEmbedded(options, logger, kestrel => kestrel.ListenHandle(handle));
+        try
+        {
+            var handle = (ulong)listener.Handle;
+            var service = StartEmbedded(options, logger, kestrel => kestrel.ListenHandle(handle));
+            service.listener = listener;
+            return service;
+        }
+        catch
+        {
+            listener.Dispose();
+            throw;
+        }
     }
 
     static Service StartEmbedded(
@@ -110,6 +119,8 @@ public sealed class Service : IDisposable
             await app.StopAsync();
             await app.DisposeAsync();
         }).GetAwaiter().GetResult();
+        // Kestrel only borrows a socket that it was handed.
+        listener?.Dispose();
         realms.Dispose();
         memory?.Dispose();
     }

@@ -199,7 +199,9 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeMemory.Trim();
-        Log.Debug("Hidden, the window gave back what drawing holds");
+        var heap = GC.GetGCMemoryInfo(GCKind.Any);
+        Log.Debug($"Hidden, the window gave back what drawing holds: the managed heap is {heap.HeapSizeBytes >> 20} MiB " +
+            $"({heap.TotalCommittedBytes >> 20} MiB committed), the process {Environment.WorkingSet >> 20} MiB");
     }
 
     void SetIcon()
