@@ -61,7 +61,8 @@ public sealed partial class BuffListItem(bool compact = false) : ListItem<BuffLi
 
     public void LevelupEffect() => burst.Play();
 
-    static string? NameOf(Chart.Stat stat) => stat switch
+    /// <summary>The text key of a reward buff's name; null for a stat that is no reward buff.</summary>
+    public static string? NameOf(Chart.Stat stat) => stat switch
     {
         Chart.Stat.Last_Attack_Up_Per => "RewardBuff/Name/01",
         Chart.Stat.Exp_Up_Val => "RewardBuff/Name/02",

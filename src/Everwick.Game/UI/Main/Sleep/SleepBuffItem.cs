@@ -11,7 +11,7 @@ public sealed class SleepBuffItem : ListItem<BuffList.Data>
     {
         base.SetData(data);
         iconImage.Show($"Graphic/Stat/{data.statType}");
-        nameText.Text = $"{TextManager.Get($"{data.statType}")} Lv.{data.level}";
+        nameText.Text = $"{TextManager.Get(BuffListItem.NameOf(data.statType) ?? $"{data.statType}")} Lv.{data.level}";
         timeText.Text = data.remainTime < 0 ? "∞" : Util.GetTimeHourString(Math.Max(0, data.remainTime));
     }
 
