@@ -51,5 +51,24 @@ public class ConsoleTests
         Assert.Equal(reloaded.Status.BattleScore.Value, maxed);
     }
 
+    [Fact]
+    public void Maxed_levels_are_still_there_after_a_restart()
+    {
+        using var player = Player.AtTitle().SkipFormalities().LoadAccount();
+        player.Data.CheatMaxLevel();
+        var levels = Levels(player.Data);
+
+        player.World.Shutdown();
+        var reloaded = player.Relaunch().LoadAccount().Data;
+
+        Assert.Equal(levels, Levels(reloaded));
+        Assert.True(levels.Training > 1);
+
+        static (int Training, int Skill, int Weapon) Levels(DataManager data) => (
+            data.TrainingRecord.GetLevel(data.GetGrowthLevelupDatas()[0].id),
+            data.GetSkillListDatas().Max(skill => skill.level),
+            data.GetEquipmentListDatas(EquipmentList.Type.Weapon).Max(item => item.level));
+    }
+
     static AppSettings On(GameManager.ServerType server) => AppSettings.Shipped with { ServerType = server };
 }

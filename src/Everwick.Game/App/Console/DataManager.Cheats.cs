@@ -1,6 +1,6 @@
 namespace Everwick.Game;
 
-// What the developer console does to the records. None of it asks for a save.
+// What the developer console does to the records. Only the level cheat asks for a save.
 public sealed partial class DataManager
 {
     /// <summary>The coins that count as points of an event, by event from 1.</summary>
@@ -25,6 +25,16 @@ public sealed partial class DataManager
             CheatMaxEquipment(GetCostumeListDatas(parts), CostumeRecord);
             GetCostumeListDatas(parts, isUpdate: true);
         }
+
+        // Setting a level leaves the save to its caller: queue every record touched, or a restart loses them.
+        UserData[] touched =
+        [
+            TrainingRecord, UpgradeRecord, RuneRecord, HighTrainingRecord, ArtifactRecord, SpiritRecord, AvatarRecord,
+            SkillRecord, PeriodRecord, CostumeRecord, GetEquipmentTable(EquipmentList.Type.Weapon),
+            GetEquipmentTable(EquipmentList.Type.Core), GetEquipmentTable(EquipmentList.Type.Ring),
+        ];
+        foreach (var record in touched)
+            record.SaveData();
 
         StatusManager.Instance.UpdateBattleScore();
     }
