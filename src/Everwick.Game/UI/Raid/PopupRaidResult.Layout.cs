@@ -6,12 +6,13 @@ partial class PopupRaidResult
     Label title = null!;
     Label totalDamageText = null!;
     Widget noRewardObj = null!;
+    Widget crownObj = null!;
     readonly RaidDamageListItem myDamageItem = new();
     readonly RaidDamageList damageList = new(isCompact: true);
 
     protected override Widget Layout() =>
         Kit.Dialog(out title, Close,
-            Kit.Stack(Kit.Halo(Theme.Gold, 300), Kit.Symbol("crown", 150)).Sized(200),
+            crownObj = Kit.Stack(Kit.Halo(Theme.Gold, 300), Kit.Symbol("crown", 150)).Sized(200),
             Kit.Well(Kit.Rewards(out rewardList, 144, columns: 5),
                 noRewardObj = Kit.Paragraph("RaidKnight/Result/NoReward").Dim().Hidden()),
             myDamageItem.Named("my_damage"),

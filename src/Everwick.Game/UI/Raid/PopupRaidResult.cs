@@ -28,6 +28,9 @@ public sealed partial class PopupRaidResult : Popup
             DataManager.Instance.Rows<Chart.RaidStageInfo>(Chart.TableName.RaidStage),
             info => info.Chapter_Info == GameManager.Instance.CurrentSelectRaidChapter && info.Step == clearStep) : null;
         noRewardObj.Active = row is null;
+
+        // The crown is for a raid that cleared something.
+        crownObj.Active = clearStep > 0;
         rewardList.UpdateList([]);
         if (row is null || RaidBattleManager.Existing is not { isRewarded: false } raid)
             return;
