@@ -28,6 +28,35 @@ public sealed class RaidFlowTests
     }
 
     [Fact]
+    public void A_partner_placed_before_its_profile_came_fights_and_ranks_under_that_profile_once_it_comes()
+    {
+        using var run = new RaidRun(3, seed: 4, steps: 1, bossHp: 800, throughService: true);
+        run.Start();
+        var player = run.Players[0];
+        Assert.True(run.StepUntil(() => RaidRun.Bound(player, () => RaidBattleManager.Existing?.state == State.Battle)));
+
+        // The partner's place is taken again, and its fighter and row are given the stand-in, as when the fight
+        // begins before the profile has come.
+        var (slot, standIn, fighter, row) = RaidRun.Bound(player, () =>
+        {
+            var slots = BackendMatchManager.Instance.GetRaidPlayerDatas();
+            var at = Array.FindIndex(slots, place => place.record is { } record && record.nickname != BackendManager.Instance.nickName);
+            var (place, record) = (slots[at], slots[at].record!);
+            place.record = null;
+            BackendMatchManager.Instance.AddRaidPlayerData(record);
+            Assert.True(place.isStandIn);
+            var raid = RaidBattleManager.Instance;
+            (raid.raidPlayers[at].playerData, raid.damageDatas[at].playerData) = (place.playerData, place.playerData);
+            return (place, place.playerData, raid.raidPlayers[at], raid.damageDatas[at]);
+        });
+
+        Assert.True(run.StepUntil(() => !slot.isStandIn, 10));
+        Assert.NotSame(standIn, slot.playerData);
+        Assert.Same(slot.playerData, fighter.playerData);
+        Assert.Same(slot.playerData, row.playerData);
+    }
+
+    [Fact]
     public void A_boss_that_outlasts_the_clock_fails_the_raid_and_nobody_is_paid()
     {
         using var run = new RaidRun(2, seed: 2, steps: 1, throughService: true);

@@ -77,6 +77,15 @@ public sealed class CharacterRaidPlayer(string figurePath, CharacterAttack.Data 
         }
     }
 
+    /// <summary>A remote member's real profile, in place of the one that stood in for it: its figure and skills.</summary>
+    public void TakeProfile(User.PlayerData profile)
+    {
+        playerData = profile;
+        skeletonAnimation.SetSkin(profile);
+        if (!isMine && !isAI)
+            SetSkill(DataManager.Instance.GetSkillDatasByPlayerData(profile));
+    }
+
     /// <summary>Ready to fight the step: a fresh start, with cooldowns reset where the step says so.</summary>
     public void RaidInit()
     {

@@ -186,6 +186,23 @@ public sealed partial class RaidBattleManager
         UpdateDamageList();
     }
 
+    /// <summary>
+    /// A member's profile came after its fighter was placed with the room's nickname alone: the fighter, its figure
+    /// and skills, and its row of the ranking take the real one.
+    /// </summary>
+    public void ReplaceStandIn(int idx, User.PlayerData? standIn, User.PlayerData profile)
+    {
+        var (fighter, row) = (raidPlayers[idx], damageDatas[idx]);
+        if (standIn is null || fighter.playerData != standIn)
+            return;
+
+        fighter.TakeProfile(profile);
+        if (row.playerData == standIn)
+            row.playerData = profile;
+
+        UpdateDamageList();
+    }
+
     static void ApplyHP(CharacterRaidPlayer fighter, BackendMatchManager.HPInfo hp)
     {
         fighter.SetHP(hp.totalHP, hp.recoverTimeHP, hp.recoverKillHP);

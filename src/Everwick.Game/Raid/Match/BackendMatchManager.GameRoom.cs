@@ -111,10 +111,15 @@ public sealed partial class BackendMatchManager
             if (profile?.nickname != record.nickname)
                 return;
 
-            foreach (var held in raidPlayerDatas)
+            for (var i = 0; i < raidPlayerDatas.Length; i++)
             {
-                if (held.record == record && held.isStandIn)
-                    (held.playerData, held.isStandIn) = (profile, false);
+                var held = raidPlayerDatas[i];
+                if (held.record != record || !held.isStandIn)
+                    continue;
+
+                var standIn = held.playerData;
+                (held.playerData, held.isStandIn) = (profile, false);
+                RaidBattleManager.Existing?.ReplaceStandIn(i, standIn, profile);
             }
         });
     }
