@@ -48,6 +48,9 @@ public sealed class PopupEventSeasonPass : Popup
 
     protected override Widget Layout()
     {
+        // The price is the buy button's own caption, so that it sits where every caption does.
+        var buy = Kit.Button(out _, ClickPurchase, Theme.Gold).FillX().Named("button_buy");
+        costText = buy.text!.InSize(Theme.HeadingSize);
         var dialog = Kit.Dialog("Popup/Event/SeasonPass/Title", Close,
             topBanner = new Image().Sized(904, 226),
             Kit.Well(
@@ -59,8 +62,7 @@ public sealed class PopupEventSeasonPass : Popup
                 Kit.Text(out labelText).Colored(Theme.Gold).Wrapped()).Padded(24),
             Kit.Row(
                 Kit.Button("Popup/Event/SeasonPass/Terms", ClickTerms, Theme.Edge).Wide(300).Named("button_terms"),
-                Kit.Button(out _, ClickPurchase, Theme.Gold).FillX().Named("button_buy")
-                    .With(Kit.Heading(out costText).Outlined())));
+                buy));
         eventTexts = [.. dialog.FindAll<EventTextSetter>(includeHidden: true)];
         return dialog;
     }
