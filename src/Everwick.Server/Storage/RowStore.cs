@@ -39,6 +39,18 @@ sealed class RowStore(Database db, TimeProvider clock)
         FROM player_rows JOIN cells ON row = id WHERE account = {owner.Id}
         """);
 
+    /// <summary>What each row of an account keeps, in bytes of names and values; a row with no cells is left out.</summary>
+    public Dictionary<long, long> SizesOf(Account owner)
+    {
+        var sizes = new Dictionary<long, long>();
+        foreach (var (row, size) in db.Each($"""
+            SELECT id, sum(length(CAST(name AS BLOB)) + length(CAST(value AS BLOB)))
+            FROM player_rows JOIN cells ON row = id WHERE account = {owner.Id} GROUP BY id
+            """, row => (row.GetInt64(0), row.GetInt64(1))))
+            sizes[row] = size;
+        return sizes;
+    }
+
     public Row Insert(Account owner, string table)
     {
         var now = Wire.Stamp(clock.GetUtcNow());
