@@ -33,14 +33,15 @@ public static class Bench
         }
 
         var saves = SaveBench.Measure();
+        var figures = new
+        {
+            saveRatioOne = Math.Round(saves.OneThrough / saves.OneStraight, 2),
+            saveRatioConcurrent = Math.Round(saves.ManyThrough / saves.ManyStraight, 2),
+        };
         Console.WriteLine($"""
             Ten-table saves a second, SQLite with full sync
             {SaveLines(saves)}
-            {JsonSerializer.Serialize(new
-            {
-                saveRatioOne = Math.Round(saves.OneThrough / saves.OneStraight, 2),
-                saveRatioConcurrent = Math.Round(saves.ManyThrough / saves.ManyStraight, 2),
-            })}
+            {JsonSerializer.Serialize(figures)}
             """);
         return 0;
     }
