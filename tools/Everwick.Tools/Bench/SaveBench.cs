@@ -14,6 +14,7 @@ public sealed record SaveBench(double OneThrough, double OneStraight, double Man
     const int Rounds = 4;
     const int SavesPerRound = 10;
     const int SavesAlone = 200;
+    const int WarmUpRounds = 4;
 
     static readonly string[] Tables = [.. PlayerTables.Events.Take(Wire.MaxTablesPerSave)];
 
@@ -29,13 +30,15 @@ public sealed record SaveBench(double OneThrough, double OneStraight, double Man
                     Callers.Link(service.Address, Path.Combine(folder.FullName, $"{i}"), i), service.Operator.Store))
                 .ToList();
 
-            // Each pair takes turns, so that whatever else the computer does weighs on both. The first round warms up.
-            var alone = Enumerable.Range(0, Rounds + 1)
+            WarmUp(players);
+
+            // Each pair takes turns, so that whatever else the computer does weighs on both.
+            var alone = Enumerable.Range(0, Rounds)
                 .Select(_ => (Through: Time(players[0], Saver.SaveThroughService), Straight: Time(players[0], Saver.SaveStraight)))
-                .ToList()[1..];
-            var together = Enumerable.Range(0, Rounds + 1)
+                .ToList();
+            var together = Enumerable.Range(0, Rounds)
                 .Select(_ => (Through: TimeTogether(players, Saver.SaveThroughService), Straight: TimeTogether(players, Saver.SaveStraight)))
-                .ToList()[1..];
+                .ToList();
             players.ForEach(player => player.Dispose());
 
             const int many = Clients * Rounds * SavesPerRound;
@@ -50,6 +53,25 @@ public sealed record SaveBench(double OneThrough, double OneStraight, double Man
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    /// <summary>
+    /// Runs both ways until the runtime has compiled them fully, as it has in a service that has run for a while:
+    /// the first thousands of saves of a process mostly measure the compiler. The second player warms up alone, so
+    /// that the first one comes to its rounds with its whole allowance of requests.
+    /// </summary>
+    static void WarmUp(List<Saver> players)
+    {
+        for (var round = 0; round < WarmUpRounds; round++)
+        {
+            TimeTogether(players, Saver.SaveThroughService);
+            TimeTogether(players, Saver.SaveStraight);
+        }
+
+        Time(players[1], Saver.SaveThroughService);
+        Time(players[1], Saver.SaveStraight);
+        // The optimised code is compiled in the background, a moment after it is called for.
+        Thread.Sleep(TimeSpan.FromSeconds(1));
     }
 
     static double Time(Saver player, Action<Saver> save)
