@@ -51,6 +51,8 @@ public static class Bench
         one client, straight to the store      {saves.OneStraight,8:0}
         {SaveBench.Clients} clients, through the service       {saves.ManyThrough,8:0}
         {SaveBench.Clients} clients, straight to the store     {saves.ManyStraight,8:0}
+        {SaveBench.Clients} clients through, GC pauses (%)     {saves.ManyThroughCollecting * 100,8:0}
+        {SaveBench.Clients} clients straight, GC pauses (%)    {saves.ManyStraightCollecting * 100,8:0}
         """;
 
     static void Run()

@@ -6,9 +6,12 @@ namespace Everwick.Tools;
 
 /// <summary>
 /// How many ten-table saves a second get through the service, against the same transactions straight to its SQLite
-/// store, with the same flush: one client saving in turn, and many at once.
+/// store, with the same flush: one client saving in turn, and many at once. With many at once, it also tells what share
+/// of the time the process stood still for the garbage collector, which stops the writer too.
 /// </summary>
-public sealed record SaveBench(double OneThrough, double OneStraight, double ManyThrough, double ManyStraight)
+public sealed record SaveBench(
+    double OneThrough, double OneStraight, double ManyThrough, double ManyStraight,
+    double ManyThroughCollecting, double ManyStraightCollecting)
 {
     public const int Clients = 200;
     const int Rounds = 4;
@@ -46,8 +49,10 @@ public sealed record SaveBench(double OneThrough, double OneStraight, double Man
             return new(
                 one / alone.Sum(time => time.Through),
                 one / alone.Sum(time => time.Straight),
-                many / together.Sum(time => time.Through),
-                many / together.Sum(time => time.Straight));
+                many / together.Sum(time => time.Through.Seconds),
+                many / together.Sum(time => time.Straight.Seconds),
+                together.Sum(time => time.Through.Collecting) / together.Sum(time => time.Through.Seconds),
+                together.Sum(time => time.Straight.Collecting) / together.Sum(time => time.Straight.Seconds));
         }
         finally
         {
@@ -82,14 +87,18 @@ public sealed record SaveBench(double OneThrough, double OneStraight, double Man
         return watch.Elapsed.TotalSeconds;
     }
 
-    static double TimeTogether(List<Saver> players, Action<Saver> save)
+    static Round TimeTogether(List<Saver> players, Action<Saver> save)
     {
         players.ForEach(player => player.PrepareRound(SavesPerRound));
+        var collecting = GC.GetTotalPauseDuration();
         var watch = Stopwatch.StartNew();
         Task.WaitAll(players.Select(
             player => Task.Factory.StartNew(() => save(player), TaskCreationOptions.LongRunning)));
-        return watch.Elapsed.TotalSeconds;
+        return new(watch.Elapsed.TotalSeconds, (GC.GetTotalPauseDuration() - collecting).TotalSeconds);
     }
+
+    /// <param name="Collecting">How long the garbage collector had the process stopped meanwhile.</param>
+    readonly record struct Round(double Seconds, double Collecting);
 
     /// <summary>One account with its ten rows.</summary>
     sealed class Saver : IDisposable
