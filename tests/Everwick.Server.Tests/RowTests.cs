@@ -68,6 +68,24 @@ public sealed class RowTests : ServiceTest
     }
 
     [Fact]
+    public async Task Work_from_many_callers_at_once_is_all_committed_and_in_the_order_that_it_came()
+    {
+        var store = Operator.Store;
+        var titles = Enumerable.Range(0, 400).Select(i => $"{i}").ToArray();
+        var added = await Task.WhenAll(titles.Chunk(40).Select(part => Task.Run(async () =>
+        {
+            var ids = new List<long>();
+            foreach (var title in part)
+                ids.Add(await store.TransactAsync(_ => store.Mail.AddNotice(title, "")));
+            return ids;
+        })));
+
+        // Each caller's work follows its earlier work, and the realm still takes work once the rush is over.
+        Assert.All(added, ids => Assert.Equal(ids.Order(), ids));
+        Assert.Equal(titles.Order(), store.Transact(_ => store.Mail.Notices(1000)).Select(notice => notice.Title).Order());
+    }
+
+    [Fact]
     public void An_insert_can_be_repeated_by_its_own_session_but_never_replaces_an_older_row()
     {
         var ann = Guest("Ann");

@@ -15,6 +15,8 @@ public sealed class SaveLimitTests : ServiceTest
     [InlineData("""{"updatedAt":{"S":"2030-01-01"}}""")]
     [InlineData("""{"DungeonStage":{"M":{"\ud800":{"N":"1"}}}}""")]
     [InlineData("a long text")]
+    [InlineData("a long Hangul text")]
+    [InlineData("a long escaped text")]
     [InlineData("a long list")]
     [InlineData("a deep list")]
     public async Task A_save_beyond_the_columns_and_their_bounds_is_refused_and_stores_nothing(string columns)
@@ -25,6 +27,8 @@ public sealed class SaveLimitTests : ServiceTest
         {
             "five thousand digits" => Column("NormalStage", $$"""{"N":"{{new string('9', 5000)}}"}"""),
             "a long text" => Column("GateStagePlayTime", JsonSerializer.Serialize(new { S = new string('x', 2049) })),
+            "a long Hangul text" => Column("GateStagePlayTime", $$"""{"S":"{{new string('가', 2049)}}"}"""),
+            "a long escaped text" => Column("GateStagePlayTime", $$"""{"S":"{{string.Concat(Enumerable.Repeat("\\n", 2049))}}"}"""),
             "a long list" => Column("ClearedBossStage", List(Enumerable.Repeat("""{"N":"1"}""", 4097))),
             "a deep list" => Column("ClearedBossStage", Enumerable.Range(0, 9).Aggregate("""{"N":"1"}""",
                 (inner, _) => List([inner]))),
@@ -73,6 +77,30 @@ public sealed class SaveLimitTests : ServiceTest
         Assert.Equal("1", Stored(ann, "CoinData", "Gold"));
         Assert.Empty(Rows(ann, "ShopData"));
         Assert.Empty(Rows(ann, events[^1]));
+    }
+
+    [Theory]
+    [InlineData("GateStagePlayTime", "S", "2048 Hangul")]
+    [InlineData("GateStagePlayTime", "S", "1024 pairs")]
+    [InlineData("GateStagePlayTime", "S", "2048 escapes")]
+    [InlineData("NormalStage", "N", "\\u0031e3")]
+    [InlineData("NormalStage", "N", "-1.5e-300")]
+    public async Task Values_at_their_bounds_are_kept_however_they_are_written(string column, string tag, string value)
+    {
+        var ann = Guest("Ann");
+        value = value switch
+        {
+            "2048 Hangul" => new string('가', 2048),
+            "1024 pairs" => string.Concat(Enumerable.Repeat("😀", 1024)),
+            "2048 escapes" => string.Concat(Enumerable.Repeat("\\\"", 2048)),
+            _ => value,
+        };
+
+        var response = await Post("SaveRows", $$$"""
+            {"writes":[{"table":"StageData","inDate":null,"columns":{"{{{column}}}":{"{{{tag}}}":"{{{value}}}"} } }]}
+            """, ann);
+
+        Assert.Equal(HttpStatusCode.OK, response.StatusCode);
     }
 
     [Fact]

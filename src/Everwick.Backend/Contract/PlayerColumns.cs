@@ -1,5 +1,8 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Text;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace Everwick.Backend;
 
@@ -60,37 +63,99 @@ public static partial class PlayerColumns
         columns is not null && columns.TryGetValue(name, out var kind) ? kind : null;
 
     /// <summary>A typed value of that kind (any kind inside a list or map), within the bounds.</summary>
+    /// <remarks>Every save passes through here, so it reads the values where they lie rather than copying them.</remarks>
     static bool IsTyped(JsonElement value, ColumnKind? kind, int depth)
     {
         if (depth > MaxDepth || value.ValueKind != JsonValueKind.Object || value.GetPropertyCount() != 1)
             return false;
 
-        var tag = value.EnumerateObject().First();
-        var inner = tag.Value;
-        return tag.Name switch
+        foreach (var tag in value.EnumerateObject())
         {
+            var inner = tag.Value;
             // Any column may be empty.
-            "NULL" => inner.ValueKind == JsonValueKind.True,
-            "N" => kind is null or ColumnKind.Number && IsNumber(inner),
-            "S" => kind is null or ColumnKind.Text && TextOf(inner) is { Length: <= MaxTextLength },
-            "BOOL" => kind is null or ColumnKind.Flag && inner.ValueKind is JsonValueKind.True or JsonValueKind.False,
-            "L" => kind is null or ColumnKind.List && inner.ValueKind == JsonValueKind.Array
-                && inner.GetArrayLength() <= MaxEntries
-                && inner.EnumerateArray().All(item => IsTyped(item, null, depth + 1)),
-            "M" => kind is null or ColumnKind.Map && inner.ValueKind == JsonValueKind.Object
-                && inner.GetPropertyCount() <= MaxEntries && inner.EnumerateObject().All(entry =>
-                    TextOf(entry) is { Length: > 0 and <= MaxTextLength } && IsTyped(entry.Value, null, depth + 1)),
-            _ => false,
-        };
+            if (tag.NameEquals("NULL"u8))
+                return inner.ValueKind == JsonValueKind.True;
+            if (tag.NameEquals("N"u8))
+                return kind is null or ColumnKind.Number && IsNumber(inner);
+            if (tag.NameEquals("S"u8))
+                return kind is null or ColumnKind.Text && IsText(inner);
+            if (tag.NameEquals("BOOL"u8))
+                return kind is null or ColumnKind.Flag && inner.ValueKind is JsonValueKind.True or JsonValueKind.False;
+            if (tag.NameEquals("L"u8))
+                return kind is null or ColumnKind.List && IsList(inner, depth);
+            if (tag.NameEquals("M"u8))
+                return kind is null or ColumnKind.Map && IsMap(inner, depth);
+        }
+
+        return false;
+    }
+
+    static bool IsList(JsonElement list, int depth)
+    {
+        if (list.ValueKind != JsonValueKind.Array || list.GetArrayLength() > MaxEntries)
+            return false;
+
+        foreach (var item in list.EnumerateArray())
+        {
+            if (!IsTyped(item, null, depth + 1))
+                return false;
+        }
+
+        return true;
+    }
+
+    static bool IsMap(JsonElement map, int depth)
+    {
+        if (map.ValueKind != JsonValueKind.Object || map.GetPropertyCount() > MaxEntries)
+            return false;
+
+        foreach (var entry in map.EnumerateObject())
+        {
+            if (TextOf(entry) is not { Length: > 0 and <= MaxTextLength } || !IsTyped(entry.Value, null, depth + 1))
+                return false;
+        }
+
+        return true;
     }
 
     /// <summary>A finite number, written plainly: no NaN, infinity, overflow or thousand digits.</summary>
-    static bool IsNumber(JsonElement number) =>
-        TextOf(number) is { Length: > 0 and <= MaxNumberLength } text
-        && double.TryParse(
-            text, NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint | NumberStyles.AllowExponent,
-            CultureInfo.InvariantCulture, out var parsed)
-        && double.IsFinite(parsed);
+    static bool IsNumber(JsonElement number)
+    {
+        const NumberStyles plain =
+            NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint | NumberStyles.AllowExponent;
+        if (number.ValueKind != JsonValueKind.String)
+            return false;
+
+        // A number as the game writes it is plain ASCII, so its bytes are its characters.
+        var raw = Unquoted(number);
+        if (raw.IndexOf((byte)'\\') < 0 && Ascii.IsValid(raw))
+        {
+            return raw.Length is > 0 and <= MaxNumberLength
+                && double.TryParse(raw, plain, CultureInfo.InvariantCulture, out var quick) && double.IsFinite(quick);
+        }
+
+        return TextOf(number) is { Length: > 0 and <= MaxNumberLength } text
+            && double.TryParse(text, plain, CultureInfo.InvariantCulture, out var parsed)
+            && double.IsFinite(parsed);
+    }
+
+    /// <summary>A text of whole Unicode within the bounds, counted in UTF-16 units as a text of the game is.</summary>
+    static bool IsText(JsonElement text)
+    {
+        if (text.ValueKind != JsonValueKind.String)
+            return false;
+
+        var raw = Unquoted(text);
+        if (raw.IndexOf((byte)'\\') < 0)
+        {
+            return Utf8.IsValid(raw) && Encoding.UTF8.GetCharCount(raw) <= MaxTextLength;
+        }
+
+        return TextOf(text) is { Length: <= MaxTextLength };
+    }
+
+    /// <summary>The bytes of a JSON string between its quotes, escapes and all.</summary>
+    static ReadOnlySpan<byte> Unquoted(JsonElement text) => JsonMarshal.GetRawUtf8Value(text)[1..^1];
 
     /// <summary>Null for anything but a text, and for broken Unicode, which would make the row unreadable.</summary>
     static string? TextOf(JsonElement text)

@@ -42,14 +42,29 @@ static class RowOperations
     {
         call.Store.Rows.Merge(row, columns);
         if (call.Store.Rows.SizeOf(row) > PlayerColumns.MaxRowBytes)
-            throw Refusal.TooLarge($"A row keeps at most {PlayerColumns.MaxRowBytes >> 10} KB.");
+            throw RowTooLarge();
     }
 
     static void CheckAccountSize(Call call, Account account)
     {
         if (call.Store.Rows.SizeOf(account) > PlayerColumns.MaxAccountBytes)
-            throw Refusal.TooLarge($"An account keeps at most {PlayerColumns.MaxAccountBytes >> 10} KB.");
+            throw AccountTooLarge();
     }
+
+    /// <summary>Checks the written rows and the whole account in one look at the sizes of all its rows.</summary>
+    static void CheckSizes(Call call, Account account, IEnumerable<RowStore.Row> written)
+    {
+        var sizes = call.Store.Rows.SizesOf(account);
+        if (written.Any(row => sizes.GetValueOrDefault(row.Id) > PlayerColumns.MaxRowBytes))
+            throw RowTooLarge();
+        if (sizes.Values.Sum() > PlayerColumns.MaxAccountBytes)
+            throw AccountTooLarge();
+    }
+
+    static Refusal RowTooLarge() => Refusal.TooLarge($"A row keeps at most {PlayerColumns.MaxRowBytes >> 10} KB.");
+
+    static Refusal AccountTooLarge() =>
+        Refusal.TooLarge($"An account keeps at most {PlayerColumns.MaxAccountBytes >> 10} KB.");
 
     static string Known(string table) => Tables.Contains(table) ? table : throw Refusal.NotFound("table");
 
@@ -101,20 +116,21 @@ static class RowOperations
 
     static object Save(Call call, Account account, Api.SaveRows request)
     {
-        // The account's rows are read at once, and its size is checked once all of them are written: a refusal
+        // The account's rows are read at once, and the sizes are checked once all of them are written: a refusal
         // undoes the whole save either way.
         var rows = request.Writes.Length > 1 ? call.Store.Rows.AllOf(account) : null;
-        var putItem = Array.ConvertAll(request.Writes, write =>
+        var written = Array.ConvertAll(request.Writes, write =>
         {
             var found = rows is null ? call.Store.Rows.Find(account, Known(write.Table)) : rows.GetValueOrDefault(write.Table);
             var row = write.InDate is null
                 ? NewRow(call, account, write.Table, found)
                 : found is { } own && own.InDate == write.InDate ? own : throw Refusal.NotFound("row");
-            MergeRow(call, row, write.Columns);
-            return new { table = write.Table, inDate = row.InDate };
+            call.Store.Rows.Merge(row, write.Columns);
+            return row;
         });
-        if (request.Writes.Length > 0)
-            CheckAccountSize(call, account);
+        if (written.Length > 0)
+            CheckSizes(call, account, written);
+        var putItem = request.Writes.Select((write, i) => new { table = write.Table, inDate = written[i].InDate }).ToArray();
 
         if (request.Delivered is var (posts, orders))
         {

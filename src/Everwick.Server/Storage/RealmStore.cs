@@ -9,8 +9,11 @@ sealed class RealmStore : IDisposable
     /// <summary>How many reads may run at once. Each has a connection, and its cache, of its own.</summary>
     const int MaxReaders = 16;
 
-    readonly SemaphoreSlim turn = new(1);
-    readonly ConcurrentQueue<Job> waiting = new();
+    readonly Lock gate = new();
+    readonly List<Job> waiting = [];
+    readonly SemaphoreSlim writerCalled = new(0);
+    Thread? writer;
+    bool isCommitting;
     readonly SemaphoreSlim readerTurns = new(MaxReaders);
     readonly ConcurrentBag<RealmStore> idleReaders = [];
     readonly Database database;
@@ -87,26 +90,28 @@ sealed class RealmStore : IDisposable
     }
 
     /// <summary>
-    /// Returns once the work is on the disk. Work that arrives while the disk is busy shares one commit.
+    /// Completes once the work is on the disk. Work that arrives while the disk is busy shares one commit.
     /// </summary>
-    public async Task<T> TransactAsync<T>(Func<RealmStore, T> work)
+    /// <remarks>
+    /// When nothing is being committed, the caller commits its own work at once. Whatever arrives meanwhile is
+    /// committed by the realm's writer thread, which completes each caller's task: nobody has to take a turn just to
+    /// learn that its work is done, and no caller commits more than the one batch that holds its own work.
+    /// </remarks>
+    public Task<T> TransactAsync<T>(Func<RealmStore, T> work)
     {
-        T result = default!;
-        var job = new Job(() => result = work(this));
-        waiting.Enqueue(job);
-        await turn.WaitAsync().ConfigureAwait(false);
-        try
+        var job = new Job<T>(this, work);
+        bool commitsNow;
+        lock (gate)
         {
-            if (!job.IsTaken)
-                CommitWaiting();
-        }
-        finally
-        {
-            turn.Release();
+            ObjectDisposedException.ThrowIf(isDisposed, this);
+            waiting.Add(job);
+            commitsNow = !isCommitting;
+            isCommitting = true;
         }
 
-        job.Failure?.Throw();
-        return result;
+        if (commitsNow && CommitWaiting())
+            CallWriter();
+        return job.Task;
     }
 
     public T Transact<T>(Func<RealmStore, T> work) => TransactAsync(work).GetAwaiter().GetResult();
@@ -119,13 +124,24 @@ sealed class RealmStore : IDisposable
 
     public void Dispose()
     {
-        turn.Wait();
-        isDisposed = true;
-        // The writer goes last, since only the last connection to close puts the journal into the file.
+        lock (gate)
+        {
+            if (isDisposed)
+                return;
+
+            // From now on nothing more is taken, so the last commit under way is the last one.
+            isDisposed = true;
+        }
+
+        while (IsCommitting())
+            Thread.Sleep(1);
+        writerCalled.Release();
+        writer?.Join();
+        // The writing connection goes last, since only the last connection to close puts the journal into the file.
         while (idleReaders.TryTake(out var reader))
             reader.Dispose();
         database.Dispose();
-        turn.Release();
+        writerCalled.Dispose();
     }
 
     static Database Open(string folder, Realm realm, TimeProvider clock)
@@ -138,23 +154,77 @@ sealed class RealmStore : IDisposable
         });
     }
 
-    void CommitWaiting()
+    bool IsCommitting()
     {
-        var jobs = new List<Job>();
-        while (waiting.TryDequeue(out var job))
+        lock (gate)
+            return isCommitting;
+    }
+
+    /// <summary>Hands what is waiting to the writer thread, which is started the first time that it is needed.</summary>
+    void CallWriter()
+    {
+        lock (gate)
         {
-            job.IsTaken = true;
-            jobs.Add(job);
+            if (writer is null)
+            {
+                writer = new(CommitForOthers) { IsBackground = true, Name = $"{Realm} writer" };
+                writer.Start();
+            }
+        }
+
+        writerCalled.Release();
+    }
+
+    /// <summary>Commits what it is handed until nothing is waiting. It is called once more to stop.</summary>
+    void CommitForOthers()
+    {
+        while (true)
+        {
+            writerCalled.Wait();
+            if (!IsCommitting())
+                return;
+
+            while (CommitWaiting())
+            {
+            }
+        }
+    }
+
+    /// <summary>
+    /// Commits all the work that is waiting, in the order that it came. Returns whether more has come meanwhile, which
+    /// the committer then still owns; otherwise the next caller commits.
+    /// </summary>
+    bool CommitWaiting()
+    {
+        Job[] jobs;
+        lock (gate)
+        {
+            jobs = [.. waiting];
+            waiting.Clear();
         }
 
         try
         {
-            database.InTransaction(() => jobs.ForEach(job => job.Failure = database.Attempt(job.Work)));
+            database.InTransaction(() =>
+            {
+                foreach (var job in jobs)
+                    job.Failure = database.Attempt(job.Run);
+            });
         }
         catch (Exception error)
         {
             // Nothing was committed, so each caller gets the error, also those whose own work went well.
-            jobs.ForEach(job => job.Failure = ExceptionDispatchInfo.Capture(error));
+            foreach (var job in jobs)
+                job.Failure = ExceptionDispatchInfo.Capture(error);
+        }
+
+        foreach (var job in jobs)
+            job.Complete();
+
+        lock (gate)
+        {
+            isCommitting = waiting.Count > 0;
+            return isCommitting;
         }
     }
 
@@ -180,10 +250,31 @@ sealed class RealmStore : IDisposable
         }
     }
 
-    sealed record Job(Action Work)
+    abstract class Job
     {
-        public bool IsTaken { get; set; }
-
         public ExceptionDispatchInfo? Failure { get; set; }
+
+        public abstract void Run();
+
+        public abstract void Complete();
+    }
+
+    /// <summary>A caller's work, whose task goes on elsewhere than on the thread that commits.</summary>
+    sealed class Job<T>(RealmStore store, Func<RealmStore, T> work) : Job
+    {
+        readonly TaskCompletionSource<T> done = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        T result = default!;
+
+        public Task<T> Task => done.Task;
+
+        public override void Run() => result = work(store);
+
+        public override void Complete()
+        {
+            if (Failure is { } failure)
+                done.SetException(failure.SourceException);
+            else
+                done.SetResult(result);
+        }
     }
 }

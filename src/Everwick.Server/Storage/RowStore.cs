@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 
 namespace Everwick.Server;
@@ -7,6 +9,8 @@ namespace Everwick.Server;
 /// </summary>
 sealed class RowStore(Database db, TimeProvider clock)
 {
+    static readonly ConcurrentDictionary<int, string> Upserts = new();
+
     public Row? Find(Account owner, string table) => db.One(
         $"SELECT id, in_date, updated_at, login FROM player_rows WHERE account = {owner.Id} AND table_name = {table}",
         row => new Row(row.GetInt64(0), row.GetString(1), row.GetString(2), row.GetInt64(3)));
@@ -39,6 +43,18 @@ sealed class RowStore(Database db, TimeProvider clock)
         FROM player_rows JOIN cells ON row = id WHERE account = {owner.Id}
         """);
 
+    /// <summary>What each row of an account keeps, in bytes of names and values; a row with no cells is left out.</summary>
+    public Dictionary<long, long> SizesOf(Account owner)
+    {
+        var sizes = new Dictionary<long, long>();
+        foreach (var (row, size) in db.Each($"""
+            SELECT id, sum(length(CAST(name AS BLOB)) + length(CAST(value AS BLOB)))
+            FROM player_rows JOIN cells ON row = id WHERE account = {owner.Id} GROUP BY id
+            """, row => (row.GetInt64(0), row.GetInt64(1))))
+            sizes[row] = size;
+        return sizes;
+    }
+
     public Row Insert(Account owner, string table)
     {
         var now = Wire.Stamp(clock.GetUtcNow());
@@ -52,14 +68,25 @@ sealed class RowStore(Database db, TimeProvider clock)
     public void Merge(Row row, JsonElement columns)
     {
         db.Run($"UPDATE player_rows SET updated_at = {clock.GetUtcNow()} WHERE id = {row.Id}");
+        var cells = new object?[1 + 2 * columns.GetPropertyCount()];
+        cells[0] = row.Id;
+        var next = 1;
         foreach (var column in columns.EnumerateObject())
         {
-            db.Run($"""
-                INSERT INTO cells VALUES ({row.Id}, {column.Name}, {column.Value.GetRawText()})
-                ON CONFLICT DO UPDATE SET value = excluded.value
-                """);
+            cells[next++] = column.Name;
+            cells[next++] = column.Value.GetRawText();
         }
+
+        if (next > 1)
+            db.Run(FormattableStringFactory.Create(UpsertOf(next / 2), cells));
     }
+
+    /// <summary>
+    /// Writes that many cells of one row in one statement; a later cell of the same name wins, as it would one by one.
+    /// </summary>
+    static string UpsertOf(int cells) => Upserts.GetOrAdd(cells, count =>
+        $"INSERT INTO cells VALUES {string.Join(", ", Enumerable.Range(0, count).Select(i => $"({{0}}, {{{1 + 2 * i}}}, {{{2 + 2 * i}}})"))} "
+        + "ON CONFLICT DO UPDATE SET value = excluded.value");
 
     public void Delete(Row row) => db.Run($"DELETE FROM player_rows WHERE id = {row.Id}");
 

@@ -8,10 +8,52 @@ public static class Bench
 {
     public static Command Command()
     {
-        var command = new Command("bench", "Measures the game's speed.");
-        command.SetAction(_ => Run());
+        var only = new Option<string?>("--only")
+        {
+            Description = "Measures one part alone and prints its lines: saves.",
+        };
+        var command = new Command("bench", "Measures the game's speed.") { only };
+        command.SetAction(parsed =>
+        {
+            if (parsed.GetValue(only) is { } part)
+                return RunOnly(part);
+
+            Run();
+            return 0;
+        });
         return command;
     }
+
+    static int RunOnly(string part)
+    {
+        if (part != "saves")
+        {
+            Console.Error.WriteLine($"bench measures \"saves\" alone, not \"{part}\".");
+            return 2;
+        }
+
+        var saves = SaveBench.Measure();
+        var figures = new
+        {
+            saveRatioOne = Math.Round(saves.OneThrough / saves.OneStraight, 2),
+            saveRatioConcurrent = Math.Round(saves.ManyThrough / saves.ManyStraight, 2),
+        };
+        Console.WriteLine($"""
+            Ten-table saves a second, SQLite with full sync
+            {SaveLines(saves)}
+            {JsonSerializer.Serialize(figures)}
+            """);
+        return 0;
+    }
+
+    static string SaveLines(SaveBench saves) => $"""
+        one client, through the service        {saves.OneThrough,8:0}
+        one client, straight to the store      {saves.OneStraight,8:0}
+        {SaveBench.Clients} clients, through the service       {saves.ManyThrough,8:0}
+        {SaveBench.Clients} clients, straight to the store     {saves.ManyStraight,8:0}
+        {SaveBench.Clients} clients through, GC pauses (%)     {saves.ManyThroughCollecting * 100,8:0}
+        {SaveBench.Clients} clients straight, GC pauses (%)    {saves.ManyStraightCollecting * 100,8:0}
+        """;
 
     static void Run()
     {
@@ -46,10 +88,7 @@ public static class Bench
             things drawn in a frame                {fight.Frame.DrawCalls,8:0}
             times a pixel is painted, on average   {fight.Frame.Overdraw,8:0.00}
             Ten-table saves a second, SQLite with full sync
-            one client, through the service        {saves.OneThrough,8:0}
-            one client, straight to the store      {saves.OneStraight,8:0}
-            {SaveBench.Clients} clients, through the service       {saves.ManyThrough,8:0}
-            {SaveBench.Clients} clients, straight to the store     {saves.ManyStraight,8:0}
+            {SaveLines(saves)}
             The raid: six clients on loopback
             a raid client's step, 99th pct (ms)    {raid.StepMsP99,8:0.000}
             relayed messages delivered a second    {raid.MessagesPerSecond,8:0}

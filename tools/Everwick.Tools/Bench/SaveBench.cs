@@ -6,14 +6,18 @@ namespace Everwick.Tools;
 
 /// <summary>
 /// How many ten-table saves a second get through the service, against the same transactions straight to its SQLite
-/// store, with the same flush: one client saving in turn, and many at once.
+/// store, with the same flush: one client saving in turn, and many at once. With many at once, it also tells what share
+/// of the time the process stood still for the garbage collector, which stops the writer too.
 /// </summary>
-public sealed record SaveBench(double OneThrough, double OneStraight, double ManyThrough, double ManyStraight)
+public sealed record SaveBench(
+    double OneThrough, double OneStraight, double ManyThrough, double ManyStraight,
+    double ManyThroughCollecting, double ManyStraightCollecting)
 {
     public const int Clients = 200;
     const int Rounds = 4;
     const int SavesPerRound = 10;
     const int SavesAlone = 200;
+    const int WarmUpRounds = 4;
 
     static readonly string[] Tables = [.. PlayerTables.Events.Take(Wire.MaxTablesPerSave)];
 
@@ -29,13 +33,15 @@ public sealed record SaveBench(double OneThrough, double OneStraight, double Man
                     Callers.Link(service.Address, Path.Combine(folder.FullName, $"{i}"), i), service.Operator.Store))
                 .ToList();
 
-            // Each pair takes turns, so that whatever else the computer does weighs on both. The first round warms up.
-            var alone = Enumerable.Range(0, Rounds + 1)
+            WarmUp(players);
+
+            // Each pair takes turns, so that whatever else the computer does weighs on both.
+            var alone = Enumerable.Range(0, Rounds)
                 .Select(_ => (Through: Time(players[0], Saver.SaveThroughService), Straight: Time(players[0], Saver.SaveStraight)))
-                .ToList()[1..];
-            var together = Enumerable.Range(0, Rounds + 1)
+                .ToList();
+            var together = Enumerable.Range(0, Rounds)
                 .Select(_ => (Through: TimeTogether(players, Saver.SaveThroughService), Straight: TimeTogether(players, Saver.SaveStraight)))
-                .ToList()[1..];
+                .ToList();
             players.ForEach(player => player.Dispose());
 
             const int many = Clients * Rounds * SavesPerRound;
@@ -43,13 +49,34 @@ public sealed record SaveBench(double OneThrough, double OneStraight, double Man
             return new(
                 one / alone.Sum(time => time.Through),
                 one / alone.Sum(time => time.Straight),
-                many / together.Sum(time => time.Through),
-                many / together.Sum(time => time.Straight));
+                many / together.Sum(time => time.Through.Seconds),
+                many / together.Sum(time => time.Straight.Seconds),
+                together.Sum(time => time.Through.Collecting) / together.Sum(time => time.Through.Seconds),
+                together.Sum(time => time.Straight.Collecting) / together.Sum(time => time.Straight.Seconds));
         }
         finally
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    /// <summary>
+    /// Runs both ways until the runtime has compiled them fully, as it has in a service that has run for a while:
+    /// the first thousands of saves of a process mostly measure the compiler. The second player warms up alone, so
+    /// that the first one comes to its rounds with its whole allowance of requests.
+    /// </summary>
+    static void WarmUp(List<Saver> players)
+    {
+        for (var round = 0; round < WarmUpRounds; round++)
+        {
+            TimeTogether(players, Saver.SaveThroughService);
+            TimeTogether(players, Saver.SaveStraight);
+        }
+
+        Time(players[1], Saver.SaveThroughService);
+        Time(players[1], Saver.SaveStraight);
+        // The optimised code is compiled in the background, a moment after it is called for.
+        Thread.Sleep(TimeSpan.FromSeconds(1));
     }
 
     static double Time(Saver player, Action<Saver> save)
@@ -60,14 +87,18 @@ public sealed record SaveBench(double OneThrough, double OneStraight, double Man
         return watch.Elapsed.TotalSeconds;
     }
 
-    static double TimeTogether(List<Saver> players, Action<Saver> save)
+    static Round TimeTogether(List<Saver> players, Action<Saver> save)
     {
         players.ForEach(player => player.PrepareRound(SavesPerRound));
+        var collecting = GC.GetTotalPauseDuration();
         var watch = Stopwatch.StartNew();
         Task.WaitAll(players.Select(
             player => Task.Factory.StartNew(() => save(player), TaskCreationOptions.LongRunning)));
-        return watch.Elapsed.TotalSeconds;
+        return new(watch.Elapsed.TotalSeconds, (GC.GetTotalPauseDuration() - collecting).TotalSeconds);
     }
+
+    /// <param name="Collecting">How long the garbage collector had the process stopped meanwhile.</param>
+    readonly record struct Round(double Seconds, double Collecting);
 
     /// <summary>One account with its ten rows.</summary>
     sealed class Saver : IDisposable
