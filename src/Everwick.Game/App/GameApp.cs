@@ -11,6 +11,7 @@ public static class GameApp
     public static void Start(ServiceLink link)
     {
         var world = World.Current;
+        ArtAhead.LoadFaces();
         var client = world.Root.Add(new SendQueueManager(new BackendClient(link))).Client;
         world.Set(client);
         world.Set<IStore>(new TestStore(client));
@@ -25,5 +26,6 @@ public static class GameApp
         _ = LocalNotificationManager.Instance;
         _ = CustomSceneManager.Instance;
         world.LoadScene(() => CustomSceneManager.Build(CustomSceneManager.Scene.Title));
+        ArtAhead.RecordShown(world);
     }
 }
