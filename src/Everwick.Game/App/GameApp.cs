@@ -11,7 +11,6 @@ public static class GameApp
     public static void Start(ServiceLink link)
     {
         var world = World.Current;
-        ArtAhead.LoadFaces();
         var client = world.Root.Add(new SendQueueManager(new BackendClient(link))).Client;
         world.Set(client);
         world.Set<IStore>(new TestStore(client));
