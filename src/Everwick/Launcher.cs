@@ -13,6 +13,7 @@ static class Launcher
 {
     public static int Run(LaunchOptions options)
     {
+        ReadAhead();
         if (ProblemWith(options.DataFolder) is { } problem)
             return Refuse($"cannot write to its data folder {options.DataFolder}: {problem}");
 
@@ -76,6 +77,25 @@ static class Launcher
             signal.Cancel = true;
             window.RequestClose();
         }
+    }
+
+    /// <summary>
+    /// Reads what the title needs first on other threads while the window opens: the shipped settings, whose first
+    /// reading also readies the JSON serializer, and the game's typeface. A fault in them shows where they are used.
+    /// </summary>
+    static void ReadAhead()
+    {
+        ArtAhead.LoadFaces();
+        ThreadPool.UnsafeQueueUserWorkItem(static _ =>
+        {
+            try
+            {
+                _ = AppSettings.Shipped;
+            }
+            catch (TypeInitializationException)
+            {
+            }
+        }, null);
     }
 
     static string? ProblemWith(string folder)

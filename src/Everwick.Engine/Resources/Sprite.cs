@@ -32,6 +32,9 @@ public sealed class Sprite
     /// <summary>The drawing, in the SVG's own coordinates.</summary>
     public SKPicture Picture => picture.Value;
 
+    /// <summary>Whether the drawing has been made, or failed to be.</summary>
+    public bool IsRecorded => picture.IsValueCreated;
+
     /// <summary>The file's markup, for what reads more of it than the drawing.</summary>
     public System.Xml.Linq.XElement Markup => file.Root;
 

@@ -52,6 +52,9 @@ public sealed class Skeleton
             pictures[i] = skin?.Pictures.TryGetValue(bones[i].Name, out var worn) == true ? worn : bones[i].Picture;
     }
 
+    /// <summary>The pictures that its parts show now.</summary>
+    public IEnumerable<Sprite> Worn => pictures.OfType<Sprite>();
+
     /// <summary>What a part shows now; null if it is taken off.</summary>
     public Sprite? PictureOf(string part) => pictures[Array.FindIndex(Data.Bones, bone => bone.Name == part)];
 

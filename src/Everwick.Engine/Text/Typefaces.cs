@@ -19,6 +19,9 @@ static class Typefaces
     /// <summary>The script of the shipped faces that go first, where two of them draw the same character.</summary>
     static string? PreferredScript => World.Bound?.TryGet<TextScript>()?.Name;
 
+    /// <summary>Reads the game's own face now, rather than when the first letter is measured.</summary>
+    public static void LoadMainFace() => _ = Main.Value;
+
     public static Glyph Find(int codePoint) => Glyphs.GetOrAdd((codePoint, PreferredScript), Measure);
 
     /// <summary>Whether a shipped face of the game, and not the system, draws the character.</summary>

@@ -25,5 +25,6 @@ public static class GameApp
         _ = LocalNotificationManager.Instance;
         _ = CustomSceneManager.Instance;
         world.LoadScene(() => CustomSceneManager.Build(CustomSceneManager.Scene.Title));
+        ArtAhead.RecordShown(world);
     }
 }

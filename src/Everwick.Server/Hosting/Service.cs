@@ -21,7 +21,8 @@ public sealed class Service : IDisposable
 
     Service(WebApplicationBuilder builder, ServiceOptions options, ILogger? logger, bool isEmbedded)
     {
-        realms = new(options);
+        // The stores open beside the putting together of the host, which needs them only once it serves.
+        var opening = Task.Run(() => new Realms(options));
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
             kestrel.Limits.MaxRequestBodySize = Wire.MaxRequestBytes;
@@ -29,8 +30,10 @@ public sealed class Service : IDisposable
             kestrel.Limits.MaxRequestBufferSize = 64 << 10;
         });
         RateLimits.AddTo(builder.Services);
-        RealtimeSetup.AddTo(builder.Services, options, realms, logger);
+        RealtimeSetup.AddTo(builder.Services, options, opening, logger);
         app = builder.Build();
+        RealtimeSetup.Prepare(app);
+        realms = Opened(opening, app);
         RateLimits.TrustProxies(app, options.Proxies);
         if (!isEmbedded)
             app.Use((memory = new()).Track);
@@ -44,6 +47,20 @@ public sealed class Service : IDisposable
     }
 
     public Uri Address => new(app.Urls.First());
+
+    /// <exception cref="DamagedDatabaseException" />
+    static Realms Opened(Task<Realms> opening, WebApplication app)
+    {
+        try
+        {
+            return opening.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            ((IDisposable)app).Dispose();
+            throw;
+        }
+    }
 
     /// <summary>
     /// The operator's side. It is reached in-process or through the database files, never over the wire.

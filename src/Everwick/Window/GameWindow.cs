@@ -79,6 +79,9 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
     protected override void Update(GameTime gameTime)
     {
         check();
+
+        // The size is looked at before the steps, which may wait for the boot's answers, so that it settles meanwhile.
+        var hasSettledSize = HasSettledSize();
         var (steps, skipped, wasSuspended) = pacer.TakeDueSteps();
         if (wasSuspended)
         {
@@ -108,7 +111,7 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
             Exit();
         }
         else if (steps == 0 || isHidden || (!IsFocused && stepsUndrawn < StepsPerFrameInBackground) ||
-            !HasSettledSize())
+            !hasSettledSize)
         {
             SuppressDraw();
             if (!hasDrawn && !isHidden && steps > 0)
@@ -124,6 +127,14 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         Sdl.SDL_GL_GetDrawableSize(Window.Handle, out var width, out var height);
+        if (!hasDrawn)
+        {
+            // The driver learns the window's real size only when a picture is shown, so the first one shown would be
+            // cut to the size that the window opened at. A blank one, as the window is now, goes first.
+            GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
+            GraphicsDevice.Present();
+        }
+
         try
         {
             surface!.Draw(world, width, height);
