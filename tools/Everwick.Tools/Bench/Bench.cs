@@ -8,14 +8,26 @@ public static class Bench
 {
     public static Command Command()
     {
-        var command = new Command("bench", "Measures the game's speed.");
-        command.SetAction(_ => Run());
+        var fightOnly = new Option<bool>("--fight-only") { Description = "Measures only the fight and its drawing." };
+        var command = new Command("bench", "Measures the game's speed.") { fightOnly };
+        command.SetAction(result => Run(result.GetValue(fightOnly)));
         return command;
     }
 
-    static void Run()
+    static void Run(bool fightOnly)
     {
         var fight = FightBench.Measure();
+        if (fightOnly)
+        {
+            Console.WriteLine($"""
+                Drawing the fight at {FightBench.Width}x{FightBench.Height} in main memory, on one thread
+                a frame (ms)                           {fight.Frame.Ms,8:0.00}
+                things drawn in a frame                {fight.Frame.DrawCalls,8:0}
+                times a pixel is painted, on average   {fight.Frame.Overdraw,8:0.00}
+                """);
+            return;
+        }
+
         var saves = SaveBench.Measure();
         var raid = RaidBench.Measure();
         var figures = new
