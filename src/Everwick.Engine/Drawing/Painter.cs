@@ -27,7 +27,6 @@ public sealed partial class Painter : IDisposable
     readonly Dictionary<(Color, Color), SKShader> gradients = [];
     SKCanvas canvas = null!;
     Matrix3x2 canvasMatrix;
-    SKColorFilter? currentFilter;
 
     /// <summary>Picture space to device pixels. A node may change it while it draws.</summary>
     public Matrix3x2 Transform { get; set; } = Matrix3x2.Identity;
@@ -68,11 +67,8 @@ public sealed partial class Painter : IDisposable
         if (scale < SmallestScale || Alpha <= 0 || !ToSkia(matrix).MapRect(sprite.Bounds).IntersectsWith(DeviceClip))
             return;
 
-        var raster = atlas.Get(sprite, scale);
         var filter = tint == default ? null : FilterFor(tint.FilterKey);
-        if (filter != currentFilter)
-            pictured.ColorFilter = currentFilter = filter;
-
+        var raster = atlas.Get(sprite, scale, filter is null ? default : tint.FilterKey, filter);
         pictured.Color = (tint.Multiply ?? Color.White).Faded(Alpha);
         Use(matrix);
         DrawCalls++;
