@@ -37,6 +37,7 @@ partial class Painter
             PaintField(world.Root, camera.FieldToCanvas * viewport.CanvasToDevice);
         }
 
+        GatherHiders(world, viewport.CanvasToDevice);
         covers.Clear();
         foreach (var layer in world.Canvases)
             layer.Paint(this, viewport.CanvasToDevice, 1);
