@@ -63,7 +63,7 @@ partial class Painter
         return false;
     }
 
-    /// <summary>Whether <paramref name="widget"/> is painted wholly before the hider, and not as a part of it.</summary>
+    /// <summary>Whether <paramref name="widget"/> is painted wholly before the hider, not as a part of it.</summary>
     bool PaintsBefore(Widget widget, Hider hider)
     {
         var canvas = CanvasOf(widget);

@@ -10,7 +10,11 @@ public sealed partial class Painter : IDisposable
 
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
-    readonly SpriteAtlas atlas = new();
+    readonly SpriteAtlas atlas = new(SKImageInfo.PlatformColorType);
+
+    /// <summary>For what is kept as a still picture, which must match a fresh paint to the level.</summary>
+    readonly SpriteAtlas exactAtlas = new(SKColorType.Rgba8888);
+
     readonly SKPaint fill = new() { IsAntialias = true };
     readonly SKPaint stroke = new()
     {
@@ -53,6 +57,7 @@ public sealed partial class Painter : IDisposable
     public void Begin(SKCanvas target)
     {
         atlas.Tidy(Gpu);
+        exactAtlas.Tidy(Gpu);
         (canvas, DeviceClip, Transform, Alpha) = (target, target.DeviceClipBounds, Matrix3x2.Identity, 1);
         DrawCalls = 0;
         canvas.ResetMatrix();
@@ -68,7 +73,8 @@ public sealed partial class Painter : IDisposable
             return;
 
         var filter = tint == default ? null : FilterFor(tint.FilterKey);
-        var raster = atlas.Get(sprite, scale, filter is null ? default : tint.FilterKey, filter);
+        var key = filter is null ? default : tint.FilterKey;
+        var raster = (paintingStill ? exactAtlas : atlas).Get(sprite, scale, key, filter);
         pictured.Color = (tint.Multiply ?? Color.White).Faded(Alpha);
         Use(matrix);
         DrawCalls++;
@@ -171,6 +177,7 @@ public sealed partial class Painter : IDisposable
     public void ReleaseCaches()
     {
         atlas.Clear();
+        exactAtlas.Clear();
         ForgetStills();
         filters.Clear();
         gradients.Clear();
@@ -179,6 +186,7 @@ public sealed partial class Painter : IDisposable
     public void Dispose()
     {
         atlas.Dispose();
+        exactAtlas.Dispose();
         ForgetStills();
         foreach (var resource in (IDisposable[])[fill, stroke, shaded, pictured, roundClip])
             resource.Dispose();

@@ -4,7 +4,11 @@ namespace Everwick.Engine;
 /// Rasterises sprites at about the size at which they are shown, and packs the small ones into shared pages so that
 /// a frame takes few draw calls.
 /// </summary>
-sealed class SpriteAtlas : IDisposable
+/// <param name="colorType">
+/// The pixel order of the rasters. In the target's own order, sprites that are only moved and scaled take a quick
+/// path that places them to a sixteenth of a pixel; in another order, a slower one that places them exactly.
+/// </param>
+sealed class SpriteAtlas(SKColorType colorType) : IDisposable
 {
     const int PageSize = 1024;
     const int LargestPacked = 320;
@@ -21,7 +25,7 @@ sealed class SpriteAtlas : IDisposable
     readonly List<Raster> unpacked = [];
     readonly List<Raster> onOpenPage = [];
     readonly List<SKImage> fullPages = [];
-    readonly SKBitmap openPage = new(PageSize, PageSize, SKColorType.Rgba8888, SKAlphaType.Premul);
+    readonly SKBitmap openPage = new(PageSize, PageSize, colorType, SKAlphaType.Premul);
     SKImage? openImage;
     SKPointI cursor;
     int shelfHeight;
@@ -102,7 +106,7 @@ sealed class SpriteAtlas : IDisposable
         var area =
             SKRect.Create(bounds.Left - Border / scale, bounds.Top - Border / scale, width / scale, height / scale);
 
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, colorType, SKAlphaType.Premul));
         surface.Canvas.Scale(scale);
         surface.Canvas.Translate(-area.Left, -area.Top);
         surface.Canvas.ClipRect(bounds);
