@@ -44,6 +44,24 @@ partial class Painter
         }
     }
 
+    /// <summary>Fills the target with the backdrop but for the whole pixels that an opaque widget will paint.</summary>
+    void ClearUncovered()
+    {
+        canvas.Save();
+        foreach (var hider in hiders)
+        {
+            // Its edge may fall inside a pixel that it leaves partly uncovered.
+            var solid = SKRect.Inflate(hider.Rect, -1, -1);
+            var (left, top) = (MathF.Ceiling(solid.Left), MathF.Ceiling(solid.Top));
+            var (right, bottom) = (MathF.Floor(solid.Right), MathF.Floor(solid.Bottom));
+            if (right > left && bottom > top)
+                canvas.ClipRect(new SKRect(left, top, right, bottom), SKClipOperation.Difference);
+        }
+
+        canvas.Clear(Backdrop);
+        canvas.Restore();
+    }
+
     /// <summary>
     /// Whether all that a widget and its children draw, with <paramref name="reach"/> around it for what sticks
     /// out, lies under an opaque widget painted after it.

@@ -44,6 +44,7 @@ public sealed class HiddenWidgetTests : IDisposable
         Assert.Contains(kept, pixel => pixel == SKColors.Lime);
         Assert.Contains(kept, pixel => pixel == SKColors.Yellow);
         Assert.Contains(kept, pixel => pixel == SKColors.Magenta);
+        Assert.DoesNotContain(kept, pixel => pixel == SKColors.Orange);
     }
 
     [Fact]
@@ -85,7 +86,9 @@ public sealed class HiddenWidgetTests : IDisposable
 
     SKColor[] Paint(Painter painter)
     {
+        // What was on the target before must not show through anywhere.
         using var bitmap = new SKBitmap(Width, Height);
+        bitmap.Erase(SKColors.Orange);
         painter.Paint(world, new SKCanvas(bitmap), Width, Height);
         return bitmap.Pixels;
     }
