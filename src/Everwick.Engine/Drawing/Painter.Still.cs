@@ -6,6 +6,7 @@ partial class Painter
     const int MostStillPixels = 2048 * 2048;
 
     readonly Dictionary<object, StillPicture> stills = [];
+    bool paintingStill;
 
     /// <summary>
     /// Draws what <paramref name="paint"/> would paint in view from a picture kept from earlier frames, and paints
@@ -20,7 +21,7 @@ partial class Painter
         var view = VisibleArea;
         if (matrix.M12 != 0 || matrix.M21 != 0 || scale <= 0 || scale != matrix.M22 || Alpha < 1 || view.IsEmpty)
         {
-            paint(this, view);
+            PaintExactly(paint, view);
             return;
         }
 
@@ -32,13 +33,13 @@ partial class Painter
         {
             still.Forget();
             still.Scale = scale;
-            paint(this, view);
+            PaintExactly(paint, view);
             return;
         }
 
         if ((still.Image is null || !still.Area.Contains(view)) && !Keep(still, paint, view))
         {
-            paint(this, view);
+            PaintExactly(paint, view);
             return;
         }
 
@@ -70,7 +71,7 @@ partial class Painter
         canvas.Clear(SKColors.Transparent);
         try
         {
-            paint(this, area);
+            PaintExactly(paint, area);
         }
         finally
         {
@@ -79,6 +80,24 @@ partial class Painter
 
         (still.Image, still.Area) = (surface.Snapshot(), area);
         return true;
+    }
+
+    /// <summary>
+    /// Paints what may be kept, whether it is kept or not, with sprites placed exactly, so that a kept picture
+    /// and a fresh paint agree.
+    /// </summary>
+    void PaintExactly(Action<Painter, SKRect> paint, SKRect area)
+    {
+        var outer = paintingStill;
+        paintingStill = true;
+        try
+        {
+            paint(this, area);
+        }
+        finally
+        {
+            paintingStill = outer;
+        }
     }
 
     void ForgetStills()

@@ -22,15 +22,15 @@ partial class Painter
     {
         world.Bind();
         Begin(target);
-        target.Clear(Backdrop);
-
-        var viewport = new Viewport(width, height);
-        (viewScale, Transform) = (viewport.Scale, FlipY * viewport.CanvasToDevice);
-        using var frame = Clip(SKRect.Create(-Screen.Width / 2, -Screen.Height / 2, Screen.Width, Screen.Height));
-
         foreach (var layer in world.Canvases)
             layer.EnsureLayout();
 
+        var viewport = new Viewport(width, height);
+        GatherHiders(world, viewport.CanvasToDevice);
+        ClearUncovered();
+
+        (viewScale, Transform) = (viewport.Scale, FlipY * viewport.CanvasToDevice);
+        using var frame = Clip(SKRect.Create(-Screen.Width / 2, -Screen.Height / 2, Screen.Width, Screen.Height));
         if (Camera.Main is { } camera)
         {
             using var open = Clip(SKRect.Create(-Screen.Width / 2, -Screen.Height / 2, Screen.Width, UncoveredHeight()));

@@ -10,7 +10,11 @@ public sealed partial class Painter : IDisposable
 
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
-    readonly SpriteAtlas atlas = new();
+    readonly SpriteAtlas atlas = new(SKImageInfo.PlatformColorType);
+
+    /// <summary>For what is kept as a still picture, which must match a fresh paint to the level.</summary>
+    readonly SpriteAtlas exactAtlas = new(SKColorType.Rgba8888);
+
     readonly SKPaint fill = new() { IsAntialias = true };
     readonly SKPaint stroke = new()
     {
@@ -27,7 +31,6 @@ public sealed partial class Painter : IDisposable
     readonly Dictionary<(Color, Color), SKShader> gradients = [];
     SKCanvas canvas = null!;
     Matrix3x2 canvasMatrix;
-    SKColorFilter? currentFilter;
 
     /// <summary>Picture space to device pixels. A node may change it while it draws.</summary>
     public Matrix3x2 Transform { get; set; } = Matrix3x2.Identity;
@@ -54,6 +57,7 @@ public sealed partial class Painter : IDisposable
     public void Begin(SKCanvas target)
     {
         atlas.Tidy(Gpu);
+        exactAtlas.Tidy(Gpu);
         (canvas, DeviceClip, Transform, Alpha) = (target, target.DeviceClipBounds, Matrix3x2.Identity, 1);
         DrawCalls = 0;
         canvas.ResetMatrix();
@@ -68,11 +72,9 @@ public sealed partial class Painter : IDisposable
         if (scale < SmallestScale || Alpha <= 0 || !ToSkia(matrix).MapRect(sprite.Bounds).IntersectsWith(DeviceClip))
             return;
 
-        var raster = atlas.Get(sprite, scale);
         var filter = tint == default ? null : FilterFor(tint.FilterKey);
-        if (filter != currentFilter)
-            pictured.ColorFilter = currentFilter = filter;
-
+        var key = filter is null ? default : tint.FilterKey;
+        var raster = (paintingStill ? exactAtlas : atlas).Get(sprite, scale, key, filter);
         pictured.Color = (tint.Multiply ?? Color.White).Faded(Alpha);
         Use(matrix);
         DrawCalls++;
@@ -175,6 +177,7 @@ public sealed partial class Painter : IDisposable
     public void ReleaseCaches()
     {
         atlas.Clear();
+        exactAtlas.Clear();
         ForgetStills();
         filters.Clear();
         gradients.Clear();
@@ -183,6 +186,7 @@ public sealed partial class Painter : IDisposable
     public void Dispose()
     {
         atlas.Dispose();
+        exactAtlas.Dispose();
         ForgetStills();
         foreach (var resource in (IDisposable[])[fill, stroke, shaded, pictured, roundClip])
             resource.Dispose();

@@ -4,7 +4,11 @@ namespace Everwick.Engine;
 /// Rasterises sprites at about the size at which they are shown, and packs the small ones into shared pages so that
 /// a frame takes few draw calls.
 /// </summary>
-sealed class SpriteAtlas : IDisposable
+/// <param name="colorType">
+/// The pixel order of the rasters. In the target's own order, sprites that are only moved and scaled take a quick
+/// path that places them to a sixteenth of a pixel; in another order, a slower one that places them exactly.
+/// </param>
+sealed class SpriteAtlas(SKColorType colorType) : IDisposable
 {
     const int PageSize = 1024;
     const int LargestPacked = 320;
@@ -17,11 +21,11 @@ sealed class SpriteAtlas : IDisposable
     /// </summary>
     const int IdleFrames = 200;
 
-    readonly Dictionary<Sprite, List<Raster>> rasters = [];
+    readonly Dictionary<(Sprite, Tint), List<Raster>> rasters = [];
     readonly List<Raster> unpacked = [];
     readonly List<Raster> onOpenPage = [];
     readonly List<SKImage> fullPages = [];
-    readonly SKBitmap openPage = new(PageSize, PageSize, SKColorType.Rgba8888, SKAlphaType.Premul);
+    readonly SKBitmap openPage = new(PageSize, PageSize, colorType, SKAlphaType.Premul);
     SKImage? openImage;
     SKPointI cursor;
     int shelfHeight;
@@ -29,10 +33,11 @@ sealed class SpriteAtlas : IDisposable
     long frame;
 
     /// <summary>A raster that is sharp at <paramref name="scale"/> device pixels to one of the sprite's own.</summary>
-    public Raster Get(Sprite sprite, float scale)
+    /// <param name="tint">Tells apart the rasters that <paramref name="filter"/> has already coloured.</param>
+    public Raster Get(Sprite sprite, float scale, Tint tint = default, SKColorFilter? filter = null)
     {
-        if (!rasters.TryGetValue(sprite, out var sizes))
-            rasters[sprite] = sizes = [];
+        if (!rasters.TryGetValue((sprite, tint), out var sizes))
+            rasters[(sprite, tint)] = sizes = [];
 
         foreach (var known in sizes)
         {
@@ -45,7 +50,7 @@ sealed class SpriteAtlas : IDisposable
 
         // Sizes come in steps of the square root of two, so that an animated scale needs only a few.
         var step = MathF.Pow(2, MathF.Ceiling(MathF.Log2(scale) * 2 - 0.1f) / 2);
-        var raster = Rasterise(sprite, step);
+        var raster = Rasterise(sprite, step, filter);
         sizes.Add(raster);
         return raster;
     }
@@ -92,7 +97,7 @@ sealed class SpriteAtlas : IDisposable
         openPage.Dispose();
     }
 
-    Raster Rasterise(Sprite sprite, float step)
+    Raster Rasterise(Sprite sprite, float step, SKColorFilter? filter)
     {
         var bounds = sprite.Bounds;
         var scale = Math.Min(step, LargestSide / Math.Max(1, Math.Max(bounds.Width, bounds.Height)));
@@ -101,16 +106,32 @@ sealed class SpriteAtlas : IDisposable
         var area =
             SKRect.Create(bounds.Left - Border / scale, bounds.Top - Border / scale, width / scale, height / scale);
 
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, colorType, SKAlphaType.Premul));
         surface.Canvas.Scale(scale);
         surface.Canvas.Translate(-area.Left, -area.Top);
         surface.Canvas.ClipRect(bounds);
+
+        // Colouring each pixel once here is the same as colouring it where it is drawn, as the colour changes are
+        // linear, and spares every frame the slow path that a colour filter takes.
+        using var coloured = filter is null ? null : new SKPaint { ColorFilter = filter };
+        if (coloured is not null)
+            surface.Canvas.SaveLayer(coloured);
+
         surface.Canvas.DrawPicture(sprite.Picture);
+        if (coloured is not null)
+            surface.Canvas.Restore();
+
+        // Glows and sparks leave much of their box clear, and a clear pixel costs as much to draw as any other.
+        var inked = Inked(surface);
+        area = SKRect.Create(
+            area.Left + inked.Left / scale, area.Top + inked.Top / scale, inked.Width / scale, inked.Height / scale);
+        (width, height) = (inked.Width, inked.Height);
 
         var isPacked = width <= LargestPacked && height <= LargestPacked;
+        var image = surface.Snapshot(inked);
         var raster = new Raster(step, area, isPacked)
         {
-            Image = isPacked ? surface.Snapshot() : Upload(surface.Snapshot()),
+            Image = isPacked ? image : Upload(image),
             Source = SKRect.Create(width, height),
             LastDrawn = frame,
         };
@@ -118,6 +139,35 @@ sealed class SpriteAtlas : IDisposable
             unpacked.Add(raster);
 
         return raster;
+    }
+
+    /// <summary>
+    /// The smallest part of a raster that holds all its ink, with a clear pixel left on every side so that smooth
+    /// drawing fades out at its edge just as over the whole raster.
+    /// </summary>
+    static SKRectI Inked(SKSurface surface)
+    {
+        using var pixels = surface.PeekPixels();
+        var (width, height) = (pixels.Width, pixels.Height);
+        var rows = pixels.GetPixelSpan<uint>();
+        var (left, top, right, bottom) = (width, height, -1, -1);
+        for (var y = 0; y < height; y++)
+        {
+            var row = rows.Slice(y * width, width);
+            var first = row.IndexOfAnyExcept(0u);
+            if (first < 0)
+                continue;
+
+            (top, bottom) = (Math.Min(top, y), y);
+            (left, right) = (Math.Min(left, first), Math.Max(right, row.LastIndexOfAnyExcept(0u)));
+        }
+
+        if (right < 0)
+            return SKRectI.Create(0, 0, Math.Min(width, 2 * Border), Math.Min(height, 2 * Border));
+
+        return new SKRectI(
+            Math.Max(0, left - Border), Math.Max(0, top - Border),
+            Math.Min(width, right + 1 + Border), Math.Min(height, bottom + 1 + Border));
     }
 
     void MakeRoom(int width, int height)

@@ -24,7 +24,7 @@ partial class Widget
     /// <summary>The size from the last layout, for code that runs within or after one.</summary>
     internal Vector2 PlacedSize => size;
 
-    Matrix3x2 PlacedMatrix => MatrixAt(Position + centre);
+    internal Matrix3x2 PlacedMatrix => MatrixAt(Position + centre);
 
     float OuterWidth => NaturalWidth() + Margin.Horizontal;
 

@@ -69,6 +69,8 @@ public partial class Widget : Node
     /// <summary>This widget's rectangle in picture space, for drawing.</summary>
     protected SKRect Area => SKRect.Create(-size.X / 2, -size.Y / 2, size.X, size.Y);
 
+    internal SKRect PaintedArea => Area;
+
     private protected virtual float ClipRadius => 0;
 
     /// <summary>Draws this widget, under its children.</summary>
@@ -95,6 +97,10 @@ public partial class Widget : Node
     {
         var (matrix, alpha) = (PlacedMatrix * parentMatrix, Alpha * parentAlpha);
         if (alpha <= 0 || (size.X > 0 && size.Y > 0 && IsOutOfSight(matrix, painter.DeviceClip)))
+            return;
+
+        // A widget under the opaque panel in front of it would be painted over whole.
+        if (size.X > 0 && size.Y > 0 && painter.IsHidden(this, matrix, SKRect.Inflate(Area, Overhang, Overhang)))
             return;
 
         painter.Place(matrix, alpha);

@@ -6,75 +6,50 @@ namespace Everwick.Tools;
 /// <summary>The <c>bench</c> verb: measures what the game costs. Run it in Release.</summary>
 public static class Bench
 {
+    /// <summary>What a part measured: its lines for people, and its figures for the closing JSON line.</summary>
+    sealed record Part(string Lines, Dictionary<string, double> Figures);
+
+    static readonly Dictionary<string, Func<Part>> Parts = new()
+    {
+        ["fight"] = Fight,
+        ["saves"] = Saves,
+        ["raid"] = Raid,
+    };
+
     public static Command Command()
     {
         var only = new Option<string?>("--only")
         {
-            Description = "Measures one part alone and prints its lines: saves.",
+            Description = $"Measures one part alone and prints its lines: {string.Join(", ", Parts.Keys)}.",
         };
         var command = new Command("bench", "Measures the game's speed.") { only };
         command.SetAction(parsed =>
         {
-            if (parsed.GetValue(only) is { } part)
-                return RunOnly(part);
+            var part = parsed.GetValue(only);
+            if (part is not null && !Parts.ContainsKey(part))
+            {
+                Console.Error.WriteLine($"bench measures {string.Join(", ", Parts.Keys)} alone, not \"{part}\".");
+                return 2;
+            }
 
-            Run();
+            Print(part is null ? [.. Parts.Values.Select(measure => measure())] : [Parts[part]()]);
             return 0;
         });
         return command;
     }
 
-    static int RunOnly(string part)
+    static void Print(Part[] parts)
     {
-        if (part != "saves")
-        {
-            Console.Error.WriteLine($"bench measures \"saves\" alone, not \"{part}\".");
-            return 2;
-        }
+        foreach (var part in parts)
+            Console.WriteLine(part.Lines);
 
-        var saves = SaveBench.Measure();
-        var figures = new
-        {
-            saveRatioOne = Math.Round(saves.OneThrough / saves.OneStraight, 2),
-            saveRatioConcurrent = Math.Round(saves.ManyThrough / saves.ManyStraight, 2),
-        };
-        Console.WriteLine($"""
-            Ten-table saves a second, SQLite with full sync
-            {SaveLines(saves)}
-            {JsonSerializer.Serialize(figures)}
-            """);
-        return 0;
+        Console.WriteLine(JsonSerializer.Serialize(parts.SelectMany(part => part.Figures).ToDictionary()));
     }
 
-    static string SaveLines(SaveBench saves) => $"""
-        one client, through the service        {saves.OneThrough,8:0}
-        one client, straight to the store      {saves.OneStraight,8:0}
-        {SaveBench.Clients} clients, through the service       {saves.ManyThrough,8:0}
-        {SaveBench.Clients} clients, straight to the store     {saves.ManyStraight,8:0}
-        {SaveBench.Clients} clients through, GC pauses (%)     {saves.ManyThroughCollecting * 100,8:0}
-        {SaveBench.Clients} clients straight, GC pauses (%)    {saves.ManyStraightCollecting * 100,8:0}
-        """;
-
-    static void Run()
+    static Part Fight()
     {
         var fight = FightBench.Measure();
-        var saves = SaveBench.Measure();
-        var raid = RaidBench.Measure();
-        var figures = new
-        {
-            stepMsP50 = Math.Round(fight.StepMsP50, 3),
-            stepMsP99 = Math.Round(fight.StepMsP99, 3),
-            allocKBPerSecond = Math.Round(fight.AllocKBPerSecond),
-            frameMs = Math.Round(fight.Frame.Ms, 2),
-            overdraw = Math.Round(fight.Frame.Overdraw, 2),
-            drawCalls = Math.Round(fight.Frame.DrawCalls),
-            step1000MsP50 = Math.Round(fight.CrowdStepMsP50, 3),
-            saveRatioOne = Math.Round(saves.OneThrough / saves.OneStraight, 2),
-            saveRatioConcurrent = Math.Round(saves.ManyThrough / saves.ManyStraight, 2),
-            raidStepMsP99 = Math.Round(raid.StepMsP99, 3),
-            relayMessagesPerSecond = Math.Round(raid.MessagesPerSecond),
-        };
-        Console.WriteLine($"""
+        return new($"""
             The fight: stage {FightBench.Stage}, a hero with six skills against {FightBench.Enemies} enemies, the growth panel open
             kills a second in the fight            {fight.KillsPerSecond,8:0.0}
             a logic step, median (ms)              {fight.StepMsP50,8:0.000}
@@ -87,12 +62,50 @@ public static class Bench
             a frame (ms)                           {fight.Frame.Ms,8:0.00}
             things drawn in a frame                {fight.Frame.DrawCalls,8:0}
             times a pixel is painted, on average   {fight.Frame.Overdraw,8:0.00}
+            """,
+            new()
+            {
+                ["stepMsP50"] = Math.Round(fight.StepMsP50, 3),
+                ["stepMsP99"] = Math.Round(fight.StepMsP99, 3),
+                ["allocKBPerSecond"] = Math.Round(fight.AllocKBPerSecond),
+                ["frameMs"] = Math.Round(fight.Frame.Ms, 2),
+                ["overdraw"] = Math.Round(fight.Frame.Overdraw, 2),
+                ["drawCalls"] = Math.Round(fight.Frame.DrawCalls),
+                ["step1000MsP50"] = Math.Round(fight.CrowdStepMsP50, 3),
+            });
+    }
+
+    static Part Saves()
+    {
+        var saves = SaveBench.Measure();
+        return new($"""
             Ten-table saves a second, SQLite with full sync
-            {SaveLines(saves)}
+            one client, through the service        {saves.OneThrough,8:0}
+            one client, straight to the store      {saves.OneStraight,8:0}
+            {SaveBench.Clients} clients, through the service       {saves.ManyThrough,8:0}
+            {SaveBench.Clients} clients, straight to the store     {saves.ManyStraight,8:0}
+            {SaveBench.Clients} clients through, GC pauses (%)     {saves.ManyThroughCollecting * 100,8:0}
+            {SaveBench.Clients} clients straight, GC pauses (%)    {saves.ManyStraightCollecting * 100,8:0}
+            """,
+            new()
+            {
+                ["saveRatioOne"] = Math.Round(saves.OneThrough / saves.OneStraight, 2),
+                ["saveRatioConcurrent"] = Math.Round(saves.ManyThrough / saves.ManyStraight, 2),
+            });
+    }
+
+    static Part Raid()
+    {
+        var raid = RaidBench.Measure();
+        return new($"""
             The raid: six clients on loopback
             a raid client's step, 99th pct (ms)    {raid.StepMsP99,8:0.000}
             relayed messages delivered a second    {raid.MessagesPerSecond,8:0}
-            {JsonSerializer.Serialize(figures)}
-            """);
+            """,
+            new()
+            {
+                ["raidStepMsP99"] = Math.Round(raid.StepMsP99, 3),
+                ["relayMessagesPerSecond"] = Math.Round(raid.MessagesPerSecond),
+            });
     }
 }

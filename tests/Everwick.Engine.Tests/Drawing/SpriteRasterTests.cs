@@ -1,0 +1,64 @@
+using SkiaSharp;
+
+namespace Everwick.Engine.Tests;
+
+public sealed class SpriteRasterTests
+{
+    const int Side = 96;
+
+    static readonly Matrix3x2 Placement =
+        Matrix3x2.CreateScale(0.37f) * Matrix3x2.CreateRotation(0.3f) * Matrix3x2.CreateTranslation(47.3f, 51.6f);
+
+    public static TheoryData<string, Tint> Tints => new()
+    {
+        { "ring", new(Color.Hex(0xffc247)) },
+        { "flash", new(Flash: 0.5f) },
+        { "spark", new(Color.Hex(0x40a0ff), Flash: 0.25f) },
+        { "glow", new(Grey: true) },
+        { "puff", new(Color.Hex(0xff7a3c), Flash: 0.75f, Grey: true) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Tints))]
+    public void A_tinted_sprite_looks_as_if_its_colour_were_changed_where_it_is_drawn(string group, Tint tint)
+    {
+        var sprite = Sprite.Load("Effects/shapes")!.Group(group);
+        using var painter = new Painter();
+
+        // The plain sprite, coloured afterwards pixel by pixel, is what the tint stands for.
+        using var plain = Draw(painter, sprite, default);
+        using var filter = tint.CreateFilter()!;
+        using var expected = new SKBitmap(Side, Side);
+        using (var canvas = new SKCanvas(expected))
+        {
+            canvas.Clear();
+            using var paint = new SKPaint { ColorFilter = filter };
+            using var image = SKImage.FromBitmap(plain);
+            canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, paint);
+        }
+
+        using var tinted = Draw(painter, sprite, tint);
+        Assert.True(plain.Pixels.Count(pixel => pixel.Alpha > 0) > 50);
+        Assert.InRange(LargestDifference(expected, tinted), 0, 2);
+    }
+
+    static SKBitmap Draw(Painter painter, Sprite sprite, Tint tint)
+    {
+        var bitmap = new SKBitmap(Side, Side);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+
+        // The first frame only makes the rasters; the second draws them from their shared page.
+        for (var frame = 0; frame < 2; frame++)
+        {
+            canvas.Clear();
+            painter.Begin(canvas);
+            painter.Sprite(sprite, Placement, tint);
+        }
+
+        return bitmap;
+    }
+
+    static int LargestDifference(SKBitmap one, SKBitmap other) =>
+        one.Bytes.Zip(other.Bytes, (a, b) => Math.Abs(a - b)).Max();
+}
