@@ -8,14 +8,38 @@ public static class Bench
 {
     public static Command Command()
     {
-        var command = new Command("bench", "Measures the game's speed.");
-        command.SetAction(_ => Run());
+        var fightOnly = new Option<bool>("--fight-only") { Description = "Measures only the fight, and prints its lines." };
+        var crowdOnly = new Option<bool>("--crowd-only") { Description = "Measures only the step against a crowd." };
+        var command = new Command("bench", "Measures the game's speed.") { fightOnly, crowdOnly };
+        command.SetAction(parsed =>
+        {
+            if (parsed.GetValue(crowdOnly))
+                RunCrowd();
+            else
+                Run(parsed.GetValue(fightOnly));
+        });
         return command;
     }
 
-    static void Run()
+    static void RunCrowd()
+    {
+        var (p50, p99) = FightBench.MeasureCrowd();
+        Console.WriteLine($"""
+            a step against {FightBench.CrowdEnemies} enemies after the warm-up fight (ms)
+            median                                 {p50,8:0.000}
+            99th percentile                        {p99,8:0.000}
+            """);
+    }
+
+    static void Run(bool fightOnly)
     {
         var fight = FightBench.Measure();
+        if (fightOnly)
+        {
+            PrintFight(fight);
+            return;
+        }
+
         var saves = SaveBench.Measure();
         var raid = RaidBench.Measure();
         var figures = new
@@ -56,4 +80,13 @@ public static class Bench
             {JsonSerializer.Serialize(figures)}
             """);
     }
+
+    static void PrintFight(FightBench.Result fight) => Console.WriteLine($"""
+        The fight: stage {FightBench.Stage}, a hero with six skills against {FightBench.Enemies} enemies, the growth panel open
+        kills a second in the fight            {fight.KillsPerSecond,8:0.0}
+        a logic step, median (ms)              {fight.StepMsP50,8:0.000}
+        a logic step, 99th percentile (ms)     {fight.StepMsP99,8:0.000}
+        a step against {FightBench.CrowdEnemies} enemies, median (ms)  {fight.CrowdStepMsP50,8:0.000}
+        allocated a second by the process (KB) {fight.AllocKBPerSecond,8:0}
+        """);
 }
