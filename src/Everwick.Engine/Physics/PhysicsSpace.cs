@@ -5,14 +5,10 @@ namespace Everwick.Engine;
 /// <summary>A world's shown bodies and trigger areas. It comes into being with the first of them.</summary>
 sealed class PhysicsSpace
 {
-    /// <summary>
-    /// The share of an overlap that one step removes. Less than all of it, so a crowd settles softly.
-    /// </summary>
-    const float Stiffness = 0.3f;
-
     readonly List<TriggerArea> sensing = [];
     readonly List<Body> crowd = [];
     readonly List<Body> sweep = [];
+    readonly Separation separation = new();
     long shownCount;
 
     public static PhysicsSpace? Existing => World.Current.TryGet<PhysicsSpace>();
@@ -52,7 +48,7 @@ sealed class PhysicsSpace
 
         var sorted = CollectionsMarshal.AsSpan(sweep);
         sorted.Sort(static (one, other) => one.Left.CompareTo(other.Left));
-        Separate(CollectionsMarshal.AsSpan(crowd));
+        separation.Part(CollectionsMarshal.AsSpan(crowd));
 
         // The crowd has moved a little, which an insertion sort puts right in about one pass.
         foreach (var body in sorted)
@@ -83,32 +79,6 @@ sealed class PhysicsSpace
             }
         }
     }
-
-    /// <summary>Pushes overlapping bodies apart, pair by pair in the order in which they appeared.</summary>
-    static void Separate(Span<Body> bodies)
-    {
-        for (var i = 0; i < bodies.Length; i++)
-        {
-            var one = bodies[i];
-            foreach (var other in bodies[(i + 1)..])
-            {
-                var (apart, room) = (other.Centre - one.Centre, one.Reach + other.Reach);
-                if (apart.LengthSquared() >= room * room)
-                    continue;
-
-                var distance = apart.Length();
-                var shift = (distance > 0 ? apart / distance : Vector2.UnitX) * (room - distance) * Stiffness;
-                one.Push(-shift * ShareOf(one, other));
-                other.Push(shift * ShareOf(other, one));
-            }
-        }
-    }
-
-    /// <summary>How much of the parting is this body's to do. Of two dynamic ones, the smaller does more.</summary>
-    static float ShareOf(Body body, Body other) =>
-        body.Kind == BodyKind.Solid ? 0 :
-        other.Kind == BodyKind.Solid ? 1 :
-        other.Reach * other.Reach / (body.Reach * body.Reach + other.Reach * other.Reach);
 
     /// <summary>The shown bodies in order of their left edges, and the largest reach among them.</summary>
     internal readonly struct Nearby(List<Body> sorted, float widest)
