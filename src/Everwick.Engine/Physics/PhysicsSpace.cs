@@ -5,11 +5,14 @@ namespace Everwick.Engine;
 /// <summary>A world's shown bodies and trigger areas. It comes into being with the first of them.</summary>
 sealed class PhysicsSpace
 {
+    /// <summary>Beyond one newcomer in this many bodies, an insertion sort would cost more than sorting afresh.</summary>
+    const int NewcomerShare = 8;
+
     readonly List<TriggerArea> sensing = [];
     readonly List<Body> crowd = [];
     readonly List<Body> sweep = [];
     readonly Separation separation = new();
-    long shownCount;
+    long shownCount, steps;
 
     public static PhysicsSpace? Existing => World.Current.TryGet<PhysicsSpace>();
 
@@ -32,35 +35,23 @@ sealed class PhysicsSpace
 
     public void Step()
     {
-        // Bodies are also kept in order of their left edges, so that an area only looks at those whose stretch of
-        // the x axis overlaps its own.
         crowd.Clear();
-        sweep.Clear();
         var widest = 0f;
         foreach (var body in Bodies)
         {
             body.Measure();
             widest = Math.Max(widest, body.Reach);
-            sweep.Add(body);
             if (body.Kind != BodyKind.Ghost)
                 crowd.Add(body);
         }
 
-        var sorted = CollectionsMarshal.AsSpan(sweep);
-        sorted.Sort(static (one, other) => one.Left.CompareTo(other.Left));
         separation.Part(CollectionsMarshal.AsSpan(crowd));
-
-        // The crowd has moved a little, which an insertion sort puts right in about one pass.
-        foreach (var body in sorted)
+        foreach (var body in Bodies)
             body.Settle();
-        for (var i = 1; i < sorted.Length; i++)
-        {
-            var (body, j) = (sorted[i], i - 1);
-            for (; j >= 0 && sorted[j].Left > body.Left; j--)
-                sorted[j + 1] = sorted[j];
-            sorted[j + 1] = body;
-        }
 
+        KeepInOrder();
+
+        // Listeners show and hide areas.
         // Listeners show and hide areas.
         sensing.Clear();
         sensing.AddRange(Areas);
@@ -77,6 +68,45 @@ sealed class PhysicsSpace
                 area.Active = false;
                 Log.Error(exception, $"A listener of {area} failed");
             }
+        }
+    }
+
+    /// <summary>
+    /// Keeps the bodies also in order of their left edges, so that an area only looks at those whose stretch of the x
+    /// axis overlaps its own. The order of the step before is kept for those still shown: the crowd has moved a little
+    /// since, which an insertion sort puts right in about one pass.
+    /// </summary>
+    void KeepInOrder()
+    {
+        var (stamp, kept) = (++steps, 0);
+        var last = CollectionsMarshal.AsSpan(sweep);
+        foreach (var body in last)
+        {
+            if (body.IsShown && body.SweptAt != stamp)
+                (last[kept++], body.SweptAt) = (body, stamp);
+        }
+
+        sweep.RemoveRange(kept, sweep.Count - kept);
+        foreach (var body in Bodies)
+        {
+            if (body.SweptAt == stamp)
+                continue;
+
+            body.SweptAt = stamp;
+            sweep.Add(body);
+        }
+
+        // Many newcomers at once, as when a map begins, are sorted outright.
+        var sorted = CollectionsMarshal.AsSpan(sweep);
+        if (sorted.Length - kept > sorted.Length / NewcomerShare)
+            sorted.Sort(static (one, other) => one.Left.CompareTo(other.Left));
+
+        for (var i = 1; i < sorted.Length; i++)
+        {
+            var (body, j) = (sorted[i], i - 1);
+            for (; j >= 0 && sorted[j].Left > body.Left; j--)
+                sorted[j + 1] = sorted[j];
+            sorted[j + 1] = body;
         }
     }
 
