@@ -52,7 +52,6 @@ sealed class PhysicsSpace
         KeepInOrder();
 
         // Listeners show and hide areas.
-        // Listeners show and hide areas.
         sensing.Clear();
         sensing.AddRange(Areas);
         var near = new Nearby(sweep, widest);
