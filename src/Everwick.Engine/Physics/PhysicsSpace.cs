@@ -5,7 +5,7 @@ namespace Everwick.Engine;
 /// <summary>A world's shown bodies and trigger areas. It comes into being with the first of them.</summary>
 sealed class PhysicsSpace
 {
-    /// <summary>Beyond one newcomer in this many bodies, an insertion sort would cost more than sorting afresh.</summary>
+    /// <summary>Beyond one newcomer in this many bodies, an insertion sort costs more than sorting afresh.</summary>
     const int NewcomerShare = 8;
 
     readonly List<TriggerArea> sensing = [];

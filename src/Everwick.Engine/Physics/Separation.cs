@@ -10,7 +10,9 @@ namespace Everwick.Engine;
 /// </summary>
 sealed class Separation
 {
-    /// <summary>The share of an overlap that one step removes. Less than all of it, so a crowd settles softly.</summary>
+    /// <summary>
+    /// The share of an overlap that one step removes. Less than all of it, so a crowd settles softly.
+    /// </summary>
     const float Stiffness = 0.3f;
 
     /// <summary>

@@ -8,7 +8,7 @@ public static class Bench
 {
     public static Command Command()
     {
-        var fightOnly = new Option<bool>("--fight-only") { Description = "Measures only the fight, and prints its lines." };
+        var fightOnly = new Option<bool>("--fight-only") { Description = "Measures only the fight, and prints that." };
         var crowdOnly = new Option<bool>("--crowd-only") { Description = "Measures only the step against a crowd." };
         var command = new Command("bench", "Measures the game's speed.") { fightOnly, crowdOnly };
         command.SetAction(parsed =>

@@ -19,7 +19,7 @@ sealed class FightBench : IDisposable
     const int HoldSeconds = 10;
     public const int CrowdEnemies = 1000;
     const int CrowdSeconds = 10;
-    /// <summary>Alone, the crowd is fought longer, which steadies its figures and gives a profiler enough to see.</summary>
+    /// <summary>Alone, the crowd is fought longer, to steady its figure and give a profiler enough.</summary>
     const int LoneCrowdSeconds = 60;
     const int DrawnFrames = 100;
 
