@@ -21,6 +21,9 @@ public sealed class Body(float radius) : Node
 
     internal float Right { get; private set; }
 
+    /// <summary>The last step of its space that found it in the order of left edges.</summary>
+    internal long SweptAt { get; set; }
+
     internal void Measure()
     {
         (Centre, Reach) = (WorldPosition, radius * MathF.Abs(Parent!.Scale.X));

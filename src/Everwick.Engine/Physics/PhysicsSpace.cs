@@ -5,15 +5,14 @@ namespace Everwick.Engine;
 /// <summary>A world's shown bodies and trigger areas. It comes into being with the first of them.</summary>
 sealed class PhysicsSpace
 {
-    /// <summary>
-    /// The share of an overlap that one step removes. Less than all of it, so a crowd settles softly.
-    /// </summary>
-    const float Stiffness = 0.3f;
+    /// <summary>Beyond one newcomer in this many bodies, an insertion sort costs more than sorting afresh.</summary>
+    const int NewcomerShare = 8;
 
     readonly List<TriggerArea> sensing = [];
     readonly List<Body> crowd = [];
     readonly List<Body> sweep = [];
-    long shownCount;
+    readonly Separation separation = new();
+    long shownCount, steps;
 
     public static PhysicsSpace? Existing => World.Current.TryGet<PhysicsSpace>();
 
@@ -36,34 +35,21 @@ sealed class PhysicsSpace
 
     public void Step()
     {
-        // Bodies are also kept in order of their left edges, so that an area only looks at those whose stretch of
-        // the x axis overlaps its own.
         crowd.Clear();
-        sweep.Clear();
         var widest = 0f;
         foreach (var body in Bodies)
         {
             body.Measure();
             widest = Math.Max(widest, body.Reach);
-            sweep.Add(body);
             if (body.Kind != BodyKind.Ghost)
                 crowd.Add(body);
         }
 
-        var sorted = CollectionsMarshal.AsSpan(sweep);
-        sorted.Sort(static (one, other) => one.Left.CompareTo(other.Left));
-        Separate(CollectionsMarshal.AsSpan(crowd));
-
-        // The crowd has moved a little, which an insertion sort puts right in about one pass.
-        foreach (var body in sorted)
+        separation.Part(CollectionsMarshal.AsSpan(crowd));
+        foreach (var body in Bodies)
             body.Settle();
-        for (var i = 1; i < sorted.Length; i++)
-        {
-            var (body, j) = (sorted[i], i - 1);
-            for (; j >= 0 && sorted[j].Left > body.Left; j--)
-                sorted[j + 1] = sorted[j];
-            sorted[j + 1] = body;
-        }
+
+        KeepInOrder();
 
         // Listeners show and hide areas.
         sensing.Clear();
@@ -84,31 +70,44 @@ sealed class PhysicsSpace
         }
     }
 
-    /// <summary>Pushes overlapping bodies apart, pair by pair in the order in which they appeared.</summary>
-    static void Separate(Span<Body> bodies)
+    /// <summary>
+    /// Keeps the bodies also in order of their left edges, so that an area only looks at those whose stretch of the x
+    /// axis overlaps its own. The order of the step before is kept for those still shown: the crowd has moved a little
+    /// since, which an insertion sort puts right in about one pass.
+    /// </summary>
+    void KeepInOrder()
     {
-        for (var i = 0; i < bodies.Length; i++)
+        var (stamp, kept) = (++steps, 0);
+        var last = CollectionsMarshal.AsSpan(sweep);
+        foreach (var body in last)
         {
-            var one = bodies[i];
-            foreach (var other in bodies[(i + 1)..])
-            {
-                var (apart, room) = (other.Centre - one.Centre, one.Reach + other.Reach);
-                if (apart.LengthSquared() >= room * room)
-                    continue;
+            if (body.IsShown && body.SweptAt != stamp)
+                (last[kept++], body.SweptAt) = (body, stamp);
+        }
 
-                var distance = apart.Length();
-                var shift = (distance > 0 ? apart / distance : Vector2.UnitX) * (room - distance) * Stiffness;
-                one.Push(-shift * ShareOf(one, other));
-                other.Push(shift * ShareOf(other, one));
-            }
+        sweep.RemoveRange(kept, sweep.Count - kept);
+        foreach (var body in Bodies)
+        {
+            if (body.SweptAt == stamp)
+                continue;
+
+            body.SweptAt = stamp;
+            sweep.Add(body);
+        }
+
+        // Many newcomers at once, as when a map begins, are sorted outright.
+        var sorted = CollectionsMarshal.AsSpan(sweep);
+        if (sorted.Length - kept > sorted.Length / NewcomerShare)
+            sorted.Sort(static (one, other) => one.Left.CompareTo(other.Left));
+
+        for (var i = 1; i < sorted.Length; i++)
+        {
+            var (body, j) = (sorted[i], i - 1);
+            for (; j >= 0 && sorted[j].Left > body.Left; j--)
+                sorted[j + 1] = sorted[j];
+            sorted[j + 1] = body;
         }
     }
-
-    /// <summary>How much of the parting is this body's to do. Of two dynamic ones, the smaller does more.</summary>
-    static float ShareOf(Body body, Body other) =>
-        body.Kind == BodyKind.Solid ? 0 :
-        other.Kind == BodyKind.Solid ? 1 :
-        other.Reach * other.Reach / (body.Reach * body.Reach + other.Reach * other.Reach);
 
     /// <summary>The shown bodies in order of their left edges, and the largest reach among them.</summary>
     internal readonly struct Nearby(List<Body> sorted, float widest)

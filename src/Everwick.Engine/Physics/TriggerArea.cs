@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Everwick.Engine;
 
 /// <summary>
@@ -38,7 +40,7 @@ public class TriggerArea : Node
         var bodies = nearby.Between(Math.Min(lastCentre.X, centre.X) - extent, Math.Max(lastCentre.X, centre.X) + extent);
         foreach (var body in bodies)
         {
-            if ((body.Layers & Mask) != 0 && !inside.Contains(body) && Sweeps(shape, lastCentre, centre, body))
+            if ((body.Layers & Mask) != 0 && !IsInside(body) && Sweeps(shape, lastCentre, centre, body))
                 entering.Add(body);
         }
 
@@ -66,6 +68,18 @@ public class TriggerArea : Node
         inside.Clear();
         entering.Clear();
         PhysicsSpace.Existing?.Areas.Remove(this);
+    }
+
+    /// <summary>By reference, without a call to <see cref="object.Equals(object)"/> for each body inside.</summary>
+    bool IsInside(Body body)
+    {
+        foreach (var other in CollectionsMarshal.AsSpan(inside))
+        {
+            if (ReferenceEquals(other, body))
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>

@@ -74,6 +74,23 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
+    public void Bodies_that_come_and_go_or_cross_the_crowd_are_met_where_they_now_stand()
+    {
+        var crowd = Enumerable.Range(0, 30).Select(i => BodyAt(i, 0)).ToList();
+        Watched(new(0.2f) { Position = new(-10, 5) });
+        Step();
+
+        (crowd[3].Active, crowd[3].Parent!.Position) = (false, new(-10, 5));
+        crowd[20].Parent!.Position = new(-10, 5.1f);
+        Step();
+        crowd[3].Active = true;
+        var newcomer = BodyAt(-10, 4.9f);
+        Step();
+
+        Assert.Equal([crowd[20], crowd[3], newcomer], entered);
+    }
+
+    [Fact]
     public void Dynamic_bodies_part_and_give_way_to_solid_ones_while_ghosts_stay()
     {
         var (one, other) = (BodyAt(0, 0, BodyKind.Dynamic).Parent!, BodyAt(0, 0, BodyKind.Dynamic).Parent!);

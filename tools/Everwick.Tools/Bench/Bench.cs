@@ -12,6 +12,7 @@ public static class Bench
     static readonly Dictionary<string, Func<Part>> Parts = new()
     {
         ["fight"] = Fight,
+        ["crowd"] = Crowd,
         ["saves"] = Saves,
         ["raid"] = Raid,
     };
@@ -32,7 +33,8 @@ public static class Bench
                 return 2;
             }
 
-            Print(part is null ? [.. Parts.Values.Select(measure => measure())] : [Parts[part]()]);
+            // The whole bench measures the crowd within the fight; alone, it is a minute long, for a profiler.
+            Print(part is null ? [Fight(), Saves(), Raid()] : [Parts[part]()]);
             return 0;
         });
         return command;
@@ -73,6 +75,17 @@ public static class Bench
                 ["drawCalls"] = Math.Round(fight.Frame.DrawCalls),
                 ["step1000MsP50"] = Math.Round(fight.CrowdStepMsP50, 3),
             });
+    }
+
+    static Part Crowd()
+    {
+        var (p50, p99) = FightBench.MeasureCrowd();
+        return new($"""
+            a step against {FightBench.CrowdEnemies} enemies after the warm-up fight (ms)
+            median                                 {p50,8:0.000}
+            99th percentile                        {p99,8:0.000}
+            """,
+            new() { ["step1000MsP50"] = Math.Round(p50, 3) });
     }
 
     static Part Saves()

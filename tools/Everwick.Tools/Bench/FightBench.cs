@@ -19,6 +19,8 @@ sealed class FightBench : IDisposable
     const int HoldSeconds = 10;
     public const int CrowdEnemies = 1000;
     const int CrowdSeconds = 10;
+    /// <summary>Alone, the crowd is fought longer, to steady its figure and give a profiler enough.</summary>
+    const int LoneCrowdSeconds = 60;
     const int DrawnFrames = 100;
 
     public const int Width = 540;
@@ -34,6 +36,14 @@ sealed class FightBench : IDisposable
     {
         using var bench = new FightBench();
         return bench.Run();
+    }
+
+    /// <summary>Only the step against the crowd, after the warm-up fight; the median and the 99th percentile.</summary>
+    public static (double P50, double P99) MeasureCrowd()
+    {
+        using var bench = new FightBench();
+        var crowd = bench.RunCrowd();
+        return (Percentile(crowd, 0.5), Percentile(crowd, 0.99));
     }
 
     public void Dispose()
@@ -71,10 +81,7 @@ sealed class FightBench : IDisposable
 
     Result Run()
     {
-        PopupManager.Instance.CloseAll();
-        battle.GoStage(BattleManager.Type.Normal, Stage);
-        player.WaitUntil(() => battle.isBattle).Tap("button_auto").Tap("menu/growth");
-        battle.playerCharacter!.IsInvincible = true;
+        Begin();
 
         Play(WarmUpSeconds - 10, drawn: false);
         Play(10, drawn: true);
@@ -100,6 +107,21 @@ sealed class FightBench : IDisposable
             Percentile(crowd.StepMs, 0.5),
             (double)kills / MeasuredSeconds,
             (double)levels / HoldSeconds);
+    }
+
+    List<double> RunCrowd()
+    {
+        Begin();
+        Play(WarmUpSeconds, drawn: false);
+        return Play(LoneCrowdSeconds, drawn: false, CrowdEnemies).StepMs;
+    }
+
+    void Begin()
+    {
+        PopupManager.Instance.CloseAll();
+        battle.GoStage(BattleManager.Type.Normal, Stage);
+        player.WaitUntil(() => battle.isBattle).Tap("button_auto").Tap("menu/growth");
+        battle.playerCharacter!.IsInvincible = true;
     }
 
     /// <returns>The time of each step, and what the whole process allocated meanwhile.</returns>

@@ -1,0 +1,90 @@
+namespace Everwick.Engine.Tests;
+
+public sealed class SeparationTests : IDisposable
+{
+    readonly World world = new();
+
+    public void Dispose() => world.Dispose();
+
+    /// <summary>Crowds as (bodies, how far they spread, how many are large, whether the map holds them).</summary>
+    public static TheoryData<int, float, int, bool> Crowds => new()
+    {
+        { 1000, 12, 1, true },
+        { 600, 30, 0, false },
+        { 300, 0.5f, 2, false },
+        { 13, 1, 0, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Crowds))]
+    public void Sifting_the_pairs_moves_every_body_to_the_bit_as_trying_every_pair_does(
+        int count, float spread, int large, bool limited)
+    {
+        var (sifted, tried) = (Crowd(count, spread, large, limited), Crowd(count, spread, large, limited));
+        var before = Places(sifted);
+        PartBoth(sifted, tried, passes: 30);
+
+        Assert.Equal(Places(tried), Places(sifted));
+        Assert.NotEqual(before, Places(sifted));
+    }
+
+    [Fact]
+    public void Bodies_that_only_touch_stay_where_they_are_and_those_on_one_spot_part()
+    {
+        var lattice = Enumerable.Range(0, 200).Select(i => At(new(i % 20, i / 20), 0.5f)).ToArray();
+        var before = Places(lattice);
+        new Separation().Part(lattice);
+        Assert.Equal(before, Places(lattice));
+
+        var (sifted, tried) = (Pile(), Pile());
+        PartBoth(sifted, tried, passes: 3);
+        Assert.Equal(Places(tried), Places(sifted));
+        Assert.NotEqual(sifted[0].Parent!.Position, sifted[1].Parent!.Position);
+    }
+
+    Body[] Pile() => Enumerable.Range(0, 40).Select(_ => At(new(2, 3), 0.4f)).ToArray();
+
+    static void PartBoth(Body[] sifted, Body[] tried, int passes)
+    {
+        var separation = new Separation();
+        for (var pass = 0; pass < passes; pass++)
+        {
+            Measure(sifted);
+            Measure(tried);
+            separation.Part(sifted);
+            Separation.TryEveryPair(tried);
+        }
+    }
+
+    Body[] Crowd(int count, float spread, int large, bool limited)
+    {
+        var random = new Random(count);
+        var limits = limited ? Bounds.Around(Vector2.Zero, new(spread / 2, spread / 4)) : (Bounds?)null;
+        return Enumerable.Range(0, count).Select(i =>
+        {
+            var place = new Vector2(random.NextSingle() - 0.5f, (random.NextSingle() - 0.5f) / 2) * spread;
+            var body = At(place, i % 211 < large ? 3 : 0.5f, i % 97 == 3 ? BodyKind.Solid : BodyKind.Dynamic);
+            (body.Parent!.Scale, body.Limits) = (new(0.8f + random.NextSingle() * 0.4f), limits);
+            return body;
+        }).ToArray();
+    }
+
+    Body At(Vector2 place, float radius, BodyKind kind = BodyKind.Dynamic)
+    {
+        var body = world.Scene.Add(new Node { Position = place }).Add(new Body(radius) { Kind = kind });
+        body.Measure();
+        return body;
+    }
+
+    static void Measure(Body[] bodies)
+    {
+        foreach (var body in bodies)
+            body.Measure();
+    }
+
+    /// <summary>Where each body's node stands, to the bit.</summary>
+    static (int, int)[] Places(Body[] bodies) => bodies
+        .Select(body => (BitConverter.SingleToInt32Bits(body.Parent!.Position.X),
+            BitConverter.SingleToInt32Bits(body.Parent.Position.Y)))
+        .ToArray();
+}
