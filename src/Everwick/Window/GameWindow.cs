@@ -28,7 +28,8 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
     readonly Action check;
     readonly StepPacer pacer = new(TimeProvider.System);
     readonly Housekeeping housekeeping = new();
-    GlSurface? surface;
+    readonly int openingHeight;
+    WindowSurface? surface;
     SdlInput? input;
     SpeakerOutput? audio;
     volatile bool closeRequested;
@@ -44,14 +45,8 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
     public GameWindow(World world, Action onOpened, Action check)
     {
         (this.world, this.onOpened, this.check) = (world, onOpened, check);
-        var height = (int)(GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height * ShareOfDisplay) / 16 * 16;
-        _ = new GraphicsDeviceManager(this)
-        {
-            PreferredBackBufferWidth = height * 9 / 16,
-            PreferredBackBufferHeight = height,
-            PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
-            SynchronizeWithVerticalRetrace = true,
-        };
+        Services.AddService<IGraphicsDeviceService>(new NoGraphicsDevice());
+        openingHeight = (int)(GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height * ShareOfDisplay) / 16 * 16;
 
         // The built-in pacing spins, which nearly doubles the processor time.
         (IsFixedTimeStep, InactiveSleepTime, IsMouseVisible) = (false, TimeSpan.Zero, true);
@@ -67,10 +62,13 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
 
     protected override void Initialize()
     {
-        base.Initialize();
+        // Not the framework's own start, which would only set up the graphics device that the window goes without.
+        // SDL would otherwise show the pixels through a texture, on the very rasteriser that the window avoids.
+        Sdl.SDL_SetHint("SDL_FRAMEBUFFER_ACCELERATION", "0");
         Window.Title = "Everwick";
         Sdl.SDL_SetWindowMinimumSize(Window.Handle, 270, 480);
-        (surface, input, audio) = (new(), new(world, Window.Handle), new(world.Logger));
+        Open(Window.Handle, openingHeight * 9 / 16, openingHeight);
+        (surface, input, audio) = (new(Window.Handle), new(world, Window.Handle), new(world.Logger));
         world.Set<IAudioOutput>(audio);
         world.Set<IClipboard>(new SdlClipboard());
         onOpened();
@@ -103,14 +101,18 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
         stepsHidden = isHidden ? stepsHidden + steps : 0;
         if (stepsHidden >= StepsHiddenBeforeRelease && stepsHidden - steps < StepsHiddenBeforeRelease)
             ReleaseMemory();
+
+        // Also while hidden, so that a window resized unseen shows its first frame at once.
+        var hasSettled = HasSettledSize();
+
+        // The frame is drawn and shown here, as the framework has nothing to draw.
+        SuppressDraw();
         if (closeRequested || world.QuitRequested)
         {
             Exit();
         }
-        else if (steps == 0 || isHidden || (!IsFocused && stepsUndrawn < StepsPerFrameInBackground) ||
-            !HasSettledSize())
+        else if (steps == 0 || isHidden || (!IsFocused && stepsUndrawn < StepsPerFrameInBackground) || !hasSettled)
         {
-            SuppressDraw();
             if (!hasDrawn && !isHidden && steps > 0)
                 RehearseFirstFrame();
             pacer.Sleep(isHidden ? StepsPerWakeWhileHidden : 1);
@@ -118,15 +120,15 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
         else
         {
             stepsUndrawn = 0;
+            DrawFrame();
         }
     }
 
-    protected override void Draw(GameTime gameTime)
+    void DrawFrame()
     {
-        Sdl.SDL_GL_GetDrawableSize(Window.Handle, out var width, out var height);
         try
         {
-            surface!.Draw(world, width, height);
+            surface!.Draw(world, show: true);
         }
         catch (Exception exception)
         {
@@ -144,8 +146,8 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
     }
 
     /// <summary>
-    /// Draws the title once while the window waits for its size to settle, into the back buffer, which is never
-    /// shown: the first frame that is shown then finds its rasters, glyphs and drawing code ready, and comes sooner.
+    /// Draws the title once while the window waits for its size to settle, into the window's pixels without showing
+    /// them: the first frame that is shown then finds its rasters, glyphs and drawing code ready, and comes sooner.
     /// </summary>
     void RehearseFirstFrame()
     {
@@ -155,7 +157,7 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
         hasRehearsed = true;
         try
         {
-            surface!.Draw(world, drawableSize.Width, drawableSize.Height);
+            surface!.Draw(world, show: false);
         }
         catch (Exception exception)
         {
@@ -172,7 +174,7 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
     /// </summary>
     bool HasSettledSize()
     {
-        Sdl.SDL_GL_GetDrawableSize(Window.Handle, out var width, out var height);
+        Sdl.SDL_GetWindowSize(Window.Handle, out var width, out var height);
         var now = Environment.TickCount64;
         if ((width, height) != drawableSize || sizeSince == 0)
             (drawableSize, sizeSince) = ((width, height), now);
@@ -202,6 +204,18 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
         var heap = GC.GetGCMemoryInfo(GCKind.Any);
         Log.Debug($"Hidden, the window gave back what drawing holds: the managed heap is {heap.HeapSizeBytes >> 20} MiB " +
             $"({heap.TotalCommittedBytes >> 20} MiB committed), the process {Environment.WorkingSet >> 20} MiB");
+    }
+
+    /// <summary>
+    /// Shows the window at its opening size in the middle of the display. The framework makes it unseen and as
+    /// large as the display, and only a graphics device of its own would have shown it.
+    /// </summary>
+    static void Open(nint window, int width, int height)
+    {
+        Sdl.SDL_SetWindowFullscreen(window, 0);
+        Sdl.SDL_SetWindowSize(window, width, height);
+        Sdl.SDL_SetWindowPosition(window, Sdl.WindowPosCentred, Sdl.WindowPosCentred);
+        Sdl.SDL_ShowWindow(window);
     }
 
     void SetIcon()
