@@ -91,6 +91,9 @@ static unsafe partial class Sdl
     [LibraryImport(Library)]
     public static partial int SDL_UpdateWindowSurface(nint window);
 
+    [LibraryImport(Library)]
+    public static partial int SDL_DestroyWindowSurface(nint window);
+
     [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
     public static partial int SDL_SetHint(string name, string value);
 

@@ -11,35 +11,38 @@ sealed unsafe class WindowSurface(nint window) : IDisposable
 {
     readonly Painter painter = new() { Backdrop = Theme.Ink };
     SKSurface? surface;
-    nint shownPixels;
+    Sdl.Surface wrapped;
 
+    /// <param name="show">False to draw without showing, which readies the rasters and glyphs of a frame.</param>
     public void Draw(World world, bool show)
     {
-        // The window's pixels are made again after a resize, or when it was shown again.
-        var shown = Sdl.SDL_GetWindowSurface(window);
-        if (shown == null)
+        // SDL makes the window's pixels again after a resize, and after they were let go.
+        var pixels = Sdl.SDL_GetWindowSurface(window);
+        if (pixels == null)
             throw new InvalidOperationException($"The window has no pixels to draw in: {Sdl.LastError}");
 
-        if (surface is null || shown->Pixels != shownPixels)
+        if (surface is null || !Same(*pixels, wrapped))
         {
             surface?.Dispose();
-            var info = new SKImageInfo(shown->Width, shown->Height, ColorTypeOf(shown->Format->Code), SKAlphaType.Premul);
-            surface = SKSurface.Create(info, shown->Pixels, shown->Pitch)
+            var colorType = ColorTypeOf(pixels->Format->Code);
+            var info = new SKImageInfo(pixels->Width, pixels->Height, colorType, SKAlphaType.Premul);
+            surface = SKSurface.Create(info, pixels->Pixels, pixels->Pitch)
                 ?? throw new InvalidOperationException("Skia can't draw into the window's pixels.");
-            shownPixels = shown->Pixels;
+            wrapped = *pixels;
         }
 
-        painter.Paint(world, surface.Canvas, shown->Width, shown->Height);
+        painter.Paint(world, surface.Canvas, wrapped.Width, wrapped.Height);
         surface.Flush();
         if (show && Sdl.SDL_UpdateWindowSurface(window) != 0)
             throw new InvalidOperationException($"The frame could not be shown: {Sdl.LastError}");
     }
 
-    /// <summary>Lets go of every raster and effect that drawing keeps, and of the window's pixels.</summary>
+    /// <summary>Lets go of the window's pixels and of every raster and effect that drawing keeps.</summary>
     public void ReleaseCaches()
     {
         surface?.Dispose();
-        (surface, shownPixels) = (null, 0);
+        surface = null;
+        _ = Sdl.SDL_DestroyWindowSurface(window);
         painter.ReleaseCaches();
         SKGraphics.PurgeAllCaches();
     }
@@ -50,10 +53,13 @@ sealed unsafe class WindowSurface(nint window) : IDisposable
         surface?.Dispose();
     }
 
+    static bool Same(in Sdl.Surface a, in Sdl.Surface b) =>
+        a.Pixels == b.Pixels && a.Width == b.Width && a.Height == b.Height && a.Pitch == b.Pitch;
+
     static SKColorType ColorTypeOf(uint format) => format switch
     {
         Sdl.PixelFormatXrgb8888 or Sdl.PixelFormatArgb8888 => SKColorType.Bgra8888,
         Sdl.PixelFormatXbgr8888 or Sdl.PixelFormatAbgr8888 => SKColorType.Rgba8888,
-        _ => throw new PlatformNotSupportedException($"The window's pixel format {format:x8} is not one of 32 bits."),
+        _ => throw new PlatformNotSupportedException($"The window's pixel format {format:x8} has no 32-bit layout."),
     };
 }
