@@ -17,6 +17,12 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
     /// <summary>Hidden this long, the window gives back the memory that only drawing needs.</summary>
     const int StepsHiddenBeforeRelease = 10 * World.StepsPerSecond;
 
+    /// <summary>
+    /// The fight goes on unseen and its garbage grows the heap again, by a quarter in two minutes, so while hidden the
+    /// window gives memory back this often; a collection of that heap takes a few milliseconds.
+    /// </summary>
+    const int StepsBetweenReleases = 30 * World.StepsPerSecond;
+
     /// <summary>In the background the fight goes on at full rate, but is drawn half as often.</summary>
     const int StepsPerFrameInBackground = 2;
 
@@ -35,6 +41,7 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
     volatile bool closeRequested;
     int stepsUndrawn;
     int stepsHidden;
+    int nextRelease = StepsHiddenBeforeRelease;
     bool hasDrawn;
     bool hasRehearsed;
     (int Width, int Height) drawableSize;
@@ -99,8 +106,15 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
         stepsUndrawn += steps;
         var isHidden = IsHidden;
         stepsHidden = isHidden ? stepsHidden + steps : 0;
-        if (stepsHidden >= StepsHiddenBeforeRelease && stepsHidden - steps < StepsHiddenBeforeRelease)
+        if (!isHidden)
+        {
+            nextRelease = StepsHiddenBeforeRelease;
+        }
+        else if (stepsHidden >= nextRelease)
+        {
             ReleaseMemory();
+            nextRelease = stepsHidden + StepsBetweenReleases;
+        }
 
         // Also while hidden, so that a window resized unseen shows its first frame at once.
         var hasSettled = HasSettledSize();
@@ -197,13 +211,15 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
 
     void ReleaseMemory()
     {
+        var started = Environment.TickCount64;
         surface!.ReleaseCaches();
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeMemory.Trim();
         var heap = GC.GetGCMemoryInfo(GCKind.Any);
-        Log.Debug($"Hidden, the window gave back what drawing holds: the managed heap is {heap.HeapSizeBytes >> 20} MiB " +
-            $"({heap.TotalCommittedBytes >> 20} MiB committed), the process {Environment.WorkingSet >> 20} MiB");
+        Log.Debug($"Hidden, the window gave back what drawing holds in {Environment.TickCount64 - started} ms: the " +
+            $"managed heap is {heap.HeapSizeBytes >> 20} MiB ({heap.TotalCommittedBytes >> 20} MiB committed), the " +
+            $"process {Environment.WorkingSet >> 20} MiB");
     }
 
     /// <summary>
