@@ -57,7 +57,6 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
 
         // The built-in pacing spins, which nearly doubles the processor time.
         (IsFixedTimeStep, InactiveSleepTime, IsMouseVisible) = (false, TimeSpan.Zero, true);
-        Window.AllowUserResizing = true;
     }
 
     bool IsHidden => (Sdl.SDL_GetWindowFlags(Window.Handle) & (Sdl.WindowMinimized | Sdl.WindowHidden)) != 0;
@@ -73,7 +72,6 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
         // SDL would otherwise show the pixels through a texture, on the very rasteriser that the window avoids.
         Sdl.SDL_SetHint("SDL_FRAMEBUFFER_ACCELERATION", "0");
         Window.Title = "Everwick";
-        Sdl.SDL_SetWindowMinimumSize(Window.Handle, 270, 480);
         Open(Window.Handle, openingHeight * 9 / 16, openingHeight);
         (surface, input, audio) = (new(Window.Handle), new(world, Window.Handle), new(world.Logger));
         world.Set<IAudioOutput>(audio);
@@ -223,12 +221,16 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
     }
 
     /// <summary>
-    /// Shows the window at its opening size in the middle of the display. The framework makes it unseen and as
-    /// large as the display, and only a graphics device of its own would have shown it.
+    /// Shows the window at its opening size in the middle of the display, resizable. The framework makes it unseen
+    /// and as large as the display, and only a graphics device of its own would have shown it.
     /// </summary>
     static void Open(nint window, int width, int height)
     {
         Sdl.SDL_SetWindowFullscreen(window, 0);
+
+        // Before the size, which would otherwise be the only one allowed.
+        Sdl.SDL_SetWindowResizable(window, 1);
+        Sdl.SDL_SetWindowMinimumSize(window, 270, 480);
         Sdl.SDL_SetWindowSize(window, width, height);
         Sdl.SDL_SetWindowPosition(window, Sdl.WindowPosCentred, Sdl.WindowPosCentred);
         Sdl.SDL_ShowWindow(window);

@@ -49,6 +49,9 @@ static unsafe partial class Sdl
     public static partial int SDL_SetWindowFullscreen(nint window, uint flags);
 
     [LibraryImport(Library)]
+    public static partial void SDL_SetWindowResizable(nint window, int resizable);
+
+    [LibraryImport(Library)]
     public static partial void SDL_SetWindowMinimumSize(nint window, int width, int height);
 
     [LibraryImport(Library)]
