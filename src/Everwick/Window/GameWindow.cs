@@ -26,6 +26,15 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
     /// <summary>In the background the fight goes on at full rate, but is drawn half as often.</summary>
     const int StepsPerFrameInBackground = 2;
 
+    /// <summary>
+    /// So many frames alike in a row, and the screen is taken to be still, as the sleep screen is between the ticks
+    /// of its clock: it is then drawn only every few steps, until a frame differs or the player does something.
+    /// </summary>
+    const int AlikeFramesBeforeStill = 8;
+
+    /// <summary>A change on a still screen shows at most this many steps late.</summary>
+    const int StepsPerFrameWhileStill = 4;
+
     /// <summary>How long the drawing area keeps its size before a frame is shown in it.</summary>
     const int SettleMilliseconds = 250;
 
@@ -40,6 +49,7 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
     SpeakerOutput? audio;
     volatile bool closeRequested;
     int stepsUndrawn;
+    int alikeFrames;
     int stepsHidden;
     int nextRelease = StepsHiddenBeforeRelease;
     bool hasDrawn;
@@ -123,7 +133,7 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
         {
             Exit();
         }
-        else if (steps == 0 || isHidden || (!IsFocused && stepsUndrawn < StepsPerFrameInBackground) || !hasSettled)
+        else if (steps == 0 || isHidden || stepsUndrawn < StepsPerFrame() || !hasSettled)
         {
             if (!hasDrawn && !isHidden && steps > 0)
                 RehearseFirstFrame();
@@ -136,11 +146,25 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
         }
     }
 
+    int StepsPerFrame()
+    {
+        if (input!.HadInput)
+            alikeFrames = 0;
+
+        return alikeFrames >= AlikeFramesBeforeStill ? StepsPerFrameWhileStill
+            : IsFocused ? 1 : StepsPerFrameInBackground;
+    }
+
     void DrawFrame()
     {
+        input!.HadInput = false;
         try
         {
-            surface!.Draw(world, show: true);
+            // A lone change on a still screen, such as the tick of a clock, leaves it still unless the next frame
+            // changes too.
+            var changed = surface!.Draw(world, show: true);
+            alikeFrames = !changed ? alikeFrames + 1
+                : alikeFrames >= AlikeFramesBeforeStill ? AlikeFramesBeforeStill - 1 : 0;
         }
         catch (Exception exception)
         {

@@ -12,9 +12,11 @@ sealed unsafe class WindowSurface(nint window) : IDisposable
     readonly Painter painter = new() { Backdrop = Theme.Ink };
     SKSurface? surface;
     Sdl.Surface wrapped;
+    byte[] shownBefore = [];
 
+    /// <summary>Draws a frame, and tells whether it differs from the frame shown before it.</summary>
     /// <param name="show">False to draw without showing, which readies the rasters and glyphs of a frame.</param>
-    public void Draw(World world, bool show)
+    public bool Draw(World world, bool show)
     {
         // SDL makes the window's pixels again after a resize, and after they were let go.
         var pixels = Sdl.SDL_GetWindowSurface(window);
@@ -33,15 +35,20 @@ sealed unsafe class WindowSurface(nint window) : IDisposable
 
         painter.Paint(world, surface.Canvas, wrapped.Width, wrapped.Height);
         surface.Flush();
-        if (show && Sdl.SDL_UpdateWindowSurface(window) != 0)
+        if (!show)
+            return true;
+
+        if (Sdl.SDL_UpdateWindowSurface(window) != 0)
             throw new InvalidOperationException($"The frame could not be shown: {Sdl.LastError}");
+
+        return KeepIfChanged(new ReadOnlySpan<byte>((void*)wrapped.Pixels, wrapped.Pitch * wrapped.Height));
     }
 
     /// <summary>Lets go of the window's pixels and of every raster and effect that drawing keeps.</summary>
     public void ReleaseCaches()
     {
         surface?.Dispose();
-        surface = null;
+        (surface, shownBefore) = (null, []);
         _ = Sdl.SDL_DestroyWindowSurface(window);
         painter.ReleaseCaches();
         SKGraphics.PurgeAllCaches();
@@ -51,6 +58,19 @@ sealed unsafe class WindowSurface(nint window) : IDisposable
     {
         painter.Dispose();
         surface?.Dispose();
+    }
+
+    /// <summary>Compares a frame with the one before, which costs a hundredth of drawing it.</summary>
+    bool KeepIfChanged(ReadOnlySpan<byte> shown)
+    {
+        if (shown.SequenceEqual(shownBefore))
+            return false;
+
+        if (shownBefore.Length != shown.Length)
+            shownBefore = new byte[shown.Length];
+
+        shown.CopyTo(shownBefore);
+        return true;
     }
 
     static bool Same(in Sdl.Surface a, in Sdl.Surface b) =>
