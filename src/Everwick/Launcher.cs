@@ -2,7 +2,6 @@ using System.Runtime.InteropServices;
 using Everwick.Game;
 using Everwick.Server;
 using Microsoft.Extensions.Logging;
-using Microsoft.Xna.Framework.Graphics;
 
 namespace Everwick;
 
@@ -47,11 +46,6 @@ static class Launcher
         {
             Log.Error(exception, "The service could not start");
             return Refuse($"cannot start. {exception.Message}");
-        }
-        catch (Exception exception) when (exception is NoSuitableGraphicsDeviceException
-            or PlatformNotSupportedException)
-        {
-            return Refuse($"needs OpenGL to draw: {exception.Message}");
         }
     }
 

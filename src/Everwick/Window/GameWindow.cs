@@ -17,8 +17,23 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
     /// <summary>Hidden this long, the window gives back the memory that only drawing needs.</summary>
     const int StepsHiddenBeforeRelease = 10 * World.StepsPerSecond;
 
+    /// <summary>
+    /// The fight goes on unseen and its garbage grows the heap again, by a quarter in two minutes, so while hidden the
+    /// window gives memory back this often; a collection of that heap takes a few milliseconds.
+    /// </summary>
+    const int StepsBetweenReleases = 30 * World.StepsPerSecond;
+
     /// <summary>In the background the fight goes on at full rate, but is drawn half as often.</summary>
     const int StepsPerFrameInBackground = 2;
+
+    /// <summary>
+    /// So many frames alike in a row, and the screen is taken to be still, as the sleep screen is between the ticks
+    /// of its clock: it is then drawn only every few steps, until a frame differs or the player does something.
+    /// </summary>
+    const int AlikeFramesBeforeStill = 8;
+
+    /// <summary>A change on a still screen shows at most this many steps late.</summary>
+    const int StepsPerFrameWhileStill = 4;
 
     /// <summary>How long the drawing area keeps its size before a frame is shown in it.</summary>
     const int SettleMilliseconds = 250;
@@ -28,12 +43,15 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
     readonly Action check;
     readonly StepPacer pacer = new(TimeProvider.System);
     readonly Housekeeping housekeeping = new();
-    GlSurface? surface;
+    readonly int openingHeight;
+    WindowSurface? surface;
     SdlInput? input;
     SpeakerOutput? audio;
     volatile bool closeRequested;
     int stepsUndrawn;
+    int alikeFrames;
     int stepsHidden;
+    int nextRelease = StepsHiddenBeforeRelease;
     bool hasDrawn;
     bool hasRehearsed;
     (int Width, int Height) drawableSize;
@@ -44,18 +62,11 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
     public GameWindow(World world, Action onOpened, Action check)
     {
         (this.world, this.onOpened, this.check) = (world, onOpened, check);
-        var height = (int)(GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height * ShareOfDisplay) / 16 * 16;
-        _ = new GraphicsDeviceManager(this)
-        {
-            PreferredBackBufferWidth = height * 9 / 16,
-            PreferredBackBufferHeight = height,
-            PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
-            SynchronizeWithVerticalRetrace = true,
-        };
+        Services.AddService<IGraphicsDeviceService>(new NoGraphicsDevice());
+        openingHeight = (int)(GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height * ShareOfDisplay) / 16 * 16;
 
         // The built-in pacing spins, which nearly doubles the processor time.
         (IsFixedTimeStep, InactiveSleepTime, IsMouseVisible) = (false, TimeSpan.Zero, true);
-        Window.AllowUserResizing = true;
     }
 
     bool IsHidden => (Sdl.SDL_GetWindowFlags(Window.Handle) & (Sdl.WindowMinimized | Sdl.WindowHidden)) != 0;
@@ -67,10 +78,12 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
 
     protected override void Initialize()
     {
-        base.Initialize();
+        // Not the framework's own start, which would only set up the graphics device that the window goes without.
+        // SDL would otherwise show the pixels through a texture, on the very rasteriser that the window avoids.
+        Sdl.SDL_SetHint("SDL_FRAMEBUFFER_ACCELERATION", "0");
         Window.Title = "Everwick";
-        Sdl.SDL_SetWindowMinimumSize(Window.Handle, 270, 480);
-        (surface, input, audio) = (new(), new(world, Window.Handle), new(world.Logger));
+        Open(Window.Handle, openingHeight * 9 / 16, openingHeight);
+        (surface, input, audio) = (new(Window.Handle), new(world, Window.Handle), new(world.Logger));
         world.Set<IAudioOutput>(audio);
         world.Set<IClipboard>(new SdlClipboard());
         onOpened();
@@ -80,8 +93,9 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
     {
         check();
 
-        // The size is looked at before the steps, which may wait for the boot's answers, so that it settles meanwhile.
-        var hasSettledSize = HasSettledSize();
+        // Before the steps, which may wait for the boot's answers, so that the size settles meanwhile; and also while
+        // hidden, so that a window resized unseen shows its first frame at once.
+        var hasSettled = HasSettledSize();
         var (steps, skipped, wasSuspended) = pacer.TakeDueSteps();
         if (wasSuspended)
         {
@@ -104,16 +118,24 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
         stepsUndrawn += steps;
         var isHidden = IsHidden;
         stepsHidden = isHidden ? stepsHidden + steps : 0;
-        if (stepsHidden >= StepsHiddenBeforeRelease && stepsHidden - steps < StepsHiddenBeforeRelease)
+        if (!isHidden)
+        {
+            nextRelease = StepsHiddenBeforeRelease;
+        }
+        else if (stepsHidden >= nextRelease)
+        {
             ReleaseMemory();
+            nextRelease = stepsHidden + StepsBetweenReleases;
+        }
+
+        // The frame is drawn and shown here, as the framework has nothing to draw.
+        SuppressDraw();
         if (closeRequested || world.QuitRequested)
         {
             Exit();
         }
-        else if (steps == 0 || isHidden || (!IsFocused && stepsUndrawn < StepsPerFrameInBackground) ||
-            !hasSettledSize)
+        else if (steps == 0 || isHidden || stepsUndrawn < StepsPerFrame() || !hasSettled)
         {
-            SuppressDraw();
             if (!hasDrawn && !isHidden && steps > 0)
                 RehearseFirstFrame();
             pacer.Sleep(isHidden ? StepsPerWakeWhileHidden : 1);
@@ -121,23 +143,29 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
         else
         {
             stepsUndrawn = 0;
+            DrawFrame();
         }
     }
 
-    protected override void Draw(GameTime gameTime)
+    int StepsPerFrame()
     {
-        Sdl.SDL_GL_GetDrawableSize(Window.Handle, out var width, out var height);
-        if (!hasDrawn)
-        {
-            // The driver learns the window's real size only when a picture is shown, so the first one shown would be
-            // cut to the size that the window opened at. A blank one, as the window is now, goes first.
-            GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
-            GraphicsDevice.Present();
-        }
+        if (input!.HadInput)
+            alikeFrames = 0;
 
+        return alikeFrames >= AlikeFramesBeforeStill ? StepsPerFrameWhileStill
+            : IsFocused ? 1 : StepsPerFrameInBackground;
+    }
+
+    void DrawFrame()
+    {
+        input!.HadInput = false;
         try
         {
-            surface!.Draw(world, width, height);
+            // A lone change on a still screen, such as the tick of a clock, leaves it still unless the next frame
+            // changes too.
+            var changed = surface!.Draw(world, show: true);
+            alikeFrames = !changed ? alikeFrames + 1
+                : alikeFrames >= AlikeFramesBeforeStill ? AlikeFramesBeforeStill - 1 : 0;
         }
         catch (Exception exception)
         {
@@ -155,8 +183,8 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
     }
 
     /// <summary>
-    /// Draws the title once while the window waits for its size to settle, into the back buffer, which is never
-    /// shown: the first frame that is shown then finds its rasters, glyphs and drawing code ready, and comes sooner.
+    /// Draws the title once while the window waits for its size to settle, into the window's pixels without showing
+    /// them: the first frame that is shown then finds its rasters, glyphs and drawing code ready, and comes sooner.
     /// </summary>
     void RehearseFirstFrame()
     {
@@ -166,7 +194,7 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
         hasRehearsed = true;
         try
         {
-            surface!.Draw(world, drawableSize.Width, drawableSize.Height);
+            surface!.Draw(world, show: false);
         }
         catch (Exception exception)
         {
@@ -183,7 +211,7 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
     /// </summary>
     bool HasSettledSize()
     {
-        Sdl.SDL_GL_GetDrawableSize(Window.Handle, out var width, out var height);
+        Sdl.SDL_GetWindowSize(Window.Handle, out var width, out var height);
         var now = Environment.TickCount64;
         if ((width, height) != drawableSize || sizeSince == 0)
             (drawableSize, sizeSince) = ((width, height), now);
@@ -206,13 +234,31 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
 
     void ReleaseMemory()
     {
+        var started = Environment.TickCount64;
         surface!.ReleaseCaches();
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeMemory.Trim();
         var heap = GC.GetGCMemoryInfo(GCKind.Any);
-        Log.Debug($"Hidden, the window gave back what drawing holds: the managed heap is {heap.HeapSizeBytes >> 20} MiB " +
-            $"({heap.TotalCommittedBytes >> 20} MiB committed), the process {Environment.WorkingSet >> 20} MiB");
+        Log.Debug($"Hidden, the window gave back what drawing holds in {Environment.TickCount64 - started} ms: the " +
+            $"managed heap is {heap.HeapSizeBytes >> 20} MiB ({heap.TotalCommittedBytes >> 20} MiB committed), the " +
+            $"process {Environment.WorkingSet >> 20} MiB");
+    }
+
+    /// <summary>
+    /// Shows the window at its opening size in the middle of the display, resizable. The framework makes it unseen
+    /// and as large as the display, and only a graphics device of its own would have shown it.
+    /// </summary>
+    static void Open(nint window, int width, int height)
+    {
+        Sdl.SDL_SetWindowFullscreen(window, 0);
+
+        // Before the size, which would otherwise be the only one allowed.
+        Sdl.SDL_SetWindowResizable(window, 1);
+        Sdl.SDL_SetWindowMinimumSize(window, 270, 480);
+        Sdl.SDL_SetWindowSize(window, width, height);
+        Sdl.SDL_SetWindowPosition(window, Sdl.WindowPosCentred, Sdl.WindowPosCentred);
+        Sdl.SDL_ShowWindow(window);
     }
 
     void SetIcon()

@@ -12,6 +12,12 @@ static unsafe partial class Sdl
     public const uint WindowMinimized = 0x40;
     public const uint WindowInputFocus = 0x200;
 
+    public const int WindowPosCentred = 0x2FFF0000;
+    public const uint PixelFormatXrgb8888 = 0x16161804;
+    public const uint PixelFormatArgb8888 = 0x16362004;
+    public const uint PixelFormatXbgr8888 = 0x16561804;
+    public const uint PixelFormatAbgr8888 = 0x16762004;
+
     const string Library = "SDL2";
 
     static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, (name, assembly, paths) =>
@@ -27,14 +33,23 @@ static unsafe partial class Sdl
         SDL_Init(InitVideo) == 0
             && Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver()) is not (null or "offscreen" or "dummy");
 
-    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
-    public static partial nint SDL_GL_GetProcAddress(string name);
-
-    [LibraryImport(Library)]
-    public static partial void SDL_GL_GetDrawableSize(nint window, out int width, out int height);
-
     [LibraryImport(Library)]
     public static partial void SDL_GetWindowSize(nint window, out int width, out int height);
+
+    [LibraryImport(Library)]
+    public static partial void SDL_SetWindowSize(nint window, int width, int height);
+
+    [LibraryImport(Library)]
+    public static partial void SDL_SetWindowPosition(nint window, int x, int y);
+
+    [LibraryImport(Library)]
+    public static partial void SDL_ShowWindow(nint window);
+
+    [LibraryImport(Library)]
+    public static partial int SDL_SetWindowFullscreen(nint window, uint flags);
+
+    [LibraryImport(Library)]
+    public static partial void SDL_SetWindowResizable(nint window, int resizable);
 
     [LibraryImport(Library)]
     public static partial void SDL_SetWindowMinimumSize(nint window, int width, int height);
@@ -74,6 +89,23 @@ static unsafe partial class Sdl
     public static partial void SDL_free(nint memory);
 
     [LibraryImport(Library)]
+    public static partial Surface* SDL_GetWindowSurface(nint window);
+
+    [LibraryImport(Library)]
+    public static partial int SDL_UpdateWindowSurface(nint window);
+
+    [LibraryImport(Library)]
+    public static partial int SDL_DestroyWindowSurface(nint window);
+
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    public static partial int SDL_SetHint(string name, string value);
+
+    public static string LastError => Marshal.PtrToStringUTF8(SDL_GetError()) ?? "";
+
+    [LibraryImport(Library)]
+    private static partial nint SDL_GetError();
+
+    [LibraryImport(Library)]
     private static partial int SDL_Init(uint flags);
 
     [LibraryImport(Library)]
@@ -95,6 +127,23 @@ static unsafe partial class Sdl
     {
         FocusGained = 12,
         FocusLost = 13,
+    }
+
+    /// <summary>The members of an SDL surface that the game reads.</summary>
+    [StructLayout(LayoutKind.Explicit)]
+    public struct Surface
+    {
+        [FieldOffset(8)] public PixelFormat* Format;
+        [FieldOffset(16)] public int Width;
+        [FieldOffset(20)] public int Height;
+        [FieldOffset(24)] public int Pitch;
+        [FieldOffset(32)] public nint Pixels;
+    }
+
+    [StructLayout(LayoutKind.Explicit)]
+    public struct PixelFormat
+    {
+        [FieldOffset(0)] public uint Code;
     }
 
     /// <summary>The members of SDL's event union that the game reads.</summary>

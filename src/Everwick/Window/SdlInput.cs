@@ -23,6 +23,9 @@ sealed unsafe class SdlInput : IDisposable
         Sdl.SDL_AddEventWatch(&Watch, GCHandle.ToIntPtr(self));
     }
 
+    /// <summary>Whether the player did anything in the window since this was last cleared.</summary>
+    public bool HadInput { get; set; }
+
     /// <summary>Lets an input method take the keyboard only while a text field has it.</summary>
     public void Update()
     {
@@ -96,7 +99,11 @@ sealed unsafe class SdlInput : IDisposable
             case Sdl.EventType.Window when received->WindowEvent == Sdl.WindowEvent.FocusLost:
                 world.Post(() => world.SetFocused(false));
                 break;
+            default:
+                return;
         }
+
+        HadInput = true;
     }
 
     Vector2 PointOf(Sdl.Event* mouse)
