@@ -82,6 +82,8 @@ public static class Bench
             Ten-table saves a second, SQLite with full sync
             one client, through the service        {saves.OneThrough,8:0}
             one client, straight to the store      {saves.OneStraight,8:0}
+            one client through, KB allocated a save {saves.OneThroughAllocatedKB,7:0}
+            one client straight, KB allocated a save{saves.OneStraightAllocatedKB,7:0}
             {SaveBench.Clients} clients, through the service       {saves.ManyThrough,8:0}
             {SaveBench.Clients} clients, straight to the store     {saves.ManyStraight,8:0}
             {SaveBench.Clients} clients through, GC pauses (%)     {saves.ManyThroughCollecting * 100,8:0}

@@ -7,11 +7,13 @@ namespace Everwick.Tools;
 /// <summary>
 /// How many ten-table saves a second get through the service, against the same transactions straight to its SQLite
 /// store, with the same flush: one client saving in turn, and many at once. With many at once, it also tells what share
-/// of the time the process stood still for the garbage collector, which stops the writer too.
+/// of the time the process stood still for the garbage collector, which stops the writer too; with one client, how
+/// much the whole process allocated a save, which through the service is both the game's side and the service's.
 /// </summary>
 public sealed record SaveBench(
     double OneThrough, double OneStraight, double ManyThrough, double ManyStraight,
-    double ManyThroughCollecting, double ManyStraightCollecting)
+    double ManyThroughCollecting, double ManyStraightCollecting,
+    double OneThroughAllocatedKB, double OneStraightAllocatedKB)
 {
     public const int Clients = 200;
     const int Rounds = 4;
@@ -47,12 +49,14 @@ public sealed record SaveBench(
             const int many = Clients * Rounds * SavesPerRound;
             const int one = Rounds * SavesAlone;
             return new(
-                one / alone.Sum(time => time.Through),
-                one / alone.Sum(time => time.Straight),
+                one / alone.Sum(time => time.Through.Seconds),
+                one / alone.Sum(time => time.Straight.Seconds),
                 many / together.Sum(time => time.Through.Seconds),
                 many / together.Sum(time => time.Straight.Seconds),
                 together.Sum(time => time.Through.Collecting) / together.Sum(time => time.Through.Seconds),
-                together.Sum(time => time.Straight.Collecting) / together.Sum(time => time.Straight.Seconds));
+                together.Sum(time => time.Straight.Collecting) / together.Sum(time => time.Straight.Seconds),
+                alone.Sum(time => time.Through.Allocated) / 1024.0 / one,
+                alone.Sum(time => time.Straight.Allocated) / 1024.0 / one);
         }
         finally
         {
@@ -79,13 +83,18 @@ public sealed record SaveBench(
         Thread.Sleep(TimeSpan.FromSeconds(1));
     }
 
-    static double Time(Saver player, Action<Saver> save)
+    static Alone Time(Saver player, Action<Saver> save)
     {
         player.PrepareRound(SavesAlone);
+        var allocated = GC.GetTotalAllocatedBytes(precise: true);
         var watch = Stopwatch.StartNew();
         save(player);
-        return watch.Elapsed.TotalSeconds;
+        var seconds = watch.Elapsed.TotalSeconds;
+        return new(seconds, GC.GetTotalAllocatedBytes(precise: true) - allocated);
     }
+
+    /// <param name="Allocated">Bytes that the whole process allocated meanwhile.</param>
+    readonly record struct Alone(double Seconds, long Allocated);
 
     static Round TimeTogether(List<Saver> players, Action<Saver> save)
     {
