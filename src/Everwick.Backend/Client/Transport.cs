@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Net.Http.Headers;
 using System.Text;
@@ -19,11 +20,38 @@ sealed class Transport(ServiceLink link) : IDisposable
         if (accessToken is not null)
             message.Headers.Authorization = new AuthenticationHeaderValue("Bearer", accessToken);
 
-        return Send(message, response =>
+        return Send(message, Text);
+    }
+
+    /// <summary>
+    /// The body as text, read into a borrowed buffer: a reader's own buffers would cost more than most answers.
+    /// </summary>
+    static string Text(HttpResponseMessage response)
+    {
+        using var body = response.Content.ReadAsStream();
+        var buffer = ArrayPool<byte>.Shared.Rent(4 << 10);
+        try
         {
-            using var reader = new StreamReader(response.Content.ReadAsStream(), Encoding.UTF8);
-            return reader.ReadToEnd();
-        });
+            var length = 0;
+            int read;
+            while ((read = body.Read(buffer, length, buffer.Length - length)) > 0)
+            {
+                length += read;
+                if (length == buffer.Length)
+                {
+                    var larger = ArrayPool<byte>.Shared.Rent(buffer.Length * 2);
+                    buffer.AsSpan(0, length).CopyTo(larger);
+                    ArrayPool<byte>.Shared.Return(buffer);
+                    buffer = larger;
+                }
+            }
+
+            return Encoding.UTF8.GetString(buffer, 0, length);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
     }
 
     /// <summary>The body of a successful result is the service's time, as a <see cref="Wire.Stamp"/>.</summary>

@@ -56,6 +56,19 @@ sealed class Router
             typeof(T).Name, new(async (call, body) => await handle(call, await Parse<T>(body)), limit));
 
     /// <summary>
+    /// Adds an operation whose request is read out of one parsed document, which lives until the handler is done: the
+    /// JSON parts that it hands on are then not copied out one by one.
+    /// </summary>
+    public void FromDocument<T>(
+        Func<JsonElement, T> read, Func<Call, T, Task<object>> handle, JsonDocumentOptions options,
+        string limit = RateLimits.Player) where T : Request =>
+        operations.Add(typeof(T).Name, new(async (call, body) =>
+        {
+            using var document = await ParseDocument(body, options);
+            return await handle(call, read(document.RootElement));
+        }, limit));
+
+    /// <summary>
     /// Adds a logged-in player's look at the realm, which writes nothing. It runs on a read-only connection of its
     /// own, on the last commit, and so never waits for a write. A <see cref="Streamed"/> answer reads as it is sent.
     /// </summary>
@@ -92,6 +105,19 @@ sealed class Router
         catch (JsonException error)
         {
             throw Refusal.BadRequest($"The request is malformed at {error.Path ?? "$"}.");
+        }
+    }
+
+    static async Task<JsonDocument> ParseDocument(Stream body, JsonDocumentOptions options)
+    {
+        try
+        {
+            return await JsonDocument.ParseAsync(body, options);
+        }
+        // Looking for a name twice reads every name, and one that is no text at all is not a JSON error of its own.
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
+        {
+            throw Refusal.BadRequest("The request is malformed at $.");
         }
     }
 

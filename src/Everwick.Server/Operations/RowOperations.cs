@@ -17,11 +17,14 @@ static class RowOperations
         router.Reads<Api.GetMyRows>((call, account, request) => RowsOf(call, account, request.Table));
         router.Reads<Api.GetRowsOf>(GetRowsOf);
         router.ForPlayers<Api.DeleteRow>(DeleteRow);
-        router.Slow<Api.SaveRows>((call, request) =>
-        {
-            Validate(request, call.Options.ExtraColumns);
-            return call.Store.TransactAsync(_ => Save(call, call.Authenticate(), request));
-        });
+        router.FromDocument(
+            SaveReader.Read,
+            (call, request) =>
+            {
+                Validate(request, call.Options.ExtraColumns);
+                return call.Store.TransactAsync(_ => Save(call, call.Authenticate(), request));
+            },
+            SaveReader.Options);
     }
 
     /// <summary>The account's row in a table, which must be the one that the request names.</summary>

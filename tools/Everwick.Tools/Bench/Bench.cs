@@ -92,13 +92,17 @@ public static class Bench
     {
         var saves = SaveBench.Measure();
         return new($"""
-            Ten-table saves a second, SQLite with full sync
+            Ten-table saves a second, SQLite with full sync; the service in a process of its own, the clients and
+            the straight saves (one store, as many threads at once) in the bench's
             one client, through the service        {saves.OneThrough,8:0}
             one client, straight to the store      {saves.OneStraight,8:0}
+            one client through, the game's KB a save {saves.OneThroughAllocatedKB,6:0}
+            one client through, service CPU ms a save{saves.OneServiceProcessorMs,6:0.00}
+            one client straight, KB allocated a save {saves.OneStraightAllocatedKB,6:0}
             {SaveBench.Clients} clients, through the service       {saves.ManyThrough,8:0}
             {SaveBench.Clients} clients, straight to the store     {saves.ManyStraight,8:0}
-            {SaveBench.Clients} clients through, GC pauses (%)     {saves.ManyThroughCollecting * 100,8:0}
-            {SaveBench.Clients} clients straight, GC pauses (%)    {saves.ManyStraightCollecting * 100,8:0}
+            {SaveBench.Clients} clients' own GC pauses (%)         {saves.ManyThroughCollecting * 100,8:0}
+            {SaveBench.Clients} threads straight, GC pauses (%)    {saves.ManyStraightCollecting * 100,8:0}
             """,
             new()
             {

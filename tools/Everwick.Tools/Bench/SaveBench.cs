@@ -1,17 +1,25 @@
 using System.Diagnostics;
+using System.Text.Json;
 using Everwick.Backend;
 using Everwick.Server;
 
 namespace Everwick.Tools;
 
 /// <summary>
-/// How many ten-table saves a second get through the service, against the same transactions straight to its SQLite
-/// store, with the same flush: one client saving in turn, and many at once. With many at once, it also tells what share
-/// of the time the process stood still for the garbage collector, which stops the writer too.
+/// How many ten-table saves a second get through the service, against the same transactions straight to a SQLite
+/// store of its kind, with the same flush: one client saving in turn, and many at once. The service runs in a process
+/// of its own, as it does for players, whose games are other processes: the clients live in the bench's. The straight
+/// saves are made in the bench's process, on a store of their own, by as many threads at once.
 /// </summary>
+/// <remarks>
+/// With many at once, it also tells what share of the time the bench's process stood still for the garbage collector;
+/// with one client, what the bench's process allocated a save (the game's side of a save through the service) and
+/// the service's processor time a save.
+/// </remarks>
 public sealed record SaveBench(
     double OneThrough, double OneStraight, double ManyThrough, double ManyStraight,
-    double ManyThroughCollecting, double ManyStraightCollecting)
+    double ManyThroughCollecting, double ManyStraightCollecting,
+    double OneThroughAllocatedKB, double OneStraightAllocatedKB, double OneServiceProcessorMs)
 {
     public const int Clients = 200;
     const int Rounds = 4;
@@ -26,18 +34,29 @@ public sealed record SaveBench(
         var folder = Directory.CreateTempSubdirectory("everwick-bench-");
         try
         {
-            using var service = Service.StartEmbedded(
-                new(folder.FullName) { PasswordHashing = new() { IterationCount = 1 } });
+            using var served = ServiceProcess.Start(Path.Combine(folder.FullName, "served"));
+            // Only signs the straight side's accounts up; its store takes their saves directly.
+            using var straight = Service.StartEmbedded(
+                new(Path.Combine(folder.FullName, "straight")) { PasswordHashing = new() { IterationCount = 1 } });
             var players = Enumerable.Range(0, Clients)
                 .Select(i => new Saver(
-                    Callers.Link(service.Address, Path.Combine(folder.FullName, $"{i}"), i), service.Operator.Store))
+                    Callers.Link(served.Address, Path.Combine(folder.FullName, "players", $"{i}"), i),
+                    Callers.Link(straight.Address, Path.Combine(folder.FullName, "accounts", $"{i}"), i),
+                    straight.Operator.Store))
                 .ToList();
 
             WarmUp(players);
 
             // Each pair takes turns, so that whatever else the computer does weighs on both.
+            var serviceTime = TimeSpan.Zero;
             var alone = Enumerable.Range(0, Rounds)
-                .Select(_ => (Through: Time(players[0], Saver.SaveThroughService), Straight: Time(players[0], Saver.SaveStraight)))
+                .Select(_ =>
+                {
+                    var before = served.ProcessorTime;
+                    var through = Time(players[0], Saver.SaveThroughService);
+                    serviceTime += served.ProcessorTime - before;
+                    return (Through: through, Straight: Time(players[0], Saver.SaveStraight));
+                })
                 .ToList();
             var together = Enumerable.Range(0, Rounds)
                 .Select(_ => (Through: TimeTogether(players, Saver.SaveThroughService), Straight: TimeTogether(players, Saver.SaveStraight)))
@@ -47,12 +66,15 @@ public sealed record SaveBench(
             const int many = Clients * Rounds * SavesPerRound;
             const int one = Rounds * SavesAlone;
             return new(
-                one / alone.Sum(time => time.Through),
-                one / alone.Sum(time => time.Straight),
+                one / alone.Sum(time => time.Through.Seconds),
+                one / alone.Sum(time => time.Straight.Seconds),
                 many / together.Sum(time => time.Through.Seconds),
                 many / together.Sum(time => time.Straight.Seconds),
                 together.Sum(time => time.Through.Collecting) / together.Sum(time => time.Through.Seconds),
-                together.Sum(time => time.Straight.Collecting) / together.Sum(time => time.Straight.Seconds));
+                together.Sum(time => time.Straight.Collecting) / together.Sum(time => time.Straight.Seconds),
+                alone.Sum(time => time.Through.Allocated) / 1024.0 / one,
+                alone.Sum(time => time.Straight.Allocated) / 1024.0 / one,
+                serviceTime.TotalMilliseconds / one);
         }
         finally
         {
@@ -79,13 +101,18 @@ public sealed record SaveBench(
         Thread.Sleep(TimeSpan.FromSeconds(1));
     }
 
-    static double Time(Saver player, Action<Saver> save)
+    static Alone Time(Saver player, Action<Saver> save)
     {
         player.PrepareRound(SavesAlone);
+        var allocated = GC.GetTotalAllocatedBytes(precise: true);
         var watch = Stopwatch.StartNew();
         save(player);
-        return watch.Elapsed.TotalSeconds;
+        var seconds = watch.Elapsed.TotalSeconds;
+        return new(seconds, GC.GetTotalAllocatedBytes(precise: true) - allocated);
     }
+
+    /// <param name="Allocated">Bytes that the whole process allocated meanwhile.</param>
+    readonly record struct Alone(double Seconds, long Allocated);
 
     static Round TimeTogether(List<Saver> players, Action<Saver> save)
     {
@@ -100,24 +127,46 @@ public sealed record SaveBench(
     /// <param name="Collecting">How long the garbage collector had the process stopped meanwhile.</param>
     readonly record struct Round(double Seconds, double Collecting);
 
-    /// <summary>One account with its ten rows.</summary>
+    /// <summary>One player with its ten rows on the service, and an account with ten rows in the straight store.</summary>
     sealed class Saver : IDisposable
     {
         readonly BackendClient client;
         readonly RealmStore store;
-        readonly Account account;
+        readonly string[] served;
         readonly RowStore.Row[] rows;
         Api.SaveRows[] saves = [];
         int version;
 
-        public Saver(ServiceLink link, RealmStore store)
+        public Saver(ServiceLink service, ServiceLink straight, RealmStore store)
         {
-            (client, this.store) = (new(link), store);
-            client.Initialize(Realm.Live);
-            client.LoginAsGuest("bench");
-            account = store.Transact(_ => store.Accounts.ByInDate(client.Session!.InDate)!);
+            (client, this.store) = (SignedUp(service), store);
+            served = Inserted(client);
+
+            using var signUp = SignedUp(straight);
+            var account = store.Transact(_ => store.Accounts.ByInDate(signUp.Session!.InDate)!);
             rows = store.Transact(_ => Array.ConvertAll(Tables, table => store.Rows.Insert(account, table)));
         }
+
+        static BackendClient SignedUp(ServiceLink link)
+        {
+            var client = new BackendClient(link);
+            Require(client.Initialize(Realm.Live));
+            Require(client.LoginAsGuest("bench"));
+            return client;
+        }
+
+        /// <summary>Inserts the ten rows through the service, and tells their dates in the order of the tables.</summary>
+        static string[] Inserted(BackendClient client)
+        {
+            var answer = Require(client.Call(new Api.SaveRows(
+                [.. Tables.Select(table => new Api.RowWrite(table, null, new WriteParams().ToElement()))])));
+            using var put = JsonDocument.Parse(answer.Body);
+            return [.. put.RootElement.GetProperty("putItem").EnumerateArray()
+                .Select(item => item.GetProperty("inDate").GetString()!)];
+        }
+
+        static BackendResult Require(BackendResult result) =>
+            result.IsSuccess ? result : throw new InvalidOperationException($"The bench's set-up failed: {result}");
 
         /// <summary>Makes saves of the usual size, each with values that differ from what is stored.</summary>
         public void PrepareRound(int count) => saves =
@@ -152,7 +201,7 @@ public sealed record SaveBench(
 
         public void Dispose() => client.Dispose();
 
-        Api.RowWrite Write(string table, int index) => new(table, rows[index].InDate, new WriteParams
+        Api.RowWrite Write(string table, int index) => new(table, served[index], new WriteParams
         {
             { "Points", ++version * 1234.5 },
             { "PlayDate", $"2027-03-10 09:00:{version % 60:00}" },

@@ -1,7 +1,5 @@
 using System.CommandLine;
 using System.Diagnostics;
-using System.Net;
-using System.Net.Sockets;
 using System.Text.Json;
 using Everwick.Backend;
 
@@ -38,17 +36,11 @@ public static class ServiceLoad
     static int Run(int clients, int seconds)
     {
         var folder = Directory.CreateTempSubdirectory("everwick-load-");
-        var address = new Uri($"http://127.0.0.1:{FreePort()}/");
-        using var service = Process.Start(new ProcessStartInfo(
-            Path.Combine(AppContext.BaseDirectory, "Everwick.Server" + (OperatingSystem.IsWindows() ? ".exe" : "")),
-            ["serve", "--data-dir", folder.FullName, "--urls", address.ToString()])
-        {
-            RedirectStandardOutput = true,
-        })!;
+        var service = ServiceProcess.Start(folder.FullName);
         try
         {
-            var memory = new MemoryWatch(service);
-            WaitUntilServing(address, folder.FullName);
+            var memory = new MemoryWatch(service.Process);
+            var address = service.Address;
             var players = Enumerable.Range(0, clients).AsParallel().AsOrdered()
                 .Select(i => new LoadPlayer(Callers.Link(address, Path.Combine(folder.FullName, $"{i}"), i)))
                 .ToArray();
@@ -80,27 +72,8 @@ public static class ServiceLoad
         }
         finally
         {
-            service.Kill();
-            service.WaitForExit();
+            service.Dispose();
             folder.Delete(recursive: true);
-        }
-    }
-
-    static int FreePort()
-    {
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        return ((IPEndPoint)listener.LocalEndpoint).Port;
-    }
-
-    static void WaitUntilServing(Uri address, string folder)
-    {
-        using var client = new BackendClient(new(address, Path.Combine(folder, "probe")));
-        for (var tries = 0; !client.Initialize(Realm.Live).IsSuccess; tries++)
-        {
-            if (tries == 100)
-                throw new TimeoutException("The service did not start.");
-            Thread.Sleep(100);
         }
     }
 
