@@ -82,7 +82,11 @@ public sealed partial class Painter : IDisposable
         var filter = tint == default ? null : FilterFor(tint.FilterKey);
         var key = filter is null ? default : tint.FilterKey;
         var rasters = paintingStill ? exactAtlas : atlas;
-        var turn = keepsItsAngle && IsWorthTurning(sprite, scale) ? Turn.Of(matrix, scale) ?? default : default;
+        // A node that turns, such as a shot aimed anew each time, would need a raster for every angle.
+        var isUpright = Transform.M12 == 0 && Transform.M21 == 0;
+        var turn = keepsItsAngle && isUpright && IsWorthTurning(sprite, scale)
+            ? Turn.Of(matrix, scale) ?? default
+            : default;
         if (turn != default && rasters.Turns(sprite, key, turn))
             matrix = Matrix3x2.CreateScale(scale) with { Translation = matrix.Translation };
         else
