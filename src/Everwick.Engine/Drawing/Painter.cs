@@ -8,6 +8,9 @@ public sealed partial class Painter : IDisposable
     const int MostCachedEffects = 512;
     const float SmallestScale = 1 / 64f;
 
+    /// <summary>Device pixels below which a sprite costs more for its draw call than for sampling along a slant.</summary>
+    const float SmallestTurned = 2048;
+
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     readonly SpriteAtlas atlas = new(SKImageInfo.PlatformColorType);
@@ -65,7 +68,11 @@ public sealed partial class Painter : IDisposable
     }
 
     /// <summary>Draws a sprite whose own coordinates <paramref name="placement"/> maps into picture space.</summary>
-    public void Sprite(Sprite sprite, in Matrix3x2 placement, Tint tint = default)
+    /// <param name="keepsItsAngle">
+    /// That the sprite stands at the same angle from frame to frame, as a part that its figure never turns, so that a
+    /// raster already turned serves many frames.
+    /// </param>
+    public void Sprite(Sprite sprite, in Matrix3x2 placement, Tint tint = default, bool keepsItsAngle = false)
     {
         var matrix = placement * Transform;
         var scale = ScaleOf(matrix);
@@ -74,7 +81,18 @@ public sealed partial class Painter : IDisposable
 
         var filter = tint == default ? null : FilterFor(tint.FilterKey);
         var key = filter is null ? default : tint.FilterKey;
-        var raster = (paintingStill ? exactAtlas : atlas).Get(sprite, scale, key, filter);
+        var rasters = paintingStill ? exactAtlas : atlas;
+        // A node that turns, such as a shot aimed anew each time, would need a raster for every angle.
+        var isUpright = Transform.M12 == 0 && Transform.M21 == 0;
+        var turn = keepsItsAngle && isUpright && IsWorthTurning(sprite, scale)
+            ? Turn.Of(matrix, scale) ?? default
+            : default;
+        if (turn != default && rasters.Turns(sprite, key, turn))
+            matrix = Matrix3x2.CreateScale(scale) with { Translation = matrix.Translation };
+        else
+            turn = default;
+
+        var raster = rasters.Get(sprite, scale, key, filter, turn);
         pictured.Color = (tint.Multiply ?? Color.White).Faded(Alpha);
         Use(matrix);
         DrawCalls++;
@@ -217,6 +235,13 @@ public sealed partial class Painter : IDisposable
     }
 
     internal static SKMatrix ToSkia(in Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+
+    /// <summary>
+    /// Whether a sprite is large enough on the screen for a raster turned ahead to pay for the room it takes in the
+    /// atlas: every angle of it is another set of sizes.
+    /// </summary>
+    static bool IsWorthTurning(Sprite sprite, float scale) =>
+        sprite.Bounds.Width * sprite.Bounds.Height * scale * scale >= SmallestTurned;
 
     static float ScaleOf(in Matrix3x2 m) =>
         MathF.Sqrt(Math.Max(m.M11 * m.M11 + m.M12 * m.M12, m.M21 * m.M21 + m.M22 * m.M22));

@@ -21,7 +21,14 @@ sealed class SpriteAtlas(SKColorType colorType) : IDisposable
     /// </summary>
     const int IdleFrames = 200;
 
-    readonly Dictionary<(Sprite, Tint), List<Raster>> rasters = [];
+    /// <summary>
+    /// So many angles of one sprite are rastered turned at most; past them it is something that turns as it goes,
+    /// such as a shot aimed anew each time, and is sampled from its upright raster instead.
+    /// </summary>
+    const int MostTurns = 32;
+
+    readonly Dictionary<(Sprite, Tint, Turn), List<Raster>> rasters = [];
+    readonly Dictionary<(Sprite, Tint), int> turnsKept = [];
     readonly List<Raster> unpacked = [];
     readonly List<Raster> onOpenPage = [];
     readonly List<SKImage> fullPages = [];
@@ -34,10 +41,11 @@ sealed class SpriteAtlas(SKColorType colorType) : IDisposable
 
     /// <summary>A raster that is sharp at <paramref name="scale"/> device pixels to one of the sprite's own.</summary>
     /// <param name="tint">Tells apart the rasters that <paramref name="filter"/> has already coloured.</param>
-    public Raster Get(Sprite sprite, float scale, Tint tint = default, SKColorFilter? filter = null)
+    /// <param name="turn">The angle at which the raster is made, when it is one that the sprite keeps.</param>
+    public Raster Get(Sprite sprite, float scale, Tint tint = default, SKColorFilter? filter = null, Turn turn = default)
     {
-        if (!rasters.TryGetValue((sprite, tint), out var sizes))
-            rasters[(sprite, tint)] = sizes = [];
+        if (!rasters.TryGetValue((sprite, tint, turn), out var sizes))
+            rasters[(sprite, tint, turn)] = sizes = [];
 
         foreach (var known in sizes)
         {
@@ -50,9 +58,23 @@ sealed class SpriteAtlas(SKColorType colorType) : IDisposable
 
         // Sizes come in steps of the square root of two, so that an animated scale needs only a few.
         var step = MathF.Pow(2, MathF.Ceiling(MathF.Log2(scale) * 2 - 0.1f) / 2);
-        var raster = Rasterise(sprite, step, filter);
+        var raster = Rasterise(sprite, step, filter, turn);
         sizes.Add(raster);
         return raster;
+    }
+
+    /// <summary>Whether the sprite may have a raster of its own at <paramref name="turn"/>.</summary>
+    public bool Turns(Sprite sprite, Tint tint, Turn turn)
+    {
+        if (rasters.ContainsKey((sprite, tint, turn)))
+            return true;
+
+        var kept = turnsKept.GetValueOrDefault((sprite, tint));
+        if (kept >= MostTurns)
+            return false;
+
+        turnsKept[(sprite, tint)] = kept + 1;
+        return true;
     }
 
     /// <summary>Between frames: packs what the last one added, and lets go of what is no longer seen.</summary>
@@ -97,9 +119,10 @@ sealed class SpriteAtlas(SKColorType colorType) : IDisposable
         openPage.Dispose();
     }
 
-    Raster Rasterise(Sprite sprite, float step, SKColorFilter? filter)
+    Raster Rasterise(Sprite sprite, float step, SKColorFilter? filter, Turn turn)
     {
-        var bounds = sprite.Bounds;
+        var turned = turn == default ? SKMatrix.Identity : Painter.ToSkia(turn.Matrix);
+        var bounds = turned.MapRect(sprite.Bounds);
         var scale = Math.Min(step, LargestSide / Math.Max(1, Math.Max(bounds.Width, bounds.Height)));
         var width = (int)MathF.Ceiling(bounds.Width * scale) + 2 * Border;
         var height = (int)MathF.Ceiling(bounds.Height * scale) + 2 * Border;
@@ -109,7 +132,13 @@ sealed class SpriteAtlas(SKColorType colorType) : IDisposable
         using var surface = SKSurface.Create(new SKImageInfo(width, height, colorType, SKAlphaType.Premul));
         surface.Canvas.Scale(scale);
         surface.Canvas.Translate(-area.Left, -area.Top);
-        surface.Canvas.ClipRect(bounds);
+        if (turn == default)
+            surface.Canvas.ClipRect(bounds);
+        else
+        {
+            surface.Canvas.Concat(turned);
+            surface.Canvas.ClipRect(sprite.Bounds, antialias: true);
+        }
 
         // Colouring each pixel once here is the same as colouring it where it is drawn, as the colour changes are
         // linear, and spares every frame the slow path that a colour filter takes.
@@ -230,6 +259,7 @@ sealed class SpriteAtlas(SKColorType colorType) : IDisposable
         fullPages.Clear();
         openImage?.Dispose();
         rasters.Clear();
+        turnsKept.Clear();
         unpacked.Clear();
         OpenNewPage();
     }

@@ -21,6 +21,8 @@ public sealed class Clip
     /// <summary>When its blow lands or its spell leaves the hand; 0 if it has no such moment.</summary>
     public float HitTime { get; }
 
+    internal bool Turns(int bone) => curvesByBone[bone].Any(curve => curve.Turns);
+
     internal BonePose Sample(int index, Bone bone, float time, bool loops)
     {
         time -= bone.Lag;

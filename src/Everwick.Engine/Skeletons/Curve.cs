@@ -10,6 +10,8 @@ sealed class Curve(Curve.Property property, Curve.Key[] keys)
 
     public readonly record struct Key(float Time, Vector2 Value, Approach Approach);
 
+    public bool Turns => property == Property.Turn;
+
     public void Apply(float time, ref BonePose pose)
     {
         var value = ValueAt(time);

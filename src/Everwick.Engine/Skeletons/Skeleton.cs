@@ -84,7 +84,7 @@ public sealed class Skeleton
             }
 
             painter.Alpha = alpha * alphas[i];
-            painter.Sprite(picture, matrices[i], tint);
+            painter.Sprite(picture, matrices[i], tint, Data.KeepsItsAngle[i]);
         }
 
         painter.Alpha = alpha;

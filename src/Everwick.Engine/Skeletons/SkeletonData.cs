@@ -21,6 +21,9 @@ public sealed class SkeletonData
         this.skins = skins;
         clipsByName = clips.ToDictionary(clip => clip.Name);
         ParentsFirst = [.. Enumerable.Range(0, bones.Length).OrderBy(Depth)];
+        KeepsItsAngle = new bool[bones.Length];
+        foreach (var i in ParentsFirst)
+            KeepsItsAngle[i] = !clips.Any(clip => clip.Turns(i)) && (parents[i] < 0 || KeepsItsAngle[parents[i]]);
 
         int Depth(int bone) => parents[bone] < 0 ? 0 : 1 + Depth(parents[bone]);
     }
@@ -45,6 +48,9 @@ public sealed class SkeletonData
     internal int[] Parents { get; }
 
     internal int[] ParentsFirst { get; }
+
+    /// <summary>By bone: whether no clip turns it or any bone that it hangs from.</summary>
+    internal bool[] KeepsItsAngle { get; }
 
     /// <summary>Every picture that it can show.</summary>
     public IEnumerable<Sprite> Pictures =>

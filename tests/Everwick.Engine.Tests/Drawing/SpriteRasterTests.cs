@@ -42,7 +42,37 @@ public sealed class SpriteRasterTests
         Assert.InRange(LargestDifference(expected, tinted), 0, 2);
     }
 
-    static SKBitmap Draw(Painter painter, Sprite sprite, Tint tint)
+    /// <summary>Sizes at which each is large enough on the screen to be turned ahead.</summary>
+    public static TheoryData<string, float, float> Slants => new()
+    {
+        { "flash", 22, 0.37f },
+        { "spark", 45, 1.5f },
+        { "ring", 135, -0.37f },
+        { "puff", 300, -1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Slants))]
+    public void A_part_rastered_at_its_steady_angle_looks_as_if_it_were_turned_where_it_is_drawn(
+        string group, float degrees, float scale)
+    {
+        var sprite = Sprite.Load("Effects/shapes")!.Group(group);
+        var placement = Matrix3x2.CreateScale(scale, Math.Abs(scale))
+            * Matrix3x2.CreateRotation(float.DegreesToRadians(degrees)) * Matrix3x2.CreateTranslation(47.3f, 51.6f);
+        using var upright = new Painter();
+        using var slanted = new Painter();
+        using var sampled = Draw(upright, sprite, default, placement);
+        using var turned = Draw(slanted, sprite, default, placement, keepsItsAngle: true);
+
+        // Rastered anew from the vectors, it differs from the sampled picture only along the edges of its ink.
+        Assert.True(sampled.Pixels.Count(pixel => pixel.Alpha > 0) > 50);
+        Assert.InRange(LargestDifference(sampled, turned), 1, 96);
+        Assert.InRange(MeanDifference(sampled, turned), 0, 1.5);
+    }
+
+    static SKBitmap Draw(Painter painter, Sprite sprite, Tint tint) => Draw(painter, sprite, tint, Placement);
+
+    static SKBitmap Draw(Painter painter, Sprite sprite, Tint tint, Matrix3x2 placement, bool keepsItsAngle = false)
     {
         var bitmap = new SKBitmap(Side, Side);
         using var canvas = new SKCanvas(bitmap);
@@ -53,11 +83,14 @@ public sealed class SpriteRasterTests
         {
             canvas.Clear();
             painter.Begin(canvas);
-            painter.Sprite(sprite, Placement, tint);
+            painter.Sprite(sprite, placement, tint, keepsItsAngle);
         }
 
         return bitmap;
     }
+
+    static double MeanDifference(SKBitmap one, SKBitmap other) =>
+        one.Bytes.Zip(other.Bytes, (a, b) => Math.Abs(a - b)).Average();
 
     static int LargestDifference(SKBitmap one, SKBitmap other) =>
         one.Bytes.Zip(other.Bytes, (a, b) => Math.Abs(a - b)).Max();
