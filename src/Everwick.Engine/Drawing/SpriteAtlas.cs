@@ -32,7 +32,8 @@ sealed class SpriteAtlas(SKColorType colorType) : IDisposable
     readonly List<Raster> unpacked = [];
     readonly List<Raster> onOpenPage = [];
     readonly List<SKImage> fullPages = [];
-    readonly SKBitmap openPage = new(PageSize, PageSize, colorType, SKAlphaType.Premul);
+    /// <summary>Where the open page is put together; made when first needed, and let go with everything else.</summary>
+    SKBitmap? openPage;
     SKImage? openImage;
     SKPointI cursor;
     int shelfHeight;
@@ -93,6 +94,7 @@ sealed class SpriteAtlas(SKColorType colorType) : IDisposable
         if (unpacked.Count == 0)
             return;
 
+        openPage ??= new(PageSize, PageSize, colorType, SKAlphaType.Premul);
         using var canvas = new SKCanvas(openPage);
         foreach (var raster in unpacked)
         {
@@ -113,11 +115,7 @@ sealed class SpriteAtlas(SKColorType colorType) : IDisposable
         PublishOpenPage();
     }
 
-    public void Dispose()
-    {
-        Clear();
-        openPage.Dispose();
-    }
+    public void Dispose() => Clear();
 
     Raster Rasterise(Sprite sprite, float step, SKColorFilter? filter, Turn turn)
     {
@@ -221,7 +219,7 @@ sealed class SpriteAtlas(SKColorType colorType) : IDisposable
     void PublishOpenPage()
     {
         openImage?.Dispose();
-        openImage = Upload(SKImage.FromPixelCopy(openPage.Info, openPage.GetPixels()));
+        openImage = Upload(SKImage.FromPixelCopy(openPage!.Info, openPage.GetPixels()));
         foreach (var raster in onOpenPage)
             raster.Image = openImage;
     }
@@ -258,6 +256,8 @@ sealed class SpriteAtlas(SKColorType colorType) : IDisposable
         fullPages.ForEach(page => page.Dispose());
         fullPages.Clear();
         openImage?.Dispose();
+        openPage?.Dispose();
+        openPage = null;
         rasters.Clear();
         turnsKept.Clear();
         unpacked.Clear();
