@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
@@ -31,7 +32,7 @@ public sealed class StoredRowTests
                         account.SaveAll();
                 }
 
-                var before = Dump(account.Hub);
+                var before = Array.ConvertAll(Dump(account.Hub), AsStored);
                 using var reading = new CultureScope(reader);
                 Assert.Equal(before, Dump(account.Restart().Hub));
             },
@@ -145,6 +146,14 @@ public sealed class StoredRowTests
 
         void TurnAround<TRow>(string chart) => account.WithChart(chart, Sandbox.Real<TRow>(chart).Skip(1).Reverse());
     }
+
+    /// <summary>
+    /// A dump as the service keeps it: finite numbers only, an overflow as the largest number and no number as 0.
+    /// </summary>
+    static string AsStored(string dump) => dump
+        .Replace("\"-Infinity\"", double.MinValue.ToString("R", CultureInfo.InvariantCulture))
+        .Replace("\"Infinity\"", double.MaxValue.ToString("R", CultureInfo.InvariantCulture))
+        .Replace("\"NaN\"", "0");
 
     static string[] Dump(DataManager hub) => [.. User.TableName.All.Select(table => Dump(hub.Record<UserData>(table)))];
 
