@@ -62,7 +62,7 @@ partial class Painter
             return false;
 
         still.Forget();
-        using var surface = (Gpu is null ? null : SKSurface.Create(Gpu, false, info)) ?? SKSurface.Create(info);
+        using var surface = SKSurface.Create(info);
         var saved = (canvas, DeviceClip, Transform, Alpha, canvasMatrix);
         (canvas, DeviceClip, Alpha) = (surface.Canvas, SKRect.Create(info.Width, info.Height), 1);
         Transform = Matrix3x2.CreateTranslation(-area.Left, -area.Top) * Matrix3x2.CreateScale(still.Scale);

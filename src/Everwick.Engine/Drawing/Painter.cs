@@ -45,9 +45,6 @@ public sealed partial class Painter : IDisposable
     public SKRect VisibleArea =>
         Matrix3x2.Invert(Transform, out var inverse) ? ToSkia(inverse).MapRect(DeviceClip) : SKRect.Empty;
 
-    /// <summary>The graphics card that the target lives on; none when drawing in main memory.</summary>
-    public GRContext? Gpu { get; init; }
-
     internal SKRect DeviceClip { get; private set; }
 
     /// <summary>When set, every text drawn is noted here, for checking the screen.</summary>
@@ -59,8 +56,8 @@ public sealed partial class Painter : IDisposable
     /// <summary>Starts a frame on <paramref name="target"/>, for drawing that isn't a whole world.</summary>
     public void Begin(SKCanvas target)
     {
-        atlas.Tidy(Gpu);
-        exactAtlas.Tidy(Gpu);
+        atlas.Tidy();
+        exactAtlas.Tidy();
         (canvas, DeviceClip, Transform, Alpha) = (target, target.DeviceClipBounds, Matrix3x2.Identity, 1);
         DrawCalls = 0;
         canvas.ResetMatrix();

@@ -37,7 +37,6 @@ sealed class SpriteAtlas(SKColorType colorType) : IDisposable
     SKImage? openImage;
     SKPointI cursor;
     int shelfHeight;
-    GRContext? gpu;
     long frame;
 
     /// <summary>A raster that is sharp at <paramref name="scale"/> device pixels to one of the sprite's own.</summary>
@@ -79,12 +78,8 @@ sealed class SpriteAtlas(SKColorType colorType) : IDisposable
     }
 
     /// <summary>Between frames: packs what the last one added, and lets go of what is no longer seen.</summary>
-    /// <param name="context">
-    /// Where the pictures will be drawn. They are kept only there, not in main memory too.
-    /// </param>
-    public void Tidy(GRContext? context)
+    public void Tidy()
     {
-        gpu = context;
         if (fullPages.Count >= MostPages)
             Clear();
 
@@ -158,7 +153,7 @@ sealed class SpriteAtlas(SKColorType colorType) : IDisposable
         var image = surface.Snapshot(inked);
         var raster = new Raster(step, area, isPacked)
         {
-            Image = isPacked ? image : Upload(image),
+            Image = image,
             Source = SKRect.Create(width, height),
             LastDrawn = frame,
         };
@@ -219,18 +214,9 @@ sealed class SpriteAtlas(SKColorType colorType) : IDisposable
     void PublishOpenPage()
     {
         openImage?.Dispose();
-        openImage = Upload(SKImage.FromPixelCopy(openPage!.Info, openPage.GetPixels()));
+        openImage = SKImage.FromPixelCopy(openPage!.Info, openPage.GetPixels());
         foreach (var raster in onOpenPage)
             raster.Image = openImage;
-    }
-
-    SKImage Upload(SKImage image)
-    {
-        if (gpu is null || image.ToTextureImage(gpu) is not { } texture)
-            return image;
-
-        image.Dispose();
-        return texture;
     }
 
     void Forget(long drawnBefore)
