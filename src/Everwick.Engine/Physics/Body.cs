@@ -3,6 +3,8 @@ namespace Everwick.Engine;
 /// <summary>The round footprint of its parent, which trigger areas notice while it is shown.</summary>
 public sealed class Body(float radius) : Node
 {
+    Node? lookedUnder;
+
     /// <summary>The layers that this body is on, a bit for each.</summary>
     public int Layers { get; init; } = 1;
 
@@ -42,11 +44,39 @@ public sealed class Body(float radius) : Node
         Parent!.Position += shift;
     }
 
+    /// <summary>Its place in the crowd that was last parted.</summary>
+    internal int CrowdIndex { get; set; }
+
+    /// <summary>Whether another body has stood on its node beside it, whose pushes move the node too.</summary>
+    internal bool MayShareNode { get; private set; }
+
+    /// <summary>Takes where a parting of copies left it and its node.</summary>
+    internal void Moved(Vector2 centre, Vector2 place) => (Centre, Parent!.Position) = (centre, place);
+
     /// <summary>Rises with each showing, so that areas report bodies in the order they appeared.</summary>
     internal long ShownOrder { get; private set; }
 
+    /// <summary>
+    /// Marks this body and the shown ones beside it as sharing a node, when it is shown and whenever its node has
+    /// changed since it last looked. A mark is never taken back: it only costs a look at the siblings.
+    /// </summary>
+    internal void LookForTwins()
+    {
+        if (Parent == lookedUnder)
+            return;
+
+        lookedUnder = Parent;
+        foreach (var sibling in Parent!.Children)
+        {
+            if (sibling is Body { IsShown: true } twin && twin != this)
+                (MayShareNode, twin.MayShareNode) = (true, true);
+        }
+    }
+
     protected override void OnShown()
     {
+        lookedUnder = null;
+        LookForTwins();
         var space = PhysicsSpace.Current;
         ShownOrder = space.NextShownOrder();
         space.Bodies.Add(this);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 
 namespace Everwick.Engine;
@@ -6,7 +7,8 @@ namespace Everwick.Engine;
 /// <summary>
 /// Pushes overlapping bodies apart pair by pair, in the order in which they appeared. A crowd gathers round the hero,
 /// where most bodies touch a few dozen others and none of the rest, so the pairs are first sifted many at a time,
-/// from copies of where the bodies stand, and only those that may touch are tried one by one.
+/// and only those that may touch are tried one by one. Both work on copies of where the bodies and their nodes stand,
+/// laid out side by side, which are handed back once the pass is over.
 /// </summary>
 sealed class Separation
 {
@@ -24,26 +26,32 @@ sealed class Separation
     float[] xs = [];
     float[] ys = [];
     float[] reaches = [];
+    BodyKind[] kinds = [];
+    Bounds?[] limits = [];
+    bool[] moved = [];
+
+    /// <summary>Where each body's node stands; bodies on one node share its place, at the first one's index.</summary>
+    Vector2[] places = [];
+
+    int[] placeOf = [];
 
     public void Part(Span<Body> bodies)
     {
         Copy(bodies);
         for (var i = 0; i < bodies.Length; i++)
         {
-            var one = bodies[i];
             for (var j = Sift(i, i + 1, bodies.Length); j < bodies.Length; j = Sift(i, j + 1, bodies.Length))
-            {
-                var other = bodies[j];
-                if (!Part(one, other))
-                    continue;
+                Part(i, j);
+        }
 
-                (xs[i], ys[i]) = (one.Centre.X, one.Centre.Y);
-                (xs[j], ys[j]) = (other.Centre.X, other.Centre.Y);
-            }
+        for (var i = 0; i < bodies.Length; i++)
+        {
+            if (moved[i])
+                bodies[i].Moved(new(xs[i], ys[i]), places[placeOf[i]]);
         }
     }
 
-    /// <summary>The same pushes without the sifting: every pair is tried exactly.</summary>
+    /// <summary>The same pushes without the sifting or the copies: every pair of bodies is tried exactly.</summary>
     internal static void TryEveryPair(Span<Body> bodies)
     {
         for (var i = 0; i < bodies.Length; i++)
@@ -54,39 +62,81 @@ sealed class Separation
         }
     }
 
-    /// <returns>Whether the two overlapped and were pushed.</returns>
-    static bool Part(Body one, Body other)
+    static void Part(Body one, Body other)
     {
         var (apart, room) = (other.Centre - one.Centre, one.Reach + other.Reach);
         if (apart.LengthSquared() >= room * room)
-            return false;
+            return;
 
         var distance = apart.Length();
         var shift = (distance > 0 ? apart / distance : Vector2.UnitX) * (room - distance) * Stiffness;
-        one.Push(-shift * ShareOf(one, other));
-        other.Push(shift * ShareOf(other, one));
-        return true;
+        one.Push(-shift * ShareOf(one.Kind, one.Reach, other.Kind, other.Reach));
+        other.Push(shift * ShareOf(other.Kind, other.Reach, one.Kind, one.Reach));
+    }
+
+    /// <summary>The copies' twin of the pair above, sum for sum, so that both come out the same to the bit.</summary>
+    void Part(int one, int other)
+    {
+        var (centre, otherCentre) = (new Vector2(xs[one], ys[one]), new Vector2(xs[other], ys[other]));
+        var (apart, room) = (otherCentre - centre, reaches[one] + reaches[other]);
+        if (apart.LengthSquared() >= room * room)
+            return;
+
+        var distance = apart.Length();
+        var shift = (distance > 0 ? apart / distance : Vector2.UnitX) * (room - distance) * Stiffness;
+        Push(one, centre, -shift * ShareOf(kinds[one], reaches[one], kinds[other], reaches[other]));
+        Push(other, otherCentre, shift * ShareOf(kinds[other], reaches[other], kinds[one], reaches[one]));
+    }
+
+    /// <summary>What <see cref="Body.Push"/> does, on the copies.</summary>
+    void Push(int body, Vector2 centre, Vector2 shift)
+    {
+        if (limits[body] is var (min, max))
+            shift = Vector2.Clamp(centre + shift, Vector2.Min(min, centre), Vector2.Max(max, centre)) - centre;
+
+        centre += shift;
+        (xs[body], ys[body], moved[body]) = (centre.X, centre.Y, true);
+        places[placeOf[body]] += shift;
     }
 
     /// <summary>How much of the parting is this body's to do. Of two dynamic ones, the smaller does more.</summary>
-    static float ShareOf(Body body, Body other) =>
-        body.Kind == BodyKind.Solid ? 0 :
-        other.Kind == BodyKind.Solid ? 1 :
-        other.Reach * other.Reach / (body.Reach * body.Reach + other.Reach * other.Reach);
+    static float ShareOf(BodyKind kind, float reach, BodyKind otherKind, float otherReach) =>
+        kind == BodyKind.Solid ? 0 :
+        otherKind == BodyKind.Solid ? 1 :
+        otherReach * otherReach / (reach * reach + otherReach * otherReach);
 
     /// <returns>The first body from <paramref name="from"/> on that may touch body <paramref name="i"/>.</returns>
     int Sift(int i, int from, int count)
     {
         var (x, y, reach, j) = (xs[i], ys[i], reaches[i], from);
+        ref var atXs = ref MemoryMarshal.GetArrayDataReference(xs);
+        ref var atYs = ref MemoryMarshal.GetArrayDataReference(ys);
+        ref var atReaches = ref MemoryMarshal.GetArrayDataReference(reaches);
+        if (Vector512.IsHardwareAccelerated)
+        {
+            var (atX, atY, within) = (Vector512.Create(x), Vector512.Create(y), Vector512.Create(reach));
+            var slack = Vector512.Create(SiftSlack);
+            for (; j + Vector512<float>.Count <= count; j += Vector512<float>.Count)
+            {
+                var apartX = Vector512.LoadUnsafe(ref atXs, (nuint)j) - atX;
+                var apartY = Vector512.LoadUnsafe(ref atYs, (nuint)j) - atY;
+                var room = Vector512.LoadUnsafe(ref atReaches, (nuint)j) + within;
+                var clear = Vector512.GreaterThanOrEqual(apartX * apartX + apartY * apartY, room * room * slack);
+                var touching = ~clear.ExtractMostSignificantBits() & ((1ul << Vector512<float>.Count) - 1);
+                if (touching != 0)
+                    return j + BitOperations.TrailingZeroCount(touching);
+            }
+        }
+
         if (Vector256.IsHardwareAccelerated)
         {
             var (atX, atY, within) = (Vector256.Create(x), Vector256.Create(y), Vector256.Create(reach));
             var slack = Vector256.Create(SiftSlack);
             for (; j + Vector256<float>.Count <= count; j += Vector256<float>.Count)
             {
-                var apartX = Vector256.LoadUnsafe(ref xs[0], (nuint)j) - atX;
-                var apartY = Vector256.LoadUnsafe(ref ys[0], (nuint)j) - atY;
-                var room = Vector256.LoadUnsafe(ref reaches[0], (nuint)j) + within;
+                var apartX = Vector256.LoadUnsafe(ref atXs, (nuint)j) - atX;
+                var apartY = Vector256.LoadUnsafe(ref atYs, (nuint)j) - atY;
+                var room = Vector256.LoadUnsafe(ref atReaches, (nuint)j) + within;
                 var clear = Vector256.GreaterThanOrEqual(apartX * apartX + apartY * apartY, room * room * slack);
                 var touching = ~clear.ExtractMostSignificantBits() & ((1u << Vector256<float>.Count) - 1);
                 if (touching != 0)
@@ -110,9 +160,32 @@ sealed class Separation
         {
             var size = Math.Max(bodies.Length, 2 * xs.Length);
             (xs, ys, reaches) = (new float[size], new float[size], new float[size]);
+            (kinds, limits, moved, places, placeOf) =
+                (new BodyKind[size], new Bounds?[size], new bool[size], new Vector2[size], new int[size]);
         }
 
         for (var i = 0; i < bodies.Length; i++)
-            (xs[i], ys[i], reaches[i]) = (bodies[i].Centre.X, bodies[i].Centre.Y, bodies[i].Reach);
+        {
+            var body = bodies[i];
+            (xs[i], ys[i], reaches[i]) = (body.Centre.X, body.Centre.Y, body.Reach);
+            (kinds[i], limits[i], moved[i]) = (body.Kind, body.Limits, false);
+            body.CrowdIndex = i;
+            body.LookForTwins();
+            placeOf[i] = body.MayShareNode ? PlaceOf(body, bodies) : i;
+            if (placeOf[i] == i)
+                places[i] = body.Parent!.Position;
+        }
+    }
+
+    /// <summary>The index of the first body of the crowd on this body's node, which may be this one.</summary>
+    int PlaceOf(Body body, Span<Body> bodies)
+    {
+        foreach (var sibling in body.Parent!.Children)
+        {
+            if (sibling is Body { CrowdIndex: var at } && at < body.CrowdIndex && bodies[at] == sibling)
+                return placeOf[at];
+        }
+
+        return body.CrowdIndex;
     }
 }

@@ -6,21 +6,24 @@ public sealed class SeparationTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
-    /// <summary>Crowds as (bodies, how far they spread, how many are large, whether the map holds them).</summary>
-    public static TheoryData<int, float, int, bool> Crowds => new()
+    /// <summary>
+    /// Crowds as (bodies, how far they spread, how many are large, whether the map holds them, whether some nodes
+    /// carry two bodies, which both push the one node).
+    /// </summary>
+    public static TheoryData<int, float, int, bool, bool> Crowds => new()
     {
-        { 1000, 12, 1, true },
-        { 600, 30, 0, false },
-        { 300, 0.5f, 2, false },
-        { 13, 1, 0, true },
+        { 1000, 12, 1, true, false },
+        { 600, 30, 0, false, true },
+        { 300, 0.5f, 2, false, true },
+        { 13, 1, 0, true, false },
     };
 
     [Theory]
     [MemberData(nameof(Crowds))]
     public void Sifting_the_pairs_moves_every_body_to_the_bit_as_trying_every_pair_does(
-        int count, float spread, int large, bool limited)
+        int count, float spread, int large, bool limited, bool twins)
     {
-        var (sifted, tried) = (Crowd(count, spread, large, limited), Crowd(count, spread, large, limited));
+        var (sifted, tried) = (Crowd(count, spread, large, limited, twins), Crowd(count, spread, large, limited, twins));
         var before = Places(sifted);
         PartBoth(sifted, tried, passes: 30);
 
@@ -56,17 +59,27 @@ public sealed class SeparationTests : IDisposable
         }
     }
 
-    Body[] Crowd(int count, float spread, int large, bool limited)
+    Body[] Crowd(int count, float spread, int large, bool limited, bool twins)
     {
         var random = new Random(count);
         var limits = limited ? Bounds.Around(Vector2.Zero, new(spread / 2, spread / 4)) : (Bounds?)null;
-        return Enumerable.Range(0, count).Select(i =>
+        var bodies = new Body[count];
+        for (var i = 0; i < count; i++)
         {
+            // A twin comes later in the crowd than the body whose node it shares, with others between them.
+            if (twins && i % 10 == 7)
+            {
+                bodies[i] = bodies[i - 4].Parent!.Add(new Body(0.3f) { Kind = BodyKind.Dynamic, Limits = limits });
+                continue;
+            }
+
             var place = new Vector2(random.NextSingle() - 0.5f, (random.NextSingle() - 0.5f) / 2) * spread;
             var body = At(place, i % 211 < large ? 3 : 0.5f, i % 97 == 3 ? BodyKind.Solid : BodyKind.Dynamic);
             (body.Parent!.Scale, body.Limits) = (new(0.8f + random.NextSingle() * 0.4f), limits);
-            return body;
-        }).ToArray();
+            bodies[i] = body;
+        }
+
+        return bodies;
     }
 
     Body At(Vector2 place, float radius, BodyKind kind = BodyKind.Dynamic)
