@@ -12,7 +12,6 @@ sealed class PhysicsSpace
     readonly List<Body> crowd = [];
     readonly List<Body> sweep = [];
     readonly Separation separation = new();
-    float[] lefts = [];
     long shownCount, steps;
 
     public static PhysicsSpace? Existing => World.Current.TryGet<PhysicsSpace>();
@@ -55,7 +54,7 @@ sealed class PhysicsSpace
         // Listeners show and hide areas.
         sensing.Clear();
         sensing.AddRange(Areas);
-        var near = new Nearby(sweep, lefts, widest);
+        var near = new Nearby(sweep, widest);
         foreach (var area in sensing)
         {
             try
@@ -74,8 +73,7 @@ sealed class PhysicsSpace
     /// <summary>
     /// Keeps the bodies also in order of their left edges, so that an area only looks at those whose stretch of the x
     /// axis overlaps its own. The order of the step before is kept for those still shown: the crowd has moved a little
-    /// since, which an insertion sort puts right in about one pass. It sorts a copy of the edges beside the bodies,
-    /// so that no comparison has to reach into a body.
+    /// since, which an insertion sort puts right in about one pass.
     /// </summary>
     void KeepInOrder()
     {
@@ -102,42 +100,35 @@ sealed class PhysicsSpace
         if (sorted.Length - kept > sorted.Length / NewcomerShare)
             sorted.Sort(static (one, other) => one.Left.CompareTo(other.Left));
 
-        if (lefts.Length < sorted.Length)
-            lefts = new float[Math.Max(sorted.Length, 2 * lefts.Length)];
-
-        for (var i = 0; i < sorted.Length; i++)
-            lefts[i] = sorted[i].Left;
-
         for (var i = 1; i < sorted.Length; i++)
         {
-            var (body, left, j) = (sorted[i], lefts[i], i - 1);
-            for (; j >= 0 && lefts[j] > left; j--)
-                (sorted[j + 1], lefts[j + 1]) = (sorted[j], lefts[j]);
-            (sorted[j + 1], lefts[j + 1]) = (body, left);
+            var (body, j) = (sorted[i], i - 1);
+            for (; j >= 0 && sorted[j].Left > body.Left; j--)
+                sorted[j + 1] = sorted[j];
+            sorted[j + 1] = body;
         }
     }
 
-    /// <summary>The shown bodies in order of their left edges, those edges, and the largest reach among them.</summary>
-    internal readonly struct Nearby(List<Body> sorted, float[] lefts, float widest)
+    /// <summary>The shown bodies in order of their left edges, and the largest reach among them.</summary>
+    internal readonly struct Nearby(List<Body> sorted, float widest)
     {
         /// <summary>Those whose stretch of the x axis may meet the one from <paramref name="left"/> to <paramref name="right"/>.</summary>
         public ReadOnlySpan<Body> Between(float left, float right)
         {
             var all = CollectionsMarshal.AsSpan(sorted);
-            var edges = lefts.AsSpan(0, all.Length);
             var (low, high) = (0, all.Length);
             var from = left - 2 * widest;
             while (low < high)
             {
                 var middle = (low + high) / 2;
-                if (edges[middle] < from)
+                if (all[middle].Left < from)
                     low = middle + 1;
                 else
                     high = middle;
             }
 
             var end = low;
-            while (end < all.Length && edges[end] <= right)
+            while (end < all.Length && all[end].Left <= right)
                 end++;
 
             return all[low..end];
