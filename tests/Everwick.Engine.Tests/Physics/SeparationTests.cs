@@ -31,6 +31,55 @@ public sealed class SeparationTests : IDisposable
         Assert.NotEqual(before, Places(sifted));
     }
 
+    /// <summary>
+    /// Between steps most of the crowd walks a little, a few are thrown far, grow or shrink, some leave and others
+    /// come, and now and then one leaves and comes back at the end of the crowd; some nodes carry two bodies.
+    /// </summary>
+    [Fact]
+    public void A_crowd_that_walks_is_thrown_grows_leaves_and_comes_is_parted_as_trying_every_pair_does()
+    {
+        var (sifted, tried) = (Crowd(500, 14, 1, true, true).ToList(), Crowd(500, 14, 1, true, true).ToList());
+        var (dice, separation) = (new Random(5), new Separation());
+        for (var step = 0; step < 120; step++)
+        {
+            var seed = dice.Next();
+            Disturb(sifted, new Random(seed));
+            Disturb(tried, new Random(seed));
+            Measure([.. sifted]);
+            Measure([.. tried]);
+            separation.Part(sifted.ToArray());
+            Separation.TryEveryPair(tried.ToArray());
+            Assert.Equal(Places([.. tried]), Places([.. sifted]));
+        }
+
+        void Disturb(List<Body> crowd, Random random)
+        {
+            foreach (var body in crowd)
+            {
+                var node = body.Parent!;
+                var roll = random.NextSingle();
+                node.Position += roll < 0.02f ? new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f) * 3 :
+                    roll < 0.6f ? new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f) * 0.05f :
+                    Vector2.Zero;
+                if (random.Next(200) == 0)
+                    node.Scale *= random.Next(2) == 0 ? 1.3f : 0.7f;
+            }
+
+            for (var left = random.Next(4); left > 0; left--)
+                crowd.RemoveAt(random.Next(crowd.Count));
+
+            if (random.Next(10) == 0)
+            {
+                var comeback = crowd[random.Next(crowd.Count)];
+                crowd.Remove(comeback);
+                crowd.Add(comeback);
+            }
+
+            for (var come = random.Next(4); come > 0; come--)
+                crowd.Add(At(new(random.NextSingle() * 4 - 2, random.NextSingle() * 2 - 1), 0.5f));
+        }
+    }
+
     [Fact]
     public void Bodies_that_only_touch_stay_where_they_are_and_those_on_one_spot_part()
     {
