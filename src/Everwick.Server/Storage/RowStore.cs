@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
+using Microsoft.Data.Sqlite;
 
 namespace Everwick.Server;
 
@@ -11,17 +12,21 @@ sealed class RowStore(Database db, TimeProvider clock)
 {
     static readonly ConcurrentDictionary<int, string> Upserts = new();
 
+    /// <summary>Stamps the row and keeps its size, worked out from its cells as they now stand, and tells it.</summary>
+    static readonly string StampAndSize =
+        $"UPDATE player_rows SET updated_at = {{0}}, size = {Schema.SizeOfCells("{1}")} WHERE id = {{1}} RETURNING size";
+
     public Row? Find(Account owner, string table) => db.One(
-        $"SELECT id, in_date, updated_at, login FROM player_rows WHERE account = {owner.Id} AND table_name = {table}",
-        row => new Row(row.GetInt64(0), row.GetString(1), row.GetString(2), row.GetInt64(3)));
+        $"SELECT id, in_date, updated_at, login, size FROM player_rows WHERE account = {owner.Id} AND table_name = {table}",
+        ReadRow);
 
     /// <summary>The account's rows by their tables.</summary>
     public Dictionary<string, Row> AllOf(Account owner)
     {
         var rows = new Dictionary<string, Row>();
         foreach (var (table, row) in db.Each(
-            $"SELECT table_name, id, in_date, updated_at, login FROM player_rows WHERE account = {owner.Id}",
-            row => (row.GetString(0), new Row(row.GetInt64(1), row.GetString(2), row.GetString(3), row.GetInt64(4)))))
+            $"SELECT table_name, id, in_date, updated_at, login, size FROM player_rows WHERE account = {owner.Id}",
+            row => (row.GetString(0), ReadRow(row, 1))))
             rows[table] = row;
         return rows;
     }
@@ -33,27 +38,8 @@ sealed class RowStore(Database db, TimeProvider clock)
         $"SELECT name, value, rowid FROM cells WHERE row = {row.Id}",
         cell => (cell.GetString(0), cell.GetStream(1)));
 
-    /// <summary>What the row keeps, in bytes of names and values.</summary>
-    public long SizeOf(Row row) => db.Number(
-        $"SELECT sum(length(CAST(name AS BLOB)) + length(CAST(value AS BLOB))) FROM cells WHERE row = {row.Id}");
-
     /// <summary>What all the rows of an account keep, in bytes of names and values.</summary>
-    public long SizeOf(Account owner) => db.Number($"""
-        SELECT sum(length(CAST(name AS BLOB)) + length(CAST(value AS BLOB)))
-        FROM player_rows JOIN cells ON row = id WHERE account = {owner.Id}
-        """);
-
-    /// <summary>What each row of an account keeps, in bytes of names and values; a row with no cells is left out.</summary>
-    public Dictionary<long, long> SizesOf(Account owner)
-    {
-        var sizes = new Dictionary<long, long>();
-        foreach (var (row, size) in db.Each($"""
-            SELECT id, sum(length(CAST(name AS BLOB)) + length(CAST(value AS BLOB)))
-            FROM player_rows JOIN cells ON row = id WHERE account = {owner.Id} GROUP BY id
-            """, row => (row.GetInt64(0), row.GetInt64(1))))
-            sizes[row] = size;
-        return sizes;
-    }
+    public long SizeOf(Account owner) => db.Number($"SELECT sum(size) FROM player_rows WHERE account = {owner.Id}");
 
     public Row Insert(Account owner, string table)
     {
@@ -62,12 +48,12 @@ sealed class RowStore(Database db, TimeProvider clock)
             INSERT INTO player_rows (account, table_name, in_date, updated_at, login)
             VALUES ({owner.Id}, {table}, {now}, {now}, {owner.Login}) RETURNING id
             """);
-        return new(id, now, now, owner.Login);
+        return new(id, now, now, owner.Login, 0);
     }
 
-    public void Merge(Row row, JsonElement columns)
+    /// <summary>Returns what the row keeps now, in bytes of names and values.</summary>
+    public long Merge(Row row, JsonElement columns)
     {
-        db.Run($"UPDATE player_rows SET updated_at = {clock.GetUtcNow()} WHERE id = {row.Id}");
         var cells = new object?[1 + 2 * columns.GetPropertyCount()];
         cells[0] = row.Id;
         var next = 1;
@@ -79,6 +65,7 @@ sealed class RowStore(Database db, TimeProvider clock)
 
         if (next > 1)
             db.Run(FormattableStringFactory.Create(UpsertOf(next / 2), cells));
+        return db.Number(FormattableStringFactory.Create(StampAndSize, clock.GetUtcNow(), row.Id));
     }
 
     /// <summary>
@@ -90,6 +77,15 @@ sealed class RowStore(Database db, TimeProvider clock)
 
     public void Delete(Row row) => db.Run($"DELETE FROM player_rows WHERE id = {row.Id}");
 
-    /// <summary><paramref name="Login"/> is the session that inserted the row.</summary>
-    public sealed record Row(long Id, string InDate, string UpdatedAt, long Login);
+    static Row ReadRow(SqliteDataReader row) => ReadRow(row, 0);
+
+    static Row ReadRow(SqliteDataReader row, int first) => new(
+        row.GetInt64(first), row.GetString(first + 1), row.GetString(first + 2), row.GetInt64(first + 3),
+        row.GetInt64(first + 4));
+
+    /// <summary>
+    /// <paramref name="Login"/> is the session that inserted the row; <paramref name="Size"/> is what it kept when it
+    /// was read, in bytes of names and values.
+    /// </summary>
+    public sealed record Row(long Id, string InDate, string UpdatedAt, long Login, long Size);
 }
