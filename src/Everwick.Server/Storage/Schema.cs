@@ -29,7 +29,7 @@ static class Schema
     /// write of its cells sets anew in the same transaction.
     /// </summary>
     public static string SizeOfCells(string row) =>
-        $"(SELECT coalesce(sum(length(CAST(name AS BLOB)) + length(CAST(value AS BLOB))), 0) FROM cells WHERE row = {row})";
+        $"(SELECT coalesce(sum(octet_length(name) + octet_length(value)), 0) FROM cells WHERE row = {row})";
 
     public const string Tables = """
         CREATE TABLE settings (name TEXT PRIMARY KEY, value TEXT NOT NULL);
