@@ -130,7 +130,6 @@ static class RowOperations
         // undoes the whole save either way.
         var rows = request.Writes.Length > 1 ? call.Store.Rows.AllOf(account) : null;
         var written = new RowStore.Row[request.Writes.Length];
-        var sizes = new long[written.Length];
         for (var i = 0; i < written.Length; i++)
         {
             var write = request.Writes[i];
@@ -138,11 +137,12 @@ static class RowOperations
             written[i] = write.InDate is null
                 ? NewRow(call, account, write.Table, found)
                 : found is { } own && own.InDate == write.InDate ? own : throw Refusal.NotFound("row");
-            sizes[i] = call.Store.Rows.Merge(written[i], write.Columns);
         }
 
         if (written.Length > 0)
-            CheckSizes(call, account, rows, request.Writes, sizes);
+            CheckSizes(
+                call, account, rows, request.Writes,
+                call.Store.Rows.Merge(written, Array.ConvertAll(request.Writes, write => write.Columns)));
         var putItem = request.Writes.Select((write, i) => new { table = write.Table, inDate = written[i].InDate }).ToArray();
 
         if (request.Delivered is var (posts, orders))

@@ -12,9 +12,7 @@ sealed class RowStore(Database db, TimeProvider clock)
 {
     static readonly ConcurrentDictionary<int, string> Upserts = new();
 
-    /// <summary>Stamps the row and keeps its size, worked out from its cells as they now stand, and tells it.</summary>
-    static readonly string StampAndSize =
-        $"UPDATE player_rows SET updated_at = {{0}}, size = {Schema.SizeOfCells("{1}")} WHERE id = {{1}} RETURNING size";
+    static readonly ConcurrentDictionary<int, string> Stamps = new();
 
     public Row? Find(Account owner, string table) => db.One(
         $"SELECT id, in_date, updated_at, login, size FROM player_rows WHERE account = {owner.Id} AND table_name = {table}",
@@ -52,7 +50,29 @@ sealed class RowStore(Database db, TimeProvider clock)
     }
 
     /// <summary>Returns what the row keeps now, in bytes of names and values.</summary>
-    public long Merge(Row row, JsonElement columns)
+    public long Merge(Row row, JsonElement columns) => Merge([row], [columns])[0];
+
+    /// <summary>
+    /// Merges each row's columns, and returns what each row keeps now, in bytes of names and values. The rows are
+    /// stamped, and their sizes set anew, in one statement.
+    /// </summary>
+    public long[] Merge(Row[] rows, JsonElement[] columns)
+    {
+        for (var i = 0; i < rows.Length; i++)
+            WriteCells(rows[i], columns[i]);
+
+        var stamp = new object[1 + rows.Length];
+        stamp[0] = clock.GetUtcNow();
+        for (var i = 0; i < rows.Length; i++)
+            stamp[1 + i] = rows[i].Id;
+        var sizes = new Dictionary<long, long>(rows.Length);
+        foreach (var (id, size) in db.Each(
+            FormattableStringFactory.Create(StampOf(rows.Length), stamp), row => (row.GetInt64(0), row.GetInt64(1))))
+            sizes[id] = size;
+        return Array.ConvertAll(rows, row => sizes[row.Id]);
+    }
+
+    void WriteCells(Row row, JsonElement columns)
     {
         var cells = new object?[1 + 2 * columns.GetPropertyCount()];
         cells[0] = row.Id;
@@ -65,8 +85,12 @@ sealed class RowStore(Database db, TimeProvider clock)
 
         if (next > 1)
             db.Run(FormattableStringFactory.Create(UpsertOf(next / 2), cells));
-        return db.Number(FormattableStringFactory.Create(StampAndSize, clock.GetUtcNow(), row.Id));
     }
+
+    /// <summary>Stamps that many rows and sets their sizes from their cells as they now stand, and tells the sizes.</summary>
+    static string StampOf(int rows) => Stamps.GetOrAdd(rows, count =>
+        $"UPDATE player_rows SET updated_at = {{0}}, size = {Schema.SizeOfCells("player_rows.id")} "
+        + $"WHERE id IN ({string.Join(", ", Enumerable.Range(1, count).Select(i => $"{{{i}}}"))}) RETURNING id, size");
 
     /// <summary>
     /// Writes that many cells of one row in one statement; a later cell of the same name wins, as it would one by one.
