@@ -65,8 +65,7 @@ public sealed class SaveLimitTests : ServiceTest
 
         // Each event's row is within its bounds, but all of them together are more than an account keeps.
         var events = PlayerTables.Events.Take(PlayerColumns.MaxAccountBytes / PlayerColumns.MaxRowBytes + 1).ToArray();
-        foreach (var table in events[..^1])
-            Insert(ann, table, new() { { "MissionIds", quarter } });
+        var inserted = events[..^1].Select(table => Insert(ann, table, new() { { "MissionIds", quarter } })).ToArray();
         result = ann.Call(new Api.SaveRows(
             [
                 Write("CoinData", coins, new() { { "Gold", 2 } }),
@@ -77,6 +76,13 @@ public sealed class SaveLimitTests : ServiceTest
         Assert.Equal("1", Stored(ann, "CoinData", "Gold"));
         Assert.Empty(Rows(ann, "ShopData"));
         Assert.Empty(Rows(ann, events[^1]));
+
+        // The same row fits once a row that it saves with keeps less than it did.
+        Ok(ann.Call(new Api.SaveRows(
+            [
+                Write(events[0], inserted[0], new() { { "MissionIds", Array.Empty<string>() } }),
+                Write(events[^1], null, new() { { "MissionIds", quarter } }),
+            ])));
     }
 
     [Theory]

@@ -43,8 +43,7 @@ static class RowOperations
     /// <summary>Merges columns into a row, provided that the row stays within its size.</summary>
     static void MergeRow(Call call, RowStore.Row row, JsonElement columns)
     {
-        call.Store.Rows.Merge(row, columns);
-        if (call.Store.Rows.SizeOf(row) > PlayerColumns.MaxRowBytes)
+        if (call.Store.Rows.Merge(row, columns) > PlayerColumns.MaxRowBytes)
             throw RowTooLarge();
     }
 
@@ -54,13 +53,21 @@ static class RowOperations
             throw AccountTooLarge();
     }
 
-    /// <summary>Checks the written rows and the whole account in one look at the sizes of all its rows.</summary>
-    static void CheckSizes(Call call, Account account, IEnumerable<RowStore.Row> written)
+    /// <summary>
+    /// Checks the written rows and the whole account: what the others keep is what they kept when they were read in
+    /// this same transaction.
+    /// </summary>
+    static void CheckSizes(
+        Call call, Account account, Dictionary<string, RowStore.Row>? rows, Api.RowWrite[] writes, long[] sizes)
     {
-        var sizes = call.Store.Rows.SizesOf(account);
-        if (written.Any(row => sizes.GetValueOrDefault(row.Id) > PlayerColumns.MaxRowBytes))
+        if (sizes.Any(size => size > PlayerColumns.MaxRowBytes))
             throw RowTooLarge();
-        if (sizes.Values.Sum() > PlayerColumns.MaxAccountBytes)
+
+        var total = rows is null
+            ? call.Store.Rows.SizeOf(account)
+            : rows.Values.Sum(row => row.Size) + sizes.Sum()
+                - writes.Sum(write => rows.GetValueOrDefault(write.Table)?.Size ?? 0);
+        if (total > PlayerColumns.MaxAccountBytes)
             throw AccountTooLarge();
     }
 
@@ -122,17 +129,20 @@ static class RowOperations
         // The account's rows are read at once, and the sizes are checked once all of them are written: a refusal
         // undoes the whole save either way.
         var rows = request.Writes.Length > 1 ? call.Store.Rows.AllOf(account) : null;
-        var written = Array.ConvertAll(request.Writes, write =>
+        var written = new RowStore.Row[request.Writes.Length];
+        for (var i = 0; i < written.Length; i++)
         {
+            var write = request.Writes[i];
             var found = rows is null ? call.Store.Rows.Find(account, Known(write.Table)) : rows.GetValueOrDefault(write.Table);
-            var row = write.InDate is null
+            written[i] = write.InDate is null
                 ? NewRow(call, account, write.Table, found)
                 : found is { } own && own.InDate == write.InDate ? own : throw Refusal.NotFound("row");
-            call.Store.Rows.Merge(row, write.Columns);
-            return row;
-        });
+        }
+
         if (written.Length > 0)
-            CheckSizes(call, account, written);
+            CheckSizes(
+                call, account, rows, request.Writes,
+                call.Store.Rows.Merge(written, Array.ConvertAll(request.Writes, write => write.Columns)));
         var putItem = request.Writes.Select((write, i) => new { table = write.Table, inDate = written[i].InDate }).ToArray();
 
         if (request.Delivered is var (posts, orders))

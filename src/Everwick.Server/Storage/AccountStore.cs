@@ -10,6 +10,19 @@ sealed class AccountStore(Database db, TimeProvider clock)
     /// <summary>How long a refresh token lives, used or not. Each use gives a new one.</summary>
     public static readonly TimeSpan RefreshLifetime = TimeSpan.FromDays(30);
 
+    /// <summary>What <see cref="Read"/> takes from a whole row of the table, in its order.</summary>
+    static readonly string[] ReadColumns =
+    [
+        "id", "gamer_id", "in_date", "nickname", "identity", "logins", "last_login", "blocked_for", "exempt",
+        "developer", "access_expires",
+    ];
+
+    /// <summary>
+    /// Where each of <see cref="ReadColumns"/> stands in a whole row. The same in every row of this file, though not
+    /// in every file: a column that an upgrade added comes last.
+    /// </summary>
+    int[]? ordinals;
+
     DateTimeOffset Now => clock.GetUtcNow();
 
     public Account? ByAccessToken(string token) =>
@@ -114,16 +127,23 @@ sealed class AccountStore(Database db, TimeProvider clock)
         WHERE id = {account.Id}
         """);
 
-    Account Read(SqliteDataReader row) => new(
-        (long)row["id"],
-        (string)row["gamer_id"],
-        (string)row["in_date"],
-        row["nickname"] as string ?? "",
-        row["identity"] as long?,
-        (long)row["logins"],
-        row["last_login"] as string ?? "",
-        row["blocked_for"] as string,
-        (long)row["exempt"] != 0,
-        (long)row["developer"] != 0,
-        string.CompareOrdinal(row["access_expires"] as string, Wire.Stamp(Now)) <= 0);
+    Account Read(SqliteDataReader row)
+    {
+        // Looking a column up by its name asks SQLite for the name of every column before it.
+        var at = ordinals ??= Array.ConvertAll(ReadColumns, row.GetOrdinal);
+        return new(
+            row.GetInt64(at[0]),
+            row.GetString(at[1]),
+            row.GetString(at[2]),
+            Text(at[3]) ?? "",
+            row.IsDBNull(at[4]) ? null : row.GetInt64(at[4]),
+            row.GetInt64(at[5]),
+            Text(at[6]) ?? "",
+            Text(at[7]),
+            row.GetInt64(at[8]) != 0,
+            row.GetInt64(at[9]) != 0,
+            string.CompareOrdinal(Text(at[10]), Wire.Stamp(Now)) <= 0);
+
+        string? Text(int column) => row.IsDBNull(column) ? null : row.GetString(column);
+    }
 }

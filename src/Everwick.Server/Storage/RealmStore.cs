@@ -205,11 +205,15 @@ sealed class RealmStore : IDisposable
 
         try
         {
-            database.InTransaction(() =>
-            {
-                foreach (var job in jobs)
-                    job.Failure = database.Attempt(job.Run);
-            });
+            // Work done alone needs no savepoint of its own: when it fails, the whole transaction is undone.
+            if (jobs is [var alone])
+                database.InTransaction(alone.Run);
+            else
+                database.InTransaction(() =>
+                {
+                    foreach (var job in jobs)
+                        job.Failure = database.Attempt(job.Run);
+                });
         }
         catch (Exception error)
         {

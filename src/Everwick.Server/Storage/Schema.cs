@@ -5,7 +5,7 @@ namespace Everwick.Server;
 /// </summary>
 static class Schema
 {
-    public const int Version = 2;
+    public const int Version = 3;
 
     /// <summary>What turns a file of each earlier version into one of the next, starting at version 1.</summary>
     public static readonly string[] Upgrades =
@@ -18,7 +18,18 @@ static class Schema
         UPDATE accounts SET refresh_expires = strftime('%Y-%m-%dT%H:%M:%fZ', 'now', '+30 days')
             WHERE refresh_token IS NOT NULL;
         """,
+        $"""
+        ALTER TABLE player_rows ADD COLUMN size INTEGER NOT NULL DEFAULT 0;
+        UPDATE player_rows SET size = {SizeOfCells("player_rows.id")};
+        """,
     ];
+
+    /// <summary>
+    /// What a row keeps: the bytes of its cells' names and values. A row keeps this in its <c>size</c>, which every
+    /// write of its cells sets anew in the same transaction.
+    /// </summary>
+    public static string SizeOfCells(string row) =>
+        $"(SELECT coalesce(sum(octet_length(name) + octet_length(value)), 0) FROM cells WHERE row = {row})";
 
     public const string Tables = """
         CREATE TABLE settings (name TEXT PRIMARY KEY, value TEXT NOT NULL);
@@ -40,7 +51,7 @@ static class Schema
         CREATE TABLE player_rows (
             id INTEGER PRIMARY KEY, account INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
             table_name TEXT NOT NULL, in_date TEXT NOT NULL, updated_at TEXT NOT NULL, login INTEGER NOT NULL,
-            UNIQUE (account, table_name));
+            size INTEGER NOT NULL DEFAULT 0, UNIQUE (account, table_name));
         CREATE TABLE cells (
             row INTEGER NOT NULL REFERENCES player_rows ON DELETE CASCADE, name TEXT NOT NULL, value TEXT NOT NULL,
             PRIMARY KEY (row, name));

@@ -191,11 +191,7 @@ public sealed record SaveBench(
         {
             foreach (var save in saves)
             {
-                store.Transact(_ =>
-                {
-                    for (var i = 0; i < rows.Length; i++)
-                        store.Rows.Merge(rows[i], save.Writes[i].Columns);
-                });
+                store.Transact(_ => store.Rows.Merge(rows, Array.ConvertAll(save.Writes, write => write.Columns)));
             }
         }
 
