@@ -30,14 +30,17 @@ partial class Painter
 
         // Each way that a figure faces has rasters of its own, as one mirrored where it is drawn takes a slower way.
         var linear = matrix with { M31 = 0, M32 = 0 };
-        var seen = 0;
         foreach (var part in parts)
         {
             // A flash fades in eighths within a few frames, too soon to pay for poses of its own; the atlas keeps
             // each part whitened instead.
             if (part.Tint.FilterKey.Flash > 0)
                 return false;
+        }
 
+        var seen = 0;
+        foreach (var part in parts)
+        {
             if (part.Opacity > 0 && ScaleOf(part.Placement * linear) >= SmallestScale)
                 parts[seen++] = part;
         }

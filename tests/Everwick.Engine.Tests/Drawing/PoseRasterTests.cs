@@ -37,6 +37,22 @@ public sealed class PoseRasterTests
         Assert.InRange(MeanDifference(parts[^1], wholes[^1]), 0, 1.5);
     }
 
+    [Fact]
+    public void A_flashing_or_fading_figure_is_drawn_part_by_part_just_as_before()
+    {
+        var skeleton = Posed("Figures/Enemies/Snowpuff", "idle", 0.5f);
+        var placement = Matrix3x2.CreateScale(0.31f) * Matrix3x2.CreateTranslation(Side / 2, Side * 0.8f);
+        using var whole = new Painter();
+        using var byParts = new Painter { DrawsPosesWhole = false };
+        foreach (var (flash, alpha) in ((float, float)[])[(0.5f, 1), (0, 0.6f)])
+        {
+            skeleton.Flash = flash;
+            var drawn = Draw(whole, skeleton, placement, alpha);
+            Assert.Equal(Draw(byParts, skeleton, placement, alpha)[^1].Pixels, drawn[^1].Pixels);
+            Assert.Equal(byParts.DrawCalls, whole.DrawCalls);
+        }
+    }
+
     /// <summary>Each changes one thing about a figure already drawn from its kept raster.</summary>
     public static TheoryData<string> Changes => new()
     {
@@ -81,7 +97,7 @@ public sealed class PoseRasterTests
         return skeleton;
     }
 
-    static SKBitmap[] Draw(Painter painter, Skeleton skeleton, Matrix3x2 placement)
+    static SKBitmap[] Draw(Painter painter, Skeleton skeleton, Matrix3x2 placement, float alpha = 1)
     {
         var frames = new SKBitmap[Frames];
         for (var frame = 0; frame < Frames; frame++)
@@ -90,7 +106,7 @@ public sealed class PoseRasterTests
             using var canvas = new SKCanvas(frames[frame]);
             canvas.Clear();
             painter.Begin(canvas);
-            painter.Transform = placement;
+            (painter.Transform, painter.Alpha) = (placement, alpha);
             skeleton.Draw(painter);
         }
 
