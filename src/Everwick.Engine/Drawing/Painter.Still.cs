@@ -78,8 +78,25 @@ partial class Painter
             (canvas, DeviceClip, Transform, Alpha, canvasMatrix) = saved;
         }
 
-        (still.Image, still.Area) = (surface.Snapshot(), area);
+        (still.Image, still.Area) = (Snapshot(surface), area);
         return true;
+    }
+
+    /// <summary>
+    /// The picture, marked opaque where it covers everything behind it: drawn between pixels, an opaque picture
+    /// takes a quicker way, which needn't blend.
+    /// </summary>
+    static SKImage Snapshot(SKSurface surface)
+    {
+        using var pixels = surface.PeekPixels();
+        foreach (var pixel in pixels.GetPixelSpan<uint>())
+        {
+            if (pixel >> 24 != 0xff)
+                return surface.Snapshot();
+        }
+
+        var opaque = pixels.Info.WithAlphaType(SKAlphaType.Opaque);
+        return SKImage.FromPixelCopy(opaque, pixels.GetPixels(), pixels.RowBytes);
     }
 
     /// <summary>

@@ -58,6 +58,7 @@ public sealed partial class Painter : IDisposable
     {
         atlas.Tidy();
         exactAtlas.Tidy();
+        poses.Tidy();
         (canvas, DeviceClip, Transform, Alpha) = (target, target.DeviceClipBounds, Matrix3x2.Identity, 1);
         DrawCalls = 0;
         canvas.ResetMatrix();
@@ -193,6 +194,7 @@ public sealed partial class Painter : IDisposable
     {
         atlas.Clear();
         exactAtlas.Clear();
+        poses.Clear();
         ForgetStills();
         filters.Clear();
         gradients.Clear();
@@ -202,6 +204,7 @@ public sealed partial class Painter : IDisposable
     {
         atlas.Dispose();
         exactAtlas.Dispose();
+        poses.Dispose();
         ForgetStills();
         foreach (var resource in (IDisposable[])[fill, stroke, shaded, pictured, roundClip])
             resource.Dispose();

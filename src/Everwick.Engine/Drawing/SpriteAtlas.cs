@@ -167,7 +167,7 @@ sealed class SpriteAtlas(SKColorType colorType) : IDisposable
     /// The smallest part of a raster that holds all its ink, with a clear pixel left on every side so that smooth
     /// drawing fades out at its edge just as over the whole raster.
     /// </summary>
-    static SKRectI Inked(SKSurface surface)
+    internal static SKRectI Inked(SKSurface surface)
     {
         using var pixels = surface.PeekPixels();
         var (width, height) = (pixels.Width, pixels.Height);

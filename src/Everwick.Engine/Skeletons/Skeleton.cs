@@ -9,6 +9,7 @@ public sealed class Skeleton
     static readonly Color Dusk = Color.Hex(0x8a6cd8);
 
     Sprite?[] pictures = [];
+    Part[] parts = [];
 
     public Skeleton(SkeletonData data)
     {
@@ -66,7 +67,10 @@ public sealed class Skeleton
         Span<float> alphas = stackalloc float[bones.Length];
         Pose(matrices, alphas);
 
-        var alpha = painter.Alpha;
+        if (parts.Length < bones.Length)
+            parts = new Part[bones.Length];
+
+        var count = 0;
         for (var i = 0; i < bones.Length; i++)
         {
             if (pictures[i] is not { } picture || alphas[i] <= 0)
@@ -83,8 +87,20 @@ public sealed class Skeleton
                 tint = tint with { Multiply = (tint.Multiply ?? Color.White).Mix(Dusk, MathF.Round(Dissolve * 8) / 4) };
             }
 
-            painter.Alpha = alpha * alphas[i];
-            painter.Sprite(picture, matrices[i], tint, Data.KeepsItsAngle[i]);
+            parts[count++] = new(picture, matrices[i], tint, alphas[i], Data.KeepsItsAngle[i]);
+        }
+
+        // A dissolving figure is in a new pose in every frame, and one that blends two clips nearly so.
+        var drawn = parts.AsSpan(0, count);
+        var isBlending = Track.BlendProgress < 1 && Track.Previous.Clip is not null;
+        if (Dissolve == 0 && !isBlending && painter.DrawWhole(ref drawn))
+            return;
+
+        var alpha = painter.Alpha;
+        foreach (ref readonly var part in drawn)
+        {
+            painter.Alpha = alpha * part.Alpha;
+            painter.Sprite(part.Sprite, part.Placement, part.Tint, part.KeepsItsAngle);
         }
 
         painter.Alpha = alpha;

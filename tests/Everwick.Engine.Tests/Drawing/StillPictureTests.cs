@@ -22,8 +22,9 @@ public sealed class StillPictureTests : IDisposable
         var kept = Paint(painter);
         Assert.InRange(LargestDifference(fresh, kept), 0, 2);
 
-        // Wherever the camera goes, the kept picture is drawn between the pixels it was painted for.
-        foreach (var place in (Vector2[])[new(0.37f, 0.11f), new(-6, 1), new(9, -2)])
+        // Wherever the camera goes, the kept picture is drawn between the pixels it was painted for, with the sky in
+        // it or, far down, only the ground, which covers all behind it.
+        foreach (var place in (Vector2[])[new(0.37f, 0.11f), new(-6, 1), new(9, -2), new(2.3f, -9.6f)])
         {
             camera.Position = place;
             var moved = Paint(painter);

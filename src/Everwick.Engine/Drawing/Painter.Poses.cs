@@ -1,0 +1,70 @@
+namespace Everwick.Engine;
+
+/// <summary>A sprite of a figure, placed in the figure's picture space and faded on its own.</summary>
+/// <param name="KeepsItsAngle">As for <see cref="Painter.Sprite(Sprite, in Matrix3x2, Tint, bool)"/>.</param>
+public readonly record struct Part(Sprite Sprite, Matrix3x2 Placement, Tint Tint, float Alpha, bool KeepsItsAngle)
+{
+    /// <summary>The opacity that it is drawn with, as the painter reckons it.</summary>
+    internal byte Opacity => (Tint.Multiply ?? Color.White).Faded(Alpha).A;
+}
+
+partial class Painter
+{
+    readonly PoseRasters poses = new();
+    Func<Tint, SKColorFilter?>? filterFor;
+
+    /// <summary>Off, figures are always drawn part by part; for comparing the two.</summary>
+    internal bool DrawsPosesWhole { get; set; } = true;
+
+    /// <summary>
+    /// Draws the parts of a figure, in order, as one raster of the whole pose. Returns false, having drawn nothing,
+    /// where that would not look the same as drawing them one by one: a figure faded as a whole, where parts that
+    /// overlap would show through each other, or turned, or flashing, or in a picture that is kept, or with one part
+    /// only. It leaves out of <paramref name="parts"/> those that would not be seen.
+    /// </summary>
+    public bool DrawWhole(ref Span<Part> parts)
+    {
+        var matrix = Transform;
+        if (!DrawsPosesWhole || paintingStill || Alpha != 1 || matrix.M12 != 0 || matrix.M21 != 0)
+            return false;
+
+        // Each way that a figure faces has rasters of its own, as one mirrored where it is drawn takes a slower way.
+        var linear = matrix with { M31 = 0, M32 = 0 };
+        foreach (var part in parts)
+        {
+            // A flash fades in eighths within a few frames, too soon to pay for poses of its own; the atlas keeps
+            // each part whitened instead.
+            if (part.Tint.FilterKey.Flash > 0)
+                return false;
+        }
+
+        var seen = 0;
+        foreach (var part in parts)
+        {
+            if (part.Opacity > 0 && ScaleOf(part.Placement * linear) >= SmallestScale)
+                parts[seen++] = part;
+        }
+
+        parts = parts[..seen];
+        if (seen == 0)
+            return true;
+
+        // One sprite alone is drawn as quickly from the atlas, which keeps far fewer rasters of it.
+        if (seen == 1)
+            return false;
+
+        if (poses.Find(parts, linear, filterFor ??= FilterFor) is not { } pose)
+            return false;
+
+        var area = pose.Area;
+        area.Offset(matrix.M31, matrix.M32);
+        if (!area.IntersectsWith(DeviceClip))
+            return true;
+
+        pictured.Color = SKColors.White;
+        Use(Matrix3x2.Identity);
+        DrawCalls++;
+        canvas.DrawImage(pose.Image, area, Smooth, pictured);
+        return true;
+    }
+}

@@ -1,0 +1,121 @@
+using SkiaSharp;
+
+namespace Everwick.Engine.Tests;
+
+public sealed class PoseRasterTests
+{
+    const int Side = 160;
+
+    /// <summary>Enough for a pose to be met often enough for a raster, and then drawn from it.</summary>
+    const int Frames = 6;
+
+    public static TheoryData<string, string, float, bool> Figures => new()
+    {
+        { "Figures/Enemies/IceBat", "idle", 0.3f, false },
+        { "Figures/Enemies/Snowpuff", "move", 0.125f, true },
+        { "Figures/hero", "attack", 0.2f, false },
+        { "Effects/hit_critical", "play", 0.1f, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Figures))]
+    public void A_figure_drawn_as_one_raster_of_its_pose_looks_as_it_does_drawn_part_by_part(
+        string path, string clip, float seconds, bool mirrored)
+    {
+        var skeleton = Posed(path, clip, seconds);
+        var placement = Matrix3x2.CreateScale(mirrored ? -0.31f : 0.31f, 0.31f)
+            * Matrix3x2.CreateTranslation(Side / 2 + 0.3f, Side * 0.8f + 0.6f);
+        using var whole = new Painter();
+        using var byParts = new Painter { DrawsPosesWhole = false };
+
+        var wholes = Draw(whole, skeleton, placement);
+        Assert.Equal(1, whole.DrawCalls);
+        var parts = Draw(byParts, skeleton, placement);
+
+        // Rastered from the vectors at its pose, it differs from the sampled parts only along the edges of their ink.
+        Assert.True(parts[^1].Pixels.Count(pixel => pixel.Alpha > 0) > 200);
+        Assert.InRange(MeanDifference(parts[^1], wholes[^1]), 0, 1.5);
+    }
+
+    [Fact]
+    public void A_flashing_or_fading_figure_is_drawn_part_by_part_just_as_before()
+    {
+        var skeleton = Posed("Figures/Enemies/Snowpuff", "idle", 0.5f);
+        var placement = Matrix3x2.CreateScale(0.31f) * Matrix3x2.CreateTranslation(Side / 2, Side * 0.8f);
+        using var whole = new Painter();
+        using var byParts = new Painter { DrawsPosesWhole = false };
+        foreach (var (flash, alpha) in ((float, float)[])[(0.5f, 1), (0, 0.6f)])
+        {
+            skeleton.Flash = flash;
+            var drawn = Draw(whole, skeleton, placement, alpha);
+            Assert.Equal(Draw(byParts, skeleton, placement, alpha)[^1].Pixels, drawn[^1].Pixels);
+            Assert.Equal(byParts.DrawCalls, whole.DrawCalls);
+        }
+    }
+
+    /// <summary>Each changes one thing about a figure already drawn from its kept raster.</summary>
+    public static TheoryData<string> Changes => new()
+    {
+        "a step of time", "grey", "a skin", "the other way", "a zoom", "a slide", "another clip",
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_figure_drawn_after_a_change_looks_as_it_does_painted_afresh(string change)
+    {
+        var skeleton = Posed("Figures/beacon", "idle", 0.4f);
+        var placement = Matrix3x2.CreateScale(0.2f) * Matrix3x2.CreateTranslation(Side / 2, Side * 0.9f);
+        using var painter = new Painter();
+        Draw(painter, skeleton, placement);
+
+        switch (change)
+        {
+            case "a step of time": skeleton.Track.Step(1 / 40f); break;
+            case "grey": skeleton.Grey = true; break;
+            case "a skin": skeleton.SetSkin("object_3"); break;
+            case "the other way": placement *= Matrix3x2.CreateScale(new Vector2(-1, 1), new(Side / 2, 0)); break;
+            case "a zoom": placement *= Matrix3x2.CreateScale(1.02f, new Vector2(Side / 2)); break;
+            case "a slide": placement *= Matrix3x2.CreateTranslation(7.4f, -0.35f); break;
+            case "another clip": skeleton.Track.Set(skeleton.Data.Clips[^1].Name); skeleton.Track.Step(0.2f); break;
+        }
+
+        // Until the new pose has a raster of its own it may be drawn part by part in one and whole in the other, but
+        // once both draw it whole, a raster kept from before the change would show.
+        using var fresh = new Painter();
+        var kept = Draw(painter, skeleton, placement);
+        var afresh = Draw(fresh, skeleton, placement);
+        Assert.All(kept.Zip(afresh), pair => Assert.InRange(MeanDifference(pair.First, pair.Second), 0, 1.5));
+        Assert.Equal((1, 1), (painter.DrawCalls, fresh.DrawCalls));
+        Assert.InRange(LargestDifference(kept[^1], afresh[^1]), 0, 2);
+    }
+
+    static Skeleton Posed(string path, string clip, float seconds)
+    {
+        var skeleton = new Skeleton(SkeletonData.Load(path));
+        skeleton.Track.Set(clip, loop: true);
+        skeleton.Track.Step(seconds);
+        return skeleton;
+    }
+
+    static SKBitmap[] Draw(Painter painter, Skeleton skeleton, Matrix3x2 placement, float alpha = 1)
+    {
+        var frames = new SKBitmap[Frames];
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            frames[frame] = new SKBitmap(Side, Side);
+            using var canvas = new SKCanvas(frames[frame]);
+            canvas.Clear();
+            painter.Begin(canvas);
+            (painter.Transform, painter.Alpha) = (placement, alpha);
+            skeleton.Draw(painter);
+        }
+
+        return frames;
+    }
+
+    static int LargestDifference(SKBitmap one, SKBitmap other) =>
+        one.Bytes.Zip(other.Bytes, (a, b) => Math.Abs(a - b)).Max();
+
+    static double MeanDifference(SKBitmap one, SKBitmap other) =>
+        one.Bytes.Zip(other.Bytes, (a, b) => Math.Abs(a - b)).Average();
+}
