@@ -58,6 +58,7 @@ public sealed partial class Painter : IDisposable
     {
         atlas.Tidy();
         exactAtlas.Tidy();
+        TidyKept();
         (canvas, DeviceClip, Transform, Alpha) = (target, target.DeviceClipBounds, Matrix3x2.Identity, 1);
         DrawCalls = 0;
         canvas.ResetMatrix();
@@ -194,6 +195,7 @@ public sealed partial class Painter : IDisposable
         atlas.Clear();
         exactAtlas.Clear();
         ForgetStills();
+        ForgetKept();
         filters.Clear();
         gradients.Clear();
     }
@@ -203,6 +205,7 @@ public sealed partial class Painter : IDisposable
         atlas.Dispose();
         exactAtlas.Dispose();
         ForgetStills();
+        ForgetKept();
         foreach (var resource in (IDisposable[])[fill, stroke, shaded, pictured, roundClip])
             resource.Dispose();
     }
@@ -227,8 +230,11 @@ public sealed partial class Painter : IDisposable
     /// <summary>Notes a text drawn over <paramref name="area"/> of picture space, with its letters at that size.</summary>
     internal void NoteText(object owner, string text, SKRect area, float size, int unshipped)
     {
-        var device = ToSkia(Transform).MapRect(area);
-        DrawnTexts!.Add(new(owner, text, device, DeviceClip, size * ScaleOf(Transform) / viewScale, unshipped));
+        // Inside a kept picture, the device is shifted by the picture's corner.
+        var (device, clip) = (ToSkia(Transform).MapRect(area), DeviceClip);
+        device.Offset(keptShift.X, keptShift.Y);
+        clip.Offset(keptShift.X, keptShift.Y);
+        DrawnTexts!.Add(new(owner, text, device, clip, size * ScaleOf(Transform) / viewScale, unshipped));
     }
 
     internal static SKMatrix ToSkia(in Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
