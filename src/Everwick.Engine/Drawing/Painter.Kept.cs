@@ -5,7 +5,7 @@ namespace Everwick.Engine;
 partial class Painter
 {
     /// <summary>The most pixels that a kept widget's picture may have.</summary>
-    const int MostKeptPixels = 1024 * 1024;
+    const int MostKeptPixels = 2048 * 2048;
 
     /// <summary>Frames that a picture outlives its widget's last paint, for one that is hidden for a moment.</summary>
     const int KeptFrames = 120;
@@ -14,6 +14,9 @@ partial class Painter
     readonly List<Widget> goneKept = [];
     int frameNumber;
     bool paintingKept;
+
+    /// <summary>That a picture being kept holds a sprite that will look a little different from its page.</summary>
+    bool keptIsProvisional;
     Vector2 keptShift;
 
     /// <summary>
@@ -23,11 +26,15 @@ partial class Painter
     /// </summary>
     internal bool PaintsKept(Widget widget, in Matrix3x2 widgetToDevice, float alpha)
     {
-        if (paintingKept || alpha < 1 || widgetToDevice.M12 != 0 || widgetToDevice.M21 != 0 || !widget.NoteChanges())
+        if (paintingKept || alpha < 1 || widgetToDevice.M12 != 0 || widgetToDevice.M21 != 0)
             return Forget(widget);
 
-        var reach = SKRect.Inflate(widget.PaintedArea, Widget.Overhang, Widget.Overhang);
-        var drawn = SKRect.Intersect(ToSkia(FlipY * widgetToDevice).MapRect(reach), DeviceClip);
+        // A child may lie far outside its parent, as a row that opens beside a button does.
+        var reach = SKRect.Empty;
+        if (!widget.NoteChanges(widgetToDevice, ref reach))
+            return Forget(widget);
+
+        var drawn = SKRect.Intersect(reach, DeviceClip);
         var pixels = SKRectI.Intersect(OutTo(drawn), OutTo(DeviceClip));
         if (pixels.IsEmpty || (long)pixels.Width * pixels.Height > MostKeptPixels)
             return Forget(widget);
@@ -40,7 +47,7 @@ partial class Painter
         var shift = Matrix3x2.CreateTranslation(-pixels.Left, -pixels.Top);
         var state = new KeptState(widgetToDevice * shift, clip, pixels.Size, widget.Looks, viewScale);
         // Texts are noted only as they are painted.
-        if (picture.Image is null || picture.State != state || DrawnTexts is not null)
+        if (picture.Image is null || picture.State != state || picture.IsProvisional || DrawnTexts is not null)
             PaintAnew(widget, picture, state, new(pixels.Left, pixels.Top));
 
         picture.LastFrame = frameNumber;
@@ -74,7 +81,7 @@ partial class Painter
         DeviceClip = state.Clip;
         canvas.ResetMatrix();
         canvas.Clear(SKColors.Transparent);
-        (paintingKept, keptShift) = (true, corner);
+        (paintingKept, keptShift, keptIsProvisional) = (true, corner, false);
         try
         {
             widget.PaintHere(this, state.Matrix, 1);
@@ -90,7 +97,7 @@ partial class Painter
             (canvas, DeviceClip, Transform, Alpha, canvasMatrix, _) = saved;
         }
 
-        (picture.Image, picture.State) = (picture.Surface.Snapshot(), state);
+        (picture.Image, picture.State, picture.IsProvisional) = (picture.Surface.Snapshot(), state, keptIsProvisional);
         picture.Inked = InkedPart(picture.Surface);
     }
 
@@ -161,6 +168,9 @@ partial class Painter
         public SKImage? Image;
         public int LastFrame;
         public SKRectI Inked;
+
+        /// <summary>Painted again in the next frame, once the sprites that it holds have their places in the atlas.</summary>
+        public bool IsProvisional;
 
         /// <summary>The opaque widgets in the picture, which hide what lies under them in the next frame.</summary>
         public readonly List<Widget> Covers = [];

@@ -91,6 +91,7 @@ public sealed partial class Painter : IDisposable
             turn = default;
 
         var raster = rasters.Get(sprite, scale, key, filter, turn);
+        keptIsProvisional |= paintingKept && raster.IsPacked && !raster.IsOnPage;
         pictured.Color = (tint.Multiply ?? Color.White).Faded(Alpha);
         Use(matrix);
         DrawCalls++;

@@ -40,11 +40,13 @@ partial class Widget
     }
 
     /// <summary>
-    /// Notes the moves and fades in this branch since the last look, and tells whether every widget in it draws only
-    /// what it tells of.
+    /// Notes the moves and fades in this branch since the last look, widens <paramref name="reach"/> to take in the
+    /// device pixels that the branch may paint, and tells whether every widget in it draws only what it tells of.
     /// </summary>
-    internal bool NoteChanges()
+    internal bool NoteChanges(in Matrix3x2 widgetToDevice, ref SKRect reach)
     {
+        var own = Painter.ToSkia(widgetToDevice).MapRect(SKRect.Inflate(Area, Overhang, Overhang));
+        reach = reach.IsEmpty ? own : SKRect.Union(reach, own);
         var telling = TellsItsChanges(GetType());
         foreach (var node in Children)
         {
@@ -58,7 +60,7 @@ partial class Widget
                 child.Repaint();
             }
 
-            telling &= child.NoteChanges();
+            telling &= child.NoteChanges(matrix * widgetToDevice, ref reach);
         }
 
         return telling;

@@ -84,6 +84,7 @@ public sealed class KeptPictureTests : IDisposable
             ("layout", () => card.Height = 260),
             ("padding", () => panel.Padding = 80),
             ("child added", () => card.Add(new Box(Color.Hex(0xf2495c)).Sized(60).At(Anchor.Right))),
+            ("child far outside", () => card.Add(new Box(Color.Hex(0xf2495c)).Sized(60).Pinned()).Position = new(0, -850)),
             ("child removed", () => rows.Children[0].Destroy()),
             ("order", () => card.SiblingIndex = 1),
             ("scroll", () => list.NormalizedPosition = 0.3f),
@@ -105,6 +106,7 @@ public sealed class KeptPictureTests : IDisposable
             Assert.True(!after.SequenceEqual(before), $"{what}: the change shows nowhere");
             Assert.True(after.SequenceEqual(Paint(fresh)), $"{what}: the kept picture is stale");
             Assert.True(after.SequenceEqual(Paint(kept)), $"{what}: the frame after it differs");
+            AssertAsPaintedStraight(after, what);
         }
     }
 
@@ -148,6 +150,24 @@ public sealed class KeptPictureTests : IDisposable
         panel.KeepsPicture = true;
         Assert.Equal(expected, Noted(painter));
         Assert.Equal(expected, Noted(painter));
+    }
+
+    /// <summary>
+    /// A picture is blended onto the target at once rather than shape by shape, which may round an edge's pixel the
+    /// other way, and nothing more.
+    /// </summary>
+    void AssertAsPaintedStraight(SKColor[] shown, string what)
+    {
+        panel.KeepsPicture = false;
+        using var straight = new Painter();
+        var expected = Paint(straight);
+        panel.KeepsPicture = true;
+        for (var i = 0; i < shown.Length; i++)
+        {
+            var (a, b) = (shown[i], expected[i]);
+            var off = Math.Max(Math.Max(Math.Abs(a.Red - b.Red), Math.Abs(a.Green - b.Green)), Math.Abs(a.Blue - b.Blue));
+            Assert.True(off <= 2, $"{what}: pixel {i % Width}, {i / Width} is {a}, painted straight {b}");
+        }
     }
 
     SKColor[] Paint(Painter painter, int width = Width, int height = Height)
