@@ -47,13 +47,16 @@ public sealed class KeptPictureTests : IDisposable
     [Fact]
     public void A_still_branch_is_shown_from_its_picture_without_changing_a_pixel()
     {
-        var first = Paint(painter);
+        Paint(painter);
         var drawnFirst = painter.DrawCalls;
+        // The second frame paints it once more, with its icon drawn from the atlas's page.
+        var settled = Paint(painter);
         var again = Paint(painter);
 
         using var fresh = new Painter();
+        Paint(fresh);
         Assert.Equal(Paint(fresh), again);
-        Assert.Equal(first, again);
+        Assert.Equal(settled, again);
         // The backdrop, then the panel's picture.
         Assert.Equal(2, painter.DrawCalls);
         Assert.True(drawnFirst > 20, $"{drawnFirst} things drawn the first time");
