@@ -12,7 +12,6 @@ partial class Painter
 
     readonly Dictionary<Widget, KeptPicture> kept = [];
     readonly List<Widget> goneKept = [];
-    readonly SKPaint replacing = new() { BlendMode = SKBlendMode.Src };
     int frameNumber;
     bool paintingKept;
 
@@ -54,40 +53,17 @@ partial class Painter
         picture.LastFrame = frameNumber;
         Use(Matrix3x2.Identity);
         DrawCalls++;
-        Copy(picture, new(pixels.Left, pixels.Top));
+        // Only the part with ink is copied, which leaves the pixels under its empty margin painted once less.
+        var inked = picture.Inked;
+        if (!inked.IsEmpty)
+        {
+            var target = inked;
+            target.Offset(pixels.Left, pixels.Top);
+            canvas.DrawImage(picture.Image, inked, target, SKSamplingOptions.Default);
+        }
 
         covers.AddRange(picture.Covers);
         return true;
-    }
-
-    /// <summary>
-    /// Copies only the part with ink, which leaves the pixels under its empty margin painted once less; what is solid
-    /// in it replaces the target's pixels outright, which blending would leave the same, at the cost of a plain copy.
-    /// </summary>
-    void Copy(KeptPicture picture, SKPointI corner)
-    {
-        var (inked, solid) = (picture.Inked, picture.Solid);
-        if (solid.IsEmpty)
-        {
-            CopyPart(picture.Image!, inked, corner, shaded: null);
-            return;
-        }
-
-        CopyPart(picture.Image!, solid, corner, replacing);
-        CopyPart(picture.Image!, new(inked.Left, inked.Top, inked.Right, solid.Top), corner, shaded: null);
-        CopyPart(picture.Image!, new(inked.Left, solid.Bottom, inked.Right, inked.Bottom), corner, shaded: null);
-        CopyPart(picture.Image!, new(inked.Left, solid.Top, solid.Left, solid.Bottom), corner, shaded: null);
-        CopyPart(picture.Image!, new(solid.Right, solid.Top, inked.Right, solid.Bottom), corner, shaded: null);
-    }
-
-    void CopyPart(SKImage image, SKRectI part, SKPointI corner, SKPaint? shaded)
-    {
-        if (part.Width <= 0 || part.Height <= 0)
-            return;
-
-        var target = part;
-        target.Offset(corner);
-        canvas.DrawImage(image, part, target, SKSamplingOptions.Default, shaded);
     }
 
     void PaintAnew(Widget widget, KeptPicture picture, in KeptState state, Vector2 corner)
@@ -123,36 +99,6 @@ partial class Painter
 
         (picture.Image, picture.State, picture.IsProvisional) = (picture.Surface.Snapshot(), state, keptIsProvisional);
         picture.Inked = InkedPart(picture.Surface);
-        picture.Solid = SolidPart(picture.Surface, widget, state.Matrix, picture.Inked);
-    }
-
-    /// <summary>
-    /// The inside of the widget's own rectangle, clear of its rounded corners and of the pixels that its edges cut,
-    /// when every pixel there is opaque; otherwise nothing.
-    /// </summary>
-    static SKRectI SolidPart(SKSurface surface, Widget widget, in Matrix3x2 widgetToPicture, SKRectI inked)
-    {
-        var inset = widget.CornerRadius;
-        var inside = ToSkia(FlipY * widgetToPicture).MapRect(SKRect.Inflate(widget.PaintedArea, -inset, -inset));
-        inside.Inflate(-1, -1);
-        var solid = SKRectI.Intersect(inked, new(
-            (int)MathF.Ceiling(inside.Left), (int)MathF.Ceiling(inside.Top), (int)MathF.Floor(inside.Right),
-            (int)MathF.Floor(inside.Bottom)));
-        if (solid.Width <= 0 || solid.Height <= 0)
-            return SKRectI.Empty;
-
-        using var pixmap = surface.PeekPixels();
-        var pixels = pixmap.GetPixelSpan<uint>();
-        for (var y = solid.Top; y < solid.Bottom; y++)
-        {
-            foreach (var pixel in pixels.Slice(y * pixmap.RowBytes / 4 + solid.Left, solid.Width))
-            {
-                if (pixel < 0xff000000)
-                    return SKRectI.Empty;
-            }
-        }
-
-        return solid;
     }
 
     /// <summary>The smallest rectangle that holds every pixel that isn't clear.</summary>
@@ -222,9 +168,6 @@ partial class Painter
         public SKImage? Image;
         public int LastFrame;
         public SKRectI Inked;
-
-        /// <summary>Where every pixel is opaque, so that it can be copied without blending.</summary>
-        public SKRectI Solid;
 
         /// <summary>Painted again in the next frame, once the sprites that it holds have their places in the atlas.</summary>
         public bool IsProvisional;

@@ -207,7 +207,7 @@ public sealed partial class Painter : IDisposable
         exactAtlas.Dispose();
         ForgetStills();
         ForgetKept();
-        foreach (var resource in (IDisposable[])[fill, stroke, shaded, pictured, roundClip, replacing])
+        foreach (var resource in (IDisposable[])[fill, stroke, shaded, pictured, roundClip])
             resource.Dispose();
     }
 
