@@ -68,7 +68,8 @@ partial class Painter
     /// </summary>
     internal bool IsHidden(Widget widget, in Matrix3x2 widgetToDevice, SKRect reach)
     {
-        if (hiders.Count == 0)
+        // A kept picture must not depend on what lies over it, which may move away while the picture stays.
+        if (hiders.Count == 0 || paintingKept)
             return false;
 
         var drawn = ToSkia(FlipY * widgetToDevice).MapRect(reach);

@@ -59,6 +59,7 @@ public sealed partial class Painter : IDisposable
         atlas.Tidy();
         exactAtlas.Tidy();
         poses.Tidy();
+        TidyKept();
         (canvas, DeviceClip, Transform, Alpha) = (target, target.DeviceClipBounds, Matrix3x2.Identity, 1);
         DrawCalls = 0;
         canvas.ResetMatrix();
@@ -91,6 +92,7 @@ public sealed partial class Painter : IDisposable
             turn = default;
 
         var raster = rasters.Get(sprite, scale, key, filter, turn);
+        keptIsProvisional |= paintingKept && raster.IsPacked && !raster.IsOnPage;
         pictured.Color = (tint.Multiply ?? Color.White).Faded(Alpha);
         Use(matrix);
         DrawCalls++;
@@ -196,6 +198,7 @@ public sealed partial class Painter : IDisposable
         exactAtlas.Clear();
         poses.Clear();
         ForgetStills();
+        ForgetKept();
         filters.Clear();
         gradients.Clear();
     }
@@ -206,6 +209,7 @@ public sealed partial class Painter : IDisposable
         exactAtlas.Dispose();
         poses.Dispose();
         ForgetStills();
+        ForgetKept();
         foreach (var resource in (IDisposable[])[fill, stroke, shaded, pictured, roundClip])
             resource.Dispose();
     }
@@ -230,8 +234,11 @@ public sealed partial class Painter : IDisposable
     /// <summary>Notes a text drawn over <paramref name="area"/> of picture space, with its letters at that size.</summary>
     internal void NoteText(object owner, string text, SKRect area, float size, int unshipped)
     {
-        var device = ToSkia(Transform).MapRect(area);
-        DrawnTexts!.Add(new(owner, text, device, DeviceClip, size * ScaleOf(Transform) / viewScale, unshipped));
+        // Inside a kept picture, the device is shifted by the picture's corner.
+        var (device, clip) = (ToSkia(Transform).MapRect(area), DeviceClip);
+        device.Offset(keptShift.X, keptShift.Y);
+        clip.Offset(keptShift.X, keptShift.Y);
+        DrawnTexts!.Add(new(owner, text, device, clip, size * ScaleOf(Transform) / viewScale, unshipped));
     }
 
     internal static SKMatrix ToSkia(in Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);

@@ -101,6 +101,7 @@ sealed class SpriteAtlas(SKColorType colorType) : IDisposable
             canvas.DrawImage(raster.Image, cursor.X, cursor.Y, SKSamplingOptions.Default);
             raster.Image.Dispose();
             raster.Source = SKRect.Create(cursor.X, cursor.Y, width, height);
+            raster.IsOnPage = true;
             onOpenPage.Add(raster);
             cursor.X += width;
             shelfHeight = Math.Max(shelfHeight, height);
@@ -260,6 +261,12 @@ sealed class SpriteAtlas(SKColorType colorType) : IDisposable
         public SKRect Area { get; } = area;
 
         public bool IsPacked { get; } = isPacked;
+
+        /// <summary>
+        /// Whether it is drawn from its page yet. Before, in the frame that made it, it is drawn from its own image,
+        /// which places it a little differently.
+        /// </summary>
+        public bool IsOnPage { get; set; }
 
         public long LastDrawn { get; set; }
 

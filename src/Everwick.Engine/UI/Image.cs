@@ -1,6 +1,7 @@
 namespace Everwick.Engine;
 
 /// <summary>A sprite in the interface. It keeps its shape, and its own size until it is given another.</summary>
+[RepaintsOnChange]
 public class Image(Sprite? sprite = null) : Widget, IShowsSprite
 {
     public Sprite? Sprite
@@ -11,17 +12,20 @@ public class Image(Sprite? sprite = null) : Widget, IShowsSprite
             if (field != value && (Width.Pixels is null || Height.Pixels is null))
                 InvalidateLayout();
 
+            if (field != value)
+                Repaint();
+
             field = value;
         }
     } = sprite;
 
     /// <summary>Multiplies the sprite's colours.</summary>
-    public Color Color { get; set; } = Color.White;
+    public Color Color { get; set => Restyle(ref field, value); } = Color.White;
 
-    public bool Grey { get; set; }
+    public bool Grey { get; set => Restyle(ref field, value); }
 
     /// <summary>Fills the whole widget and loses its edges, instead of fitting inside it.</summary>
-    public bool Crops { get; set; }
+    public bool Crops { get; set => Restyle(ref field, value); }
 
     /// <summary>Shows the sprite at a resource path; none for an empty one.</summary>
     public void Show(string? path) => Sprite = Sprite.Load(path);

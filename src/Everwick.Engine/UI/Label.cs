@@ -1,6 +1,7 @@
 namespace Everwick.Engine;
 
 /// <summary>Rich text that wraps or shrinks to stay inside its rectangle.</summary>
+[RepaintsOnChange]
 public class Label : Widget
 {
     /// <summary>Text that has to shrink below this counts as spilt.</summary>
@@ -29,13 +30,13 @@ public class Label : Widget
     /// <summary>Where the text sits in the label.</summary>
     public Anchor Alignment { get; set => Change(ref field, value); }
 
-    public Color Color { get; set; } = Color.White;
+    public Color Color { get; set => Restyle(ref field, value); } = Color.White;
 
     /// <summary>Clear for no outline.</summary>
-    public Color OutlineColor { get; set; }
+    public Color OutlineColor { get; set => Restyle(ref field, value); }
 
     /// <summary>Shows what a player wrote, which may need the system's faces where the game's own lack a letter.</summary>
-    public bool IsPeerText { get; set; }
+    public bool IsPeerText { get; set => Restyle(ref field, value); }
 
     /// <summary>The size after shrinking to fit.</summary>
     public float ShownFontSize => FontSize * layout.Shrink;

@@ -1,6 +1,7 @@
 namespace Everwick.Engine;
 
 /// <summary>A window onto one child that may be longer than it, moved by dragging or by the wheel.</summary>
+[RepaintsOnChange]
 public class ScrollView : Widget
 {
     const float WheelStep = 180;
@@ -27,7 +28,7 @@ public class ScrollView : Widget
     /// <summary>Ignores the player, while code may still move it.</summary>
     public bool Locked { get; set; }
 
-    public Color ThumbColor { get; set; }
+    public Color ThumbColor { get; set => Restyle(ref field, value); }
 
     /// <summary>
     /// Vertically 1 is the top and 0 the bottom; horizontally 0 is the left. A value set before the content is laid

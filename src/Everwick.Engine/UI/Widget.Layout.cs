@@ -87,7 +87,11 @@ partial class Widget
     {
     }
 
-    private protected override void OnChildrenChanged() => InvalidateLayout();
+    private protected override void OnChildrenChanged()
+    {
+        InvalidateLayout();
+        Repaint();
+    }
 
     /// <summary>Whether a child may be wider than this widget, rather than be squeezed.</summary>
     private protected virtual bool LetsWidthOverflow => false;
@@ -157,6 +161,9 @@ partial class Widget
     {
         if (!needsArranging && newSize == size)
             return;
+
+        if (newSize != size)
+            Repaint();
 
         (size, needsArranging) = (newSize, false);
         var room = new SKRect(Padding.Left, Padding.Top, size.X - Padding.Right, size.Y - Padding.Bottom);

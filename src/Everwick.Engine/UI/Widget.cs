@@ -7,7 +7,7 @@ namespace Everwick.Engine;
 public partial class Widget : Node
 {
     /// <summary>How far a badge or a glow may reach out of a widget that is judged to be out of sight.</summary>
-    const float Overhang = 96;
+    internal const float Overhang = 96;
 
     public Length Width { get; set => Change(ref field, value); }
 
@@ -37,12 +37,12 @@ public partial class Widget : Node
     public bool Floating { get; set => Change(ref field, value); }
 
     /// <summary>Cuts off, for the eye and the pointer, whatever reaches out of this widget.</summary>
-    public bool ClipsChildren { get; set; }
+    public bool ClipsChildren { get; set => Restyle(ref field, value); }
 
     /// <summary>
     /// Its drawing hides whatever lies under it but for its rounded corners, so the field need not be painted there.
     /// </summary>
-    public bool IsOpaque { get; set; }
+    public bool IsOpaque { get; set => Restyle(ref field, value); }
 
     /// <summary>The radius of the corners that its drawing rounds, in design pixels.</summary>
     internal float CornerRadius => ClipRadius;
@@ -91,6 +91,7 @@ public partial class Widget : Node
 
         property = value;
         InvalidateLayout();
+        Repaint();
     }
 
     internal void Paint(Painter painter, in Matrix3x2 parentMatrix, float parentAlpha)
@@ -103,6 +104,15 @@ public partial class Widget : Node
         if (size.X > 0 && size.Y > 0 && painter.IsHidden(this, matrix, SKRect.Inflate(Area, Overhang, Overhang)))
             return;
 
+        if (KeepsPicture && painter.PaintsKept(this, matrix, alpha))
+            return;
+
+        PaintHere(painter, matrix, alpha);
+    }
+
+    /// <summary>Paints this widget and its children as they are, in a picture kept of them or on the target.</summary>
+    internal void PaintHere(Painter painter, in Matrix3x2 matrix, float alpha)
+    {
         painter.Place(matrix, alpha);
         Draw(painter);
         if (IsOpaque && alpha >= 1)

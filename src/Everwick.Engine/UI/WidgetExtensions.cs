@@ -21,6 +21,13 @@ public static class WidgetExtensions
             return widget;
         }
 
+        /// <summary>Keeps a picture of this branch while nothing in it changes.</summary>
+        public T Kept()
+        {
+            widget.KeepsPicture = true;
+            return widget;
+        }
+
         /// <summary>Takes all the room that it is given.</summary>
         public T Fill() => widget.Sized(Length.Fill, Length.Fill);
 

@@ -4,6 +4,7 @@ namespace Everwick.Game;
 /// The game's button. It fires on release and, given repeat phases, while it is held. A disabled one only looks it:
 /// it still fires, so that its handler can say why nothing happens.
 /// </summary>
+[RepaintsOnChange]
 public sealed class ButtonUtil : Widget
 {
     public Action? callback;
@@ -22,7 +23,7 @@ public sealed class ButtonUtil : Widget
 
     readonly ButtonTweener tweener;
     FrameTask? hold;
-    bool isHovered;
+    bool isHovered { get; set => Restyle(ref field, value); }
     bool isFiring;
     bool owesCompletion;
 
@@ -33,11 +34,11 @@ public sealed class ButtonUtil : Widget
     }
 
     /// <summary>The colour of the raised face; none for a button that is only its content.</summary>
-    public Color? Face { get; set; }
+    public Color? Face { get; set => Restyle(ref field, value); }
 
-    public bool enable { get; private set; } = true;
+    public bool enable { get; private set => Restyle(ref field, value); } = true;
 
-    public bool isDown { get; private set; }
+    public bool isDown { get; private set => Restyle(ref field, value); }
 
     public void AddCallback(Action action) => callback += action;
 

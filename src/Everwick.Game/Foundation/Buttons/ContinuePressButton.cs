@@ -1,6 +1,7 @@
 namespace Everwick.Game;
 
 /// <summary>A stepper's button: fires once for a short press, or again and again after a long one.</summary>
+[RepaintsOnChange]
 public sealed class ContinuePressButton : Widget
 {
     const float continueStartTime = 1;

@@ -1,11 +1,12 @@
 namespace Everwick.Game;
 
 /// <summary>One tab of a <see cref="TabButtonParent"/>.</summary>
+[RepaintsOnChange]
 public sealed class TabButton : Widget
 {
     readonly Label nameText;
     readonly Widget lockObject;
-    bool isHovered;
+    bool isHovered { get; set => Restyle(ref field, value); }
 
     public TabButton(int id, Label nameText)
     {
@@ -16,7 +17,7 @@ public sealed class TabButton : Widget
 
     public int id { get; }
 
-    public bool IsActive { get; private set; }
+    public bool IsActive { get; private set => Restyle(ref field, value); }
 
     public void ActiveTab(int activeId)
     {

@@ -10,7 +10,16 @@ public sealed class TabButtonParent : Widget
     public TabButtonParent() => this.Flowing(Flow.Row).Spaced(8).Sized(Length.Fill, 88);
 
     /// <summary>A second row of tabs takes a quieter colour than the first.</summary>
-    public Color ActiveColor { get; set; } = Theme.Accent;
+    public Color ActiveColor
+    {
+        get;
+        set
+        {
+            field = value;
+            foreach (var button in buttons)
+                button.Repaint();
+        }
+    } = Theme.Accent;
 
     public List<TabButton> buttons => field is [_, ..] ? field : field = FindAll<TabButton>(includeHidden: true);
 

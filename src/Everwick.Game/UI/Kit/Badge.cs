@@ -3,6 +3,7 @@ using SkiaSharp;
 namespace Everwick.Game;
 
 /// <summary>The dot that says something can be done here.</summary>
+[RepaintsOnChange]
 public sealed class Badge : Widget
 {
     readonly Color color;

@@ -1,6 +1,7 @@
 namespace Everwick.Game;
 
 /// <summary>A progress bar with room for a line of text.</summary>
+[RepaintsOnChange]
 public sealed class Bar : Widget
 {
     readonly Label label;
@@ -11,10 +12,10 @@ public sealed class Bar : Widget
         label = Add(Kit.Caption(out _).Colored(Theme.Text).Outlined().Pinned());
     }
 
-    public Color Color { get; set; }
+    public Color Color { get; set => Restyle(ref field, value); }
 
     /// <summary>From 0 to 1. Anything else is clamped, and what is not a number shows empty.</summary>
-    public float Amount { get; set => field = value > 0 ? Math.Min(1, value) : 0; }
+    public float Amount { get; set => Restyle(ref field, value > 0 ? Math.Min(1, value) : 0); }
 
     public string Text
     {

@@ -3,6 +3,7 @@ using SkiaSharp;
 namespace Everwick.Game;
 
 /// <summary>The window of a dialog: a double-edged column under a ribbon with its title.</summary>
+[RepaintsOnChange]
 public sealed class DialogFrame : Box
 {
     public DialogFrame(Label title) : base(Theme.Panel, Theme.DialogCorner)

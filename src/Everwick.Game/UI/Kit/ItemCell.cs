@@ -5,6 +5,7 @@ namespace Everwick.Game;
 /// <summary>
 /// An item's icon in the frame of its grade, with a line of text for each corner. Empty lines show nothing.
 /// </summary>
+[RepaintsOnChange]
 public sealed class ItemCell : Widget
 {
     public ItemCell(float size) =>
@@ -30,16 +31,20 @@ public sealed class ItemCell : Widget
     public StarObj Stars { get; }
 
     /// <summary>1 to 6; 0 for a plain frame.</summary>
-    public int Grade { get; set; }
+    public int Grade { get; set => Restyle(ref field, value); }
 
     /// <summary>Shows the item as not owned yet.</summary>
     public bool Dimmed
     {
         get;
-        set => (field, Icon.Grey, Icon.Alpha) = (value, value, value ? 0.45f : 1);
+        set
+        {
+            (field, Icon.Grey, Icon.Alpha) = (value, value, value ? 0.45f : 1);
+            Repaint();
+        }
     }
 
-    public bool Selected { get; set; }
+    public bool Selected { get; set => Restyle(ref field, value); }
 
     public void Show(string? iconPath, int grade)
     {

@@ -3,12 +3,13 @@ using SkiaSharp;
 namespace Everwick.Game;
 
 /// <summary>Darkens a share of its parent like a clock hand sweeping it clear: a cooldown.</summary>
+[RepaintsOnChange]
 public sealed class RadialShade : Box
 {
     public RadialShade(float radius = Theme.Corner) : base(Theme.Ink.Faded(0.75f), radius) => this.Covering();
 
     /// <summary>The share that is still dark, from 0 to 1.</summary>
-    public float Amount { get; set => field = value > 0 ? Math.Min(1, value) : 0; }
+    public float Amount { get; set => Restyle(ref field, value > 0 ? Math.Min(1, value) : 0); }
 
     protected override void Draw(Painter painter)
     {

@@ -3,6 +3,7 @@ using SkiaSharp;
 namespace Everwick.Game;
 
 /// <summary>A swallow-tailed banner behind a title.</summary>
+[RepaintsOnChange]
 public sealed class Ribbon : Widget
 {
     const float Notch = 36;
@@ -11,7 +12,7 @@ public sealed class Ribbon : Widget
 
     public Ribbon(Label title) => this.Sized(720, 112).Padded(Notch + 20, 0).Add(title.Inset(bottom: 6));
 
-    public Color Color { get; set; } = Theme.Accent;
+    public Color Color { get; set => Restyle(ref field, value); } = Theme.Accent;
 
     protected override void OnArranged()
     {

@@ -3,6 +3,7 @@ using SkiaSharp;
 namespace Everwick.Game;
 
 /// <summary>Picks a number between two bounds by dragging a knob.</summary>
+[RepaintsOnChange]
 public sealed class Slider : Widget
 {
     const float KnobSize = 64;
@@ -12,14 +13,14 @@ public sealed class Slider : Widget
     public Slider(Action<float> onChange) =>
         (this.onChange, Width, Height, TakesPointer) = (onChange, Length.Fill, 88, true);
 
-    public float Min { get; set; }
+    public float Min { get; set => Restyle(ref field, value); }
 
-    public float Max { get; set; } = 1;
+    public float Max { get; set => Restyle(ref field, value); } = 1;
 
     public bool WholeNumbers { get; set; }
 
     /// <summary>Setting it tells nobody.</summary>
-    public float Value { get; set; }
+    public float Value { get; set => Restyle(ref field, value); }
 
     protected override bool KeepsDrag => true;
 

@@ -3,6 +3,7 @@ using SkiaSharp;
 namespace Everwick.Game;
 
 /// <summary>A chime and a ring of light around an icon that has just gained a level.</summary>
+[RepaintsOnChange]
 public sealed class LevelupBurst : Widget
 {
     const string Clip = "Levelup";
@@ -14,7 +15,7 @@ public sealed class LevelupBurst : Widget
 
     readonly Sprite? rays = Sprite.Load("Graphic/UI/rays");
     readonly ClipPlayer player;
-    float progress = 1;
+    float progress { get; set => Restyle(ref field, value); } = 1;
 
     public LevelupBurst(Widget icon) =>
         player = this.Covering().Add(new ClipPlayer()).Clip(Clip, 0.35f, share =>

@@ -37,7 +37,7 @@ partial class UIManager
             Kit.Row(
                 sideColumn = Kit.Column(HotTimeButton(), PromotionButton(), MailButton(), EventColumn(),
                         AutoMoveButton(), SurpriseBoxButton(), BuffButton())
-                    .Flowing(Flow.Columns).Wide(SideButtonSize + 56).Named("side_column"),
+                    .Flowing(Flow.Columns).Wide(SideButtonSize + 56).Kept().Named("side_column"),
                 stagePlate = StagePlate().Named("stage_plate"), rightSide = TopMenu())
                 .Gathered(Anchor.Top).Padded(24, 0));
 

@@ -146,7 +146,7 @@ partial class UIManager
             .Tinted(Theme.Edge);
         mainPopupCloseObj = Kit.Pressable(ClickClosePopup, closeTab.Sized(206, 152)).Pinned().Named("close").Hidden();
         return new Box(Theme.Well).Flowing(Flow.Row).Spaced(8).Padded(8).Sized(Length.Fill, 168).Blocking().Opaque()
-            .Named("menu")
+            .Kept().Named("menu")
             .With([.. menuButtons.Select(button => Kit.Stack(button).Fill()), mainPopupCloseObj]);
     }
 

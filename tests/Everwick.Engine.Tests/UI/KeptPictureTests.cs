@@ -1,0 +1,192 @@
+using SkiaSharp;
+
+namespace Everwick.Engine.Tests;
+
+/// <summary>
+/// A branch that keeps its picture looks, after any change in it, just as a painter that has never seen it paints it.
+/// </summary>
+public sealed class KeptPictureTests : IDisposable
+{
+    const int Width = 216;
+    const int Height = 384;
+
+    readonly World world = new();
+    readonly Canvas canvas;
+    readonly Box panel;
+    readonly Box card;
+    readonly Label title;
+    readonly Image icon;
+    readonly ScrollView list;
+    readonly Widget rows;
+    readonly Painter painter = new();
+
+    public KeptPictureTests()
+    {
+        canvas = world.Scene.Add(new Canvas());
+        rows = new Widget().Flowing(Flow.Column).Spaced(16);
+        for (var i = 0; i < 12; i++)
+            rows.Add(new Box(Color.Hex(0x3a3160 + (uint)i * 0x080400), 12).Sized(Length.Fill, 90).With(new Label($"Row {i}")));
+
+        canvas.Add(new Box(Color.Hex(0x102030)).Fill());
+        canvas.Add(panel = new Box(Color.Hex(0x2b2447), 44).Sized(900, 1400).Flowing(Flow.Column).Spaced(24).Padded(40)
+            .Kept());
+        panel.AddRange(
+            card = new Box(Color.Hex(0x574b8a), 24).Sized(Length.Fill, 200).With(
+                title = new Label("Training", 50) { OutlineColor = Color.Hex(0x1b1530) },
+                icon = new Image(Sprite.Load("Graphic/Ring/Ring_3103")).Sized(120).At(Anchor.Left, 20, 0)),
+            list = new ScrollView(rows).High(700));
+        (panel.BorderColor, panel.BorderWidth) = (Color.Hex(0x1b1530), 6);
+    }
+
+    public void Dispose()
+    {
+        painter.Dispose();
+        world.Dispose();
+    }
+
+    [Fact]
+    public void A_still_branch_is_shown_from_its_picture_without_changing_a_pixel()
+    {
+        Paint(painter);
+        var drawnFirst = painter.DrawCalls;
+        // The second frame paints it once more, with its icon drawn from the atlas's page.
+        var settled = Paint(painter);
+        var again = Paint(painter);
+
+        using var fresh = new Painter();
+        Paint(fresh);
+        Assert.Equal(Paint(fresh), again);
+        Assert.Equal(settled, again);
+        // The backdrop, then the panel's picture.
+        Assert.Equal(2, painter.DrawCalls);
+        Assert.True(drawnFirst > 20, $"{drawnFirst} things drawn the first time");
+    }
+
+    [Fact]
+    public void Every_kind_of_change_in_the_branch_shows_in_the_very_next_frame()
+    {
+        var other = Sprite.Load("Graphic/Ring/Ring_3104");
+        (string What, Action Change)[] changes =
+        [
+            ("text", () => title.Text = "Talent"),
+            ("text colour", () => title.Color = Color.Hex(0xffc247)),
+            ("outline", () => title.OutlineColor = Color.Hex(0xf2495c)),
+            ("font size", () => title.FontSize = 38),
+            ("fill", () => card.Color = Color.Hex(0x58c96b)),
+            ("border", () => panel.BorderColor = Color.Hex(0xff7a3c)),
+            ("corner", () => card.Radius = 4),
+            ("sprite", () => icon.Sprite = other),
+            ("sprite tint", () => icon.Color = Color.Hex(0x4fb4ff)),
+            ("grey", () => icon.Grey = true),
+            ("move", () => icon.Position = new(30, -10)),
+            ("move by a fraction", () => card.Position = new(0.4f, 0)),
+            ("scale", () => icon.Scale = new(1.3f)),
+            ("turn", () => icon.Rotation = 20),
+            ("fade", () => card.Alpha = 0.5f),
+            ("switch off", () => icon.Active = false),
+            ("layout", () => card.Height = 260),
+            ("padding", () => panel.Padding = 80),
+            ("child added", () => card.Add(new Box(Color.Hex(0xf2495c)).Sized(60).At(Anchor.Right))),
+            ("child far outside", () => card.Add(new Box(Color.Hex(0xf2495c)).Sized(60).Pinned()).Position = new(0, -850)),
+            ("child removed", () => rows.Children[0].Destroy()),
+            ("order", () => card.SiblingIndex = 1),
+            ("scroll", () => list.NormalizedPosition = 0.3f),
+            ("clip", () => list.ClipsChildren = false),
+            ("whole branch moved", () => panel.Position = new(13, 7)),
+            ("whole branch faded", () => panel.Alpha = 0.8f),
+            ("parent faded", () => canvas.Alpha = 0.6f),
+            ("parent moved", () => canvas.Position = new(0.25f, 3)),
+        ];
+
+        foreach (var (what, change) in changes)
+        {
+            using var kept = new Painter();
+            Paint(kept);
+            var before = Paint(kept);
+            change();
+            var after = Paint(kept);
+            using var fresh = new Painter();
+            Assert.True(!after.SequenceEqual(before), $"{what}: the change shows nowhere");
+            Assert.True(after.SequenceEqual(Paint(fresh)), $"{what}: the kept picture is stale");
+            Assert.True(after.SequenceEqual(Paint(kept)), $"{what}: the frame after it differs");
+            AssertAsPaintedStraight(after, what);
+        }
+    }
+
+    [Fact]
+    public void The_picture_follows_the_size_of_the_target()
+    {
+        Paint(painter);
+        using var fresh = new Painter();
+        Assert.Equal(Paint(fresh, 270, 480), Paint(painter, 270, 480));
+    }
+
+    [Fact]
+    public void A_branch_holding_a_widget_that_draws_what_it_never_tells_is_painted_afresh()
+    {
+        var clock = new Clock();
+        card.Add(clock.Sized(80));
+        Paint(painter);
+        var before = Paint(painter);
+        clock.Hour = 6;
+
+        var after = Paint(painter);
+        using var fresh = new Painter();
+        Assert.NotEqual(before, after);
+        Assert.Equal(Paint(fresh), after);
+    }
+
+    [Fact]
+    public void The_texts_in_a_kept_picture_are_noted_where_they_stand_on_the_target()
+    {
+        (SKRect, SKRect) Noted(Painter painter)
+        {
+            painter.DrawnTexts = [];
+            Paint(painter);
+            var text = painter.DrawnTexts.Single(text => text.Text == "Training");
+            return (text.Ink, text.Seen);
+        }
+
+        panel.KeepsPicture = false;
+        using var plain = new Painter();
+        var expected = Noted(plain);
+        panel.KeepsPicture = true;
+        Assert.Equal(expected, Noted(painter));
+        Assert.Equal(expected, Noted(painter));
+    }
+
+    /// <summary>
+    /// A picture is blended onto the target at once rather than shape by shape, which may round an edge's pixel the
+    /// other way, and nothing more.
+    /// </summary>
+    void AssertAsPaintedStraight(SKColor[] shown, string what)
+    {
+        panel.KeepsPicture = false;
+        using var straight = new Painter();
+        var expected = Paint(straight);
+        panel.KeepsPicture = true;
+        for (var i = 0; i < shown.Length; i++)
+        {
+            var (a, b) = (shown[i], expected[i]);
+            var off = Math.Max(Math.Max(Math.Abs(a.Red - b.Red), Math.Abs(a.Green - b.Green)), Math.Abs(a.Blue - b.Blue));
+            Assert.True(off <= 2, $"{what}: pixel {i % Width}, {i / Width} is {a}, painted straight {b}");
+        }
+    }
+
+    SKColor[] Paint(Painter painter, int width = Width, int height = Height)
+    {
+        using var bitmap = new SKBitmap(width, height);
+        bitmap.Erase(SKColors.Orange);
+        painter.Paint(world, new SKCanvas(bitmap), width, height);
+        return bitmap.Pixels;
+    }
+
+    /// <summary>Draws a hand from a value that it keeps to itself.</summary>
+    sealed class Clock : Widget
+    {
+        public int Hour;
+
+        protected override void Draw(Painter painter) =>
+            painter.Sector(Area, -90, Hour * 30 + 10, Color.Hex(0xfff6e5));
+    }
+}

@@ -1,0 +1,92 @@
+using SkiaSharp;
+
+namespace Everwick.Game.Tests;
+
+/// <summary>The panels that keep their picture look, whatever the player does with them, as they would painted anew.</summary>
+public sealed class KeptPanelTests : IDisposable
+{
+    const int Width = 540;
+    const int Height = 960;
+
+    readonly Player player = Player.InMainScene(gold: 1e12, guide: 61);
+    readonly Painter kept = new() { Backdrop = Theme.Ink };
+
+    public KeptPanelTests()
+    {
+        PopupManager.Instance.CloseAll();
+        player.WaitUntil(() => BattleManager.Instance.isBattle).Tap("button_auto").Tap("menu/growth").Wait(1);
+    }
+
+    public void Dispose()
+    {
+        kept.Dispose();
+        player.Dispose();
+    }
+
+    [Fact]
+    public void The_growth_panel_and_the_menu_stay_true_through_hover_press_scroll_tabs_and_language()
+    {
+        Paint(kept);
+        var firstCalls = kept.DrawCalls;
+        AssertFresh("a still frame");
+        Assert.True(kept.DrawCalls < firstCalls - 50, $"{kept.DrawCalls} of {firstCalls} things drawn when still");
+
+        var button = player.World.Root.FindAll("training/button_enable").OfType<Widget>().First();
+        player.World.Input.PointerMove(player.Reach(button)!.Value);
+        player.Step();
+        AssertFresh("hovered");
+
+        player.Down(player.Reach(button)!.Value).Step(2);
+        AssertFresh("pressed");
+        player.Up().Step(3);
+        AssertFresh("released, the level bought");
+
+        player.Drag("training", new(0, 240)).Step();
+        AssertFresh("scrolled");
+        player.Wait(1);
+        AssertFresh("scrolled to rest");
+
+        var tabs = player.Get<Widget>("panel_growth").FindAll<TabButton>();
+        player.Tap(tabs[1]).Step();
+        AssertFresh("another tab");
+
+        player.Popups.Open<PopupOption>();
+        player.Tap("button_language").Tap("PT").Tap("languages/close");
+        PopupManager.Instance.CloseAll();
+        player.Step(2);
+        AssertFresh("another language");
+    }
+
+    /// <summary>
+    /// Compares the frame with one in which every kept picture is painted anew. A sprite first shown in a frame is
+    /// drawn from its own image and, from the next, from an atlas page, which places it a little differently, and a
+    /// figure's pose met a few times is drawn from a raster of its own; so the frame compared is one after the field
+    /// has settled, when a stale picture would still be the old one.
+    /// </summary>
+    void AssertFresh(string what)
+    {
+        var shown = Paint(kept);
+        for (var frame = 1; frame < 30; frame++)
+        {
+            var next = Paint(kept);
+            var settled = frame >= 8 && next.SequenceEqual(shown);
+            shown = next;
+            if (settled)
+                break;
+        }
+
+        var keeping = player.World.Root.FindAll<Widget>().Where(widget => widget.KeepsPicture).ToList();
+        Assert.NotEmpty(keeping);
+        foreach (var widget in keeping)
+            widget.Repaint();
+
+        Assert.True(shown.SequenceEqual(Paint(kept)), $"{what}: the kept picture is stale");
+    }
+
+    SKColor[] Paint(Painter painter)
+    {
+        using var bitmap = new SKBitmap(Width, Height);
+        painter.Paint(player.World, new SKCanvas(bitmap), Width, Height);
+        return bitmap.Pixels;
+    }
+}
