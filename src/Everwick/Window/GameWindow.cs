@@ -118,6 +118,13 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
         stepsUndrawn += steps;
         var isHidden = IsHidden;
         stepsHidden = isHidden ? stepsHidden + steps : 0;
+        if (isHidden || input.WasUncovered)
+        {
+            // An unmapped window keeps no pixels on the display, so the frame that shows it again is sent whole.
+            surface!.ShowWholeNext();
+            input.WasUncovered = false;
+        }
+
         if (!isHidden)
         {
             nextRelease = StepsHiddenBeforeRelease;
