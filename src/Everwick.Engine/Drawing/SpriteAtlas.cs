@@ -106,7 +106,10 @@ sealed class SpriteAtlas(SKColorType colorType) : IDisposable
         {
             openPage = new(PageSize, PageSize, colorType, SKAlphaType.Premul);
             if (onOpenPage.Count > 0)
-                openImage!.ReadPixels(openPage.Info, openPage.GetPixels(), openPage.RowBytes, 0, 0);
+            {
+                openPage.Erase(SKColor.Empty);
+                openImage!.ReadPixels(openImage.Info, openPage.GetPixels(), openPage.RowBytes, 0, 0);
+            }
         }
 
         using var canvas = new SKCanvas(openPage);
@@ -232,8 +235,11 @@ sealed class SpriteAtlas(SKColorType colorType) : IDisposable
 
     void PublishOpenPage()
     {
+        // Only the shelves in use: an open page is often mostly empty for as long as it is drawn from.
         openImage?.Dispose();
-        openImage = SKImage.FromPixelCopy(openPage!.Info, openPage.GetPixels());
+        var rows = Math.Min(PageSize, cursor.Y + shelfHeight);
+        openImage = SKImage.FromPixelCopy(
+            openPage!.Info.WithSize(PageSize, rows), openPage.GetPixels(), openPage.RowBytes);
         foreach (var raster in onOpenPage)
             raster.Image = openImage;
     }
