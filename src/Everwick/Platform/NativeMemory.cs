@@ -3,7 +3,10 @@ using System.Runtime.InteropServices;
 
 namespace Everwick;
 
-/// <summary>The C library's heap, which keeps freed memory for later unless it is asked to give it back.</summary>
+/// <summary>
+/// Memory that stays with the game until it hands it back: the C library's heap, which keeps what was freed for later,
+/// and the pages of the program's files that were once read.
+/// </summary>
 static partial class NativeMemory
 {
     /// <summary>Lets the system reclaim the pages at once, as if memory ran short; their contents are kept.</summary>
