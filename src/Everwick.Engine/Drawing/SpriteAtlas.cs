@@ -32,12 +32,16 @@ sealed class SpriteAtlas(SKColorType colorType) : IDisposable
     readonly List<Raster> unpacked = [];
     readonly List<Raster> onOpenPage = [];
     readonly List<SKImage> fullPages = [];
-    /// <summary>Where the open page is put together; made when first needed, and let go with everything else.</summary>
+    /// <summary>
+    /// Where the open page is put together, beside the copy of it that is drawn. Made when first needed, it is let go
+    /// once nothing has been packed for a while, as a screen soon has all its sprites, and made again from the copy.
+    /// </summary>
     SKBitmap? openPage;
     SKImage? openImage;
     SKPointI cursor;
     int shelfHeight;
     long frame;
+    long lastPacked;
 
     /// <summary>A raster that is sharp at <paramref name="scale"/> device pixels to one of the sprite's own.</summary>
     /// <param name="tint">Tells apart the rasters that <paramref name="filter"/> has already coloured.</param>
@@ -87,9 +91,27 @@ sealed class SpriteAtlas(SKColorType colorType) : IDisposable
             Forget(drawnBefore: frame - IdleFrames);
 
         if (unpacked.Count == 0)
-            return;
+        {
+            if (openPage is not null && frame - lastPacked > IdleFrames)
+            {
+                openPage.Dispose();
+                openPage = null;
+            }
 
-        openPage ??= new(PageSize, PageSize, colorType, SKAlphaType.Premul);
+            return;
+        }
+
+        lastPacked = frame;
+        if (openPage is null)
+        {
+            openPage = new(PageSize, PageSize, colorType, SKAlphaType.Premul);
+            if (onOpenPage.Count > 0)
+            {
+                openPage.Erase(SKColor.Empty);
+                openImage!.ReadPixels(openImage.Info, openPage.GetPixels(), openPage.RowBytes, 0, 0);
+            }
+        }
+
         using var canvas = new SKCanvas(openPage);
         foreach (var raster in unpacked)
         {
@@ -214,8 +236,11 @@ sealed class SpriteAtlas(SKColorType colorType) : IDisposable
 
     void PublishOpenPage()
     {
+        // Only the shelves in use: an open page is often mostly empty for as long as it is drawn from.
         openImage?.Dispose();
-        openImage = SKImage.FromPixelCopy(openPage!.Info, openPage.GetPixels());
+        var rows = Math.Min(PageSize, cursor.Y + shelfHeight);
+        openImage = SKImage.FromPixelCopy(
+            openPage!.Info.WithSize(PageSize, rows), openPage.GetPixels(), openPage.RowBytes);
         foreach (var raster in onOpenPage)
             raster.Image = openImage;
     }

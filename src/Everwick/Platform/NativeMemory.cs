@@ -1,16 +1,51 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Everwick;
 
-/// <summary>The C library's heap, which keeps freed memory for later unless it is asked to give it back.</summary>
+/// <summary>
+/// Memory that stays with the game until it hands it back: the C library's heap, which keeps what was freed for later,
+/// and the pages of the program's files that were once read.
+/// </summary>
 static partial class NativeMemory
 {
+    /// <summary>Lets the system reclaim the pages at once, as if memory ran short; their contents are kept.</summary>
+    const int PageOut = 21;
+
     public static void Trim()
     {
         if (OperatingSystem.IsLinux())
             _ = malloc_trim(0);
     }
 
+    /// <summary>
+    /// Hands back to the system the pages of the game's program files that it holds: most of them are drawing code
+    /// and tables that a hidden window doesn't read. The system reads each page again from the file when it is next
+    /// used, and leaves alone what other programs share, what the game has written and what is not a file.
+    /// </summary>
+    public static unsafe void PageOutProgramFiles()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        foreach (var line in File.ReadLines("/proc/self/maps"))
+        {
+            // "start-end perms offset device inode path"; the path of memory that is not a file starts otherwise.
+            var fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
+            if (fields.Length < 6 || !fields[5].StartsWith('/') || fields[5].StartsWith("/memfd:")
+                || fields[1][0] != 'r' || fields[4] == "0")
+                continue;
+
+            var range = fields[0].Split('-');
+            var start = nuint.Parse(range[0], NumberStyles.HexNumber);
+            var end = nuint.Parse(range[1], NumberStyles.HexNumber);
+            _ = madvise((void*)start, end - start, PageOut);
+        }
+    }
+
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int malloc_trim(nuint pad);
+
+    [LibraryImport("libc", EntryPoint = "madvise")]
+    private static unsafe partial int madvise(void* start, nuint length, int advice);
 }

@@ -53,6 +53,7 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
     int stepsHidden;
     int nextRelease = StepsHiddenBeforeRelease;
     bool hasDrawn;
+    bool hasReleased;
     bool hasRehearsed;
     (int Width, int Height) drawableSize;
     long sizeSince;
@@ -118,6 +119,13 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
         stepsUndrawn += steps;
         var isHidden = IsHidden;
         stepsHidden = isHidden ? stepsHidden + steps : 0;
+        if (isHidden || input.WasUncovered)
+        {
+            // An unmapped window keeps no pixels on the display, so the frame that shows it again is sent whole.
+            surface!.ShowWholeNext();
+            input.WasUncovered = false;
+        }
+
         if (!isHidden)
         {
             nextRelease = StepsHiddenBeforeRelease;
@@ -159,6 +167,7 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
     void DrawFrame()
     {
         input!.HadInput = false;
+        var started = Environment.TickCount64;
         try
         {
             // A lone change on a still screen, such as the tick of a clock, leaves it still unless the next frame
@@ -170,6 +179,13 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
         catch (Exception exception)
         {
             Log.Error(exception, "Drawing failed");
+        }
+
+        if (hasReleased)
+        {
+            // Everything that drawing keeps is made again here, and the code it runs is read back in.
+            hasReleased = false;
+            Log.Debug($"Shown again, the window drew its first frame in {Environment.TickCount64 - started} ms");
         }
 
         if (!hasDrawn)
@@ -235,10 +251,12 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
     void ReleaseMemory()
     {
         var started = Environment.TickCount64;
+        hasReleased = true;
         surface!.ReleaseCaches();
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeMemory.Trim();
+        NativeMemory.PageOutProgramFiles();
         var heap = GC.GetGCMemoryInfo(GCKind.Any);
         Log.Debug($"Hidden, the window gave back what drawing holds in {Environment.TickCount64 - started} ms: the " +
             $"managed heap is {heap.HeapSizeBytes >> 20} MiB ({heap.TotalCommittedBytes >> 20} MiB committed), the " +

@@ -95,6 +95,9 @@ static unsafe partial class Sdl
     public static partial int SDL_UpdateWindowSurface(nint window);
 
     [LibraryImport(Library)]
+    public static partial int SDL_UpdateWindowSurfaceRects(nint window, Rect* rects, int count);
+
+    [LibraryImport(Library)]
     public static partial int SDL_DestroyWindowSurface(nint window);
 
     [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
@@ -125,9 +128,17 @@ static unsafe partial class Sdl
 
     public enum WindowEvent : byte
     {
+        Shown = 1,
+        Exposed = 3,
+        Resized = 5,
+        SizeChanged = 6,
+        Maximized = 8,
+        Restored = 9,
         FocusGained = 12,
         FocusLost = 13,
     }
+
+    public readonly record struct Rect(int X, int Y, int Width, int Height);
 
     /// <summary>The members of an SDL surface that the game reads.</summary>
     [StructLayout(LayoutKind.Explicit)]

@@ -26,6 +26,12 @@ sealed unsafe class SdlInput : IDisposable
     /// <summary>Whether the player did anything in the window since this was last cleared.</summary>
     public bool HadInput { get; set; }
 
+    /// <summary>
+    /// Whether the display may have lost what the window showed since this was last cleared: it was shown, uncovered
+    /// or resized.
+    /// </summary>
+    public bool WasUncovered { get; set; }
+
     /// <summary>Lets an input method take the keyboard only while a text field has it.</summary>
     public void Update()
     {
@@ -99,6 +105,11 @@ sealed unsafe class SdlInput : IDisposable
             case Sdl.EventType.Window when received->WindowEvent == Sdl.WindowEvent.FocusLost:
                 world.Post(() => world.SetFocused(false));
                 break;
+            case Sdl.EventType.Window when received->WindowEvent is Sdl.WindowEvent.Shown or Sdl.WindowEvent.Exposed
+                or Sdl.WindowEvent.Resized or Sdl.WindowEvent.SizeChanged or Sdl.WindowEvent.Maximized
+                or Sdl.WindowEvent.Restored:
+                WasUncovered = true;
+                return;
             default:
                 return;
         }

@@ -10,9 +10,9 @@ namespace Everwick;
 sealed unsafe class WindowSurface(nint window) : IDisposable
 {
     readonly Painter painter = new() { Backdrop = Theme.Ink };
+    readonly ChangedRows changes = new();
     SKSurface? surface;
     Sdl.Surface wrapped;
-    byte[] shownBefore = [];
 
     /// <summary>Draws a frame, and tells whether it differs from the frame shown before it.</summary>
     /// <param name="show">False to draw without showing, which readies the rasters and glyphs of a frame.</param>
@@ -36,19 +36,38 @@ sealed unsafe class WindowSurface(nint window) : IDisposable
         painter.Paint(world, surface.Canvas, wrapped.Width, wrapped.Height);
         surface.Flush();
         if (!show)
+        {
+            changes.ShowWholeNext();
             return true;
+        }
 
-        if (Sdl.SDL_UpdateWindowSurface(window) != 0)
+        var frame = new ReadOnlySpan<byte>((void*)wrapped.Pixels, wrapped.Pitch * wrapped.Height);
+        var bands = changes.Compare(frame, wrapped.Pitch);
+        if (bands.Count == 0)
+            return false;
+
+        // Only the rows that changed go to the display, which copies every pixel that it is sent.
+        var rects = stackalloc Sdl.Rect[bands.Count];
+        for (var i = 0; i < bands.Count; i++)
+            rects[i] = new(0, bands[i].Top, wrapped.Width, bands[i].Bottom - bands[i].Top);
+
+        if (Sdl.SDL_UpdateWindowSurfaceRects(window, rects, bands.Count) != 0)
             throw new InvalidOperationException($"The frame could not be shown: {Sdl.LastError}");
 
-        return KeepIfChanged(new ReadOnlySpan<byte>((void*)wrapped.Pixels, wrapped.Pitch * wrapped.Height));
+        return true;
     }
+
+    /// <summary>
+    /// Sends the next frame whole: the display has lost what the window showed, or never had it.
+    /// </summary>
+    public void ShowWholeNext() => changes.ShowWholeNext();
 
     /// <summary>Lets go of the window's pixels and of every raster and effect that drawing keeps.</summary>
     public void ReleaseCaches()
     {
         surface?.Dispose();
-        (surface, shownBefore) = (null, []);
+        surface = null;
+        changes.Release();
         _ = Sdl.SDL_DestroyWindowSurface(window);
         painter.ReleaseCaches();
         SKGraphics.PurgeAllCaches();
@@ -58,19 +77,6 @@ sealed unsafe class WindowSurface(nint window) : IDisposable
     {
         painter.Dispose();
         surface?.Dispose();
-    }
-
-    /// <summary>Compares a frame with the one before, which costs a hundredth of drawing it.</summary>
-    bool KeepIfChanged(ReadOnlySpan<byte> shown)
-    {
-        if (shown.SequenceEqual(shownBefore))
-            return false;
-
-        if (shownBefore.Length != shown.Length)
-            shownBefore = new byte[shown.Length];
-
-        shown.CopyTo(shownBefore);
-        return true;
     }
 
     static bool Same(in Sdl.Surface a, in Sdl.Surface b) =>

@@ -70,6 +70,28 @@ public sealed class SpriteRasterTests
         Assert.InRange(MeanDifference(sampled, turned), 0, 1.5);
     }
 
+    [Fact]
+    public void Sprites_packed_before_a_long_pause_are_kept_when_more_join_their_page()
+    {
+        var shapes = Sprite.Load("Effects/shapes")!;
+        using var painter = new Painter();
+        using var before = Draw(painter, shapes.Group("ring"), default);
+
+        // Frames with nothing new, as in a fight whose sprites are all packed; then one that packs another sprite.
+        using var idle = new SKBitmap(Side, Side);
+        using var canvas = new SKCanvas(idle);
+        for (var frame = 0; frame < 1000; frame++)
+        {
+            painter.Begin(canvas);
+            painter.Sprite(shapes.Group("ring"), Placement);
+        }
+
+        using var other = Draw(painter, shapes.Group("spark"), default);
+        using var after = Draw(painter, shapes.Group("ring"), default);
+        Assert.True(before.Pixels.Count(pixel => pixel.Alpha > 0) > 50);
+        Assert.Equal(0, LargestDifference(before, after));
+    }
+
     static SKBitmap Draw(Painter painter, Sprite sprite, Tint tint) => Draw(painter, sprite, tint, Placement);
 
     static SKBitmap Draw(Painter painter, Sprite sprite, Tint tint, Matrix3x2 placement, bool keepsItsAngle = false)
