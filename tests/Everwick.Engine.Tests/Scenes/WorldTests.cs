@@ -2,6 +2,7 @@ using Microsoft.Extensions.Logging;
 
 namespace Everwick.Engine.Tests;
 
+[Collection(nameof(AllocationCounting))]
 public sealed class WorldTests : IDisposable
 {
     readonly List<string> events = [];

@@ -3,6 +3,7 @@ using SkiaSharp;
 
 namespace Everwick.Engine.Tests;
 
+[Collection(nameof(AllocationCounting))]
 public class SkeletonTests
 {
     const string Arm = """
