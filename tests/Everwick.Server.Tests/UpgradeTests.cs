@@ -12,7 +12,10 @@ public sealed class UpgradeTests : ServiceTest
     /// </summary>
     static readonly Dictionary<string, long> SizesBefore = new()
     {
-        ["MissionData"] = 3463, ["PeriodicData"] = 1117, ["PlayerData"] = 1722, ["ShopData"] = 291,
+        ["MissionData"] = 3463,
+        ["PeriodicData"] = 1117,
+        ["PlayerData"] = 1722,
+        ["ShopData"] = 291,
     };
 
     [Fact]
