@@ -112,22 +112,6 @@ sealed class Separation
         ref var atXs = ref MemoryMarshal.GetArrayDataReference(xs);
         ref var atYs = ref MemoryMarshal.GetArrayDataReference(ys);
         ref var atReaches = ref MemoryMarshal.GetArrayDataReference(reaches);
-        if (Vector512.IsHardwareAccelerated)
-        {
-            var (atX, atY, within) = (Vector512.Create(x), Vector512.Create(y), Vector512.Create(reach));
-            var slack = Vector512.Create(SiftSlack);
-            for (; j + Vector512<float>.Count <= count; j += Vector512<float>.Count)
-            {
-                var apartX = Vector512.LoadUnsafe(ref atXs, (nuint)j) - atX;
-                var apartY = Vector512.LoadUnsafe(ref atYs, (nuint)j) - atY;
-                var room = Vector512.LoadUnsafe(ref atReaches, (nuint)j) + within;
-                var clear = Vector512.GreaterThanOrEqual(apartX * apartX + apartY * apartY, room * room * slack);
-                var touching = ~clear.ExtractMostSignificantBits() & ((1ul << Vector512<float>.Count) - 1);
-                if (touching != 0)
-                    return j + BitOperations.TrailingZeroCount(touching);
-            }
-        }
-
         if (Vector256.IsHardwareAccelerated)
         {
             var (atX, atY, within) = (Vector256.Create(x), Vector256.Create(y), Vector256.Create(reach));
