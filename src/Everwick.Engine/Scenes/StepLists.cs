@@ -9,7 +9,7 @@ sealed class StepLists
     /// <summary>How many nodes ahead of the one stepping are fetched, and how much of each.</summary>
     const int Ahead = 8;
 
-    const int FetchedBytes = 256;
+    const int FetchedBytes = 1024;
 
     readonly List<Node> starting = [];
     readonly List<Node> stepping = [];
@@ -79,8 +79,9 @@ sealed class StepLists
     }
 
     /// <summary>
-    /// Asks for the first lines of a node that is about to step. A crowd's nodes lie all over the heap, and each
-    /// step would otherwise begin by waiting for its node to come from memory.
+    /// Asks for the memory of a node that is about to step, and of what follows it: a crowd's nodes lie all over the
+    /// heap, each with the parts it made when it was made (its figure, its mover, its health) right behind it, and
+    /// each step would otherwise begin by waiting for them.
     /// </summary>
     static unsafe void Fetch(Node node)
     {
