@@ -47,6 +47,15 @@ public sealed class WorldTests : IDisposable
     }
 
     [Fact]
+    public void A_node_that_skips_its_late_step_still_steps()
+    {
+        world.Scene.AddRange(new LateStepper(events, "skips", skips: true), new LateStepper(events, "late", skips: false));
+        Step(2);
+
+        Assert.Equal(["step skips", "step late", "late late", "step skips", "step late", "late late"], events);
+    }
+
+    [Fact]
     public void A_task_runs_at_once_and_wakes_when_it_asked_to()
     {
         var node = world.Scene.Add(new Node());
@@ -246,6 +255,19 @@ public sealed class WorldTests : IDisposable
             events.Add(name);
             OnStepped?.Invoke();
         }
+    }
+
+    sealed class LateStepper : Node
+    {
+        readonly List<string> events;
+        readonly string name;
+
+        public LateStepper(List<string> events, string name, bool skips) =>
+            (this.events, this.name, SkipsLateStep) = (events, name, skips);
+
+        protected override void OnStep() => events.Add($"step {name}");
+
+        protected override void OnLateStep() => events.Add($"late {name}");
     }
 
     sealed class CountingLabel : Label
