@@ -96,12 +96,18 @@ partial class Painter
     void Show(KeptLayer layer, int left, int top)
     {
         Use(Matrix3x2.Identity);
-        foreach (var band in layer.Bands)
+        foreach (var (area, opaque) in layer.Bands)
         {
-            var target = band;
-            target.Offset(left, top);
             DrawCalls++;
-            canvas.DrawImage(layer.Image, band, target, SKSamplingOptions.Default);
+            if (opaque is not null)
+            {
+                canvas.DrawImage(opaque, left + area.Left, top + area.Top, SKSamplingOptions.Default);
+                continue;
+            }
+
+            var target = area;
+            target.Offset(left, top);
+            canvas.DrawImage(layer.Image, area, target, SKSamplingOptions.Default);
         }
     }
 
@@ -160,49 +166,74 @@ partial class Painter
 
     /// <summary>
     /// Parts the pixels that aren't clear into bands of rows with about the same ink, so that little of what is copied
-    /// is empty.
+    /// is empty. A band whose every pixel is opaque gets a copy of its own marked so, which is copied without blending.
     /// </summary>
-    static void FindBands(SKSurface surface, List<SKRectI> bands)
+    static void FindBands(SKSurface surface, List<Band> bands)
     {
+        foreach (var band in bands)
+            band.Opaque?.Dispose();
+
         bands.Clear();
         using var pixmap = surface.PeekPixels();
         var pixels = pixmap.GetPixelSpan<uint>();
         var (width, height) = (pixmap.Width, pixmap.Height);
-        var (inked, band) = (SKRectI.Empty, SKRectI.Empty);
+        var (inked, area, isOpaque) = (SKRectI.Empty, SKRectI.Empty, false);
         for (var y = 0; y <= height; y++)
         {
             var row = y < height ? pixels.Slice(y * pixmap.RowBytes / 4, width) : default;
             var first = row.IndexOfAnyExcept(0u);
             if (first < 0)
             {
-                if (!band.IsEmpty)
-                    bands.Add(band);
+                if (!area.IsEmpty)
+                    bands.Add(new(area, isOpaque ? OpaqueCopy(pixmap, area) : null));
 
-                band = SKRectI.Empty;
+                area = SKRectI.Empty;
                 continue;
             }
 
             var ink = new SKRectI(first, y, row.LastIndexOfAnyExcept(0u) + 1, y + 1);
+            // Alpha is the high byte of a pixel in either byte order.
+            var rowIsOpaque = row[ink.Left..ink.Right].IndexOfAnyExceptInRange(0xff000000u, 0xffffffffu) < 0;
             inked = inked.IsEmpty ? ink : SKRectI.Union(inked, ink);
-            var isNear = Math.Abs(band.Left - ink.Left) <= BandSlack && Math.Abs(band.Right - ink.Right) <= BandSlack;
-            if (band.IsEmpty || !isNear)
+            if (!area.IsEmpty && Joins(area, isOpaque, ink, rowIsOpaque))
             {
-                if (!band.IsEmpty)
-                    bands.Add(band);
+                area = SKRectI.Union(area, ink);
+                continue;
+            }
 
-                band = ink;
-            }
-            else
-            {
-                band = SKRectI.Union(band, ink);
-            }
+            if (!area.IsEmpty)
+                bands.Add(new(area, isOpaque ? OpaqueCopy(pixmap, area) : null));
+
+            (area, isOpaque) = (ink, rowIsOpaque);
         }
 
         if (bands.Count > MostBands)
         {
+            foreach (var band in bands)
+                band.Opaque?.Dispose();
+
             bands.Clear();
-            bands.Add(inked);
+            bands.Add(new(inked, null));
         }
+    }
+
+    /// <summary>
+    /// Whether a row joins a band: an opaque row only an opaque band with the same ink, since any clear pixel would
+    /// spoil its copy; another one whose ink lies near the band's.
+    /// </summary>
+    static bool Joins(SKRectI band, bool isOpaque, SKRectI row, bool rowIsOpaque)
+    {
+        if (isOpaque || rowIsOpaque)
+            return isOpaque == rowIsOpaque && band.Left == row.Left && band.Right == row.Right;
+
+        return Math.Abs(band.Left - row.Left) <= BandSlack && Math.Abs(band.Right - row.Right) <= BandSlack;
+    }
+
+    static SKImage OpaqueCopy(SKPixmap pixmap, SKRectI area)
+    {
+        var info = new SKImageInfo(area.Width, area.Height, pixmap.ColorType, SKAlphaType.Opaque);
+        var corner = pixmap.GetPixels() + area.Top * pixmap.RowBytes + area.Left * pixmap.BytesPerPixel;
+        return SKImage.FromPixelCopy(info, corner, pixmap.RowBytes);
     }
 
     /// <summary>Lets go of the pictures of widgets that were not painted for a while.</summary>
@@ -244,15 +275,21 @@ partial class Painter
     /// <summary>What a kept picture was painted for; any difference paints it again.</summary>
     readonly record struct KeptState(Matrix3x2 Matrix, SKRect Clip, SKSizeI Size, int Looks, float ViewScale);
 
+    /// <summary>Rows of a layer with ink, copied as one rectangle, from a copy of their own if opaque.</summary>
+    readonly record struct Band(SKRectI Area, SKImage? Opaque);
+
     /// <summary>What a picture holds between two live widgets, or before the first or after the last.</summary>
     sealed class KeptLayer(SKSurface surface) : IDisposable
     {
         public readonly SKSurface Surface = surface;
         public SKImage? Image;
-        public readonly List<SKRectI> Bands = [];
+        public readonly List<Band> Bands = [];
 
         public void Dispose()
         {
+            foreach (var band in Bands)
+                band.Opaque?.Dispose();
+
             Image?.Dispose();
             Surface.Dispose();
         }

@@ -57,8 +57,9 @@ public sealed class KeptPictureTests : IDisposable
         Paint(fresh);
         Assert.Equal(Paint(fresh), again);
         Assert.Equal(settled, again);
-        // The backdrop, then the panel's picture.
-        Assert.Equal(2, painter.DrawCalls);
+        // The backdrop, then the panel's picture in three bands: the rows of its rounded corners above and below,
+        // and the opaque rows between them.
+        Assert.Equal(4, painter.DrawCalls);
         Assert.True(drawnFirst > 20, $"{drawnFirst} things drawn the first time");
     }
 
