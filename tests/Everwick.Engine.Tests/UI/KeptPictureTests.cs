@@ -99,19 +99,7 @@ public sealed class KeptPictureTests : IDisposable
             ("parent moved", () => canvas.Position = new(0.25f, 3)),
         ];
 
-        foreach (var (what, change) in changes)
-        {
-            using var kept = new Painter();
-            Paint(kept);
-            var before = Paint(kept);
-            change();
-            var after = Paint(kept);
-            using var fresh = new Painter();
-            Assert.True(!after.SequenceEqual(before), $"{what}: the change shows nowhere");
-            Assert.True(after.SequenceEqual(Paint(fresh)), $"{what}: the kept picture is stale");
-            Assert.True(after.SequenceEqual(Paint(kept)), $"{what}: the frame after it differs");
-            AssertAsPaintedStraight(after, what);
-        }
+        AssertEachShowsAtOnce(changes);
     }
 
     [Fact]
@@ -170,19 +158,7 @@ public sealed class KeptPictureTests : IDisposable
                 .Sized(80))),
         ];
 
-        foreach (var (what, change) in changes)
-        {
-            using var kept = new Painter();
-            Paint(kept);
-            var before = Paint(kept);
-            change();
-            var after = Paint(kept);
-            using var fresh = new Painter();
-            Assert.True(!after.SequenceEqual(before), $"{what}: the change shows nowhere");
-            Assert.True(after.SequenceEqual(Paint(fresh)), $"{what}: the kept picture is stale");
-            Assert.True(after.SequenceEqual(Paint(kept)), $"{what}: the frame after it differs");
-            AssertAsPaintedStraight(after, what);
-        }
+        AssertEachShowsAtOnce(changes);
     }
 
     [Fact]
@@ -225,6 +201,27 @@ public sealed class KeptPictureTests : IDisposable
         panel.KeepsPicture = true;
         Assert.Equal(expected, Noted(painter));
         Assert.Equal(expected, Noted(painter));
+    }
+
+    /// <summary>
+    /// Makes each change in turn, on top of those before it, and compares the next frame with a fresh painter's and
+    /// with the branch painted straight.
+    /// </summary>
+    void AssertEachShowsAtOnce((string What, Action Change)[] changes)
+    {
+        foreach (var (what, change) in changes)
+        {
+            using var kept = new Painter();
+            Paint(kept);
+            var before = Paint(kept);
+            change();
+            var after = Paint(kept);
+            using var fresh = new Painter();
+            Assert.True(!after.SequenceEqual(before), $"{what}: the change shows nowhere");
+            Assert.True(after.SequenceEqual(Paint(fresh)), $"{what}: the kept picture is stale");
+            Assert.True(after.SequenceEqual(Paint(kept)), $"{what}: the frame after it differs");
+            AssertAsPaintedStraight(after, what);
+        }
     }
 
     /// <summary>
