@@ -116,6 +116,12 @@ public sealed class Service : IDisposable
         // Content that can't be published should stop the operator now, and not the players later.
         _ = options.Content.Refresh().Cards;
 
+        // A socket's readiness is handed on from the thread that learns of it, instead of through one more thread of
+        // the pool first: a request that a player waits for wakes one thread fewer. Kestrel hands the work on to its
+        // own queues at once, so no request's work runs on those threads. It is read when the first socket waits, so
+        // it is set before any does; a service inside a game leaves the game's sockets as they are.
+        Environment.SetEnvironmentVariable("DOTNET_SYSTEM_NET_SOCKETS_INLINE_COMPLETIONS", "1");
+
         var builder = WebApplication.CreateBuilder(hostArguments);
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
         using var service = new Service(builder, options, null, isEmbedded: false);
