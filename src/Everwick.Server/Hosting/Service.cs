@@ -3,6 +3,7 @@ using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
@@ -29,6 +30,10 @@ public sealed class Service : IDisposable
             // What waits to be read stays in the network's buffers rather than ours.
             kestrel.Limits.MaxRequestBufferSize = 64 << 10;
         });
+        // What a socket brings goes on in the thread that took it: the request is read, answered and sent in the
+        // pool's thread that the socket woke, instead of in a third thread after the transport's own in a second.
+        // That thread may block, as a commit does, since it is the pool's and not the one that watches the sockets.
+        builder.Services.Configure<SocketTransportOptions>(sockets => sockets.UnsafePreferInlineScheduling = true);
         RateLimits.AddTo(builder.Services);
         RealtimeSetup.AddTo(builder.Services, options, opening, logger);
         app = builder.Build();
@@ -115,12 +120,6 @@ public sealed class Service : IDisposable
     {
         // Content that can't be published should stop the operator now, and not the players later.
         _ = options.Content.Refresh().Cards;
-
-        // A socket's readiness is handed on from the thread that learns of it, instead of through one more thread of
-        // the pool first: a request that a player waits for wakes one thread fewer. Kestrel hands the work on to its
-        // own queues at once, so no request's work runs on those threads. It is read when the first socket waits, so
-        // it is set before any does; a service inside a game leaves the game's sockets as they are.
-        Environment.SetEnvironmentVariable("DOTNET_SYSTEM_NET_SOCKETS_INLINE_COMPLETIONS", "1");
 
         var builder = WebApplication.CreateBuilder(hostArguments);
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
