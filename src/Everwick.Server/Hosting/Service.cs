@@ -121,7 +121,10 @@ public sealed class Service : IDisposable
         // Content that can't be published should stop the operator now, and not the players later.
         _ = options.Content.Refresh().Cards;
 
-        var builder = WebApplication.CreateBuilder(hostArguments);
+        // The settings files are read once. Watching them for changes watches the whole working folder, and a data
+        // folder inside it would wake the watcher at every write of a save, several times a save. The operator's own
+        // arguments come after, and may still ask for it.
+        var builder = WebApplication.CreateBuilder(["--hostBuilder:reloadConfigOnChange=false", .. hostArguments]);
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
         using var service = new Service(builder, options, null, isEmbedded: false);
         service.app.Start();
