@@ -3,6 +3,7 @@ using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
@@ -29,6 +30,10 @@ public sealed class Service : IDisposable
             // What waits to be read stays in the network's buffers rather than ours.
             kestrel.Limits.MaxRequestBufferSize = 64 << 10;
         });
+        // What a socket brings goes on in the thread that took it: the request is read, answered and sent in the
+        // pool's thread that the socket woke, instead of in a third thread after the transport's own in a second.
+        // That thread may block, as a commit does, since it is the pool's and not the one that watches the sockets.
+        builder.Services.Configure<SocketTransportOptions>(sockets => sockets.UnsafePreferInlineScheduling = true);
         RateLimits.AddTo(builder.Services);
         RealtimeSetup.AddTo(builder.Services, options, opening, logger);
         app = builder.Build();
@@ -116,7 +121,10 @@ public sealed class Service : IDisposable
         // Content that can't be published should stop the operator now, and not the players later.
         _ = options.Content.Refresh().Cards;
 
-        var builder = WebApplication.CreateBuilder(hostArguments);
+        // The settings files are read once. Watching them for changes watches the whole working folder, and a data
+        // folder inside it would wake the watcher at every write of a save, several times a save. The operator's own
+        // arguments come after, and may still ask for it.
+        var builder = WebApplication.CreateBuilder(["--hostBuilder:reloadConfigOnChange=false", .. hostArguments]);
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
         using var service = new Service(builder, options, null, isEmbedded: false);
         service.app.Start();
