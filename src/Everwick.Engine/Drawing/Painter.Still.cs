@@ -20,8 +20,8 @@ partial class Painter
         var matrix = Transform;
         var scale = matrix.M11;
         var view = VisibleArea;
-        if (within is { } bound)
-            view = SKRect.Intersect(view, bound);
+        if (within is { } bound && (view = SKRect.Intersect(view, bound)).IsEmpty)
+            return;
 
         if (matrix.M12 != 0 || matrix.M21 != 0 || scale <= 0 || scale != matrix.M22 || Alpha < 1 || view.IsEmpty)
         {

@@ -14,7 +14,7 @@ public sealed class Scenery
 
     static readonly ConcurrentDictionary<string, Scenery> Loaded = new();
 
-    /// <summary>Where the sky is painted: down a little past the horizon, so that no seam shows under the ground.</summary>
+    /// <summary>Where the sky is painted: a little past the horizon, so that no seam shows under the ground.</summary>
     static readonly SKRect Sky = new(-1e9f, -1e9f, 1e9f, 8);
 
     readonly List<SceneryLayer> far = [];
@@ -24,6 +24,7 @@ public sealed class Scenery
     readonly int stillLayers;
     readonly Action<Painter, SKRect> paintStill;
     readonly Action<Painter, SKRect> paintSky;
+    readonly Lazy<SKRect> stillArea;
 
     Scenery(string path)
     {
@@ -45,6 +46,7 @@ public sealed class Scenery
 
         stillLayers = near.TakeWhile(layer => layer.IsStill).Count();
         paintStill = PaintStill;
+        stillArea = new(() => new(-1e9f, near[..stillLayers].Select(layer => layer.Top()).Append(0).Min(), 1e9f, 1e9f));
         paintSky = (painter, area) => Wash(painter, area, sky, -SkyDepth, 0);
     }
 
@@ -69,8 +71,9 @@ public sealed class Scenery
                 layer.Draw(painter, view, seconds);
         }
 
-        // The ground and what stands still on it are kept as one picture, and only the rest is drawn afresh.
-        painter.Still(this, paintStill);
+        // The ground and what stands still on it are kept as one picture, and only the rest is drawn afresh. Above
+        // what stands tallest, the picture would be clear, and a clear pixel costs as much to draw as any other.
+        painter.Still(this, paintStill, stillArea.Value);
         for (var i = stillLayers; i < near.Count; i++)
             near[i].Draw(painter, view, seconds);
     }
