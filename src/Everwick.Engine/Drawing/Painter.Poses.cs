@@ -22,7 +22,8 @@ partial class Painter
     /// overlap would show through each other, or turned, or flashing, or in a picture that is kept, or with one part
     /// only. It leaves out of <paramref name="parts"/> those that would not be seen.
     /// </summary>
-    public bool DrawWhole(ref Span<Part> parts)
+    /// <param name="onWholePixels">As for <see cref="Skeleton.OnWholePixels"/>.</param>
+    public bool DrawWhole(ref Span<Part> parts, bool onWholePixels = false)
     {
         var matrix = Transform;
         if (!DrawsPosesWhole || paintingStill || Alpha != 1 || matrix.M12 != 0 || matrix.M21 != 0)
@@ -57,7 +58,8 @@ partial class Painter
             return false;
 
         var area = pose.Area;
-        area.Offset(matrix.M31, matrix.M32);
+        var (x, y) = onWholePixels ? (MathF.Round(matrix.M31), MathF.Round(matrix.M32)) : (matrix.M31, matrix.M32);
+        area.Offset(x, y);
         if (!area.IntersectsWith(DeviceClip))
             return true;
 

@@ -53,6 +53,22 @@ public sealed class PoseRasterTests
         }
     }
 
+    [Fact]
+    public void A_burst_on_whole_pixels_is_its_pose_at_the_nearest_pixel()
+    {
+        var skeleton = Posed("Effects/hit_critical", "play", 0.1f);
+        skeleton.OnWholePixels = true;
+        var between = Matrix3x2.CreateScale(0.31f) * Matrix3x2.CreateTranslation(Side / 2 + 0.3f, Side / 2 - 0.4f);
+        var nearest = between with { M31 = MathF.Round(between.M31), M32 = MathF.Round(between.M32) };
+        using var painter = new Painter();
+        using var byParts = new Painter { DrawsPosesWhole = false };
+
+        var snapped = Draw(painter, skeleton, between)[^1];
+        Assert.Equal(1, painter.DrawCalls);
+        Assert.Equal(Draw(painter, skeleton, nearest)[^1].Pixels, snapped.Pixels);
+        Assert.InRange(MeanDifference(Draw(byParts, skeleton, nearest)[^1], snapped), 0, 1.5);
+    }
+
     /// <summary>Each changes one thing about a figure already drawn from its kept raster.</summary>
     public static TheoryData<string> Changes => new()
     {
