@@ -41,7 +41,7 @@ partial class Painter
             return;
         }
 
-        if ((still.Image is null || !still.Area.Contains(view)) && !Keep(still, paint, view, within))
+        if ((still.Image is null || !still.Area.Contains(view)) && !Keep(still, paint, within))
         {
             PaintExactly(paint, view);
             return;
@@ -56,16 +56,22 @@ partial class Painter
     }
 
     /// <summary>Paints a picture of the view with room around it to move in, and keeps it.</summary>
-    bool Keep(StillPicture still, Action<Painter, SKRect> paint, SKRect view, SKRect? within)
+    bool Keep(StillPicture still, Action<Painter, SKRect> paint, SKRect? within)
     {
-        // The picture's pixels fall on the target's, so that a still camera sees just what it would without it.
-        var area = SKRect.Inflate(view, view.Width / 2, view.Height / 4);
+        // The picture's pixels fall on the target's, so that a still camera sees just what it would without it. The
+        // room is reckoned from all that is seen, so that a sliver of sky at the top of the view has some too.
+        var seen = VisibleArea;
+        var area = SKRect.Inflate(seen, seen.Width / 2, seen.Height / 4);
         if (within is { } bound)
             area = SKRect.Intersect(area, bound);
 
+        // Its corner goes back to a pixel's, and its far edges stay, so that it still holds all that it must.
         var corner = Vector2.Transform(new(area.Left, area.Top), Transform);
-        area.Offset((MathF.Floor(corner.X) - corner.X) / still.Scale, (MathF.Floor(corner.Y) - corner.Y) / still.Scale);
-        var info = new SKImageInfo((int)MathF.Ceiling(area.Width * still.Scale), (int)MathF.Ceiling(area.Height * still.Scale));
+        area.Left += (MathF.Floor(corner.X) - corner.X) / still.Scale;
+        area.Top += (MathF.Floor(corner.Y) - corner.Y) / still.Scale;
+        // A thousandth of a pixel more, lest rounding leave the far edge a hair short of what is in view.
+        var (width, height) = (area.Width * still.Scale + 1e-3f, area.Height * still.Scale + 1e-3f);
+        var info = new SKImageInfo((int)MathF.Ceiling(width), (int)MathF.Ceiling(height));
         if ((long)info.Width * info.Height > MostStillPixels)
             return false;
 
