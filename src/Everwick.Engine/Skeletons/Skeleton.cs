@@ -42,7 +42,8 @@ public sealed class Skeleton
 
     /// <summary>
     /// That its whole poses are placed on the nearest pixel, to be copied instead of sampled between pixels: for a
-    /// burst or a spark, which shows for a moment where it was set off, and in which half a pixel can't be seen.
+    /// burst or a spark, which shows for a moment where it was set off, or a soft glow, in which half a pixel can't
+    /// be seen.
     /// </summary>
     public bool OnWholePixels { get; set; }
 
