@@ -17,6 +17,12 @@ partial class Node
 
     internal StepHooks Hooks { get; private set; }
 
+    /// <summary>
+    /// Leaves this node out of the late steps that its type asks for, where they never have anything to do for it. A
+    /// crowd's worth of such nodes would otherwise each be called for nothing, every step.
+    /// </summary>
+    protected bool SkipsLateStep { get; init; }
+
     internal StepHooks ListedFor { get; set; }
 
     /// <summary>Counts the times this node was hidden. A task started before the last one is over.</summary>
@@ -130,7 +136,7 @@ partial class Node
     void Join(World owner)
     {
         world = owner;
-        Hooks = StepHooksByType.GetOrAdd(GetType(), FindStepHooks);
+        Hooks = StepHooksByType.GetOrAdd(GetType(), FindStepHooks) & ~(SkipsLateStep ? StepHooks.LateStep : 0);
         foreach (var child in children)
             child.Join(owner);
     }

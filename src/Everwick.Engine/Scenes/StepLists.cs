@@ -1,8 +1,16 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics.X86;
+
 namespace Everwick.Engine;
 
 /// <summary>The shown nodes that want a stepping hook, in the order in which they were shown.</summary>
 sealed class StepLists
 {
+    /// <summary>How many nodes ahead of the one stepping are fetched, and how much of each.</summary>
+    const int Ahead = 8;
+
+    const int FetchedBytes = 1024;
+
     readonly List<Node> starting = [];
     readonly List<Node> stepping = [];
     readonly List<Node> lateStepping = [];
@@ -48,6 +56,9 @@ sealed class StepLists
         var kept = 0;
         for (var i = 0; i < count; i++)
         {
+            if (i + Ahead < count)
+                Fetch(nodes[i + Ahead]);
+
             var node = nodes[i];
             if (!node.IsShown)
             {
@@ -55,11 +66,30 @@ sealed class StepLists
                 continue;
             }
 
-            nodes[kept++] = node;
+            // Storing a node in the list costs a type check, so one that keeps its place is left there.
+            if (kept != i)
+                nodes[kept] = node;
+
+            kept++;
             if (node.Enabled)
                 node.Run(hook);
         }
 
         nodes.RemoveRange(kept, count - kept);
+    }
+
+    /// <summary>
+    /// Asks for the memory of a node that is about to step, and of what follows it: a crowd's nodes lie all over the
+    /// heap, each with the parts it made when it was made (its figure, its mover, its health) right behind it, and
+    /// each step would otherwise begin by waiting for them.
+    /// </summary>
+    static unsafe void Fetch(Node node)
+    {
+        if (!Sse.IsSupported)
+            return;
+
+        var at = (byte*)Unsafe.As<Node, nint>(ref node);
+        for (var line = 0; line < FetchedBytes; line += 64)
+            Sse.Prefetch0(at + line);
     }
 }

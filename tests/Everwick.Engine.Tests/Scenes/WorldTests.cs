@@ -26,6 +26,35 @@ public sealed class WorldTests : IDisposable
         Assert.True(probe.IsDestroyed);
     }
 
+    /// <summary>
+    /// Many nodes step, some are hidden, shown again or first shown while the others step: each shown one steps
+    /// once a step, in the order in which it was last shown, and one shown during a step waits for the next.
+    /// </summary>
+    [Fact]
+    public void Nodes_step_in_the_order_they_were_shown_while_others_come_and_go()
+    {
+        var nodes = Enumerable.Range(0, 40).Select(i => world.Scene.Add(new Stepper(events, $"{i}"))).ToList();
+        var late = new Stepper(events, "late");
+        nodes[3].OnStepped = () => (nodes[5].Active, nodes[20].Active) = (false, false);
+        nodes[30].OnStepped = () => world.Scene.Add(late);
+        world.Step();
+        Assert.Equal([.. Enumerable.Range(0, 40).Except([5, 20]).Select(i => $"{i}")], events);
+
+        events.Clear();
+        (nodes[3].OnStepped, nodes[30].OnStepped, nodes[20].Active) = (null, null, true);
+        world.Step();
+        Assert.Equal([.. Enumerable.Range(0, 40).Except([5, 20]).Select(i => $"{i}"), "late", "20"], events);
+    }
+
+    [Fact]
+    public void A_node_that_skips_its_late_step_still_steps()
+    {
+        world.Scene.AddRange(new LateStepper(events, "skips", skips: true), new LateStepper(events, "late", skips: false));
+        Step(2);
+
+        Assert.Equal(["step skips", "step late", "late late", "step skips", "step late", "late late"], events);
+    }
+
     [Fact]
     public void A_task_runs_at_once_and_wakes_when_it_asked_to()
     {
@@ -215,6 +244,30 @@ public sealed class WorldTests : IDisposable
         protected override void OnHidden() => events.Add("hidden");
 
         protected override void OnDestroyed() => events.Add("destroyed");
+    }
+
+    sealed class Stepper(List<string> events, string name) : Node
+    {
+        public Action? OnStepped { get; set; }
+
+        protected override void OnStep()
+        {
+            events.Add(name);
+            OnStepped?.Invoke();
+        }
+    }
+
+    sealed class LateStepper : Node
+    {
+        readonly List<string> events;
+        readonly string name;
+
+        public LateStepper(List<string> events, string name, bool skips) =>
+            (this.events, this.name, SkipsLateStep) = (events, name, skips);
+
+        protected override void OnStep() => events.Add($"step {name}");
+
+        protected override void OnLateStep() => events.Add($"late {name}");
     }
 
     sealed class CountingLabel : Label

@@ -30,6 +30,8 @@ public sealed class EffectCoinDrop : Effect
 
     public EffectCoinDrop()
     {
+        // It lasts until it lands rather than for a time or a clip, so the effect's late look for its end finds none.
+        SkipsLateStep = true;
         shadow =
             Add(new FieldShadowObject(jumpTransform, 0.17f) { SortOrder = FieldOrder.Floor, targetPositionY = height });
         Add(jumpTransform.With(spriteRenderer));
