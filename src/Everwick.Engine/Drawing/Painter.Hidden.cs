@@ -3,6 +3,7 @@ namespace Everwick.Engine;
 partial class Painter
 {
     readonly List<Hider> hiders = [];
+    readonly SKRegion uncovered = new();
     List<Canvas>? canvases;
 
     /// <summary>
@@ -18,7 +19,6 @@ partial class Painter
             if (!IsStillSolid(cover) || CanvasOf(cover) is not { } canvas || !world.Canvases.Contains(canvas))
                 continue;
 
-            var rect = SKRect.Empty;
             var matrix = Matrix3x2.Identity;
             for (Widget? widget = cover; widget is not null; widget = widget.Parent as Widget)
             {
@@ -31,17 +31,27 @@ partial class Painter
             if (matrix.M12 != 0 || matrix.M21 != 0)
                 continue;
 
-            var inset = cover.CornerRadius;
-            rect = ToSkia(FlipY * matrix).MapRect(SKRect.Inflate(cover.PaintedArea, -inset, -inset));
+            var clip = SKRect.Create(float.MinValue / 2, float.MinValue / 2, float.MaxValue, float.MaxValue);
             for (var clipper = cover.Parent as Widget; clipper is not null; clipper = clipper.Parent as Widget)
             {
                 if (clipper.ClipsChildren)
-                    rect.Intersect(DeviceRectOf(clipper, canvas, canvasToDevice));
+                    clip.Intersect(DeviceRectOf(clipper, canvas, canvasToDevice));
             }
 
-            if (!rect.IsEmpty)
-                hiders.Add(new(cover, canvas, rect));
+            // Rounded corners leave a cross of two rectangles covered: the one narrowed, the other lowered by the
+            // radius.
+            var (area, inset) = (cover.PaintedArea, cover.CornerRadius);
+            AddHider(cover, canvas, ToSkia(FlipY * matrix).MapRect(SKRect.Inflate(area, -inset, 0)), clip);
+            if (inset > 0)
+                AddHider(cover, canvas, ToSkia(FlipY * matrix).MapRect(SKRect.Inflate(area, 0, -inset)), clip);
         }
+    }
+
+    void AddHider(Widget cover, Canvas canvas, SKRect rect, SKRect clip)
+    {
+        rect.Intersect(clip);
+        if (!rect.IsEmpty)
+            hiders.Add(new(cover, canvas, rect));
     }
 
     /// <summary>Fills the target with the backdrop but for the whole pixels that an opaque widget will paint.</summary>
@@ -72,15 +82,43 @@ partial class Painter
         if (hiders.Count == 0 || paintingKept)
             return false;
 
-        var drawn = ToSkia(FlipY * widgetToDevice).MapRect(reach);
+        // What falls outside the target is never painted.
+        var drawn = SKRect.Intersect(ToSkia(FlipY * widgetToDevice).MapRect(reach), DeviceClip);
+        var overlapping = 0;
         foreach (var hider in hiders)
         {
+            if (!hider.Rect.IntersectsWith(drawn))
+                continue;
+
             if (hider.Rect.Contains(drawn) && PaintsBefore(widget, hider))
                 return true;
+
+            overlapping++;
         }
 
-        return false;
+        return overlapping > 1 && IsHiddenByMany(widget, drawn);
     }
+
+    /// <summary>
+    /// Whether the opaque widgets painted after <paramref name="widget"/> hide <paramref name="drawn"/> together,
+    /// as a panel and the menu under it hide a bar that lies across their seam.
+    /// </summary>
+    bool IsHiddenByMany(Widget widget, SKRect drawn)
+    {
+        uncovered.SetRect(OutTo(drawn));
+        foreach (var hider in hiders)
+        {
+            if (hider.Rect.IntersectsWith(drawn) && PaintsBefore(widget, hider))
+                uncovered.Op(InTo(hider.Rect), SKRegionOperation.Difference);
+        }
+
+        return uncovered.IsEmpty;
+    }
+
+    /// <summary>The whole pixels inside an area.</summary>
+    static SKRectI InTo(SKRect area) => new(
+        (int)MathF.Ceiling(area.Left), (int)MathF.Ceiling(area.Top), (int)MathF.Floor(area.Right),
+        (int)MathF.Floor(area.Bottom));
 
     /// <summary>Whether <paramref name="widget"/> is painted wholly before the hider, not as a part of it.</summary>
     bool PaintsBefore(Widget widget, Hider hider)

@@ -19,8 +19,18 @@ partial class Painter
     bool keptIsProvisional;
     Vector2 keptShift;
 
+    /// <summary>Bands of a picture beyond which it is copied as one rectangle, to keep the draw calls few.</summary>
+    const int MostBands = 24;
+
+    /// <summary>How far a row's ink may reach beyond the band's, or fall short of it, and still join it.</summary>
+    const int BandSlack = 8;
+
+    readonly List<Widget.LivePart> liveNow = [];
+    KeptPicture? beingKept;
+
     /// <summary>
-    /// Shows a widget that keeps its picture from it, painted again first if anything in its branch changed.
+    /// Shows a widget that keeps its picture from it, painted again first if anything in its branch changed, with
+    /// its live widgets painted afresh between the layers of the picture that lie under and over each.
     /// Returns false when the widget must be painted as usual: faded, turned, too large, or holding a widget that
     /// doesn't tell of its changes.
     /// </summary>
@@ -31,7 +41,8 @@ partial class Painter
 
         // A child may lie far outside its parent, as a row that opens beside a button does.
         var reach = SKRect.Empty;
-        if (!widget.NoteChanges(widgetToDevice, ref reach))
+        liveNow.Clear();
+        if (!widget.NoteChanges(widgetToDevice, 1, ref reach, liveNow))
             return Forget(widget);
 
         var drawn = SKRect.Intersect(reach, DeviceClip);
@@ -42,53 +53,83 @@ partial class Painter
         if (!kept.TryGetValue(widget, out var picture))
             kept[widget] = picture = new();
 
+        // A live widget may paint kept pictures of its own, so this frame's places are kept with the picture.
+        picture.LiveNow.Clear();
+        picture.LiveNow.AddRange(liveNow);
         var clip = DeviceClip;
         clip.Offset(-pixels.Left, -pixels.Top);
         var shift = Matrix3x2.CreateTranslation(-pixels.Left, -pixels.Top);
         var state = new KeptState(widgetToDevice * shift, clip, pixels.Size, widget.Looks, viewScale);
         // Texts are noted only as they are painted.
-        if (picture.Image is null || picture.State != state || picture.IsProvisional || DrawnTexts is not null)
+        if (picture.LayerCount == 0 || picture.State != state || picture.IsProvisional || DrawnTexts is not null ||
+            !picture.KnowsEveryLivePlace())
             PaintAnew(widget, picture, state, new(pixels.Left, pixels.Top));
 
         picture.LastFrame = frameNumber;
-        Use(Matrix3x2.Identity);
-        DrawCalls++;
-        // Only the part with ink is copied, which leaves the pixels under its empty margin painted once less.
-        var inked = picture.Inked;
-        if (!inked.IsEmpty)
+        for (var i = 0; i < picture.LayerCount; i++)
         {
-            var target = inked;
-            target.Offset(pixels.Left, pixels.Top);
-            canvas.DrawImage(picture.Image, inked, target, SKSamplingOptions.Default);
+            Show(picture.Layers[i], pixels.Left, pixels.Top);
+            if (i < picture.Live.Count && picture.PlaceOf(picture.Live[i]) is { } part)
+                part.Widget.PaintAt(this, part.Matrix, part.Alpha);
         }
 
         covers.AddRange(picture.Covers);
         return true;
     }
 
+    /// <summary>
+    /// Ends the layer of the picture being kept at a live widget, which is painted apart, and begins the next.
+    /// Returns false outside a picture being kept.
+    /// </summary>
+    internal bool PartsAround(Widget live)
+    {
+        if (!paintingKept)
+            return false;
+
+        var picture = beingKept!;
+        picture.Live.Add(live);
+        BeginLayer(picture, picture.LayerCount++);
+        return true;
+    }
+
+    /// <summary>Copies the bands of a layer that have ink.</summary>
+    void Show(KeptLayer layer, int left, int top)
+    {
+        Use(Matrix3x2.Identity);
+        foreach (var (area, opaque) in layer.Bands)
+        {
+            DrawCalls++;
+            if (opaque is not null)
+            {
+                canvas.DrawImage(opaque, left + area.Left, top + area.Top, SKSamplingOptions.Default);
+                continue;
+            }
+
+            var target = area;
+            target.Offset(left, top);
+            canvas.DrawImage(layer.Image, area, target, SKSamplingOptions.Default);
+        }
+    }
+
     void PaintAnew(Widget widget, KeptPicture picture, in KeptState state, Vector2 corner)
     {
-        picture.Image?.Dispose();
-        picture.Image = null;
-        if (picture.Surface is null || picture.State.Size != state.Size)
-        {
-            picture.Surface?.Dispose();
-            picture.Surface = SKSurface.Create(new SKImageInfo(state.Size.Width, state.Size.Height));
-        }
+        if (picture.State.Size != state.Size)
+            picture.Dispose();
 
+        picture.State = state;
+        picture.Live.Clear();
         var saved = (canvas, DeviceClip, Transform, Alpha, canvasMatrix, covers.Count);
-        (canvas, canvasMatrix) = (picture.Surface.Canvas, Matrix3x2.Identity);
         DeviceClip = state.Clip;
-        canvas.ResetMatrix();
-        canvas.Clear(SKColors.Transparent);
-        (paintingKept, keptShift, keptIsProvisional) = (true, corner, false);
+        (paintingKept, keptShift, keptIsProvisional, beingKept) = (true, corner, false, picture);
+        BeginLayer(picture, 0);
+        picture.LayerCount = 1;
         try
         {
             widget.PaintHere(this, state.Matrix, 1);
         }
         finally
         {
-            (paintingKept, keptShift) = (false, default);
+            (paintingKept, keptShift, beingKept) = (false, default, null);
             picture.Covers.Clear();
             for (var i = saved.Count; i < covers.Count; i++)
                 picture.Covers.Add(covers[i]);
@@ -97,29 +138,102 @@ partial class Painter
             (canvas, DeviceClip, Transform, Alpha, canvasMatrix, _) = saved;
         }
 
-        (picture.Image, picture.State, picture.IsProvisional) = (picture.Surface.Snapshot(), state, keptIsProvisional);
-        picture.Inked = InkedPart(picture.Surface);
+        picture.IsProvisional = keptIsProvisional;
+        for (var i = 0; i < picture.LayerCount; i++)
+        {
+            var layer = picture.Layers[i];
+            layer.Image = layer.Surface.Snapshot();
+            FindBands(layer.Surface, layer.Bands);
+        }
     }
 
-    /// <summary>The smallest rectangle that holds every pixel that isn't clear.</summary>
-    static SKRectI InkedPart(SKSurface surface)
+    /// <summary>Aims the painter at a clear layer of the picture, made the first time that it is needed.</summary>
+    void BeginLayer(KeptPicture picture, int index)
     {
+        if (index == picture.Layers.Count)
+        {
+            var size = picture.State.Size;
+            picture.Layers.Add(new(SKSurface.Create(new SKImageInfo(size.Width, size.Height))));
+        }
+
+        var layer = picture.Layers[index];
+        layer.Image?.Dispose();
+        layer.Image = null;
+        (canvas, canvasMatrix) = (layer.Surface.Canvas, Matrix3x2.Identity);
+        canvas.ResetMatrix();
+        canvas.Clear(SKColors.Transparent);
+    }
+
+    /// <summary>
+    /// Parts the pixels that aren't clear into bands of rows with about the same ink, so that little of what is copied
+    /// is empty. A band whose every pixel is opaque gets a copy of its own marked so, which is copied without blending.
+    /// </summary>
+    static void FindBands(SKSurface surface, List<Band> bands)
+    {
+        foreach (var band in bands)
+            band.Opaque?.Dispose();
+
+        bands.Clear();
         using var pixmap = surface.PeekPixels();
         var pixels = pixmap.GetPixelSpan<uint>();
         var (width, height) = (pixmap.Width, pixmap.Height);
-        int top = height, bottom = -1, left = width, right = -1;
-        for (var y = 0; y < height; y++)
+        var (inked, area, isOpaque) = (SKRectI.Empty, SKRectI.Empty, false);
+        for (var y = 0; y <= height; y++)
         {
-            var row = pixels.Slice(y * pixmap.RowBytes / 4, width);
+            var row = y < height ? pixels.Slice(y * pixmap.RowBytes / 4, width) : default;
             var first = row.IndexOfAnyExcept(0u);
             if (first < 0)
-                continue;
+            {
+                if (!area.IsEmpty)
+                    bands.Add(new(area, isOpaque ? OpaqueCopy(pixmap, area) : null));
 
-            (top, bottom) = (Math.Min(top, y), y);
-            (left, right) = (Math.Min(left, first), Math.Max(right, row.LastIndexOfAnyExcept(0u)));
+                area = SKRectI.Empty;
+                continue;
+            }
+
+            var ink = new SKRectI(first, y, row.LastIndexOfAnyExcept(0u) + 1, y + 1);
+            // Alpha is the high byte of a pixel in either byte order.
+            var rowIsOpaque = row[ink.Left..ink.Right].IndexOfAnyExceptInRange(0xff000000u, 0xffffffffu) < 0;
+            inked = inked.IsEmpty ? ink : SKRectI.Union(inked, ink);
+            if (!area.IsEmpty && Joins(area, isOpaque, ink, rowIsOpaque))
+            {
+                area = SKRectI.Union(area, ink);
+                continue;
+            }
+
+            if (!area.IsEmpty)
+                bands.Add(new(area, isOpaque ? OpaqueCopy(pixmap, area) : null));
+
+            (area, isOpaque) = (ink, rowIsOpaque);
         }
 
-        return bottom < 0 ? SKRectI.Empty : new(left, top, right + 1, bottom + 1);
+        if (bands.Count > MostBands)
+        {
+            foreach (var band in bands)
+                band.Opaque?.Dispose();
+
+            bands.Clear();
+            bands.Add(new(inked, null));
+        }
+    }
+
+    /// <summary>
+    /// Whether a row joins a band: an opaque row only an opaque band with the same ink, since any clear pixel would
+    /// spoil its copy; another one whose ink lies near the band's.
+    /// </summary>
+    static bool Joins(SKRectI band, bool isOpaque, SKRectI row, bool rowIsOpaque)
+    {
+        if (isOpaque || rowIsOpaque)
+            return isOpaque == rowIsOpaque && band.Left == row.Left && band.Right == row.Right;
+
+        return Math.Abs(band.Left - row.Left) <= BandSlack && Math.Abs(band.Right - row.Right) <= BandSlack;
+    }
+
+    static SKImage OpaqueCopy(SKPixmap pixmap, SKRectI area)
+    {
+        var info = new SKImageInfo(area.Width, area.Height, pixmap.ColorType, SKAlphaType.Opaque);
+        var corner = pixmap.GetPixels() + area.Top * pixmap.RowBytes + area.Left * pixmap.BytesPerPixel;
+        return SKImage.FromPixelCopy(info, corner, pixmap.RowBytes);
     }
 
     /// <summary>Lets go of the pictures of widgets that were not painted for a while.</summary>
@@ -161,13 +275,40 @@ partial class Painter
     /// <summary>What a kept picture was painted for; any difference paints it again.</summary>
     readonly record struct KeptState(Matrix3x2 Matrix, SKRect Clip, SKSizeI Size, int Looks, float ViewScale);
 
+    /// <summary>Rows of a layer with ink, copied as one rectangle, from a copy of their own if opaque.</summary>
+    readonly record struct Band(SKRectI Area, SKImage? Opaque);
+
+    /// <summary>What a picture holds between two live widgets, or before the first or after the last.</summary>
+    sealed class KeptLayer(SKSurface surface) : IDisposable
+    {
+        public readonly SKSurface Surface = surface;
+        public SKImage? Image;
+        public readonly List<Band> Bands = [];
+
+        public void Dispose()
+        {
+            foreach (var band in Bands)
+                band.Opaque?.Dispose();
+
+            Image?.Dispose();
+            Surface.Dispose();
+        }
+    }
+
     sealed class KeptPicture : IDisposable
     {
         public KeptState State;
-        public SKSurface? Surface;
-        public SKImage? Image;
         public int LastFrame;
-        public SKRectI Inked;
+
+        /// <summary>The layers in use, one more than the live widgets between them.</summary>
+        public readonly List<KeptLayer> Layers = [];
+        public int LayerCount;
+
+        /// <summary>The live widgets that parted the picture, in the order of painting.</summary>
+        public readonly List<Widget> Live = [];
+
+        /// <summary>Where the live widgets in the branch are in this frame.</summary>
+        public readonly List<Widget.LivePart> LiveNow = [];
 
         /// <summary>Painted again in the next frame, once the sprites that it holds have their places in the atlas.</summary>
         public bool IsProvisional;
@@ -175,11 +316,36 @@ partial class Painter
         /// <summary>The opaque widgets in the picture, which hide what lies under them in the next frame.</summary>
         public readonly List<Widget> Covers = [];
 
+        /// <summary>Whether every live widget that parted the picture is still in its branch.</summary>
+        public bool KnowsEveryLivePlace()
+        {
+            foreach (var live in Live)
+            {
+                if (PlaceOf(live) is null)
+                    return false;
+            }
+
+            return true;
+        }
+
+        public Widget.LivePart? PlaceOf(Widget live)
+        {
+            foreach (var part in LiveNow)
+            {
+                if (part.Widget == live)
+                    return part;
+            }
+
+            return null;
+        }
+
         public void Dispose()
         {
-            Image?.Dispose();
-            Surface?.Dispose();
-            (Image, Surface) = (null, null);
+            foreach (var layer in Layers)
+                layer.Dispose();
+
+            Layers.Clear();
+            LayerCount = 0;
         }
     }
 }

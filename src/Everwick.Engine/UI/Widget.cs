@@ -96,7 +96,16 @@ public partial class Widget : Node
 
     internal void Paint(Painter painter, in Matrix3x2 parentMatrix, float parentAlpha)
     {
-        var (matrix, alpha) = (PlacedMatrix * parentMatrix, Alpha * parentAlpha);
+        // In a picture being kept, a live widget only marks where the picture is parted around it.
+        if (IsLive && painter.PartsAround(this))
+            return;
+
+        PaintAt(painter, PlacedMatrix * parentMatrix, Alpha * parentAlpha);
+    }
+
+    /// <summary>Paints this widget where <paramref name="matrix"/> places it, unless it can't be seen.</summary>
+    internal void PaintAt(Painter painter, in Matrix3x2 matrix, float alpha)
+    {
         if (alpha <= 0 || (size.X > 0 && size.Y > 0 && IsOutOfSight(matrix, painter.DeviceClip)))
             return;
 

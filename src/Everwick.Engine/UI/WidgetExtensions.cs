@@ -28,6 +28,13 @@ public static class WidgetExtensions
             return widget;
         }
 
+        /// <summary>Paints this widget afresh in every frame, apart from the picture that its branch keeps.</summary>
+        public T Live()
+        {
+            widget.IsLive = true;
+            return widget;
+        }
+
         /// <summary>Takes all the room that it is given.</summary>
         public T Fill() => widget.Sized(Length.Fill, Length.Fill);
 

@@ -72,6 +72,34 @@ public sealed class HiddenWidgetTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_widget_across_the_seam_of_two_opaque_panels_is_left_out_but_one_that_peeks_out_is_not()
+    {
+        using var seamed = new World();
+        var layer = seamed.Scene.Add(new Canvas());
+        var bar = Place(new Box(Color.Hex(0xff0000)).Sized(400, 100), 0, -360);
+        var peeking = Place(new Box(Color.Hex(0xffff00)).Sized(200, 100), 460, -360);
+        var upper = Place(new Box(Color.Hex(0x00ff00), radius: 40).Sized(900, 720).Opaque(), 0, 0);
+        layer.With(bar, peeking, upper, new Box(Color.Hex(0x2040a0)).Sized(Length.Fill, 600).At(Anchor.Bottom).Opaque());
+
+        using var fresh = new Painter();
+        var first = Paint(painter, seamed);
+        var hiddenAfter = Paint(painter, seamed);
+
+        Assert.Equal(first, hiddenAfter);
+        Assert.Equal(Paint(fresh, seamed), hiddenAfter);
+        // The two panels and the box that reaches past the upper panel's side.
+        Assert.Equal(3, painter.DrawCalls);
+        Assert.Contains(hiddenAfter, pixel => pixel == SKColors.Yellow);
+
+        // Moved off the seam, the bar shows in the next frame.
+        bar.Position = new(0, 500);
+        using var another = new Painter();
+        var moved = Paint(painter, seamed);
+        Assert.Equal(Paint(another, seamed), moved);
+        Assert.Contains(moved, pixel => pixel == SKColors.Red);
+    }
+
     static Box Place(Box box, float x, float y)
     {
         box.Pinned().Position = new(x, y);
@@ -84,7 +112,9 @@ public sealed class HiddenWidgetTests : IDisposable
         (panel.Active, panel.IsOpaque, canvas.Alpha) = (true, true, 1);
     }
 
-    SKColor[] Paint(Painter painter)
+    SKColor[] Paint(Painter painter) => Paint(painter, world);
+
+    static SKColor[] Paint(Painter painter, World world)
     {
         // What was on the target before must not show through anywhere.
         using var bitmap = new SKBitmap(Width, Height);

@@ -57,8 +57,9 @@ public sealed class KeptPictureTests : IDisposable
         Paint(fresh);
         Assert.Equal(Paint(fresh), again);
         Assert.Equal(settled, again);
-        // The backdrop, then the panel's picture.
-        Assert.Equal(2, painter.DrawCalls);
+        // The backdrop, then the panel's picture in three bands: the rows of its rounded corners above and below,
+        // and the opaque rows between them.
+        Assert.Equal(4, painter.DrawCalls);
         Assert.True(drawnFirst > 20, $"{drawnFirst} things drawn the first time");
     }
 
@@ -98,19 +99,7 @@ public sealed class KeptPictureTests : IDisposable
             ("parent moved", () => canvas.Position = new(0.25f, 3)),
         ];
 
-        foreach (var (what, change) in changes)
-        {
-            using var kept = new Painter();
-            Paint(kept);
-            var before = Paint(kept);
-            change();
-            var after = Paint(kept);
-            using var fresh = new Painter();
-            Assert.True(!after.SequenceEqual(before), $"{what}: the change shows nowhere");
-            Assert.True(after.SequenceEqual(Paint(fresh)), $"{what}: the kept picture is stale");
-            Assert.True(after.SequenceEqual(Paint(kept)), $"{what}: the frame after it differs");
-            AssertAsPaintedStraight(after, what);
-        }
+        AssertEachShowsAtOnce(changes);
     }
 
     [Fact]
@@ -137,6 +126,65 @@ public sealed class KeptPictureTests : IDisposable
     }
 
     [Fact]
+    public void A_live_widget_is_painted_afresh_between_what_lies_under_and_over_it_without_painting_the_picture_again()
+    {
+        // It needn't tell of its changes. A badge lies over part of it.
+        var clock = new Clock { IsLive = true };
+        card.Add(clock.Sized(120).Pinned(Anchor.Right, 40, 0));
+        card.Add(new Box(Color.Hex(0x4fb4ff), 8).Sized(60).Pinned(Anchor.Right, 70, 0));
+        // The second frame paints it once more, with its icon drawn from the atlas's page.
+        Paint(painter);
+        Paint(painter);
+        Paint(painter);
+        var settled = painter.DrawCalls;
+        clock.Hour = 6;
+        Paint(painter);
+        // The backdrop, the bands of the two layers and the hand, as before the change.
+        Assert.Equal(settled, painter.DrawCalls);
+        Assert.InRange(settled, 4, 16);
+
+        (string What, Action Change)[] changes =
+        [
+            ("hand", () => clock.Hour = 3),
+            ("move", () => clock.Position = new(-30, 12)),
+            ("fade", () => clock.Alpha = 0.5f),
+            ("text beside it", () => title.Text = "Talent"),
+            ("scroll under it", () => list.NormalizedPosition = 0.2f),
+            ("no longer live", () => (clock.IsLive, clock.Hour) = (false, 9)),
+            ("live again", () => (clock.IsLive, clock.Hour) = (true, 11)),
+            ("switch off", () => clock.Active = false),
+            // Painted outside the picture, it would not be clipped: the whole branch is painted afresh instead.
+            ("one in the clipped list", () => ((Widget)rows.Children[0]).Add(new Clock { IsLive = true, Hour = 4 }
+                .Sized(80))),
+        ];
+
+        AssertEachShowsAtOnce(changes);
+    }
+
+    [Fact]
+    public void Only_the_bands_with_ink_are_copied()
+    {
+        // Two small cards at opposite corners of a kept branch that is otherwise clear.
+        var sparse = new Widget().Sized(900, 1400).Kept();
+        sparse.With(
+            new Box(Color.Hex(0x574b8a)).Sized(100).Pinned(Anchor.TopLeft),
+            new Box(Color.Hex(0x58c96b)).Sized(100).Pinned(Anchor.BottomRight));
+        panel.Active = false;
+        canvas.Add(sparse);
+        using var fresh = new Painter();
+        Assert.Equal(Paint(fresh), Paint(painter));
+
+        using var counted = new SKBitmap(new SKImageInfo(Width, Height, SKColorType.Alpha8));
+        using var target = new SKCanvas(counted);
+        using (var counting = new SKOverdrawCanvas(target))
+            painter.Paint(world, counting, Width, Height);
+
+        // The clear and the backdrop cover every pixel once each; each card's band is about 20 pixels square.
+        var painted = counted.GetPixelSpan().ToArray().Sum(layers => (long)layers);
+        Assert.InRange(painted - 2 * Width * Height, 2 * 20 * 20, 2 * 22 * 22);
+    }
+
+    [Fact]
     public void The_texts_in_a_kept_picture_are_noted_where_they_stand_on_the_target()
     {
         (SKRect, SKRect) Noted(Painter painter)
@@ -153,6 +201,27 @@ public sealed class KeptPictureTests : IDisposable
         panel.KeepsPicture = true;
         Assert.Equal(expected, Noted(painter));
         Assert.Equal(expected, Noted(painter));
+    }
+
+    /// <summary>
+    /// Makes each change in turn, on top of those before it, and compares the next frame with a fresh painter's and
+    /// with the branch painted straight.
+    /// </summary>
+    void AssertEachShowsAtOnce((string What, Action Change)[] changes)
+    {
+        foreach (var (what, change) in changes)
+        {
+            using var kept = new Painter();
+            Paint(kept);
+            var before = Paint(kept);
+            change();
+            var after = Paint(kept);
+            using var fresh = new Painter();
+            Assert.True(!after.SequenceEqual(before), $"{what}: the change shows nowhere");
+            Assert.True(after.SequenceEqual(Paint(fresh)), $"{what}: the kept picture is stale");
+            Assert.True(after.SequenceEqual(Paint(kept)), $"{what}: the frame after it differs");
+            AssertAsPaintedStraight(after, what);
+        }
     }
 
     /// <summary>

@@ -57,6 +57,26 @@ public sealed class KeptPanelTests : IDisposable
         AssertFresh("another language");
     }
 
+    [Fact]
+    public void The_hud_stays_true_while_its_clocks_bars_and_buttons_change()
+    {
+        // The clocks tick, the bar fills and the balances count up; the live parts are painted apart.
+        player.Wait(1);
+        AssertFresh("a second of the fight");
+        Assert.Contains(player.World.Root.FindAll<Widget>(), widget => widget.IsLive && widget.IsShown);
+        player.Wait(4);
+        AssertFresh("more of the fight");
+
+        player.Tap("menu/close").Wait(1);
+        AssertFresh("the panel closed, the skill bar shown");
+        player.Tap("button_expand").Wait(0.5);
+        AssertFresh("the right column opened");
+        player.Tap("button_fold").Wait(1);
+        AssertFresh("the guide folded");
+        player.Wait(3);
+        AssertFresh("the skills cooling down");
+    }
+
     /// <summary>
     /// Compares the frame with one in which every kept picture is painted anew. A sprite first shown in a frame is
     /// drawn from its own image and, from the next, from an atlas page, which places it a little differently, and a

@@ -50,6 +50,7 @@ partial class UIManager
     }
 
     Widget HotTimeButton() =>
-        Kit.Pressable(ClickHotTime, SideFace(hotTimeIcon = Kit.Symbol("hot_time", 76), Kit.Caption(out hotTimeText)))
+        Kit.Pressable(
+            ClickHotTime, SideFace(hotTimeIcon = Kit.Symbol("hot_time", 76), Kit.Caption(out hotTimeText).Live()))
             .Named("button_hot_time").Gated(Chart.ContentsCategory.HotTime, Chart.ContentsSubCategory.Main);
 }

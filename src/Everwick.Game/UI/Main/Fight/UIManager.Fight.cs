@@ -89,7 +89,7 @@ partial class UIManager
                     dungeonExitObj = Kit.IconButton("exit", ClickDungeonExit, Theme.Danger).Named("button_exit")
                         .Hidden()),
                 fightBars = new FightBars().Hidden(),
-                stageMission).Wide(640).Padded(20, 12),
+                stageMission).Wide(640).Padded(20, 12).Kept(),
             bossPromptObj = Kit.Stack(bossAlert = BossButton().Hidden()));
     }
 

@@ -20,9 +20,10 @@ partial class GuideMissionItem
         plate = Kit.Card(
             blingObj = new Box(Theme.Gold.Faded(0.16f), Theme.Corner).Covering().Hidden()
                 .With(new Sparkles(Theme.Gold, 8), ObjectTweener.Blink()),
-            Kit.Column(Kit.Text(out descText).InSize(28).Left(), Kit.Bar(out progressBar, Theme.Accent, 36)).Spaced(8),
+            Kit.Column(Kit.Text(out descText).InSize(28).Left(), Kit.Bar(out progressBar, Theme.Accent, 36)).Spaced(8)
+                .Kept(),
             Kit.Reward(out rewardItem, 104)
-                .With(advertObj = Kit.Symbol("ad", 48).Pinned(Engine.Anchor.TopLeft, -12, -12).Hidden()))
+                .With(advertObj = Kit.Symbol("ad", 48).Pinned(Engine.Anchor.TopLeft, -12, -12).Hidden()).Kept())
             .Tinted(Theme.Panel.Faded(0.92f)).Edged(Theme.Ink, 5).Padded(new Edges(24, 12, 12, 12))
             .Sized(PlateWidth, 128);
 

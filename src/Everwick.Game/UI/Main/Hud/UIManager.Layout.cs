@@ -91,11 +91,11 @@ partial class UIManager
                 Kit.Row(Kit.Text(out nicknameText).Outlined().Left(),
                     Kit.Caption(out playerLevel).Colored(Theme.Gold).Outlined())
                     .Spaced(8),
-                Kit.Bar(out playerExpBar, Theme.Confirm, 28),
+                Kit.Bar(out playerExpBar, Theme.Confirm, 28).Live(),
                 Kit.Row(Kit.Symbol("score", 44), Kit.Text(out battleScoreText).Colored(Theme.Accent).Outlined().Left())
                     .Spaced(8))
-                .Spaced(6),
+                .Spaced(6).Kept(),
             Kit.Column(Kit.Balance(out goldItem).High(64), Kit.Balance(out gemItem).High(64)).Spaced(8).Snug()
-                .Inset(left: 96));
+                .Inset(left: 96).Kept());
     }
 }

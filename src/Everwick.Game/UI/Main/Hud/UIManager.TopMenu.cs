@@ -117,7 +117,7 @@ partial class UIManager
         var expander = Kit.Stack(
             Kit.Row([.. topMenuExpendButtons.Reverse(), Kit.Stack(topMenuOnButton, topMenuOffButton).Sized(88)])
                 .Snug().Pinned(Anchor.TopRight)).Sized(SideButtonSize, SideButtonSize + 24);
-        return Kit.Stack(topMenuFrame = Kit.Column([.. topMenuDefaultButtons, expander])).Wide(SideButtonSize);
+        return Kit.Stack(topMenuFrame = Kit.Column([.. topMenuDefaultButtons, expander])).Wide(SideButtonSize).Kept();
     }
 
     static ChartContentsLock SideButton(

@@ -77,7 +77,7 @@ partial class UIManager
         return Kit.Column(
             Kit.Row(passiveSkillList.Clipped(), skillTab.Secondary().Wide(280)).High(80),
             Kit.Row(autoButton.Gated(Chart.ContentsCategory.Auto, Chart.ContentsSubCategory.Main),
-                skillList.Named("skill_bar")))
+                skillList.Named("skill_bar").Kept()))
             .Spaced(8).Padded(new Edges(24, 0, 24, 16));
     }
 }

@@ -41,7 +41,8 @@ partial class StageMissionObj
     {
         boxDisable = Kit.Symbol("chest", 72);
         boxEnable =
-            Kit.Symbol("chest_open", 72).Hidden().With(ObjectTweener.Pulse(1.12f), Kit.Badge(out var rewardAlert));
+            Kit.Symbol("chest_open", 72).Hidden().With(ObjectTweener.Pulse(1.12f), Kit.Badge(out var rewardAlert))
+                .Live();
         rewardAlert.Active = true;
         return new ButtonUtil(OpenBox) { Face = Theme.Edge }.Sized(88).Named("button_open").With(boxDisable, boxEnable)
             .Gated(Chart.ContentsCategory.Stage, Chart.ContentsSubCategory.StageMission);
