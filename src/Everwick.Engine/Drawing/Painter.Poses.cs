@@ -12,6 +12,7 @@ partial class Painter
 {
     readonly PoseRasters poses = new();
     Func<Tint, SKColorFilter?>? filterFor;
+    readonly Part[] lone = new Part[1];
 
     /// <summary>Off, figures are always drawn part by part; for comparing the two.</summary>
     internal bool DrawsPosesWhole { get; set; } = true;
@@ -20,9 +21,10 @@ partial class Painter
     /// Draws the parts of a figure, in order, as one raster of the whole pose. Returns false, having drawn nothing,
     /// where that would not look the same as drawing them one by one: a figure faded as a whole, where parts that
     /// overlap would show through each other, or turned, or flashing, or in a picture that is kept, or with one part
-    /// only. It leaves out of <paramref name="parts"/> those that would not be seen.
+    /// only unless on whole pixels. It leaves out of <paramref name="parts"/> those that would not be seen.
     /// </summary>
-    public bool DrawWhole(ref Span<Part> parts)
+    /// <param name="onWholePixels">As for <see cref="Skeleton.OnWholePixels"/>.</param>
+    public bool DrawWhole(ref Span<Part> parts, bool onWholePixels = false)
     {
         var matrix = Transform;
         if (!DrawsPosesWhole || paintingStill || Alpha != 1 || matrix.M12 != 0 || matrix.M21 != 0)
@@ -49,22 +51,33 @@ partial class Painter
         if (seen == 0)
             return true;
 
-        // One sprite alone is drawn as quickly from the atlas, which keeps far fewer rasters of it.
-        if (seen == 1)
+        // One sprite alone is drawn as quickly from the atlas, which keeps far fewer rasters of it; but on whole
+        // pixels, its raster at just the size drawn is copied, and faded as it is, so that a glow that pulses needs
+        // only the one.
+        if (seen == 1 && !onWholePixels)
             return false;
 
-        if (poses.Find(parts, linear, filterFor ??= FilterFor) is not { } pose)
+        var opacity = seen == 1 ? parts[0].Opacity : (byte)255;
+        if (poses.Find(seen == 1 ? Unfaded(parts[0]) : parts, linear, filterFor ??= FilterFor) is not { } pose)
             return false;
 
         var area = pose.Area;
-        area.Offset(matrix.M31, matrix.M32);
+        var (x, y) = onWholePixels ? (MathF.Round(matrix.M31), MathF.Round(matrix.M32)) : (matrix.M31, matrix.M32);
+        area.Offset(x, y);
         if (!area.IntersectsWith(DeviceClip))
             return true;
 
-        pictured.Color = SKColors.White;
+        pictured.Color = SKColors.White.WithAlpha(opacity);
         Use(Matrix3x2.Identity);
         DrawCalls++;
         canvas.DrawImage(pose.Image, area, Smooth, pictured);
         return true;
+    }
+
+    Span<Part> Unfaded(in Part part)
+    {
+        var colour = (part.Tint.Multiply ?? Color.White) with { A = 255 };
+        lone[0] = part with { Alpha = 1, Tint = part.Tint with { Multiply = colour } };
+        return lone;
     }
 }

@@ -14,11 +14,15 @@ partial class Painter
     /// be the same in every frame; it gets the part of picture space to cover.
     /// </summary>
     /// <param name="key">Tells the kept pictures apart.</param>
-    public void Still(object key, Action<Painter, SKRect> paint)
+    /// <param name="within">The part of picture space that it paints, if not all: it is kept no larger.</param>
+    public void Still(object key, Action<Painter, SKRect> paint, SKRect? within = null)
     {
         var matrix = Transform;
         var scale = matrix.M11;
         var view = VisibleArea;
+        if (within is { } bound && (view = SKRect.Intersect(view, bound)).IsEmpty)
+            return;
+
         if (matrix.M12 != 0 || matrix.M21 != 0 || scale <= 0 || scale != matrix.M22 || Alpha < 1 || view.IsEmpty)
         {
             PaintExactly(paint, view);
@@ -37,29 +41,42 @@ partial class Painter
             return;
         }
 
-        if ((still.Image is null || !still.Area.Contains(view)) && !Keep(still, paint, view))
+        if ((still.Image is null || !still.Area.Contains(view)) && !Keep(still, paint, within))
         {
             PaintExactly(paint, view);
             return;
         }
 
-        // Between the pixels that it was painted for, it is drawn smoothly, as sprites are.
-        var corner = Vector2.Transform(new(still.Area.Left, still.Area.Top), matrix);
+        // Placed on the nearest whole pixel, it is copied row by row; between pixels, every one of the screen's would
+        // be sampled from four. The ground is wide and plain, so half a pixel of it is not to be seen.
+        var corner = Vector2.Round(Vector2.Transform(new(still.Area.Left, still.Area.Top), matrix));
         Use(Matrix3x2.Identity);
         DrawCalls++;
-        canvas.DrawImage(still.Image, corner.X, corner.Y, Smooth);
+        canvas.DrawImage(still.Image, corner.X, corner.Y, SKSamplingOptions.Default);
     }
 
     /// <summary>Paints a picture of the view with room around it to move in, and keeps it.</summary>
-    bool Keep(StillPicture still, Action<Painter, SKRect> paint, SKRect view)
+    bool Keep(StillPicture still, Action<Painter, SKRect> paint, SKRect? within)
     {
-        // The picture's pixels fall on the target's, so that a still camera sees just what it would without it.
-        var area = SKRect.Inflate(view, view.Width / 2, view.Height / 4);
+        // The picture's pixels fall on the target's, so that a still camera sees just what it would without it. The
+        // room is reckoned from all that is seen, so that a sliver of sky at the top of the view has some too.
+        var seen = VisibleArea;
+        var area = SKRect.Inflate(seen, seen.Width / 2, seen.Height / 4);
+        if (within is { } bound)
+            area = SKRect.Intersect(area, bound);
+
+        // Its corner goes back to a pixel's, and its far edges stay, so that it still holds all that it must.
         var corner = Vector2.Transform(new(area.Left, area.Top), Transform);
-        area.Offset((MathF.Floor(corner.X) - corner.X) / still.Scale, (MathF.Floor(corner.Y) - corner.Y) / still.Scale);
-        var info = new SKImageInfo((int)MathF.Ceiling(area.Width * still.Scale), (int)MathF.Ceiling(area.Height * still.Scale));
+        area.Left += (MathF.Floor(corner.X) - corner.X) / still.Scale;
+        area.Top += (MathF.Floor(corner.Y) - corner.Y) / still.Scale;
+        // A thousandth of a pixel more, lest rounding leave the far edge a hair short of what is in view.
+        var (width, height) = (area.Width * still.Scale + 1e-3f, area.Height * still.Scale + 1e-3f);
+        var info = new SKImageInfo((int)MathF.Ceiling(width), (int)MathF.Ceiling(height));
         if ((long)info.Width * info.Height > MostStillPixels)
             return false;
+
+        // What is painted reaches to the picture's last pixels, so that a picture that covers all is opaque.
+        area = SKRect.Create(area.Left, area.Top, info.Width / still.Scale, info.Height / still.Scale);
 
         still.Forget();
         using var surface = SKSurface.Create(info);

@@ -14,12 +14,17 @@ public sealed class Scenery
 
     static readonly ConcurrentDictionary<string, Scenery> Loaded = new();
 
+    /// <summary>Where the sky is painted: a little past the horizon, so that no seam shows under the ground.</summary>
+    static readonly SKRect Sky = new(-1e9f, -1e9f, 1e9f, 8);
+
     readonly List<SceneryLayer> far = [];
     readonly List<SceneryLayer> near = [];
     readonly Color[] sky = [];
     readonly Color[] ground = [];
     readonly int stillLayers;
     readonly Action<Painter, SKRect> paintStill;
+    readonly Action<Painter, SKRect> paintSky;
+    readonly Lazy<SKRect> stillArea;
 
     Scenery(string path)
     {
@@ -41,6 +46,8 @@ public sealed class Scenery
 
         stillLayers = near.TakeWhile(layer => layer.IsStill).Count();
         paintStill = PaintStill;
+        stillArea = new(() => new(-1e9f, near[..stillLayers].Select(layer => layer.Top()).Append(0).Min(), 1e9f, 1e9f));
+        paintSky = (painter, area) => Wash(painter, area, sky, -SkyDepth, 0);
     }
 
     /// <summary>The paths of all maps in the content, such as "Maps/Duskwood".</summary>
@@ -58,13 +65,15 @@ public sealed class Scenery
         var view = painter.VisibleArea;
         if (view.Top < 0)
         {
-            Wash(painter, view with { Bottom = 8 }, sky, -SkyDepth, 0);
+            // The sky changes only with height, so it is kept as a picture too, and the far layers move over it.
+            painter.Still(sky, paintSky, Sky);
             foreach (var layer in far)
                 layer.Draw(painter, view, seconds);
         }
 
-        // The ground and what stands still on it are kept as one picture, and only the rest is drawn afresh.
-        painter.Still(this, paintStill);
+        // The ground and what stands still on it are kept as one picture, and only the rest is drawn afresh. Above
+        // what stands tallest, the picture would be clear, and a clear pixel costs as much to draw as any other.
+        painter.Still(this, paintStill, stillArea.Value);
         for (var i = stillLayers; i < near.Count; i++)
             near[i].Draw(painter, view, seconds);
     }

@@ -35,6 +35,15 @@ sealed class SceneryLayer
     /// <summary>Whether it looks the same at a place of the map whatever the time and wherever the camera is.</summary>
     public bool IsStill => follow == 0 && drift == 0 && bob == 0;
 
+    /// <summary>How high above the horizon the copies reach, unmoved, in picture space.</summary>
+    public float Top()
+    {
+        var top = float.PositiveInfinity;
+        foreach (var placement in placements)
+            top = Math.Min(top, Painter.ToSkia(placement).MapRect(Picture.Bounds).Top);
+        return top;
+    }
+
     public void Draw(Painter painter, SKRect view, double seconds)
     {
         var slide = view.MidX * follow + (period > 0 ? (float)(seconds * drift % period) : 0);

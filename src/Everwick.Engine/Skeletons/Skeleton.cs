@@ -40,6 +40,13 @@ public sealed class Skeleton
 
     public bool Grey { get; set; }
 
+    /// <summary>
+    /// That its whole poses are placed on the nearest pixel, to be copied instead of sampled between pixels: for a
+    /// burst or a spark, which shows for a moment where it was set off, or a soft glow, in which half a pixel can't
+    /// be seen.
+    /// </summary>
+    public bool OnWholePixels { get; set; }
+
     /// <summary>Wears one of the figure's named skins.</summary>
     public void SetSkin(string name) =>
         SetSkin(Data.FindSkin(name) ?? throw new ArgumentException($"{Data.Path} has no skin '{name}'.", nameof(name)));
@@ -93,7 +100,7 @@ public sealed class Skeleton
         // A dissolving figure is in a new pose in every frame, and one that blends two clips nearly so.
         var drawn = parts.AsSpan(0, count);
         var isBlending = Track.BlendProgress < 1 && Track.Previous.Clip is not null;
-        if (Dissolve == 0 && !isBlending && painter.DrawWhole(ref drawn))
+        if (Dissolve == 0 && !isBlending && painter.DrawWhole(ref drawn, OnWholePixels))
             return;
 
         var alpha = painter.Alpha;

@@ -53,6 +53,45 @@ public sealed class PoseRasterTests
         }
     }
 
+    [Fact]
+    public void A_burst_on_whole_pixels_is_its_pose_at_the_nearest_pixel()
+    {
+        var skeleton = Posed("Effects/hit_critical", "play", 0.1f);
+        skeleton.OnWholePixels = true;
+        var between = Matrix3x2.CreateScale(0.31f) * Matrix3x2.CreateTranslation(Side / 2 + 0.3f, Side / 2 - 0.4f);
+        var nearest = between with { M31 = MathF.Round(between.M31), M32 = MathF.Round(between.M32) };
+        using var painter = new Painter();
+        using var byParts = new Painter { DrawsPosesWhole = false };
+
+        var snapped = Draw(painter, skeleton, between)[^1];
+        Assert.Equal(1, painter.DrawCalls);
+        Assert.Equal(Draw(painter, skeleton, nearest)[^1].Pixels, snapped.Pixels);
+        Assert.InRange(MeanDifference(Draw(byParts, skeleton, nearest)[^1], snapped), 0, 1.5);
+    }
+
+    [Fact]
+    public void A_pulsing_glow_on_whole_pixels_is_one_raster_faded_as_it_is_drawn()
+    {
+        var skeleton = Posed("Effects/lantern_light", "loop", 0);
+        skeleton.OnWholePixels = true;
+        var placement = Matrix3x2.CreateScale(0.13f) * Matrix3x2.CreateTranslation(Side / 2 + 0.4f, Side / 2 - 0.3f);
+        var nearest = placement with { M31 = Side / 2, M32 = Side / 2 };
+        using var painter = new Painter();
+        using var byParts = new Painter { DrawsPosesWhole = false };
+
+        // Once it has a raster, the same one serves through the clip's fading from the first frame of each opacity,
+        // placed on the nearest pixel, and it looks as the sprite drawn faded from the atlas.
+        Draw(painter, skeleton, placement);
+        for (var seconds = 0.35f; seconds < 2; seconds += 0.35f)
+        {
+            skeleton.Track.Set("loop", loop: true);
+            skeleton.Track.Step(seconds);
+            var whole = Draw(painter, skeleton, placement, frames: 1)[0];
+            Assert.Equal(Draw(painter, skeleton, nearest, frames: 1)[0].Pixels, whole.Pixels);
+            Assert.InRange(MeanDifference(Draw(byParts, skeleton, nearest, frames: 1)[0], whole), 0, 1);
+        }
+    }
+
     /// <summary>Each changes one thing about a figure already drawn from its kept raster.</summary>
     public static TheoryData<string> Changes => new()
     {
@@ -97,20 +136,20 @@ public sealed class PoseRasterTests
         return skeleton;
     }
 
-    static SKBitmap[] Draw(Painter painter, Skeleton skeleton, Matrix3x2 placement, float alpha = 1)
+    static SKBitmap[] Draw(Painter painter, Skeleton skeleton, Matrix3x2 placement, float alpha = 1, int frames = Frames)
     {
-        var frames = new SKBitmap[Frames];
-        for (var frame = 0; frame < Frames; frame++)
+        var drawn = new SKBitmap[frames];
+        for (var frame = 0; frame < frames; frame++)
         {
-            frames[frame] = new SKBitmap(Side, Side);
-            using var canvas = new SKCanvas(frames[frame]);
+            drawn[frame] = new SKBitmap(Side, Side);
+            using var canvas = new SKCanvas(drawn[frame]);
             canvas.Clear();
             painter.Begin(canvas);
             (painter.Transform, painter.Alpha) = (placement, alpha);
             skeleton.Draw(painter);
         }
 
-        return frames;
+        return drawn;
     }
 
     static int LargestDifference(SKBitmap one, SKBitmap other) =>

@@ -33,6 +33,32 @@ public sealed class StillPictureTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(0.41494f)]
+    [InlineData(0.5f)]
+    [InlineData(1.3f)]
+    public void A_kept_picture_that_ends_at_a_line_is_painted_once_however_the_pixels_fall(float scale)
+    {
+        // As the sky, which ends a little under the horizon, seen through a view whose edges fall between pixels.
+        var sky = new SKRect(-1e9f, -1e9f, 1e9f, 8);
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
+        for (var shift = 0f; shift < 1; shift += 0.0625f)
+        {
+            using var painter = new Painter();
+            var paints = 0;
+            for (var frame = 0; frame < 4; frame++)
+            {
+                painter.Begin(surface.Canvas);
+                using var view = painter.Clip(SKRect.Create(0, 0.3f, Width, Height * 0.71f + shift));
+                painter.Transform = Matrix3x2.CreateTranslation(-31.7f, 143.9f * shift) * Matrix3x2.CreateScale(scale);
+                painter.Still(sky, (on, area) => { paints++; on.Rect(area, Color.White); }, sky);
+            }
+
+            // Once as the scale is first met, then kept.
+            Assert.True(paints == 2, $"painted {paints} times in 4 frames, {shift} of a pixel over");
+        }
+    }
+
     [Fact]
     public void A_zoom_paints_the_ground_afresh_until_it_settles()
     {
@@ -48,10 +74,10 @@ public sealed class StillPictureTests : IDisposable
         Assert.InRange(LargestDifference(zooming, settled), 0, 2);
     }
 
-    byte[] Paint(Painter painter)
+    byte[] Paint(Painter painter, int width = Width, int height = Height)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
-        painter.Paint(world, surface.Canvas, Width, Height);
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        painter.Paint(world, surface.Canvas, width, height);
         using var pixels = surface.PeekPixels();
         return pixels.GetPixelSpan<byte>().ToArray();
     }

@@ -6,7 +6,7 @@ public sealed class EffectSkeleton : Effect
     readonly Figure skeleton;
 
     public EffectSkeleton(string figurePath, int sortOrder = FieldOrder.Effects) =>
-        skeleton = Add(new Figure(figurePath) { SortOrder = sortOrder });
+        skeleton = Add(new Figure(figurePath) { SortOrder = sortOrder, Skeleton = { OnWholePixels = true } });
 
     public string aniName { get; init; } = "play";
 

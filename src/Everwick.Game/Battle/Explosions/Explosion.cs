@@ -10,7 +10,7 @@ public class Explosion : Node
 
     public Explosion(string figurePath, float radius)
     {
-        skeleton = Add(new Figure(figurePath) { SortOrder = FieldOrder.Effects });
+        skeleton = Add(new Figure(figurePath) { SortOrder = FieldOrder.Effects, Skeleton = { OnWholePixels = true } });
         coll = Add(new AttackObject(radius));
     }
 

@@ -33,7 +33,12 @@ public static partial class BattleTemplates
             mpBar = new(130, 10, new HPGaugeObject.HPSprite(0, Theme.Sky)) { Position = new(0, -0.37f) },
         };
         hero.attack.backswing = ("attack2", "slash_rising");
-        hero.Add(new Figure("Effects/lantern_light") { SortOrder = FieldOrder.Light }).Track.Set("loop", loop: true);
+        var light = new Figure("Effects/lantern_light")
+        {
+            SortOrder = FieldOrder.Light,
+            Skeleton = { OnWholePixels = true },
+        };
+        hero.Add(light).Track.Set("loop", loop: true);
         return hero;
     }
 
