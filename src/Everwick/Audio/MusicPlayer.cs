@@ -17,6 +17,9 @@ sealed class MusicPlayer(Func<string, SoundClip?> render) : IDisposable
 
     public void Play(string path) => wanted = path;
 
+    /// <summary>Whether nothing of it can be heard: none is playing, or it plays at no volume.</summary>
+    public bool IsSilent => playing is null || Volume * fade <= 0;
+
     public void Update(TimeSpan now)
     {
         if (wanted is { } path)

@@ -15,6 +15,9 @@ sealed class SpeakerOutput : IAudioOutput, IDisposable
     static readonly float[] Variations = [0, 0.04f, -0.03f, 0.02f, -0.05f];
     static readonly TimeSpan LongestVaried = TimeSpan.FromSeconds(0.3);
 
+    /// <summary>What the device may still hold of an effect after its end, queued in its buffers.</summary>
+    static readonly TimeSpan Tail = TimeSpan.FromSeconds(0.5);
+
     readonly ConcurrentQueue<(string Path, SoundClip Clip)> rendered = new();
     readonly Dictionary<string, SoundEffect> effects = [];
     readonly VoiceLimiter limiter = new();
@@ -22,6 +25,8 @@ sealed class SpeakerOutput : IAudioOutput, IDisposable
     readonly ILogger logger;
     readonly SoundLibrary? library;
     readonly MusicPlayer music;
+    readonly MixerSwitch? mixer;
+    TimeSpan effectsEnd;
     int variation;
 
     public SpeakerOutput(ILogger logger)
@@ -32,6 +37,9 @@ sealed class SpeakerOutput : IAudioOutput, IDisposable
         {
             SoundEffect.Initialize();
             library = new();
+            mixer = MixerSwitch.OfCurrentDevice();
+            if (mixer is null)
+                logger.LogDebug("The sound device mixes on while nothing sounds");
         }
         catch (Exception fault) when (fault is NoAudioHardwareException or IOException or InvalidDataException)
         {
@@ -68,6 +76,11 @@ sealed class SpeakerOutput : IAudioOutput, IDisposable
             || !limiter.TryStart(path, clock.Elapsed, effect.Duration, out var gain))
             return;
 
+        mixer?.Set(paused: false);
+        var end = clock.Elapsed + effect.Duration;
+        if (end > effectsEnd)
+            effectsEnd = end;
+
         variation = (variation + 1) % Variations.Length;
         effect.Play(EffectVolume * gain, effect.Duration <= LongestVaried ? Variations[variation] : 0, pan: 0);
     }
@@ -78,6 +91,7 @@ sealed class SpeakerOutput : IAudioOutput, IDisposable
         while (rendered.TryDequeue(out var sound))
             effects[sound.Path] = sound.Clip.Upload();
         music.Update(clock.Elapsed);
+        mixer?.Set(paused: music.IsSilent && clock.Elapsed > effectsEnd + Tail);
     }
 
     public void Dispose()
