@@ -24,9 +24,6 @@ public static class RateLimits
     /// <summary>Everything else, per session, or per address without one: a burst of 1,000, then 200 a second.</summary>
     public const string Player = "player";
 
-    /// <summary>A body over this many bytes waits its turn, in the network's buffers, to be read.</summary>
-    const int LargeBody = 64 << 10;
-
     /// <summary>How many large bodies are read at once, whoever sends them.</summary>
     const int LargeBodiesAtOnce = 8;
 
@@ -41,14 +38,7 @@ public static class RateLimits
                 new { errorCode = "TooManyRequestsException", message = "Too many requests; try again later." },
                 cancellation);
         };
-        limiter.GlobalLimiter = PartitionedRateLimiter.Create<HttpContext, string>(context =>
-            context.Request.ContentLength is null or > LargeBody && context.Request.Method == HttpMethods.Post
-                ? RateLimitPartition.GetConcurrencyLimiter("large", _ => new()
-                {
-                    PermitLimit = LargeBodiesAtOnce,
-                    QueueLimit = 100_000,
-                })
-                : RateLimitPartition.GetNoLimiter(""));
+        limiter.GlobalLimiter = new LargeBodyLimiter(LargeBodiesAtOnce, queued: 100_000);
         limiter.AddPolicy(SignIn, context => Bucket(AddressOf(context), burst: 60, TimeSpan.FromSeconds(1)));
         limiter.AddPolicy(SignUp, context => Bucket(AddressOf(context), burst: 30, TimeSpan.FromSeconds(3)));
         limiter.AddPolicy(Player, context => RateLimitPartition.GetTokenBucketLimiter(
