@@ -68,6 +68,9 @@ partial class Painter
                 canvas.ClipRect(new SKRect(left, top, right, bottom), SKClipOperation.Difference);
         }
 
+        if (!coveredBefore.IsEmpty)
+            canvas.ClipRegion(coveredBefore, SKClipOperation.Difference);
+
         canvas.Clear(Backdrop);
         canvas.Restore();
     }

@@ -53,6 +53,9 @@ partial class Painter
         Use(Matrix3x2.Identity);
         DrawCalls++;
         canvas.DrawImage(still.Image, corner.X, corner.Y, SKSamplingOptions.Default);
+        var solid = still.Solid;
+        solid.Offset((int)corner.X, (int)corner.Y);
+        NoteCovered(solid);
     }
 
     /// <summary>Paints a picture of the view with room around it to move in, and keeps it.</summary>
@@ -95,25 +98,44 @@ partial class Painter
             (canvas, DeviceClip, Transform, Alpha, canvasMatrix) = saved;
         }
 
-        (still.Image, still.Area) = (Snapshot(surface), area);
+        ((still.Image, still.Solid), still.Area) = (Snapshot(surface), area);
         return true;
     }
 
     /// <summary>
     /// The picture, marked opaque where it covers everything behind it: drawn between pixels, an opaque picture
-    /// takes a quicker way, which needn't blend.
+    /// takes a quicker way, which needn't blend. With it, the longest run of its rows that are opaque all across.
     /// </summary>
-    static SKImage Snapshot(SKSurface surface)
+    static (SKImage Image, SKRectI Solid) Snapshot(SKSurface surface)
     {
         using var pixels = surface.PeekPixels();
-        foreach (var pixel in pixels.GetPixelSpan<uint>())
+        var (width, height) = (pixels.Width, pixels.Height);
+        var all = pixels.GetPixelSpan<uint>();
+        var (from, longest, run) = (0, 0, 0);
+        for (var row = 0; row < height; row++)
         {
-            if (pixel >> 24 != 0xff)
-                return surface.Snapshot();
+            run = IsOpaque(all.Slice(row * (pixels.RowBytes / 4), width)) ? run + 1 : 0;
+            if (run > longest)
+                (from, longest) = (row - run + 1, run);
         }
 
+        var solid = longest == 0 ? SKRectI.Empty : new SKRectI(0, from, width, from + longest);
+        if (longest < height)
+            return (surface.Snapshot(), solid);
+
         var opaque = pixels.Info.WithAlphaType(SKAlphaType.Opaque);
-        return SKImage.FromPixelCopy(opaque, pixels.GetPixels(), pixels.RowBytes);
+        return (SKImage.FromPixelCopy(opaque, pixels.GetPixels(), pixels.RowBytes), solid);
+    }
+
+    static bool IsOpaque(ReadOnlySpan<uint> row)
+    {
+        foreach (var pixel in row)
+        {
+            if (pixel >> 24 != 0xff)
+                return false;
+        }
+
+        return true;
     }
 
     /// <summary>
@@ -146,6 +168,9 @@ partial class Painter
         public float Scale;
         public SKRect Area;
         public SKImage? Image;
+
+        /// <summary>The rows of <see cref="Image"/> that hide all behind them.</summary>
+        public SKRectI Solid;
 
         public void Forget()
         {

@@ -18,10 +18,15 @@ partial class Painter
     /// <summary>
     /// Draws a world, centred and fitted into the target: the field through its camera, then the canvases.
     /// </summary>
-    public void Paint(World world, SKCanvas target, int width, int height)
+    public void Paint(World world, SKCanvas target, int width, int height) =>
+        PaintCovering(world, target, width, height);
+
+    void PaintFrame(World world, SKCanvas target, int width, int height)
     {
         world.Bind();
         Begin(target);
+        frameTarget = target;
+        coveredNow.SetEmpty();
         foreach (var layer in world.Canvases)
             layer.EnsureLayout();
 

@@ -210,7 +210,7 @@ public sealed partial class Painter : IDisposable
         poses.Dispose();
         ForgetStills();
         ForgetKept();
-        foreach (var resource in (IDisposable[])[fill, stroke, shaded, pictured, roundClip, uncovered])
+        foreach (var resource in (IDisposable[])[fill, stroke, shaded, pictured, roundClip, uncovered, coveredBefore, coveredNow])
             resource.Dispose();
     }
 

@@ -9,8 +9,9 @@ public sealed class StillPictureTests : IDisposable
 
     readonly World world = new();
     readonly Camera camera = new();
+    readonly SceneryVisual map = new("Maps/Duskwood");
 
-    public StillPictureTests() => world.Scene.AddRange(camera, new SceneryVisual("Maps/Duskwood"));
+    public StillPictureTests() => world.Scene.AddRange(camera, map);
 
     public void Dispose() => world.Dispose();
 
@@ -72,6 +73,44 @@ public sealed class StillPictureTests : IDisposable
 
         Assert.InRange(MeanDifference(Paint(other), zooming), 0, 1);
         Assert.InRange(LargestDifference(zooming, settled), 0, 2);
+    }
+
+    [Fact]
+    public void The_backdrop_is_left_out_only_where_the_kept_ground_paints_over_it()
+    {
+        using var painter = new Painter();
+        Paint(painter);
+        var kept = Overdraw(painter);
+        var over = Overdraw(painter);
+        Assert.True(over < kept - 0.5, $"a pixel painted {over:0.00} times on average, {kept:0.00} before");
+
+        // Once the map is gone, the frame that relied on it is painted again with all of its backdrop, as afresh.
+        map.Active = false;
+        var left = Paint(painter);
+        using var other = new Painter();
+        Assert.Equal(Paint(other), left);
+        map.Active = true;
+        Paint(painter);
+        Paint(painter);
+
+        // A zoom paints the ground afresh, with none of it kept, over all of the backdrop: a pixel left out would be
+        // clear.
+        camera.Size = 3;
+        Assert.Equal(0, Clear(Paint(painter)));
+    }
+
+    /// <summary>How many of a frame's pixels are not opaque.</summary>
+    static int Clear(byte[] pixels) => pixels.Where((_, at) => at % 4 == 3).Count(alpha => alpha != 255);
+
+    double Overdraw(Painter painter)
+    {
+        using var layers = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Alpha8));
+        layers.Canvas.Clear(SKColors.Transparent);
+        using (var counting = new SKOverdrawCanvas(layers.Canvas))
+            painter.Paint(world, counting, Width, Height);
+
+        using var pixels = layers.PeekPixels();
+        return pixels.GetPixelSpan<byte>().ToArray().Average(layer => (double)layer);
     }
 
     byte[] Paint(Painter painter, int width = Width, int height = Height)
