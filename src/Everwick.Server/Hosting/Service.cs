@@ -3,7 +3,6 @@ using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
-using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
@@ -30,10 +29,6 @@ public sealed class Service : IDisposable
             // What waits to be read stays in the network's buffers rather than ours.
             kestrel.Limits.MaxRequestBufferSize = 64 << 10;
         });
-        // What a socket brings goes on in the thread that took it: the request is read, answered and sent in the
-        // pool's thread that the socket woke, instead of in a third thread after the transport's own in a second.
-        // That thread may block, as a commit does, since it is the pool's and not the one that watches the sockets.
-        builder.Services.Configure<SocketTransportOptions>(sockets => sockets.UnsafePreferInlineScheduling = true);
         RateLimits.AddTo(builder.Services);
         RealtimeSetup.AddTo(builder.Services, options, opening, logger);
         app = builder.Build();
