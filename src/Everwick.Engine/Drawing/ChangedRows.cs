@@ -1,9 +1,16 @@
+using System.IO.Hashing;
+
 namespace Everwick.Engine;
 
 /// <summary>
-/// Keeps the frame that is on screen and finds the bands of rows in which the next one differs from it, so that only
-/// those are sent to the display: a fight leaves the bars at the top and the bottom alike from frame to frame.
+/// Keeps a fingerprint of every row of the frame that is on screen and finds the bands of rows in which the next one
+/// differs from it, so that only those are sent to the display: a fight leaves the bars at the top and the bottom alike
+/// from frame to frame.
 /// </summary>
+/// <remarks>
+/// A fingerprint reads each row once, where keeping the frame itself read every row twice and copied every row that
+/// changed, most of the frame in a fight. Two different rows share a 64-bit fingerprint far too rarely to be seen.
+/// </remarks>
 public sealed class ChangedRows
 {
     /// <summary>Bands this close are sent as one, as every band is a request of its own to the display.</summary>
@@ -13,7 +20,7 @@ public sealed class ChangedRows
     const int MostBands = 8;
 
     readonly List<RowBand> bands = [];
-    byte[] shown = [];
+    ulong[] shown = [];
     int shownPitch;
     bool isStale = true;
 
@@ -23,7 +30,7 @@ public sealed class ChangedRows
     /// </summary>
     public void ShowWholeNext() => isStale = true;
 
-    /// <summary>Lets go of the frame it keeps; the next one is then changed everywhere.</summary>
+    /// <summary>Lets go of what it keeps of the frame shown; the next one is then changed everywhere.</summary>
     public void Release() => (shown, isStale) = ([], true);
 
     /// <summary>
@@ -35,27 +42,18 @@ public sealed class ChangedRows
     {
         bands.Clear();
         var height = frame.Length / pitch;
-        if (isStale || shownPitch != pitch || shown.Length != frame.Length)
-        {
-            if (shown.Length != frame.Length)
-                shown = new byte[frame.Length];
+        var isWhole = isStale || shownPitch != pitch || shown.Length != height;
+        if (shown.Length != height)
+            shown = new ulong[height];
 
-            frame.CopyTo(shown);
-            (shownPitch, isStale) = (pitch, false);
-            if (height > 0)
-                bands.Add(new(0, height));
-
-            return bands;
-        }
-
+        (shownPitch, isStale) = (pitch, false);
         for (var y = 0; y < height; y++)
         {
-            var row = frame.Slice(y * pitch, pitch);
-            var before = shown.AsSpan(y * pitch, pitch);
-            if (row.SequenceEqual(before))
+            var fingerprint = XxHash3.HashToUInt64(frame.Slice(y * pitch, pitch));
+            if (fingerprint == shown[y] && !isWhole)
                 continue;
 
-            row.CopyTo(before);
+            shown[y] = fingerprint;
             if (bands.Count > 0 && (y - bands[^1].Bottom < JoinedGap || bands.Count == MostBands))
                 bands[^1] = bands[^1] with { Bottom = y + 1 };
             else
