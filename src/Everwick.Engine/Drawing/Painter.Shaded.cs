@@ -1,10 +1,11 @@
+using System.Runtime.Intrinsics;
+
 namespace Everwick.Engine;
 
 // A shade over the map, as the land darkens behind the fighters, is laid into a copy of the kept ground's opaque rows
 // once, rather than drawn over them in every frame, so that each of those pixels is painted once.
 partial class Painter
 {
-    readonly byte[] shadeTable = new byte[3 * 256];
     SKColorFilter? shadeFilter;
     Color shadeFilterColor;
 
@@ -51,17 +52,21 @@ partial class Painter
             still.ShadedPixels = new SKBitmap(info);
         }
 
-        // What a pixel's channel becomes is the same for every pixel, so it is worked out once for each value. The
-        // shade is premultiplied and blended as the drawing of a rectangle does.
+        // A channel becomes the shade's share of its colour, premultiplied, and what the shade leaves of its own, in
+        // whole levels, as the drawing of a rectangle over it blends them. Alpha stays whole.
         var bgra = from.ColorType == SKColorType.Bgra8888;
-        ReadOnlySpan<byte> channels = bgra ? [color.B, color.G, color.R] : [color.R, color.G, color.B];
-        var (alpha, keep) = (color.A, 255 - color.A);
-        for (var channel = 0; channel < 3; channel++)
+        var (first, third) = bgra ? (color.B, color.R) : (color.R, color.B);
+        var keep = (ushort)(255 - color.A);
+        var (laidFirst, laidSecond, laidThird) = (Laid(first, color.A), Laid(color.G, color.A), Laid(third, color.A));
+        Span<ushort> keeps = stackalloc ushort[16];
+        Span<ushort> lays = stackalloc ushort[16];
+        for (var i = 0; i < 16; i += 4)
         {
-            var laid = (channels[channel] * alpha + 127) / 255;
-            for (var value = 0; value < 256; value++)
-                shadeTable[channel * 256 + value] = (byte)Math.Min(255, laid + value * keep / 255);
+            (keeps[i], keeps[i + 1], keeps[i + 2], keeps[i + 3]) = (keep, keep, keep, 255);
+            (lays[i], lays[i + 1], lays[i + 2], lays[i + 3]) = (laidFirst, laidSecond, laidThird, 0);
         }
+
+        var (kept, laid) = (Vector256.Create<ushort>(keeps), Vector256.Create<ushort>(lays));
 
         var to = still.ShadedPixels!;
         var source = from.GetPixelSpan<byte>();
@@ -71,11 +76,18 @@ partial class Painter
         {
             var inRow = source.Slice((solid.Top + row) * from.RowBytes + solid.Left * 4, width);
             var outRow = target.Slice(row * to.RowBytes, width);
-            for (var at = 0; at < width; at += 4)
+            var at = 0;
+            for (; at + 32 <= width; at += 32)
             {
-                outRow[at] = shadeTable[inRow[at]];
-                outRow[at + 1] = shadeTable[256 + inRow[at + 1]];
-                outRow[at + 2] = shadeTable[512 + inRow[at + 2]];
+                var (low, high) = Vector256.Widen(Vector256.Create(inRow.Slice(at, 32)));
+                Vector256.Narrow(Blend(low, kept, laid), Blend(high, kept, laid)).CopyTo(outRow.Slice(at, 32));
+            }
+
+            for (; at < width; at += 4)
+            {
+                outRow[at] = (byte)(laidFirst + inRow[at] * keep / 255);
+                outRow[at + 1] = (byte)(laidSecond + inRow[at + 1] * keep / 255);
+                outRow[at + 2] = (byte)(laidThird + inRow[at + 2] * keep / 255);
                 outRow[at + 3] = 255;
             }
         }
@@ -83,6 +95,15 @@ partial class Painter
         using var pixels = to.PeekPixels();
         (still.Shaded, still.ShadedBy) = (SKImage.FromPixels(pixels), color);
         return still.Shaded;
+    }
+
+    static ushort Laid(byte channel, byte alpha) => (ushort)((channel * alpha + 127) / 255);
+
+    /// <summary>What the shade leaves of each channel, divided by 255 and rounded down, with the shade's own added.</summary>
+    static Vector256<ushort> Blend(Vector256<ushort> channels, Vector256<ushort> kept, Vector256<ushort> laid)
+    {
+        var product = channels * kept + Vector256<ushort>.One;
+        return ((product + (product >> 8)) >> 8) + laid;
     }
 
     /// <summary>Ends a <see cref="Shaded"/>.</summary>
