@@ -99,7 +99,7 @@ partial class Painter
 
     static ushort Laid(byte channel, byte alpha) => (ushort)((channel * alpha + 127) / 255);
 
-    /// <summary>What the shade leaves of each channel, divided by 255 and rounded down, with the shade's own added.</summary>
+    /// <summary>What the shade leaves of each channel, in whole levels rounded down, with the shade's own.</summary>
     static Vector256<ushort> Blend(Vector256<ushort> channels, Vector256<ushort> kept, Vector256<ushort> laid)
     {
         var product = channels * kept + Vector256<ushort>.One;

@@ -28,7 +28,7 @@ public static class Bench
         };
         var layers = new Option<bool>("--layers")
         {
-            Description = "Adds to the fight what each part of its frame adds to the overdraw, found by leaving it out.",
+            Description = "Adds to the fight what each part of its frame adds to the overdraw, by leaving it out.",
         };
         var command = new Command("bench", "Measures the game's speed.") { only, layers };
         command.SetAction(parsed =>
