@@ -15,18 +15,20 @@ partial class Painter
     /// </summary>
     /// <param name="key">Tells the kept pictures apart.</param>
     /// <param name="within">The part of picture space that it paints, if not all: it is kept no larger.</param>
-    public void Still(object key, Action<Painter, SKRect> paint, SKRect? within = null)
+    /// <param name="shade">Laid over the rows of the picture that hide all behind them, as it is copied.</param>
+    /// <returns>The rows, in picture space, on which the shade was laid: empty when none.</returns>
+    public SKRect Still(object key, Action<Painter, SKRect> paint, SKRect? within = null, Color shade = default)
     {
         var matrix = Transform;
         var scale = matrix.M11;
         var view = VisibleArea;
         if (within is { } bound && (view = SKRect.Intersect(view, bound)).IsEmpty)
-            return;
+            return SKRect.Empty;
 
         if (matrix.M12 != 0 || matrix.M21 != 0 || scale <= 0 || scale != matrix.M22 || Alpha < 1 || view.IsEmpty)
         {
             PaintExactly(paint, view);
-            return;
+            return SKRect.Empty;
         }
 
         if (!stills.TryGetValue(key, out var still))
@@ -38,24 +40,51 @@ partial class Painter
             still.Forget();
             still.Scale = scale;
             PaintExactly(paint, view);
-            return;
+            return SKRect.Empty;
         }
 
         if ((still.Image is null || !still.Area.Contains(view)) && !Keep(still, paint, within))
         {
             PaintExactly(paint, view);
-            return;
+            return SKRect.Empty;
         }
 
         // Placed on the nearest whole pixel, it is copied row by row; between pixels, every one of the screen's would
         // be sampled from four. The ground is wide and plain, so half a pixel of it is not to be seen.
         var corner = Vector2.Round(Vector2.Transform(new(still.Area.Left, still.Area.Top), matrix));
         Use(Matrix3x2.Identity);
-        DrawCalls++;
-        canvas.DrawImage(still.Image, corner.X, corner.Y, SKSamplingOptions.Default);
         var solid = still.Solid;
+        var shadedRows = SKRect.Empty;
+        if (shade.A == 0 || solid.IsEmpty)
+        {
+            DrawCalls++;
+            canvas.DrawImage(still.Image, corner.X, corner.Y, SKSamplingOptions.Default);
+        }
+        else
+        {
+            CopyRows(still.Image!, 0, solid.Top, corner);
+            DrawCalls++;
+            canvas.DrawImage(ShadedRows(still, shade), corner.X, corner.Y + solid.Top, SKSamplingOptions.Default);
+            CopyRows(still.Image!, solid.Bottom, still.Image!.Height, corner);
+            // Its whole rows, back in picture space.
+            var (top, bottom) = (corner.Y + solid.Top, corner.Y + solid.Bottom);
+            shadedRows = new(view.Left, (top - matrix.M32) / scale, view.Right, (bottom - matrix.M32) / scale);
+        }
+
         solid.Offset((int)corner.X, (int)corner.Y);
         NoteCovered(solid);
+        return shadedRows;
+    }
+
+    void CopyRows(SKImage image, int top, int bottom, Vector2 corner)
+    {
+        if (bottom <= top)
+            return;
+
+        var rows = SKRect.Create(0, top, image.Width, bottom - top);
+        DrawCalls++;
+        canvas.DrawImage(image, rows, SKRect.Create(corner.X, corner.Y + top, image.Width, bottom - top),
+            SKSamplingOptions.Default);
     }
 
     /// <summary>Paints a picture of the view with room around it to move in, and keeps it.</summary>
@@ -172,10 +201,19 @@ partial class Painter
         /// <summary>The rows of <see cref="Image"/> that hide all behind them.</summary>
         public SKRectI Solid;
 
+        /// <summary>The solid rows with a shade laid on, and the shade.</summary>
+        public SKImage? Shaded;
+        public Color ShadedBy;
+        public SKBitmap? ShadedPixels;
+
         public void Forget()
         {
             Image?.Dispose();
             Image = null;
+            Shaded?.Dispose();
+            Shaded = null;
+            ShadedPixels?.Dispose();
+            ShadedPixels = null;
         }
     }
 }

@@ -212,6 +212,8 @@ public sealed partial class Painter : IDisposable
         ForgetKept();
         foreach (var resource in (IDisposable[])[fill, stroke, shaded, pictured, roundClip, uncovered, coveredBefore, coveredNow])
             resource.Dispose();
+
+        shadeFilter?.Dispose();
     }
 
     /// <summary>Draws glyphs, or with a width the line around them.</summary>

@@ -14,9 +14,19 @@ public sealed class SceneryVisual : Visual
         SortOrder = short.MinValue;
     }
 
+    /// <summary>
+    /// A node whose opacity says how far <see cref="ShadeColor"/> lies over the whole map, as when the land darkens
+    /// behind the fighters. It is laid on as the ground is copied rather than drawn over it, so those pixels are
+    /// painted once.
+    /// </summary>
+    public Node? Shade { get; init; }
+
+    public Color ShadeColor { get; init; }
+
     protected internal override void Draw(Painter painter)
     {
         painter.Transform = Matrix3x2.CreateTranslation(0, -Horizon * PixelsPerUnit) * painter.Transform;
-        scenery.Draw(painter, Time.Now);
+        var strength = Shade is { Active: true } shade ? shade.Alpha : 0;
+        scenery.Draw(painter, Time.Now, ShadeColor.Faded(strength));
     }
 }

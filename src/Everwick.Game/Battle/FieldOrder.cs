@@ -5,7 +5,6 @@ namespace Everwick.Game;
 /// </summary>
 public static class FieldOrder
 {
-    public const int Veil = -3000;
     public const int Light = -2000;
     public const int Floor = -1000;
     public const int Coins = 3000;

@@ -7,11 +7,18 @@ public sealed class StillPictureTests : IDisposable
     const int Width = 270;
     const int Height = 480;
 
+    static readonly Color Ink = Color.Hex(0x1b1530);
+
     readonly World world = new();
     readonly Camera camera = new();
-    readonly SceneryVisual map = new("Maps/Duskwood");
+    readonly Node shade = new() { Alpha = 0 };
+    readonly SceneryVisual map;
 
-    public StillPictureTests() => world.Scene.AddRange(camera, map);
+    public StillPictureTests()
+    {
+        map = new("Maps/Duskwood") { Shade = shade, ShadeColor = Ink };
+        world.Scene.AddRange(camera, shade, map);
+    }
 
     public void Dispose() => world.Dispose();
 
@@ -99,6 +106,38 @@ public sealed class StillPictureTests : IDisposable
         Assert.Equal(0, Clear(Paint(painter)));
     }
 
+    [Fact]
+    public void A_shaded_map_looks_as_with_the_shade_drawn_over_it_and_paints_the_ground_once()
+    {
+        using var veiled = new Painter();
+        using var shaded = new Painter();
+        var veil = new Veil();
+        world.Scene.Add(veil);
+
+        // Kept as it is first painted, then copied, as the shade fades, and painted afresh through a zoom.
+        foreach (var (size, strength) in ((float, float)[])[(5, 0.34f), (5, 0.34f), (5, 0.2f), (3, 0.2f)])
+        {
+            camera.Size = size;
+            (veil.Active, veil.Alpha, shade.Alpha) = (true, strength, 0);
+            var over = Paint(veiled);
+            (veil.Active, shade.Alpha) = (false, strength);
+            var laidOn = Paint(shaded);
+            // Over what moves, the shade is laid on more finely than it is blended when drawn over: a few levels apart.
+            Assert.InRange(MeanDifference(over, laidOn), 0, 0.25);
+            Assert.InRange(LargestDifference(over, laidOn), 0, 8);
+        }
+
+        // Over the ground, which fills most of the view, the shade paints no pixel of its own.
+        camera.Size = 5;
+        Paint(shaded);
+        Paint(shaded);
+        var once = Overdraw(shaded);
+        (veil.Active, shade.Alpha) = (true, 0);
+        Paint(veiled);
+        var drawnOver = Overdraw(veiled);
+        Assert.True(once < drawnOver - 0.5, $"a pixel painted {once:0.00} times, {drawnOver:0.00} with the shade over");
+    }
+
     /// <summary>How many of a frame's pixels are not opaque.</summary>
     static int Clear(byte[] pixels) => pixels.Where((_, at) => at % 4 == 3).Count(alpha => alpha != 255);
 
@@ -125,4 +164,10 @@ public sealed class StillPictureTests : IDisposable
 
     static double MeanDifference(byte[] one, byte[] other) =>
         one.Zip(other, (a, b) => Math.Abs(a - b)).Average();
+
+    /// <summary>The shade drawn over the whole view.</summary>
+    sealed class Veil : Visual
+    {
+        protected internal override void Draw(Painter painter) => painter.Rect(painter.VisibleArea, Ink);
+    }
 }

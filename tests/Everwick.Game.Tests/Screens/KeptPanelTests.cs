@@ -69,6 +69,12 @@ public sealed class KeptPanelTests : IDisposable
 
         player.Tap("menu/close").Wait(1);
         AssertFresh("the panel closed, the skill bar shown");
+        // The portrait, live in the top bar's picture, takes another pose when pressed.
+        var portrait = player.World.Root.FindAll<FigureView>().First(figure => figure.IsPortrait && figure.IsShown);
+        player.Tap((Widget)portrait.Parent!.Parent!);
+        PopupManager.Instance.CloseAll();
+        player.Wait(1);
+        AssertFresh("the portrait in another pose");
         player.Tap("button_expand").Wait(0.5);
         AssertFresh("the right column opened");
         player.Tap("button_fold").Wait(1);

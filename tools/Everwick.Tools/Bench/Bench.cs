@@ -9,6 +9,9 @@ public static class Bench
     /// <summary>What a part measured: its lines for people, and its figures for the closing JSON line.</summary>
     sealed record Part(string Lines, Dictionary<string, double> Figures);
 
+    /// <summary>Whether the fight's lines go on with what each part of the frame adds to its overdraw.</summary>
+    static bool breakDown;
+
     static readonly Dictionary<string, Func<Part>> Parts = new()
     {
         ["fight"] = Fight,
@@ -23,10 +26,15 @@ public static class Bench
         {
             Description = $"Measures one part alone and prints its lines: {string.Join(", ", Parts.Keys)}.",
         };
-        var command = new Command("bench", "Measures the game's speed.") { only };
+        var layers = new Option<bool>("--layers")
+        {
+            Description = "Adds to the fight what each part of its frame adds to the overdraw, by leaving it out.",
+        };
+        var command = new Command("bench", "Measures the game's speed.") { only, layers };
         command.SetAction(parsed =>
         {
             var part = parsed.GetValue(only);
+            breakDown = parsed.GetValue(layers);
             if (part is not null && !Parts.ContainsKey(part))
             {
                 Console.Error.WriteLine($"bench measures {string.Join(", ", Parts.Keys)} alone, not \"{part}\".");
@@ -50,7 +58,8 @@ public static class Bench
 
     static Part Fight()
     {
-        var fight = FightBench.Measure();
+        var fight = FightBench.Measure(breakDown);
+        var shares = string.Concat(fight.Frame.Shares.Select(share => $"\n{share.Part,-38} {share.Share,8:0.00}"));
         return new($"""
             The fight: stage {FightBench.Stage}, a hero with six skills against {FightBench.Enemies} enemies, the growth panel open
             kills a second in the fight            {fight.KillsPerSecond,8:0.0}
@@ -63,7 +72,7 @@ public static class Bench
             Drawing it at {FightBench.Width}x{FightBench.Height} in main memory, on one thread
             a frame (ms)                           {fight.Frame.Ms,8:0.00}
             things drawn in a frame                {fight.Frame.DrawCalls,8:0}
-            times a pixel is painted, on average   {fight.Frame.Overdraw,8:0.00}
+            times a pixel is painted, on average   {fight.Frame.Overdraw,8:0.00}{shares}
             """,
             new()
             {

@@ -31,10 +31,11 @@ sealed class FightBench : IDisposable
     readonly SKSurface surface = SKSurface.Create(new SKImageInfo(Width, Height));
     readonly SKSurface layers = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Alpha8));
     readonly BattleManager battle = BattleManager.Instance;
+    bool breakDown;
 
-    public static Result Measure()
+    public static Result Measure(bool layers = false)
     {
-        using var bench = new FightBench();
+        using var bench = new FightBench { breakDown = layers };
         return bench.Run();
     }
 
@@ -169,6 +170,15 @@ sealed class FightBench : IDisposable
             drawCalls += painter.DrawCalls;
         }
 
+        var whole = Overdraw();
+        return new(drawMs / DrawnFrames, whole, drawCalls / DrawnFrames, breakDown ? Shares() : []);
+    }
+
+    /// <summary>Paints a frame through a canvas that counts, for each pixel, how many things covered it.</summary>
+    double Overdraw()
+    {
+        // The painter leans on the frame before, which must not be one painted without a part.
+        Draw();
         layers.Canvas.Clear(SKColors.Transparent);
         using (var counting = new SKOverdrawCanvas(layers.Canvas))
             painter.Paint(player.World, counting, Width, Height);
@@ -179,7 +189,65 @@ sealed class FightBench : IDisposable
         foreach (var layer in covered)
             sum += layer;
 
-        return new(drawMs / DrawnFrames, (double)sum / covered.Length, drawCalls / DrawnFrames);
+        return (double)sum / covered.Length;
+    }
+
+    /// <summary>
+    /// What each part of the frame adds to its overdraw: the field's kinds of things, each canvas and the widgets
+    /// on it two levels down, found by painting the frame without the part.
+    /// </summary>
+    List<(string Part, double Share)> Shares()
+    {
+        var shares = new List<(string, double)>();
+        void Without(string part, IReadOnlyList<Node> nodes)
+        {
+            var shown = nodes.Where(node => node.Active).ToList();
+            foreach (var node in shown)
+                node.Active = false;
+
+            var without = Overdraw();
+            foreach (var node in shown)
+                node.Active = true;
+
+            // Measured again beside it, as leaving a part out may leave the painter's pictures changed for a frame.
+            var share = Overdraw() - without;
+
+            if (Math.Abs(share) >= 0.005)
+                shares.Add((part, share));
+        }
+
+        var things = new List<Node>();
+        void Gather(Node parent)
+        {
+            foreach (var node in parent.Children)
+            {
+                if (node is Widget)
+                    continue;
+
+                things.Add(node);
+                Gather(node);
+            }
+        }
+
+        Gather(player.World.Root);
+        foreach (var kind in things.Where(node => node is Visual).GroupBy(node => node.GetType().Name))
+            Without($"field: {kind.Key} x{kind.Count()}", kind.ToList());
+
+        void Branch(Widget widget, int depth)
+        {
+            Without($"{new string(' ', 2 * depth)}{widget.Name}", [widget]);
+            if (depth < 3)
+            {
+                foreach (var child in widget.Children.ToArray().OfType<Widget>().Where(child => child.Active))
+                    Branch(child, depth + 1);
+            }
+        }
+
+        foreach (var canvas in player.World.Root.FindAll<Canvas>())
+            Branch(canvas, 0);
+
+        Draw();
+        return shares;
     }
 
     void Reinforce(int enemies)
@@ -199,7 +267,8 @@ sealed class FightBench : IDisposable
     }
 
     /// <param name="Overdraw">How many times, on average, a pixel of the frame was painted.</param>
-    public sealed record Frame(double Ms, double Overdraw, double DrawCalls);
+    /// <param name="Shares">What each part of the frame adds to the overdraw, when asked for.</param>
+    public sealed record Frame(double Ms, double Overdraw, double DrawCalls, List<(string Part, double Share)> Shares);
 
     public sealed record Result(
         double StepMsP50,

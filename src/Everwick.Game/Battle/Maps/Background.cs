@@ -21,10 +21,12 @@ public sealed class Background : Node
     /// <summary>A close view may look down as far as this, to keep the field's near edge above the skill bar.</summary>
     static readonly Vector2 NearCorner = new(0, -5.55f);
 
-    readonly Veil fade = new() { SortOrder = FieldOrder.Veil, Alpha = 0 };
+    /// <summary>Its opacity darkens the land.</summary>
+    readonly Node fade = new() { Alpha = 0 };
     Tween? fadeTweener;
 
-    public Background(string sceneryPath) => AddRange(new SceneryVisual(sceneryPath), fade);
+    public Background(string sceneryPath) =>
+        AddRange(new SceneryVisual(sceneryPath) { Shade = fade, ShadeColor = Theme.Ink }, fade);
 
     /// <summary>The field.</summary>
     public Bounds bound { get; init; } = new(new(-12, -3), new(12, 2.2f));
@@ -120,9 +122,4 @@ public sealed class Background : Node
 
     /// <summary>One clip of a boss's intro. A delay of 0 waits for the clip before it to end.</summary>
     public readonly record struct SkeletonAniData(string key, bool loop = false, float delay = 0);
-
-    sealed class Veil : Visual
-    {
-        protected override void Draw(Painter painter) => painter.Rect(painter.VisibleArea, Theme.Ink);
-    }
 }

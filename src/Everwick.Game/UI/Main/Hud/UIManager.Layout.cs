@@ -83,8 +83,10 @@ partial class UIManager
 
     Box TopBar()
     {
-        characterSkeleton = new FigureView("Figures/hero") { IsPortrait = true, PortraitRadius = Theme.Corner };
-        return new Box(Theme.Glass).Flowing(Flow.Row).Spaced(Theme.Gap).Padded(20, 0).Sized(Length.Fill, 168).With(
+        // The portrait breathes in every frame; the bar around it keeps its picture.
+        characterSkeleton = new FigureView("Figures/hero") { IsPortrait = true, PortraitRadius = Theme.Corner }.Live();
+        var bar = new Box(Theme.Glass).Flowing(Flow.Row).Spaced(Theme.Gap).Padded(20, 0).Sized(Length.Fill, 168);
+        return bar.Kept().With(
             Kit.Pressable(
                 ClickCharacter, Kit.Tile(characterSkeleton.Fill(), 136).Tinted(Theme.Card).Edged(Theme.Ink).Padded(6)),
             Kit.Column(
