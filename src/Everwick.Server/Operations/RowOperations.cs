@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Text;
 using System.Text.Json;
 
@@ -20,11 +19,10 @@ static class RowOperations
         router.ForPlayers<Api.DeleteRow>(DeleteRow);
         router.FromDocument(
             SaveReader.Read,
-            async (call, request) =>
+            (call, request) =>
             {
                 Validate(request, call.Options.ExtraColumns);
-                var written = await call.Store.TransactAsync(_ => Save(call, call.Authenticate(), request));
-                return Answer(request, written);
+                return call.Store.TransactAsync(_ => Save(call, call.Authenticate(), request));
             },
             SaveReader.Options);
     }
@@ -126,7 +124,7 @@ static class RowOperations
         return Router.Done;
     }
 
-    static RowStore.Row[] Save(Call call, Account account, Api.SaveRows request)
+    static object Save(Call call, Account account, Api.SaveRows request)
     {
         // The account's rows are read at once, and the sizes are checked once all of them are written: a refusal
         // undoes the whole save either way.
@@ -145,6 +143,7 @@ static class RowOperations
             CheckSizes(
                 call, account, rows, request.Writes,
                 call.Store.Rows.Merge(written, Array.ConvertAll(request.Writes, write => write.Columns)));
+        var putItem = request.Writes.Select((write, i) => new { table = write.Table, inDate = written[i].InDate }).ToArray();
 
         if (request.Delivered is var (posts, orders))
         {
@@ -155,33 +154,7 @@ static class RowOperations
                 Deliver(call.Store.Orders.MarkDelivered(account, order), "order");
         }
 
-        return written;
-    }
-
-    /// <summary>
-    /// Each written table with its row's date, in the order of the request. Written here, after the commit and as the
-    /// serializer would spell it, since a save's answer is the one that the service sends most often.
-    /// </summary>
-    static byte[] Answer(Api.SaveRows request, RowStore.Row[] written)
-    {
-        var answer = new ArrayBufferWriter<byte>(64 + 64 * written.Length);
-        using (var json = new Utf8JsonWriter(answer))
-        {
-            json.WriteStartObject();
-            json.WriteStartArray("putItem");
-            for (var i = 0; i < written.Length; i++)
-            {
-                json.WriteStartObject();
-                json.WriteString("table", request.Writes[i].Table);
-                json.WriteString("inDate", written[i].InDate);
-                json.WriteEndObject();
-            }
-
-            json.WriteEndArray();
-            json.WriteEndObject();
-        }
-
-        return answer.WrittenSpan.ToArray();
+        return new { putItem };
     }
 
     /// <summary>A delivery happens once: another session's would hand out the same goods again.</summary>
