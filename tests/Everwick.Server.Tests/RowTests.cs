@@ -35,6 +35,23 @@ public sealed class RowTests : ServiceTest
     }
 
     [Fact]
+    public void A_save_answers_each_table_with_its_rows_date_in_the_order_that_it_asked()
+    {
+        var ann = Guest("Ann");
+        var coin = Insert(ann, "CoinData", new() { { "Gem", 1 } });
+
+        var result = ann.Call(new Api.SaveRows(
+            [Write("StageData", null, []), Write("CoinData", coin, new() { { "Gem", 2 } })]));
+
+        Ok(result);
+        var stage = Ok(ann.Call(new Api.GetMyRows("StageData"))).GetProperty("rows")[0]
+            .GetProperty("inDate").GetProperty("S").GetString();
+        Assert.Equal(
+            $$"""{"putItem":[{"table":"StageData","inDate":"{{stage}}"},{"table":"CoinData","inDate":"{{coin}}"}]}""",
+            result.Body);
+    }
+
+    [Fact]
     public void A_save_that_fails_at_its_last_table_changes_none()
     {
         var ann = Guest("Ann");
