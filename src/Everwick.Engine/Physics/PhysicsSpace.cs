@@ -46,9 +46,6 @@ sealed class PhysicsSpace
         }
 
         separation.Part(CollectionsMarshal.AsSpan(crowd));
-        foreach (var body in Bodies)
-            body.Settle();
-
         KeepInOrder();
 
         // Listeners show and hide areas.
