@@ -32,7 +32,7 @@ public sealed class Body(float radius) : Node
         Settle();
     }
 
-    /// <summary>Takes the pushes of the step into its stretch of the x axis.</summary>
+    /// <summary>Takes where it now stands into its stretch of the x axis.</summary>
     internal void Settle() => (Left, Right) = (Centre.X - Reach, Centre.X + Reach);
 
     internal void Push(Vector2 shift)
@@ -51,7 +51,11 @@ public sealed class Body(float radius) : Node
     internal bool MayShareNode { get; private set; }
 
     /// <summary>Takes where a parting of copies left it and its node.</summary>
-    internal void Moved(Vector2 centre, Vector2 place) => (Centre, Parent!.Position) = (centre, place);
+    internal void Moved(Vector2 centre, Vector2 place)
+    {
+        (Centre, Parent!.Position) = (centre, place);
+        Settle();
+    }
 
     /// <summary>Rises with each showing, so that areas report bodies in the order they appeared.</summary>
     internal long ShownOrder { get; private set; }

@@ -46,8 +46,10 @@ sealed class PhysicsSpace
         }
 
         separation.Part(CollectionsMarshal.AsSpan(crowd));
-        foreach (var body in Bodies)
-            body.Settle();
+
+        // Only areas look at the order of left edges, and most steps have none: the order is put right when one comes.
+        if (Areas.Count == 0)
+            return;
 
         KeepInOrder();
 
@@ -72,8 +74,8 @@ sealed class PhysicsSpace
 
     /// <summary>
     /// Keeps the bodies also in order of their left edges, so that an area only looks at those whose stretch of the x
-    /// axis overlaps its own. The order of the step before is kept for those still shown: the crowd has moved a little
-    /// since, which an insertion sort puts right in about one pass.
+    /// axis overlaps its own. The order of the last sort is kept for those still shown: the crowd has moved a little
+    /// since, which an insertion sort puts right in a pass or a few.
     /// </summary>
     void KeepInOrder()
     {

@@ -27,8 +27,16 @@ sealed class Separation
     float[] ys = [];
     float[] reaches = [];
     BodyKind[] kinds = [];
-    Bounds?[] limits = [];
     bool[] moved = [];
+
+    /// <summary>
+    /// The limits that the crowd's bodies keep, once for each run of bodies that keep the same, and where each body's
+    /// are (none below zero): a crowd keeps one or two, and a copy for each body would take room in the cache from what
+    /// the pass reads most.
+    /// </summary>
+    readonly List<Bounds> limits = [];
+
+    int[] limitOf = [];
 
     /// <summary>Where each body's node stands; bodies on one node share its place, at the first one's index.</summary>
     Vector2[] places = [];
@@ -91,8 +99,11 @@ sealed class Separation
     /// <summary>What <see cref="Body.Push"/> does, on the copies.</summary>
     void Push(int body, Vector2 centre, Vector2 shift)
     {
-        if (limits[body] is var (min, max))
+        if (limitOf[body] >= 0)
+        {
+            var (min, max) = limits[limitOf[body]];
             shift = Vector2.Clamp(centre + shift, Vector2.Min(min, centre), Vector2.Max(max, centre)) - centre;
+        }
 
         centre += shift;
         (xs[body], ys[body], moved[body]) = (centre.X, centre.Y, true);
@@ -144,21 +155,34 @@ sealed class Separation
         {
             var size = Math.Max(bodies.Length, 2 * xs.Length);
             (xs, ys, reaches) = (new float[size], new float[size], new float[size]);
-            (kinds, limits, moved, places, placeOf) =
-                (new BodyKind[size], new Bounds?[size], new bool[size], new Vector2[size], new int[size]);
+            (kinds, limitOf, moved, places, placeOf) =
+                (new BodyKind[size], new int[size], new bool[size], new Vector2[size], new int[size]);
         }
 
+        limits.Clear();
         for (var i = 0; i < bodies.Length; i++)
         {
             var body = bodies[i];
             (xs[i], ys[i], reaches[i]) = (body.Centre.X, body.Centre.Y, body.Reach);
-            (kinds[i], limits[i], moved[i]) = (body.Kind, body.Limits, false);
+            (kinds[i], limitOf[i], moved[i]) = (body.Kind, LimitOf(body.Limits), false);
             body.CrowdIndex = i;
             body.LookForTwins();
             placeOf[i] = body.MayShareNode ? PlaceOf(body, bodies) : i;
             if (placeOf[i] == i)
                 places[i] = body.Parent!.Position;
         }
+    }
+
+    /// <summary>Where the crowd's list of limits holds these: most bodies keep the same as the body before them.</summary>
+    int LimitOf(Bounds? kept)
+    {
+        if (kept is not { } bounds)
+            return -1;
+
+        if (limits.Count == 0 || limits[^1] != bounds)
+            limits.Add(bounds);
+
+        return limits.Count - 1;
     }
 
     /// <summary>The index of the first body of the crowd on this body's node, which may be this one.</summary>

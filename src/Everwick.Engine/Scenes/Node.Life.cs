@@ -25,6 +25,9 @@ partial class Node
 
     internal StepHooks ListedFor { get; set; }
 
+    /// <summary>The game time before which its step hooks are not called. Showing it again wakes it.</summary>
+    internal double RestsUntil { get; private set; }
+
     /// <summary>Counts the times this node was hidden. A task started before the last one is over.</summary>
     internal int HideCount { get; private set; }
 
@@ -34,6 +37,12 @@ partial class Node
         (owned ??= []).Add(resource);
         return resource;
     }
+
+    /// <summary>
+    /// Leaves this node out of its step and late-step hooks until <paramref name="time"/> of game time, for a node
+    /// that knows that they have nothing to do till then: a crowd of such nodes would each be called for nothing.
+    /// </summary>
+    protected void RestUntil(double time) => RestsUntil = time;
 
     /// <summary>Runs <paramref name="routine"/> up to its first wait. It ends when this node is hidden.</summary>
     public FrameTask StartTask(IEnumerator<Wait> routine) =>
@@ -167,7 +176,10 @@ partial class Node
 
         IsShown = shown;
         if (shown)
+        {
+            RestsUntil = 0;
             world!.Steps.Add(this);
+        }
         else
             HideCount++;
 

@@ -27,9 +27,10 @@ sealed class StepLists
             lateStepping.Add(node);
     }
 
-    public void Step() => Run(stepping, StepHooks.Step, Hook.Step);
+    /// <param name="now">The world's game time, before which a resting node is left out.</param>
+    public void Step(double now) => Run(stepping, StepHooks.Step, Hook.Step, now);
 
-    public void LateStep() => Run(lateStepping, StepHooks.LateStep, Hook.LateStep);
+    public void LateStep(double now) => Run(lateStepping, StepHooks.LateStep, Hook.LateStep, now);
 
     void Start()
     {
@@ -47,7 +48,7 @@ sealed class StepLists
         starting.Clear();
     }
 
-    void Run(List<Node> nodes, StepHooks kind, Hook hook)
+    void Run(List<Node> nodes, StepHooks kind, Hook hook, double now)
     {
         Start();
 
@@ -71,7 +72,7 @@ sealed class StepLists
                 nodes[kept] = node;
 
             kept++;
-            if (node.Enabled)
+            if (node.Enabled && node.RestsUntil <= now)
                 node.Run(hook);
         }
 

@@ -103,12 +103,12 @@ public sealed partial class World : IDisposable
             Guard.Run(action, "A posted action failed");
 
         Input.Deliver();
-        Steps.Step();
+        Steps.Step(Time.Now);
         Tasks.Resume(endOfFrame: false);
         Tweens.Step(Time);
         TryGet<PhysicsSpace>()?.Step();
         Tasks.Resume(endOfFrame: true);
-        Steps.LateStep();
+        Steps.LateStep(Time.Now);
         Preferences.Save();
     }
 

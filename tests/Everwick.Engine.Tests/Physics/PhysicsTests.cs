@@ -91,6 +91,30 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
+    public void An_area_shown_after_steps_without_any_meets_the_bodies_where_they_now_stand()
+    {
+        var crowd = Enumerable.Range(0, 30).Select(i => BodyAt(i, 0)).ToList();
+        var first = Watched(new(0.2f) { Position = new(-50, 50) });
+        Step();
+        first.Active = false;
+
+        // While no area is shown, the crowd turns round, two walk off to one spot, one leaves and comes back there,
+        // and a newcomer joins them.
+        foreach (var (i, body) in crowd.Index())
+            body.Parent!.Position = new(29 - i, 0);
+        (crowd[7].Parent!.Position, crowd[22].Parent!.Position) = (new(-10, 0), new(-10, 0.1f));
+        crowd[3].Active = false;
+        Step(3);
+        (crowd[3].Active, crowd[3].Parent!.Position) = (true, new(-10, -0.1f));
+        var newcomer = BodyAt(-10, 0.05f);
+        Step(3);
+        Watched(new(0.2f) { Position = new(-10, 0) });
+        Step();
+
+        Assert.Equal([crowd[7], crowd[22], crowd[3], newcomer], entered);
+    }
+
+    [Fact]
     public void Dynamic_bodies_part_and_give_way_to_solid_ones_while_ghosts_stay()
     {
         var (one, other) = (BodyAt(0, 0, BodyKind.Dynamic).Parent!, BodyAt(0, 0, BodyKind.Dynamic).Parent!);

@@ -7,23 +7,25 @@ public sealed class SeparationTests : IDisposable
     public void Dispose() => world.Dispose();
 
     /// <summary>
-    /// Crowds as (bodies, how far they spread, how many are large, whether the map holds them, whether some nodes
-    /// carry two bodies, which both push the one node).
+    /// Crowds as (bodies, how far they spread, how many are large, how many kinds of limits hold them in turn, whether
+    /// some nodes carry two bodies, which both push the one node).
     /// </summary>
-    public static TheoryData<int, float, int, bool, bool> Crowds => new()
+    public static TheoryData<int, float, int, int, bool> Crowds => new()
     {
-        { 1000, 12, 1, true, false },
-        { 600, 30, 0, false, true },
-        { 300, 0.5f, 2, false, true },
-        { 13, 1, 0, true, false },
+        { 1000, 12, 1, 1, false },
+        { 600, 30, 0, 0, true },
+        { 300, 0.5f, 2, 0, true },
+        { 13, 1, 0, 1, false },
+        { 400, 8, 1, 3, true },
     };
 
     [Theory]
     [MemberData(nameof(Crowds))]
     public void Sifting_the_pairs_moves_every_body_to_the_bit_as_trying_every_pair_does(
-        int count, float spread, int large, bool limited, bool twins)
+        int count, float spread, int large, int limitKinds, bool twins)
     {
-        var (sifted, tried) = (Crowd(count, spread, large, limited, twins), Crowd(count, spread, large, limited, twins));
+        var (sifted, tried) =
+            (Crowd(count, spread, large, limitKinds, twins), Crowd(count, spread, large, limitKinds, twins));
         var before = Places(sifted);
         PartBoth(sifted, tried, passes: 30);
 
@@ -38,7 +40,7 @@ public sealed class SeparationTests : IDisposable
     [Fact]
     public void A_crowd_that_walks_is_thrown_grows_leaves_and_comes_is_parted_as_trying_every_pair_does()
     {
-        var (sifted, tried) = (Crowd(500, 14, 1, true, true).ToList(), Crowd(500, 14, 1, true, true).ToList());
+        var (sifted, tried) = (Crowd(500, 14, 1, 1, true).ToList(), Crowd(500, 14, 1, 1, true).ToList());
         var (dice, separation) = (new Random(5), new Separation());
         for (var step = 0; step < 120; step++)
         {
@@ -108,27 +110,31 @@ public sealed class SeparationTests : IDisposable
         }
     }
 
-    Body[] Crowd(int count, float spread, int large, bool limited, bool twins)
+    Body[] Crowd(int count, float spread, int large, int limitKinds, bool twins)
     {
         var random = new Random(count);
-        var limits = limited ? Bounds.Around(Vector2.Zero, new(spread / 2, spread / 4)) : (Bounds?)null;
+        var kinds = Enumerable.Range(1, limitKinds)
+            .Select(kind => Bounds.Around(new(kind - 1, 0), new Vector2(spread / 2, spread / 4) / kind))
+            .ToArray();
         var bodies = new Body[count];
         for (var i = 0; i < count; i++)
         {
             // A twin comes later in the crowd than the body whose node it shares, with others between them.
             if (twins && i % 10 == 7)
             {
-                bodies[i] = bodies[i - 4].Parent!.Add(new Body(0.3f) { Kind = BodyKind.Dynamic, Limits = limits });
+                bodies[i] = bodies[i - 4].Parent!.Add(new Body(0.3f) { Kind = BodyKind.Dynamic, Limits = LimitsOf(i) });
                 continue;
             }
 
             var place = new Vector2(random.NextSingle() - 0.5f, (random.NextSingle() - 0.5f) / 2) * spread;
             var body = At(place, i % 211 < large ? 3 : 0.5f, i % 97 == 3 ? BodyKind.Solid : BodyKind.Dynamic);
-            (body.Parent!.Scale, body.Limits) = (new(0.8f + random.NextSingle() * 0.4f), limits);
+            (body.Parent!.Scale, body.Limits) = (new(0.8f + random.NextSingle() * 0.4f), LimitsOf(i));
             bodies[i] = body;
         }
 
         return bodies;
+
+        Bounds? LimitsOf(int body) => limitKinds == 0 ? null : kinds[body % limitKinds];
     }
 
     Body At(Vector2 place, float radius, BodyKind kind = BodyKind.Dynamic)

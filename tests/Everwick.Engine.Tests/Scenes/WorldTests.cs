@@ -56,6 +56,27 @@ public sealed class WorldTests : IDisposable
     }
 
     [Fact]
+    public void A_resting_node_misses_its_hooks_until_its_time_and_wakes_when_shown_again()
+    {
+        var rester = world.Scene.Add(new Rester(events) { Rest = 0.06 });
+        for (var step = 1; step <= 9; step++)
+        {
+            // From its next step on, it rests for good.
+            if (step == 6)
+                rester.Rest = 1000;
+
+            events.Add($"{step}");
+            world.Step();
+        }
+
+        (rester.Active, rester.Active) = (false, true);
+        events.Add("shown again");
+        world.Step();
+
+        Assert.Equal(["1", "step", "2", "3", "4", "step", "5", "6", "7", "step", "8", "9", "shown again", "step"], events);
+    }
+
+    [Fact]
     public void A_task_runs_at_once_and_wakes_when_it_asked_to()
     {
         var node = world.Scene.Add(new Node());
@@ -255,6 +276,20 @@ public sealed class WorldTests : IDisposable
             events.Add(name);
             OnStepped?.Invoke();
         }
+    }
+
+    /// <summary>Rests for <see cref="Rest"/> seconds after each step.</summary>
+    sealed class Rester(List<string> events) : Node
+    {
+        public double Rest { get; set; }
+
+        protected override void OnStep()
+        {
+            events.Add("step");
+            RestUntil(Time.Now + Rest);
+        }
+
+        protected override void OnLateStep() => events.Add("late");
     }
 
     sealed class LateStepper : Node

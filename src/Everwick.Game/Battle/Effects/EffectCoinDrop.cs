@@ -15,6 +15,9 @@ public sealed class EffectCoinDrop : Effect
     const float CoinScale = 0.5f;
     const float GearScale = 1.1f;
 
+    /// <summary>How much sooner than it must it wakes from a rest, so that rounding never makes it late.</summary>
+    const float RestSlack = 0.01f;
+
     static readonly Vector2 randomRange = new(0.9f, 0.45f);
 
     static readonly FrozenDictionary<Chart.CostType, string> CurrencyIcons =
@@ -71,6 +74,13 @@ public sealed class EffectCoinDrop : Effect
         if (flight < 0)
         {
             Position = Vector2.Lerp(from, landing, hop);
+
+            // Before its hop and once it has landed, it stands still until the next part of its way.
+            if (time < 0)
+                RestUntil(hopAt - RestSlack);
+            else if (hop == 1)
+                RestUntil(hopAt + jumpDuration + flyDelay - RestSlack);
+
             return;
         }
 
