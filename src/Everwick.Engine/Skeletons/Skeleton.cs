@@ -103,11 +103,13 @@ public sealed class Skeleton
         if (Dissolve == 0 && !isBlending && painter.DrawWhole(ref drawn, OnWholePixels))
             return;
 
-        var alpha = painter.Alpha;
+        // A lone part, such as a glow too wide for a pose of its own, may be copied on whole pixels; parts placed so
+        // one by one would shift against each other.
+        var (alpha, whole) = (painter.Alpha, OnWholePixels && drawn.Length == 1);
         foreach (ref readonly var part in drawn)
         {
             painter.Alpha = alpha * part.Alpha;
-            painter.Sprite(part.Sprite, part.Placement, part.Tint, part.KeepsItsAngle);
+            painter.Sprite(part.Sprite, part.Placement, part.Tint, part.KeepsItsAngle, whole);
         }
 
         painter.Alpha = alpha;
