@@ -41,7 +41,7 @@ partial class Painter
             return;
         }
 
-        if ((still.Image is null || !still.Area.Contains(view)) && !Keep(still, paint, within))
+        if ((still.Pieces is [] || !still.Area.Contains(view)) && !Keep(still, paint, within))
         {
             PaintExactly(paint, view);
             return;
@@ -51,8 +51,12 @@ partial class Painter
         // be sampled from four. The ground is wide and plain, so half a pixel of it is not to be seen.
         var corner = Vector2.Round(Vector2.Transform(new(still.Area.Left, still.Area.Top), matrix));
         Use(Matrix3x2.Identity);
-        DrawCalls++;
-        canvas.DrawImage(still.Image, corner.X, corner.Y, SKSamplingOptions.Default);
+        foreach (var (piece, row) in still.Pieces)
+        {
+            DrawCalls++;
+            canvas.DrawImage(piece, corner.X, corner.Y + row, SKSamplingOptions.Default);
+        }
+
         var solid = still.Solid;
         solid.Offset((int)corner.X, (int)corner.Y);
         NoteCovered(solid);
@@ -98,8 +102,31 @@ partial class Painter
             (canvas, DeviceClip, Transform, Alpha, canvasMatrix) = saved;
         }
 
-        ((still.Image, still.Solid), still.Area) = (Snapshot(surface), area);
+        var (image, solid) = Snapshot(surface);
+        (still.Pieces, still.Solid, still.Area) = (Pieces(surface, image, solid), solid, area);
         return true;
+    }
+
+    /// <summary>
+    /// The picture in bands of rows, with those opaque all across in one marked so: it is copied row by row, where
+    /// one that may show what is behind it is blended pixel by pixel. The ground is mostly opaque, with the sky
+    /// showing only between the tops of its trees.
+    /// </summary>
+    static (SKImage Image, int Row)[] Pieces(SKSurface surface, SKImage image, SKRectI solid)
+    {
+        if (solid.IsEmpty || image.AlphaType == SKAlphaType.Opaque)
+            return [(image, 0)];
+
+        image.Dispose();
+        using var pixels = surface.PeekPixels();
+        var opaque = pixels.Info.WithAlphaType(SKAlphaType.Opaque).WithSize(pixels.Width, solid.Height);
+        var from = pixels.GetPixels() + solid.Top * pixels.RowBytes;
+        List<(SKImage, int)> pieces = [(SKImage.FromPixelCopy(opaque, from, pixels.RowBytes), solid.Top)];
+        if (solid.Top > 0)
+            pieces.Add((surface.Snapshot(new SKRectI(0, 0, pixels.Width, solid.Top)), 0));
+        if (solid.Bottom < pixels.Height)
+            pieces.Add((surface.Snapshot(new SKRectI(0, solid.Bottom, pixels.Width, pixels.Height)), solid.Bottom));
+        return [.. pieces];
     }
 
     /// <summary>
@@ -167,15 +194,18 @@ partial class Painter
     {
         public float Scale;
         public SKRect Area;
-        public SKImage? Image;
 
-        /// <summary>The rows of <see cref="Image"/> that hide all behind them.</summary>
+        /// <summary>The picture in bands, by the first row of each; none while nothing is kept.</summary>
+        public (SKImage Image, int Row)[] Pieces = [];
+
+        /// <summary>The rows of the picture that hide all behind them.</summary>
         public SKRectI Solid;
 
         public void Forget()
         {
-            Image?.Dispose();
-            Image = null;
+            foreach (var (piece, _) in Pieces)
+                piece.Dispose();
+            Pieces = [];
         }
     }
 }
