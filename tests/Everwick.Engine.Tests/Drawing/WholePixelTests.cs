@@ -44,6 +44,49 @@ public sealed class WholePixelTests
         }
     }
 
+    [Fact]
+    public void A_figure_standing_on_the_field_keeps_its_place_on_the_ground_as_the_camera_glides()
+    {
+        using var world = new World();
+        var camera = new Camera();
+        var figure = new Figure("Figures/Enemies/Beetle") { Position = new(0.4f, -1.3f) };
+        world.Scene.AddRange(camera, new SceneryVisual("Maps/Duskwood"), figure);
+        using var painter = new Painter();
+
+        // A field camera at size 5 shows 48 pixels of this frame to a unit: 0.05 units are 2.4 pixels.
+        var still = Settled(world, painter);
+        camera.Position = new(0.05f, 0);
+        var moved = Settled(world, painter);
+
+        // Below the horizon, the ground and the figure on it have moved by the same two whole pixels.
+        const int Shift = 2;
+        for (var y = FieldHeight / 3; y < FieldHeight; y++)
+        {
+            var row = y * FieldWidth * 4;
+            Assert.True(
+                still.AsSpan(row + Shift * 4, (FieldWidth - Shift) * 4).SequenceEqual(moved.AsSpan(row, (FieldWidth - Shift) * 4)),
+                $"row {y} moved otherwise");
+        }
+
+        // Its pose is copied onto the nearest pixel: a fifth of a pixel further, it is drawn just the same.
+        figure.Position += new Vector2(0.2f / 48, 0);
+        Assert.Equal(moved, Settled(world, painter));
+    }
+
+    const int FieldWidth = 270;
+    const int FieldHeight = 480;
+
+    /// <summary>A frame once the figure has its pose's raster and the scenery its copies.</summary>
+    static byte[] Settled(World world, Painter painter)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(FieldWidth, FieldHeight));
+        for (var frame = 0; frame < 6; frame++)
+            painter.Paint(world, surface.Canvas, FieldWidth, FieldHeight);
+
+        using var pixels = surface.PeekPixels();
+        return pixels.GetPixelSpan<byte>().ToArray();
+    }
+
     static byte[] Draw(Painter painter, Matrix3x2 placement, Tint tint)
     {
         using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
