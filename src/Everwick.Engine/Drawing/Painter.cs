@@ -35,7 +35,7 @@ public sealed partial class Painter : IDisposable
     SKCanvas canvas = null!;
     Matrix3x2 canvasMatrix;
 
-    /// <summary>Off, sprites that may be put on whole pixels are sampled between them too; for comparing the two.</summary>
+    /// <summary>Off, sprites that may be put on whole pixels are sampled between them too, for comparing.</summary>
     internal bool CopiesOnWholePixels { get; set; } = true;
 
     /// <summary>Picture space to device pixels. A node may change it while it draws.</summary>

@@ -35,7 +35,9 @@ sealed class SpriteAtlas(SKColorType colorType) : IDisposable
 
     readonly Dictionary<(Sprite, Tint, Turn), List<Raster>> rasters = [];
 
-    /// <summary>Rasters at just the size drawn, by the scale's bits, and when each size not yet made was first asked for.</summary>
+    /// <summary>
+    /// Rasters at just the size drawn, by the scale's bits, and when each size not yet made was first asked for.
+    /// </summary>
     readonly Dictionary<(Sprite, Tint, int), Raster> exact = [];
     readonly Dictionary<(Sprite, Tint, int), long> askedSince = [];
     readonly Dictionary<(Sprite, Tint), int> turnsKept = [];

@@ -62,10 +62,9 @@ public sealed class WholePixelTests
         const int Shift = 2;
         for (var y = FieldHeight / 3; y < FieldHeight; y++)
         {
-            var row = y * FieldWidth * 4;
+            var (row, length) = (y * FieldWidth * 4, (FieldWidth - Shift) * 4);
             Assert.True(
-                still.AsSpan(row + Shift * 4, (FieldWidth - Shift) * 4).SequenceEqual(moved.AsSpan(row, (FieldWidth - Shift) * 4)),
-                $"row {y} moved otherwise");
+                still.AsSpan(row + Shift * 4, length).SequenceEqual(moved.AsSpan(row, length)), $"row {y} moved otherwise");
         }
 
         // Its pose is copied onto the nearest pixel: a fifth of a pixel further, it is drawn just the same.
