@@ -13,6 +13,7 @@ partial class Painter
     readonly PoseRasters poses = new();
     Func<Tint, SKColorFilter?>? filterFor;
     readonly Part[] lone = new Part[1];
+    Part[] unflashed = [];
 
     /// <summary>Off, figures are always drawn part by part; for comparing the two.</summary>
     internal bool DrawsPosesWhole { get; set; } = true;
@@ -20,8 +21,9 @@ partial class Painter
     /// <summary>
     /// Draws the parts of a figure, in order, as one raster of the whole pose. Returns false, having drawn nothing,
     /// where that would not look the same as drawing them one by one: a figure faded as a whole, where parts that
-    /// overlap would show through each other, or turned, or flashing, or in a picture that is kept, or with one part
-    /// only unless on whole pixels. It leaves out of <paramref name="parts"/> those that would not be seen.
+    /// overlap would show through each other, or turned, or with parts flashing unlike each other, or in a picture
+    /// that is kept, or with one part only unless on whole pixels. It leaves out of <paramref name="parts"/> those
+    /// that would not be seen.
     /// </summary>
     /// <param name="onWholePixels">As for <see cref="Skeleton.OnWholePixels"/>.</param>
     public bool DrawWhole(ref Span<Part> parts, bool onWholePixels = false)
@@ -32,14 +34,6 @@ partial class Painter
 
         // Each way that a figure faces has rasters of its own, as one mirrored where it is drawn takes a slower way.
         var linear = matrix with { M31 = 0, M32 = 0 };
-        foreach (var part in parts)
-        {
-            // A flash fades in eighths within a few frames, too soon to pay for poses of its own; the atlas keeps
-            // each part whitened instead.
-            if (part.Tint.FilterKey.Flash > 0)
-                return false;
-        }
-
         var seen = 0;
         foreach (var part in parts)
         {
@@ -57,8 +51,18 @@ partial class Painter
         if (seen == 1 && !onWholePixels)
             return false;
 
+        // A flash fades in eighths within a few frames, too soon to pay for poses of its own. Whitening is the same
+        // whether done to each part or to all of them laid together, so the pose's raster serves, whitened as drawn.
+        var flash = parts[0].Tint.FilterKey.Flash;
+        foreach (var part in parts)
+        {
+            if (part.Tint.FilterKey.Flash != flash)
+                return false;
+        }
+
         var opacity = seen == 1 ? parts[0].Opacity : (byte)255;
-        if (poses.Find(seen == 1 ? Unfaded(parts[0]) : parts, linear, filterFor ??= FilterFor) is not { } pose)
+        ReadOnlySpan<Part> posed = flash > 0 ? Unflashed(parts) : parts;
+        if (poses.Find(seen == 1 ? Unfaded(posed[0]) : posed, linear, filterFor ??= FilterFor) is not { } pose)
             return false;
 
         var area = pose.Area;
@@ -68,10 +72,24 @@ partial class Painter
             return true;
 
         pictured.Color = SKColors.White.WithAlpha(opacity);
+        pictured.ColorFilter = flash > 0 ? Whitening(flash) : null;
         Use(Matrix3x2.Identity);
         DrawCalls++;
         canvas.DrawImage(pose.Image, area, Smooth, pictured);
+        pictured.ColorFilter = null;
         return true;
+    }
+
+    SKColorFilter? Whitening(float flash) => FilterFor(new Tint(Flash: flash).FilterKey);
+
+    Span<Part> Unflashed(ReadOnlySpan<Part> parts)
+    {
+        if (unflashed.Length < parts.Length)
+            unflashed = new Part[parts.Length];
+
+        for (var i = 0; i < parts.Length; i++)
+            unflashed[i] = parts[i] with { Tint = parts[i].Tint with { Flash = 0 } };
+        return unflashed.AsSpan(0, parts.Length);
     }
 
     Span<Part> Unfaded(in Part part)

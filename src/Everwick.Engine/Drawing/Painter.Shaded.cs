@@ -35,15 +35,16 @@ partial class Painter
 
     /// <summary>
     /// The rows of a still picture that hide all behind them, with <paramref name="color"/> laid over them as a
-    /// rectangle of it drawn over them would leave them. Made again only when the shade changes.
+    /// rectangle of it drawn over them would leave them, from the piece of it that holds them, which begins at its
+    /// row <paramref name="pieceRow"/>. Made again only when the shade changes.
     /// </summary>
-    SKImage ShadedRows(StillPicture still, Color color)
+    SKImage ShadedRows(StillPicture still, SKImage piece, int pieceRow, Color color)
     {
         if (still.Shaded is { } made && still.ShadedBy == color)
             return made;
 
         still.Shaded?.Dispose();
-        using var from = still.Image!.PeekPixels();
+        using var from = piece.PeekPixels();
         var solid = still.Solid;
         var info = new SKImageInfo(solid.Width, solid.Height, from.ColorType, SKAlphaType.Opaque);
         if (still.ShadedPixels?.Info != info)
@@ -74,7 +75,7 @@ partial class Painter
         var width = solid.Width * 4;
         for (var row = 0; row < solid.Height; row++)
         {
-            var inRow = source.Slice((solid.Top + row) * from.RowBytes + solid.Left * 4, width);
+            var inRow = source.Slice((solid.Top - pieceRow + row) * from.RowBytes + solid.Left * 4, width);
             var outRow = target.Slice(row * to.RowBytes, width);
             var at = 0;
             for (; at + 32 <= width; at += 32)

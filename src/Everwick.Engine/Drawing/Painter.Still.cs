@@ -43,7 +43,7 @@ partial class Painter
             return SKRect.Empty;
         }
 
-        if ((still.Image is null || !still.Area.Contains(view)) && !Keep(still, paint, within))
+        if ((still.Pieces is [] || !still.Area.Contains(view)) && !Keep(still, paint, within))
         {
             PaintExactly(paint, view);
             return SKRect.Empty;
@@ -55,17 +55,21 @@ partial class Painter
         Use(Matrix3x2.Identity);
         var solid = still.Solid;
         var shadedRows = SKRect.Empty;
-        if (shade.A == 0 || solid.IsEmpty)
+        foreach (var (piece, row) in still.Pieces)
         {
+            // The piece that holds the opaque rows takes the shade on them, laid in once rather than drawn over.
+            var takesShade = shade.A != 0 && !solid.IsEmpty && row <= solid.Top && row + piece.Height >= solid.Bottom;
             DrawCalls++;
-            canvas.DrawImage(still.Image, corner.X, corner.Y, SKSamplingOptions.Default);
-        }
-        else
-        {
-            CopyRows(still.Image!, 0, solid.Top, corner);
-            DrawCalls++;
-            canvas.DrawImage(ShadedRows(still, shade), corner.X, corner.Y + solid.Top, SKSamplingOptions.Default);
-            CopyRows(still.Image!, solid.Bottom, still.Image!.Height, corner);
+            if (!takesShade)
+            {
+                canvas.DrawImage(piece, corner.X, corner.Y + row, SKSamplingOptions.Default);
+                continue;
+            }
+
+            CopyRows(piece, 0, solid.Top - row, new(corner.X, corner.Y + row));
+            canvas.DrawImage(ShadedRows(still, piece, row, shade), corner.X, corner.Y + solid.Top,
+                SKSamplingOptions.Default);
+            CopyRows(piece, solid.Bottom - row, piece.Height, new(corner.X, corner.Y + row));
             // Its whole rows, back in picture space.
             var (top, bottom) = (corner.Y + solid.Top, corner.Y + solid.Bottom);
             shadedRows = new(view.Left, (top - matrix.M32) / scale, view.Right, (bottom - matrix.M32) / scale);
@@ -127,8 +131,31 @@ partial class Painter
             (canvas, DeviceClip, Transform, Alpha, canvasMatrix) = saved;
         }
 
-        ((still.Image, still.Solid), still.Area) = (Snapshot(surface), area);
+        var (image, solid) = Snapshot(surface);
+        (still.Pieces, still.Solid, still.Area) = (Pieces(surface, image, solid), solid, area);
         return true;
+    }
+
+    /// <summary>
+    /// The picture in bands of rows, with those opaque all across in one marked so: it is copied row by row, where
+    /// one that may show what is behind it is blended pixel by pixel. The ground is mostly opaque, with the sky
+    /// showing only between the tops of its trees.
+    /// </summary>
+    static (SKImage Image, int Row)[] Pieces(SKSurface surface, SKImage image, SKRectI solid)
+    {
+        if (solid.IsEmpty || image.AlphaType == SKAlphaType.Opaque)
+            return [(image, 0)];
+
+        image.Dispose();
+        using var pixels = surface.PeekPixels();
+        var opaque = pixels.Info.WithAlphaType(SKAlphaType.Opaque).WithSize(pixels.Width, solid.Height);
+        var from = pixels.GetPixels() + solid.Top * pixels.RowBytes;
+        List<(SKImage, int)> pieces = [(SKImage.FromPixelCopy(opaque, from, pixels.RowBytes), solid.Top)];
+        if (solid.Top > 0)
+            pieces.Add((surface.Snapshot(new SKRectI(0, 0, pixels.Width, solid.Top)), 0));
+        if (solid.Bottom < pixels.Height)
+            pieces.Add((surface.Snapshot(new SKRectI(0, solid.Bottom, pixels.Width, pixels.Height)), solid.Bottom));
+        return [.. pieces];
     }
 
     /// <summary>
@@ -196,9 +223,11 @@ partial class Painter
     {
         public float Scale;
         public SKRect Area;
-        public SKImage? Image;
 
-        /// <summary>The rows of <see cref="Image"/> that hide all behind them.</summary>
+        /// <summary>The picture in bands, by the first row of each; none while nothing is kept.</summary>
+        public (SKImage Image, int Row)[] Pieces = [];
+
+        /// <summary>The rows of the picture that hide all behind them.</summary>
         public SKRectI Solid;
 
         /// <summary>The solid rows with a shade laid on, and the shade.</summary>
@@ -208,8 +237,9 @@ partial class Painter
 
         public void Forget()
         {
-            Image?.Dispose();
-            Image = null;
+            foreach (var (piece, _) in Pieces)
+                piece.Dispose();
+            Pieces = [];
             Shaded?.Dispose();
             Shaded = null;
             ShadedPixels?.Dispose();

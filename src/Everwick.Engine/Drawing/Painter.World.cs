@@ -39,7 +39,11 @@ partial class Painter
         if (Camera.Main is { } camera)
         {
             using var open = Clip(SKRect.Create(-Screen.Width / 2, -Screen.Height / 2, Screen.Width, UncoveredHeight()));
-            PaintField(world.Root, camera.FieldToCanvas * viewport.CanvasToDevice);
+            // The field moves by whole pixels, so that what is copied onto them, the kept ground and the figures,
+            // keeps its place on the ground as the camera glides.
+            var fieldToDevice = camera.FieldToCanvas * viewport.CanvasToDevice;
+            (fieldToDevice.M31, fieldToDevice.M32) = (MathF.Round(fieldToDevice.M31), MathF.Round(fieldToDevice.M32));
+            PaintField(world.Root, fieldToDevice);
         }
 
         covers.Clear();

@@ -35,6 +35,9 @@ public sealed partial class Painter : IDisposable
     SKCanvas canvas = null!;
     Matrix3x2 canvasMatrix;
 
+    /// <summary>Off, sprites that may be put on whole pixels are sampled between them too, for comparing.</summary>
+    internal bool CopiesOnWholePixels { get; set; } = true;
+
     /// <summary>Picture space to device pixels. A node may change it while it draws.</summary>
     public Matrix3x2 Transform { get; set; } = Matrix3x2.Identity;
 
@@ -71,7 +74,13 @@ public sealed partial class Painter : IDisposable
     /// That the sprite stands at the same angle from frame to frame, as a part that its figure never turns, so that a
     /// raster already turned serves many frames.
     /// </param>
-    public void Sprite(Sprite sprite, in Matrix3x2 placement, Tint tint = default, bool keepsItsAngle = false)
+    /// <param name="onWholePixels">
+    /// That half a pixel of its place can't be seen, as of scenery that slides behind the fight or a soft glow: where
+    /// its raster is at the size drawn, it is put on the nearest pixel and copied instead of sampled between pixels.
+    /// </param>
+    public void Sprite(
+        Sprite sprite, in Matrix3x2 placement, Tint tint = default, bool keepsItsAngle = false,
+        bool onWholePixels = false)
     {
         var matrix = placement * Transform;
         var scale = ScaleOf(matrix);
@@ -91,12 +100,36 @@ public sealed partial class Painter : IDisposable
         else
             turn = default;
 
+        pictured.Color = (tint.Multiply ?? Color.White).Faded(Alpha);
+        DrawCalls++;
+        if (onWholePixels && CopiesOnWholePixels && !paintingStill && turn == default && IsUpright(matrix)
+            && atlas.GetExact(sprite, matrix.M11, key, filter) is { } exact && AtDrawnSize(exact, matrix) is { } copied)
+        {
+            Use(Matrix3x2.Identity);
+            canvas.DrawImage(exact.Image, exact.Source, copied, SKSamplingOptions.Default, pictured);
+            return;
+        }
+
         var raster = rasters.Get(sprite, scale, key, filter, turn);
         keptIsProvisional |= paintingKept && raster.IsPacked && !raster.IsOnPage;
-        pictured.Color = (tint.Multiply ?? Color.White).Faded(Alpha);
         Use(matrix);
-        DrawCalls++;
         canvas.DrawImage(raster.Image, raster.Source, raster.Area, Smooth, pictured);
+    }
+
+    /// <summary>Whether a matrix only moves and scales, alike both ways and unmirrored.</summary>
+    static bool IsUpright(in Matrix3x2 m) => m.M12 == 0 && m.M21 == 0 && m.M11 > 0 && m.M11 == m.M22;
+
+    /// <summary>
+    /// Where on whole pixels a raster drawn upright by <paramref name="matrix"/> falls, if it comes out within half a
+    /// pixel of the raster's own size, which it may not for a sprite too large to raster at that size; else null.
+    /// </summary>
+    static SKRect? AtDrawnSize(SpriteAtlas.Raster raster, in Matrix3x2 matrix)
+    {
+        var (area, size) = (ToSkia(matrix).MapRect(raster.Area), raster.Source.Size);
+        if (MathF.Abs(area.Width - size.Width) >= 0.5f || MathF.Abs(area.Height - size.Height) >= 0.5f)
+            return null;
+
+        return SKRect.Create(MathF.Round(area.Left), MathF.Round(area.Top), size.Width, size.Height);
     }
 
     /// <summary>Stretches a sprite over a rectangle.</summary>

@@ -22,12 +22,24 @@ sealed class SpriteAtlas(SKColorType colorType) : IDisposable
     const int IdleFrames = 200;
 
     /// <summary>
+    /// So many rasters at just the size drawn are made in a frame at most: an effect that grows meets a size again
+    /// whenever it is set off, and the rest of the frame samples the rasters kept in steps instead.
+    /// </summary>
+    const int MostExactInAFrame = 4;
+
+    /// <summary>
     /// So many angles of one sprite are rastered turned at most; past them it is something that turns as it goes,
     /// such as a shot aimed anew each time, and is sampled from its upright raster instead.
     /// </summary>
     const int MostTurns = 32;
 
     readonly Dictionary<(Sprite, Tint, Turn), List<Raster>> rasters = [];
+
+    /// <summary>
+    /// Rasters at just the size drawn, by the scale's bits, and when each size not yet made was first asked for.
+    /// </summary>
+    readonly Dictionary<(Sprite, Tint, int), Raster> exact = [];
+    readonly Dictionary<(Sprite, Tint, int), long> askedSince = [];
     readonly Dictionary<(Sprite, Tint), int> turnsKept = [];
     readonly List<Raster> unpacked = [];
     readonly List<Raster> onOpenPage = [];
@@ -42,6 +54,7 @@ sealed class SpriteAtlas(SKColorType colorType) : IDisposable
     int shelfHeight;
     long frame;
     long lastPacked;
+    int madeExact;
 
     /// <summary>A raster that is sharp at <paramref name="scale"/> device pixels to one of the sprite's own.</summary>
     /// <param name="tint">Tells apart the rasters that <paramref name="filter"/> has already coloured.</param>
@@ -67,6 +80,27 @@ sealed class SpriteAtlas(SKColorType colorType) : IDisposable
         return raster;
     }
 
+    /// <summary>
+    /// A raster at just <paramref name="scale"/>, to be copied on whole pixels; null while that scale is new. A zoom
+    /// asks for another in every frame, so one is made only for a scale that was asked for in an earlier frame too.
+    /// </summary>
+    public Raster? GetExact(Sprite sprite, float scale, Tint tint = default, SKColorFilter? filter = null)
+    {
+        var key = (sprite, tint, BitConverter.SingleToInt32Bits(scale));
+        if (exact.TryGetValue(key, out var known))
+        {
+            known.LastDrawn = frame;
+            return known;
+        }
+
+        if (askedSince.TryAdd(key, frame) || askedSince[key] == frame || madeExact >= MostExactInAFrame)
+            return null;
+
+        askedSince.Remove(key);
+        madeExact++;
+        return exact[key] = Rasterise(sprite, scale, filter, default);
+    }
+
     /// <summary>Whether the sprite may have a raster of its own at <paramref name="turn"/>.</summary>
     public bool Turns(Sprite sprite, Tint tint, Turn turn)
     {
@@ -87,8 +121,12 @@ sealed class SpriteAtlas(SKColorType colorType) : IDisposable
         if (fullPages.Count >= MostPages)
             Clear();
 
+        madeExact = 0;
         if (++frame % (IdleFrames / 4) == 0)
+        {
             Forget(drawnBefore: frame - IdleFrames);
+            askedSince.Clear();
+        }
 
         if (unpacked.Count == 0)
         {
@@ -258,6 +296,19 @@ sealed class SpriteAtlas(SKColorType colorType) : IDisposable
                 sizes.RemoveAt(i);
             }
         }
+
+        List<(Sprite, Tint, int)>? idle = null;
+        foreach (var (key, raster) in exact)
+        {
+            if (!raster.IsPacked && raster.LastDrawn < drawnBefore)
+                (idle ??= []).Add(key);
+        }
+
+        foreach (var key in idle ?? [])
+        {
+            exact[key].Image.Dispose();
+            exact.Remove(key);
+        }
     }
 
     /// <summary>Lets go of every raster; they are made again when next drawn.</summary>
@@ -271,6 +322,8 @@ sealed class SpriteAtlas(SKColorType colorType) : IDisposable
         openPage?.Dispose();
         openPage = null;
         rasters.Clear();
+        exact.Clear();
+        askedSince.Clear();
         turnsKept.Clear();
         unpacked.Clear();
         OpenNewPage();

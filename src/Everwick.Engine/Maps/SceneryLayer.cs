@@ -62,7 +62,10 @@ sealed class SceneryLayer
             var first = period > 0 ? (int)MathF.Ceiling((view.Left - covered.Right) / period) : 0;
             var last = period > 0 ? (int)MathF.Floor((view.Right - covered.Left) / period) : 0;
             for (var repeat = first; repeat <= last; repeat++)
-                painter.Sprite(Picture, placement with { M31 = placement.M31 + repeat * period }, tint);
+            {
+                var copy = placement with { M31 = placement.M31 + repeat * period };
+                painter.Sprite(Picture, copy, tint, onWholePixels: true);
+            }
         }
     }
 }

@@ -14,5 +14,5 @@ public class Figure(string path) : Visual, IShowsSkeleton
 
     protected override void OnHidden() => Track.ForgetPose();
 
-    protected internal override void Draw(Painter painter) => Skeleton.Draw(painter);
+    protected internal override void Draw(Painter painter) => Skeleton.Draw(painter, posesOnWholePixels: true);
 }

@@ -41,9 +41,9 @@ public sealed class Skeleton
     public bool Grey { get; set; }
 
     /// <summary>
-    /// That its whole poses are placed on the nearest pixel, to be copied instead of sampled between pixels: for a
-    /// burst or a spark, which shows for a moment where it was set off, or a soft glow, in which half a pixel can't
-    /// be seen.
+    /// That it is placed on the nearest pixel, to be copied instead of sampled between pixels, in a whole pose and as
+    /// a lone part too wide for one: for a burst or a spark, which shows for a moment where it was set off, or a soft
+    /// glow, in which half a pixel can't be seen.
     /// </summary>
     public bool OnWholePixels { get; set; }
 
@@ -67,7 +67,14 @@ public sealed class Skeleton
     public Sprite? PictureOf(string part) => pictures[Array.FindIndex(Data.Bones, bone => bone.Name == part)];
 
     /// <summary>Draws the figure with its feet at the painter's origin.</summary>
-    public void Draw(Painter painter)
+    public void Draw(Painter painter) => Draw(painter, posesOnWholePixels: false);
+
+    /// <summary>Draws the figure with its feet at the painter's origin.</summary>
+    /// <param name="posesOnWholePixels">
+    /// That its whole poses are placed on the nearest pixel, as on the field, whose camera moves by whole pixels: a
+    /// figure that stands still keeps its place on the ground, and one that walks moves by a few pixels a frame.
+    /// </param>
+    public void Draw(Painter painter, bool posesOnWholePixels)
     {
         var bones = Data.Bones;
         Span<Matrix3x2> matrices = stackalloc Matrix3x2[bones.Length];
@@ -100,14 +107,16 @@ public sealed class Skeleton
         // A dissolving figure is in a new pose in every frame, and one that blends two clips nearly so.
         var drawn = parts.AsSpan(0, count);
         var isBlending = Track.BlendProgress < 1 && Track.Previous.Clip is not null;
-        if (Dissolve == 0 && !isBlending && painter.DrawWhole(ref drawn, OnWholePixels))
+        if (Dissolve == 0 && !isBlending && painter.DrawWhole(ref drawn, OnWholePixels || posesOnWholePixels))
             return;
 
-        var alpha = painter.Alpha;
+        // A lone part, such as a glow too wide for a pose of its own, may be copied on whole pixels; parts placed so
+        // one by one would shift against each other.
+        var (alpha, whole) = (painter.Alpha, OnWholePixels && drawn.Length == 1);
         foreach (ref readonly var part in drawn)
         {
             painter.Alpha = alpha * part.Alpha;
-            painter.Sprite(part.Sprite, part.Placement, part.Tint, part.KeepsItsAngle);
+            painter.Sprite(part.Sprite, part.Placement, part.Tint, part.KeepsItsAngle, whole);
         }
 
         painter.Alpha = alpha;

@@ -38,18 +38,36 @@ public sealed class PoseRasterTests
     }
 
     [Fact]
-    public void A_flashing_or_fading_figure_is_drawn_part_by_part_just_as_before()
+    public void A_fading_figure_is_drawn_part_by_part_just_as_before()
     {
         var skeleton = Posed("Figures/Enemies/Snowpuff", "idle", 0.5f);
         var placement = Matrix3x2.CreateScale(0.31f) * Matrix3x2.CreateTranslation(Side / 2, Side * 0.8f);
         using var whole = new Painter();
         using var byParts = new Painter { DrawsPosesWhole = false };
-        foreach (var (flash, alpha) in ((float, float)[])[(0.5f, 1), (0, 0.6f)])
+        var drawn = Draw(whole, skeleton, placement, alpha: 0.6f);
+        Assert.Equal(Draw(byParts, skeleton, placement, alpha: 0.6f)[^1].Pixels, drawn[^1].Pixels);
+        Assert.Equal(byParts.DrawCalls, whole.DrawCalls);
+    }
+
+    [Theory]
+    [InlineData("Figures/Enemies/Snowpuff", false)]
+    [InlineData("Figures/hero", true)]
+    public void A_flashing_figure_is_its_pose_whitened_as_its_parts_would_be(string path, bool grey)
+    {
+        var skeleton = Posed(path, "idle", 0.5f);
+        skeleton.Grey = grey;
+        var placement = Matrix3x2.CreateScale(0.31f) * Matrix3x2.CreateTranslation(Side / 2, Side * 0.8f);
+        using var whole = new Painter();
+        using var byParts = new Painter { DrawsPosesWhole = false };
+        Draw(whole, skeleton, placement);
+
+        // The pose's raster, unflashed, serves every step of the flash as it fades.
+        foreach (var flash in (float[])[1, 0.5f, 0.126f, 0.05f])
         {
             skeleton.Flash = flash;
-            var drawn = Draw(whole, skeleton, placement, alpha);
-            Assert.Equal(Draw(byParts, skeleton, placement, alpha)[^1].Pixels, drawn[^1].Pixels);
-            Assert.Equal(byParts.DrawCalls, whole.DrawCalls);
+            var drawn = Draw(whole, skeleton, placement, frames: 1)[0];
+            Assert.Equal(1, whole.DrawCalls);
+            Assert.InRange(MeanDifference(Draw(byParts, skeleton, placement, frames: 1)[0], drawn), 0, 1.5);
         }
     }
 

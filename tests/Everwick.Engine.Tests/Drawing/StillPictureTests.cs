@@ -25,7 +25,8 @@ public sealed class StillPictureTests : IDisposable
     [Fact]
     public void A_map_drawn_from_its_kept_ground_looks_as_it_does_painted_afresh()
     {
-        using var painter = new Painter();
+        // The sliding layers are sampled, as in a frame at a new scale, so that only the kept ground can differ.
+        using var painter = new Painter { CopiesOnWholePixels = false };
         var fresh = Paint(painter);
         var kept = Paint(painter);
         Assert.InRange(LargestDifference(fresh, kept), 0, 2);
@@ -36,7 +37,7 @@ public sealed class StillPictureTests : IDisposable
         {
             camera.Position = place;
             var moved = Paint(painter);
-            using var other = new Painter();
+            using var other = new Painter { CopiesOnWholePixels = false };
             Assert.InRange(MeanDifference(moved, Paint(other)), 0, 2);
         }
     }
@@ -70,13 +71,13 @@ public sealed class StillPictureTests : IDisposable
     [Fact]
     public void A_zoom_paints_the_ground_afresh_until_it_settles()
     {
-        using var painter = new Painter();
+        using var painter = new Painter { CopiesOnWholePixels = false };
         Paint(painter);
         Paint(painter);
         camera.Size = 3;
         var zooming = Paint(painter);
         var settled = Paint(painter);
-        using var other = new Painter();
+        using var other = new Painter { CopiesOnWholePixels = false };
 
         Assert.InRange(MeanDifference(Paint(other), zooming), 0, 1);
         Assert.InRange(LargestDifference(zooming, settled), 0, 2);
