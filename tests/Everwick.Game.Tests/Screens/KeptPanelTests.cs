@@ -75,6 +75,17 @@ public sealed class KeptPanelTests : IDisposable
         PopupManager.Instance.CloseAll();
         player.Wait(1);
         AssertFresh("the portrait in another pose");
+        UIManager.Instance.UpdateChatText("A word from the channel");
+        player.Step();
+        AssertFresh("a chat line received");
+        player.Tap("button_hide_chat").Step();
+        AssertFresh("the chat hidden");
+        player.Tap("button_auto").Step();
+        AssertFresh("the auto fight stopped");
+        player.Tap("button_auto").Step();
+        var skillSets = player.World.Root.FindAll<TabButton>().Where(tab => tab.IsShown).ToList();
+        player.Tap(skillSets[1]).Step();
+        AssertFresh("another set of skills");
         player.Tap("button_expand").Wait(0.5);
         AssertFresh("the right column opened");
         player.Tap("button_fold").Wait(1);
