@@ -69,15 +69,6 @@ public sealed class KeptPanelTests : IDisposable
 
         player.Tap("menu/close").Wait(1);
         AssertFresh("the panel closed, the skill bar shown");
-        // The drops' toasts slide in, stand, rise in the stack and fade.
-        for (var moment = 0; moment < 8; moment++)
-        {
-            player.Wait(0.25);
-            AssertFresh($"the toasts at {moment}");
-        }
-
-        Assert.Contains(player.World.Root.FindAll<MainRewardItem>(), toast => toast.IsShown);
-
         // The portrait, live in the top bar's picture, takes another pose when pressed.
         var portrait = player.World.Root.FindAll<FigureView>().First(figure => figure.IsPortrait && figure.IsShown);
         player.Tap((Widget)portrait.Parent!.Parent!);

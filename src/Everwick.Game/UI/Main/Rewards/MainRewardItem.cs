@@ -29,8 +29,7 @@ public sealed class MainRewardItem : View
         return age < showDuration + fadeDuration;
     }
 
-    /// <summary>A toast stands still for most of its life, between sliding in and fading, so it keeps its picture.</summary>
     protected override Widget Layout() =>
         Kit.Pill(Kit.Icon(out icon, 44), Kit.Caption(out amountText).Colored(Theme.Text))
-            .Tinted(Theme.Glass).Padded(new Edges(6, 4, 20, 4)).Pinned(Engine.Anchor.Left).Kept();
+            .Tinted(Theme.Glass).Padded(new Edges(6, 4, 20, 4)).Pinned(Engine.Anchor.Left);
 }
