@@ -75,10 +75,34 @@ public sealed class KeptPanelTests : IDisposable
         PopupManager.Instance.CloseAll();
         player.Wait(1);
         AssertFresh("the portrait in another pose");
+        UIManager.Instance.UpdateChatText("A word from the channel");
+        player.Step();
+        AssertFresh("a chat line received");
+        player.Tap("button_hide_chat").Step();
+        AssertFresh("the chat hidden");
+        player.Tap("button_auto").Step();
+        AssertFresh("the auto fight stopped");
+        player.Tap("button_auto").Step();
+        var skillSets = player.World.Root.FindAll<TabButton>().Where(tab => tab.IsShown).ToList();
+        player.Tap(skillSets[1]).Step();
+        AssertFresh("another set of skills");
         player.Tap("button_expand").Wait(0.5);
         AssertFresh("the right column opened");
         player.Tap("button_fold").Wait(1);
         AssertFresh("the guide folded");
+        player.Tap("button_fold").Wait(1);
+
+        // A done mission glows, sparkling and blinking apart from the plate's picture, until a tap claims it.
+        var mission = MissionManager.Instance.GetCurrentMission()!;
+        player.Data.MissionRecord.UpdateCount(mission.id, mission.info.Mission_Value, true);
+        MissionManager.Instance.UpdateCurrentMissionCount(mission.id, mission.info.Mission_Value, true);
+        player.Wait(0.5);
+        Assert.True(UIManager.Instance.guideMissionItem.IsDone);
+        AssertFresh("the mission done");
+        player.Tap("guide_mission").Wait(1);
+        PopupManager.Instance.CloseAll();
+        player.Wait(1);
+        AssertFresh("the mission claimed");
         player.Wait(3);
         AssertFresh("the skills cooling down");
     }

@@ -93,9 +93,11 @@ partial class UIManager
             bossPromptObj = Kit.Stack(bossAlert = BossButton().Hidden()));
     }
 
+    /// <summary>The skull pulses in every frame; the button around it keeps its picture.</summary>
     ButtonUtil BossButton() =>
         new ButtonUtil(ClickBossAlert) { Face = Theme.Danger }.Flowing(Flow.Row).Spaced(12).High(88)
-            .Padded(new Edges(24, 0, 32, 8)).Named("button_boss")
+            .Padded(new Edges(24, 0, 32, 8)).Named("button_boss").Kept()
             .With(
-                Kit.Symbol("boss", 60).With(ObjectTweener.Pulse(1.2f)), Kit.Text("Main/Btn/Boss_Challenge").Outlined());
+                Kit.Symbol("boss", 60).With(ObjectTweener.Pulse(1.2f)).Live(),
+                Kit.Text("Main/Btn/Boss_Challenge").Outlined());
 }

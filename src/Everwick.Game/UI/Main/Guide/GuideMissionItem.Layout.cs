@@ -19,11 +19,10 @@ partial class GuideMissionItem
     {
         plate = Kit.Card(
             blingObj = new Box(Theme.Gold.Faded(0.16f), Theme.Corner).Covering().Hidden()
-                .With(new Sparkles(Theme.Gold, 8), ObjectTweener.Blink()),
-            Kit.Column(Kit.Text(out descText).InSize(28).Left(), Kit.Bar(out progressBar, Theme.Accent, 36)).Spaced(8)
-                .Kept(),
+                .With(new Sparkles(Theme.Gold, 8), ObjectTweener.Blink()).Live(),
+            Kit.Column(Kit.Text(out descText).InSize(28).Left(), Kit.Bar(out progressBar, Theme.Accent, 36)).Spaced(8),
             Kit.Reward(out rewardItem, 104)
-                .With(advertObj = Kit.Symbol("ad", 48).Pinned(Engine.Anchor.TopLeft, -12, -12).Hidden()).Kept())
+                .With(advertObj = Kit.Symbol("ad", 48).Pinned(Engine.Anchor.TopLeft, -12, -12).Hidden()))
             .Tinted(Theme.Panel.Faded(0.92f)).Edged(Theme.Ink, 5).Padded(new Edges(24, 12, 12, 12))
             .Sized(PlateWidth, 128);
 
@@ -31,8 +30,9 @@ partial class GuideMissionItem
         rewardItem.TakesPointer = false;
         var handle = Kit.Tile(toggleIcon = Kit.Symbol("chevron_right", 36)).Tinted(Theme.Glass).Rounded(16)
             .Sized(56, 88);
+        // The done mission's glow sparkles and blinks in every frame; the rest keeps its picture.
         return Kit.Row(
             Kit.Pressable(ClickToggle, handle).Named("button_fold"),
-            Kit.Pressable(ClickMission, plate).Named("guide_mission")).Spaced(4).Snug();
+            Kit.Pressable(ClickMission, plate).Named("guide_mission")).Spaced(4).Snug().Kept();
     }
 }

@@ -46,7 +46,7 @@ partial class UIManager
         (hideChatObj, showChatObj) = (Kit.Symbol("chevron_up", 40).Hidden(), Kit.Symbol("chevron_down", 40));
         var line = Kit.Text(out chatText).Left().Fill();
         chatText.Ellipsizes = true;
-        return new Box(Theme.Glass).Flowing(Flow.Row).Spaced(12).Padded(24, 0).Sized(Length.Fill, 72).With(
+        return new Box(Theme.Glass).Flowing(Flow.Row).Spaced(12).Padded(24, 0).Sized(Length.Fill, 72).Kept().With(
             Kit.Pressable(ClickChat, Kit.Row(Kit.Symbol("chat", 44), line).Spaced(12))
                 .Fill().Named("chat_line"),
             Kit.Pressable(ClickHideChatToggle, Kit.Stack(showChatObj, hideChatObj).Sized(56))

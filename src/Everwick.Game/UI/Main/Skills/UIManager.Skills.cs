@@ -68,14 +68,15 @@ partial class UIManager
         Kit.Tabs(out skillTab, ClickSkillTab, [.. Enumerable.Range(1, SkillSets).Select(set => Kit.Tab(set))]);
         skillTab.SetNames([.. Enumerable.Range(1, SkillSets).Select(set => set.ToRoman())]);
 
-        autoEnableObj = Kit.Symbol("auto", 72).With(ObjectTweener.Spin(2.5f)).Hidden();
+        // The lit symbol turns in every frame; the button around it keeps its picture.
+        autoEnableObj = Kit.Symbol("auto", 72).With(ObjectTweener.Spin(2.5f)).Hidden().Live();
         autoDisableObj = new Image(Sprite.Load("Graphic/UI/auto")) { Grey = true }.Sized(72);
         autoButton =
             new ButtonUtil(ClickAuto) { Face = Theme.Edge }.Sized(128, 136).Flowing(Flow.Column).Named("button_auto")
-            .With(autoDisableObj, autoEnableObj, Kit.Caption("Main/Btn/Auto").Colored(Theme.Text).Outlined());
+            .With(autoDisableObj, autoEnableObj, Kit.Caption("Main/Btn/Auto").Colored(Theme.Text).Outlined()).Kept();
 
         return Kit.Column(
-            Kit.Row(passiveSkillList.Clipped(), skillTab.Secondary().Wide(280)).High(80),
+            Kit.Row(passiveSkillList.Clipped(), skillTab.Secondary().Wide(280).Kept()).High(80),
             Kit.Row(autoButton.Gated(Chart.ContentsCategory.Auto, Chart.ContentsSubCategory.Main),
                 skillList.Named("skill_bar").Kept()))
             .Spaced(8).Padded(new Edges(24, 0, 24, 16));
