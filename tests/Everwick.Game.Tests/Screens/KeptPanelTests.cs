@@ -107,6 +107,24 @@ public sealed class KeptPanelTests : IDisposable
         AssertFresh("the skills cooling down");
     }
 
+    [Fact]
+    public void A_dialog_over_the_fight_stays_true_while_its_clock_ticks_and_a_day_is_claimed()
+    {
+        player.Tap("menu/close").Wait(1);
+        player.Popups.Open<PopupAttendance>();
+        player.Wait(1);
+        var calendar = player.World.Root.FindAll<PopupAttendance>().Single();
+        AssertFresh("the calendar open");
+        Assert.Contains(calendar.FindAll<Widget>(), widget => widget.KeepsPicture && widget.IsShown);
+        player.Wait(1.5);
+        AssertFresh("a second later, the clock ticked");
+
+        var today = calendar.FindAll<AttendanceListItem>()
+            .First(item => item.IsShown && item.data.dateType == AttendanceList.DateType.Current);
+        player.Tap(today).Wait(1);
+        AssertFresh("today's lantern lit");
+    }
+
     /// <summary>
     /// Compares the frame with one in which every kept picture is painted anew. A sprite first shown in a frame is
     /// drawn from its own image and, from the next, from an atlas page, which places it a little differently, and a

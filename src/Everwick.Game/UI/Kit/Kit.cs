@@ -130,6 +130,7 @@ public static partial class Kit
         if (onClose is not null)
             frame.Add(IconButton("close", onClose, Theme.Danger).Pinned(Anchor.TopRight, -8, -32).Named("close"));
 
-        return Scrim(onClose, Stack(frame.Named("frame")).Named("show_obj"));
+        // A dialog stays open while the fight goes on behind it, so its frame is painted again only when it changes.
+        return Scrim(onClose, Stack(frame.Kept().Named("frame")).Named("show_obj"));
     }
 }
