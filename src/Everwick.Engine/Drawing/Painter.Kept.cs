@@ -92,22 +92,14 @@ partial class Painter
         return true;
     }
 
-    /// <summary>Copies the bands of a layer that have ink.</summary>
+    /// <summary>Copies the bands of a layer that have ink, each whole, which copies its rows without sampling.</summary>
     void Show(KeptLayer layer, int left, int top)
     {
         Use(Matrix3x2.Identity);
-        foreach (var (area, opaque) in layer.Bands)
+        foreach (var (area, image) in layer.Bands)
         {
             DrawCalls++;
-            if (opaque is not null)
-            {
-                canvas.DrawImage(opaque, left + area.Left, top + area.Top, SKSamplingOptions.Default);
-                continue;
-            }
-
-            var target = area;
-            target.Offset(left, top);
-            canvas.DrawImage(layer.Image, area, target, SKSamplingOptions.Default);
+            canvas.DrawImage(image, left + area.Left, top + area.Top, SKSamplingOptions.Default);
         }
     }
 
@@ -140,11 +132,7 @@ partial class Painter
 
         picture.IsProvisional = keptIsProvisional;
         for (var i = 0; i < picture.LayerCount; i++)
-        {
-            var layer = picture.Layers[i];
-            layer.Image = layer.Surface.Snapshot();
-            FindBands(layer.Surface, layer.Bands);
-        }
+            FindBands(picture.Layers[i]);
     }
 
     /// <summary>Aims the painter at a clear layer of the picture, made the first time that it is needed.</summary>
@@ -157,8 +145,7 @@ partial class Painter
         }
 
         var layer = picture.Layers[index];
-        layer.Image?.Dispose();
-        layer.Image = null;
+        layer.ForgetBands();
         (canvas, canvasMatrix) = (layer.Surface.Canvas, Matrix3x2.Identity);
         canvas.ResetMatrix();
         canvas.Clear(SKColors.Transparent);
@@ -166,15 +153,13 @@ partial class Painter
 
     /// <summary>
     /// Parts the pixels that aren't clear into bands of rows with about the same ink, so that little of what is copied
-    /// is empty. A band whose every pixel is opaque gets a copy of its own marked so, which is copied without blending.
+    /// is empty. A band whose every pixel is opaque is marked so, which copies it without blending.
     /// </summary>
-    static void FindBands(SKSurface surface, List<Band> bands)
+    static void FindBands(KeptLayer layer)
     {
-        foreach (var band in bands)
-            band.Opaque?.Dispose();
-
-        bands.Clear();
-        using var pixmap = surface.PeekPixels();
+        layer.ForgetBands();
+        var bands = layer.Bands;
+        using var pixmap = layer.Surface.PeekPixels();
         var pixels = pixmap.GetPixelSpan<uint>();
         var (width, height) = (pixmap.Width, pixmap.Height);
         var (inked, area, isOpaque) = (SKRectI.Empty, SKRectI.Empty, false);
@@ -185,7 +170,7 @@ partial class Painter
             if (first < 0)
             {
                 if (!area.IsEmpty)
-                    bands.Add(new(area, isOpaque ? OpaqueCopy(pixmap, area) : null));
+                    bands.Add(Band.Of(pixmap, area, isOpaque));
 
                 area = SKRectI.Empty;
                 continue;
@@ -202,18 +187,15 @@ partial class Painter
             }
 
             if (!area.IsEmpty)
-                bands.Add(new(area, isOpaque ? OpaqueCopy(pixmap, area) : null));
+                bands.Add(Band.Of(pixmap, area, isOpaque));
 
             (area, isOpaque) = (ink, rowIsOpaque);
         }
 
         if (bands.Count > MostBands)
         {
-            foreach (var band in bands)
-                band.Opaque?.Dispose();
-
-            bands.Clear();
-            bands.Add(new(inked, null));
+            layer.ForgetBands();
+            bands.Add(Band.Of(pixmap, inked, isOpaque: false));
         }
     }
 
@@ -227,13 +209,6 @@ partial class Painter
             return isOpaque == rowIsOpaque && band.Left == row.Left && band.Right == row.Right;
 
         return Math.Abs(band.Left - row.Left) <= BandSlack && Math.Abs(band.Right - row.Right) <= BandSlack;
-    }
-
-    static SKImage OpaqueCopy(SKPixmap pixmap, SKRectI area)
-    {
-        var info = new SKImageInfo(area.Width, area.Height, pixmap.ColorType, SKAlphaType.Opaque);
-        var corner = pixmap.GetPixels() + area.Top * pixmap.RowBytes + area.Left * pixmap.BytesPerPixel;
-        return SKImage.FromPixelCopy(info, corner, pixmap.RowBytes);
     }
 
     /// <summary>Lets go of the pictures of widgets that were not painted for a while.</summary>
@@ -275,22 +250,38 @@ partial class Painter
     /// <summary>What a kept picture was painted for; any difference paints it again.</summary>
     readonly record struct KeptState(Matrix3x2 Matrix, SKRect Clip, SKSizeI Size, int Looks, float ViewScale);
 
-    /// <summary>Rows of a layer with ink, copied as one rectangle, from a copy of their own if opaque.</summary>
-    readonly record struct Band(SKRectI Area, SKImage? Opaque);
+    /// <summary>
+    /// Rows of a layer with ink, copied as one rectangle. Its image lies on the layer's own pixels, so it is let go
+    /// before the layer is painted again; one marked opaque is copied without blending.
+    /// </summary>
+    readonly record struct Band(SKRectI Area, SKImage Image)
+    {
+        public static Band Of(SKPixmap layer, SKRectI area, bool isOpaque)
+        {
+            var info = new SKImageInfo(area.Width, area.Height, layer.ColorType,
+                isOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
+            var corner = layer.GetPixels() + area.Top * layer.RowBytes + area.Left * layer.BytesPerPixel;
+            return new(area, SKImage.FromPixels(info, corner, layer.RowBytes));
+        }
+    }
 
     /// <summary>What a picture holds between two live widgets, or before the first or after the last.</summary>
     sealed class KeptLayer(SKSurface surface) : IDisposable
     {
         public readonly SKSurface Surface = surface;
-        public SKImage? Image;
         public readonly List<Band> Bands = [];
+
+        public void ForgetBands()
+        {
+            foreach (var band in Bands)
+                band.Image.Dispose();
+
+            Bands.Clear();
+        }
 
         public void Dispose()
         {
-            foreach (var band in Bands)
-                band.Opaque?.Dispose();
-
-            Image?.Dispose();
+            ForgetBands();
             Surface.Dispose();
         }
     }
