@@ -21,7 +21,10 @@ public static class WidgetExtensions
             return widget;
         }
 
-        /// <summary>Keeps a picture of this branch while nothing in it changes.</summary>
+        /// <summary>
+        /// Keeps a picture of this branch while nothing in it changes. A live widget that keeps one, such as a clock
+        /// in a kept panel, is copied from it in every frame until its text or its look changes.
+        /// </summary>
         public T Kept()
         {
             widget.KeepsPicture = true;

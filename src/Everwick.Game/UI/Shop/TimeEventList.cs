@@ -73,6 +73,6 @@ public sealed class TimeEventListItem : ListItem<Chart.ShopInfo>
                     costumeObj = Kit.Symbol("helmet", 72).Hidden(),
                     promoObj = Kit.Symbol("link", 72).Hidden()).Snug(),
                 Kit.Caption("Main/Menu/offer").Colored(Theme.Gold).Outlined().Out(out nameText),
-                Kit.Caption(out timeText).Colored(Theme.Text).Outlined().Live())
+                Kit.Caption(out timeText).Colored(Theme.Text).Outlined().Live().Kept())
             .Spaced(0).Snug());
 }

@@ -51,6 +51,6 @@ partial class UIManager
 
     Widget HotTimeButton() =>
         Kit.Pressable(
-            ClickHotTime, SideFace(hotTimeIcon = Kit.Symbol("hot_time", 76), Kit.Caption(out hotTimeText).Live()))
+            ClickHotTime, SideFace(hotTimeIcon = Kit.Symbol("hot_time", 76), Kit.Caption(out hotTimeText).Live().Kept()))
             .Named("button_hot_time").Gated(Chart.ContentsCategory.HotTime, Chart.ContentsSubCategory.Main);
 }

@@ -93,7 +93,7 @@ partial class UIManager
                 Kit.Row(Kit.Text(out nicknameText).Outlined().Left(),
                     Kit.Caption(out playerLevel).Colored(Theme.Gold).Outlined())
                     .Spaced(8),
-                Kit.Bar(out playerExpBar, Theme.Confirm, 28).Live(),
+                Kit.Bar(out playerExpBar, Theme.Confirm, 28).Live().Kept(),
                 Kit.Row(Kit.Symbol("score", 44), Kit.Text(out battleScoreText).Colored(Theme.Accent).Outlined().Left())
                     .Spaced(8))
                 .Spaced(6).Kept(),
