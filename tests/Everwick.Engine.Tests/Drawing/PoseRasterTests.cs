@@ -37,6 +37,29 @@ public sealed class PoseRasterTests
         Assert.InRange(MeanDifference(parts[^1], wholes[^1]), 0, 1.5);
     }
 
+    [Theory]
+    [MemberData(nameof(Figures))]
+    public void A_figure_on_whole_pixels_is_its_parts_laid_together_from_the_second_frame_that_shows_its_pose(
+        string path, string clip, float seconds, bool mirrored)
+    {
+        var skeleton = Posed(path, clip, seconds);
+        skeleton.OnWholePixels = true;
+        var between = Matrix3x2.CreateScale(mirrored ? -0.31f : 0.31f, 0.31f)
+            * Matrix3x2.CreateTranslation(Side / 2 + 0.3f, Side * 0.8f - 0.4f);
+        var nearest = between with { M31 = MathF.Round(between.M31), M32 = MathF.Round(between.M32) };
+        using var whole = new Painter();
+        using var byParts = new Painter { DrawsPosesWhole = false };
+
+        var wholes = Draw(whole, skeleton, between, frames: 2);
+        Assert.Equal(1, whole.DrawCalls);
+
+        // Laid from the same rasters of the parts as are drawn one by one, it is the same picture but for a level here
+        // and there; rastered from the vectors, it would differ along every edge.
+        var parts = Draw(byParts, skeleton, nearest, frames: 2)[^1];
+        Assert.True(parts.Pixels.Count(pixel => pixel.Alpha > 0) > 200);
+        Assert.InRange(MeanDifference(parts, wholes[^1]), 0, 0.05);
+    }
+
     [Fact]
     public void A_fading_figure_is_drawn_part_by_part_just_as_before()
     {
