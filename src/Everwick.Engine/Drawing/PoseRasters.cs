@@ -52,6 +52,9 @@ sealed class PoseRasters : IDisposable
     /// <summary>How often each pose without a raster was met lately, by its hash.</summary>
     readonly Dictionary<int, int> meetings = [];
     int[] scratch = new int[64];
+
+    /// <summary>Where poses are made, in its top left corner, kept as large as the largest one so far.</summary>
+    SKSurface? easel;
     long frame;
     int madeInFrame;
     long keptPixels;
@@ -130,6 +133,8 @@ sealed class PoseRasters : IDisposable
         meetings.Clear();
         spriteIds.Clear();
         keptPixels = 0;
+        easel?.Dispose();
+        easel = null;
     }
 
     public void Dispose() => Clear();
@@ -180,7 +185,7 @@ sealed class PoseRasters : IDisposable
         return hash.ToHashCode();
     }
 
-    static Pose? Rasterise(ReadOnlySpan<Part> parts, in Matrix3x2 linear, bool laid, ILaysParts layer)
+    Pose? Rasterise(ReadOnlySpan<Part> parts, in Matrix3x2 linear, bool laid, ILaysParts layer)
     {
         var covered = SKRect.Empty;
         foreach (ref readonly var part in parts)
@@ -195,18 +200,31 @@ sealed class PoseRasters : IDisposable
         if (covered.IsEmpty || (long)width * height > MostPixels)
             return null;
 
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType));
-        surface.Canvas.Clear();
+        // Made again in every frame or two, a pose would cost as much in fresh memory as in drawing on its own surface.
+        var size = easel?.Canvas.DeviceClipBounds.Size ?? default;
+        if (easel is null || size.Width < width || size.Height < height)
+        {
+            easel?.Dispose();
+            easel = SKSurface.Create(new SKImageInfo(
+                Math.Max(width, size.Width), Math.Max(height, size.Height), SKImageInfo.PlatformColorType));
+        }
+
+        var canvas = easel.Canvas;
+        canvas.Save();
+        canvas.ClipRect(SKRect.Create(width, height));
+        canvas.Clear();
         var shift = Matrix3x2.CreateTranslation(-left, -top);
         if (laid)
-            layer.Lay(surface.Canvas, parts, linear * shift);
+            layer.Lay(canvas, parts, linear * shift);
         else
-            DrawVectors(surface.Canvas, parts, linear * shift, layer);
+            DrawVectors(canvas, parts, linear * shift, layer);
 
-        var inked = SpriteAtlas.Inked(surface);
+        canvas.Restore();
+        using var pixels = easel.PeekPixels();
+        var inked = SpriteAtlas.Inked(pixels, width, height);
         return new Pose
         {
-            Image = surface.Snapshot(inked),
+            Image = easel.Snapshot(inked),
             Area = SKRect.Create(left + inked.Left, top + inked.Top, inked.Width, inked.Height),
         };
     }

@@ -58,6 +58,9 @@ public sealed class PoseRasterTests
         var parts = Draw(byParts, skeleton, nearest, frames: 2)[^1];
         Assert.True(parts.Pixels.Count(pixel => pixel.Alpha > 0) > 200);
         Assert.InRange(MeanDifference(parts, wholes[^1]), 0, 0.05);
+
+        // Its first showing, part by part, is put on the same pixel, so the figure doesn't shift as its pose is kept.
+        Assert.InRange(MeanDifference(wholes[0], wholes[^1]), 0, 0.05);
     }
 
     [Fact]
@@ -133,17 +136,29 @@ public sealed class PoseRasterTests
         }
     }
 
-    /// <summary>Each changes one thing about a figure already drawn from its kept raster.</summary>
-    public static TheoryData<string> Changes => new()
+    /// <summary>
+    /// Each changes one thing about a figure already drawn from its kept raster, made from the vectors or, on whole
+    /// pixels, laid together from its parts.
+    /// </summary>
+    public static TheoryData<string, bool> Changes()
     {
-        "a step of time", "grey", "a skin", "the other way", "a zoom", "a slide", "another clip",
-    };
+        var changes = new TheoryData<string, bool>();
+        foreach (var change in (string[])
+            ["a step of time", "grey", "a skin", "the other way", "a zoom", "a zoom out", "a slide", "another clip"])
+        {
+            changes.Add(change, false);
+            changes.Add(change, true);
+        }
+
+        return changes;
+    }
 
     [Theory]
     [MemberData(nameof(Changes))]
-    public void A_figure_drawn_after_a_change_looks_as_it_does_painted_afresh(string change)
+    public void A_figure_drawn_after_a_change_looks_as_it_does_painted_afresh(string change, bool onWholePixels)
     {
         var skeleton = Posed("Figures/beacon", "idle", 0.4f);
+        skeleton.OnWholePixels = onWholePixels;
         var placement = Matrix3x2.CreateScale(0.2f) * Matrix3x2.CreateTranslation(Side / 2, Side * 0.9f);
         using var painter = new Painter();
         Draw(painter, skeleton, placement);
@@ -155,6 +170,7 @@ public sealed class PoseRasterTests
             case "a skin": skeleton.SetSkin("object_3"); break;
             case "the other way": placement *= Matrix3x2.CreateScale(new Vector2(-1, 1), new(Side / 2, 0)); break;
             case "a zoom": placement *= Matrix3x2.CreateScale(1.02f, new Vector2(Side / 2)); break;
+            case "a zoom out": placement *= Matrix3x2.CreateScale(0.5f, new Vector2(Side / 2)); break;
             case "a slide": placement *= Matrix3x2.CreateTranslation(7.4f, -0.35f); break;
             case "another clip": skeleton.Track.Set(skeleton.Data.Clips[^1].Name); skeleton.Track.Step(0.2f); break;
         }
