@@ -82,15 +82,17 @@ partial class Painter : PoseRasters.ILaysParts
     /// <summary>Lays the parts of a pose onto its raster from the atlas, just as they are drawn one by one.</summary>
     void PoseRasters.ILaysParts.Lay(SKCanvas target, ReadOnlySpan<Part> parts, in Matrix3x2 placing)
     {
-        var saved = (canvas, canvasMatrix, DeviceClip, Transform, Alpha, DrawCalls);
+        // A shade laid on what is drawn now must not be kept in the pose.
+        var saved = (canvas, canvasMatrix, DeviceClip, Transform, Alpha, DrawCalls, pictured.ColorFilter);
         (canvas, canvasMatrix, DeviceClip, Transform) = (target, Matrix3x2.Identity, target.DeviceClipBounds, placing);
+        pictured.ColorFilter = null;
         foreach (ref readonly var part in parts)
         {
             Alpha = part.Alpha;
             Sprite(part.Sprite, part.Placement, part.Tint, part.KeepsItsAngle);
         }
 
-        (canvas, canvasMatrix, DeviceClip, Transform, Alpha, DrawCalls) = saved;
+        (canvas, canvasMatrix, DeviceClip, Transform, Alpha, DrawCalls, pictured.ColorFilter) = saved;
     }
 
     SKColorFilter? PoseRasters.ILaysParts.FilterFor(Tint key) => FilterFor(key);
