@@ -69,7 +69,7 @@ public static class Bench
             levels bought a second meanwhile       {fight.LevelsPerSecond,8:0.0}
             a step against {FightBench.CrowdEnemies} enemies, median (ms)  {fight.CrowdStepMsP50,8:0.000}
             allocated a second by the process (KB) {fight.AllocKBPerSecond,8:0}
-            Drawing it at {FightBench.Width}x{FightBench.Height} in main memory, on one thread
+            Drawn a frame a step at {FightBench.Width}x{FightBench.Height} in main memory, on one thread
             a frame (ms)                           {fight.Frame.Ms,8:0.00}
             things drawn in a frame                {fight.Frame.DrawCalls,8:0}
             times a pixel is painted, on average   {fight.Frame.Overdraw,8:0.00}{shares}
