@@ -29,7 +29,27 @@ sealed class Connection : IDisposable
         embeddedAddress = new($"http://127.0.0.1:{((IPEndPoint)listener.LocalEndPoint!).Port}/");
         embedded = Task.Run(() => Service.StartEmbedded(
             new(ServiceOptions.FolderIn(options.DataFolder)) { HasDevRealms = options.Dev }, logger, listener));
+        Rehearse(embeddedAddress);
     }
+
+    /// <summary>
+    /// Asks the service the time once, and forgets the answer: the code that every request runs, on both sides of
+    /// the socket, is then ready for the boot's first call, which would otherwise wait for it on the game's thread.
+    /// </summary>
+    static void Rehearse(Uri address) => ThreadPool.UnsafeQueueUserWorkItem(static address =>
+    {
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = address };
+        using var message = new HttpRequestMessage(HttpMethod.Head, "time");
+        message.Headers.Add(Wire.ClientHeader, "1");
+        try
+        {
+            using var _ = http.Send(message);
+        }
+        catch (Exception error) when (error is HttpRequestException or IOException)
+        {
+            // The boot's own first call meets the same trouble, and tells the player.
+        }
+    }, address, preferLocal: false);
 
     public ServiceLink Link => embeddedAddress is null
         ? ServiceLink.Remote(options.Server!, options.DataFolder)

@@ -80,6 +80,7 @@ static class Launcher
     static void ReadAhead()
     {
         ArtAhead.LoadFaces();
+        ArtAhead.Record("Graphic/UI/lantern");
         ThreadPool.UnsafeQueueUserWorkItem(static _ =>
         {
             try

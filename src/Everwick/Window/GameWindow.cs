@@ -87,6 +87,9 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
         (surface, input, audio) = (new(Window.Handle), new(world, Window.Handle), new(world.Logger));
         world.Set<IAudioOutput>(audio);
         world.Set<IClipboard>(new SdlClipboard());
+
+        // The size asked for starts to settle now, while the game starts.
+        _ = HasSettledSize();
         onOpened();
     }
 
@@ -107,6 +110,11 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
         {
             world.Skip(skipped);
         }
+
+        // Before the first step, so that the title's rasters are made while the service finishes starting, and not
+        // after the boot has waited for it.
+        if (!hasDrawn && steps > 0 && !IsHidden)
+            RehearseFirstFrame();
 
         for (var i = 0; i < steps && !world.QuitRequested; i++)
         {
@@ -144,8 +152,6 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
         }
         else if (steps == 0 || isHidden || stepsUndrawn < StepsPerFrame() || !hasSettled)
         {
-            if (!hasDrawn && !isHidden && steps > 0)
-                RehearseFirstFrame();
             pacer.Sleep(isHidden ? StepsPerWakeWhileHidden : 1);
         }
         else
