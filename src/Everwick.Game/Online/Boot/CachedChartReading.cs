@@ -9,8 +9,11 @@ namespace Everwick.Game;
 /// </summary>
 sealed class CachedChartReading
 {
-    /// <summary>Leaves cores to the game's thread and to the service, which answers the boot meanwhile.</summary>
-    static int Workers => Math.Clamp(Environment.ProcessorCount / 2, 1, 3);
+    /// <summary>
+    /// Half the cores, and no more than the largest charts can use: the others are left to the game's thread and to
+    /// the service, which answers the boot meanwhile.
+    /// </summary>
+    static int Workers => Math.Clamp(Environment.ProcessorCount / 2, 1, 6);
 
     readonly TaskCompletionSource<Cached>[] reads;
     int next = -1;
