@@ -29,27 +29,19 @@ sealed class Connection : IDisposable
         embeddedAddress = new($"http://127.0.0.1:{((IPEndPoint)listener.LocalEndPoint!).Port}/");
         embedded = Task.Run(() => Service.StartEmbedded(
             new(ServiceOptions.FolderIn(options.DataFolder)) { HasDevRealms = options.Dev }, logger, listener));
-        Rehearse(embeddedAddress);
+        Rehearse(Link);
     }
 
     /// <summary>
-    /// Asks the service the time once, and forgets the answer: the code that every request runs, on both sides of
-    /// the socket, is then ready for the boot's first call, which would otherwise wait for it on the game's thread.
+    /// Makes the boot's first call once, from a client of its own, and forgets the answer: the code that every
+    /// request runs, on both sides of the socket, is then ready for the boot, which waits for its first answer on the
+    /// game's thread. The call only asks whether the service answers.
     /// </summary>
-    static void Rehearse(Uri address) => ThreadPool.UnsafeQueueUserWorkItem(static address =>
+    static void Rehearse(ServiceLink link) => ThreadPool.UnsafeQueueUserWorkItem(static link =>
     {
-        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = address };
-        using var message = new HttpRequestMessage(HttpMethod.Head, "time");
-        message.Headers.Add(Wire.ClientHeader, "1");
-        try
-        {
-            using var _ = http.Send(message);
-        }
-        catch (Exception error) when (error is HttpRequestException or IOException)
-        {
-            // The boot's own first call meets the same trouble, and tells the player.
-        }
-    }, address, preferLocal: false);
+        using var client = new BackendClient(link);
+        _ = client.Call(new Api.Hello());
+    }, link, preferLocal: false);
 
     public ServiceLink Link => embeddedAddress is null
         ? ServiceLink.Remote(options.Server!, options.DataFolder)

@@ -97,8 +97,8 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
     {
         check();
 
-        // Before the steps, which may wait for the boot's answers, so that the size settles meanwhile; and also while
-        // hidden, so that a window resized unseen shows its first frame at once.
+        // Before the steps, which may wait for the boot's answers, so that the size settles meanwhile (and it is asked
+        // again after them); and also while hidden, so that a window resized unseen shows its first frame at once.
         var hasSettled = HasSettledSize();
         var (steps, skipped, wasSuspended) = pacer.TakeDueSteps();
         if (wasSuspended)
@@ -150,7 +150,7 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
         {
             Exit();
         }
-        else if (steps == 0 || isHidden || stepsUndrawn < StepsPerFrame() || !hasSettled)
+        else if (steps == 0 || isHidden || stepsUndrawn < StepsPerFrame() || !(hasSettled || HasSettledSize()))
         {
             pacer.Sleep(isHidden ? StepsPerWakeWhileHidden : 1);
         }
