@@ -168,8 +168,10 @@ sealed class Separation
             var theirX = Vector256.LoadUnsafe(ref atShiftXs, index);
             var theirY = Vector256.LoadUnsafe(ref atShiftYs, index);
             var theirPushes = Vector256.LoadUnsafe(ref atPushes, index);
-            Vector256.ConditionalSelect(touching, theirX + shiftX * otherWeight, theirX).StoreUnsafe(ref atShiftXs, index);
-            Vector256.ConditionalSelect(touching, theirY + shiftY * otherWeight, theirY).StoreUnsafe(ref atShiftYs, index);
+            Vector256.ConditionalSelect(touching, theirX + shiftX * otherWeight, theirX)
+                .StoreUnsafe(ref atShiftXs, index);
+            Vector256.ConditionalSelect(touching, theirY + shiftY * otherWeight, theirY)
+                .StoreUnsafe(ref atShiftYs, index);
             (theirPushes + (touching & Vector256<float>.One)).StoreUnsafe(ref atPushes, index);
             (shiftX * ownWeight).CopyTo(ownXs);
             (shiftY * ownWeight).CopyTo(ownYs);

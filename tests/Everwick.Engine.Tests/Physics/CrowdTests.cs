@@ -24,7 +24,8 @@ public sealed class CrowdTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Crowds))]
-    public void A_pressing_crowd_keeps_no_more_overlap_than_pushes_in_turn_left_and_never_turns_back(int count, float speed)
+    public void A_pressing_crowd_keeps_no_more_overlap_than_pushes_in_turn_left_and_never_turns_back(
+        int count, float speed)
     {
         var separation = new Separation();
         var together = Press(count, speed, separation.Part);
@@ -67,7 +68,7 @@ public sealed class CrowdTests : IDisposable
         Assert.Equal(Places(ordered), Places(shuffled.OrderBy(body => body.Parent!.Name)));
     }
 
-    /// <summary>How crowds were parted before: pair by pair in the order they came, each push seen by the next.</summary>
+    /// <summary>How crowds were parted before: pair by pair in the order they came, each seeing the last.</summary>
     static void InTurn(Span<Body> bodies)
     {
         for (var i = 0; i < bodies.Length; i++)
@@ -91,7 +92,7 @@ public sealed class CrowdTests : IDisposable
             other.Reach * other.Reach / (body.Reach * body.Reach + other.Reach * other.Reach);
     }
 
-    /// <param name="Overlap">How far the bodies overlap, summed over the pairs and averaged over bodies and steps.</param>
+    /// <param name="Overlap">How far bodies overlap, summed over the pairs and averaged over bodies and steps.</param>
     /// <param name="TurnedBack">The share of moving bodies that the parting sent back the way it had sent them.</param>
     /// <param name="IntoSolid">The deepest that a body stood in the solid one, as a share of their reaches.</param>
     readonly record struct Outcome(double Overlap, double TurnedBack, double IntoSolid);
@@ -154,13 +155,14 @@ public sealed class CrowdTests : IDisposable
         return new(overlap / (Steps / 2) / count, moving == 0 ? 0 : (double)turned / moving, intoSolid);
     }
 
-    /// <summary>Bodies of several sizes strewn over a patch of the field, each on a node of its own named by its index.</summary>
+    /// <summary>Bodies of several sizes strewn over a patch of the field, each on a node named by its index.</summary>
     Body[] Crowd(int count, float spread = 1)
     {
         var random = new Random(count);
         return Enumerable.Range(0, count).Select(i =>
         {
-            var place = new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f) * new Vector2(8, 4) * spread;
+            var place = new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f) * new Vector2(8, 4)
+                * spread;
             var node = world.Scene.Add(new Node { Name = $"{i:D4}", Position = place });
             return node.Add(new Body(0.4f + 0.3f * random.NextSingle()) { Kind = BodyKind.Dynamic });
         }).ToArray();
