@@ -26,8 +26,21 @@ sealed class Separation
 
     const int Lanes = 8;
 
+    /// <summary>Beyond one newcomer in this many bodies, an insertion sort costs more than sorting afresh.</summary>
+    const int NewcomerShare = 8;
+
     /// <summary>The bodies in order of their left edges: each one's edge above its index in the crowd.</summary>
     ulong[] order = [];
+
+    /// <summary>
+    /// The order of the last step: a crowd moves a little between two, so that it is put right again in a pass or a
+    /// few of an insertion sort, where sorting afresh would cost a sixth of the parting.
+    /// </summary>
+    Body[] lastOrder = [];
+
+    int lastCount;
+
+    bool[] placed = [];
 
     // Where each body stood, by its place in that order, with a lane's worth of bodies beyond the last that touch none.
     float[] xs = [];
@@ -223,6 +236,7 @@ sealed class Separation
         {
             var size = Math.Max(count, 2 * order.Length);
             (order, limitOf, places, placeOf) = (new ulong[size], new int[size], new Vector2[size], new int[size]);
+            (placed, lastOrder) = (new bool[size], [.. lastOrder.AsSpan(0, lastCount), .. new Body[size - lastCount]]);
             (xs, ys, reaches, lefts, rights, solid) = (Padded(size), Padded(size), Padded(size), Padded(size),
                 Padded(size), Padded(size));
             (shiftXs, shiftYs, pushes) = (Padded(size), Padded(size), Padded(size));
@@ -232,7 +246,7 @@ sealed class Separation
         for (var i = 0; i < count; i++)
         {
             var body = bodies[i];
-            order[i] = (ulong)InOrder(body.Left + 0f) << 32 | (uint)i;
+            placed[i] = false;
             limitOf[i] = LimitOf(body.Limits);
             body.CrowdIndex = i;
             body.LookForTwins();
@@ -241,10 +255,10 @@ sealed class Separation
                 places[i] = body.Parent!.Position;
         }
 
-        order.AsSpan(0, count).Sort();
+        Sort(bodies);
         for (var at = 0; at < count; at++)
         {
-            var body = bodies[(int)(uint)order[at]];
+            var body = lastOrder[at] = bodies[(int)(uint)order[at]];
             (xs[at], ys[at], reaches[at]) = (body.Centre.X, body.Centre.Y, body.Reach);
             (lefts[at], rights[at], solid[at]) = (body.Left, body.Right, body.Kind == BodyKind.Solid ? 1 : 0);
         }
@@ -255,6 +269,46 @@ sealed class Separation
         shiftXs.AsSpan(0, count + Lanes).Clear();
         shiftYs.AsSpan(0, count + Lanes).Clear();
         pushes.AsSpan(0, count + Lanes).Clear();
+        lastOrder.AsSpan(count, lastCount - Math.Min(lastCount, count)).Clear();
+        lastCount = count;
+    }
+
+    /// <summary>
+    /// Puts the crowd in order of left edges, beginning from the last step's order for those still in it. Every edge
+    /// comes with its index in the crowd, so that there is one order for it whatever the order that the sort began in.
+    /// </summary>
+    void Sort(Span<Body> bodies)
+    {
+        var kept = 0;
+        foreach (var body in lastOrder.AsSpan(0, lastCount))
+        {
+            if (body.CrowdIndex < bodies.Length && bodies[body.CrowdIndex] == body && !placed[body.CrowdIndex])
+                (order[kept++], placed[body.CrowdIndex]) = (Key(body), true);
+        }
+
+        var count = kept;
+        foreach (var body in bodies)
+        {
+            if (!placed[body.CrowdIndex])
+                order[count++] = Key(body);
+        }
+
+        var sorted = order.AsSpan(0, count);
+        if (count - kept > count / NewcomerShare)
+        {
+            sorted.Sort();
+            return;
+        }
+
+        for (var i = 1; i < sorted.Length; i++)
+        {
+            var (key, j) = (sorted[i], i - 1);
+            for (; j >= 0 && sorted[j] > key; j--)
+                sorted[j + 1] = sorted[j];
+            sorted[j + 1] = key;
+        }
+
+        static ulong Key(Body body) => (ulong)InOrder(body.Left + 0f) << 32 | (uint)body.CrowdIndex;
     }
 
     static float[] Padded(int size) => new float[Lanes + size];
