@@ -10,7 +10,7 @@ public class TriggerArea : Node
 {
     readonly List<Body> inside = [];
 
-    /// <summary>The same bodies, to ask in one look whether a body is inside: an area in a crowd holds hundreds.</summary>
+    /// <summary>The same bodies, to ask in one look whether one is inside: an area in a crowd holds hundreds.</summary>
     readonly HashSet<Body> insideOnes = new(ReferenceEqualityComparer.Instance);
     readonly List<Body> entering = [];
     readonly Vector2 halfSize;
