@@ -41,7 +41,7 @@ public static class Bench
                 return 2;
             }
 
-            // The whole bench measures the crowd within the fight; alone, it is a minute long, for a profiler.
+            // The whole bench measures the crowd within the fight, after the frames and the held level-up.
             Print(part is null ? [Fight(), Saves(), Raid()] : [Parts[part]()]);
             return 0;
         });

@@ -18,9 +18,12 @@ sealed class FightBench : IDisposable
     const int MeasuredSeconds = 30;
     const int HoldSeconds = 10;
     public const int CrowdEnemies = 1000;
-    const int CrowdSeconds = 10;
-    /// <summary>Alone, the crowd is fought longer, to steady its figure and give a profiler enough.</summary>
-    const int LoneCrowdSeconds = 60;
+
+    /// <summary>
+    /// The crowd is fought for a minute, within the fight and alone, so that its median is that of a crowd that has
+    /// closed in rather than of one still pressing in, and a profiler has enough.
+    /// </summary>
+    const int CrowdSeconds = 60;
 
     public const int Width = 540;
     public const int Height = 960;
@@ -113,7 +116,7 @@ sealed class FightBench : IDisposable
     {
         Begin();
         Play(WarmUpSeconds, drawn: false);
-        return Play(LoneCrowdSeconds, drawn: false, CrowdEnemies).StepMs;
+        return Play(CrowdSeconds, drawn: false, CrowdEnemies).StepMs;
     }
 
     void Begin()
