@@ -29,7 +29,19 @@ sealed class Connection : IDisposable
         embeddedAddress = new($"http://127.0.0.1:{((IPEndPoint)listener.LocalEndPoint!).Port}/");
         embedded = Task.Run(() => Service.StartEmbedded(
             new(ServiceOptions.FolderIn(options.DataFolder)) { HasDevRealms = options.Dev }, logger, listener));
+        Rehearse(Link);
     }
+
+    /// <summary>
+    /// Makes the boot's first call once, from a client of its own, and forgets the answer: the code that every
+    /// request runs, on both sides of the socket, is then ready for the boot, which waits for its first answer on the
+    /// game's thread. The call only asks whether the service answers.
+    /// </summary>
+    static void Rehearse(ServiceLink link) => ThreadPool.UnsafeQueueUserWorkItem(static link =>
+    {
+        using var client = new BackendClient(link);
+        _ = client.Call(new Api.Hello());
+    }, link, preferLocal: false);
 
     public ServiceLink Link => embeddedAddress is null
         ? ServiceLink.Remote(options.Server!, options.DataFolder)

@@ -75,11 +75,13 @@ static class Launcher
 
     /// <summary>
     /// Reads what the title needs first on other threads while the window opens: the shipped settings, whose first
-    /// reading also readies the JSON serializer, and the game's typeface. A fault in them shows where they are used.
+    /// reading also readies the JSON serializer, the built-in texts, the game's typeface, and one picture, which readies
+    /// the SVG reader. A fault in them shows where they are used.
     /// </summary>
     static void ReadAhead()
     {
         ArtAhead.LoadFaces();
+        ArtAhead.Record("Graphic/UI/lantern");
         ThreadPool.UnsafeQueueUserWorkItem(static _ =>
         {
             try
@@ -88,6 +90,17 @@ static class Launcher
             }
             catch (TypeInitializationException)
             {
+            }
+        }, null);
+        ThreadPool.UnsafeQueueUserWorkItem(static _ =>
+        {
+            try
+            {
+                _ = TextModelData.ReadBuiltIn();
+            }
+            catch (Exception)
+            {
+                // The text manager asks for them too, and meets the same fault.
             }
         }, null);
     }

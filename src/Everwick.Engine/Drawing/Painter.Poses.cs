@@ -8,10 +8,9 @@ public readonly record struct Part(Sprite Sprite, Matrix3x2 Placement, Tint Tint
     internal byte Opacity => (Tint.Multiply ?? Color.White).Faded(Alpha).A;
 }
 
-partial class Painter
+partial class Painter : PoseRasters.ILaysParts
 {
     readonly PoseRasters poses = new();
-    Func<Tint, SKColorFilter?>? filterFor;
     readonly Part[] lone = new Part[1];
     Part[] unflashed = [];
 
@@ -62,7 +61,7 @@ partial class Painter
 
         var opacity = seen == 1 ? parts[0].Opacity : (byte)255;
         ReadOnlySpan<Part> posed = flash > 0 ? Unflashed(parts) : parts;
-        if (poses.Find(seen == 1 ? Unfaded(posed[0]) : posed, linear, filterFor ??= FilterFor) is not { } pose)
+        if (poses.Find(seen == 1 ? Unfaded(posed[0]) : posed, linear, onWholePixels, this) is not { } pose)
             return false;
 
         var area = pose.Area;
@@ -79,6 +78,24 @@ partial class Painter
         pictured.ColorFilter = null;
         return true;
     }
+
+    /// <summary>Lays the parts of a pose onto its raster from the atlas, just as they are drawn one by one.</summary>
+    void PoseRasters.ILaysParts.Lay(SKCanvas target, ReadOnlySpan<Part> parts, in Matrix3x2 placing)
+    {
+        // A shade laid on what is drawn now must not be kept in the pose.
+        var saved = (canvas, canvasMatrix, DeviceClip, Transform, Alpha, DrawCalls, pictured.ColorFilter);
+        (canvas, canvasMatrix, DeviceClip, Transform) = (target, Matrix3x2.Identity, target.DeviceClipBounds, placing);
+        pictured.ColorFilter = null;
+        foreach (ref readonly var part in parts)
+        {
+            Alpha = part.Alpha;
+            Sprite(part.Sprite, part.Placement, part.Tint, part.KeepsItsAngle);
+        }
+
+        (canvas, canvasMatrix, DeviceClip, Transform, Alpha, DrawCalls, pictured.ColorFilter) = saved;
+    }
+
+    SKColorFilter? PoseRasters.ILaysParts.FilterFor(Tint key) => FilterFor(key);
 
     SKColorFilter? Whitening(float flash) => FilterFor(new Tint(Flash: flash).FilterKey);
 

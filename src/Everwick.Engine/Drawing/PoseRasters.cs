@@ -3,8 +3,8 @@ using System.Runtime.InteropServices;
 namespace Everwick.Engine;
 
 /// <summary>
-/// Whole poses of figures, each rastered once from its parts' vectors, so that a figure costs one quick draw instead
-/// of a draw for every part and a slanted sampling for every part that turns.
+/// Whole poses of figures, each made once, so that a figure costs one quick draw instead of a draw for every part and
+/// a slanted sampling for every part that turns.
 /// </summary>
 /// <remarks>
 /// A pose is told apart by where its parts stand, so finely that two poses that share a raster put no corner of any
@@ -25,8 +25,17 @@ sealed class PoseRasters : IDisposable
     /// <summary>A zoom meets new poses in every frame; past so many, the rest of the frame is drawn by parts.</summary>
     const int MostMadeInAFrame = 6;
 
-    /// <summary>How often a pose must be met in a quarter of <see cref="IdleFrames"/> to be given a raster.</summary>
-    const int MeetingsWorthARaster = 4;
+    /// <summary>
+    /// How often a pose must be met in a quarter of <see cref="IdleFrames"/> to be given a raster from its vectors,
+    /// which costs as much as drawing the figure part by part three times.
+    /// </summary>
+    const int MeetingsWorthVectors = 4;
+
+    /// <summary>
+    /// As <see cref="MeetingsWorthVectors"/>, for a raster laid together from the parts' rasters in the atlas: that
+    /// costs about as much as drawing the figure part by part once, so a pose met a second time has paid for it.
+    /// </summary>
+    const int MeetingsWorthLaying = 2;
 
     /// <summary>
     /// A pose not drawn for so many frames is let go: a figure gone, a clip no longer played. Making one costs as
@@ -43,6 +52,9 @@ sealed class PoseRasters : IDisposable
     /// <summary>How often each pose without a raster was met lately, by its hash.</summary>
     readonly Dictionary<int, int> meetings = [];
     int[] scratch = new int[64];
+
+    /// <summary>Where poses are made, in its top left corner, kept as large as the largest one so far.</summary>
+    SKSurface? easel;
     long frame;
     int madeInFrame;
     long keptPixels;
@@ -83,8 +95,12 @@ sealed class PoseRasters : IDisposable
     /// scales by positive factors; null while the pose has not been met often enough to be worth one, or when it is
     /// too large or too many were made in this frame.
     /// </summary>
-    /// <param name="filterFor">The colour change for a tint's filter key.</param>
-    public Pose? Find(ReadOnlySpan<Part> parts, in Matrix3x2 linear, Func<Tint, SKColorFilter?> filterFor)
+    /// <param name="onWholePixels">
+    /// That the raster is copied onto whole pixels. Then several parts are laid together from their rasters in the
+    /// atlas, as they would be drawn one by one; else, or for a lone part, which must be sharp at just the size
+    /// drawn, it is rastered from the vectors, as a raster of rasters sampled again between pixels would blur.
+    /// </param>
+    public Pose? Find(ReadOnlySpan<Part> parts, in Matrix3x2 linear, bool onWholePixels, ILaysParts layer)
     {
         var count = KeyOf(parts, linear);
         var probe = new PoseKey(scratch, count, Hash(scratch.AsSpan(0, count)));
@@ -95,9 +111,10 @@ sealed class PoseRasters : IDisposable
         }
 
         // A pose that only one figure takes now and then, such as the hero's, costs more to raster than it saves.
+        var laid = onWholePixels && parts.Length > 1;
         ref var met = ref CollectionsMarshal.GetValueRefOrAddDefault(meetings, probe.Hash, out _);
-        if (++met < MeetingsWorthARaster || madeInFrame >= MostMadeInAFrame || keptPixels > MostKeptPixels
-            || Rasterise(parts, linear, filterFor) is not { } made)
+        if (++met < (laid ? MeetingsWorthLaying : MeetingsWorthVectors) || madeInFrame >= MostMadeInAFrame
+            || keptPixels > MostKeptPixels || Rasterise(parts, linear, laid, layer) is not { } made)
             return null;
 
         madeInFrame++;
@@ -116,6 +133,8 @@ sealed class PoseRasters : IDisposable
         meetings.Clear();
         spriteIds.Clear();
         keptPixels = 0;
+        easel?.Dispose();
+        easel = null;
     }
 
     public void Dispose() => Clear();
@@ -166,7 +185,7 @@ sealed class PoseRasters : IDisposable
         return hash.ToHashCode();
     }
 
-    static Pose? Rasterise(ReadOnlySpan<Part> parts, in Matrix3x2 linear, Func<Tint, SKColorFilter?> filterFor)
+    Pose? Rasterise(ReadOnlySpan<Part> parts, in Matrix3x2 linear, bool laid, ILaysParts layer)
     {
         var covered = SKRect.Empty;
         foreach (ref readonly var part in parts)
@@ -181,18 +200,45 @@ sealed class PoseRasters : IDisposable
         if (covered.IsEmpty || (long)width * height > MostPixels)
             return null;
 
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType));
-        var canvas = surface.Canvas;
+        // Made again in every frame or two, a pose would cost as much in fresh memory as in drawing on its own surface.
+        var size = easel?.Canvas.DeviceClipBounds.Size ?? default;
+        if (easel is null || size.Width < width || size.Height < height)
+        {
+            easel?.Dispose();
+            easel = SKSurface.Create(new SKImageInfo(
+                Math.Max(width, size.Width), Math.Max(height, size.Height), SKImageInfo.PlatformColorType));
+        }
+
+        var canvas = easel.Canvas;
+        canvas.Save();
+        canvas.ClipRect(SKRect.Create(width, height));
         canvas.Clear();
-        using var paint = new SKPaint();
         var shift = Matrix3x2.CreateTranslation(-left, -top);
+        if (laid)
+            layer.Lay(canvas, parts, linear * shift);
+        else
+            DrawVectors(canvas, parts, linear * shift, layer);
+
+        canvas.Restore();
+        using var pixels = easel.PeekPixels();
+        var inked = SpriteAtlas.Inked(pixels, width, height);
+        return new Pose
+        {
+            Image = easel.Snapshot(inked),
+            Area = SKRect.Create(left + inked.Left, top + inked.Top, inked.Width, inked.Height),
+        };
+    }
+
+    static void DrawVectors(SKCanvas canvas, ReadOnlySpan<Part> parts, in Matrix3x2 placing, ILaysParts layer)
+    {
+        using var paint = new SKPaint();
         foreach (ref readonly var part in parts)
         {
             // Each part is coloured and faded on its own, as it would be if drawn by itself.
-            canvas.SetMatrix(Painter.ToSkia(part.Placement * linear * shift));
+            canvas.SetMatrix(Painter.ToSkia(part.Placement * placing));
             canvas.Save();
             canvas.ClipRect(part.Sprite.Bounds, antialias: true);
-            var filter = filterFor(part.Tint.FilterKey);
+            var filter = layer.FilterFor(part.Tint.FilterKey);
             if (filter is null && part.Opacity == 255)
                 canvas.DrawPicture(part.Sprite.Picture);
             else
@@ -205,13 +251,6 @@ sealed class PoseRasters : IDisposable
 
             canvas.Restore();
         }
-
-        var inked = SpriteAtlas.Inked(surface);
-        return new Pose
-        {
-            Image = surface.Snapshot(inked),
-            Area = SKRect.Create(left + inked.Left, top + inked.Top, inked.Width, inked.Height),
-        };
     }
 
     /// <summary>A pose's raster; <see cref="Area"/> is where it lies from the figure's origin, in pixels.</summary>
@@ -224,6 +263,17 @@ sealed class PoseRasters : IDisposable
         public long LastDrawn { get; set; }
 
         public long Pixels => (long)Image.Width * Image.Height;
+    }
+
+    /// <summary>What makes a pose's raster look as its parts drawn one by one.</summary>
+    public interface ILaysParts
+    {
+        /// <summary>Draws the parts onto another canvas from their rasters, as they are drawn onto the screen.</summary>
+        /// <param name="placing">Picture space to the canvas's pixels: it scales, perhaps mirrored, and never turns.</param>
+        void Lay(SKCanvas canvas, ReadOnlySpan<Part> parts, in Matrix3x2 placing);
+
+        /// <summary>The colour change for a tint's filter key.</summary>
+        SKColorFilter? FilterFor(Tint key);
     }
 
     readonly record struct PoseKey(int[] Values, int Count, int Hash);

@@ -231,12 +231,18 @@ sealed class SpriteAtlas(SKColorType colorType) : IDisposable
     internal static SKRectI Inked(SKSurface surface)
     {
         using var pixels = surface.PeekPixels();
-        var (width, height) = (pixels.Width, pixels.Height);
+        return Inked(pixels, pixels.Width, pixels.Height);
+    }
+
+    /// <summary>As <see cref="Inked(SKSurface)"/>, of the pixels' top left corner of that size.</summary>
+    internal static SKRectI Inked(SKPixmap pixels, int width, int height)
+    {
         var rows = pixels.GetPixelSpan<uint>();
+        var stride = pixels.RowBytes / sizeof(uint);
         var (left, top, right, bottom) = (width, height, -1, -1);
         for (var y = 0; y < height; y++)
         {
-            var row = rows.Slice(y * width, width);
+            var row = rows.Slice(y * stride, width);
             var first = row.IndexOfAnyExcept(0u);
             if (first < 0)
                 continue;

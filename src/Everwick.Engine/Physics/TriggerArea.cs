@@ -9,6 +9,9 @@ namespace Everwick.Engine;
 public class TriggerArea : Node
 {
     readonly List<Body> inside = [];
+
+    /// <summary>The same bodies, to ask in one look whether one is inside: an area in a crowd holds hundreds.</summary>
+    readonly HashSet<Body> insideOnes = new(ReferenceEqualityComparer.Instance);
     readonly List<Body> entering = [];
     readonly Vector2 halfSize;
     readonly float radius;
@@ -40,18 +43,25 @@ public class TriggerArea : Node
         var bodies = nearby.Between(Math.Min(lastCentre.X, centre.X) - extent, Math.Max(lastCentre.X, centre.X) + extent);
         foreach (var body in bodies)
         {
-            if ((body.Layers & Mask) != 0 && !IsInside(body) && Sweeps(shape, lastCentre, centre, body))
+            if ((body.Layers & Mask) != 0 && !insideOnes.Contains(body) && Sweeps(shape, lastCentre, centre, body))
                 entering.Add(body);
         }
 
         // Whoever came first is hit first, wherever it stands.
         entering.Sort(static (one, other) => one.ShownOrder.CompareTo(other.ShownOrder));
         inside.AddRange(entering);
-        for (var i = inside.Count - 1; i >= 0; i--)
+        insideOnes.UnionWith(entering);
+        var still = CollectionsMarshal.AsSpan(inside);
+        var kept = 0;
+        foreach (var body in still)
         {
-            if (!inside[i].IsShown || !shape.Touches(centre, inside[i]))
-                inside.RemoveAt(i);
+            if (body.IsShown && shape.Touches(centre, body))
+                still[kept++] = body;
+            else
+                insideOnes.Remove(body);
         }
+
+        inside.RemoveRange(kept, inside.Count - kept);
 
         lastCentre = centre;
         Report();
@@ -66,20 +76,9 @@ public class TriggerArea : Node
     protected override void OnHidden()
     {
         inside.Clear();
+        insideOnes.Clear();
         entering.Clear();
         PhysicsSpace.Existing?.Areas.Remove(this);
-    }
-
-    /// <summary>By reference, without a call to <see cref="object.Equals(object)"/> for each body inside.</summary>
-    bool IsInside(Body body)
-    {
-        foreach (var other in CollectionsMarshal.AsSpan(inside))
-        {
-            if (ReferenceEquals(other, body))
-                return true;
-        }
-
-        return false;
     }
 
     /// <summary>

@@ -7,7 +7,16 @@ namespace Everwick.Engine;
 /// <summary>The current world's log.</summary>
 public static class Log
 {
+    [ThreadStatic]
+    static HeldLines? held;
+
     static ILogger Logger => World.CurrentOrNone?.Logger ?? NullLogger.Instance;
+
+    /// <summary>
+    /// Keeps what this thread logs, until disposed, for work done away from the world's thread: the world's thread
+    /// writes the lines out when it takes the work in, as if it had done the work itself.
+    /// </summary>
+    public static HeldLines Hold() => held = new();
 
     public static void Debug(string message) => Write(LogLevel.Debug, message);
 
@@ -31,8 +40,35 @@ public static class Log
 
     static void Write(LogLevel level, string message, Exception? exception = null)
     {
+        if (held is { } lines)
+        {
+            lines.Add((level, message, exception));
+            return;
+        }
+
         Logger.Log(level, default, message, exception, static (text, _) => text);
         World.CurrentOrNone?.LogHook?.Invoke(message, exception, level);
+    }
+
+    /// <summary>The lines of a <see cref="Hold"/>.</summary>
+    public sealed class HeldLines : IDisposable
+    {
+        readonly List<(LogLevel Level, string Message, Exception? Exception)> lines = [];
+
+        /// <summary>Writes the lines to the log of the world bound to the calling thread.</summary>
+        public void WriteOut()
+        {
+            foreach (var (level, message, exception) in lines)
+                Write(level, message, exception);
+        }
+
+        public void Dispose()
+        {
+            if (held == this)
+                held = null;
+        }
+
+        internal void Add((LogLevel, string, Exception?) line) => lines.Add(line);
     }
 
     [InterpolatedStringHandler]

@@ -13,6 +13,13 @@ public static class ArtAhead
     /// <summary>Reads the game's typeface.</summary>
     public static void LoadFaces() => ThreadPool.UnsafeQueueUserWorkItem(_ => Attempt(() => { Typefaces.LoadMainFace(); return 0; }), null);
 
+    /// <summary>
+    /// Records one sprite's picture, long before anything is shown: the SVG reader's code is then loaded and ready
+    /// when the first screen's sprites are recorded side by side.
+    /// </summary>
+    public static void Record(string path) => ThreadPool.UnsafeQueueUserWorkItem(
+        static path => Attempt(() => Sprite.TryLoad(path)?.Picture), path, preferLocal: false);
+
     /// <summary>Records the pictures of every sprite that the world shows or that its shown figures wear.</summary>
     public static void RecordShown(World world)
     {

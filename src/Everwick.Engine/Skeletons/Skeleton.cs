@@ -112,14 +112,20 @@ public sealed class Skeleton
 
         // A lone part, such as a glow too wide for a pose of its own, may be copied on whole pixels; parts placed so
         // one by one would shift against each other.
-        var (alpha, whole) = (painter.Alpha, OnWholePixels && drawn.Length == 1);
+        var (alpha, whole, placing) = (painter.Alpha, OnWholePixels && drawn.Length == 1, painter.Transform);
+
+        // Where its poses are put on whole pixels, so is the figure drawn part by part, or it would shift by up to
+        // half a pixel between a pose's first showing and the next ones, drawn from its raster.
+        if ((OnWholePixels || posesOnWholePixels) && placing.M12 == 0 && placing.M21 == 0)
+            painter.Transform = placing with { M31 = MathF.Round(placing.M31), M32 = MathF.Round(placing.M32) };
+
         foreach (ref readonly var part in drawn)
         {
             painter.Alpha = alpha * part.Alpha;
             painter.Sprite(part.Sprite, part.Placement, part.Tint, part.KeepsItsAngle, whole);
         }
 
-        painter.Alpha = alpha;
+        (painter.Alpha, painter.Transform) = (alpha, placing);
     }
 
     /// <summary>Where every bone is now, and how opaque.</summary>

@@ -32,6 +32,10 @@ public sealed partial class DataManager : Singleton<DataManager>
             AddChart(chartName, ChartReader.Read(tableType, chartName, rawData));
     }
 
+    /// <summary>Whether <see cref="LoadedChartData"/> would read a chart of that name rather than ignore it.</summary>
+    internal bool TakesChart(string chartName) =>
+        !chartDatas.ContainsKey(chartName) && Chart.TableTypes.ContainsKey(chartName);
+
     /// <summary>Puts a table in the place of the one of its name: for tools that play on a changed copy.</summary>
     internal void ReplaceChart(string chartName, object table)
     {

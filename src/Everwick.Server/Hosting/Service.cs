@@ -32,7 +32,7 @@ public sealed class Service : IDisposable
         RateLimits.AddTo(builder.Services);
         RealtimeSetup.AddTo(builder.Services, options, opening, logger);
         app = builder.Build();
-        RealtimeSetup.Prepare(app);
+        var hub = RealtimeSetup.Prepare(app);
         realms = Opened(opening, app);
         RateLimits.TrustProxies(app, options.Proxies);
         if (!isEmbedded)
@@ -40,7 +40,7 @@ public sealed class Service : IDisposable
         app.Use(new RequestGate(isEmbedded).Admit);
         app.UseRateLimiter();
         new Endpoints(options, realms, logger ?? app.Logger).Map(app);
-        RealtimeSetup.Map(app, options);
+        RealtimeSetup.Map(app, options, hub);
         boardSchedule = new(realms, options.Clock, logger ?? app.Logger);
         Operator = new(realm => realms[realm], options.Content);
         Notifier = options.Notifier;

@@ -1,4 +1,5 @@
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.AspNetCore.SignalR.Protocol;
 using Microsoft.Extensions.DependencyInjection;
@@ -34,25 +35,22 @@ static class RealtimeSetup
     }
 
     /// <summary>
-    /// Puts the hub's dispatcher together on the thread pool, which takes a while and needs no store: the mapping
-    /// then finds it made, or waits for it.
+    /// Puts the hub's dispatcher together on the thread pool, which takes a while and needs no store. The service
+    /// starts meanwhile, and a connection that comes before it is made waits for it.
     /// </summary>
-    public static void Prepare(WebApplication app) => Task.Run(() =>
-    {
-        try
-        {
-            _ = app.Services.GetRequiredService<HubConnectionHandler<RealtimeHub>>();
-        }
-        catch (Exception)
-        {
-            // The mapping meets the same fault, where the start reports it.
-        }
-    });
+    public static Task<HubConnectionHandler<RealtimeHub>> Prepare(WebApplication app) =>
+        Task.Run(app.Services.GetRequiredService<HubConnectionHandler<RealtimeHub>>);
 
-    public static void Map(WebApplication app, ServiceOptions options)
+    /// <param name="handler">The hub's dispatcher, from <see cref="Prepare"/>.</param>
+    public static void Map(WebApplication app, ServiceOptions options, Task<HubConnectionHandler<RealtimeHub>> handler)
     {
         app.UseWebSockets();
-        app.MapHub<RealtimeHub>(Realtime.Path, connection => connection.ApplicationMaxBufferSize = Realtime.MaxMessageBytes);
+        // As a hub is mapped, but without waiting for its dispatcher.
+        app.MapConnections(
+                Realtime.Path,
+                new() { ApplicationMaxBufferSize = Realtime.MaxMessageBytes },
+                connection => connection.Run(async accepted => await (await handler).OnConnectedAsync(accepted)))
+            .Add(endpoint => endpoint.Metadata.Add(new HubMetadata(typeof(RealtimeHub))));
         var service = app.Services.GetRequiredService<RealtimeService>();
         service.Store.Service = service;
         options.Notifier = service;

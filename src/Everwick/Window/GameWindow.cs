@@ -87,6 +87,9 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
         (surface, input, audio) = (new(Window.Handle), new(world, Window.Handle), new(world.Logger));
         world.Set<IAudioOutput>(audio);
         world.Set<IClipboard>(new SdlClipboard());
+
+        // The size asked for starts to settle now, while the game starts.
+        _ = HasSettledSize();
         onOpened();
     }
 
@@ -94,8 +97,8 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
     {
         check();
 
-        // Before the steps, which may wait for the boot's answers, so that the size settles meanwhile; and also while
-        // hidden, so that a window resized unseen shows its first frame at once.
+        // Before the steps, which may wait for the boot's answers, so that the size settles meanwhile (and it is asked
+        // again after them); and also while hidden, so that a window resized unseen shows its first frame at once.
         var hasSettled = HasSettledSize();
         var (steps, skipped, wasSuspended) = pacer.TakeDueSteps();
         if (wasSuspended)
@@ -107,6 +110,11 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
         {
             world.Skip(skipped);
         }
+
+        // Before the first step, so that the title's rasters are made while the service finishes starting, and not
+        // after the boot has waited for it.
+        if (!hasDrawn && steps > 0 && !IsHidden)
+            RehearseFirstFrame();
 
         for (var i = 0; i < steps && !world.QuitRequested; i++)
         {
@@ -142,10 +150,8 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
         {
             Exit();
         }
-        else if (steps == 0 || isHidden || stepsUndrawn < StepsPerFrame() || !hasSettled)
+        else if (steps == 0 || isHidden || stepsUndrawn < StepsPerFrame() || !(hasSettled || HasSettledSize()))
         {
-            if (!hasDrawn && !isHidden && steps > 0)
-                RehearseFirstFrame();
             pacer.Sleep(isHidden ? StepsPerWakeWhileHidden : 1);
         }
         else

@@ -37,6 +37,32 @@ public sealed class PoseRasterTests
         Assert.InRange(MeanDifference(parts[^1], wholes[^1]), 0, 1.5);
     }
 
+    [Theory]
+    [MemberData(nameof(Figures))]
+    public void A_figure_on_whole_pixels_is_its_parts_laid_together_from_the_second_frame_that_shows_its_pose(
+        string path, string clip, float seconds, bool mirrored)
+    {
+        var skeleton = Posed(path, clip, seconds);
+        skeleton.OnWholePixels = true;
+        var between = Matrix3x2.CreateScale(mirrored ? -0.31f : 0.31f, 0.31f)
+            * Matrix3x2.CreateTranslation(Side / 2 + 0.3f, Side * 0.8f - 0.4f);
+        var nearest = between with { M31 = MathF.Round(between.M31), M32 = MathF.Round(between.M32) };
+        using var whole = new Painter();
+        using var byParts = new Painter { DrawsPosesWhole = false };
+
+        var wholes = Draw(whole, skeleton, between, frames: 2);
+        Assert.Equal(1, whole.DrawCalls);
+
+        // Laid from the same rasters of the parts as are drawn one by one, it is the same picture but for a level here
+        // and there; rastered from the vectors, it would differ along every edge.
+        var parts = Draw(byParts, skeleton, nearest, frames: 2)[^1];
+        Assert.True(parts.Pixels.Count(pixel => pixel.Alpha > 0) > 200);
+        Assert.InRange(MeanDifference(parts, wholes[^1]), 0, 0.05);
+
+        // Its first showing, part by part, is put on the same pixel, so the figure doesn't shift as its pose is kept.
+        Assert.InRange(MeanDifference(wholes[0], wholes[^1]), 0, 0.05);
+    }
+
     [Fact]
     public void A_fading_figure_is_drawn_part_by_part_just_as_before()
     {
@@ -110,17 +136,29 @@ public sealed class PoseRasterTests
         }
     }
 
-    /// <summary>Each changes one thing about a figure already drawn from its kept raster.</summary>
-    public static TheoryData<string> Changes => new()
+    /// <summary>
+    /// Each changes one thing about a figure already drawn from its kept raster, made from the vectors or, on whole
+    /// pixels, laid together from its parts.
+    /// </summary>
+    public static TheoryData<string, bool> Changes()
     {
-        "a step of time", "grey", "a skin", "the other way", "a zoom", "a slide", "another clip",
-    };
+        var changes = new TheoryData<string, bool>();
+        foreach (var change in (string[])
+            ["a step of time", "grey", "a skin", "the other way", "a zoom", "a zoom out", "a slide", "another clip"])
+        {
+            changes.Add(change, false);
+            changes.Add(change, true);
+        }
+
+        return changes;
+    }
 
     [Theory]
     [MemberData(nameof(Changes))]
-    public void A_figure_drawn_after_a_change_looks_as_it_does_painted_afresh(string change)
+    public void A_figure_drawn_after_a_change_looks_as_it_does_painted_afresh(string change, bool onWholePixels)
     {
         var skeleton = Posed("Figures/beacon", "idle", 0.4f);
+        skeleton.OnWholePixels = onWholePixels;
         var placement = Matrix3x2.CreateScale(0.2f) * Matrix3x2.CreateTranslation(Side / 2, Side * 0.9f);
         using var painter = new Painter();
         Draw(painter, skeleton, placement);
@@ -132,6 +170,7 @@ public sealed class PoseRasterTests
             case "a skin": skeleton.SetSkin("object_3"); break;
             case "the other way": placement *= Matrix3x2.CreateScale(new Vector2(-1, 1), new(Side / 2, 0)); break;
             case "a zoom": placement *= Matrix3x2.CreateScale(1.02f, new Vector2(Side / 2)); break;
+            case "a zoom out": placement *= Matrix3x2.CreateScale(0.5f, new Vector2(Side / 2)); break;
             case "a slide": placement *= Matrix3x2.CreateTranslation(7.4f, -0.35f); break;
             case "another clip": skeleton.Track.Set(skeleton.Data.Clips[^1].Name); skeleton.Track.Step(0.2f); break;
         }

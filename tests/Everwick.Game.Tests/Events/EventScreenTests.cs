@@ -156,7 +156,8 @@ public sealed class EventScreenTests
     public void A_sold_out_product_is_refused_even_by_a_dialog_that_was_open_before()
     {
         using var player = Player.InMainScene(guide: 61, prepare: data =>
-            data.ChargeCost(data.GetEventCostType(data.GetActivateEventId()), 10_000)).WithoutPopups();
+            data.ChargeCost(data.GetEventCostType(data.GetActivateEventId()), 10_000))
+            .WithoutFighting().WithoutPopups();
         var package = Array.Find(Hub.Rows<EventPurchaseInfo>(TableName.EventPurchase),
             row => row.Event_Id == EventId && row.GetShopInfo()!.Price_Type != ShopPriceType.Cash
                 && row.GetShopInfo()!.Price_Type != ShopPriceType.Ads)!;

@@ -41,7 +41,7 @@ public static class Bench
                 return 2;
             }
 
-            // The whole bench measures the crowd within the fight; alone, it is a minute long, for a profiler.
+            // The whole bench measures the crowd within the fight, after the frames and the held level-up.
             Print(part is null ? [Fight(), Saves(), Raid()] : [Parts[part]()]);
             return 0;
         });
@@ -69,7 +69,7 @@ public static class Bench
             levels bought a second meanwhile       {fight.LevelsPerSecond,8:0.0}
             a step against {FightBench.CrowdEnemies} enemies, median (ms)  {fight.CrowdStepMsP50,8:0.000}
             allocated a second by the process (KB) {fight.AllocKBPerSecond,8:0}
-            Drawing it at {FightBench.Width}x{FightBench.Height} in main memory, on one thread
+            Drawn a frame a step at {FightBench.Width}x{FightBench.Height} in main memory, on one thread
             a frame (ms)                           {fight.Frame.Ms,8:0.00}
             things drawn in a frame                {fight.Frame.DrawCalls,8:0}
             times a pixel is painted, on average   {fight.Frame.Overdraw,8:0.00}{shares}

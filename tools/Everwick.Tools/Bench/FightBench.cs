@@ -18,10 +18,12 @@ sealed class FightBench : IDisposable
     const int MeasuredSeconds = 30;
     const int HoldSeconds = 10;
     public const int CrowdEnemies = 1000;
-    const int CrowdSeconds = 10;
-    /// <summary>Alone, the crowd is fought longer, to steady its figure and give a profiler enough.</summary>
-    const int LoneCrowdSeconds = 60;
-    const int DrawnFrames = 100;
+
+    /// <summary>
+    /// The crowd is fought for a minute, within the fight and alone, so that its median is that of a crowd that has
+    /// closed in rather than of one still pressing in, and a profiler has enough.
+    /// </summary>
+    const int CrowdSeconds = 60;
 
     public const int Width = 540;
     public const int Height = 960;
@@ -90,7 +92,7 @@ sealed class FightBench : IDisposable
         var fight = Play(MeasuredSeconds, drawn: true);
         kills = battle.currentProgressKill.Value - kills;
 
-        var frame = MeasureDrawing();
+        var frame = new Frame(fight.DrawMs, Overdraw(), fight.DrawCalls, breakDown ? Shares() : []);
         player.Down(player.Reach(player.World.Root.FindAll("training/button_enable").OfType<Widget>().First())!.Value);
         Play(HoldSeconds, drawn: false);
         var levels = player.Data.GetGrowthLevelupDatas()[0].level;
@@ -114,7 +116,7 @@ sealed class FightBench : IDisposable
     {
         Begin();
         Play(WarmUpSeconds, drawn: false);
-        return Play(LoneCrowdSeconds, drawn: false, CrowdEnemies).StepMs;
+        return Play(CrowdSeconds, drawn: false, CrowdEnemies).StepMs;
     }
 
     void Begin()
@@ -125,12 +127,18 @@ sealed class FightBench : IDisposable
         battle.playerCharacter!.IsInvincible = true;
     }
 
-    /// <returns>The time of each step, and what the whole process allocated meanwhile.</returns>
-    (List<double> StepMs, long Bytes) Play(int seconds, bool drawn, int enemies = Enemies)
+    /// <summary>
+    /// Plays so many seconds, drawn a frame a step if asked, as the window draws a fight that it shows.
+    /// </summary>
+    /// <returns>
+    /// The time of each step, what the whole process allocated meanwhile, and a drawn frame's average time and number
+    /// of things drawn.
+    /// </returns>
+    Played Play(int seconds, bool drawn, int enemies = Enemies)
     {
         var stepMs = new List<double>(seconds * World.StepsPerSecond);
-        Action step = Step;
-        var bytes = 0L;
+        Action step = Step, draw = Draw;
+        var (bytes, drawMs, drawCalls) = (0L, 0.0, 0L);
         while (stepMs.Count < stepMs.Capacity)
         {
             // The enemies that the bench adds are left out; all else that the process allocates counts.
@@ -138,13 +146,19 @@ sealed class FightBench : IDisposable
             bytes -= GC.GetTotalAllocatedBytes(precise: true);
             stepMs.Add(Time(step));
             if (drawn)
-                Draw();
+            {
+                drawMs += Time(draw);
+                drawCalls += painter.DrawCalls;
+            }
 
             bytes += GC.GetTotalAllocatedBytes(precise: true);
         }
 
-        return (stepMs, bytes);
+        var frames = drawn ? stepMs.Count : 1;
+        return new(stepMs, bytes, drawMs / frames, (double)drawCalls / frames);
     }
+
+    readonly record struct Played(List<double> StepMs, long Bytes, double DrawMs, double DrawCalls);
 
     /// <summary>A step with the layout that it causes, which would otherwise be booked to drawing.</summary>
     void Step()
@@ -154,25 +168,6 @@ sealed class FightBench : IDisposable
     }
 
     void Draw() => painter.Paint(player.World, surface.Canvas, Width, Height);
-
-    /// <summary>
-    /// Times frames painted in main memory, then paints one more through a canvas that counts, for each pixel, how
-    /// many things covered it.
-    /// </summary>
-    Frame MeasureDrawing()
-    {
-        double drawMs = 0, drawCalls = 0;
-        for (var i = 0; i < DrawnFrames; i++)
-        {
-            Play(1, drawn: false);
-            Draw();
-            drawMs += Time(Draw);
-            drawCalls += painter.DrawCalls;
-        }
-
-        var whole = Overdraw();
-        return new(drawMs / DrawnFrames, whole, drawCalls / DrawnFrames, breakDown ? Shares() : []);
-    }
 
     /// <summary>Paints a frame through a canvas that counts, for each pixel, how many things covered it.</summary>
     double Overdraw()

@@ -5,7 +5,10 @@ namespace Everwick.Game;
 /// <summary>The texts built into the game, which serve until the full table has been downloaded.</summary>
 public sealed record TextModelData(IReadOnlyList<TextData> text)
 {
-    public static TextModelData ReadBuiltIn() => Read(ContentFolder.PathOf("text/boot.csv"));
+    /// <summary>Read once for all worlds, since they never change; the launcher has it read on the pool early.</summary>
+    static readonly Lazy<TextModelData> BuiltIn = new(() => Read(ContentFolder.PathOf("text/boot.csv")));
+
+    public static TextModelData ReadBuiltIn() => BuiltIn.Value;
 
     public static TextModelData Read(params IEnumerable<string> paths)
     {

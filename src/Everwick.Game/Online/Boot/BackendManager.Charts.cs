@@ -54,20 +54,24 @@ public sealed partial class BackendManager
 
     IEnumerator<Wait> CheckLocalChartAndSave()
     {
-        // Cached charts are read a frame's worth at a time, so that the title goes on moving meanwhile.
-        const double MsPerFrame = 12;
+        // Cached charts are read on the pool and taken in here a frame's worth at a time, so that the title goes on
+        // moving meanwhile.
+        var frameTime = TimeSpan.FromMilliseconds(12);
+        var mayBeCached = Array.ConvertAll(currentChartInfos, chart =>
+            !GameManager.Instance.deleteSave && !AppSettings.Current.ReloadCharts.Contains(chart.chartName));
+        var reading = new CachedChartReading(Client.Charts, currentChartInfos, mayBeCached);
         var frameStart = Stopwatch.GetTimestamp();
-        foreach (var chart in currentChartInfos)
+        for (var i = 0; i < currentChartInfos.Length; i++)
         {
-            if (Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds > MsPerFrame)
+            while (frameTime - Stopwatch.GetElapsedTime(frameStart) is var left
+                && (left <= TimeSpan.Zero || !reading.Wait(i, left)))
             {
                 yield return Wait.EndOfFrame;
                 frameStart = Stopwatch.GetTimestamp();
             }
 
-            var mayBeCached = !GameManager.Instance.deleteSave
-                && !AppSettings.Current.ReloadCharts.Contains(chart.chartName);
-            if (mayBeCached && TryLoadCached(chart))
+            var chart = currentChartInfos[i];
+            if (mayBeCached[i] && reading.TakeIn(i, chart))
                 StepProgress();
             else if (chart.selectedChartFileId > 0)
                 needSavelist.Add(chart);
