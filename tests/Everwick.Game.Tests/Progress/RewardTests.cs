@@ -78,9 +78,9 @@ public sealed class RewardTests
         {
             var steps = hub.GetPassListData(PassType.Monster, 0);
             Assert.Equal(steps.Exists(step => step.HasReward()), hub.HasPassReward(PassType.Monster, advert: false));
-            Assert.Equal(
-                steps.Exists(step => step is { complete: true, isRewardFree: true, rewardAds: not null, isRewardAds: false }),
-                hub.HasPassReward(PassType.Monster, advert: true));
+            var advert = steps.Exists(static step =>
+                step is { complete: true, isRewardFree: true, rewardAds: not null, isRewardAds: false });
+            Assert.Equal(advert, hub.HasPassReward(PassType.Monster, advert: true));
             return (hub.HasPassReward(PassType.Monster, false), hub.HasPassReward(PassType.Monster, true));
         }
 

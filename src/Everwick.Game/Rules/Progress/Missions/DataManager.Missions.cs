@@ -118,7 +118,9 @@ public sealed partial class DataManager
         return false;
     }
 
-    /// <summary>The progress of a mission, capped at its goal unless it repeats, and which of its rewards are claimed.</summary>
+    /// <summary>
+    /// The progress of a mission, capped at its goal unless it repeats, and which of its rewards are claimed.
+    /// </summary>
     (double Current, bool Receive, bool ReceiveAds) MissionState(Chart.MissionInfo info, User.MissionData record)
     {
         var position = Array.IndexOf(record.Id, info.MissionTable_Id);

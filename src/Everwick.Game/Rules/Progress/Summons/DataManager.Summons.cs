@@ -14,7 +14,9 @@ public sealed partial class DataManager
     Chart.GachaRateInfo[]? gachaRatesSource;
     Dictionary<Chart.GachaType, Chart.GachaRateInfo[]> gachaRatesByType = [];
 
-    /// <summary>The rows of one kind of summon, a row for each level, rising; the same array while the table stays.</summary>
+    /// <summary>
+    /// The rows of one kind of summon, a row for each level, rising; the same array while the table stays.
+    /// </summary>
     public Chart.GachaRateInfo[] GetGachaRates(Chart.GachaType type)
     {
         var rows = Rows<Chart.GachaRateInfo>(Chart.TableName.GachaRate);
