@@ -47,6 +47,56 @@ public sealed class RewardTests
     }
 
     [Fact]
+    public void A_pass_badge_reads_the_same_steps_as_the_pass_screen()
+    {
+        using var account = new Account().WithChart<PassInfo>(TableName.Pass,
+            Step(1, 100, CostType.Gold), new() { Pass_Type = PassType.Access, Mission_Value = 1 },
+            Step(1, 200, CostType.None), Step(2, 300, CostType.Gold));
+        var hub = account.Hub;
+        Action[] moves =
+        [
+            () => hub.AddMonsterKill(150), () => hub.RewardPassFree(PassType.Monster, 0),
+            () => hub.RewardPassAds(PassType.Monster, 0), () => hub.AddMonsterKill(250),
+            () => hub.RewardPassFree(PassType.Monster, 1), () => hub.RewardPassFree(PassType.Monster, 2),
+            () => hub.PurchasePass(PassType.Monster, 2), () => hub.RewardPassPurchase(PassType.Monster, 2),
+            () => hub.PurchasePass2(PassType.Monster, 1), () => hub.RewardPassPurchase2(PassType.Monster, 0),
+            () => hub.RewardPassPurchase2(PassType.Monster, 1), () => hub.RewardPassAds(PassType.Monster, 2),
+        ];
+
+        List<(bool, bool)> seen = [Badges()];
+        foreach (var move in moves)
+        {
+            move();
+            seen.Add(Badges());
+        }
+
+        // Both badges come and go along the way, so each of their terms was read.
+        Assert.Contains((true, true), seen);
+        Assert.Contains((false, false), seen);
+
+        (bool Reward, bool Advert) Badges()
+        {
+            var steps = hub.GetPassListData(PassType.Monster, 0);
+            Assert.Equal(steps.Exists(step => step.HasReward()), hub.HasPassReward(PassType.Monster, advert: false));
+            var advert = steps.Exists(static step =>
+                step is { complete: true, isRewardFree: true, rewardAds: not null, isRewardAds: false });
+            Assert.Equal(advert, hub.HasPassReward(PassType.Monster, advert: true));
+            return (hub.HasPassReward(PassType.Monster, false), hub.HasPassReward(PassType.Monster, true));
+        }
+
+        static PassInfo Step(int season, int kills, CostType advert) => new()
+        {
+            Pass_Type = PassType.Monster,
+            Pass_Category = season,
+            Mission_Value = kills,
+            Normal_Reward_Type = CostType.Gold,
+            Ads_Reward_Type = advert,
+            Purchase_Reward_Type = CostType.Gold,
+            Purchase_Reward_Type_2 = CostType.Gold,
+        };
+    }
+
+    [Fact]
     public void The_repeat_step_of_an_event_pays_for_the_points_beyond_its_ladder()
     {
         using var account = new Account()

@@ -84,17 +84,53 @@ public sealed partial class DataManager
 
     MissionList.Data ViewMission(Chart.MissionInfo info)
     {
-        var record = MissionRecord;
-        var view = new MissionList.Data { id = info.MissionTable_Id, info = info };
-        var position = Array.IndexOf(record.Id, view.id);
-        if (position < 0)
-            return view;
+        var (current, receive, receiveAds) = MissionState(info, MissionRecord);
+        return new()
+        {
+            id = info.MissionTable_Id, info = info, current = current, receive = receive, receiveAds = receiveAds,
+        };
+    }
 
-        view.current = IsWaivedAdvert(info.Mission_Type, info.Mission_Id) ? info.Mission_Value : record.Count[position];
+    /// <summary>
+    /// Whether a mission of <paramref name="category"/> (of any, for null) is reached with its reward, or its
+    /// advert's, still to claim.
+    /// </summary>
+    /// <remarks>Badges ask on every kill, so this reads the record without building the list.</remarks>
+    public bool HasMissionReward(Chart.MissionCategory? category, bool advert)
+    {
+        var record = MissionRecord;
+        record.CheckDate();
+        foreach (var info in MissionRows)
+        {
+            if (category is not null && info.Category != category)
+                continue;
+
+            var (current, receive, receiveAds) = MissionState(info, record);
+            if (current >= info.Mission_Value
+                && (advert
+                    ? info.Reward_Ads_Type != Chart.CostType.None && !receiveAds
+                    : info.Reward_Type != Chart.CostType.None && !receive))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// The progress of a mission, capped at its goal unless it repeats, and which of its rewards are claimed.
+    /// </summary>
+    (double Current, bool Receive, bool ReceiveAds) MissionState(Chart.MissionInfo info, User.MissionData record)
+    {
+        var position = Array.IndexOf(record.Id, info.MissionTable_Id);
+        if (position < 0)
+            return (0, false, false);
+
+        var current = IsWaivedAdvert(info.Mission_Type, info.Mission_Id) ? info.Mission_Value : record.Count[position];
         if (info.Category != Chart.MissionCategory.Repeat)
-            view.current = Math.Min(view.current, info.Mission_Value);
-        (view.receive, view.receiveAds) = (record.IsReceive[position], record.IsReceiveAds[position]);
-        return view;
+            current = Math.Min(current, info.Mission_Value);
+        return (current, record.IsReceive[position], record.IsReceiveAds[position]);
     }
 
     NewMissionList.Data ViewNewMission(Chart.NewMissionInfo info)

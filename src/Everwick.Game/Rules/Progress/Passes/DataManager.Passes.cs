@@ -11,8 +11,16 @@ public sealed partial class DataManager
     public Chart.PassInfoTable GetPassInfoTable() =>
         GetChart<Chart.PassInfoTable>(Chart.TableName.PassInfo) ?? throw NotLoaded(Chart.TableName.PassInfo);
 
-    public Chart.PassInfoInfo? GetPassInfo(Chart.PassType type, int category) =>
-        Array.Find(GetPassInfoTable().rows, season => season.Pass_Type == type && season.Category == category);
+    public Chart.PassInfoInfo? GetPassInfo(Chart.PassType type, int category)
+    {
+        foreach (var season in GetPassInfoTable().rows)
+        {
+            if (season.Pass_Type == type && season.Category == category)
+                return season;
+        }
+
+        return null;
+    }
 
     /// <summary>The season whose paid tracks a product sells.</summary>
     public Chart.PassInfoInfo? GetPassInfoOfProduct(int productId) =>
@@ -35,8 +43,7 @@ public sealed partial class DataManager
     public List<PassList.Data> GetPassListData(Chart.PassType type, int category)
     {
         PassRecord.CheckDate();
-        var counted = (GetPassInfo(type, category) ?? GetPassInfo(type, 1))?.Mission_Type ?? None;
-        var value = GetPassMissionCount(counted, PassMissionId);
+        var value = GetPassCount(type, category);
         var steps = Rows<Chart.PassInfo>(Chart.TableName.Pass).Where(row => row.Pass_Type == type)
             .Select((row, idx) => ViewPassStep(row, idx, value))
             .Where(step => category <= 0 || step.category == category)
@@ -54,6 +61,41 @@ public sealed partial class DataManager
 
         return steps;
     }
+
+    /// <summary>
+    /// Whether a step of a pass, in any season, is reached with a reward to claim: with <paramref name="advert"/>,
+    /// the advert's once the free one is taken; else the free one or that of a bought track.
+    /// </summary>
+    /// <remarks>Badges ask on every kill, so this reads the rows without building the steps.</remarks>
+    public bool HasPassReward(Chart.PassType type, bool advert)
+    {
+        PassRecord.CheckDate();
+        var (value, claims, idx) = (GetPassCount(type, 0), PassRecord.rewardDatas[type], 0);
+        foreach (var row in Rows<Chart.PassInfo>(Chart.TableName.Pass))
+        {
+            if (row.Pass_Type != type)
+                continue;
+
+            var step = idx++;
+            if (value < row.Mission_Value)
+                continue;
+
+            if (advert
+                    ? claims.free[step] && row.Ads_Reward_Type != Chart.CostType.None && !claims.ads[step]
+                    : !claims.free[step]
+                    || (IsPurchasedPass(type, row.Pass_Category) && !claims.purchase[step])
+                    || (IsPurchasedPass2(type, row.Pass_Category) && !claims.purchase2[step]))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The count that a pass's steps are reached by: that of the season, or of the first.</summary>
+    double GetPassCount(Chart.PassType type, int category) => GetPassMissionCount(
+        (GetPassInfo(type, category) ?? GetPassInfo(type, 1))?.Mission_Type ?? None, PassMissionId);
 
     public bool IsPurchasedPass(Chart.PassType type, int category) => PassRecord.IsPurchased(type, category);
 

@@ -10,6 +10,24 @@ public sealed partial class DataManager
     /// <summary>The cards that <see cref="GetGachaDatas"/> built last.</summary>
     public List<SummonList.Data> gachaDatas { get; private set; } = [];
 
+    // The summon badges build every card each second: a card's rows are looked up once for each table loaded.
+    Chart.GachaRateInfo[]? gachaRatesSource;
+    Dictionary<Chart.GachaType, Chart.GachaRateInfo[]> gachaRatesByType = [];
+
+    /// <summary>
+    /// The rows of one kind of summon, a row for each level, rising; the same array while the table stays.
+    /// </summary>
+    public Chart.GachaRateInfo[] GetGachaRates(Chart.GachaType type)
+    {
+        var rows = Rows<Chart.GachaRateInfo>(Chart.TableName.GachaRate);
+        if (rows != gachaRatesSource)
+            (gachaRatesSource, gachaRatesByType) = (rows, []);
+
+        if (!gachaRatesByType.TryGetValue(type, out var rates))
+            gachaRatesByType[type] = rates = Array.FindAll(rows, row => row.Gacha_Type == type);
+        return rates;
+    }
+
     /// <summary>A fresh card for each of the six kinds of summon.</summary>
     public List<SummonList.Data> GetGachaDatas()
     {

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Everwick.Game;
 
 public sealed partial class SummonList
@@ -34,8 +36,7 @@ public sealed partial class SummonList
         public Data(Chart.GachaType type)
         {
             this.type = type;
-            rateInfos =
-                Array.FindAll(Hub.Rows<Chart.GachaRateInfo>(Chart.TableName.GachaRate), row => row.Gacha_Type == type);
+            rateInfos = Hub.GetGachaRates(type);
             userInfo = Hub.GachaRecord.GetInfo(type);
             count =
                 [(int)Const("Multiple_Count_Min"), (int)Const("Multiple_Count_Mid"), (int)Const("Multiple_Count_Max")];
@@ -68,8 +69,7 @@ public sealed partial class SummonList
         /// <summary>Every advert draw makes the next one larger, up to a cap.</summary>
         public int GetAdsRewardCount() => Math.Min(adsRewardCountMax, adsRewardCountMin + userInfo.adsTotalCount);
 
-        public bool IsUnlock() =>
-            Hub.CheckUnlock(Chart.ContentsCategory.Gacha, Enum.Parse<Chart.ContentsSubCategory>(type.ToString()));
+        public bool IsUnlock() => Hub.CheckUnlock(Chart.ContentsCategory.Gacha, Content);
 
         public bool HasReceiveReward() => rewardable.Count > 0;
 
@@ -132,6 +132,16 @@ public sealed partial class SummonList
             currentNeedExp = GetInfo(userInfo.level).exp;
         }
 
-        double Const(string name) => Hub.GetConstValue($"{type}_Gacha_{name}");
+        double Const(string name) => Hub.GetConstValue(ConstKey(type, name));
+
+        // The summon badges build every card each second, so the names that a card looks up are made once.
+        static readonly ConcurrentDictionary<(Chart.GachaType, string), string> constKeys = [];
+        static readonly ConcurrentDictionary<Chart.GachaType, Chart.ContentsSubCategory> contents = [];
+
+        Chart.ContentsSubCategory Content =>
+            contents.GetOrAdd(type, static type => Enum.Parse<Chart.ContentsSubCategory>(type.ToString()));
+
+        static string ConstKey(Chart.GachaType type, string name) =>
+            constKeys.GetOrAdd((type, name), static key => $"{key.Item1}_Gacha_{key.Item2}");
     }
 }

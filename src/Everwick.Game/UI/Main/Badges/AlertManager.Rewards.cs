@@ -73,28 +73,12 @@ partial class AlertManager
     static AttendanceList.Data? Today() =>
         Hub.GetAttendanceDatas().Find(static day => day.dateType == AttendanceList.DateType.Current);
 
-    /// <summary>Runs on every kill, so it walks the list without a closure.</summary>
-    static bool HasMissionReward(Chart.MissionCategory? category, bool advert)
-    {
-        foreach (var mission in Hub.GetMissionListDatas())
-        {
-            var info = mission.info;
-            if ((category is null || info.Category == category) && mission.current >= info.Mission_Value
-                && (advert
-                    ? info.Reward_Ads_Type != Chart.CostType.None && !mission.receiveAds
-                    : info.Reward_Type != Chart.CostType.None && !mission.receive))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
+    static bool HasMissionReward(Chart.MissionCategory? category, bool advert) =>
+        Hub.HasMissionReward(category, advert);
 
     static bool HasPassReward(Chart.PassType type, Sub content) =>
-        IsOpen(Category.Pass, content) && Hub.GetPassListData(type, 0).Exists(static step => step.HasReward());
+        IsOpen(Category.Pass, content) && Hub.HasPassReward(type, advert: false);
 
     static bool HasPassAdvert(Chart.PassType type, Sub content) =>
-        IsOpen(Category.Pass, content) && Hub.GetPassListData(type, 0).Exists(static step =>
-            step is { complete: true, isRewardFree: true, rewardAds: not null, isRewardAds: false });
+        IsOpen(Category.Pass, content) && Hub.HasPassReward(type, advert: true);
 }
