@@ -92,7 +92,7 @@ sealed class FightBench : IDisposable
         var fight = Play(MeasuredSeconds, drawn: true);
         kills = battle.currentProgressKill.Value - kills;
 
-        var frame = new Frame(fight.DrawMs, Overdraw(), fight.DrawCalls, breakDown ? Shares() : []);
+        var frame = new Frame(fight.DrawMs, FightsOverdraw(), fight.DrawCalls, breakDown ? Shares() : []);
         player.Down(player.Reach(player.World.Root.FindAll("training/button_enable").OfType<Widget>().First())!.Value);
         Play(HoldSeconds, drawn: false);
         var levels = player.Data.GetGrowthLevelupDatas()[0].level;
@@ -168,6 +168,23 @@ sealed class FightBench : IDisposable
     }
 
     void Draw() => painter.Paint(player.World, surface.Canvas, Width, Height);
+
+    /// <summary>
+    /// The overdraw of a second more of the fight, a frame a step, on average: a single frame's swings with what
+    /// happens to be in it, a skill's flash or a crowd of numbers.
+    /// </summary>
+    double FightsOverdraw()
+    {
+        var sum = 0.0;
+        for (var i = 0; i < World.StepsPerSecond; i++)
+        {
+            Reinforce(Enemies);
+            Step();
+            sum += Overdraw();
+        }
+
+        return sum / World.StepsPerSecond;
+    }
 
     /// <summary>Paints a frame through a canvas that counts, for each pixel, how many things covered it.</summary>
     double Overdraw()

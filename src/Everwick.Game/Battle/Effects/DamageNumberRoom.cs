@@ -118,8 +118,9 @@ public sealed class DamageNumberRoom
 
         var best = steps[0];
         var bestCost = float.MaxValue;
-        foreach (var (i, step) in steps.ToArray().Index())
+        for (var i = 0; i < steps.Length; i++)
         {
+            var step = steps[i];
             var landed = centre + step;
             var fits = landed.X - half.X >= min.X && landed.X + half.X <= max.X && landed.Y - half.Y >= min.Y &&
                 landed.Y + half.Y <= max.Y;

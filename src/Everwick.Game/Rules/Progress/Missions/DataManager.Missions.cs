@@ -87,7 +87,11 @@ public sealed partial class DataManager
         var (current, receive, receiveAds) = MissionState(info, MissionRecord);
         return new()
         {
-            id = info.MissionTable_Id, info = info, current = current, receive = receive, receiveAds = receiveAds,
+            id = info.MissionTable_Id,
+            info = info,
+            current = current,
+            receive = receive,
+            receiveAds = receiveAds,
         };
     }
 
