@@ -8,6 +8,8 @@ partial class Painter
 {
     SKColorFilter? shadeFilter;
     Color shadeFilterColor;
+    SKColorFilter? laidShade;
+    readonly SKPaint laidOn = new();
 
     /// <summary>
     /// Lays <paramref name="color"/> over what is drawn until the result is disposed, as a rectangle of it drawn over
@@ -15,20 +17,42 @@ partial class Painter
     /// </summary>
     internal ShadeScope Shaded(Color color)
     {
+        Shade(ShadeFilter(color));
+        return new(this);
+    }
+
+    SKColorFilter ShadeFilter(Color color)
+    {
         if (shadeFilter is null || shadeFilterColor != color)
         {
             shadeFilter?.Dispose();
-            // Atop keeps what is drawn as clear as it was and mixes its colour with the shade as far as the shade is
-            // opaque: the same sum as the shade drawn over it, where it lies over what is opaque.
-            (shadeFilter, shadeFilterColor) = (SKColorFilter.CreateBlendMode(color, SKBlendMode.SrcATop), color);
+            // What is drawn stays as clear as it was, and its colour is mixed with the shade as far as the shade is
+            // opaque: the same sum as the shade drawn over it, where it lies over what is opaque. Drawing over rounds
+            // each level down, so the mix is pulled half a level down before it is rounded to the nearest.
+            var (keep, share) = (1 - color.A / 255f, color.A / 255f);
+            const float Down = 0.5f / 255;
+            (shadeFilter, shadeFilterColor) = (SKColorFilter.CreateColorMatrix(
+            [
+                keep, 0, 0, 0, color.R / 255f * share - Down,
+                0, keep, 0, 0, color.G / 255f * share - Down,
+                0, 0, keep, 0, color.B / 255f * share - Down,
+                0, 0, 0, 1, 0,
+            ]), color);
         }
 
-        Shade(shadeFilter);
-        return new(this);
+        return shadeFilter;
+    }
+
+    /// <summary>A paint that lays the shade on a kept picture as it is copied.</summary>
+    SKPaint LaidOn(Color color)
+    {
+        laidOn.ColorFilter = ShadeFilter(color);
+        return laidOn;
     }
 
     void Shade(SKColorFilter? filter)
     {
+        laidShade = filter;
         foreach (var paint in (ReadOnlySpan<SKPaint>)[fill, stroke, shaded, pictured])
             paint.ColorFilter = filter;
     }

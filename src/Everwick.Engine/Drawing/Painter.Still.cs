@@ -15,20 +15,23 @@ partial class Painter
     /// </summary>
     /// <param name="key">Tells the kept pictures apart.</param>
     /// <param name="within">The part of picture space that it paints, if not all: it is kept no larger.</param>
-    /// <param name="shade">Laid over the rows of the picture that hide all behind them, as it is copied.</param>
-    /// <returns>The rows, in picture space, on which the shade was laid: empty when none.</returns>
-    public SKRect Still(object key, Action<Painter, SKRect> paint, SKRect? within = null, Color shade = default)
+    /// <param name="shade">
+    /// Laid over all of it as it is drawn, as a rectangle of it drawn over it would: into a copy of the rows that hide
+    /// all behind them, made once a shade, and through a filter on the rest, which comes to the same over what lies
+    /// behind only where that has the shade laid on too.
+    /// </param>
+    public void Still(object key, Action<Painter, SKRect> paint, SKRect? within = null, Color shade = default)
     {
         var matrix = Transform;
         var scale = matrix.M11;
         var view = VisibleArea;
         if (within is { } bound && (view = SKRect.Intersect(view, bound)).IsEmpty)
-            return SKRect.Empty;
+            return;
 
         if (matrix.M12 != 0 || matrix.M21 != 0 || scale <= 0 || scale != matrix.M22 || Alpha < 1 || view.IsEmpty)
         {
-            PaintExactly(paint, view);
-            return SKRect.Empty;
+            PaintExactly(paint, view, shade);
+            return;
         }
 
         if (!stills.TryGetValue(key, out var still))
@@ -39,14 +42,14 @@ partial class Painter
         {
             still.Forget();
             still.Scale = scale;
-            PaintExactly(paint, view);
-            return SKRect.Empty;
+            PaintExactly(paint, view, shade);
+            return;
         }
 
         if ((still.Pieces is [] || !still.Area.Contains(view)) && !Keep(still, paint, within))
         {
-            PaintExactly(paint, view);
-            return SKRect.Empty;
+            PaintExactly(paint, view, shade);
+            return;
         }
 
         // Placed on the nearest whole pixel, it is copied row by row; between pixels, every one of the screen's would
@@ -54,33 +57,29 @@ partial class Painter
         var corner = Vector2.Round(Vector2.Transform(new(still.Area.Left, still.Area.Top), matrix));
         Use(Matrix3x2.Identity);
         var solid = still.Solid;
-        var shadedRows = SKRect.Empty;
-        foreach (var (piece, row) in still.Pieces)
+        var laid = shade.A == 0 ? null : LaidOn(shade);
+        foreach (var (piece, (column, row)) in still.Pieces)
         {
             // The piece that holds the opaque rows takes the shade on them, laid in once rather than drawn over.
-            var takesShade = shade.A != 0 && !solid.IsEmpty && row <= solid.Top && row + piece.Height >= solid.Bottom;
+            var takesShade = laid is not null && !solid.IsEmpty && row <= solid.Top && row + piece.Height >= solid.Bottom;
             DrawCalls++;
             if (!takesShade)
             {
-                canvas.DrawImage(piece, corner.X, corner.Y + row, SKSamplingOptions.Default);
+                canvas.DrawImage(piece, corner.X + column, corner.Y + row, SKSamplingOptions.Default, laid);
                 continue;
             }
 
-            CopyRows(piece, 0, solid.Top - row, new(corner.X, corner.Y + row));
+            CopyRows(piece, 0, solid.Top - row, new(corner.X, corner.Y + row), laid);
             canvas.DrawImage(ShadedRows(still, piece, row, shade), corner.X, corner.Y + solid.Top,
                 SKSamplingOptions.Default);
-            CopyRows(piece, solid.Bottom - row, piece.Height, new(corner.X, corner.Y + row));
-            // Its whole rows, back in picture space.
-            var (top, bottom) = (corner.Y + solid.Top, corner.Y + solid.Bottom);
-            shadedRows = new(view.Left, (top - matrix.M32) / scale, view.Right, (bottom - matrix.M32) / scale);
+            CopyRows(piece, solid.Bottom - row, piece.Height, new(corner.X, corner.Y + row), laid);
         }
 
         solid.Offset((int)corner.X, (int)corner.Y);
         NoteCovered(solid);
-        return shadedRows;
     }
 
-    void CopyRows(SKImage image, int top, int bottom, Vector2 corner)
+    void CopyRows(SKImage image, int top, int bottom, Vector2 corner, SKPaint? laid)
     {
         if (bottom <= top)
             return;
@@ -88,7 +87,7 @@ partial class Painter
         var rows = SKRect.Create(0, top, image.Width, bottom - top);
         DrawCalls++;
         canvas.DrawImage(image, rows, SKRect.Create(corner.X, corner.Y + top, image.Width, bottom - top),
-            SKSamplingOptions.Default);
+            SKSamplingOptions.Default, laid);
     }
 
     /// <summary>Paints a picture of the view with room around it to move in, and keeps it.</summary>
@@ -116,7 +115,9 @@ partial class Painter
 
         still.Forget();
         using var surface = SKSurface.Create(info);
-        var saved = (canvas, DeviceClip, Transform, Alpha, canvasMatrix);
+        // A shade laid on what is drawn must stay out of what is kept.
+        var saved = (canvas, DeviceClip, Transform, Alpha, canvasMatrix, laidShade);
+        Shade(null);
         (canvas, DeviceClip, Alpha) = (surface.Canvas, SKRect.Create(info.Width, info.Height), 1);
         Transform = Matrix3x2.CreateTranslation(-area.Left, -area.Top) * Matrix3x2.CreateScale(still.Scale);
         canvasMatrix = Matrix3x2.Identity;
@@ -128,7 +129,8 @@ partial class Painter
         }
         finally
         {
-            (canvas, DeviceClip, Transform, Alpha, canvasMatrix) = saved;
+            (canvas, DeviceClip, Transform, Alpha, canvasMatrix, _) = saved;
+            Shade(saved.laidShade);
         }
 
         var (image, solid) = Snapshot(surface);
@@ -139,23 +141,46 @@ partial class Painter
     /// <summary>
     /// The picture in bands of rows, with those opaque all across in one marked so: it is copied row by row, where
     /// one that may show what is behind it is blended pixel by pixel. The ground is mostly opaque, with the sky
-    /// showing only between the tops of its trees.
+    /// showing only between the tops of its trees, so the bands above and below it are cut into columns, each kept
+    /// only as far as something shows in it.
     /// </summary>
-    static (SKImage Image, int Row)[] Pieces(SKSurface surface, SKImage image, SKRectI solid)
+    static (SKImage Image, (int Column, int Row) At)[] Pieces(SKSurface surface, SKImage image, SKRectI solid)
     {
         if (solid.IsEmpty || image.AlphaType == SKAlphaType.Opaque)
-            return [(image, 0)];
+            return [(image, default)];
 
         image.Dispose();
         using var pixels = surface.PeekPixels();
         var opaque = pixels.Info.WithAlphaType(SKAlphaType.Opaque).WithSize(pixels.Width, solid.Height);
         var from = pixels.GetPixels() + solid.Top * pixels.RowBytes;
-        List<(SKImage, int)> pieces = [(SKImage.FromPixelCopy(opaque, from, pixels.RowBytes), solid.Top)];
-        if (solid.Top > 0)
-            pieces.Add((surface.Snapshot(new SKRectI(0, 0, pixels.Width, solid.Top)), 0));
-        if (solid.Bottom < pixels.Height)
-            pieces.Add((surface.Snapshot(new SKRectI(0, solid.Bottom, pixels.Width, pixels.Height)), solid.Bottom));
+        List<(SKImage, (int, int))> pieces = [(SKImage.FromPixelCopy(opaque, from, pixels.RowBytes), (0, solid.Top))];
+        AddShown(pieces, surface, pixels, 0, solid.Top);
+        AddShown(pieces, surface, pixels, solid.Bottom, pixels.Height);
         return [.. pieces];
+    }
+
+    /// <summary>
+    /// Adds the columns of the rows from <paramref name="top"/> to <paramref name="bottom"/>, each cut down to the
+    /// rows in which it has a pixel that isn't clear: a clear pixel drawn changes nothing, yet costs as any other.
+    /// </summary>
+    static void AddShown(List<(SKImage, (int, int))> pieces, SKSurface surface, SKPixmap pixels, int top, int bottom)
+    {
+        const int ColumnWidth = 64;
+        var all = pixels.GetPixelSpan<uint>();
+        var stride = pixels.RowBytes / 4;
+        for (var left = 0; left < pixels.Width; left += ColumnWidth)
+        {
+            var width = Math.Min(ColumnWidth, pixels.Width - left);
+            var (first, last) = (bottom, top - 1);
+            for (var row = top; row < bottom; row++)
+            {
+                if (all.Slice(row * stride + left, width).ContainsAnyExcept(0u))
+                    (first, last) = (Math.Min(first, row), row);
+            }
+
+            if (last >= first)
+                pieces.Add((surface.Snapshot(new SKRectI(left, first, left + width, last + 1)), (left, first)));
+        }
     }
 
     /// <summary>
@@ -198,6 +223,16 @@ partial class Painter
     /// Paints what may be kept, whether it is kept or not, with sprites placed exactly, so that a kept picture
     /// and a fresh paint agree.
     /// </summary>
+    void PaintExactly(Action<Painter, SKRect> paint, SKRect area, Color shade)
+    {
+        var outer = laidShade;
+        if (shade.A != 0)
+            Shade(ShadeFilter(shade));
+
+        PaintExactly(paint, area);
+        Shade(outer);
+    }
+
     void PaintExactly(Action<Painter, SKRect> paint, SKRect area)
     {
         var outer = paintingStill;
@@ -224,8 +259,8 @@ partial class Painter
         public float Scale;
         public SKRect Area;
 
-        /// <summary>The picture in bands, by the first row of each; none while nothing is kept.</summary>
-        public (SKImage Image, int Row)[] Pieces = [];
+        /// <summary>The picture in pieces, by the pixel of it at which each begins; none while nothing is kept.</summary>
+        public (SKImage Image, (int Column, int Row) At)[] Pieces = [];
 
         /// <summary>The rows of the picture that hide all behind them.</summary>
         public SKRectI Solid;

@@ -243,7 +243,7 @@ public sealed partial class Painter : IDisposable
         poses.Dispose();
         ForgetStills();
         ForgetKept();
-        foreach (var resource in (IDisposable[])[fill, stroke, shaded, pictured, roundClip, uncovered, coveredBefore, coveredNow])
+        foreach (var resource in (IDisposable[])[fill, stroke, shaded, pictured, laidOn, roundClip, uncovered, coveredBefore, coveredNow])
             resource.Dispose();
 
         shadeFilter?.Dispose();

@@ -63,54 +63,32 @@ public sealed class Scenery
     /// <param name="shade">Laid over all of it, as a rectangle of it drawn over it would.</param>
     public void Draw(Painter painter, double seconds, Color shade = default)
     {
+        if (shade.A == 0)
+        {
+            DrawAll(painter, seconds, shade);
+            return;
+        }
+
+        // The sky and the ground leave no pixel of the view clear, so the shade can be laid on everything as it is
+        // drawn, each layer over one that has it already, rather than drawn over the whole view once more.
+        using var laid = painter.Shaded(shade);
+        DrawAll(painter, seconds, shade);
+    }
+
+    void DrawAll(Painter painter, double seconds, Color shade)
+    {
         var view = painter.VisibleArea;
         if (view.Top < 0)
         {
             // The sky changes only with height, so it is kept as a picture too, and the far layers move over it.
-            painter.Still(sky, paintSky, Sky);
+            painter.Still(sky, paintSky, Sky, shade);
             foreach (var layer in far)
                 layer.Draw(painter, view, seconds);
         }
 
         // The ground and what stands still on it are kept as one picture, and only the rest is drawn afresh. Above
         // what stands tallest, the picture would be clear, and a clear pixel costs as much to draw as any other.
-        var shaded = painter.Still(this, paintStill, stillArea.Value, shade);
-        if (shade.A == 0)
-        {
-            DrawMoving(painter, view, seconds);
-            return;
-        }
-
-        if (shaded.IsEmpty)
-        {
-            DrawShadedOver(painter, view, view, seconds, shade);
-            return;
-        }
-
-        // On the ground's rows that hide all behind them, the shade was laid on as they were copied, and it is laid on
-        // what moves over them as that is drawn; above and below them, it is drawn over all.
-        using (painter.Clip(shaded))
-        {
-            using var laid = painter.Shaded(shade);
-            DrawMoving(painter, view, seconds);
-        }
-
-        DrawShadedOver(painter, view with { Bottom = Math.Min(view.Bottom, shaded.Top) }, view, seconds, shade);
-        DrawShadedOver(painter, view with { Top = Math.Max(view.Top, shaded.Bottom) }, view, seconds, shade);
-    }
-
-    void DrawShadedOver(Painter painter, SKRect part, SKRect view, double seconds, Color shade)
-    {
-        if (part.Height <= 0)
-            return;
-
-        using var clip = painter.Clip(part);
-        DrawMoving(painter, view, seconds);
-        painter.Rect(view, shade);
-    }
-
-    void DrawMoving(Painter painter, SKRect view, double seconds)
-    {
+        painter.Still(this, paintStill, stillArea.Value, shade);
         for (var i = stillLayers; i < near.Count; i++)
             near[i].Draw(painter, view, seconds);
     }

@@ -60,6 +60,13 @@ public static class Bench
     {
         var fight = FightBench.Measure(breakDown);
         var shares = string.Concat(fight.Frame.Shares.Select(share => $"\n{share.Part,-38} {share.Share,8:0.00}"));
+        if (fight.Frame.Scenery is [_, ..] frames)
+        {
+            shares += "\nThe measured second frame by frame: overdraw, the scenery's share, the camera's size, the rows above the horizon, the land's shade";
+            shares += string.Concat(frames.Select((frame, i) =>
+                $"\n{i,4} {frame.Overdraw,8:0.00} {frame.Share,8:0.00} {frame.CameraSize,8:0.000} {frame.SkyRows,5} {frame.Shade,6:0.00}"));
+        }
+
         return new($"""
             The fight: stage {FightBench.Stage}, a hero with six skills against {FightBench.Enemies} enemies, the growth panel open
             kills a second in the fight            {fight.KillsPerSecond,8:0.0}

@@ -92,7 +92,7 @@ sealed class FightBench : IDisposable
         var fight = Play(MeasuredSeconds, drawn: true);
         kills = battle.currentProgressKill.Value - kills;
 
-        var frame = new Frame(fight.DrawMs, FightsOverdraw(), fight.DrawCalls, breakDown ? Shares() : []);
+        var frame = new Frame(fight.DrawMs, FightsOverdraw(), fight.DrawCalls, breakDown ? Shares() : [], sceneryFrames);
         player.Down(player.Reach(player.World.Root.FindAll("training/button_enable").OfType<Widget>().First())!.Value);
         Play(HoldSeconds, drawn: false);
         var levels = player.Data.GetGrowthLevelupDatas()[0].level;
@@ -180,10 +180,34 @@ sealed class FightBench : IDisposable
         {
             Reinforce(Enemies);
             Step();
-            sum += Overdraw();
+            var overdraw = Overdraw();
+            sum += overdraw;
+            if (breakDown)
+                sceneryFrames.Add(MeasureScenery(overdraw));
         }
 
         return sum / World.StepsPerSecond;
+    }
+
+    readonly List<SceneryFrame> sceneryFrames = [];
+
+    /// <summary>What the scenery adds to a frame's overdraw, with the camera's size and the land's shade in it.</summary>
+    SceneryFrame MeasureScenery(double overdraw)
+    {
+        var scenery = player.World.Root.FindAll<SceneryVisual>().Where(node => node.Active).ToList();
+        foreach (var node in scenery)
+            node.Active = false;
+
+        var without = Overdraw();
+        foreach (var node in scenery)
+            node.Active = true;
+
+        var share = Overdraw() - without;
+        var shade = scenery.Select(node => node.Shade is { Active: true } fade ? fade.Alpha : 0).DefaultIfEmpty().Max();
+        var camera = Camera.Main!;
+        var horizon = scenery.Select(node => node.WorldPosition.Y + SceneryVisual.Horizon).DefaultIfEmpty().Max();
+        var skyRows = Math.Clamp(Height / 2 - (horizon - camera.WorldPosition.Y) * Height / 2 / camera.Size, 0, Height);
+        return new(overdraw, share, camera.Size, (int)skyRows, shade);
     }
 
     /// <summary>Paints a frame through a canvas that counts, for each pixel, how many things covered it.</summary>
@@ -280,7 +304,16 @@ sealed class FightBench : IDisposable
 
     /// <param name="Overdraw">How many times, on average, a pixel of the frame was painted.</param>
     /// <param name="Shares">What each part of the frame adds to the overdraw, when asked for.</param>
-    public sealed record Frame(double Ms, double Overdraw, double DrawCalls, List<(string Part, double Share)> Shares);
+    /// <param name="Scenery">The measured second's frames, one by one, when the shares are asked for.</param>
+    public sealed record Frame(
+        double Ms, double Overdraw, double DrawCalls, List<(string Part, double Share)> Shares, List<SceneryFrame> Scenery);
+
+    /// <param name="Overdraw">The frame's own.</param>
+    /// <param name="Share">What the scenery adds to it.</param>
+    /// <param name="CameraSize">Half the view's height in world units: it changes while the camera zooms.</param>
+    /// <param name="SkyRows">How many of the frame's rows lie above the horizon, where the sky's layers overlap.</param>
+    /// <param name="Shade">How far the land is darkened behind the fighters.</param>
+    public readonly record struct SceneryFrame(double Overdraw, double Share, float CameraSize, int SkyRows, float Shade);
 
     public sealed record Result(
         double StepMsP50,
