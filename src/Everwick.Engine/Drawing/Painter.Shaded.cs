@@ -2,8 +2,9 @@ using System.Runtime.Intrinsics;
 
 namespace Everwick.Engine;
 
-// A shade over the map, as the land darkens behind the fighters, is laid into a copy of the kept ground's opaque rows
-// once, rather than drawn over them in every frame, so that each of those pixels is painted once.
+// A shade over the map, as the land darkens behind the fighters, is laid into a copy of the kept pictures' opaque rows
+// once, and on all else as it is drawn, rather than drawn over the map in every frame, so that each pixel is painted
+// once.
 partial class Painter
 {
     SKColorFilter? shadeFilter;
@@ -13,7 +14,7 @@ partial class Painter
 
     /// <summary>
     /// Lays <paramref name="color"/> over what is drawn until the result is disposed, as a rectangle of it drawn over
-    /// it would, in the same strokes. Not for what is kept, which would keep the shade.
+    /// it would, in the same strokes. A picture kept meanwhile is painted without it, lest it keep the shade.
     /// </summary>
     internal ShadeScope Shaded(Color color)
     {

@@ -16,8 +16,8 @@ public sealed class SceneryVisual : Visual
 
     /// <summary>
     /// A node whose opacity says how far <see cref="ShadeColor"/> lies over the whole map, as when the land darkens
-    /// behind the fighters. It is laid on as the ground is copied rather than drawn over it, so those pixels are
-    /// painted once.
+    /// behind the fighters. It is laid on each layer as it is drawn or copied rather than drawn over them all, so each
+    /// pixel is painted once.
     /// </summary>
     public Node? Shade { get; init; }
 

@@ -139,6 +139,22 @@ public sealed class StillPictureTests : IDisposable
         Assert.True(once < drawnOver - 0.5, $"a pixel painted {once:0.00} times, {drawnOver:0.00} with the shade over");
     }
 
+    [Fact]
+    public void A_map_kept_while_its_land_is_shaded_keeps_none_of_the_shade()
+    {
+        // The sky and the ground are kept in the second frame at a scale, both under the shade. The sliding layers
+        // are sampled, as in a frame at a new scale, so that only the kept pictures can differ.
+        using var painter = new Painter { CopiesOnWholePixels = false };
+        shade.Alpha = 0.34f;
+        Paint(painter);
+        Paint(painter);
+
+        shade.Alpha = 0;
+        var after = Paint(painter);
+        using var other = new Painter { CopiesOnWholePixels = false };
+        Assert.InRange(LargestDifference(after, Paint(other)), 0, 2);
+    }
+
     /// <summary>How many of a frame's pixels are not opaque.</summary>
     static int Clear(byte[] pixels) => pixels.Where((_, at) => at % 4 == 3).Count(alpha => alpha != 255);
 
