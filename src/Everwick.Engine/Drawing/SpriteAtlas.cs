@@ -271,7 +271,7 @@ sealed class SpriteAtlas(SKColorType colorType) : IDisposable
         if (cursor.Y + height <= PageSize)
             return;
 
-        // The page is filled on, for the next one.
+        // The open page's pixels go on to hold the next page, so a full one keeps a copy.
         PublishOpenPage(copied: true);
         fullPages.Add(openImage!);
         OpenNewPage();

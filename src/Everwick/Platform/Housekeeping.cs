@@ -16,9 +16,10 @@ sealed class Housekeeping
     const int StepsBetweenLooks = 3 * World.StepsPerSecond;
 
     /// <summary>
-    /// By then the game has started, read its tables and the player's records, and set up the title or the fight. The
-    /// program's pages that did it are not read again, but the system keeps them with the game until memory runs
-    /// short: twenty megabytes and more of the libraries' code, which a fight would carry for hours.
+    /// By then the game has started, read its tables and the player's records, and set up the title or the fight. Most
+    /// of the program's pages that did it are not read again, but the system keeps them with the game until memory runs
+    /// short: about twenty megabytes of the libraries' code. Play reads some back, as the service answers a save or new
+    /// art is read; four minutes into a fight, eight megabytes are still out.
     /// </summary>
     const int StepsBeforeStartIsPagedOut = 20 * World.StepsPerSecond;
 

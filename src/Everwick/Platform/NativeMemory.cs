@@ -25,7 +25,7 @@ static partial class NativeMemory
     /// <summary>
     /// Gives every large block pages of its own, handed back as soon as it is freed. Left to itself, the C library
     /// raises that size to the largest block freed so far, after which rasters are carved from the heap among small
-    /// blocks, and the holes that they leave are kept: eight to ten megabytes in a fight. Mapping a block costs a
+    /// blocks, and the holes that they leave are kept: five to eight megabytes in a fight. Mapping a block costs a
     /// system call and its first touch of each page, which a few large blocks a second don't notice.
     /// </summary>
     public static void MapLargeBlocks()
