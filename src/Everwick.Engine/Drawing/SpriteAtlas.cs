@@ -46,8 +46,8 @@ sealed class SpriteAtlas(SKColorType colorType) : IDisposable
     readonly List<SKImage> fullPages = [];
     /// <summary>
     /// Where the open page is put together, and drawn from while sprites are still being packed onto it. Made when
-    /// first needed, it is let go for a copy of its shelves in use once nothing has been packed for a while, as a screen
-    /// soon has all its sprites, and made again from that copy.
+    /// first needed, it is let go for a copy of its shelves in use once nothing has been packed for a while, as a
+    /// screen soon has all its sprites, and made again from that copy.
     /// </summary>
     SKBitmap? openPage;
     SKImage? openImage;
