@@ -12,6 +12,7 @@ static class Launcher
 {
     public static int Run(LaunchOptions options)
     {
+        NativeMemory.MapLargeBlocks();
         ReadAhead();
         if (ProblemWith(options.DataFolder) is { } problem)
             return Refuse($"cannot write to its data folder {options.DataFolder}: {problem}");

@@ -45,8 +45,9 @@ sealed class SpriteAtlas(SKColorType colorType) : IDisposable
     readonly List<Raster> onOpenPage = [];
     readonly List<SKImage> fullPages = [];
     /// <summary>
-    /// Where the open page is put together, beside the copy of it that is drawn. Made when first needed, it is let go
-    /// once nothing has been packed for a while, as a screen soon has all its sprites, and made again from the copy.
+    /// Where the open page is put together, and drawn from while sprites are still being packed onto it. Made when
+    /// first needed, it is let go for a copy of its shelves in use once nothing has been packed for a while, as a
+    /// screen soon has all its sprites, and made again from that copy.
     /// </summary>
     SKBitmap? openPage;
     SKImage? openImage;
@@ -132,6 +133,9 @@ sealed class SpriteAtlas(SKColorType colorType) : IDisposable
         {
             if (openPage is not null && frame - lastPacked > IdleFrames)
             {
+                if (onOpenPage.Count > 0)
+                    PublishOpenPage(copied: true);
+
                 openPage.Dispose();
                 openPage = null;
             }
@@ -267,7 +271,8 @@ sealed class SpriteAtlas(SKColorType colorType) : IDisposable
         if (cursor.Y + height <= PageSize)
             return;
 
-        PublishOpenPage();
+        // The open page's pixels go on to hold the next page, so a full one keeps a copy.
+        PublishOpenPage(copied: true);
         fullPages.Add(openImage!);
         OpenNewPage();
     }
@@ -278,13 +283,19 @@ sealed class SpriteAtlas(SKColorType colorType) : IDisposable
         (openImage, cursor, shelfHeight) = (null, default, 0);
     }
 
-    void PublishOpenPage()
+    /// <summary>
+    /// Gives the rasters on the open page an image of its shelves in use. While the page is open, that image lies on
+    /// its pixels: packing only writes where no raster lies yet, and each packing makes a new image, so nothing drawn
+    /// or cached from an earlier one changes. A copy is made only for a page that is let go or filled.
+    /// </summary>
+    void PublishOpenPage(bool copied = false)
     {
-        // Only the shelves in use: an open page is often mostly empty for as long as it is drawn from.
         openImage?.Dispose();
         var rows = Math.Min(PageSize, cursor.Y + shelfHeight);
-        openImage = SKImage.FromPixelCopy(
-            openPage!.Info.WithSize(PageSize, rows), openPage.GetPixels(), openPage.RowBytes);
+        var shelves = openPage!.Info.WithSize(PageSize, rows);
+        openImage = copied
+            ? SKImage.FromPixelCopy(shelves, openPage.GetPixels(), openPage.RowBytes)
+            : SKImage.FromPixels(shelves, openPage.GetPixels(), openPage.RowBytes);
         foreach (var raster in onOpenPage)
             raster.Image = openImage;
     }

@@ -12,9 +12,31 @@ static partial class NativeMemory
     /// <summary>Lets the system reclaim the pages at once, as if memory ran short; their contents are kept.</summary>
     const int PageOut = 21;
 
+    /// <summary>The C library's setting for the size from which a block gets pages of its own.</summary>
+    const int MapThreshold = -3;
+
+    /// <summary>
+    /// Rasters, atlas pages and kept pictures are this large or more, and come and go while the game is drawn.
+    /// </summary>
+    const int LargeBlock = 128 << 10;
+
+    static bool HasGnuHeap => OperatingSystem.IsLinux() && !RuntimeInformation.RuntimeIdentifier.Contains("musl");
+
+    /// <summary>
+    /// Gives every large block pages of its own, handed back as soon as it is freed. Left to itself, the C library
+    /// raises that size to the largest block freed so far, after which rasters are carved from the heap among small
+    /// blocks, and the holes that they leave are kept: five to eight megabytes in a fight. Mapping a block costs a
+    /// system call and its first touch of each page, which a few large blocks a second don't notice.
+    /// </summary>
+    public static void MapLargeBlocks()
+    {
+        if (HasGnuHeap)
+            _ = mallopt(MapThreshold, LargeBlock);
+    }
+
     public static void Trim()
     {
-        if (OperatingSystem.IsLinux())
+        if (HasGnuHeap)
             _ = malloc_trim(0);
     }
 
@@ -42,6 +64,9 @@ static partial class NativeMemory
             _ = madvise((void*)start, end - start, PageOut);
         }
     }
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int mallopt(int parameter, int value);
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int malloc_trim(nuint pad);

@@ -92,6 +92,37 @@ public sealed class SpriteRasterTests
         Assert.Equal(0, LargestDifference(before, after));
     }
 
+    [Fact]
+    public void Packed_rasters_keep_their_pixels_while_their_page_fills_and_once_it_is_full()
+    {
+        var ring = Sprite.Load("Effects/shapes")!.Group("ring");
+        using var atlas = new SpriteAtlas(SKImageInfo.PlatformColorType);
+        var scale = 200 / Math.Max(ring.Size.X, ring.Size.Y);
+
+        // A page's worth of turned rings and more, each packed in a frame of its own as a fight meets them.
+        List<(SpriteAtlas.Raster Raster, byte[] Pixels)> packed = [];
+        for (var turn = 1; turn <= 40; turn++)
+        {
+            var raster = atlas.Get(ring, scale, turn: new Turn(turn * 400, false));
+            atlas.Tidy();
+            Assert.True(raster.IsOnPage);
+            packed.Add((raster, PixelsOf(raster)));
+            foreach (var (earlier, pixels) in packed)
+                Assert.Equal(pixels, PixelsOf(earlier));
+        }
+
+        Assert.NotEqual(packed[0].Raster.Image, packed[^1].Raster.Image);
+        Assert.True(packed[0].Pixels.Count(value => value > 0) > 1000);
+    }
+
+    static byte[] PixelsOf(SpriteAtlas.Raster raster)
+    {
+        var source = SKRectI.Round(raster.Source);
+        using var pixels = new SKBitmap(source.Width, source.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        Assert.True(raster.Image.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, source.Left, source.Top));
+        return pixels.Bytes;
+    }
+
     static SKBitmap Draw(Painter painter, Sprite sprite, Tint tint) => Draw(painter, sprite, tint, Placement);
 
     static SKBitmap Draw(Painter painter, Sprite sprite, Tint tint, Matrix3x2 placement, bool keepsItsAngle = false)
