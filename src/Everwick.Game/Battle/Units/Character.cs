@@ -12,10 +12,11 @@ public partial class Character : Node
     float prePositionY;
 
     /// <param name="figurePath">The art, which faces right.</param>
-    public Character(string figurePath, Side side)
+    /// <param name="stepsFigure">Whether the unit advances its figure itself, at the end of its own step.</param>
+    public Character(string figurePath, Side side, bool stepsFigure = false)
     {
         this.side = side;
-        skeletonAnimation = new Figure(figurePath);
+        skeletonAnimation = new Figure(figurePath) { SteppedByOwner = stepsFigure };
         jumpTransform = Add(new Node().With(skeletonAnimation));
         skeletonAnimation.Track.Started += AnimationState_Start;
         hp = new HPObject(this);
