@@ -23,9 +23,6 @@ partial class Node
     /// </summary>
     protected bool SkipsLateStep { get; init; }
 
-    /// <summary>Leaves this node out of the steps that its type asks for, where something else steps it.</summary>
-    protected bool SkipsStep { get; init; }
-
     internal StepHooks ListedFor { get; set; }
 
     /// <summary>The game time before which its step hooks are not called. Showing it again wakes it.</summary>
@@ -148,8 +145,7 @@ partial class Node
     void Join(World owner)
     {
         world = owner;
-        Hooks = StepHooksByType.GetOrAdd(GetType(), FindStepHooks) & ~(SkipsLateStep ? StepHooks.LateStep : 0) &
-            ~(SkipsStep ? StepHooks.Step : 0);
+        Hooks = StepHooksByType.GetOrAdd(GetType(), FindStepHooks) & ~(SkipsLateStep ? StepHooks.LateStep : 0);
         foreach (var child in children)
             child.Join(owner);
     }

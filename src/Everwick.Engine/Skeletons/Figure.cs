@@ -10,19 +10,6 @@ public class Figure(string path) : Visual, IShowsSkeleton
     /// <summary>From its feet to the top of its frame, in world units before scaling.</summary>
     public float Height => -Skeleton.Data.Frame.Top / PixelsPerUnit;
 
-    /// <summary>
-    /// Leaves the figure's stepping to the unit that carries it, which calls <see cref="Advance"/> at the end of its
-    /// own step, just where the figure's step would have come: a crowd's figures would otherwise each cost a call.
-    /// </summary>
-    public bool SteppedByOwner { get => SkipsStep; init => SkipsStep = value; }
-
-    /// <summary>The figure's step, for the unit that carries it: nothing once the unit has hidden it.</summary>
-    public void Advance()
-    {
-        if (IsShown && Enabled)
-            OnStep();
-    }
-
     protected override void OnStep() => Track.Step(Time.Delta);
 
     protected override void OnHidden() => Track.ForgetPose();

@@ -67,28 +67,6 @@ public class UnitTests
     }
 
     [Fact]
-    public void An_enemy_moves_its_figure_on_once_a_step_and_not_while_it_is_hidden()
-    {
-        using var arena = new Arena();
-        arena.Battle.PauseBattle(true);
-        var unit = arena.Dummies(1, new Vector2(4, 0))[0];
-        var track = unit.skeletonAnimation.Track;
-        unit.SetAnimation("death", loop: false);
-        Assert.True(track.Current!.Length > 0.3f);
-
-        arena.Wait(0.2);
-        Assert.Equal(8 * Time.RealDelta, track.Time, 1e-5);
-
-        unit.Active = false;
-        arena.Wait(0.2);
-        unit.Active = true;
-        Assert.Equal(8 * Time.RealDelta, track.Time, 1e-5);
-
-        arena.Step(1);
-        Assert.Equal(9 * Time.RealDelta, track.Time, 1e-5);
-    }
-
-    [Fact]
     public void A_walk_takes_its_time_and_a_knock_back_locks_it_until_the_hop_lands()
     {
         using var arena = new Arena();

@@ -12,11 +12,10 @@ public partial class Character : Node
     float prePositionY;
 
     /// <param name="figurePath">The art, which faces right.</param>
-    /// <param name="stepsFigure">Whether the unit advances its figure itself, at the end of its own step.</param>
-    public Character(string figurePath, Side side, bool stepsFigure = false)
+    public Character(string figurePath, Side side)
     {
         this.side = side;
-        skeletonAnimation = new Figure(figurePath) { SteppedByOwner = stepsFigure };
+        skeletonAnimation = new Figure(figurePath);
         jumpTransform = Add(new Node().With(skeletonAnimation));
         skeletonAnimation.Track.Started += AnimationState_Start;
         hp = new HPObject(this);

@@ -22,12 +22,7 @@ public sealed class CharacterEnemy : Character
     float attackSpeed = 1;
     bool isThinking;
 
-    /// <remarks>
-    /// An enemy steps its own figure: a crowd of them would otherwise cost as many calls again, each a node of its own
-    /// to fetch.
-    /// </remarks>
-    public CharacterEnemy(string figurePath, float bodyRadius, bool canMove = true)
-        : base(figurePath, Side.ENEMY, stepsFigure: true)
+    public CharacterEnemy(string figurePath, float bodyRadius, bool canMove = true) : base(figurePath, Side.ENEMY)
     {
         body = Add(new Body(bodyRadius) { Layers = Layer });
         patrolComplete = PatrolComplete;
@@ -163,9 +158,6 @@ public sealed class CharacterEnemy : Character
             Cool();
             Idle();
         }
-
-        // Where the figure, shown just after its unit, would have been stepped on its own.
-        skeletonAnimation.Advance();
     }
 
     protected override void CharacterUpdate()
