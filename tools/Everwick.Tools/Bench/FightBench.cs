@@ -43,8 +43,8 @@ sealed class FightBench : IDisposable
 
     /// <summary>
     /// Only the step against the crowd; the median and the 99th percentile. It is the same crowd after the same fight
-    /// as within the whole bench: the undrawn warm-up fight alone passes in a few seconds, too soon for the runtime to
-    /// have compiled the step's code at its best, which it would then do during the crowd's minute.
+    /// as within the whole bench: begun at another moment of the fight, it would be another crowd, with other kills
+    /// and another cost.
     /// </summary>
     public static (double P50, double P99) MeasureCrowd()
     {
