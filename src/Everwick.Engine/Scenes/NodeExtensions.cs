@@ -5,25 +5,6 @@ namespace Everwick.Engine;
 /// <summary>One-line set-up of nodes, for layouts and templates.</summary>
 public static class NodeExtensions
 {
-    /// <summary>
-    /// Takes this very node out of the list where it first stands, as <see cref="List{T}.Remove"/> would, but without
-    /// asking every node before it whether it equals it: a crowd's lists hold a thousand, and lose a dozen a step.
-    /// </summary>
-    public static bool RemoveSame<T>(this List<T> nodes, T node) where T : Node
-    {
-        var all = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(nodes);
-        for (var i = 0; i < all.Length; i++)
-        {
-            if (ReferenceEquals(all[i], node))
-            {
-                nodes.RemoveAt(i);
-                return true;
-            }
-        }
-
-        return false;
-    }
-
     public static T Named<T>(this T node, string name) where T : Node
     {
         node.Name = name;
