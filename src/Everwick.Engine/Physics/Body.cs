@@ -86,5 +86,5 @@ public sealed class Body(float radius) : Node
         space.Bodies.Add(this);
     }
 
-    protected override void OnHidden() => PhysicsSpace.Existing?.Bodies.Remove(this);
+    protected override void OnHidden() => PhysicsSpace.Existing?.Bodies.RemoveSame(this);
 }

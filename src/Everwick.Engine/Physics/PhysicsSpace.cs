@@ -8,6 +8,11 @@ sealed class PhysicsSpace
     /// <summary>Beyond one newcomer in this many bodies, an insertion sort costs more than sorting afresh.</summary>
     const int NewcomerShare = 8;
 
+    /// <summary>How many bodies ahead of the one measured are fetched, and how much of each and of its node.</summary>
+    const int FetchAhead = 8;
+
+    const int FetchedBytes = 256;
+
     readonly List<TriggerArea> sensing = [];
     readonly List<Body> crowd = [];
     readonly List<Body> sweep = [];
@@ -37,8 +42,19 @@ sealed class PhysicsSpace
     {
         crowd.Clear();
         var widest = 0f;
-        foreach (var body in Bodies)
+        var bodies = CollectionsMarshal.AsSpan(Bodies);
+        for (var i = 0; i < bodies.Length; i++)
         {
+            // A crowd's bodies and their units lie all over the heap, and the step since the last measuring has
+            // pushed them out of the cache: measuring would otherwise wait for each in turn.
+            if (i + FetchAhead < bodies.Length)
+            {
+                var ahead = bodies[i + FetchAhead];
+                StepLists.Fetch(ahead, FetchedBytes);
+                StepLists.Fetch(ahead.Parent!, FetchedBytes);
+            }
+
+            var body = bodies[i];
             body.Measure();
             widest = Math.Max(widest, body.Reach);
             if (body.Kind != BodyKind.Ghost)

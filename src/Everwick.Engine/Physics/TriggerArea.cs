@@ -78,7 +78,7 @@ public class TriggerArea : Node
         inside.Clear();
         insideOnes.Clear();
         entering.Clear();
-        PhysicsSpace.Existing?.Areas.Remove(this);
+        PhysicsSpace.Existing?.Areas.RemoveSame(this);
     }
 
     /// <summary>

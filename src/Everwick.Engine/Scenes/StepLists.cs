@@ -84,13 +84,16 @@ sealed class StepLists
     /// heap, each with the parts it made when it was made (its figure, its mover, its health) right behind it, and
     /// each step would otherwise begin by waiting for them.
     /// </summary>
-    static unsafe void Fetch(Node node)
+    static void Fetch(Node node) => Fetch(node, FetchedBytes);
+
+    /// <summary>Asks for so many bytes of a node's memory, from its start, ahead of reading them.</summary>
+    internal static unsafe void Fetch(Node node, int bytes)
     {
         if (!Sse.IsSupported)
             return;
 
         var at = (byte*)Unsafe.As<Node, nint>(ref node);
-        for (var line = 0; line < FetchedBytes; line += 64)
+        for (var line = 0; line < bytes; line += 64)
             Sse.Prefetch0(at + line);
     }
 }

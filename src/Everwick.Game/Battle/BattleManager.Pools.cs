@@ -29,7 +29,7 @@ public sealed partial class BattleManager
             return;
         }
 
-        enemies.Remove(character);
+        enemies.RemoveSame(character);
         indicatorManager.RemoveEnemy(character);
 
         // A map's own boss has gone with its map.

@@ -75,6 +75,7 @@ public static class Bench
             the same with a level-up held (ms)     {fight.HoldStepMsP99,8:0.000}
             levels bought a second meanwhile       {fight.LevelsPerSecond,8:0.0}
             a step against {FightBench.CrowdEnemies} enemies, median (ms)  {fight.CrowdStepMsP50,8:0.000}
+            the same, 99th percentile (ms)         {fight.CrowdStepMsP99,8:0.000}
             allocated a second by the process (KB) {fight.AllocKBPerSecond,8:0}
             Drawn a frame a step at {FightBench.Width}x{FightBench.Height} in main memory, on one thread
             a frame (ms)                           {fight.Frame.Ms,8:0.00}
@@ -97,7 +98,7 @@ public static class Bench
     {
         var (p50, p99) = FightBench.MeasureCrowd();
         return new($"""
-            a step against {FightBench.CrowdEnemies} enemies after the warm-up fight (ms)
+            a step against {FightBench.CrowdEnemies} enemies after the fight and the held level-up (ms)
             median                                 {p50,8:0.000}
             99th percentile                        {p99,8:0.000}
             """,

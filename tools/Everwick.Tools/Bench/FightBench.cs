@@ -20,8 +20,8 @@ sealed class FightBench : IDisposable
     public const int CrowdEnemies = 1000;
 
     /// <summary>
-    /// The crowd is fought for a minute, within the fight and alone, so that its median is that of a crowd that has
-    /// closed in rather than of one still pressing in, and a profiler has enough.
+    /// The crowd is fought for a minute, so that its median is that of a crowd that has closed in rather than of one
+    /// still pressing in, and a profiler has enough.
     /// </summary>
     const int CrowdSeconds = 60;
 
@@ -41,12 +41,16 @@ sealed class FightBench : IDisposable
         return bench.Run();
     }
 
-    /// <summary>Only the step against the crowd, after the warm-up fight; the median and the 99th percentile.</summary>
+    /// <summary>
+    /// Only the step against the crowd; the median and the 99th percentile. It is the same crowd after the same fight
+    /// as within the whole bench: begun at another moment of the fight, it would be another crowd, with other kills
+    /// and another cost.
+    /// </summary>
     public static (double P50, double P99) MeasureCrowd()
     {
         using var bench = new FightBench();
-        var crowd = bench.RunCrowd();
-        return (Percentile(crowd, 0.5), Percentile(crowd, 0.99));
+        var result = bench.Run();
+        return (result.CrowdStepMsP50, result.CrowdStepMsP99);
     }
 
     public void Dispose()
@@ -108,15 +112,9 @@ sealed class FightBench : IDisposable
             frame,
             Percentile(holding.StepMs, 0.99),
             Percentile(crowd.StepMs, 0.5),
+            Percentile(crowd.StepMs, 0.99),
             (double)kills / MeasuredSeconds,
             (double)levels / HoldSeconds);
-    }
-
-    List<double> RunCrowd()
-    {
-        Begin();
-        Play(WarmUpSeconds, drawn: false);
-        return Play(CrowdSeconds, drawn: false, CrowdEnemies).StepMs;
     }
 
     void Begin()
@@ -322,6 +320,7 @@ sealed class FightBench : IDisposable
         Frame Frame,
         double HoldStepMsP99,
         double CrowdStepMsP50,
+        double CrowdStepMsP99,
         double KillsPerSecond,
         double LevelsPerSecond);
 }

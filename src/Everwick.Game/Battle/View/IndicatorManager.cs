@@ -21,7 +21,7 @@ public sealed class IndicatorManager : Widget
 
     public void AddEnemy(Node tr) => enemyTransforms.Add(tr);
 
-    public void RemoveEnemy(Node tr) => enemyTransforms.Remove(tr);
+    public void RemoveEnemy(Node tr) => enemyTransforms.RemoveSame(tr);
 
     public void RemoveAll() => enemyTransforms.Clear();
 
