@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Everwick.Engine;
 
 // A widget that keeps its picture is always shown through one, fresh or kept, so that the two look alike to the
@@ -27,6 +29,13 @@ partial class Painter
 
     readonly List<Widget.LivePart> liveNow = [];
     KeptPicture? beingKept;
+
+    // A picture is painted a layer at a time on these pixels, and each layer keeps only copies of its bands: most of a
+    // panel's picture is clear. They are given back when the pictures painted for a while need less of them.
+    nint scratch;
+    int scratchBytes;
+    int scratchNeeded;
+    SKSurface? scratchLayer;
 
     /// <summary>
     /// Shows a widget that keeps its picture from it, painted again first if anything in its branch changed, with
@@ -105,9 +114,6 @@ partial class Painter
 
     void PaintAnew(Widget widget, KeptPicture picture, in KeptState state, Vector2 corner)
     {
-        if (picture.State.Size != state.Size)
-            picture.Dispose();
-
         picture.State = state;
         picture.Live.Clear();
         var saved = (canvas, DeviceClip, Transform, Alpha, canvasMatrix, covers.Count);
@@ -121,6 +127,10 @@ partial class Painter
         }
         finally
         {
+            EndLayer(picture.Layers[picture.LayerCount - 1]);
+            for (var i = picture.LayerCount; i < picture.Layers.Count; i++)
+                picture.Layers[i].ForgetBands();
+
             (paintingKept, keptShift, beingKept) = (false, default, null);
             picture.Covers.Clear();
             for (var i = saved.Count; i < covers.Count; i++)
@@ -131,35 +141,70 @@ partial class Painter
         }
 
         picture.IsProvisional = keptIsProvisional;
-        for (var i = 0; i < picture.LayerCount; i++)
-            FindBands(picture.Layers[i]);
     }
 
-    /// <summary>Aims the painter at a clear layer of the picture, made the first time that it is needed.</summary>
+    /// <summary>
+    /// Aims the painter at a clear layer of the picture, made the first time that it is needed, having kept the bands
+    /// of the layer before it.
+    /// </summary>
     void BeginLayer(KeptPicture picture, int index)
     {
-        if (index == picture.Layers.Count)
-        {
-            var size = picture.State.Size;
-            picture.Layers.Add(new(SKSurface.Create(new SKImageInfo(size.Width, size.Height))));
-        }
+        if (index > 0)
+            EndLayer(picture.Layers[index - 1]);
 
-        var layer = picture.Layers[index];
-        layer.ForgetBands();
-        (canvas, canvasMatrix) = (layer.Surface.Canvas, Matrix3x2.Identity);
+        if (index == picture.Layers.Count)
+            picture.Layers.Add(new());
+
+        picture.Layers[index].ForgetBands();
+        scratchLayer = ScratchLayer(picture.State.Size);
+        (canvas, canvasMatrix) = (scratchLayer.Canvas, Matrix3x2.Identity);
         canvas.ResetMatrix();
         canvas.Clear(SKColors.Transparent);
+    }
+
+    /// <summary>Keeps copies of the bands of a layer just painted.</summary>
+    void EndLayer(KeptLayer layer)
+    {
+        if (scratchLayer is null)
+            return;
+
+        using (var pixmap = scratchLayer.PeekPixels())
+            FindBands(layer, pixmap);
+
+        scratchLayer.Dispose();
+        scratchLayer = null;
+    }
+
+    /// <summary>A surface of just the picture's size on the scratch pixels, made larger if they are too few.</summary>
+    SKSurface ScratchLayer(SKSizeI size)
+    {
+        var info = new SKImageInfo(size.Width, size.Height);
+        scratchNeeded = Math.Max(scratchNeeded, info.BytesSize);
+        if (info.BytesSize > scratchBytes)
+        {
+            FreeScratch();
+            scratch = Marshal.AllocHGlobal(info.BytesSize);
+            scratchBytes = info.BytesSize;
+        }
+
+        return SKSurface.Create(info, scratch, info.RowBytes)
+            ?? throw new InvalidOperationException("Skia can't paint a kept picture's layer.");
+    }
+
+    void FreeScratch()
+    {
+        Marshal.FreeHGlobal(scratch);
+        (scratch, scratchBytes) = (0, 0);
     }
 
     /// <summary>
     /// Parts the pixels that aren't clear into bands of rows with about the same ink, so that little of what is copied
     /// is empty. A band whose every pixel is opaque is marked so, which copies it without blending.
     /// </summary>
-    static void FindBands(KeptLayer layer)
+    static void FindBands(KeptLayer layer, SKPixmap pixmap)
     {
         layer.ForgetBands();
         var bands = layer.Bands;
-        using var pixmap = layer.Surface.PeekPixels();
         var pixels = pixmap.GetPixelSpan<uint>();
         var (width, height) = (pixmap.Width, pixmap.Height);
         var (inked, area, isOpaque) = (SKRectI.Empty, SKRectI.Empty, false);
@@ -215,6 +260,14 @@ partial class Painter
     void TidyKept()
     {
         frameNumber++;
+        if (frameNumber % KeptFrames == 0)
+        {
+            if (scratchNeeded < scratchBytes)
+                FreeScratch();
+
+            scratchNeeded = 0;
+        }
+
         foreach (var (widget, picture) in kept)
         {
             if (frameNumber - picture.LastFrame > KeptFrames)
@@ -245,14 +298,15 @@ partial class Painter
             picture.Dispose();
 
         kept.Clear();
+        FreeScratch();
     }
 
     /// <summary>What a kept picture was painted for; any difference paints it again.</summary>
     readonly record struct KeptState(Matrix3x2 Matrix, SKRect Clip, SKSizeI Size, int Looks, float ViewScale);
 
     /// <summary>
-    /// Rows of a layer with ink, copied as one rectangle. Its image lies on the layer's own pixels, so it is let go
-    /// before the layer is painted again; one marked opaque is copied without blending.
+    /// Rows of a layer with ink, copied as one rectangle, from a copy of their own; one marked opaque is copied without
+    /// blending.
     /// </summary>
     readonly record struct Band(SKRectI Area, SKImage Image)
     {
@@ -261,14 +315,13 @@ partial class Painter
             var info = new SKImageInfo(area.Width, area.Height, layer.ColorType,
                 isOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
             var corner = layer.GetPixels() + area.Top * layer.RowBytes + area.Left * layer.BytesPerPixel;
-            return new(area, SKImage.FromPixels(info, corner, layer.RowBytes));
+            return new(area, SKImage.FromPixelCopy(info, corner, layer.RowBytes));
         }
     }
 
     /// <summary>What a picture holds between two live widgets, or before the first or after the last.</summary>
-    sealed class KeptLayer(SKSurface surface) : IDisposable
+    sealed class KeptLayer : IDisposable
     {
-        public readonly SKSurface Surface = surface;
         public readonly List<Band> Bands = [];
 
         public void ForgetBands()
@@ -279,11 +332,7 @@ partial class Painter
             Bands.Clear();
         }
 
-        public void Dispose()
-        {
-            ForgetBands();
-            Surface.Dispose();
-        }
+        public void Dispose() => ForgetBands();
     }
 
     sealed class KeptPicture : IDisposable

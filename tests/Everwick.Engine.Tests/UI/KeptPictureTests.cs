@@ -162,6 +162,26 @@ public sealed class KeptPictureTests : IDisposable
     }
 
     [Fact]
+    public void Kept_branches_of_different_sizes_painted_in_one_frame_each_keep_their_own_picture()
+    {
+        // A small badge painted just after the large panel, and then the two again once the painter has been left
+        // alone long enough to let go of what it paints pictures on.
+        var badge = new Label("New", 40) { OutlineColor = Color.Hex(0x1b1530) };
+        canvas.Add(new Box(Color.Hex(0xf2495c), 12).Sized(200, 90).Pinned(Anchor.TopRight).Kept().With(badge));
+        foreach (var (text, framesBetween) in new[] { ("Talent", 1), ("Runes", 300) })
+        {
+            for (var i = 0; i < framesBetween; i++)
+                Paint(painter);
+
+            (title.Text, badge.Text) = (text, text);
+            var after = Paint(painter);
+            using var fresh = new Painter();
+            Assert.True(after.SequenceEqual(Paint(fresh)), $"{text}: a kept picture is stale");
+            Assert.True(after.SequenceEqual(Paint(painter)), $"{text}: the frame after it differs");
+        }
+    }
+
+    [Fact]
     public void Only_the_bands_with_ink_are_copied()
     {
         // Two small cards at opposite corners of a kept branch that is otherwise clear.
