@@ -20,6 +20,9 @@ sealed unsafe class TurnedSampler : IDisposable
 
     SKBitmap? scratch;
     SKImage? scratchImage;
+
+    /// <summary>Off, every pixel is sampled one at a time, for comparing; the two give the same levels.</summary>
+    internal bool UsesVectors { get; init; } = Avx2.IsSupported;
     SKImage? readImage;
     SKPixmap? readPixels;
 
@@ -48,7 +51,8 @@ sealed unsafe class TurnedSampler : IDisposable
             || Pixels(image) is not { } pixels)
             return false;
 
-        var target = ReadyScratch(width, height);
+        // Seven columns to spare, for a last group of eight that runs past the row.
+        var target = ReadyScratch(width + 7, height);
         var stride = pixels.RowBytes / sizeof(uint);
         var from = (uint*)pixels.GetPixels() + source.Top * stride + source.Left;
         var to = (uint*)scratch!.GetPixels();
@@ -67,7 +71,7 @@ sealed unsafe class TurnedSampler : IDisposable
                 continue;
 
             (first, last) = (Math.Max(first, firstV), Math.Min(last, lastV));
-            if (Avx2.IsSupported)
+            if (UsesVectors)
             {
                 first = SampleEights(
                     row, first, last, start, new(stepU, stepV), from, stride, source.Width, source.Height);
@@ -109,8 +113,8 @@ sealed unsafe class TurnedSampler : IDisposable
     }
 
     /// <summary>
-    /// As the scalar loop, eight pixels at a time while eight are left from <paramref name="first"/>; returns the
-    /// column where the scalar loop goes on.
+    /// As the scalar loop, eight pixels at a time from <paramref name="first"/> to past <paramref name="last"/>, where
+    /// it leaves the pixels outside the raster as they were; returns the column where the scalar loop would go on.
     /// </summary>
     static int SampleEights(
         uint* row, int first, int last, Vector2 start, Vector2 step, uint* pixels, int stride, int width, int height)
@@ -119,7 +123,7 @@ sealed unsafe class TurnedSampler : IDisposable
         var (sizeU, sizeV) = (Vector256.Create((float)width), Vector256.Create((float)height));
         var (widths, heights, strides) = (Vector256.Create(width), Vector256.Create(height), Vector256.Create(stride));
         var (one, half, full) = (Vector256.Create(1), Vector256.Create(0.5f), Vector256.Create(256f));
-        for (; first + 7 <= last; first += 8)
+        for (; first <= last; first += 8)
         {
             var columns = lanes + Vector256.Create((float)first);
             var u = Vector256.Create(start.X) + columns * step.X;

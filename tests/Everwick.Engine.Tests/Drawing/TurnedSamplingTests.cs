@@ -37,6 +37,29 @@ public sealed class TurnedSamplingTests
     }
 
     [Theory]
+    [InlineData(0.3f, 0.37f, false, 80.3f)]
+    [InlineData(-1.2f, 0.52f, true, 79.6f)]
+    [InlineData(0.7f, 0.9f, true, 3.4f)]
+    public void Eight_pixels_at_a_time_give_the_same_levels_as_one_at_a_time(
+        float radians, float scale, bool mirrored, float x)
+    {
+        using var page = Draw(new Painter(), Sprite.Load("Effects/shapes")!.Group("puff"), Matrix3x2.CreateTranslation(
+            Side / 2, Side / 2), 1);
+        using var image = SKImage.FromBitmap(page);
+        var placement = Matrix3x2.CreateTranslation(-Side / 2, -Side / 2)
+            * Matrix3x2.CreateScale(mirrored ? -scale : scale, scale) * Matrix3x2.CreateRotation(radians)
+            * Matrix3x2.CreateTranslation(x, 81.7f);
+        using var eights = new TurnedSampler();
+        using var ones = new TurnedSampler { UsesVectors = false };
+
+        var clip = SKRect.Create(Side, Side);
+        Assert.True(eights.Sample(image, SKRectI.Create(Side, Side), placement, clip, out var fast, out var area, out _));
+        Assert.True(ones.Sample(image, SKRectI.Create(Side, Side), placement, clip, out var slow, out _, out _));
+        Assert.Equal(Pixels(slow, area), Pixels(fast, area));
+        Assert.Contains(Pixels(fast, area), pixel => pixel != 0);
+    }
+
+    [Theory]
     [InlineData("Figures/hero", "attack", 0.1f)]
     [InlineData("Figures/hero", "move", 0.3f)]
     [InlineData("Figures/Enemies/Snowpuff", "move", 0.2f)]
@@ -73,6 +96,20 @@ public sealed class TurnedSamplingTests
         painter.Transform = placement;
         draw(painter);
         return drawn;
+    }
+
+    static uint[] Pixels(SKImage image, SKRectI area)
+    {
+        var pixels = new uint[area.Width * area.Height];
+        using var bitmap = new SKBitmap(image.Info);
+        image.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
+        for (var y = 0; y < area.Height; y++)
+        {
+            for (var x = 0; x < area.Width; x++)
+                pixels[y * area.Width + x] = (uint)bitmap.GetPixel(x, y);
+        }
+
+        return pixels;
     }
 
     static int LargestDifference(SKBitmap one, SKBitmap other) =>
