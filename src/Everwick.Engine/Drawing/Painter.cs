@@ -258,7 +258,7 @@ public sealed partial class Painter : IDisposable
         atlas.Clear();
         exactAtlas.Clear();
         poses.Clear();
-        turned.Dispose();
+        turned.Release();
         ForgetStills();
         ForgetKept();
         filters.Clear();

@@ -15,16 +15,17 @@ namespace Everwick.Engine;
 /// </remarks>
 sealed unsafe class TurnedSampler : IDisposable
 {
-    /// <summary>Turned draws larger than this on the screen are left to the canvas, to keep the scratch small.</summary>
+    /// <summary>Turned draws larger on the screen are left to the canvas, so that the scratch stays small.</summary>
     public const int MostPixels = 512 * 512;
 
+    readonly SKPixmap peeked = new();
+    readonly ReadPage[] read = new ReadPage[8];
+    int nextRead;
     SKBitmap? scratch;
     SKImage? scratchImage;
 
     /// <summary>Off, every pixel is sampled one at a time, for comparing; the two give the same levels.</summary>
     internal bool UsesVectors { get; init; } = Avx2.IsSupported;
-    SKImage? readImage;
-    SKPixmap? readPixels;
 
     /// <summary>
     /// Samples <paramref name="source"/> of <paramref name="image"/> placed by <paramref name="toDevice"/>, from the
@@ -48,13 +49,12 @@ sealed unsafe class TurnedSampler : IDisposable
             return true;
 
         if ((long)width * height > MostPixels || image.ColorType != SKImageInfo.PlatformColorType
-            || Pixels(image) is not { } pixels)
+            || !Pixels(image, out var pixels, out var stride))
             return false;
 
         // Seven columns to spare, for a last group of eight that runs past the row.
         var target = ReadyScratch(width + 7, height);
-        var stride = pixels.RowBytes / sizeof(uint);
-        var from = (uint*)pixels.GetPixels() + source.Top * stride + source.Left;
+        var from = pixels + source.Top * stride + source.Left;
         var to = (uint*)scratch!.GetPixels();
         var toStride = scratch.RowBytes / sizeof(uint);
 
@@ -200,16 +200,32 @@ sealed unsafe class TurnedSampler : IDisposable
         return even | odd;
     }
 
-    /// <summary>The pixels of a raster image, kept for the last one asked about: turned parts share a page.</summary>
-    SKPixmap? Pixels(SKImage image)
+    /// <summary>
+    /// Where the pixels of a raster image lie, kept for the last few asked about: turned parts share a few pages, and
+    /// a figure's parts come from several of them in turn.
+    /// </summary>
+    bool Pixels(SKImage image, out uint* pixels, out int stride)
     {
-        if (!ReferenceEquals(image, readImage))
+        foreach (ref readonly var known in read.AsSpan())
         {
-            readPixels?.Dispose();
-            (readImage, readPixels) = (image, image.PeekPixels());
+            if (ReferenceEquals(known.Image, image))
+            {
+                pixels = (uint*)known.Pixels;
+                stride = known.Stride;
+                return true;
+            }
         }
 
-        return readPixels;
+        pixels = null;
+        stride = 0;
+        if (!image.PeekPixels(peeked))
+            return false;
+
+        pixels = (uint*)peeked.GetPixels();
+        stride = peeked.RowBytes / sizeof(uint);
+        read[nextRead] = new(image, (nint)pixels, stride);
+        nextRead = (nextRead + 1) % read.Length;
+        return true;
     }
 
     /// <summary>The scratch image, grown to hold at least so many pixels. It is written over for every draw.</summary>
@@ -229,11 +245,20 @@ sealed unsafe class TurnedSampler : IDisposable
         return scratchImage!;
     }
 
-    public void Dispose()
+    /// <summary>Lets go of the scratch and of what it knows of the pages, to be made again when needed.</summary>
+    public void Release()
     {
-        readPixels?.Dispose();
+        Array.Clear(read);
         scratchImage?.Dispose();
         scratch?.Dispose();
-        (readImage, readPixels, scratchImage, scratch) = (null, null, null, null);
+        (scratchImage, scratch) = (null, null);
     }
+
+    public void Dispose()
+    {
+        Release();
+        peeked.Dispose();
+    }
+
+    readonly record struct ReadPage(SKImage? Image, nint Pixels, int Stride);
 }

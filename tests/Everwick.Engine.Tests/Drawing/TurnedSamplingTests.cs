@@ -43,8 +43,9 @@ public sealed class TurnedSamplingTests
     public void Eight_pixels_at_a_time_give_the_same_levels_as_one_at_a_time(
         float radians, float scale, bool mirrored, float x)
     {
-        using var page = Draw(new Painter(), Sprite.Load("Effects/shapes")!.Group("puff"), Matrix3x2.CreateTranslation(
-            Side / 2, Side / 2), 1);
+        using var painter = new Painter();
+        var puff = Sprite.Load("Effects/shapes")!.Group("puff");
+        using var page = Draw(painter, puff, Matrix3x2.CreateTranslation(Side / 2, Side / 2), 1);
         using var image = SKImage.FromBitmap(page);
         var placement = Matrix3x2.CreateTranslation(-Side / 2, -Side / 2)
             * Matrix3x2.CreateScale(mirrored ? -scale : scale, scale) * Matrix3x2.CreateRotation(radians)
@@ -52,9 +53,9 @@ public sealed class TurnedSamplingTests
         using var eights = new TurnedSampler();
         using var ones = new TurnedSampler { UsesVectors = false };
 
-        var clip = SKRect.Create(Side, Side);
-        Assert.True(eights.Sample(image, SKRectI.Create(Side, Side), placement, clip, out var fast, out var area, out _));
-        Assert.True(ones.Sample(image, SKRectI.Create(Side, Side), placement, clip, out var slow, out _, out _));
+        var (whole, clip) = (SKRectI.Create(Side, Side), SKRect.Create(Side, Side));
+        Assert.True(eights.Sample(image, whole, placement, clip, out var fast, out var area, out _));
+        Assert.True(ones.Sample(image, whole, placement, clip, out var slow, out _, out _));
         Assert.Equal(Pixels(slow, area), Pixels(fast, area));
         Assert.Contains(Pixels(fast, area), pixel => pixel != 0);
     }
