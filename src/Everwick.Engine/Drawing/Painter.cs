@@ -30,10 +30,14 @@ public sealed partial class Painter : IDisposable
     readonly SKPaint shaded = new();
     readonly SKPaint pictured = new();
     readonly SKRoundRect roundClip = new();
+    readonly TurnedSampler turned = new();
     readonly Dictionary<Tint, SKColorFilter?> filters = [];
     readonly Dictionary<(Color, Color), SKShader> gradients = [];
     SKCanvas canvas = null!;
     Matrix3x2 canvasMatrix;
+
+    /// <summary>Off, turned sprites are sampled by the canvas, for comparing.</summary>
+    internal bool SamplesTurnsItself { get; set; } = true;
 
     /// <summary>Off, sprites that may be put on whole pixels are sampled between them too, for comparing.</summary>
     internal bool CopiesOnWholePixels { get; set; } = true;
@@ -112,8 +116,32 @@ public sealed partial class Painter : IDisposable
 
         var raster = rasters.Get(sprite, scale, key, filter, turn);
         keptIsProvisional |= paintingKept && raster.IsPacked && !raster.IsOnPage;
+        if ((matrix.M12 != 0 || matrix.M21 != 0) && SamplesTurnsItself && !paintingStill && !paintingKept
+            && DrawTurned(raster, matrix))
+            return;
+
         Use(matrix);
         canvas.DrawImage(raster.Image, raster.Source, raster.Area, Smooth, pictured);
+    }
+
+    /// <summary>Draws a raster turned by sampling it onto whole pixels first; false where that can't be done.</summary>
+    bool DrawTurned(SpriteAtlas.Raster raster, in Matrix3x2 matrix)
+    {
+        var (source, area) = (raster.Source, raster.Area);
+        var (x, y) = (area.Width / source.Width, area.Height / source.Height);
+        var toDevice = new Matrix3x2(x, 0, 0, y, area.Left - source.Left * x, area.Top - source.Top * y) * matrix;
+        var pixels = SKRectI.Round(source);
+        if (!turned.Sample(raster.Image, pixels, toDevice, DeviceClip, out var sampled, out var part, out var corner))
+            return false;
+
+        if (part.IsEmpty)
+            return true;
+
+        Use(Matrix3x2.Identity);
+        canvas.DrawImage(
+            sampled, SKRect.Create(part.Width, part.Height),
+            SKRect.Create(corner.X, corner.Y, part.Width, part.Height), SKSamplingOptions.Default, pictured);
+        return true;
     }
 
     /// <summary>Whether a matrix only moves and scales, alike both ways and unmirrored.</summary>
@@ -230,6 +258,7 @@ public sealed partial class Painter : IDisposable
         atlas.Clear();
         exactAtlas.Clear();
         poses.Clear();
+        turned.Release();
         ForgetStills();
         ForgetKept();
         filters.Clear();
@@ -241,6 +270,7 @@ public sealed partial class Painter : IDisposable
         atlas.Dispose();
         exactAtlas.Dispose();
         poses.Dispose();
+        turned.Dispose();
         ForgetStills();
         ForgetKept();
         foreach (var resource in (IDisposable[])[fill, stroke, shaded, pictured, laidOn, roundClip, uncovered, coveredBefore, coveredNow])
