@@ -36,6 +36,9 @@ partial class Painter
     int scratchBytes;
     int scratchNeeded;
     SKSurface? scratchLayer;
+    // A surface on the scratch pixels for each size of picture, so that painting one again makes no new objects.
+    readonly Dictionary<SKSizeI, SKSurface> scratchLayers = [];
+    readonly SKPixmap scratchPixels = new();
 
     /// <summary>
     /// Shows a widget that keeps its picture from it, painted again first if anything in its branch changed, with
@@ -158,6 +161,7 @@ partial class Painter
         picture.Layers[index].ForgetBands();
         scratchLayer = ScratchLayer(picture.State.Size);
         (canvas, canvasMatrix) = (scratchLayer.Canvas, Matrix3x2.Identity);
+        canvas.RestoreToCount(1);
         canvas.ResetMatrix();
         canvas.Clear(SKColors.Transparent);
     }
@@ -168,10 +172,10 @@ partial class Painter
         if (scratchLayer is null)
             return;
 
-        using (var pixmap = scratchLayer.PeekPixels())
-            FindBands(layer, pixmap);
+        if (!scratchLayer.PeekPixels(scratchPixels))
+            throw new InvalidOperationException("Skia can't read a kept picture's layer.");
 
-        scratchLayer.Dispose();
+        FindBands(layer, scratchPixels);
         scratchLayer = null;
     }
 
@@ -187,12 +191,21 @@ partial class Painter
             scratchBytes = info.BytesSize;
         }
 
-        return SKSurface.Create(info, scratch, info.RowBytes)
-            ?? throw new InvalidOperationException("Skia can't paint a kept picture's layer.");
+        if (!scratchLayers.TryGetValue(size, out var surface))
+        {
+            scratchLayers[size] = surface = SKSurface.Create(info, scratch, info.RowBytes)
+                ?? throw new InvalidOperationException("Skia can't paint a kept picture's layer.");
+        }
+
+        return surface;
     }
 
     void FreeScratch()
     {
+        foreach (var surface in scratchLayers.Values)
+            surface.Dispose();
+
+        scratchLayers.Clear();
         Marshal.FreeHGlobal(scratch);
         (scratch, scratchBytes) = (0, 0);
     }

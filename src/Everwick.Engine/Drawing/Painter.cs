@@ -273,7 +273,7 @@ public sealed partial class Painter : IDisposable
         turned.Dispose();
         ForgetStills();
         ForgetKept();
-        foreach (var resource in (IDisposable[])[fill, stroke, shaded, pictured, laidOn, roundClip, uncovered, coveredBefore, coveredNow])
+        foreach (var resource in (IDisposable[])[fill, stroke, shaded, pictured, laidOn, roundClip, uncovered, coveredBefore, coveredNow, scratchPixels])
             resource.Dispose();
 
         shadeFilter?.Dispose();
