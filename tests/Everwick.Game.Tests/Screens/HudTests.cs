@@ -74,6 +74,49 @@ public sealed class HudTests
             UIManager.Instance.mainRewardObj.Children.ToArray().OfType<MainRewardItem>().Where(toast => toast.Active);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Pointers_to_enemies_out_of_sight_keep_off_the_side_columns(bool isLate)
+    {
+        using var player = isLate
+            ? Player.InMainScene(guide: 61, prepare: data => data.GrowUntilStage(97)).WithoutPopups()
+            : Player.InMainScene(guide: 61).WithoutPopups();
+        if (isLate)
+        {
+            player.Data.PurchaseAutoSurpriseBox();
+            UIManager.Instance.UpdateGachaRateUp(Chart.GachaType.Weapon);
+            player.WithoutPopups().Tap("button_expand").Wait(1);
+        }
+
+        Battle.PauseBattle(true);
+        var camera = Battle.mainCam;
+        var covers = new List<Bounds>();
+        UIManager.Instance.AddFieldCovers(covers);
+        Assert.Contains(covers, cover => cover.Max.Y < 60);
+        var (pointers, stepped) = (Assert.Single(Battle.FindAll<IndicatorManager>()), 0);
+        for (var y = -1.2f; y <= 1.2f; y += 0.1f)
+        {
+            foreach (var x in (float[])[-1.5f, 0, 1.5f])
+            {
+                if (x == 0 && Math.Abs(y) < 1.1f)
+                    continue;
+
+                pointers.RemoveAll();
+                pointers.AddEnemy(new Node { Position = camera.WorldPosition + camera.Extents * new Vector2(x, y) });
+                player.Step(2);
+                var pointer = Assert.Single(Battle.FindAll<EnemyIndicator>());
+                var footprint = pointer.Footprint;
+                Assert.DoesNotContain(covers, cover => footprint.Min.X < cover.Max.X && footprint.Max.X > cover.Min.X &&
+                    footprint.Min.Y < cover.Max.Y && footprint.Max.Y > cover.Min.Y);
+                stepped += Math.Abs(pointer.Position.X) is > 10 and < 470 ? 1 : 0;
+            }
+        }
+
+        // The late player's column and the open row reach down beside the field: some pointers stood on them.
+        Assert.True(!isLate || stepped > 0);
+    }
+
     /// <summary>Where a widget lies in the world, which points up: the rectangle's top is its lower edge.</summary>
     static SKRect Bounds(Widget widget) => SKRect.Create(
         widget.WorldPosition.X - widget.Size.X / 2, widget.WorldPosition.Y - widget.Size.Y / 2, widget.Size.X,
@@ -137,6 +180,41 @@ public sealed class HudTests
         player.Wait(4);
         Assert.False(player.Sees(nameof(PopupLevelup)));
         Assert.Contains(player.Texts(), text => text.Contains("+250"));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("stage_mission/button_open")]
+    [InlineData("button_event")]
+    [InlineData("button_expand")]
+    [InlineData("menu/growth")]
+    public void Passing_notices_lie_under_the_stage_plate_and_off_every_button_around_it(string opened)
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutFighting();
+        player.Wait(3);
+        player.Popups.CloseAll();
+        if (opened != "")
+            player.Tap(opened).Wait(0.5);
+        var hud = new List<Bounds> { Corners(player.Get<Widget>("stage_plate")) };
+        UIManager.Instance.AddFieldCovers(hud);
+
+        PopupLevelup.Announce(DataManager.Instance.GetPlayerLevel() + 1, [CostItem.Data.Cost(Chart.CostType.Gem, 30)]);
+        player.Wait(0.5);
+        AssertClear(player.Popups.GetCurrentPopup<PopupLevelup>()!);
+        player.Wait(3.5);
+
+        player.Popups.battleScoreChange.ChangeScore(StatusManager.Instance.BattleScore.Value + 250);
+        player.Wait(1.3);
+        AssertClear(player.Popups.battleScoreChange);
+
+        void AssertClear(View notice)
+        {
+            var shown = Corners(notice.Children.ToArray().OfType<Widget>().Single(child => child.IsShown));
+            Assert.DoesNotContain(hud, widget => shown.Min.X < widget.Max.X && shown.Max.X > widget.Min.X &&
+                shown.Min.Y < widget.Max.Y && shown.Max.Y > widget.Min.Y);
+        }
+
+        static Bounds Corners(Widget widget) => new(widget.WorldCorners.Min, widget.WorldCorners.Max);
     }
 
     [Fact]

@@ -4,6 +4,11 @@ namespace Everwick.Game;
 public sealed class EnemyIndicator : Widget
 {
     const float Diameter = 56;
+    const float ArrowSize = 44;
+    const float ArrowOut = Diameter * 0.7f;
+
+    /// <summary>Kept between a pointer and a button of the HUD that it steps in beside.</summary>
+    const float CoverGap = 8;
 
     /// <summary>Where its middle may go: out to the sides, below the HUD's columns and above its lower bars.</summary>
     static readonly Bounds Room = new(new(66 - Screen.Width / 2, -380), new(Screen.Width / 2 - 66, 60));
@@ -16,21 +21,73 @@ public sealed class EnemyIndicator : Widget
         var arrow = new Image(Sprite.Load("Graphic/UI/caret_right"))
         {
             Color = Theme.Danger,
-            Position = new(Diameter * 0.7f, 0),
+            Position = new(ArrowOut, 0),
         };
-        rotateObj = new Widget().Covering().With(arrow.Sized(44).Pinned());
+        rotateObj = new Widget().Covering().With(arrow.Sized(ArrowSize).Pinned());
         var disc = new Box(Theme.Glass, Diameter / 2).Edged(Theme.Danger).Covering();
         this.Sized(Diameter).Pinned().With(rotateObj, disc, Kit.Caption(out numText).Colored(Theme.Text).Covering());
     }
 
     public int Count { get; private set; }
 
-    public void SetTarget(Camera cam, Node target, int num)
+    public void SetTarget(Camera cam, Node target, int num) => SetTarget(cam, target, num, []);
+
+    /// <param name="covers">The HUD's buttons over the field, as canvas rectangles: the pointer keeps off them.</param>
+    public void SetTarget(Camera cam, Node target, int num, ReadOnlySpan<Bounds> covers)
     {
         if (num != Count)
             numText.Text = (Count = num).ToInvariant();
 
         rotateObj.Rotation = Util.GetAngle(cam.WorldPosition, target.Position);
-        Position = Room.Clamp(cam.WorldToCanvas(target.Position));
+        Position = Place(cam.WorldToCanvas(target.Position), rotateObj.Rotation, covers);
+    }
+
+    /// <summary>What its disc and arrow take on the canvas.</summary>
+    public Bounds Footprint => FootprintAt(Position, rotateObj.Rotation);
+
+    /// <summary>
+    /// Where the middle of a pointer at <paramref name="wanted"/>, its arrow turned to <paramref name="angle"/>
+    /// degrees, goes: into the room along the edges, then in towards the middle of the screen, at the same height,
+    /// past each button that its disc or arrow would lie on.
+    /// </summary>
+    public static Vector2 Place(Vector2 wanted, float angle, ReadOnlySpan<Bounds> covers)
+    {
+        var centre = Room.Clamp(wanted);
+
+        // The first button met sets the way, away from its side: a step past one may land on the one beside it, in
+        // a column that has two or in the open row of the right one.
+        var way = 0;
+        for (var pass = 0; pass <= covers.Length; pass++)
+        {
+            var moved = false;
+            foreach (var cover in covers)
+            {
+                var footprint = FootprintAt(centre, angle);
+                if (footprint.Min.X >= cover.Max.X + CoverGap || footprint.Max.X <= cover.Min.X - CoverGap ||
+                    footprint.Min.Y >= cover.Max.Y || footprint.Max.Y <= cover.Min.Y)
+                    continue;
+
+                if (way == 0)
+                    way = cover.Min.X + cover.Max.X < 0 ? 1 : -1;
+                centre.X += way > 0
+                    ? cover.Max.X + CoverGap - footprint.Min.X
+                    : cover.Min.X - CoverGap - footprint.Max.X;
+                moved = true;
+            }
+
+            if (!moved)
+                break;
+        }
+
+        return centre;
+    }
+
+    /// <summary>What the disc and its arrow, turned so, take around a middle.</summary>
+    public static Bounds FootprintAt(Vector2 centre, float angle)
+    {
+        var turn = angle * MathF.PI / 180;
+        var tip = centre + new Vector2(MathF.Cos(turn), MathF.Sin(turn)) * ArrowOut;
+        var (disc, arrow) = (new Vector2(Diameter / 2), new Vector2(ArrowSize / 2));
+        return new(Vector2.Min(centre - disc, tip - arrow), Vector2.Max(centre + disc, tip + arrow));
     }
 }

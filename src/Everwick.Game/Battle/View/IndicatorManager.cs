@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Everwick.Game;
 
 /// <summary>
@@ -11,6 +13,7 @@ public sealed class IndicatorManager : Widget
     readonly List<Node> enemyTransforms = [];
     readonly EnemyIndicator[] indicators = new EnemyIndicator[angles.Length];
     readonly (Node? First, int Count)[] found = new (Node?, int)[angles.Length];
+    readonly List<Bounds> covers = [];
 
     public IndicatorManager()
     {
@@ -46,11 +49,14 @@ public sealed class IndicatorManager : Widget
             }
         }
 
+        covers.Clear();
+        if (Array.Exists(found, sector => sector.First is not null))
+            UIManager.Existing?.AddFieldCovers(covers);
         for (var i = 0; i < angles.Length; i++)
         {
             indicators[i].Active = found[i].First is not null;
             if (found[i].First is { } first)
-                indicators[i].SetTarget(cam, first, found[i].Count);
+                indicators[i].SetTarget(cam, first, found[i].Count, CollectionsMarshal.AsSpan(covers));
         }
     }
 

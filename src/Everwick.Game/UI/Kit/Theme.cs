@@ -17,8 +17,8 @@ public static class Theme
     public const float PanelHeight = 904;
 
     /// <summary>
-    /// The top of the band where passing notices (the level-up banner, the score pill) show: under the stage plate,
-    /// so that they never lie on its title.
+    /// The highest that passing notices (the level-up banner, the score pill) show; on the main screen they go lower,
+    /// under the stage plate (<see cref="UIManager.NoticeTop"/>).
     /// </summary>
     public const float NoticeTop = 300;
 

@@ -11,6 +11,7 @@ public sealed class PopupLevelup : Popup
     Label currentLevelText = null!;
     Label nextLevelText = null!;
     ObjectTweener ani = null!;
+    Widget plate = null!;
     FrameTask? hideTask;
     int currentLevel;
     bool isUp;
@@ -56,6 +57,7 @@ public sealed class PopupLevelup : Popup
     {
         SoundManager.Instance.PlayEffect("SFX_Level_Up");
         ani.Play();
+        FollowPlate();
         hideTask?.Stop();
         hideTask = StartTask(FadeAway());
     }
@@ -70,7 +72,7 @@ public sealed class PopupLevelup : Popup
     protected override Widget Layout()
     {
         rewardList = new(() => new CostItem(CostItem.Form.Price), columns: 0);
-        var plate = Kit.Glass(
+        plate = Kit.Glass(
             new Sparkles(Theme.Gold),
             Kit.Title("Popup/Levelup/Title").Colored(Theme.Gold),
             Kit.Row(
@@ -78,6 +80,9 @@ public sealed class PopupLevelup : Popup
             rewardList).Tinted(Theme.Ink.Faded(0.9f)).Edged(Theme.Gold, 4).Wide(640).With(ani = ObjectTweener.Pop());
         return Kit.Stack(plate).At(Engine.Anchor.Top, y: Theme.NoticeTop);
     }
+
+    /// <summary>Keeps the banner under the stage plate, which grows when its missions or a boss's bars show.</summary>
+    void FollowPlate() => this.Inset(top: UIManager.NoticeTop(plate.Size.Y));
 
     /// <summary>A dialog that opens over the banner would have the banner on its title: it hides until that closes.</summary>
     IEnumerator<Wait> FadeAway()
@@ -87,6 +92,7 @@ public sealed class PopupLevelup : Popup
         for (var left = hideDelay; left > 0; left -= Time.Delta)
         {
             yield return Wait.NextFrame;
+            FollowPlate();
             while (popups.HasDialog())
             {
                 Alpha = 0;
@@ -97,7 +103,10 @@ public sealed class PopupLevelup : Popup
         }
 
         for (; Alpha > 0 && !popups.HasDialog(); Alpha -= Time.Delta / hideDuration)
+        {
             yield return Wait.NextFrame;
+            FollowPlate();
+        }
 
         Close();
     }

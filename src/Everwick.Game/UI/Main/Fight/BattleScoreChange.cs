@@ -83,6 +83,7 @@ public sealed class BattleScoreChange : View
                 yield return Wait.NextFrame;
 
             (plate.Active, plate.Alpha) = (true, 1);
+            this.Inset(top: UIManager.NoticeTop(plate.Size.Y));
             arrow.Show(gap > 0 ? "Graphic/UI/arrow_up" : "Graphic/UI/arrow_down");
             var time = 0f;
             for (; time < upDuration && !IsBusy(); time += Time.Delta)

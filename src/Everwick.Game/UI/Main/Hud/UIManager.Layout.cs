@@ -59,6 +59,60 @@ partial class UIManager
         mainRewardObj.FitUnder(ceiling - TopOf(mainRewardObj) - Theme.Gap);
     }
 
+    /// <summary>
+    /// How far down from the top of the screen a passing notice (the level-up banner, the score pill) of this height
+    /// begins: under the stage plate with all it shows, and under a row of buttons open across the screen that it would
+    /// lie on.
+    /// </summary>
+    public static float NoticeTop(float height)
+    {
+        if (Existing is not { } hud)
+            return Theme.NoticeTop;
+
+        var top = Math.Max(Theme.NoticeTop, Screen.Height / 2 - BottomOf(hud.stagePlate) + Theme.Gap);
+        if (hud.eventOffButton.IsShown)
+            top = Under(hud.eventObjFrame, top, height);
+        if (hud.topMenuOffButton.IsShown)
+            top = Under(hud.topMenuRow, top, height);
+        return top;
+    }
+
+    /// <summary>A notice from this far down that would lie on the row goes under it.</summary>
+    static float Under(Widget row, float top, float height)
+    {
+        var (rowTop, rowBottom) = (Screen.Height / 2 - TopOf(row), Screen.Height / 2 - BottomOf(row));
+        return top < rowBottom && top + height > rowTop ? rowBottom + Theme.Gap : top;
+    }
+
+    /// <summary>
+    /// Adds the buttons of the side columns that are shown, with their labels, as canvas rectangles: what lies over the
+    /// edges of the field, which the pointers to enemies keep off.
+    /// </summary>
+    public void AddFieldCovers(List<Bounds> covers)
+    {
+        AddButtons(sideColumn, covers);
+        AddButtons(rightSide, covers);
+    }
+
+    static void AddButtons(Widget widget, List<Bounds> covers)
+    {
+        if (!widget.IsShown || widget.Alpha <= 0)
+            return;
+
+        if (widget is ButtonUtil)
+        {
+            var (min, max) = widget.WorldCorners;
+            covers.Add(new(min, max));
+            return;
+        }
+
+        foreach (var child in widget.Children)
+        {
+            if (child is Widget inner)
+                AddButtons(inner, covers);
+        }
+    }
+
     static float TopOf(Widget widget) => widget.ToWorld(new(0, widget.Size.Y / 2)).Y;
 
     static float BottomOf(Widget widget) => widget.ToWorld(new(0, -widget.Size.Y / 2)).Y;

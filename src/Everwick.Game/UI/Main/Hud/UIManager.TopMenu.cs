@@ -11,6 +11,7 @@ partial class UIManager
     Widget topMenuFrame = null!;
     Widget topMenuOnButton = null!;
     Widget topMenuOffButton = null!;
+    Widget topMenuRow = null!;
     ChartContentsLock[] topMenuDefaultButtons = null!;
     ChartContentsLock[] topMenuExpendButtons = null!;
 
@@ -115,7 +116,8 @@ partial class UIManager
         topMenuOffButton = Kit.IconButton("chevron_up", ClickMenuOff).Named("button_collapse");
         // The hidden buttons come out to the left of the expander, since the column is full.
         var expander = Kit.Stack(
-            Kit.Row([.. topMenuExpendButtons.Reverse(), Kit.Stack(topMenuOnButton, topMenuOffButton).Sized(88)])
+            topMenuRow = Kit.Row(
+                    [.. topMenuExpendButtons.Reverse(), Kit.Stack(topMenuOnButton, topMenuOffButton).Sized(88)])
                 .Snug().Pinned(Anchor.TopRight)).Sized(SideButtonSize, SideButtonSize + 24);
         return Kit.Stack(topMenuFrame = Kit.Column([.. topMenuDefaultButtons, expander])).Wide(SideButtonSize).Kept();
     }
