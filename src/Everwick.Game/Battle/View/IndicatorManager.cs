@@ -7,6 +7,9 @@ namespace Everwick.Game;
 /// </summary>
 public sealed class IndicatorManager : Widget
 {
+    /// <summary>Steps between two looks at the HUD's side buttons, which seldom move: five times a second.</summary>
+    const int CoversEvery = 8;
+
     /// <summary>The field is wide and shallow, so the sides get the wide sectors.</summary>
     static readonly Angle[] angles = [new(0, 130), new(90, 50), new(180, 130), new(-90, 50)];
 
@@ -14,6 +17,7 @@ public sealed class IndicatorManager : Widget
     readonly EnemyIndicator[] indicators = new EnemyIndicator[angles.Length];
     readonly (Node? First, int Count)[] found = new (Node?, int)[angles.Length];
     readonly List<Bounds> covers = [];
+    int coversDue;
 
     public IndicatorManager()
     {
@@ -49,9 +53,15 @@ public sealed class IndicatorManager : Widget
             }
         }
 
-        covers.Clear();
-        if (Array.Exists(found, sector => sector.First is not null))
+        if (!Array.Exists(found, sector => sector.First is not null))
+            coversDue = 0;
+        else if (--coversDue <= 0)
+        {
+            coversDue = CoversEvery;
+            covers.Clear();
             UIManager.Existing?.AddFieldCovers(covers);
+        }
+
         for (var i = 0; i < angles.Length; i++)
         {
             indicators[i].Active = found[i].First is not null;
