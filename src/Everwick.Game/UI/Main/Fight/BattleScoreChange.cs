@@ -50,6 +50,13 @@ public sealed class BattleScoreChange : View
                 .With(ObjectTweener.Pop()))
         .At(Engine.Anchor.Top, y: Theme.NoticeTop);
 
+    /// <summary>Keeps the pill under the stage plate while it shows, as panels open and close under it.</summary>
+    protected override void OnLateStep()
+    {
+        if (plate.Active)
+            this.Inset(top: UIManager.NoticeTop(plate.Size.Y));
+    }
+
     IEnumerator<Wait> WaitForQuiet()
     {
         yield return Wait.Seconds(showDelay);
@@ -83,7 +90,7 @@ public sealed class BattleScoreChange : View
                 yield return Wait.NextFrame;
 
             (plate.Active, plate.Alpha) = (true, 1);
-            this.Inset(top: UIManager.NoticeTop(plate.Size.Y));
+            OnLateStep();
             arrow.Show(gap > 0 ? "Graphic/UI/arrow_up" : "Graphic/UI/arrow_down");
             var time = 0f;
             for (; time < upDuration && !IsBusy(); time += Time.Delta)

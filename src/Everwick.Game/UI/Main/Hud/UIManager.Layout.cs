@@ -74,7 +74,10 @@ partial class UIManager
             top = Under(hud.eventObjFrame, top, height);
         if (hud.topMenuOffButton.IsShown)
             top = Under(hud.topMenuRow, top, height);
-        return top;
+
+        // Never down on the guide bar or an open panel, whatever the plate has laid out behind them.
+        var floor = Screen.Height / 2 - hud.NumberArea().Min.Y - Theme.Gap - height;
+        return Math.Max(Theme.NoticeTop, Math.Min(top, floor));
     }
 
     /// <summary>A notice from this far down that would lie on the row goes under it.</summary>
