@@ -188,14 +188,18 @@ public sealed class HudTests
     [InlineData("button_event")]
     [InlineData("button_expand")]
     [InlineData("menu/growth")]
-    public void Passing_notices_lie_under_the_stage_plate_and_off_every_button_around_it(string opened)
+    public void Passing_notices_lie_under_the_stage_plate_above_the_guide_and_off_every_button_around_them(
+        string opened)
     {
         using var player = Player.InMainScene(guide: 61).WithoutFighting();
         player.Wait(3);
         player.Popups.CloseAll();
         if (opened != "")
             player.Tap(opened).Wait(0.5);
-        var hud = new List<Bounds> { Corners(player.Get<Widget>("stage_plate")) };
+        var hud = new List<Bounds>
+        {
+            Corners(player.Get<Widget>("stage_plate")), Corners(player.Get<Widget>("guide_mission")),
+        };
         UIManager.Instance.AddFieldCovers(hud);
 
         PopupLevelup.Announce(DataManager.Instance.GetPlayerLevel() + 1, [CostItem.Data.Cost(Chart.CostType.Gem, 30)]);
