@@ -22,7 +22,7 @@ static class RowOperations
             (call, request) =>
             {
                 Validate(request, call.Options.ExtraColumns);
-                return call.Store.TransactAsync(_ => Save(call, request));
+                return call.Store.TransactAsync(_ => Save(call, call.Authenticate(), request));
             },
             SaveReader.Options);
     }
@@ -57,13 +57,16 @@ static class RowOperations
     /// Checks the written rows and the whole account: what the others keep is what they kept when they were read in
     /// this same transaction.
     /// </summary>
-    static void CheckSizes(Dictionary<string, RowStore.Row> rows, Api.RowWrite[] writes, long[] sizes)
+    static void CheckSizes(
+        Call call, Account account, Dictionary<string, RowStore.Row>? rows, Api.RowWrite[] writes, long[] sizes)
     {
         if (sizes.Any(size => size > PlayerColumns.MaxRowBytes))
             throw RowTooLarge();
 
-        var total = rows.Values.Sum(row => row.Size) + sizes.Sum()
-            - writes.Sum(write => rows.GetValueOrDefault(write.Table)?.Size ?? 0);
+        var total = rows is null
+            ? call.Store.Rows.SizeOf(account)
+            : rows.Values.Sum(row => row.Size) + sizes.Sum()
+                - writes.Sum(write => rows.GetValueOrDefault(write.Table)?.Size ?? 0);
         if (total > PlayerColumns.MaxAccountBytes)
             throw AccountTooLarge();
     }
@@ -121,23 +124,25 @@ static class RowOperations
         return Router.Done;
     }
 
-    static object Save(Call call, Api.SaveRows request)
+    static object Save(Call call, Account account, Api.SaveRows request)
     {
-        // The account's rows are read with its session, and the sizes are checked once all of them are written: a
-        // refusal undoes the whole save either way.
-        var (account, rows) = call.AuthenticateSaving();
+        // The account's rows are read at once, and the sizes are checked once all of them are written: a refusal
+        // undoes the whole save either way.
+        var rows = request.Writes.Length > 1 ? call.Store.Rows.AllOf(account) : null;
         var written = new RowStore.Row[request.Writes.Length];
         for (var i = 0; i < written.Length; i++)
         {
             var write = request.Writes[i];
-            var found = rows.GetValueOrDefault(write.Table);
+            var found = rows is null ? call.Store.Rows.Find(account, Known(write.Table)) : rows.GetValueOrDefault(write.Table);
             written[i] = write.InDate is null
                 ? NewRow(call, account, write.Table, found)
                 : found is { } own && own.InDate == write.InDate ? own : throw Refusal.NotFound("row");
         }
 
         if (written.Length > 0)
-            CheckSizes(rows, request.Writes, call.Store.Rows.Merge(written, Array.ConvertAll(request.Writes, write => write.Columns)));
+            CheckSizes(
+                call, account, rows, request.Writes,
+                call.Store.Rows.Merge(written, Array.ConvertAll(request.Writes, write => write.Columns)));
         var putItem = request.Writes.Select((write, i) => new { table = write.Table, inDate = written[i].InDate }).ToArray();
 
         if (request.Delivered is var (posts, orders))

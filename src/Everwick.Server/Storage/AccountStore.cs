@@ -28,32 +28,6 @@ sealed class AccountStore(Database db, TimeProvider clock)
     public Account? ByAccessToken(string token) =>
         db.One($"SELECT * FROM accounts WHERE access_token = {Tokens.Hash(token)}", Read);
 
-    /// <summary>
-    /// The session's account, the realm's maintenance notice and the account's rows by their tables, read at once: a
-    /// save needs all three before it writes, and on the one connection that writes, each statement less counts.
-    /// </summary>
-    public Saving? ForSaving(string token)
-    {
-        Saving? saving = null;
-        // The account's own columns come first, where a whole row of the table has them, so that Read finds them;
-        // the row's have names of their own, which none of the account's has.
-        foreach (var row in db.Each($"""
-            SELECT accounts.*, (SELECT value FROM settings WHERE name = 'maintenance'),
-                player_rows.table_name AS row_table, player_rows.id AS row_id, player_rows.in_date AS row_in_date,
-                player_rows.updated_at AS row_updated_at, player_rows.login AS row_login, player_rows.size AS row_size
-            FROM accounts LEFT JOIN player_rows ON player_rows.account = accounts.id
-            WHERE accounts.access_token = {Tokens.Hash(token)}
-            """, row => row))
-        {
-            var notice = row.FieldCount - 7;
-            saving ??= new(Read(row), row.IsDBNull(notice) ? null : row.GetString(notice), []);
-            if (!row.IsDBNull(notice + 1))
-                saving.Rows[row.GetString(notice + 1)] = RowStore.ReadRow(row, notice + 2);
-        }
-
-        return saving;
-    }
-
     /// <summary>The account of the current refresh token, or of the one before, whose answer may be lost.</summary>
     public Account? ByRefreshToken(string token) => db.One($"""
         SELECT * FROM accounts
@@ -172,7 +146,4 @@ sealed class AccountStore(Database db, TimeProvider clock)
 
         string? Text(int column) => row.IsDBNull(column) ? null : row.GetString(column);
     }
-
-    /// <param name="Maintenance">The realm's notice while it is closed, as <see cref="SettingStore.Maintenance"/>.</param>
-    public sealed record Saving(Account Account, string? Maintenance, Dictionary<string, RowStore.Row> Rows);
 }

@@ -103,8 +103,7 @@ sealed class RowStore(Database db, TimeProvider clock)
 
     static Row ReadRow(SqliteDataReader row) => ReadRow(row, 0);
 
-    /// <summary>A row from its id, at <paramref name="first"/>, and the four columns after it.</summary>
-    public static Row ReadRow(SqliteDataReader row, int first) => new(
+    static Row ReadRow(SqliteDataReader row, int first) => new(
         row.GetInt64(first), row.GetString(first + 1), row.GetString(first + 2), row.GetInt64(first + 3),
         row.GetInt64(first + 4));
 
