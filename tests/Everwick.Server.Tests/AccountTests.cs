@@ -89,6 +89,29 @@ public sealed class AccountTests : ServiceTest
     }
 
     [Fact]
+    public void A_save_is_let_in_as_any_call_is_and_a_save_turned_away_stores_nothing()
+    {
+        var (ann, bob, cy) = (Guest("Ann"), Guest("Bob"), Guest("Cy"));
+        var rows = new[] { ann, bob, cy }.Select(client => Insert(client, "CoinData", new() { { "Gem", 1 } })).ToArray();
+        BackendResult Save(BackendClient client, int row, int gems) => client.Call(new Api.SaveRows(
+            [Write("CoinData", rows[row], new() { { "Gem", gems } }), Write("StageData", null, new() { { "NormalStage", 1 } })]));
+
+        Operator.SetExempt("Bob", true);
+        Operator.StartMaintenance("02:00|06:00");
+        Assert.True(Save(ann, 0, 2).IsMaintenance);
+        Ok(Save(bob, 1, 2));
+        Operator.EndMaintenance();
+
+        Operator.Block("Cy", "Be kind.");
+        Assert.Equal("403", Save(cy, 2, 2).StatusCode);
+        Ok(Connect("Ann").LoginWithStoredToken());
+        Assert.True(Save(ann, 0, 3).IsSessionEnded);
+
+        Assert.Equal(["1", "2"], new[] { Guest("Ann"), bob }.Select(client => Stored(client, "CoinData", "Gem")));
+        Assert.Null(Stored(Guest("Ann"), "StageData", "NormalStage"));
+    }
+
+    [Fact]
     public void An_operators_command_reaches_the_running_service_through_its_files()
     {
         var ann = Guest("Ann");

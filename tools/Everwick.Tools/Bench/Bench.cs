@@ -120,11 +120,12 @@ public static class Bench
             {SaveBench.Clients} clients, straight to the store     {saves.ManyStraight,8:0}
             {SaveBench.Clients} clients' own GC pauses (%)         {saves.ManyThroughCollecting * 100,8:0}
             {SaveBench.Clients} threads straight, GC pauses (%)    {saves.ManyStraightCollecting * 100,8:0}
+            {SaveBench.Clients} clients, ratio of each pair of rounds: least {saves.ManyRatios[0]:0.00}, median {saves.ManyRatio:0.00}, most {saves.ManyRatios[^1]:0.00}
             """,
             new()
             {
                 ["saveRatioOne"] = Math.Round(saves.OneThrough / saves.OneStraight, 2),
-                ["saveRatioConcurrent"] = Math.Round(saves.ManyThrough / saves.ManyStraight, 2),
+                ["saveRatioConcurrent"] = Math.Round(saves.ManyRatio, 2),
             });
     }
 

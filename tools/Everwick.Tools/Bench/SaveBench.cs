@@ -19,10 +19,24 @@ namespace Everwick.Tools;
 public sealed record SaveBench(
     double OneThrough, double OneStraight, double ManyThrough, double ManyStraight,
     double ManyThroughCollecting, double ManyStraightCollecting,
-    double OneThroughAllocatedKB, double OneStraightAllocatedKB, double OneServiceProcessorMs)
+    double OneThroughAllocatedKB, double OneStraightAllocatedKB, double OneServiceProcessorMs,
+    IReadOnlyList<double> ManyRatios)
 {
+    /// <summary>
+    /// The median of the pairs' ratios of saves a second, through over straight. A pair's two rounds run within a
+    /// second of each other, and a burst of other work on the machine moves one pair, not the median.
+    /// </summary>
+    public double ManyRatio => (ManyRatios[(ManyRatios.Count - 1) / 2] + ManyRatios[ManyRatios.Count / 2]) / 2;
+
     public const int Clients = 200;
     const int Rounds = 4;
+
+    /// <summary>
+    /// Pairs of rounds of all the clients at once. A round is under half a second, and the machine's other work
+    /// moves one pair's ratio by a fifth either way, so it takes a dozen to tell the code apart from the moment.
+    /// </summary>
+    public const int PairsTogether = 12;
+
     const int SavesPerRound = 10;
     const int SavesAlone = 200;
     const int WarmUpRounds = 4;
@@ -58,12 +72,20 @@ public sealed record SaveBench(
                     return (Through: through, Straight: Time(players[0], Saver.SaveStraight));
                 })
                 .ToList();
-            var together = Enumerable.Range(0, Rounds)
-                .Select(_ => (Through: TimeTogether(players, Saver.SaveThroughService), Straight: TimeTogether(players, Saver.SaveStraight)))
+            // Every other pair goes straight first, so that a machine that slows or speeds up on the way weighs on
+            // both sides alike.
+            var together = Enumerable.Range(0, PairsTogether)
+                .Select(pair =>
+                {
+                    if (pair % 2 == 0)
+                        return (Through: TimeTogether(players, Saver.SaveThroughService), Straight: TimeTogether(players, Saver.SaveStraight));
+                    var straightFirst = TimeTogether(players, Saver.SaveStraight);
+                    return (Through: TimeTogether(players, Saver.SaveThroughService), Straight: straightFirst);
+                })
                 .ToList();
             players.ForEach(player => player.Dispose());
 
-            const int many = Clients * Rounds * SavesPerRound;
+            const int many = Clients * PairsTogether * SavesPerRound;
             const int one = Rounds * SavesAlone;
             return new(
                 one / alone.Sum(time => time.Through.Seconds),
@@ -74,7 +96,8 @@ public sealed record SaveBench(
                 together.Sum(time => time.Straight.Collecting) / together.Sum(time => time.Straight.Seconds),
                 alone.Sum(time => time.Through.Allocated) / 1024.0 / one,
                 alone.Sum(time => time.Straight.Allocated) / 1024.0 / one,
-                serviceTime.TotalMilliseconds / one);
+                serviceTime.TotalMilliseconds / one,
+                [.. together.Select(time => time.Straight.Seconds / time.Through.Seconds).Order()]);
         }
         finally
         {
