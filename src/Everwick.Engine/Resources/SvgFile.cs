@@ -38,7 +38,10 @@ sealed class SvgFile
         // With a search tree, the recording's bounds shrink to what was really drawn.
         var canvas = recorder.BeginRecording(area, useRTree: true);
         canvas.Translate(area.Left, area.Top);
-        svg.FromSvg(root.ToString(SaveOptions.DisableFormatting))?.Playback(canvas);
+        // Read straight from the tree: written out as text first, a large file was copied twice more on the way.
+        using (var reader = root.CreateReader())
+            svg.Load(reader)?.Playback(canvas);
+
         return recorder.EndRecording();
     }
 
