@@ -32,7 +32,7 @@ sealed class SvgFile
         root.SetAttributeValue("width", area.Width);
         root.SetAttributeValue("height", area.Height);
 
-        using var svg = new SKSvg();
+        var svg = Reader;
         using var recorder = new SKPictureRecorder();
 
         // With a search tree, the recording's bounds shrink to what was really drawn.
@@ -44,6 +44,15 @@ sealed class SvgFile
 
         return recorder.EndRecording();
     }
+
+    /// <summary>
+    /// The reader of this thread. Made afresh for each picture, a reader cost some 10 KB of setting up every time;
+    /// what it read last is dropped when it reads the next, so it holds one picture at most.
+    /// </summary>
+    static SKSvg Reader => reader ??= new SKSvg();
+
+    [ThreadStatic]
+    static SKSvg? reader;
 
     /// <summary>A document with only this element, inside copies of the groups that style and place it.</summary>
     XElement Isolate(string id)
