@@ -75,7 +75,7 @@ public sealed class NewMissionScreenTests
             var open = Hub.GetNewMissionListDatas().FindAll(mission => mission.info.Date <= day);
             var claimed = open.Count(mission => mission.current >= mission.info.Mission_Value && mission.receive);
             var offered = open.Exists(mission => mission.current >= mission.info.Mission_Value && !mission.receive)
-                || Hub.GetNewMissionBonusListDatas().Exists(bonus => !bonus.isReceive && bonus.info.Target_Value <= claimed);
+                || EarnsBonus(claimed);
             Assert.Equal(offered, AlertManager.Instance.IsNewMissionAlert());
             told.Add(offered);
         }
@@ -93,13 +93,15 @@ public sealed class NewMissionScreenTests
         Assert.Contains(false, told);
 
         // Five claims earn the first bonus, until it is taken.
-        record.ReceiveNewMissionBonus(Hub.Rows<NewMissionBonusInfo>(TableName.NewMissionBonus)[0].NewMissionBonusTable_Id);
+        var first = Hub.Rows<NewMissionBonusInfo>(TableName.NewMissionBonus)[0];
+        record.ReceiveNewMissionBonus(first.NewMissionBonusTable_Id);
         foreach (var claimed in (int[])[0, 4, 5, 10, 20])
-        {
-            var earned = Hub.GetNewMissionBonusListDatas().Exists(bonus => !bonus.isReceive && bonus.info.Target_Value <= claimed);
-            Assert.Equal(earned, Hub.HasNewMissionBonusFor(claimed));
-        }
+            Assert.Equal(EarnsBonus(claimed), Hub.HasNewMissionBonusFor(claimed));
     }
+
+    /// <summary>What the bonus row of the screen offers.</summary>
+    static bool EarnsBonus(int claimed) =>
+        Hub.GetNewMissionBonusListDatas().Exists(bonus => !bonus.isReceive && bonus.info.Target_Value <= claimed);
 
     static Player Open(Player player)
     {

@@ -70,9 +70,10 @@ public sealed partial class DataManager
 
             // A mission that the record doesn't hold yet has neither progress nor a claim.
             var position = Array.IndexOf(ids, info.NewMissionTable_Id);
+            var stored = position < 0 ? 0 : record.NewMissionCounts[position];
             var current = position < 0
                 ? 0
-                : GetMissionCount(info.Mission_Type, info.Mission_Id, info.Mission_Value, record.NewMissionCounts[position]);
+                : GetMissionCount(info.Mission_Type, info.Mission_Id, info.Mission_Value, stored);
             if (current < info.Mission_Value)
                 continue;
 
