@@ -32,15 +32,27 @@ sealed class SvgFile
         root.SetAttributeValue("width", area.Width);
         root.SetAttributeValue("height", area.Height);
 
-        using var svg = new SKSvg();
+        var svg = Reader;
         using var recorder = new SKPictureRecorder();
 
         // With a search tree, the recording's bounds shrink to what was really drawn.
         var canvas = recorder.BeginRecording(area, useRTree: true);
         canvas.Translate(area.Left, area.Top);
-        svg.FromSvg(root.ToString(SaveOptions.DisableFormatting))?.Playback(canvas);
+        // Read straight from the tree: written out as text first, a large file was copied twice more on the way.
+        using (var reader = root.CreateReader())
+            svg.Load(reader)?.Playback(canvas);
+
         return recorder.EndRecording();
     }
+
+    /// <summary>
+    /// The reader of this thread. Made afresh for each picture, a reader cost some 10 KB of setting up every time;
+    /// what it read last is dropped when it reads the next, so it holds one picture at most.
+    /// </summary>
+    static SKSvg Reader => reader ??= new SKSvg();
+
+    [ThreadStatic]
+    static SKSvg? reader;
 
     /// <summary>A document with only this element, inside copies of the groups that style and place it.</summary>
     XElement Isolate(string id)

@@ -207,13 +207,13 @@ sealed class TextLayout : IDisposable
     void BuildRuns()
     {
         var all = CollectionsMarshal.AsSpan(glyphs);
+        var (font, builder) = RunTools;
         for (int start = 0, end = 0; start < all.Length; start = end)
         {
             while (end < all.Length && all[end].SharesRunWith(all[start]))
                 end++;
 
-            using var font = Typefaces.CreateFont(all[start].Shape.Typeface, all[start].Size * Shrink);
-            using var builder = new SKTextBlobBuilder();
+            (font.Typeface, font.Size) = (all[start].Shape.Typeface, all[start].Size * Shrink);
             var run = builder.AllocateRawPositionedRun(font, end - start);
             for (var i = start; i < end; i++)
                 (run.Glyphs[i - start], run.Positions[i - start]) = (all[i].Shape.Id, all[i].Position);
@@ -221,6 +221,17 @@ sealed class TextLayout : IDisposable
             runs.Add((builder.Build()!, all[start].Color));
         }
     }
+
+    /// <summary>
+    /// The font and builder that make runs on this thread. A run copies the font as it is, and building empties the
+    /// builder, so one of each serves every text: a new number of damage would otherwise make both, and they are
+    /// among the few things that a fight makes for every hit.
+    /// </summary>
+    static (SKFont Font, SKTextBlobBuilder Builder) RunTools =>
+        runTools ??= (Typefaces.CreateFont(SKTypeface.Default, 12), new SKTextBlobBuilder());
+
+    [ThreadStatic]
+    static (SKFont Font, SKTextBlobBuilder Builder)? runTools;
 
     readonly record struct Line(int Start, int End, float Width, float Height);
 }

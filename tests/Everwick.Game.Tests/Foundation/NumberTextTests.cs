@@ -42,6 +42,16 @@ public sealed class NumberTextTests
     }
 
     [Fact]
+    public void A_countdown_kept_in_one_language_is_written_anew_in_another()
+    {
+        using (new CultureScope("en-US"))
+            Assert.Equal(["2.2", "150.0"], [2.25f.ToCoolTimeText(), 150f.ToCoolTimeText()]);
+
+        using var german = new CultureScope("de-DE");
+        Assert.Equal(["2,2", "150,0"], [2.25f.ToCoolTimeText(), 150f.ToCoolTimeText()]);
+    }
+
+    [Fact]
     public void Chapters_are_numbered_in_Roman_numerals()
     {
         Assert.Equal(["MCMXCIV", "MMMCMXCIX", ""], [1994.ToRoman(), 3999.ToRoman(), 0.ToRoman()]);

@@ -63,6 +63,46 @@ public sealed class NewMissionScreenTests
         Assert.False(player.Sees(nameof(PopupNewMission)));
     }
 
+    [Fact]
+    public void The_badge_tells_what_the_screen_would_offer_as_missions_are_done_and_claimed()
+    {
+        using var player = Player.InMainScene(guide: 23);
+        player.WithoutPopups();
+        var (record, told) = (Hub.MissionRecord, new List<bool>());
+        void Compare()
+        {
+            var day = record.NewMissionDateCount;
+            var open = Hub.GetNewMissionListDatas().FindAll(mission => mission.info.Date <= day);
+            var claimed = open.Count(mission => mission.current >= mission.info.Mission_Value && mission.receive);
+            var offered = open.Exists(mission => mission.current >= mission.info.Mission_Value && !mission.receive)
+                || EarnsBonus(claimed);
+            Assert.Equal(offered, AlertManager.Instance.IsNewMissionAlert());
+            told.Add(offered);
+        }
+
+        Compare();
+        foreach (var mission in Hub.Rows<NewMissionInfo>(TableName.NewMission).Where(row => row.Date == 1))
+        {
+            record.UpdateCountNewMission(mission.NewMissionTable_Id, mission.Mission_Value, sum: false);
+            Compare();
+            record.ReceiveNewMission(mission.NewMissionTable_Id);
+            Compare();
+        }
+
+        Assert.Contains(true, told);
+        Assert.Contains(false, told);
+
+        // Five claims earn the first bonus, until it is taken.
+        var first = Hub.Rows<NewMissionBonusInfo>(TableName.NewMissionBonus)[0];
+        record.ReceiveNewMissionBonus(first.NewMissionBonusTable_Id);
+        foreach (var claimed in (int[])[0, 4, 5, 10, 20])
+            Assert.Equal(EarnsBonus(claimed), Hub.HasNewMissionBonusFor(claimed));
+    }
+
+    /// <summary>What the bonus row of the screen offers.</summary>
+    static bool EarnsBonus(int claimed) =>
+        Hub.GetNewMissionBonusListDatas().Exists(bonus => !bonus.isReceive && bonus.info.Target_Value <= claimed);
+
     static Player Open(Player player)
     {
         UIManager.Instance.ClickNewMission();

@@ -47,8 +47,29 @@ public static partial class ExtensionMethods
         return string.Create(CultureInfo.InvariantCulture, $"{mantissa:N3}{CurrencyUnits[exponent / 3]}");
     }
 
-    public static string ToCoolTimeText(this float remain) =>
-        remain <= 0 ? "" : $"{MathF.Round(remain * 10f) / 10f:0.0}";
+    /// <summary>Tenths of a second, such as "2.5"; nothing once none are left.</summary>
+    public static string ToCoolTimeText(this float remain)
+    {
+        if (remain <= 0)
+            return "";
+
+        // Skill buttons count down in tenths all through a fight, so each text is written once and kept.
+        var tenths = MathF.Round(remain * 10f);
+        if (tenths >= CoolTimeTextsKept)
+            return $"{tenths / 10f:0.0}";
+
+        var culture = CultureInfo.CurrentCulture;
+        if (coolTimeTexts is not { } kept || kept.Culture != culture)
+            coolTimeTexts = kept = (new string[CoolTimeTextsKept], culture);
+
+        return kept.Texts[(int)tenths] ??= $"{tenths / 10f:0.0}";
+    }
+
+    /// <summary>Two minutes, longer than any skill waits.</summary>
+    const int CoolTimeTextsKept = 1200;
+
+    [ThreadStatic]
+    static (string?[] Texts, CultureInfo Culture)? coolTimeTexts;
 
     public static string ToTimeText(this int remain) => $"{remain / 60:00}:{remain % 60:00}";
 

@@ -54,6 +54,52 @@ public sealed partial class DataManager
         ];
     }
 
+    /// <summary>
+    /// Whether a mission opened by <paramref name="day"/> is done and waits to be claimed, and how many done ones are
+    /// claimed. The event's badge asks every second, so this reads the record without making the list's views.
+    /// </summary>
+    public (bool Claimable, int Claimed) NewMissionClaims(int day)
+    {
+        var record = MissionRecord;
+        var ids = record.NewMissionIds ?? [];
+        var (claimable, claimed) = (false, 0);
+        foreach (var info in NewMissionRows)
+        {
+            if (info.Date > day)
+                continue;
+
+            // A mission that the record doesn't hold yet has neither progress nor a claim.
+            var position = Array.IndexOf(ids, info.NewMissionTable_Id);
+            var stored = position < 0 ? 0 : record.NewMissionCounts[position];
+            var current = position < 0
+                ? 0
+                : GetMissionCount(info.Mission_Type, info.Mission_Id, info.Mission_Value, stored);
+            if (current < info.Mission_Value)
+                continue;
+
+            if (position >= 0 && record.NewMissionReceives[position])
+                claimed++;
+            else
+                claimable = true;
+        }
+
+        return (claimable, claimed);
+    }
+
+    /// <summary>Whether a bonus not yet taken asks for no more claimed missions than these.</summary>
+    public bool HasNewMissionBonusFor(int claimed)
+    {
+        var record = MissionRecord;
+        foreach (var bonus in Rows<Chart.NewMissionBonusInfo>(Chart.TableName.NewMissionBonus))
+        {
+            var position = Array.IndexOf(record.NewMissionBonusIds, bonus.NewMissionBonusTable_Id);
+            if (!record.NewMissionBonusReceives.ElementAtOrDefault(position) && bonus.Target_Value <= claimed)
+                return true;
+        }
+
+        return false;
+    }
+
     /// <summary>Records a claim. As with every claim, granting the reward is the screen's part.</summary>
     public void ReceiveMission(int id)
     {

@@ -19,13 +19,8 @@ partial class AlertManager
     /// <summary>A mission of the days so far is done and not taken, or enough of them are for a bonus.</summary>
     public bool IsNewMissionAlert()
     {
-        var day = Hub.MissionRecord.NewMissionDateCount;
-        var available = Hub.GetNewMissionListDatas().FindAll(mission => mission.info.Date <= day);
-        if (available.Exists(mission => mission.current >= mission.info.Mission_Value && !mission.receive))
-            return true;
-
-        var taken = available.Count(mission => mission.current >= mission.info.Mission_Value && mission.receive);
-        return Hub.GetNewMissionBonusListDatas().Exists(bonus => !bonus.isReceive && bonus.info.Target_Value <= taken);
+        var (claimable, taken) = Hub.NewMissionClaims(Hub.MissionRecord.NewMissionDateCount);
+        return claimable || Hub.HasNewMissionBonusFor(taken);
     }
 
     public bool IsSeasonEventAlert() => IsSeasonEventAlert(Hub.GetActivateEventId());
