@@ -69,6 +69,29 @@ public sealed class EnemyIndicatorTests
             Assert.True(Math.Abs(placed.X) < Math.Abs(onEdge.X));
     }
 
+    [Theory]
+    [InlineData(-2000, -2000)]
+    [InlineData(2000, -2000)]
+    [InlineData(2000, -300)]
+    [InlineData(-2000, -200)]
+    [InlineData(0, -2000)]
+    [InlineData(2000, 40)]
+    public void A_pointer_that_would_reach_below_the_lower_bars_is_raised_just_above_them(float x, float y)
+    {
+        const float Floor = -250;
+        var angle = Util.GetAngle(Vector2.Zero, new(x, y));
+        var onEdge = EnemyIndicator.Place(new(x, y), angle, []);
+        var placed = EnemyIndicator.Place(new(x, y), angle, [], Floor);
+
+        Assert.Equal(onEdge.X, placed.X);
+        var was = EnemyIndicator.FootprintAt(onEdge, angle).Min.Y;
+        var lowest = EnemyIndicator.FootprintAt(placed, angle).Min.Y;
+        if (was >= Floor)
+            Assert.Equal(onEdge, placed);
+        else
+            Assert.InRange(lowest, Floor, Floor + 10);
+    }
+
     static bool Meets(Bounds a, Bounds b) =>
         a.Min.X < b.Max.X && a.Max.X > b.Min.X && a.Min.Y < b.Max.Y && a.Max.Y > b.Min.Y;
 }

@@ -77,7 +77,7 @@ public sealed class HudTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Pointers_to_enemies_out_of_sight_keep_off_the_side_columns(bool isLate)
+    public void Pointers_to_enemies_out_of_sight_keep_off_the_side_columns_and_the_guide(bool isLate)
     {
         using var player = isLate
             ? Player.InMainScene(guide: 61, prepare: data => data.GrowUntilStage(97)).WithoutPopups()
@@ -94,6 +94,9 @@ public sealed class HudTests
         var covers = new List<Bounds>();
         UIManager.Instance.AddFieldCovers(covers);
         Assert.Contains(covers, cover => cover.Max.Y < 60);
+        var guide = player.Get<Widget>("guide_mission");
+        Assert.True(guide.IsShown);
+        covers.Add(new(guide.WorldCorners.Min, guide.WorldCorners.Max));
         var (pointers, stepped) = (Assert.Single(Battle.FindAll<IndicatorManager>()), 0);
         for (var y = -1.2f; y <= 1.2f; y += 0.1f)
         {

@@ -30,16 +30,17 @@ public sealed class EnemyIndicator : Widget
 
     public int Count { get; private set; }
 
-    public void SetTarget(Camera cam, Node target, int num) => SetTarget(cam, target, num, []);
+    public void SetTarget(Camera cam, Node target, int num) => SetTarget(cam, target, num, [], float.MinValue);
 
     /// <param name="covers">The HUD's buttons over the field, as canvas rectangles: the pointer keeps off them.</param>
-    public void SetTarget(Camera cam, Node target, int num, ReadOnlySpan<Bounds> covers)
+    /// <param name="floor">The canvas height of the top of the bars over the lower edge of the field.</param>
+    public void SetTarget(Camera cam, Node target, int num, ReadOnlySpan<Bounds> covers, float floor)
     {
         if (num != Count)
             numText.Text = (Count = num).ToInvariant();
 
         rotateObj.Rotation = Util.GetAngle(cam.WorldPosition, target.Position);
-        Position = Place(cam.WorldToCanvas(target.Position), rotateObj.Rotation, covers);
+        Position = Place(cam.WorldToCanvas(target.Position), rotateObj.Rotation, covers, floor);
     }
 
     /// <summary>What its disc and arrow take on the canvas.</summary>
@@ -47,12 +48,17 @@ public sealed class EnemyIndicator : Widget
 
     /// <summary>
     /// Where the middle of a pointer at <paramref name="wanted"/>, its arrow turned to <paramref name="angle"/>
-    /// degrees, goes: into the room along the edges, then in towards the middle of the screen, at the same height,
-    /// past each button that its disc or arrow would lie on.
+    /// degrees, goes: into the room along the edges, up above <paramref name="floor"/> if it reaches below it, then in
+    /// towards the middle of the screen, at the same height, past each button that its disc or arrow would lie on.
     /// </summary>
-    public static Vector2 Place(Vector2 wanted, float angle, ReadOnlySpan<Bounds> covers)
+    public static Vector2 Place(Vector2 wanted, float angle, ReadOnlySpan<Bounds> covers, float floor = float.MinValue)
     {
         var centre = Room.Clamp(wanted);
+
+        // The guide and the skill bar are drawn over the field's lower edge, and would hide a pointer there.
+        var lowest = FootprintAt(centre, angle).Min.Y;
+        if (lowest < floor + CoverGap)
+            centre.Y = Math.Min(centre.Y + floor + CoverGap - lowest, Room.Max.Y);
 
         // The first button met sets the way, away from its side: a step past one may land on the one beside it, in
         // a column that has two or in the open row of the right one.

@@ -17,6 +17,7 @@ public sealed class IndicatorManager : Widget
     readonly EnemyIndicator[] indicators = new EnemyIndicator[angles.Length];
     readonly (Node? First, int Count)[] found = new (Node?, int)[angles.Length];
     readonly List<Bounds> covers = [];
+    float floor = float.MinValue;
     int coversDue;
 
     public IndicatorManager()
@@ -60,13 +61,14 @@ public sealed class IndicatorManager : Widget
             coversDue = CoversEvery;
             covers.Clear();
             UIManager.Existing?.AddFieldCovers(covers);
+            floor = UIManager.Existing?.FieldFloor() ?? float.MinValue;
         }
 
         for (var i = 0; i < angles.Length; i++)
         {
             indicators[i].Active = found[i].First is not null;
             if (found[i].First is { } first)
-                indicators[i].SetTarget(cam, first, found[i].Count, CollectionsMarshal.AsSpan(covers));
+                indicators[i].SetTarget(cam, first, found[i].Count, CollectionsMarshal.AsSpan(covers), floor);
         }
     }
 

@@ -97,6 +97,19 @@ partial class UIManager
         AddButtons(rightSide, covers);
     }
 
+    /// <summary>
+    /// The canvas height of the top of what lies over the field's lower edge: the guide bar, or the skill bar or an
+    /// open panel where the guide isn't shown. The drops' toasts that stack above the guide come and go: not they.
+    /// </summary>
+    public float FieldFloor()
+    {
+        var floor = lowerSide.WorldCorners.Max.Y;
+        if (guideMissionItem is { IsShown: true, Size.Y: > 1 })
+            floor = Math.Max(floor, guideMissionItem.WorldCorners.Max.Y);
+
+        return floor;
+    }
+
     static void AddButtons(Widget widget, List<Bounds> covers)
     {
         if (!widget.IsShown || widget.Alpha <= 0)
