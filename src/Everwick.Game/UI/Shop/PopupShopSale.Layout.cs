@@ -20,9 +20,13 @@ partial class PopupShopSale
                 .Hidden(),
             Kit.Row(
                 termsButton = Kit.Button("Shop/Btn/Terms", ClickTerms, Theme.Edge).Named("button_terms"),
-                Kit.Pressable(ClickPurchase, Kit.Card(
-                        Kit.Stack(Kit.Caption(out originCostText), new Box(Theme.DimText).Sized(Length.Fill, 3)).Snug(),
-                        Kit.Heading(out costText).Colored(Theme.Gold))
-                    .Tinted(Theme.Confirm).Gathered(Engine.Anchor.Center).Sized(Length.Fill, Theme.ButtonHeight))
-                    .FillX().Named("button_purchase")));
+                // A button like any other, with the old price struck through before the new one.
+                new ButtonUtil(ClickPurchase) { Face = Theme.Confirm }
+                    .Sized(Length.Fill, Theme.ButtonHeight).Padded(new Edges(20, 4, 20, 12))
+                    .With(Kit.Row(
+                            Kit.Stack(Kit.Caption(out originCostText).Outlined(),
+                                new Box(Theme.DimText).Sized(Length.Fill, 3)).Snug(),
+                            Kit.Heading(out costText).Colored(Theme.Gold).Outlined())
+                        .Snug())
+                    .Named("button_purchase")));
 }
