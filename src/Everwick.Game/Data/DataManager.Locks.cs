@@ -66,7 +66,7 @@ public sealed partial class DataManager
         Chart.ContentsLockType.Guide =>
             TextManager.Format("Popup/Notice/Menu/Unlcok/Desc/GuideMission", openVal),
         Chart.ContentsLockType.Stage =>
-            TextManager.Format("Popup/Notice/Menu/Unlcok/Desc/Stage", openVal),
+            TextManager.Format("Popup/Notice/Menu/Unlcok/Desc/Stage", GetStageNumber((int)openVal)),
         Chart.ContentsLockType.ChapterClear =>
             TextManager.Format("Popup/Notice/Menu/Unlcok/Desc/ChapterClear", openVal),
         _ => "",

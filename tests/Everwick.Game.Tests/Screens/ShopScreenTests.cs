@@ -30,6 +30,31 @@ public sealed class ShopScreenTests
         Assert.Equal((1, 2, true), (Hub.GetShopBuyCount(free), Hub.GetShopBuyCount(key), Hub.ShopRecord.HasPurchased(GemPouch)));
     }
 
+    [Theory]
+    [InlineData(3001)]
+    [InlineData(3002)]
+    [InlineData(3003)]
+    [InlineData(3004)]
+    [InlineData(3005)]
+    public void A_gem_pack_gives_twice_as_many_gems_the_first_time_as_later(int id)
+    {
+        using var player = Player.InMainScene().WithoutPopups();
+        var product = Hub.GetShopInfo(id)!;
+
+        var (first, second) = (Buy(), Buy());
+
+        Assert.Equal((product.Product_Value[0], 2 * second), (second, first));
+
+        double Buy()
+        {
+            var before = Hub.GetCurrentCost(Chart.CostType.Gem);
+            IAPManager.Instance.Buy(product.StorePurchaseCode_AOS);
+            player.Tap("button_buy").Wait(1);
+            player.WithoutPopups();
+            return Hub.GetCurrentCost(Chart.CostType.Gem) - before;
+        }
+    }
+
     [Fact]
     public void A_timed_offer_is_bought_from_its_row_in_the_shop_as_well()
     {

@@ -79,6 +79,30 @@ public sealed class StageScreenTests
         Assert.Equal((stage, stage == FirstBoss), (Battle.currentStage, UIManager.Instance.IsShowingFightBars));
     }
 
+    [Fact]
+    public void The_auto_move_pass_and_sleep_screens_number_the_stage_as_the_hud_does()
+    {
+        // The furthest open stage, deep in a chapter, where counting along the whole road would show.
+        using var player = Player.InMainScene(guide: 61, prepare: data =>
+        {
+            data.GrowUntilStage(97);
+            data.StageRecord.SelectNormalStage(data.GetLastNormalStage());
+        }).WithoutPopups();
+        player.WaitUntil(() => Battle is { isBattle: true, type: Kind.Normal });
+        var number = player.Texts("stage_plate")[0].Split(' ')[^1];
+        Assert.Matches(@"^10-\d$", number);
+
+        player.Tap("button_auto_move").Tap("button_ads").WaitUntil(() => Battle.autoStageMax > 0, 60).Step(2);
+        Assert.Equal(2, player.Texts(nameof(PopupAutoStageMove)).Count(text => text == number));
+        MissionScreenTests.SideButton(player, "button_pass").Tap("tab_4");
+        Assert.Contains(TextManager.Format("Pass/Info/Stage/Max_Stage_Number", 10, number[3..]),
+            player.Texts(nameof(PopupPass)));
+        Assert.Contains("2-5", player.Texts("season_steps"));
+        MissionScreenTests.SideButton(player, "button_sleep").Wait(1);
+        Assert.Contains(TextManager.Format("SaveMode/Desc/Advance_Stage", 10, number[3..]),
+            player.Texts(nameof(PopupSleepmode)));
+    }
+
     /// <summary>Strong enough for the second chapter, but the boss still stands in the way.</summary>
     static Player BeforeFirstBoss() => Player.InMainScene(guide: 61, prepare: data =>
     {

@@ -29,8 +29,8 @@ public sealed partial class PopupAutoStageMove : Popup
         var hasRewards = rewards.Count > 0;
         (rewardList.Active, noRewards.Active) = (hasRewards, !hasRewards);
         rewardList.UpdateList(rewards);
-        autoStageMinText.Text = SetStageProgressText(battle?.autoStageMin ?? 0);
-        autoStageMaxText.Text = SetStageProgressText(battle?.autoStageMax ?? 0);
+        autoStageMinText.Text = Hub.GetStageNumber(battle?.autoStageMin ?? 0);
+        autoStageMaxText.Text = Hub.GetStageNumber(battle?.autoStageMax ?? 0);
         autoStageCountText.Text = (battle?.autoStageCount ?? 0).ToInvariant();
 
         countdown?.Stop();
@@ -59,10 +59,6 @@ public sealed partial class PopupAutoStageMove : Popup
             : $"{Hub.RemainAutoStageMoveCount()} / {Hub.GetConstValue("StageMoveAutoAds_Daily_Count")}");
         adsButton.cost!.Active = !isFirst;
     }
-
-    /// <summary>"chapter-stage" of a normal stage, or "-" for none.</summary>
-    public static string SetStageProgressText(int stage) =>
-        Hub.GetStageData(BattleManager.Type.Normal, stage) is { } row ? $"{row.Chapter_Info}-{row.Idx}" : "-";
 
     public void ClickAdsButton()
     {

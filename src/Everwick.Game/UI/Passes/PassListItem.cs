@@ -36,7 +36,7 @@ public sealed class PassListItem(bool hasAdvert) : ListItem<PassList.Data>
         Chart.PassType.Level => TextManager.Format("Pass/Target/Level/Count", step.stepValue),
         Chart.PassType.StageMission => TextManager.Format("Pass/Target/StageMission/Count", step.stepValue),
         _ => Hub.GetStageData(BattleManager.Type.Normal, step.stepValue) is { } stage
-            ? $"{stage.Chapter_Info}-{stage.Idx}"
+            ? Hub.GetStageNumber(stage.Chapter_Info, stage.Idx)
             : $"{step.stepValue}",
     };
 

@@ -30,8 +30,10 @@ public sealed class PassTabListItem : ListItem<PassTabList.Data>
 
     protected override Widget Layout() =>
         Kit.Pressable(ClickItem,
-            frame = new Box(Theme.Card, Theme.Corner).Sized(200, 80).With(
-                Kit.Text(out idxText).Colored(Theme.Text).Outlined(),
-                lockObj = Kit.Symbol("lock", 44).Pinned(Engine.Anchor.Right, -12, 0).Hidden(),
+            frame = new Box(Theme.Card, Theme.Corner).Sized(280, 80).With(
+                // The lock takes its room beside the name, which shrinks to what is left.
+                Kit.Row(
+                    Kit.Text(out idxText).Colored(Theme.Text).Outlined().FillX(),
+                    lockObj = Kit.Symbol("lock", 44).Hidden()).Spaced(4).Padded(12, 0).Fill(),
                 Kit.Badge(out alertObj)));
 }

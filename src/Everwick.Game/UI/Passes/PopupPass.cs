@@ -148,8 +148,8 @@ public sealed partial class PopupPass : Popup
                 break;
             case PassType.Stage:
                 var best = Hub.GetStageData(BattleManager.Type.Normal, Hub.GetLastNormalStage());
-                progressText.Text = TextManager.Format(
-                    "Pass/Info/Stage/Max_Stage_Number", best?.Chapter_Info ?? 1, best?.Idx ?? 1);
+                progressText.Text = TextManager.Format("Pass/Info/Stage/Max_Stage_Number", best?.Chapter_Info ?? 1,
+                    best is null ? 1 : Hub.GetStageInChapter(best.Chapter_Info, best.Idx));
                 break;
             default:
                 progressText.Text = TextManager.Format("Pass/Info/StageMission/Clear_Count", value);

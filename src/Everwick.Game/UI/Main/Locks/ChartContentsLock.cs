@@ -129,7 +129,9 @@ public sealed class ChartContentsLock : Widget
             Chart.ContentsLockType.ChapterClear => "Main/Skill_Slot/Unlock/Desc/ChapterClear",
             _ => "",
         },
-        row.Open_Value);
+        row.Open_Type == Chart.ContentsLockType.Stage
+            ? (object)DataManager.Instance.GetStageNumber(row.Open_Value)
+            : row.Open_Value);
 
     void Show(bool open)
     {

@@ -38,8 +38,11 @@ public sealed partial class PopupSleepmode : Popup
         var now = ACManager.Instance.dateTime;
         (dateText.Text, timeText.Text) = (now.ToDate(), now.ToTime());
         var battle = BattleManager.Instance;
-        stageText.Text =
-            TextManager.Format("SaveMode/Desc/Advance_Stage", battle.currentChapter, battle.currentStage);
+        // Dungeons number their floors straight through; only the road counts within a chapter.
+        var stage = battle.type == BattleManager.Type.Normal
+            ? DataManager.Instance.GetStageInChapter(battle.currentChapter, battle.currentStage)
+            : battle.currentStage;
+        stageText.Text = TextManager.Format("SaveMode/Desc/Advance_Stage", battle.currentChapter, stage);
         autoText.Text = TextManager.Get(GameManager.Instance.isAuto
             ? "SaveMode/Desc/Automatic_Battle"
             : "SaveMode /Desc/Non_Automatic_Battle");
