@@ -22,6 +22,11 @@ public class Label : Widget
     public bool Wraps { get; set => Change(ref field, value); }
 
     /// <summary>
+    /// Wraps only at spaces, so that a short phrase in Chinese or Japanese shrinks on one line rather than break.
+    /// </summary>
+    public bool KeepsPhrases { get; set => Change(ref field, value); }
+
+    /// <summary>
     /// A line that would have to shrink below readable is cut instead, and ends in an ellipsis. For a preview of text
     /// of any length, such as another player's words.
     /// </summary>
@@ -43,7 +48,7 @@ public class Label : Widget
 
     public bool Spills => layout.Shrink < 1 && ShownFontSize < SmallestReadable - 0.5f;
 
-    TextLayout Shaped => layout.Set(Text, FontSize);
+    TextLayout Shaped => layout.Set(Text, FontSize, KeepsPhrases);
 
     protected override float ContentWidth() => Shaped.NaturalWidth;
 
