@@ -47,14 +47,16 @@ sealed class TextLayout : IDisposable
         return this;
     }
 
-    public float HeightAt(float width)
+    /// <param name="leastShrink">The smallest that a word too wide for the width may shrink the text.</param>
+    public float HeightAt(float width, float leastShrink = 0)
     {
-        var shrink = WordShrink(width);
+        var shrink = WordShrink(width, leastShrink);
         return MathF.Ceiling(Break(width / shrink).Y * shrink);
     }
 
     /// <param name="leastShrink">
-    /// Above 0, a single line never shrinks below this: what would not fit then is cut, and ends in an ellipsis.
+    /// Above 0, a single line never shrinks below this: what would not fit then is cut, and ends in an ellipsis. In
+    /// wrapped text, a word too wide for the room shrinks the text no further: it breaks instead.
     /// </param>
     public void Fit(Vector2 room, bool wraps, Anchor alignment, float leastShrink = 0)
     {
@@ -67,7 +69,7 @@ sealed class TextLayout : IDisposable
         if (isCut)
             Parse();
         if (wraps)
-            Shrink = WordShrink(room.X);
+            Shrink = WordShrink(room.X, leastShrink);
         var needed = Break(wraps ? room.X / Shrink : float.PositiveInfinity);
         if (!wraps && leastShrink > 0 && glyphs.Count > 0 && (room.X + 0.5f) / needed.X < leastShrink)
             needed = Cut((room.X + 0.5f) / leastShrink);
@@ -116,8 +118,12 @@ sealed class TextLayout : IDisposable
         isCut = false;
     }
 
-    /// <summary>A word wider than the room shrinks the whole text rather than break across lines.</summary>
-    float WordShrink(float width) => width > 0 && widestWord > width + 0.5f ? width / widestWord : 1;
+    /// <summary>
+    /// A word wider than the room shrinks the whole text rather than break across lines, unless the text would have
+    /// to shrink below the least, as for a long run of letters that a player typed.
+    /// </summary>
+    float WordShrink(float width, float least) =>
+        width > 0 && widestWord > width + 0.5f && width / widestWord >= least ? width / widestWord : 1;
 
     float WidestWord()
     {

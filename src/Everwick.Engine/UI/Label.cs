@@ -52,11 +52,15 @@ public class Label : Widget
 
     protected override float ContentWidth() => Shaped.NaturalWidth;
 
-    protected override float ContentHeight(float width) => Shaped.HeightAt(Wraps ? width : float.PositiveInfinity);
+    /// <summary>A word too wide for wrapped text shrinks it only while it stays readable, and breaks after that.</summary>
+    float LeastShrink => Wraps ? Math.Min(1, SmallestReadable / FontSize)
+        : Ellipsizes && FontSize > SmallestReadable ? SmallestReadable / FontSize : 0;
+
+    protected override float ContentHeight(float width) =>
+        Shaped.HeightAt(Wraps ? width : float.PositiveInfinity, LeastShrink);
 
     protected override void OnArranged() => Shaped.Fit(
-        PlacedSize - new Vector2(Padding.Horizontal, Padding.Vertical), Wraps, Alignment,
-        Ellipsizes && FontSize > SmallestReadable ? SmallestReadable / FontSize : 0);
+        PlacedSize - new Vector2(Padding.Horizontal, Padding.Vertical), Wraps, Alignment, LeastShrink);
 
     protected override void OnDestroyed() => layout.Dispose();
 

@@ -37,17 +37,20 @@ public sealed class LineBreakTests : IDisposable
     }
 
     [Fact]
-    public void A_word_wider_than_its_wrapped_label_shrinks_the_text_rather_than_break_in_two()
+    public void A_word_wider_than_its_wrapped_label_shrinks_the_text_while_it_stays_readable_and_breaks_after()
     {
         var canvas = world.Scene.Add(new Canvas());
-        var single = canvas.Add(new Label("Conjurando").Wide(100));
-        var word = canvas.Add(new Label("Conjurando") { Wraps = true }.Wide(100));
-        var words = canvas.Add(new Label("Conjurando agora") { Wraps = true }.Wide(100));
+        var single = canvas.Add(new Label("Conjurando").Wide(150));
+        var word = canvas.Add(new Label("Conjurando") { Wraps = true }.Wide(150));
+        var words = canvas.Add(new Label("Conjurando agora") { Wraps = true }.Wide(150));
+        var typed = canvas.Add(new Label(new string('M', 40)) { Wraps = true }.Wide(300));
         canvas.EnsureLayout();
 
-        Assert.InRange(single.ShownFontSize, 16, 31);
+        Assert.InRange(single.ShownFontSize, Label.SmallestReadable, 31);
         Assert.Equal(single.ShownFontSize, word.ShownFontSize, 0.2f);
         Assert.Equal(word.ShownFontSize, words.ShownFontSize);
         Assert.Equal(MathF.Ceiling(words.ShownFontSize * 1.25f * 2), words.Size.Y, 1);
+        Assert.Equal(32, typed.ShownFontSize);
+        Assert.True(typed.Size.Y > 100, "A long run of letters breaks rather than become unreadable");
     }
 }
