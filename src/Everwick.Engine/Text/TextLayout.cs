@@ -21,30 +21,42 @@ sealed class TextLayout : IDisposable
 
     string text = "";
     float fontSize;
+    bool atSpacesOnly;
     (Vector2, bool, Anchor, float)? fittedTo;
     bool isCut;
     SKRect inked;
 
     public float NaturalWidth { get; private set; }
 
+    /// <summary>The widest stretch of the text that no line may break.</summary>
+    float widestWord;
+
     /// <summary>1, or the factor by which the text had to shrink.</summary>
     public float Shrink { get; private set; } = 1;
 
-    public TextLayout Set(string newText, float newFontSize)
+    /// <param name="breaksAtSpacesOnly">Keeps Chinese and Japanese phrases whole, as Korean is.</param>
+    public TextLayout Set(string newText, float newFontSize, bool breaksAtSpacesOnly = false)
     {
-        if (newText == text && newFontSize == fontSize)
+        if (newText == text && newFontSize == fontSize && breaksAtSpacesOnly == atSpacesOnly)
             return this;
 
-        (text, fontSize, fittedTo) = (newText, newFontSize, null);
+        (text, fontSize, atSpacesOnly, fittedTo) = (newText, newFontSize, breaksAtSpacesOnly, null);
         Parse();
         NaturalWidth = MathF.Ceiling(Break(float.PositiveInfinity).X);
+        widestWord = WidestWord();
         return this;
     }
 
-    public float HeightAt(float width) => MathF.Ceiling(Break(width).Y);
+    /// <param name="leastShrink">The smallest that a word too wide for the width may shrink the text.</param>
+    public float HeightAt(float width, float leastShrink = 0)
+    {
+        var shrink = WordShrink(width, leastShrink);
+        return MathF.Ceiling(Break(width / shrink).Y * shrink);
+    }
 
     /// <param name="leastShrink">
-    /// Above 0, a single line never shrinks below this: what would not fit then is cut, and ends in an ellipsis.
+    /// Above 0, a single line never shrinks below this: what would not fit then is cut, and ends in an ellipsis. In
+    /// wrapped text, a word too wide for the room shrinks the text no further: it breaks instead.
     /// </param>
     public void Fit(Vector2 room, bool wraps, Anchor alignment, float leastShrink = 0)
     {
@@ -56,7 +68,9 @@ sealed class TextLayout : IDisposable
         Shrink = 1;
         if (isCut)
             Parse();
-        var needed = Break(wraps ? room.X : float.PositiveInfinity);
+        if (wraps)
+            Shrink = WordShrink(room.X, leastShrink);
+        var needed = Break(wraps ? room.X / Shrink : float.PositiveInfinity);
         if (!wraps && leastShrink > 0 && glyphs.Count > 0 && (room.X + 0.5f) / needed.X < leastShrink)
             needed = Cut((room.X + 0.5f) / leastShrink);
 
@@ -104,6 +118,31 @@ sealed class TextLayout : IDisposable
         isCut = false;
     }
 
+    /// <summary>
+    /// A word wider than the room shrinks the whole text rather than break across lines, unless the text would have
+    /// to shrink below the least, as for a long run of letters that a player typed.
+    /// </summary>
+    float WordShrink(float width, float least) =>
+        width > 0 && widestWord > width + 0.5f && width / widestWord >= least ? width / widestWord : 1;
+
+    float WidestWord()
+    {
+        var all = CollectionsMarshal.AsSpan(glyphs);
+        var (widest, word) = (0f, 0f);
+        for (var i = 0; i < all.Length; i++)
+        {
+            // A space at the end of a line takes no room.
+            if (all[i].CodePoint is not (' ' or '\n'))
+                word += all[i].Advance;
+
+            widest = Math.Max(widest, word);
+            if (all[i].CodePoint == '\n' || i + 1 < all.Length && TextGlyph.BreaksBetween(all[i], all[i + 1], atSpacesOnly))
+                word = 0;
+        }
+
+        return widest;
+    }
+
     /// <summary>Keeps the glyphs that fit into the width with an ellipsis behind them, and breaks the rest off.</summary>
     Vector2 Cut(float width)
     {
@@ -149,7 +188,7 @@ sealed class TextLayout : IDisposable
         var start = 0;
         do
         {
-            var end = EndOfLine(all, start, width + 0.5f);
+            var end = EndOfLine(all, start, width + 0.5f, atSpacesOnly);
             var (lineWidth, size) = (0f, start == end ? fontSize : 0);
             for (var i = start; i < end; i++)
             {
@@ -166,7 +205,7 @@ sealed class TextLayout : IDisposable
         return extent;
     }
 
-    static int EndOfLine(ReadOnlySpan<TextGlyph> all, int start, float width)
+    internal static int EndOfLine(ReadOnlySpan<TextGlyph> all, int start, float width, bool atSpacesOnly)
     {
         var lastBreak = start;
         for (var i = start; i < all.Length; i++)
@@ -178,7 +217,7 @@ sealed class TextLayout : IDisposable
             if (width < 0 && i > start && all[i].CodePoint != ' ')
                 return lastBreak > start ? lastBreak : i;
 
-            if (all[i].AllowsBreakAfter)
+            if (i + 1 < all.Length && TextGlyph.BreaksBetween(all[i], all[i + 1], atSpacesOnly))
                 lastBreak = i + 1;
         }
 

@@ -22,6 +22,11 @@ public class Label : Widget
     public bool Wraps { get; set => Change(ref field, value); }
 
     /// <summary>
+    /// Wraps only at spaces, so that a short phrase in Chinese or Japanese shrinks on one line rather than break.
+    /// </summary>
+    public bool KeepsPhrases { get; set => Change(ref field, value); }
+
+    /// <summary>
     /// A line that would have to shrink below readable is cut instead, and ends in an ellipsis. For a preview of text
     /// of any length, such as another player's words.
     /// </summary>
@@ -43,15 +48,19 @@ public class Label : Widget
 
     public bool Spills => layout.Shrink < 1 && ShownFontSize < SmallestReadable - 0.5f;
 
-    TextLayout Shaped => layout.Set(Text, FontSize);
+    TextLayout Shaped => layout.Set(Text, FontSize, KeepsPhrases);
 
     protected override float ContentWidth() => Shaped.NaturalWidth;
 
-    protected override float ContentHeight(float width) => Shaped.HeightAt(Wraps ? width : float.PositiveInfinity);
+    /// <summary>A word too wide for wrapped text shrinks it only while it stays readable, and breaks after that.</summary>
+    float LeastShrink => Wraps ? Math.Min(1, SmallestReadable / FontSize)
+        : Ellipsizes && FontSize > SmallestReadable ? SmallestReadable / FontSize : 0;
+
+    protected override float ContentHeight(float width) =>
+        Shaped.HeightAt(Wraps ? width : float.PositiveInfinity, LeastShrink);
 
     protected override void OnArranged() => Shaped.Fit(
-        PlacedSize - new Vector2(Padding.Horizontal, Padding.Vertical), Wraps, Alignment,
-        Ellipsizes && FontSize > SmallestReadable ? SmallestReadable / FontSize : 0);
+        PlacedSize - new Vector2(Padding.Horizontal, Padding.Vertical), Wraps, Alignment, LeastShrink);
 
     protected override void OnDestroyed() => layout.Dispose();
 

@@ -52,6 +52,13 @@ partial class Kit
             return label.FillX();
         }
 
+        /// <summary>For a short state or name: wraps only at spaces, and a Chinese or Japanese phrase shrinks.</summary>
+        public Label WrappedAtSpaces()
+        {
+            label.KeepsPhrases = true;
+            return label.Wrapped();
+        }
+
         /// <summary>Takes the width that is left and starts at its left edge.</summary>
         public Label Left() => label.Aligned(Anchor.Left).FillX();
 

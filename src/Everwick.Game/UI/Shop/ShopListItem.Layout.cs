@@ -69,21 +69,23 @@ partial class ShopListItem
                     Kit.Caption(out buyCountText).Wrapped(),
                     Kit.Stack(rewardList = new CostList(96), Kit.Caption(out descText1)).Hidden(),
                     infoDefaultObj = new Widget(),
+                    // A name on two lines takes from this, so that the prices and buttons of a row line up.
+                    new Widget().FillY(),
                     mileageObj = Kit.Pill(Kit.Price(out costItem)).Hidden(),
                     packageTabObj = Kit.Stack(packageTabList).Hidden(),
-                    buttons).Flowing(Flow.Column).Spaced(8).Padded(8))
+                    buttons).Flowing(Flow.Column).Spaced(8).Padded(8).FillY())
                 .With(lockCover);
         }
 
         return Kit.Card(
                 picture,
                 Kit.Column(
-                    Kit.Heading(out titleText).Wrapped().Left(),
+                    Kit.Heading(out titleText).Left(),
                     infoDefaultObj = Kit.Column(Kit.Caption(out descText1).Wrapped().Left()).Spaced(4),
                     rewardList = new CostList(112),
                     packageTabObj = Kit.Stack(packageTabList).Hidden(),
-                    Kit.Row(Kit.Caption(out buyCountText).Wrapped().Left(), mileageObj = Kit.Pill(Kit.Price(out costItem)).Hidden())
-                        .Gathered(Engine.Anchor.Center)).Spaced(8),
+                    Kit.Caption(out buyCountText).Wrapped().Left(),
+                    mileageObj = Kit.Pill(Kit.Price(out costItem)).Hidden().At(Engine.Anchor.Left)).Spaced(8),
                 buttons)
             .Gathered(Engine.Anchor.Center).With(lockCover);
     }

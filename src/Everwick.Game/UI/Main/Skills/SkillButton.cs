@@ -100,7 +100,8 @@ public sealed class SkillButton : View
             // The sweep and the count change every step, the rest of the bar seldom.
             shade = new RadialShade(Theme.Corner - 9).Inset(9, 9, 9, 9).Live(),
             Kit.Heading(out coolRemainText).Outlined().Live().Kept(),
-            Kit.Caption(out stateText).Colored(Theme.Text).Outlined().Wrapped().At(Engine.Anchor.Bottom, y: 10))
+            Kit.Caption(out stateText).Colored(Theme.Text).Outlined().WrappedAtSpaces().Padded(8, 0)
+                .At(Engine.Anchor.Bottom, y: 10))
                 .Covering();
     }
 

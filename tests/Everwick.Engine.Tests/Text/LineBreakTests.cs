@@ -1,0 +1,56 @@
+namespace Everwick.Engine.Tests;
+
+public sealed class LineBreakTests : IDisposable
+{
+    readonly World world = new();
+
+    public void Dispose() => world.Dispose();
+
+    /// <summary>Lines are as wide as the text's first <paramref name="fitting"/> characters.</summary>
+    [Theory]
+    [InlineData("ja", "報酬を集めます。", 7, "報酬を集めま/す。")]
+    [InlineData("ja", "あ、い、う", 2, "あ、/い、/う")]
+    [InlineData("ja", "接続サーバー", 3, "接続/サー/バー")]
+    [InlineData("ja", "プレイヤー", 4, "プレイ/ヤー")]
+    [InlineData("ja", "もう一度やりましょう！", 10, "もう一度やりましょ/う！")]
+    [InlineData("ja", "はい「いいえ」", 3, "はい/「いい/え」")]
+    [InlineData("ja", "スターターキット（セール）", 9, "スターターキット/（セール）")]
+    [InlineData("tw", "限購一次（每日）", 5, "限購一次/（每日）")]
+    [InlineData("tw", "已領取獎勵，明天再來。", 10, "已領取獎勵，明天再/來。")]
+    [InlineData("en", "Once per account (0/1)", 16, "Once per account/(0/1)")]
+    [InlineData("ko", "설정 저장하기", 5, "설정/저장하기")]
+    public void Chinese_and_japanese_break_anywhere_but_before_closing_marks_and_after_opening_ones(
+        string script, string text, int fitting, string expected)
+    {
+        world.Set(new TextScript(script));
+        var glyphs = text.EnumerateRunes().Select(rune => new TextGlyph(rune.Value, 32, null)).ToArray();
+        var width = glyphs.Take(fitting).Sum(glyph => glyph.Advance) + 0.5f;
+        var lines = new List<string>();
+        for (var start = 0; start < glyphs.Length;)
+        {
+            var end = TextLayout.EndOfLine(glyphs, start, width, false);
+            lines.Add(string.Concat(glyphs[start..end].Select(glyph => char.ConvertFromUtf32(glyph.CodePoint))).TrimEnd());
+            start = end;
+        }
+
+        Assert.Equal(expected, string.Join('/', lines));
+    }
+
+    [Fact]
+    public void A_word_wider_than_its_wrapped_label_shrinks_the_text_while_it_stays_readable_and_breaks_after()
+    {
+        var canvas = world.Scene.Add(new Canvas());
+        var single = canvas.Add(new Label("Conjurando").Wide(150));
+        var word = canvas.Add(new Label("Conjurando") { Wraps = true }.Wide(150));
+        var words = canvas.Add(new Label("Conjurando agora") { Wraps = true }.Wide(150));
+        var typed = canvas.Add(new Label(new string('M', 40)) { Wraps = true }.Wide(300));
+        canvas.EnsureLayout();
+
+        Assert.InRange(single.ShownFontSize, Label.SmallestReadable, 31);
+        Assert.Equal(single.ShownFontSize, word.ShownFontSize, 0.2f);
+        Assert.Equal(word.ShownFontSize, words.ShownFontSize);
+        Assert.Equal(MathF.Ceiling(words.ShownFontSize * 1.25f * 2), words.Size.Y, 1);
+        Assert.Equal(32, typed.ShownFontSize);
+        Assert.True(typed.Size.Y > 100, "A long run of letters breaks rather than become unreadable");
+    }
+}
