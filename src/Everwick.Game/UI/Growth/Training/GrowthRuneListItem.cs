@@ -15,7 +15,7 @@ public sealed class GrowthRuneListItem : GrowthListItem<GrowthRuneList.Data>
         statItem.SetData(data.GetStat());
 
         var held = Hub.GetRuneCount(info.TreasureTable_Price_Id);
-        buttonObj.cost!.Show($"Graphic/Cost/{RowOf(info.TreasureTable_Price_Id).Res_Image}", $"{held} / 1");
+        buttonObj.cost!.Show($"Graphic/Cost/{RowOf(info.TreasureTable_Price_Id).Res_Image}", held.ToCountString(1));
         buttonObj.SetEnable(held > 0 && data.level < info.Treasure_Max_Level);
 
         var isLocked = info.Unlock_Treasure_Id > 0
