@@ -24,8 +24,14 @@ public sealed class SummonResult : View
         sequence = StartTask(Play(Legs(data, count)));
     }
 
-    // Over the bottom menu, which the summon popup dims anyway: the top bar shows who is playing and what they hold,
-    // and toasts keep the band above the menu.
+    public void Hide()
+    {
+        sequence?.Stop();
+        Active = false;
+    }
+
+    // Over the bottom menu, which the summon popup dims meanwhile: the top bar shows who is playing and what they hold,
+    // the popup may reach up to it, and toasts keep the band above the menu.
     protected override Widget Layout() =>
         Kit.Well(
             Kit.Row(Kit.Text(out titleText).Left(), Kit.Text(out countText).Colored(Theme.Confirm)),
