@@ -3,6 +3,8 @@ namespace Everwick.Game;
 /// <summary>The publisher's other game. Without a link, nothing in the game mentions it.</summary>
 public sealed record Promotion(string Link = "", int FramesPerSecond = 12)
 {
+    public bool IsSet => Link != "";
+
     /// <summary>
     /// For each language, the pictures of the clip by their art paths. English serves for the others.
     /// </summary>

@@ -161,6 +161,18 @@ public sealed class GearPanelTests
     }
 
     [Fact]
+    public void Copies_held_for_a_limit_break_are_counted_with_their_thousands_grouped()
+    {
+        using var english = new CultureScope("en-US");
+        using var player = Open(data => data.Give(CostItem.Type.EQUIPMENT, 12_345, Stick));
+        var stick = Hub.GetEquipmentListDatas(EquipmentList.Type.Weapon).Single(item => item.id == Stick);
+
+        player.Popups.Open<PopupEquipmentLimit>(popup => popup.SetData(stick));
+
+        Assert.Contains("12,345 / 1", player.Step().Texts("PopupEquipmentLimit"));
+    }
+
+    [Fact]
     public void The_grid_stays_put_under_the_pointer_after_equipping_and_another_kind_starts_at_its_top()
     {
         var far = 0;

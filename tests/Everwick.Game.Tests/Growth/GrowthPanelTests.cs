@@ -168,6 +168,21 @@ public sealed class GrowthPanelTests
         Assert.True(player.Sees("panel_growth/high/0") && !player.Sees("panel_growth/training"));
     }
 
+    [Fact]
+    public void Runes_held_are_counted_with_their_thousands_grouped_and_the_top_level_previews_no_further()
+    {
+        using var english = new CultureScope("en-US");
+        using var player = Open("tab_2", data =>
+        {
+            data.ChargeRune(10100, 12_345);
+            var top = data.GetGrowthRuneDatas()[1];
+            data.RuneRecord.SetLevel(top.id, top.info.Treasure_Max_Level);
+        });
+
+        Assert.Contains("12,345 / 1", player.Texts("runes/0"));
+        Assert.Equal(["Health Bonus", "800.0%"], player.Texts("runes/1")[4..6]);
+    }
+
     static Player Open(string tab, Action<DataManager>? prepare = null)
     {
         var player = Player.InMainScene(guide: 61, prepare: prepare).WithoutFighting();

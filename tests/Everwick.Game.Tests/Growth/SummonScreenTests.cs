@@ -59,7 +59,7 @@ public sealed class SummonScreenTests
     }
 
     [Fact]
-    public void A_draw_over_two_levels_starts_the_gauge_at_nought_and_each_reward_is_claimed_once()
+    public void A_gauge_over_two_levels_starts_at_nought_and_leaves_with_the_result_and_each_reward_is_claimed_once()
     {
         using var player = Open(data => data.GachaRecord.Gacha(GachaType.Ring, 39));
         player.Data.ChargeCost(CostType.Gem, 2500);
@@ -68,6 +68,7 @@ public sealed class SummonScreenTests
         Assert.Matches(@"^\d+ / 80$", player.Get<SummonResult>(nameof(SummonResult)).Find<Bar>()!.Text);
 
         player.Tap($"{Result}/close");
+        Assert.False(player.Popups.IsShowSummonResult());
         for (var claims = 0; claims < 2; claims++)
             player.Tap("Ring/button_reward").Wait(1).Tap("PopupReward/button_ok");
 

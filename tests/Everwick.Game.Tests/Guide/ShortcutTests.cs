@@ -70,17 +70,23 @@ public class ShortcutTests
     }
 
     [Fact]
-    public void The_promotion_shows_only_when_it_is_set_up_and_remembers_its_tick()
+    public void The_promotion_shows_only_when_it_is_set_up_one_way_at_a_time_and_remembers_its_tick()
     {
+        var offer = $"offer_{TimeEventListItem.CrossPromotionId}";
         using var player = Player.InMainScene();
-        Assert.False(player.Sees("button_promotion"));
+        Assert.Equal((false, false), (player.Sees("button_promotion"), player.Sees(offer)));
 
         player.Settings = player.Settings with { Promotion = new("https://example.com/game") };
-        player.Restart().Tap("button_promotion").Wait(0.5).Tap("check_today").Tap("button_install");
+        player.Restart();
+        Assert.Equal((false, true), (player.Sees("button_promotion"), player.Sees(offer)));
+        player.Tap(offer).Wait(0.5).Tap("check_today").Tap("button_install");
         Assert.Equal("https://example.com/game", player.OpenedUrls.Single().ToString());
 
-        player.Restart().Tap("button_promotion");
+        player.Restart().Tap(offer);
         Assert.True(player.Get<ToggleButton>("check_today").isOn);
+
+        player.Restart(away: TimeSpan.FromDays(2));
+        Assert.Equal((true, false), (player.Sees("button_promotion"), player.Sees(offer)));
     }
 
     [Theory]

@@ -47,6 +47,10 @@ public static partial class ExtensionMethods
         return string.Create(CultureInfo.InvariantCulture, $"{mantissa:N3}{CurrencyUnits[exponent / 3]}");
     }
 
+    /// <summary>What is held over what a step needs, such as "1,234 / 5", each written as an amount.</summary>
+    public static string ToCountString(this double held, double needed) =>
+        $"{held.ToCurrencyString()} / {needed.ToCurrencyString()}";
+
     /// <summary>Tenths of a second, such as "2.5"; nothing once none are left.</summary>
     public static string ToCoolTimeText(this float remain)
     {

@@ -31,7 +31,7 @@ public sealed class TimeEventListItem : ListItem<Chart.ShopInfo>
         (promoObj.Active, nameText.Active, timeText.Active) = (isPromotion, !isPromotion, !isPromotion);
         if (isPromotion)
         {
-            (costumeObj.Active, timeObj.Active) = (true, false);
+            (costumeObj.Active, timeObj.Active) = (false, false);
             return;
         }
 
@@ -71,7 +71,10 @@ public sealed class TimeEventListItem : ListItem<Chart.ShopInfo>
                 Kit.Stack(
                     timeObj = Kit.Symbol("clock", 72),
                     costumeObj = Kit.Symbol("helmet", 72).Hidden(),
-                    promoObj = Kit.Symbol("link", 72).Hidden()).Snug(),
+                    // The promotion bears the name of its own button, which takes over once the entry is gone.
+                    promoObj = Kit.Column(
+                            Kit.Symbol("gift", 72), Kit.Caption("Main/Menu/promotion").Colored(Theme.Gold).Outlined())
+                        .Spaced(0).Snug().Hidden()).Snug(),
                 Kit.Caption("Main/Menu/offer").Colored(Theme.Gold).Outlined().Out(out nameText),
                 Kit.Caption(out timeText).Colored(Theme.Text).Outlined().Live().Kept())
             .Spaced(0).Snug());

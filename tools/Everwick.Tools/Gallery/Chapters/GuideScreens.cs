@@ -34,7 +34,7 @@ sealed class GuideScreens : IGalleryChapter
             player.Press(Key.Back);
         }
 
-        player.Tap("button_promotion");
+        player.Tap($"offer_{TimeEventListItem.CrossPromotionId}");
         album.Take(player, "promotion");
     }
 

@@ -28,8 +28,8 @@ public sealed class PopupArtifactSell : Popup
 
     public override void UpdatePopup()
     {
-        nextBreakCountText.Text = $"-{chooser.currentCount.ToInvariant()}";
-        nextResultCountText.Text = $"+{Proceeds.amount.ToInvariant()}";
+        nextBreakCountText.Text = $"-{chooser.currentCount.ToCurrencyString()}";
+        nextResultCountText.Text = $"+{Proceeds.amount.ToCurrencyString()}";
         resultItem.SetData(Proceeds);
         breakButton.SetEnable(chooser.currentCount > 0);
     }

@@ -42,7 +42,11 @@ public sealed partial class MainPopupCostumeDetail : View
         equipButton.SetEnable(isOwned && !data.isEquip);
         levelupButton.OfferLevel(data);
         if (!isOwned)
+        {
+            // Level 0 is priced at nothing, which on a button that can't be pressed would read as unaffordable.
+            levelupButton.cost!.Active = false;
             levelupButton.Disable();
+        }
     }
 
     public void Reset() => TryOn(trial with { WeaponSet = 0, HeadSet = 0, BodySet = 0 });

@@ -30,7 +30,7 @@ public sealed class PopupCostumeLimitup : CostumePopup
             { IsAtCap: false } =>
                 (TextManager.Get("Skill/Upgrade/Btn/Level_Up"), TextManager.Get("Skill/Limit/Btn/Complete"), true),
             _ when data.limit < data.maxLimit =>
-                (TextManager.Get("Skill/Limit/Btn/Limit"), $"{data.count} / {data.needLimitCount}",
+                (TextManager.Get("Skill/Limit/Btn/Limit"), ((double)data.count).ToCountString(data.needLimitCount),
                     data.isAvaliableLimit()),
             _ => ("MAX", TextManager.Get("Popup/Notice/Skill_Limit/Desc/Max_Level"), false),
         };

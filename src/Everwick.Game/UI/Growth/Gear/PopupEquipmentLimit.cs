@@ -32,7 +32,7 @@ public sealed class PopupEquipmentLimit : GrowthPopup<EquipmentList.Data>
         ShowLevels(data.limitInfo.Limit, data.maxLimit, $"MAX LV.{data.maxLimit}");
         limitStatList.Show(data.limitStat, data.GetLimitupStat() ?? data.limitStat);
         countText.Text = data.limitInfo.Limit < data.maxLimit
-            ? $"{data.count.ToInvariant()} / {data.needLimitCount.ToInvariant()}"
+            ? data.count.ToCountString(data.needLimitCount)
             : TextManager.Get("Popup/Notice/Skill_Limit/Desc/Max_Level");
         countText.Color = data.IsAvailableLimit() ? Theme.Text : Theme.Short;
         limitButton.SetEnable(data.IsAvailableLimit());

@@ -24,9 +24,10 @@ partial class Kit
         Pill(Symbol("check", 40), Text("Bag/Mark/Equipped").Colored(Theme.Confirm)).Padded(24, 12);
 
     /// <summary>A hidden tag for what the player has not looked at yet.</summary>
+    /// <remarks>The word keeps clear of the round ends, which would otherwise read as brackets around it.</remarks>
     public static Box NewMark() =>
         Pill(Caption("Bag/Mark/New").InSize(Label.SmallestReadable).Colored(Theme.Text).Outlined())
-            .Tinted(Theme.Accent).Edged(Theme.Ink, 4).Padded(12, 2).Hidden();
+            .Tinted(Theme.Accent).Edged(Theme.Ink, 4).Padded(18, 2).Hidden();
 
     /// <summary>A hidden page that lies over its parent until its close button is pressed.</summary>
     public static Box Overleaf(out Box page, string titleKey, Action onClose, Widget content) =>

@@ -12,7 +12,7 @@ public sealed class StatAbilityListItem(bool showAll = false, bool isNamed = tru
     Label valueText = null!;
     Label nextText = null!;
     Image arrowObj = null!;
-    Badge newObj = null!;
+    Box newObj = null!;
 
     public override void SetData(StatAbilityList.Data data)
     {
@@ -32,7 +32,7 @@ public sealed class StatAbilityListItem(bool showAll = false, bool isNamed = tru
         Kit.Row(
             Kit.Caption(out indexText),
             // A long name gives way before the figures do.
-            Kit.Row(Kit.Text(out typeText), (newObj = new Badge(Theme.Gold)).Hidden())
+            Kit.Row(Kit.Text(out typeText), newObj = Kit.NewMark())
                 .Spaced(12).Gathered(Engine.Anchor.Left).Wide(isNamed ? Length.Share(1) : Length.Fit),
             Kit.Text(out valueText),
             Kit.Symbol("caret_right", 28).Out(out arrowObj),

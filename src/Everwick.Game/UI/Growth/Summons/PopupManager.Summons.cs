@@ -12,4 +12,10 @@ partial class PopupManager
     }
 
     public bool IsShowSummonResult() => summonResult is { Active: true };
+
+    /// <summary>
+    /// The gauge goes with the draw's result: it lies over the bottom menu, which is in use again once the result is
+    /// closed, and the summon card shows the same level.
+    /// </summary>
+    public void HideSummonResult() => summonResult?.Hide();
 }

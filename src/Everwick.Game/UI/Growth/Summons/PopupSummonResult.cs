@@ -53,6 +53,7 @@ public sealed partial class PopupSummonResult : Popup
     {
         ClickSkip();
         base.Close();
+        PopupManager.Instance.HideSummonResult();
     }
 
     // The whole window lights up in the colour of the best thing revealed so far.

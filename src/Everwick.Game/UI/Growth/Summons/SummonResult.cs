@@ -24,11 +24,19 @@ public sealed class SummonResult : View
         sequence = StartTask(Play(Legs(data, count)));
     }
 
+    public void Hide()
+    {
+        sequence?.Stop();
+        Active = false;
+    }
+
+    // Over the bottom menu, which the summon popup dims meanwhile: the top bar shows who is playing and what they hold,
+    // the popup may reach up to it, and toasts keep the band above the menu.
     protected override Widget Layout() =>
         Kit.Well(
             Kit.Row(Kit.Text(out titleText).Left(), Kit.Text(out countText).Colored(Theme.Confirm)),
             Kit.Row(Kit.Text(out levelText).Colored(Theme.Gold), Kit.Bar(out gaugeImage, Theme.Magic)))
-        .Edged(Theme.Edge, 4).Padded(32, 16).Spaced(8).Wide(720).At(Engine.Anchor.Top, y: 16);
+        .Edged(Theme.Edge, 4).Padded(32, 16).Spaced(8).Wide(720).At(Engine.Anchor.Bottom, y: 16);
 
     static Leg[] Legs(SummonList.Data data, int count)
     {

@@ -12,10 +12,15 @@ public sealed class GrowthRuneListItem : GrowthListItem<GrowthRuneList.Data>
         (statNameText.Text, statNameText.Active) = (TextManager.Get(info.Passive_Skill.ToString()), true);
         (levelText.Text, maxLevelText.Text) = (data.level.ToLevelString(), $"Max Lv.{info.Treasure_Max_Level:N0}");
         rateText.Text = TextManager.Format("Growth/Treasure/Desc/Rate", $"{data.GetCurrentRate()}%");
-        statItem.SetData(data.GetStat());
+
+        // At the top level there is no next one to preview.
+        var line = data.GetStat();
+        if (data.level >= info.Treasure_Max_Level)
+            line.nextValue = line.value;
+        statItem.SetData(line);
 
         var held = Hub.GetRuneCount(info.TreasureTable_Price_Id);
-        buttonObj.cost!.Show($"Graphic/Cost/{RowOf(info.TreasureTable_Price_Id).Res_Image}", $"{held} / 1");
+        buttonObj.cost!.Show($"Graphic/Cost/{RowOf(info.TreasureTable_Price_Id).Res_Image}", held.ToCountString(1));
         buttonObj.SetEnable(held > 0 && data.level < info.Treasure_Max_Level);
 
         var isLocked = info.Unlock_Treasure_Id > 0

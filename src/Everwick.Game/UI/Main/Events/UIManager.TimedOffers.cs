@@ -21,11 +21,14 @@ partial class UIManager
         if (!prefs.HasKey(PrefsKey.PROMO_SHOW_START_DATE))
             prefs.SetString(PrefsKey.PROMO_SHOW_START_DATE, now.ToAll());
 
-        // The cross-promotion has its own button, and shows only where it leads somewhere.
+        // The cross-promotion shows only where it leads somewhere: among the offers in a player's first days, and
+        // from then on as a button of its own, so that never two things open it at once.
         var offers = new List<Chart.ShopInfo>();
-        if ((now - prefs.GetString(PrefsKey.PROMO_SHOW_START_DATE).ToDateTime()).TotalHours < PromotionHours
-            && AppSettings.Current.Promotion.Link != "")
+        var isNew = (now - prefs.GetString(PrefsKey.PROMO_SHOW_START_DATE).ToDateTime()).TotalHours < PromotionHours;
+        var isSet = AppSettings.Current.Promotion.IsSet;
+        if (isNew && isSet)
             offers.Add(new() { ShopTable_ID = TimeEventListItem.CrossPromotionId });
+        promotionButton.Active = isSet && !isNew;
         foreach (var product in Hub.GetShopDatas())
         {
             if (product.Event_Time > 0 && Hub.ShopRecord.GetEventRemainTime(product) > 0)

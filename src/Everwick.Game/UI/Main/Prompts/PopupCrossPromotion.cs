@@ -3,7 +3,9 @@ namespace Everwick.Game;
 /// <summary>Shows the publisher's other game: a clip in the player's language, and the way to get it.</summary>
 public sealed class PopupCrossPromotion : Popup
 {
+    Widget screenObj = null!;
     Image screen = null!;
+    ButtonUtil installButton = null!;
     ToggleButton checkObj = null!;
     SpriteAnimation? videoPlayer;
 
@@ -19,8 +21,11 @@ public sealed class PopupCrossPromotion : Popup
         checkObj.SetOn(IsHiddenToday);
         videoPlayer?.Destroy();
         var frames = Settings.ClipFor(TextManager.Instance.locale).Select(path => Sprite.Load(path)).ToList();
-        screen.Sprite = null;
+
+        // The clip keeps its own shape; without one there is no empty screen to show.
+        (screenObj.Active, screen.Sprite) = (frames.Count > 0, frames.FirstOrDefault());
         videoPlayer = screen.Add(new SpriteAnimation(frames) { framesPerSecond = Settings.FramesPerSecond });
+        installButton.Active = Settings.IsSet;
     }
 
     public void ClickLink() => GameManager.OpenURL(Settings.Link);
@@ -33,8 +38,8 @@ public sealed class PopupCrossPromotion : Popup
 
     protected override Widget Layout() =>
         Kit.Dialog("Popup/Promotion/Title", Close,
-            Kit.Well(screen = new Image().Sized(Length.Fill, 490)),
-            Kit.Button("Popup/Promotion/Btn/Install", ClickLink).Wide(400).Named("button_install"),
+            screenObj = Kit.Well(screen = new Image().FillX()),
+            installButton = Kit.Button("Popup/Promotion/Btn/Install", ClickLink).Wide(400).Named("button_install"),
             Kit.Row(Kit.CheckBox(out checkObj, _ => ClickCheck()).Named("check_today"),
                 Kit.Text("Popup/Promotion/Not_Today").Dim()));
 }

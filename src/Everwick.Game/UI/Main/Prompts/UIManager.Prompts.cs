@@ -17,12 +17,11 @@ partial class UIManager
 
     public void ClickCrossPromotion() => PopupManager.Instance.Open<PopupCrossPromotion>();
 
-    Widget PromotionButton()
-    {
-        var button = Kit.Pressable(
-            ClickCrossPromotion, SideFace(Kit.Symbol("gift", 76), Kit.Caption("Main/Menu/promotion")))
-            .Named("button_promotion");
-        button.Active = AppSettings.Current.Promotion.Link != "";
-        return button;
-    }
+    /// <summary>Leads to the promotion once its entry among the timed offers is gone.</summary>
+    Widget promotionButton = null!;
+
+    Widget PromotionButton() =>
+        promotionButton = Kit.Pressable(
+                ClickCrossPromotion, SideFace(Kit.Symbol("gift", 76), Kit.Caption("Main/Menu/promotion")))
+            .Named("button_promotion").Hidden();
 }
