@@ -29,8 +29,8 @@ public sealed partial class PopupAutoStageMove : Popup
         var hasRewards = rewards.Count > 0;
         (rewardList.Active, noRewards.Active) = (hasRewards, !hasRewards);
         rewardList.UpdateList(rewards);
-        autoStageMinText.Text = Hub.GetStageNumber(battle?.autoStageMin ?? 0);
-        autoStageMaxText.Text = Hub.GetStageNumber(battle?.autoStageMax ?? 0);
+        autoStageMinText.Text = SetStageProgressText(battle?.autoStageMin ?? 0);
+        autoStageMaxText.Text = SetStageProgressText(battle?.autoStageMax ?? 0);
         autoStageCountText.Text = (battle?.autoStageCount ?? 0).ToInvariant();
 
         countdown?.Stop();
@@ -59,6 +59,9 @@ public sealed partial class PopupAutoStageMove : Popup
             : $"{Hub.RemainAutoStageMoveCount()} / {Hub.GetConstValue("StageMoveAutoAds_Daily_Count")}");
         adsButton.cost!.Active = !isFirst;
     }
+
+    /// <summary>"chapter-stage" of a normal stage, counted within its chapter as the HUD counts it, or "-" for none.</summary>
+    public static string SetStageProgressText(int stage) => Hub.GetStageNumber(stage);
 
     public void ClickAdsButton()
     {
