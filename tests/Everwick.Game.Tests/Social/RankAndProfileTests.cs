@@ -38,7 +38,7 @@ public sealed class RankAndProfileTests
         // Nobody has an idle-rank score yet, so the podium goes and the own row says so.
         ann.Tap($"{Rank}/tab_0").Tap($"{Rank}/tab_1").Step(3);
         Assert.False(ann.Sees($"{Rank}/podium_1"));
-        Assert.Equal(["Rank 0", "Ann", "No record yet"], Shown(ann, $"{Rank}/my_rank"));
+        Assert.Equal(["Unranked", "Ann", "No record yet"], Shown(ann, $"{Rank}/my_rank"));
 
         // Battle-score answers that come after the player went back to the idle tab, whose own reads were lost,
         // stay out of it.
@@ -49,7 +49,7 @@ public sealed class RankAndProfileTests
         popup.ClickTab(PopupRank.IdleRankTab);
         ann.Step(3);
         Assert.False(ann.Sees($"{Rank}/podium_1"));
-        Assert.Equal(["Rank 0", "Ann", "No record yet"], Shown(ann, $"{Rank}/my_rank"));
+        Assert.Equal(["Unranked", "Ann", "No record yet"], Shown(ann, $"{Rank}/my_rank"));
         ann.Network.Mend();
 
         ann.Tap($"{Rank}/tab_0").Step(3).Tap($"{Rank}/podium_1").Step(2);
@@ -80,6 +80,7 @@ public sealed class RankAndProfileTests
         player.Popups.Open<PopupChatProfile>(popup => popup.SetData(known));
         player.Step();
         Assert.Equal([true, false, false, true, true], Visible(player));
+        Assert.Contains("Unranked", player.Texts(Profile));
 
         player.Get<PopupChatProfile>(Profile).SetData(odd);
         player.Step();
