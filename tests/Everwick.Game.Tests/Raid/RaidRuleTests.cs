@@ -4,7 +4,9 @@ namespace Everwick.Game.Tests;
 public sealed class RaidRuleTests
 {
     [Theory]
-    [InlineData(0, 0, 0)]
+    [InlineData(0, 1, 1)]
+    [InlineData(1, 1, 1)]
+    [InlineData(2, 1, 2)]
     [InlineData(5, 1, 4)]
     [InlineData(10, 2, 8)]
     [InlineData(57, 11, 46)]
