@@ -19,8 +19,8 @@ sealed class SocialScreens : IGalleryChapter
             album.Take(newcomer.WithoutPopups().Tap("button_ranking").Step(4), "ranking-alone");
         }
 
-        using var host = Traveller("Ann", null, 5_000);
-        var others = Names.Select((name, i) => Traveller(name, host, 1_000_000 * (i + 1))).ToList();
+        using var host = Traveller("Ann", null, 500);
+        var others = Names.Select((name, i) => Traveller(name, host, 1_000 * (i + 1))).ToList();
         var hostId = host.Backend.gamerInDate;
         var ids = others.Select(other => other.Backend.gamerInDate).ToList();
         foreach (var other in others)
@@ -50,6 +50,7 @@ sealed class SocialScreens : IGalleryChapter
         var strangers = ((string[])["Quill", "Bramble"]).Select(name => Traveller(name, host, 10)).ToList();
         strangers.ForEach(stranger => stranger.Backend.SetRandomUserData());
         strangers.ForEach(stranger => stranger.Step(4));
+        Refresh([host, .. others, .. strangers]);
 
         host.WithoutPopups();
         album.Take(Friends(host, 0), "friends-full");
@@ -94,9 +95,35 @@ sealed class SocialScreens : IGalleryChapter
         player.LoadAccount().WaitUntil(() => player.Sees("create/bt_ok"));
         player.Type("InputField", name).Tap("bt_ok");
         player.EnterGame(data => data.PlayerRecord.PlayerLevelup(25)).WithoutPopups();
-        player.Data.RankRecord.UpdateScore(score);
+        Grow(player.Data, score);
+        player.Data.RankRecord.UpdateScore(StatusManager.Instance.BattleScore.Value);
+        player.Step(3);
         player.Data.UpdatePlayerData(saveData: true);
         player.Step(3);
         return player;
+    }
+
+    /// <summary>Raises the stats until the knight's power, which is what the board and the profile show, is near.</summary>
+    static void Grow(DataManager data, double power)
+    {
+        for (var step = 0; StatusManager.Instance.BattleScore.Value < power && step < 1000; step++)
+        {
+            foreach (var row in data.GetGrowthLevelupDatas().Where(row => row.level < row.info.Max_Stat_Level_Count))
+                data.GrowthLevelLevelup(row.info.Passive_Skill, 1);
+
+            StatusManager.Instance.UpdateBattleScore();
+        }
+    }
+
+    /// <summary>Has every player read its place on the board again, as the game does now and then, and show it.</summary>
+    static void Refresh(IEnumerable<Player> players)
+    {
+        foreach (var player in players)
+        {
+            player.Backend.GetMyRank(BackendCustom.RankUUID.Type.BattleScore);
+            player.Step(3);
+            player.Data.UpdatePlayerData(saveData: true);
+            player.Step(3);
+        }
     }
 }
