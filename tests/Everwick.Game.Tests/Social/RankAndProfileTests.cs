@@ -57,6 +57,21 @@ public sealed class RankAndProfileTests
     }
 
     [Fact]
+    public void The_own_stats_count_what_the_knight_is_born_with()
+    {
+        using var player = Player.InMainScene().WithoutPopups();
+        UIManager.Instance.ClickCharacter();
+        player.Step(2).Tap("PopupProfile/tab_2").Step(2);
+
+        var shown = player.Get<Widget>("PopupProfile").FindAll<StatAbilityListItem>()
+            .ToDictionary(line => line.data.type, line => line.data.value);
+        var status = StatusManager.Instance;
+        Assert.Equal((status.Attack_Up_Val, status.Hp_Up_Val, status.Move_Speed_Val),
+            (shown[Chart.Stat.Attack_Up_Val], shown[Chart.Stat.Hp_Up_Val], shown[Chart.Stat.Move_Speed_Val]));
+        Assert.True(shown[Chart.Stat.Attack_Up_Val] > status.GetAllPassiveValue(Chart.Stat.Attack_Up_Val));
+    }
+
+    [Fact]
     public void A_profile_shows_only_the_gear_that_the_tables_know()
     {
         using var player = Player.InMainScene();
