@@ -30,6 +30,9 @@ sealed class SocialScreens : IGalleryChapter
             other.Step(3);
         }
 
+        // Before anyone looks at another's profile, which the game then keeps for the rest of the run.
+        Refresh([host, .. others]);
+
         // The first four become friends and send a gift; the rest wait among the requests.
         Friends(host, 1);
         foreach (var id in ids.Take(4))
@@ -50,7 +53,6 @@ sealed class SocialScreens : IGalleryChapter
         var strangers = ((string[])["Quill", "Bramble"]).Select(name => Traveller(name, host, 10)).ToList();
         strangers.ForEach(stranger => stranger.Backend.SetRandomUserData());
         strangers.ForEach(stranger => stranger.Step(4));
-        Refresh([host, .. others, .. strangers]);
 
         host.WithoutPopups();
         album.Take(Friends(host, 0), "friends-full");
