@@ -91,13 +91,13 @@ sealed class SocialScreens : IGalleryChapter
         return player;
     }
 
-    static Player Traveller(string name, Player? host, double score)
+    static Player Traveller(string name, Player? host, double power)
     {
         var player = host?.OnAnotherComputer() ?? Player.AtTitle().SkipFormalities();
         player.LoadAccount().WaitUntil(() => player.Sees("create/bt_ok"));
         player.Type("InputField", name).Tap("bt_ok");
         player.EnterGame(data => data.PlayerRecord.PlayerLevelup(25)).WithoutPopups();
-        Grow(player.Data, score);
+        Grow(player.Data, power);
         player.Data.RankRecord.UpdateScore(StatusManager.Instance.BattleScore.Value);
         player.Step(3);
         player.Data.UpdatePlayerData(saveData: true);
