@@ -38,7 +38,7 @@ public sealed class RankAndProfileTests
         // Nobody has an idle-rank score yet, so the podium goes and the own row says so.
         ann.Tap($"{Rank}/tab_0").Tap($"{Rank}/tab_1").Step(3);
         Assert.False(ann.Sees($"{Rank}/podium_1"));
-        Assert.Equal(["Unranked", "Ann", "No record yet"], Shown(ann, $"{Rank}/my_rank"));
+        Assert.Equal(["Rank 0", "Ann", "No record yet"], Shown(ann, $"{Rank}/my_rank"));
 
         // Battle-score answers that come after the player went back to the idle tab, whose own reads were lost,
         // stay out of it.
@@ -49,26 +49,11 @@ public sealed class RankAndProfileTests
         popup.ClickTab(PopupRank.IdleRankTab);
         ann.Step(3);
         Assert.False(ann.Sees($"{Rank}/podium_1"));
-        Assert.Equal(["Unranked", "Ann", "No record yet"], Shown(ann, $"{Rank}/my_rank"));
+        Assert.Equal(["Rank 0", "Ann", "No record yet"], Shown(ann, $"{Rank}/my_rank"));
         ann.Network.Mend();
 
         ann.Tap($"{Rank}/tab_0").Step(3).Tap($"{Rank}/podium_1").Step(2);
         Assert.Equal(["Bob"], Shown(ann, $"{Profile}/nickname"));
-    }
-
-    [Fact]
-    public void The_own_stats_count_what_the_knight_is_born_with()
-    {
-        using var player = Player.InMainScene().WithoutPopups();
-        UIManager.Instance.ClickCharacter();
-        player.Step(2).Tap("PopupProfile/tab_2").Step(2);
-
-        var shown = player.Get<Widget>("PopupProfile").FindAll<StatAbilityListItem>()
-            .ToDictionary(line => line.data.type, line => line.data.value);
-        var status = StatusManager.Instance;
-        Assert.Equal((status.Attack_Up_Val, status.Hp_Up_Val, status.Move_Speed_Val),
-            (shown[Chart.Stat.Attack_Up_Val], shown[Chart.Stat.Hp_Up_Val], shown[Chart.Stat.Move_Speed_Val]));
-        Assert.True(shown[Chart.Stat.Attack_Up_Val] > status.GetAllPassiveValue(Chart.Stat.Attack_Up_Val));
     }
 
     [Fact]
@@ -95,7 +80,6 @@ public sealed class RankAndProfileTests
         player.Popups.Open<PopupChatProfile>(popup => popup.SetData(known));
         player.Step();
         Assert.Equal([true, false, false, true, true], Visible(player));
-        Assert.Contains("Unranked", player.Texts(Profile));
 
         player.Get<PopupChatProfile>(Profile).SetData(odd);
         player.Step();

@@ -8,6 +8,8 @@ namespace Everwick.Game;
 /// </summary>
 public sealed partial class FriendListItem(bool isInvite = false) : ListItem<FriendList.Data>
 {
+    const string rankFormat = "<color={0}>{1}</color>";
+
     User.PlayerData? playerData;
     bool preConnectVal;
 
@@ -47,8 +49,8 @@ public sealed partial class FriendListItem(bool isInvite = false) : ListItem<Fri
         row.nickname.S is { Length: > 0 } nickname ? nickname : profile.nickname;
 
     /// <summary>"Rank 1,234", coloured by the band of the rank as the chat colours it.</summary>
-    public static string RankLine(int rank) =>
-        RankText.Of(rank, BackendChatManager.Existing?.GetRankColor(rank) ?? $"{Theme.Gold}");
+    public static string RankLine(int rank) => TextManager.Format("Ranking/Desc/User_Rank",
+        string.Format(rankFormat, BackendChatManager.Existing?.GetRankColor(rank) ?? $"{Theme.Gold}", $"{rank:n0}"));
 
     public void ClickRequestFriend() =>
         Backend.RequestFriend(Id, data.category == Category.Search ? "2" : "3");

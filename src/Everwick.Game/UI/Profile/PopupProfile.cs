@@ -61,7 +61,7 @@ public sealed class PopupProfile : Popup
             if (Hub.GetPossesionInfo(stat) is not { Profile_View: true })
                 continue;
 
-            var value = StatusManager.Instance.GetKnightValue(stat);
+            var value = StatusManager.Instance.GetAllPassiveValue(stat);
             if (stat == Chart.Stat.Last_Attack_Up_Per)
                 value += Hub.GetConstValue("StageBonus_Last_Attack_Up_Per_Value") * Hub.GetPlayerStageBonus();
             stats.Add(new(stat, value));

@@ -38,7 +38,7 @@ public sealed class ProfileCard : View
         nicknameText.IsPeerText = true;
         nicknameText.Text = PeerText.Literal(nickname);
         battleScoreText.Text = battleScore.ToCurrencyString();
-        rankingText.Text = RankText.Of(rank);
+        rankingText.Text = TextManager.Format("Ranking/Desc/User_Rank", $"{rank:n0}");
         stageText.Text = DataManager.Instance.GetStageData(BattleManager.Type.Normal, stage) is { } row
             ? TextManager.Format("Main/Desc/Stage_Number", row.Chapter_Info, row.Idx,
                 TextManager.Get(row.Main_Desc), DataManager.Instance.GetStageNumber(row.Chapter_Info, stage))

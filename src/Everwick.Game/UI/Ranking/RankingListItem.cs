@@ -58,7 +58,7 @@ public sealed class RankingListItem(bool isPodium = false, bool isOwn = false) :
         data = null!;
         Active = true;
         rankingFrame.Active = false;
-        rankingText.Text = RankText.Of(0);
+        rankingText.Text = TextManager.Format("Ranking/Desc/User_Rank", 0);
         nicknameText.IsPeerText = true;
         nicknameText.Text = PeerText.Literal(BackendManager.Instance.nickName);
         scoreText.Text = TextManager.Get("Dungeon/IdleRankStage/Ranking/Desc/My_Rank/None_Record");

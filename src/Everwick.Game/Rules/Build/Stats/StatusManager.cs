@@ -36,26 +36,6 @@ public sealed partial class StatusManager : Singleton<StatusManager>
             + GetKnightPartsStat(stat);
     }
 
-    /// <summary>
-    /// A stat as the knight has it: for the stats that a knight is born with, its own base besides what the sources
-    /// add, which <see cref="GetAllPassiveValue"/> leaves out.
-    /// </summary>
-    public double GetKnightValue(Stat stat) => stat switch
-    {
-        Stat.Attack_Up_Val => Attack_Up_Val,
-        Stat.Hp_Up_Val => Hp_Up_Val,
-        Stat.Mp_Up_Val => Mp_Up_Val,
-        Stat.Critical_Chance_Val => Critical_Chance_Val,
-        Stat.Critical_Damage_Val => Critical_Damage_Val,
-        Stat.Hp_Recover_Per_Second => Hp_Recover_Per_Second,
-        Stat.Mp_Recover_Per_Second => Mp_Recover_Per_Second,
-        Stat.Hp_Recover_Per_Monster_Kill => Hp_Recover_Per_Monster_Kill,
-        Stat.Mp_Recover_Per_Monster_Kill => Mp_Recover_Per_Monster_Kill,
-        Stat.Attack_Speed_Val => Attack_Speed_Val,
-        Stat.Move_Speed_Val => Move_Speed_Val,
-        _ => GetAllPassiveValue(stat),
-    };
-
     public double GetKnightPartsStat(Stat stat) =>
         Hub.GetTable<User.KnightPartsData>(User.TableName.KnightParts)?.GetStat(stat) ?? 0;
 
