@@ -13,10 +13,11 @@ public sealed partial class DataManager
             nickname = $"USER{Rand.Range(0, 1_000_000)}";
         while (!taken.Add(nickname));
 
-        // Around the host's level: from a fifth below it to a fifth above the floor, whichever bound is lower.
+        // Around the host's level: from a fifth below it to a fifth above the floor, whichever bound is lower. Levels
+        // start at 1, which the fifth of a low level would undercut.
         var level = GetPlayerLevel();
         var share = (int)MathF.Round(level * 0.8f, MidpointRounding.ToEven);
-        var (low, high) = (Math.Min(share, level - share), Math.Max(share, level - share));
+        var (low, high) = (Math.Max(1, Math.Min(share, level - share)), Math.Max(1, Math.Max(share, level - share)));
         var hp = GetRaidAIHPData();
         hp.nickname = nickname;
         return new()

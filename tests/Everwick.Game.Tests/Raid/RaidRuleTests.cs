@@ -1,10 +1,14 @@
+using SkiaSharp;
+
 namespace Everwick.Game.Tests;
 
-/// <summary>The host's AI fighters, the boss's resistance, and what the result pays.</summary>
+/// <summary>The host's AI fighters, the boss's resistance, what the result pays, and where the notices show.</summary>
 public sealed class RaidRuleTests
 {
     [Theory]
-    [InlineData(0, 0, 0)]
+    [InlineData(0, 1, 1)]
+    [InlineData(1, 1, 1)]
+    [InlineData(2, 1, 2)]
     [InlineData(5, 1, 4)]
     [InlineData(10, 2, 8)]
     [InlineData(57, 11, 46)]
@@ -52,6 +56,32 @@ public sealed class RaidRuleTests
         Assert.Equal(("Clear", 1), (outcome.outcome, outcome.rewarded));
         Assert.Equal(0, run.TicketsSpent(run.Players[1]));
         Assert.True(RaidRun.Bound(run.Players[1], () => CustomSceneManager.Instance.CurrentScene == CustomSceneManager.Scene.Main));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_step_notice_keeps_off_the_party_s_names_the_ranking_and_the_top_plate(bool isRankingOut)
+    {
+        using var run = new RaidRun(1, seed: 1, steps: 2);
+        var player = run.Start().Players[0];
+        player.WaitUntil(() => RaidBattleManager.Existing?.state == RaidBattleManager.GameState.Ready, 20);
+        var hud = RaidUIManager.Instance;
+        hud.ShowDamage(isRankingOut);
+        hud.UpdateState(TextManager.Format("RaidKnight/Battle/StepNoti", 3), 5);
+        player.Wait(0.5);
+
+        var widgets = hud.FindAll<Widget>(includeHidden: true);
+        Widget Named(string name) => widgets.Single(widget => widget.Name == name);
+        var names = Named("nicknames").Children.ToArray().OfType<Label>().Where(name => name.IsShown).ToList();
+        Assert.Equal(BackendMatchManager.RaidSlots, names.Count);
+        List<Widget> kept = [.. names, Named("top_plate"), .. isRankingOut ? [Named("ranking")] : (Widget[])[]];
+        var notice = Bounds(Named("notice_state"));
+        Assert.DoesNotContain(kept, widget => Bounds(widget).IntersectsWith(notice));
+
+        static SKRect Bounds(Widget widget) => SKRect.Create(
+            widget.WorldPosition.X - widget.Size.X / 2, widget.WorldPosition.Y - widget.Size.Y / 2, widget.Size.X,
+            widget.Size.Y);
     }
 
     [Fact]

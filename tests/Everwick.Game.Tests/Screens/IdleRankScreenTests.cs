@@ -50,6 +50,16 @@ public sealed class IdleRankScreenTests
     }
 
     [Fact]
+    public void A_player_without_a_record_this_period_is_told_so_once_the_board_answers()
+    {
+        using var player = Player.InMainScene(guide: 61, prepare: data => data.GrowUntilStage(97));
+        player.WithoutPopups().OpenDungeon(BattleManager.Type.IdleRankStage).Tap("button_rewards").Tap("tab_0").Wait(1);
+
+        Assert.Equal([TextManager.Get("Dungeon/IdleRankStage/Ranking/Desc/My_Rank/None_Record")],
+            player.Texts("PopupDungeonIdleRankReward/my_rank").Where(text => text != ""));
+    }
+
+    [Fact]
     public void Milestones_are_claimed_in_order_and_each_once()
     {
         using var player = Player.InMainScene(guide: 61, prepare: data =>

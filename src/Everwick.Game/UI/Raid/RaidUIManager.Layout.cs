@@ -31,9 +31,10 @@ partial class RaidUIManager
         uiCanvasGroup = Kit.Stack(
             Kit.Column(TopPlate(), DamagePanel(), Kit.Spacer(), ChatPanel(), SkillBar()).Spaced(16).Fill()
                 .Padded(24, 24)).Fill(),
-        stateCanvasGroup = Kit.Stack(Kit.Title(out stateText).Colored(Theme.Gold)).Pinned(Anchor.Center, 0, 220),
+        // Placed each frame by PlaceNotices.
+        stateCanvasGroup = Kit.Stack(Kit.Title(out stateText).Colored(Theme.Gold)).Pinned().Named("notice_state"),
         warningObj = Kit.Pill(Kit.Symbol("boss", 64), Kit.Heading("RaidKnight/Battle/Warning").Colored(Theme.Danger))
-            .Pinned(Anchor.Center, 0, 520),
+            .Pinned().Named("notice_warning"),
         fadeImage = new Box(Theme.Ink).Fill().Named("fade"));
 
     Widget TopPlate() => topPlate = Kit.Glass(
@@ -46,19 +47,20 @@ partial class RaidUIManager
         Kit.Row(Kit.Symbol("clock", 40),
             Kit.Stack(Kit.Bar(out timeBar, Theme.Sky, 32),
                 Kit.Caption(out raidRemainTime).Colored(Theme.Text).Outlined().Pinned()).FillX()).Spaced(12))
-        .Padded(24, 16);
+        .Padded(24, 16).Named("top_plate");
 
     /// <summary>A name over each fighter, under the rest of the HUD.</summary>
     Widget Nicknames()
     {
-        var layer = Kit.Stack().Fill();
+        var layer = Kit.Stack().Fill().Named("nicknames");
         for (var i = 0; i < nicknameTexts.Length; i++)
             nicknameTexts[i] = layer.Add(Kit.Caption(out _).Colored(Theme.Text).Outlined().Pinned().Hidden());
         return layer;
     }
 
     Widget DamagePanel() => Kit.Row(
-        damageListRT = Kit.Glass(Kit.Caption("RaidKnight/Battle/Rank"), raidDamageList).Wide(460).Padded(12),
+        damageListRT = Kit.Glass(Kit.Caption("RaidKnight/Battle/Rank"), raidDamageList).Wide(460).Padded(12)
+            .Named("ranking"),
         Kit.Stack(
             damageListShowButton = Kit.IconButton("chevron_right", ClickDamageShowButton, Theme.Edge, 88)
                 .Named("button_rank_show"),

@@ -32,4 +32,25 @@ partial class RaidUIManager
         // The chat's buttons stay where they are while the chat slides away, and the skills are lower still.
         return (new(left, chatRow.WorldCorners.Max.Y), new(right, top));
     }
+
+    /// <summary>
+    /// Keeps the step notice, the count and the warning in the sky under the top plate, above the party: beside the
+    /// ranking where they fit, else across the top under the ranking's button, or under the ranking when it is out.
+    /// </summary>
+    void PlaceNotices()
+    {
+        var plate = topPlate.WorldCorners;
+        var button = (damageListShowButton.Active ? damageListShowButton : damageListHideButton).WorldCorners;
+        var ranking = damageListRT.WorldCorners;
+        var isRankingOut = ranking.Max.X > plate.Min.X;
+        var besides = Math.Max(button.Max.X, isRankingOut ? ranking.Max.X : plate.Min.X) + Theme.Gap;
+        var under = Math.Min(button.Min.Y, isRankingOut ? ranking.Min.Y : button.Min.Y) - Theme.Gap;
+        foreach (var notice in (Widget[])[stateCanvasGroup, warningObj])
+        {
+            var size = notice.Size;
+            notice.WorldPosition = plate.Max.X - besides >= size.X
+                ? new((besides + plate.Max.X) / 2, plate.Min.Y - Theme.Gap - size.Y / 2)
+                : new((plate.Min.X + plate.Max.X) / 2, under - size.Y / 2);
+        }
+    }
 }

@@ -181,6 +181,7 @@ public sealed partial class RaidUIManager : Singleton<RaidUIManager>
 
     protected override void OnLateStep()
     {
+        PlaceNotices();
         if (RaidBattleManager.Existing is not { } raid)
             return;
 

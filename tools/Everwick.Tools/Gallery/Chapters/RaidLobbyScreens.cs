@@ -90,7 +90,9 @@ sealed class RaidLobbyScreens : IGalleryChapter
 
     static void GrowOld(DataManager data)
     {
-        data.GrowUntilStage(120);
+        // On the stage before the boss of 12-10, whom the knight could not yet beat: a fall-back there would tell so
+        // in a toast over every picture shot in the next two seconds.
+        data.GrowUntilStage(119);
         data.ChargeCost(CostType.RaidKnightStageTicket, 3);
         data.ChargeCost(CostType.KnightPartsPotenMTL, 500);
         data.ChargeCost(CostType.KnightPartsMTL, 5000);

@@ -19,8 +19,8 @@ sealed class SocialScreens : IGalleryChapter
             album.Take(newcomer.WithoutPopups().Tap("button_ranking").Step(4), "ranking-alone");
         }
 
-        using var host = Traveller("Ann", null, 5_000);
-        var others = Names.Select((name, i) => Traveller(name, host, 1_000_000 * (i + 1))).ToList();
+        using var host = Traveller("Ann", null, 500);
+        var others = Names.Select((name, i) => Traveller(name, host, 1_000 * (i + 1))).ToList();
         var hostId = host.Backend.gamerInDate;
         var ids = others.Select(other => other.Backend.gamerInDate).ToList();
         foreach (var other in others)
@@ -29,6 +29,9 @@ sealed class SocialScreens : IGalleryChapter
             other.Backend.RequestFriend(hostId, "3");
             other.Step(3);
         }
+
+        // Before anyone looks at another's profile, which the game then keeps for the rest of the run.
+        Refresh([host, .. others]);
 
         // The first four become friends and send a gift; the rest wait among the requests.
         Friends(host, 1);
@@ -88,15 +91,41 @@ sealed class SocialScreens : IGalleryChapter
         return player;
     }
 
-    static Player Traveller(string name, Player? host, double score)
+    static Player Traveller(string name, Player? host, double power)
     {
         var player = host?.OnAnotherComputer() ?? Player.AtTitle().SkipFormalities();
         player.LoadAccount().WaitUntil(() => player.Sees("create/bt_ok"));
         player.Type("InputField", name).Tap("bt_ok");
         player.EnterGame(data => data.PlayerRecord.PlayerLevelup(25)).WithoutPopups();
-        player.Data.RankRecord.UpdateScore(score);
+        Grow(player.Data, power);
+        player.Data.RankRecord.UpdateScore(StatusManager.Instance.BattleScore.Value);
+        player.Step(3);
         player.Data.UpdatePlayerData(saveData: true);
         player.Step(3);
         return player;
+    }
+
+    /// <summary>Raises the stats until the knight's power, which is what the board and the profile show, is near.</summary>
+    static void Grow(DataManager data, double power)
+    {
+        for (var step = 0; StatusManager.Instance.BattleScore.Value < power && step < 1000; step++)
+        {
+            foreach (var row in data.GetGrowthLevelupDatas().Where(row => row.level < row.info.Max_Stat_Level_Count))
+                data.GrowthLevelLevelup(row.info.Passive_Skill, 1);
+
+            StatusManager.Instance.UpdateBattleScore();
+        }
+    }
+
+    /// <summary>Has every player read its place on the board again, as the game does now and then, and show it.</summary>
+    static void Refresh(IEnumerable<Player> players)
+    {
+        foreach (var player in players)
+        {
+            player.Backend.GetMyRank(BackendCustom.RankUUID.Type.BattleScore);
+            player.Step(3);
+            player.Data.UpdatePlayerData(saveData: true);
+            player.Step(3);
+        }
     }
 }

@@ -36,12 +36,15 @@ sealed class SummonScreens : IGalleryChapter
 
     static void ShootRewards(Album album, Player player)
     {
-        player.Popups.Open<PopupReward>(popup => popup.SetData(
+        // Granted first, as the game grants what the window shows, so the tooltips count what was just won.
+        List<CostItem.Data> rewards =
         [
             CostItem.Data.Cost(CostType.Gem, 1500), CostItem.Data.Cost(CostType.CoinStageTicket, 2),
             CostItem.Data.Item(CostItem.Type.SKILL, 16000, 3), CostItem.Data.Item(CostItem.Type.EQUIPMENT, 1502),
             CostItem.Data.Cost(CostType.Gold, 3.5e12), CostItem.Data.Item(CostItem.Type.RANDOM_BOX, 1, 2),
-        ]));
+        ];
+        player.Data.ChargeCost(rewards);
+        player.Popups.Open<PopupReward>(popup => popup.SetData(rewards));
         album.Take(player, "rewards", 3);
         foreach (var (i, name) in ((string[])["gems", "ticket", "skill"]).Index())
         {

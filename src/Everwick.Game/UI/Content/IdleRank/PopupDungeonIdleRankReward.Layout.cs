@@ -23,7 +23,7 @@ partial class PopupDungeonIdleRankReward
                     Kit.Card(
                         Kit.Column(Kit.Heading(out myRankText).Colored(Theme.Gold).Left(),
                             Kit.Caption(out myScoreText).Left()).Spaced(4),
-                        Kit.Reward(out myRewardItem, 104)).Padded(Theme.Gap, 8).Edged(Theme.Gold, 4),
+                        Kit.Reward(out myRewardItem, 104)).Padded(Theme.Gap, 8).Edged(Theme.Gold, 4).Named("my_rank"),
                     Kit.Scroll(rankList.Named("rank_list")).FillY()).Spaced(12).Fill(),
                 damageView = Kit.Scroll(damageList.Named("damage_list")).Fill()).Sized(Length.Fill, PageHeight));
 }

@@ -48,7 +48,7 @@ public sealed partial class PopupDungeonIdleRankReward : Popup
             rankRewardDatas = BackendManager.Instance.GetRankRewardListData();
             BackendManager.Instance.GetMyRank(BackendCustom.RankUUID.Type.IdleRank);
             myRankText.Text = TextManager.Get("Dungeon/IdleRankStage/Desc/Rank/Updating");
-            myScoreText.Text = Hub.GetIdleRankDamage().ToCurrencyString();
+            myScoreText.Text = Hub.GetIdleRankDamage() is > 0 and var damage ? damage.ToCurrencyString() : "";
             myRank = Hub.PlayerRecord.IdleRank;
             myRewardItem.Active = false;
             if (rankRewardDatas is not null)
@@ -73,9 +73,13 @@ public sealed partial class PopupDungeonIdleRankReward : Popup
         UpdateMyReward();
     }
 
+    /// <param name="rank">0 once the board has answered that the player has no place on it.</param>
     public void SetMyRank(int rank)
     {
         myRank = rank;
+        if (rank == 0)
+            (myRankText.Text, myRewardItem.Active) =
+                (TextManager.Get("Dungeon/IdleRankStage/Ranking/Desc/My_Rank/None_Record"), false);
         UpdateMyReward();
     }
 

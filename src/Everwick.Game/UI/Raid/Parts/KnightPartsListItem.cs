@@ -89,7 +89,9 @@ public sealed class KnightPartsListItem(float size, bool inList = true) : ListIt
             return cells;
         }
 
-        var column = Kit.Column(cells, Kit.Caption(out nameText).Colored(Theme.Text).Wrapped()).Spaced(4).Wide(size + 16);
+        // The name keeps to the width of its tile, which a grid may set wider apart than the cells are.
+        var column = Kit.Column(cells, Kit.Caption(out nameText).Colored(Theme.Text).Wrapped().Wide(size)).Spaced(4)
+            .Wide(size + 16);
         return new ButtonUtil(ClickItem).Sized(size + 16, Length.Fit).With(column);
 
         Image Silhouette(Chart.KnightPartsType type) =>
