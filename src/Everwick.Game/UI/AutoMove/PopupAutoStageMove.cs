@@ -60,7 +60,7 @@ public sealed partial class PopupAutoStageMove : Popup
         adsButton.cost!.Active = !isFirst;
     }
 
-    /// <summary>"chapter-stage" of a normal stage, counted within its chapter as the HUD counts it, or "-" for none.</summary>
+    /// <summary>"chapter-stage" of a normal stage, counted within its chapter as on the HUD, or "-" for none.</summary>
     public static string SetStageProgressText(int stage) => Hub.GetStageNumber(stage);
 
     public void ClickAdsButton()
