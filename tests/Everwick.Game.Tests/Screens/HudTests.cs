@@ -75,6 +75,35 @@ public sealed class HudTests
     }
 
     [Theory]
+    [InlineData("menu/growth", false)]
+    [InlineData("menu/shop", false)]
+    [InlineData("menu/dungeon", true)]
+    public void Over_an_open_panel_the_side_columns_show_whole_buttons_above_it_and_the_guide(string panel, bool isLate)
+    {
+        using var player = isLate
+            ? Player.InMainScene(guide: 61, prepare: data => data.GrowUntilStage(97)).WithoutPopups()
+            : Player.InMainScene(guide: 24).WithoutPopups();
+        string[] sides = ["side_column", "top_menu"];
+        var before = Array.ConvertAll(sides, Shown);
+        player.Tap(panel).Wait(1);
+
+        var floors = new[] { player.Get<Widget>("guide_mission"), UIManager.Instance.currentPopup! };
+        foreach (var (i, side) in sides.Index())
+        {
+            var shown = Shown(side);
+            Assert.InRange(shown.Count, 1, before[i].Count - 1);
+            Assert.All(shown, button => Assert.DoesNotContain(floors, floor => Bounds(floor).IntersectsWith(
+                SKRect.Inflate(Bounds(button), 0, -1))));
+        }
+
+        UIManager.Instance.ClosePopup();
+        player.Wait(1);
+        Assert.Equal(before.Select(buttons => buttons.Count), sides.Select(side => Shown(side).Count));
+
+        List<ChartContentsLock> Shown(string side) => player.Get<Widget>(side).FindAll<ChartContentsLock>();
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void Pointers_to_enemies_out_of_sight_keep_off_the_side_columns_and_the_guide(bool isLate)

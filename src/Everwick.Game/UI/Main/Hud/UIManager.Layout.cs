@@ -13,6 +13,7 @@ partial class UIManager
     Box fadeImage = null!;
     Box lightImage = null!;
     Widget sideColumn = null!;
+    Widget[] sideSlots = null!;
     Widget stagePlate = null!;
     int shownLevel;
 
@@ -35,29 +36,67 @@ partial class UIManager
         Kit.Column(
             TopBar(),
             Kit.Row(
-                sideColumn = Kit.Column(HotTimeButton(), PromotionButton(), MailButton(), EventColumn(),
-                        AutoMoveButton(), SurpriseBoxButton(), BuffButton())
+                sideColumn = Kit.Column(sideSlots = Slots(HotTimeButton(), PromotionButton(), MailButton(),
+                        EventColumn(), AutoMoveButton(), SurpriseBoxButton(), BuffButton()))
                     .Flowing(Flow.Columns).Wide(SideButtonSize + 56).Kept().Named("side_column"),
                 stagePlate = StagePlate().Named("stage_plate"), rightSide = TopMenu())
                 .Gathered(Anchor.Top).Padded(24, 0));
 
     /// <summary>
-    /// The column on the left reaches down to the skill bar's first button and no further; what a late player has
-    /// more goes on in a second column beside its foot. The drops' toasts stack only as high as the stage's plate, or
-    /// the open row of the right column, leaves them room.
+    /// Each column of buttons reaches down to what lies under it and no further: the left one to the skill bar's first
+    /// button, the right one to the guide bar, or both to an open panel. What a late player has more on the left goes
+    /// on in a second column beside its foot, which over a panel would climb into the fight; there, as on the right,
+    /// what doesn't fit whole waits for the room. The drops' toasts stack only as high as the stage's plate, or the
+    /// open row of the right column, leaves them room.
     /// </summary>
     void FitAroundFight()
     {
-        var top = TopOf(sideColumn);
-        var room = top - TopOf(autoButton) - Theme.Gap;
+        var panel = currentPopup is { IsShown: true } open ? TopOf(open) : float.MinValue;
+        var room = TopOf(sideColumn) - Math.Max(TopOf(autoButton), panel) - Theme.Gap;
         if (room > 0 && Math.Abs(room - sideColumn.Size.Y) > 1)
             sideColumn.Height = room;
 
+        FitSlots(sideColumn.Gap, sideSlots, panel > float.MinValue ? room : float.PositiveInfinity);
+        FitSlots(topMenuFrame.Gap, topMenuSlots, TopOf(topMenuFrame) - RightFloor() - Theme.Gap);
         var ceiling = BottomOf(stagePlate);
-        if (topMenuOffButton.Active)
-            ceiling = Math.Min(ceiling, BottomOf(topMenuFrame));
+        if (topMenuOffButton.IsShown)
+            ceiling = Math.Min(ceiling, BottomOf(topMenuRow));
         mainRewardObj.FitUnder(ceiling - TopOf(mainRewardObj) - Theme.Gap);
     }
+
+    /// <summary>Puts each button of a column in a slot of its own, which the room shows or leaves out whole.</summary>
+    static Widget[] Slots(params ReadOnlySpan<Widget> buttons)
+    {
+        var slots = new Widget[buttons.Length];
+        for (var i = 0; i < buttons.Length; i++)
+            slots[i] = Kit.Stack(buttons[i]);
+
+        return slots;
+    }
+
+    /// <summary>
+    /// Shows, from the top, the buttons that fit whole in <paramref name="room"/>, closing up over those that are away
+    /// for their own reasons; the rest wait for the room to come back.
+    /// </summary>
+    static void FitSlots(float gap, Widget[] slots, float room)
+    {
+        var (used, fits) = (-gap, true);
+        foreach (var slot in slots)
+        {
+            var button = (Widget)slot.Children[0];
+            if (button.Active)
+                used += gap + button.Size.Y;
+
+            fits &= used <= room + 0.5f;
+            slot.Active = button.Active && fits;
+        }
+    }
+
+    /// <summary>The top of the guide bar, or of the prompt over it, where they lie under the right column.</summary>
+    float RightFloor() =>
+        Math.Max(lowerSide.WorldCorners.Max.Y, Math.Max(TopIfShown(promptObj), TopIfShown(guideMissionItem)));
+
+    static float TopIfShown(Widget widget) => widget is { IsShown: true, Size.Y: > 1 } ? TopOf(widget) : float.MinValue;
 
     /// <summary>
     /// How far down from the top of the screen a passing notice (the level-up banner, the score pill) of this height
