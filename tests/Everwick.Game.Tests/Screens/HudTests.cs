@@ -220,6 +220,8 @@ public sealed class HudTests
     [InlineData("button_event")]
     [InlineData("button_expand")]
     [InlineData("menu/growth")]
+    [InlineData("menu/gear")]
+    [InlineData("menu/shop")]
     public void Passing_notices_lie_under_the_stage_plate_above_the_guide_and_off_every_button_around_them(
         string opened)
     {
@@ -228,11 +230,11 @@ public sealed class HudTests
         player.Popups.CloseAll();
         if (opened != "")
             player.Tap(opened).Wait(0.5);
-        var hud = new List<Bounds>
-        {
-            Corners(player.Get<Widget>("stage_plate")), Corners(player.Get<Widget>("guide_mission")),
-        };
+        var (plate, guide) = (Corners(player.Get<Widget>("stage_plate")), Corners(player.Get<Widget>("guide_mission")));
+        var hud = new List<Bounds> { plate };
         UIManager.Instance.AddFieldCovers(hud);
+        if (UIManager.Instance.currentPopup is { } panel)
+            hud.Add(Corners(panel));
 
         PopupLevelup.Announce(DataManager.Instance.GetPlayerLevel() + 1, [CostItem.Data.Cost(Chart.CostType.Gem, 30)]);
         player.Wait(0.5);
@@ -243,10 +245,12 @@ public sealed class HudTests
         player.Wait(1.3);
         AssertClear(player.Popups.battleScoreChange);
 
+        // Only a band too short for the notice between the plate and the guide bar lets it lie on the guide.
         void AssertClear(View notice)
         {
             var shown = Corners(notice.Children.ToArray().OfType<Widget>().Single(child => child.IsShown));
-            Assert.DoesNotContain(hud, widget => shown.Min.X < widget.Max.X && shown.Max.X > widget.Min.X &&
+            var fits = plate.Min.Y - guide.Max.Y >= shown.Max.Y - shown.Min.Y + 2 * Theme.Gap;
+            Assert.DoesNotContain(fits ? [.. hud, guide] : hud, widget => shown.Min.X < widget.Max.X && shown.Max.X > widget.Min.X &&
                 shown.Min.Y < widget.Max.Y && shown.Max.Y > widget.Min.Y);
         }
 

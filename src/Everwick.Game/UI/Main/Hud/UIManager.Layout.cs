@@ -101,7 +101,8 @@ partial class UIManager
     /// <summary>
     /// How far down from the top of the screen a passing notice (the level-up banner, the score pill) of this height
     /// begins: under the stage plate with all it shows, and under a row of buttons open across the screen that it would
-    /// lie on.
+    /// lie on. Where the band over an open panel is too short for it, it lies on the guide bar rather than on the
+    /// plate's rows or the panel.
     /// </summary>
     public static float NoticeTop(float height)
     {
@@ -114,8 +115,10 @@ partial class UIManager
         if (hud.topMenuOffButton.IsShown)
             top = Under(hud.topMenuRow, top, height);
 
-        // Never down on the guide bar or an open panel, whatever the plate has laid out behind them.
         var floor = Screen.Height / 2 - hud.NumberArea().Min.Y - Theme.Gap - height;
+        if (top > floor)
+            floor = Screen.Height / 2 - hud.lowerSide.WorldCorners.Max.Y - Theme.Gap - height;
+
         return Math.Max(Theme.NoticeTop, Math.Min(top, floor));
     }
 
