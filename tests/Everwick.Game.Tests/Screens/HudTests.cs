@@ -257,6 +257,43 @@ public sealed class HudTests
         static Bounds Corners(Widget widget) => new(widget.WorldCorners.Min, widget.WorldCorners.Max);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("menu/growth")]
+    [InlineData("button_option")]
+    public void Toasts_stand_above_the_bars_and_clear_of_a_dialogs_edge_and_follow_when_it_closes(string opened)
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutFighting();
+        player.Wait(1);
+        player.Popups.CloseAll();
+        if (opened != "")
+            player.Tap(opened).Wait(0.5);
+
+        player.Popups.SimpleMessage("One");
+        player.Popups.SimpleMessage("Two");
+        player.Wait(0.5);
+        AssertClear();
+        player.Popups.CloseAll();
+        player.Wait(0.2);
+        AssertClear();
+
+        void AssertClear()
+        {
+            var toasts = player.Popups.FindAll<SimpleMessage>().ConvertAll(toast => toast.Find<Box>()!.WorldCorners);
+            Assert.InRange(toasts.Count, 1, 2);
+            Assert.True(toasts is [_] || toasts[0].Min.Y >= toasts[1].Max.Y, "the older toast rose clear of the newer");
+            if (player.Popups.Find<DialogFrame>() is { } frame)
+            {
+                var edge = frame.WorldCorners.Min.Y;
+                Assert.DoesNotContain(toasts, toast => toast.Min.Y < edge + 1 && toast.Max.Y > edge - 1);
+            }
+            else
+            {
+                Assert.All(toasts, toast => Assert.True(toast.Min.Y >= UIManager.Instance.FieldFloor()));
+            }
+        }
+    }
+
     [Fact]
     public void A_dialog_that_opens_over_passing_notices_sends_them_away_until_it_closes()
     {
