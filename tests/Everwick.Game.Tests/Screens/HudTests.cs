@@ -295,6 +295,23 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void The_bell_that_plays_a_notice_again_waits_clear_of_everything_on_the_main_screen()
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutFighting();
+        player.Wait(1);
+        player.Popups.CloseAll();
+        player.Popups.SystemMessage("#000000|#ffffff|1|1", "Maintenance soon.");
+        player.Wait(3);
+
+        var bell = Assert.Single(player.Popups.Find<NoticeBanner>()!.FindAll<ButtonUtil>());
+        var (min, max) = bell.WorldCorners;
+        var hud = player.Get<Widget>("hud").FindAll<Widget>()
+            .Where(widget => widget is ButtonUtil or Label && widget.Size.X > 1 && widget.Alpha > 0).ToList();
+        Assert.DoesNotContain(hud, widget => widget.WorldCorners.Min.X < max.X && widget.WorldCorners.Max.X > min.X &&
+            widget.WorldCorners.Min.Y < max.Y && widget.WorldCorners.Max.Y > min.Y);
+    }
+
+    [Fact]
     public void A_dialog_that_opens_over_passing_notices_sends_them_away_until_it_closes()
     {
         using var player = Player.InMainScene(guide: 61).WithoutFighting();

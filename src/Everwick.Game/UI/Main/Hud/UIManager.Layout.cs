@@ -15,6 +15,7 @@ partial class UIManager
     Widget sideColumn = null!;
     Widget[] sideSlots = null!;
     Widget stagePlate = null!;
+    Widget balances = null!;
     int shownLevel;
 
     public MainRewardObj mainRewardObj { get; } = new();
@@ -209,7 +210,14 @@ partial class UIManager
                 Kit.Row(Kit.Symbol("score", 44), Kit.Text(out battleScoreText).Colored(Theme.Accent).Outlined().Left())
                     .Spaced(8))
                 .Spaced(6).Kept(),
-            Kit.Column(Kit.Balance(out goldItem).High(64), Kit.Balance(out gemItem).High(64)).Spaced(8).Snug()
-                .Inset(left: 96).Kept());
+            balances = Kit.Column(Kit.Balance(out goldItem).High(64), Kit.Balance(out gemItem).High(64)).Spaced(8)
+                .Snug().Inset(left: 96).Kept());
+    }
+
+    /// <summary>The middle of the top bar's free space, between the player's lines and the balances, on the canvas.</summary>
+    public Vector2 TopBarGap()
+    {
+        var (min, max) = balances.WorldCorners;
+        return new(min.X - (balances.Margin.Left + Theme.Gap) / 2, (min.Y + max.Y) / 2);
     }
 }
