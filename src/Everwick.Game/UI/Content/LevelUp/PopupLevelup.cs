@@ -62,8 +62,15 @@ public sealed class PopupLevelup : Popup
         hideTask = StartTask(FadeAway());
     }
 
+    protected override void OnShown()
+    {
+        base.OnShown();
+        DamageNumberRoom.Current.KeepClearOf(plate);
+    }
+
     protected override void OnHidden()
     {
+        World.Current.TryGet<DamageNumberRoom>()?.StopKeepingClearOf(plate);
         isUp = false;
         currentLevel = 0;
         currentRewardDatas.Clear();
