@@ -147,7 +147,7 @@ partial class UIManager
             Kit.Row([.. eventButtons.Select(button => button.contentsLock)]).Spaced(RowGap).Snug()
                 .Pinned(Engine.Anchor.TopLeft, eventRowStart.X, eventRowStart.Y)).Sized(SideButtonSize, SideButtonSize + 24)
             .Named("event_column");
-        return Kit.Column(eventObj, TimedOffers()).Spaced(8).Snug();
+        return eventObj;
     }
 
     /// <summary>A button of the new player's first days, which has its badge but no advert dot.</summary>

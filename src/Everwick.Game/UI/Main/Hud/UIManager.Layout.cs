@@ -37,8 +37,9 @@ partial class UIManager
         Kit.Column(
             TopBar(),
             Kit.Row(
+                // The timed offers hang close under the event button, but fit above an open panel on their own.
                 sideColumn = Kit.Column(sideSlots = Slots(HotTimeButton(), PromotionButton(), MailButton(),
-                        EventColumn(), AutoMoveButton(), SurpriseBoxButton(), BuffButton()))
+                        EventColumn(), TimedOffers().Inset(top: 8 - Theme.Gap), AutoMoveButton(), SurpriseBoxButton(), BuffButton()))
                     .Flowing(Flow.Columns).Wide(SideButtonSize + 56).Kept().Named("side_column"),
                 stagePlate = StagePlate().Named("stage_plate"), rightSide = TopMenu())
                 .Gathered(Anchor.Top).Padded(24, 0));
@@ -65,12 +66,18 @@ partial class UIManager
         mainRewardObj.FitUnder(ceiling - TopOf(mainRewardObj) - Theme.Gap);
     }
 
-    /// <summary>Puts each button of a column in a slot of its own, which the room shows or leaves out whole.</summary>
+    /// <summary>
+    /// Puts each button of a column in a slot of its own, which the room shows or leaves out whole. The slot takes the
+    /// button's margin, so that one that stands closer to the button above keeps doing so while it is empty.
+    /// </summary>
     static Widget[] Slots(params ReadOnlySpan<Widget> buttons)
     {
         var slots = new Widget[buttons.Length];
         for (var i = 0; i < buttons.Length; i++)
-            slots[i] = Kit.Stack(buttons[i]);
+        {
+            slots[i] = Kit.Stack(buttons[i]).Inset(top: buttons[i].Margin.Top);
+            buttons[i].Margin = 0;
+        }
 
         return slots;
     }
@@ -86,7 +93,7 @@ partial class UIManager
         {
             var button = (Widget)slot.Children[0];
             if (button.Active)
-                used += gap + button.Size.Y;
+                used += gap + slot.Margin.Top + button.Size.Y;
 
             fits &= used <= room + 0.5f;
             slot.Active = button.Active && fits;
