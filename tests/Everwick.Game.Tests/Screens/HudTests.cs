@@ -250,8 +250,8 @@ public sealed class HudTests
         {
             var shown = Corners(notice.Children.ToArray().OfType<Widget>().Single(child => child.IsShown));
             var fits = plate.Min.Y - guide.Max.Y >= shown.Max.Y - shown.Min.Y + 2 * Theme.Gap;
-            Assert.DoesNotContain(fits ? [.. hud, guide] : hud, widget => shown.Min.X < widget.Max.X && shown.Max.X > widget.Min.X &&
-                shown.Min.Y < widget.Max.Y && shown.Max.Y > widget.Min.Y);
+            Assert.DoesNotContain(fits ? [.. hud, guide] : hud, widget => shown.Min.X < widget.Max.X &&
+                shown.Max.X > widget.Min.X && shown.Min.Y < widget.Max.Y && shown.Max.Y > widget.Min.Y);
         }
 
         static Bounds Corners(Widget widget) => new(widget.WorldCorners.Min, widget.WorldCorners.Max);

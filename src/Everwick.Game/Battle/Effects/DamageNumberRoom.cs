@@ -147,7 +147,7 @@ public sealed class DamageNumberRoom
         centre.X - half.X < other.Max.X + SideGap && centre.X + half.X > other.Min.X - SideGap &&
         centre.Y - half.Y < other.Max.Y + Gap && centre.Y + half.Y > other.Min.Y - Gap;
 
-    /// <summary>The shortest step that clears the other number or notice and stays in the room; up when it can.</summary>
+    /// <summary>The shortest step that clears another number or a notice and stays in the room; up if it can.</summary>
     static Vector2 Aside(Vector2 centre, Vector2 half, (Vector2 Min, Vector2 Max) other, Vector2 min, Vector2 max)
     {
         Span<Vector2> steps =

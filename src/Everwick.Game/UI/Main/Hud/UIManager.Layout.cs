@@ -39,7 +39,8 @@ partial class UIManager
             Kit.Row(
                 // The timed offers hang close under the event button, but fit above an open panel on their own.
                 sideColumn = Kit.Column(sideSlots = Slots(HotTimeButton(), PromotionButton(), MailButton(),
-                        EventColumn(), TimedOffers().Inset(top: 8 - Theme.Gap), AutoMoveButton(), SurpriseBoxButton(), BuffButton()))
+                        EventColumn(), TimedOffers().Inset(top: 8 - Theme.Gap), AutoMoveButton(), SurpriseBoxButton(),
+                        BuffButton()))
                     .Flowing(Flow.Columns).Wide(SideButtonSize + 56).Kept().Named("side_column"),
                 stagePlate = StagePlate().Named("stage_plate"), rightSide = TopMenu())
                 .Gathered(Anchor.Top).Padded(24, 0));
@@ -221,7 +222,7 @@ partial class UIManager
                 .Snug().Inset(left: 96).Kept());
     }
 
-    /// <summary>The middle of the top bar's free space, between the player's lines and the balances, on the canvas.</summary>
+    /// <summary>The middle of the top bar's free space, between the player's lines and the balances.</summary>
     public Vector2 TopBarGap()
     {
         var (min, max) = balances.WorldCorners;
