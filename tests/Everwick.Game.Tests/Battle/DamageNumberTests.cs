@@ -42,4 +42,25 @@ public class DamageNumberTests
         Assert.True(older.IsCrowdedOut);
         Assert.Single(room.Footprints);
     }
+
+    [Theory]
+    [InlineData(500, false)]
+    [InlineData(110, true)]
+    public void A_number_steps_off_a_passing_notice_or_goes_when_the_room_has_no_other_place(
+        float roomHalfWidth, bool goes)
+    {
+        using var arena = new Arena();
+        var notice = new Box(Theme.Ink).Sized(200, 100);
+        arena.World.Scene.Add(new Canvas(Layers.Popups).With(notice));
+        var room = new DamageNumberRoom { Area = () => (new(-roomHalfWidth, -60), new(roomHalfWidth, 60)) };
+        room.KeepClearOf(notice);
+        var place = room.Enter();
+
+        var centre = room.Arrange(place, Vector2.Zero, new(60, 20));
+
+        Assert.Equal(goes, place.IsCrowdedOut);
+        Assert.True(goes || !Meet((centre - new Vector2(60, 20), centre + new Vector2(60, 20)), notice.WorldCorners));
+        room.StopKeepingClearOf(notice);
+        Assert.Equal(Vector2.Zero, room.Arrange(room.Enter(), Vector2.Zero, new(60, 20)));
+    }
 }

@@ -75,6 +75,35 @@ public sealed class HudTests
     }
 
     [Theory]
+    [InlineData("menu/growth", false)]
+    [InlineData("menu/shop", false)]
+    [InlineData("menu/dungeon", true)]
+    public void Over_an_open_panel_the_side_columns_show_whole_buttons_above_it_and_the_guide(string panel, bool isLate)
+    {
+        using var player = isLate
+            ? Player.InMainScene(guide: 61, prepare: data => data.GrowUntilStage(97)).WithoutPopups()
+            : Player.InMainScene(guide: 24).WithoutPopups();
+        string[] sides = ["side_column", "top_menu"];
+        var before = Array.ConvertAll(sides, Shown);
+        player.Tap(panel).Wait(1);
+
+        var floors = new[] { player.Get<Widget>("guide_mission"), UIManager.Instance.currentPopup! };
+        foreach (var (i, side) in sides.Index())
+        {
+            var shown = Shown(side);
+            Assert.InRange(shown.Count, 1, before[i].Count - 1);
+            Assert.All(shown, button => Assert.DoesNotContain(floors, floor => Bounds(floor).IntersectsWith(
+                SKRect.Inflate(Bounds(button), 0, -1))));
+        }
+
+        UIManager.Instance.ClosePopup();
+        player.Wait(1);
+        Assert.Equal(before.Select(buttons => buttons.Count), sides.Select(side => Shown(side).Count));
+
+        List<ChartContentsLock> Shown(string side) => player.Get<Widget>(side).FindAll<ChartContentsLock>();
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void Pointers_to_enemies_out_of_sight_keep_off_the_side_columns_and_the_guide(bool isLate)
@@ -191,6 +220,8 @@ public sealed class HudTests
     [InlineData("button_event")]
     [InlineData("button_expand")]
     [InlineData("menu/growth")]
+    [InlineData("menu/gear")]
+    [InlineData("menu/shop")]
     public void Passing_notices_lie_under_the_stage_plate_above_the_guide_and_off_every_button_around_them(
         string opened)
     {
@@ -199,11 +230,11 @@ public sealed class HudTests
         player.Popups.CloseAll();
         if (opened != "")
             player.Tap(opened).Wait(0.5);
-        var hud = new List<Bounds>
-        {
-            Corners(player.Get<Widget>("stage_plate")), Corners(player.Get<Widget>("guide_mission")),
-        };
+        var (plate, guide) = (Corners(player.Get<Widget>("stage_plate")), Corners(player.Get<Widget>("guide_mission")));
+        var hud = new List<Bounds> { plate };
         UIManager.Instance.AddFieldCovers(hud);
+        if (UIManager.Instance.currentPopup is { } panel)
+            hud.Add(Corners(panel));
 
         PopupLevelup.Announce(DataManager.Instance.GetPlayerLevel() + 1, [CostItem.Data.Cost(Chart.CostType.Gem, 30)]);
         player.Wait(0.5);
@@ -214,14 +245,70 @@ public sealed class HudTests
         player.Wait(1.3);
         AssertClear(player.Popups.battleScoreChange);
 
+        // Only a band too short for the notice between the plate and the guide bar lets it lie on the guide.
         void AssertClear(View notice)
         {
             var shown = Corners(notice.Children.ToArray().OfType<Widget>().Single(child => child.IsShown));
-            Assert.DoesNotContain(hud, widget => shown.Min.X < widget.Max.X && shown.Max.X > widget.Min.X &&
-                shown.Min.Y < widget.Max.Y && shown.Max.Y > widget.Min.Y);
+            var fits = plate.Min.Y - guide.Max.Y >= shown.Max.Y - shown.Min.Y + 2 * Theme.Gap;
+            Assert.DoesNotContain(fits ? [.. hud, guide] : hud, widget => shown.Min.X < widget.Max.X &&
+                shown.Max.X > widget.Min.X && shown.Min.Y < widget.Max.Y && shown.Max.Y > widget.Min.Y);
         }
 
         static Bounds Corners(Widget widget) => new(widget.WorldCorners.Min, widget.WorldCorners.Max);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("menu/growth")]
+    [InlineData("button_option")]
+    public void Toasts_stand_above_the_bars_and_clear_of_a_dialogs_edge_and_follow_when_it_closes(string opened)
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutFighting();
+        player.Wait(1);
+        player.Popups.CloseAll();
+        if (opened != "")
+            player.Tap(opened).Wait(0.5);
+
+        player.Popups.SimpleMessage("One");
+        player.Popups.SimpleMessage("Two");
+        player.Wait(0.5);
+        AssertClear();
+        player.Popups.CloseAll();
+        player.Wait(0.2);
+        AssertClear();
+
+        void AssertClear()
+        {
+            var toasts = player.Popups.FindAll<SimpleMessage>().ConvertAll(toast => toast.Find<Box>()!.WorldCorners);
+            Assert.InRange(toasts.Count, 1, 2);
+            Assert.True(toasts is [_] || toasts[0].Min.Y >= toasts[1].Max.Y, "the older toast rose clear of the newer");
+            if (player.Popups.Find<DialogFrame>() is { } frame)
+            {
+                var edge = frame.WorldCorners.Min.Y;
+                Assert.DoesNotContain(toasts, toast => toast.Min.Y < edge + 1 && toast.Max.Y > edge - 1);
+            }
+            else
+            {
+                Assert.All(toasts, toast => Assert.True(toast.Min.Y >= UIManager.Instance.FieldFloor()));
+            }
+        }
+    }
+
+    [Fact]
+    public void The_bell_that_plays_a_notice_again_waits_clear_of_everything_on_the_main_screen()
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutFighting();
+        player.Wait(1);
+        player.Popups.CloseAll();
+        player.Popups.SystemMessage("#000000|#ffffff|1|1", "Maintenance soon.");
+        player.Wait(3);
+
+        var bell = Assert.Single(player.Popups.Find<NoticeBanner>()!.FindAll<ButtonUtil>());
+        var (min, max) = bell.WorldCorners;
+        var hud = player.Get<Widget>("hud").FindAll<Widget>()
+            .Where(widget => widget is ButtonUtil or Label && widget.Size.X > 1 && widget.Alpha > 0).ToList();
+        Assert.DoesNotContain(hud, widget => widget.WorldCorners.Min.X < max.X && widget.WorldCorners.Max.X > min.X &&
+            widget.WorldCorners.Min.Y < max.Y && widget.WorldCorners.Max.Y > min.Y);
     }
 
     [Fact]

@@ -17,6 +17,7 @@ public sealed class DamageNumberRoom
     const int Passes = 4;
 
     readonly List<Place> live = [];
+    readonly List<Widget> notices = [];
 
     /// <summary>The room of the world that is running: one for each field that shows numbers.</summary>
     public static DamageNumberRoom Current => World.Current.TryGet<DamageNumberRoom>() ?? Make();
@@ -43,6 +44,14 @@ public sealed class DamageNumberRoom
     public void Leave(Place place) => live.Remove(place);
 
     /// <summary>
+    /// Numbers step aside from a passing notice (the level-up banner, the score pill) while it shows, rather than
+    /// peep out from behind it.
+    /// </summary>
+    public void KeepClearOf(Widget notice) => notices.Add(notice);
+
+    public void StopKeepingClearOf(Widget notice) => notices.Remove(notice);
+
+    /// <summary>
     /// Where a number whose own path puts it at <paramref name="wanted"/>, with half its size in
     /// <paramref name="half"/>, is drawn: moved as little as needed to stay in the room and clear of older numbers.
     /// The move is kept, so a number that stepped aside never jumps back.
@@ -57,8 +66,20 @@ public sealed class DamageNumberRoom
             var moved = false;
             for (var i = 0; i < older; i++)
             {
-                if (live[i] is { IsPlaced: true } other && Overlaps(centre, half, other))
-                    (centre, moved) = (Inside(centre + Aside(centre, half, other, min, max), half, min, max), true);
+                if (live[i] is { IsPlaced: true } other && Overlaps(centre, half, (other.Min, other.Max)))
+                {
+                    var step = Aside(centre, half, (other.Min, other.Max), min, max);
+                    (centre, moved) = (Inside(centre + step, half, min, max), true);
+                }
+            }
+
+            foreach (var notice in notices)
+            {
+                if (IsSeen(notice) && Overlaps(centre, half, notice.WorldCorners))
+                {
+                    var step = Aside(centre, half, notice.WorldCorners, min, max);
+                    (centre, moved) = (Inside(centre + step, half, min, max), true);
+                }
             }
 
             if (!moved)
@@ -68,12 +89,21 @@ public sealed class DamageNumberRoom
         // A crowded room gives the newest number the place, and the older ones in its way go at once.
         for (var i = 0; i < older; i++)
         {
-            if (live[i] is { IsPlaced: true } other && Overlaps(centre, half, other))
+            if (live[i] is { IsPlaced: true } other && Overlaps(centre, half, (other.Min, other.Max)))
                 (other.IsCrowdedOut, other.IsPlaced) = (true, false);
         }
 
+        // A number with no room left beside a notice would peep out from behind it: it goes instead.
+        foreach (var notice in notices)
+        {
+            var (low, high) = notice.WorldCorners;
+            if (IsSeen(notice) && centre.X - half.X < high.X && centre.X + half.X > low.X &&
+                centre.Y - half.Y < high.Y && centre.Y + half.Y > low.Y)
+                place.IsCrowdedOut = true;
+        }
+
         place.Nudge = centre - wanted;
-        (place.Min, place.Max, place.IsPlaced) = (centre - half, centre + half, true);
+        (place.Min, place.Max, place.IsPlaced) = (centre - half, centre + half, !place.IsCrowdedOut);
         return centre;
     }
 
@@ -101,12 +131,24 @@ public sealed class DamageNumberRoom
             low.Y > high.Y ? (min.Y + max.Y) / 2 : Math.Clamp(centre.Y, low.Y, high.Y));
     }
 
-    static bool Overlaps(Vector2 centre, Vector2 half, Place other) =>
+    static bool IsSeen(Widget notice)
+    {
+        if (!notice.IsShown)
+            return false;
+
+        var alpha = 1f;
+        for (Node? node = notice; node is not null; node = node.Parent)
+            alpha *= node is Widget widget ? widget.Alpha : 1;
+
+        return alpha > 0.05f;
+    }
+
+    static bool Overlaps(Vector2 centre, Vector2 half, (Vector2 Min, Vector2 Max) other) =>
         centre.X - half.X < other.Max.X + SideGap && centre.X + half.X > other.Min.X - SideGap &&
         centre.Y - half.Y < other.Max.Y + Gap && centre.Y + half.Y > other.Min.Y - Gap;
 
-    /// <summary>The shortest step that clears the other number and stays in the room; up when it can.</summary>
-    static Vector2 Aside(Vector2 centre, Vector2 half, Place other, Vector2 min, Vector2 max)
+    /// <summary>The shortest step that clears another number or a notice and stays in the room; up if it can.</summary>
+    static Vector2 Aside(Vector2 centre, Vector2 half, (Vector2 Min, Vector2 Max) other, Vector2 min, Vector2 max)
     {
         Span<Vector2> steps =
         [

@@ -8,6 +8,9 @@ public sealed class NoticeBanner : View
     const float FadeSeconds = 0.5f;
     const float UsualFlowDuration = 2;
 
+    /// <summary>Where the bell waits, as a canvas point, on a screen that has no room for it of its own.</summary>
+    static readonly Vector2 usualBellSpot = new(-336, 516);
+
     Box systemMessageBg = null!;
     Label systemMessageText = null!;
     ButtonUtil notiButtonOn = null!;
@@ -41,10 +44,19 @@ public sealed class NoticeBanner : View
 
     protected override Widget Layout() =>
         Kit.Stack(
-            new Box(Theme.Panel).Fill().Hidden().Out(out systemMessageBg)
+            new Box(Theme.Panel).Sized(Length.Fill, 88).At(Engine.Anchor.Top, y: 400).Hidden().Out(out systemMessageBg)
                 .With(Kit.Text(out systemMessageText).Pinned(Engine.Anchor.Left)),
-            Kit.IconButton("bell", ClickSytemMessage).At(Engine.Anchor.Left, 160).Hidden().Out(out notiButtonOn))
-        .Sized(Length.Fill, 88).At(Engine.Anchor.Top, y: 400);
+            Kit.IconButton("bell", ClickSytemMessage).Pinned().Hidden().Out(out notiButtonOn)).Fill();
+
+    /// <summary>
+    /// The bell stays until it is pressed, so it waits where it covers no other button: in the gap of the main
+    /// screen's top bar.
+    /// </summary>
+    protected override void OnLateStep()
+    {
+        if (notiButtonOn.Active)
+            notiButtonOn.Position = UIManager.Existing?.TopBarGap() ?? usualBellSpot;
+    }
 
     static string Compose(string message)
     {

@@ -6,6 +6,9 @@ partial class PopupManager
     const float simpleMessageHeight = 104;
     const float simpleMessageUpDuration = 0.2f;
 
+    /// <summary>Where the toasts stand with neither the main screen nor a dialog under them, from the top.</summary>
+    const float usualToastFoot = 1712;
+
     readonly List<SimpleMessage> simpleMessagePool = [];
     readonly List<SimpleMessage> currentSimpleMessages = [];
     readonly List<Tween> simpleMessageTweeners = [];
@@ -73,14 +76,50 @@ partial class PopupManager
         (toast.Active, toast.Position) = (true, Vector2.Zero);
         toast.SetHideCallback(CompleteSimpleMessage);
         toast.SetMessage(message);
+        toast.FollowFoot();
         toast.BringToFront();
 
-        // Toasts of several lines need more than the usual step.
-        var apart = (toast.Size.Y + (currentSimpleMessages.LastOrDefault()?.Size.Y ?? 0)) / 2 + 8;
-        var rise = new Vector2(0, Math.Max(simpleMessageHeight, apart));
+        // The toasts stand on one foot; one of several lines needs more than the usual step.
+        var rise = new Vector2(0, Math.Max(simpleMessageHeight, toast.PillHeight + 8));
         simpleMessageTweeners.AddRange(
             currentSimpleMessages.Select(older => older.MoveBy(rise, simpleMessageUpDuration)));
         currentSimpleMessages.Add(toast);
+    }
+
+    /// <summary>
+    /// How far down the screen a toast of this height ends, and the highest that its top may rise to: under the dialog
+    /// in front where there is room for one, else inside its foot; on the main screen, in the fight just above the
+    /// guide bar, the skill bar or an open panel. So a toast never straddles a frame or lies among a bar's labels.
+    /// </summary>
+    internal (float Foot, float Ceiling) ToastPlace(float height)
+    {
+        if (FrontFrame() is { } frame)
+        {
+            var bottom = Screen.Height / 2 - frame.WorldCorners.Min.Y;
+            return bottom + 2 * Theme.Gap + simpleMessageHeight <= Screen.Height
+                ? (bottom + Theme.Gap + height, bottom)
+                : (bottom - frame.Padding.Bottom, float.MinValue);
+        }
+
+        var foot = UIManager.Existing is { IsShown: true } hud
+            ? Screen.Height / 2 - hud.FieldFloor() - Theme.Gap
+            : usualToastFoot;
+        return (foot, float.MinValue);
+    }
+
+    /// <summary>The window of the dialog in front, if one is open.</summary>
+    DialogFrame? FrontFrame()
+    {
+        if (messageObj.IsShown)
+            return messageObj.Find<DialogFrame>();
+
+        foreach (var popup in currentPopups)
+        {
+            if (popup is { isPassing: false, IsShown: true } && popup.Find<DialogFrame>() is { } frame)
+                return frame;
+        }
+
+        return null;
     }
 
     public void CompleteSimpleMessages()

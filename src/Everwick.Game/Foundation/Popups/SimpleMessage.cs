@@ -7,6 +7,7 @@ public sealed class SimpleMessage : View
     const float hideDuration = 0.4f;
 
     Label messageText = null!;
+    Widget pill = null!;
     Action<SimpleMessage>? hideCallback;
     FrameTask? hideCoroutine;
 
@@ -19,6 +20,23 @@ public sealed class SimpleMessage : View
         hideCoroutine = StartTask(Hide());
     }
 
+    /// <summary>The height of the toast itself, without the screen above it.</summary>
+    public float PillHeight => pill.Size.Y;
+
+    /// <summary>
+    /// Stands the toast on the foot of the stack, from where the older ones have risen. It follows the foot as dialogs
+    /// and panels come and go under it, and goes at once rather than rise into a dialog's frame.
+    /// </summary>
+    public void FollowFoot()
+    {
+        var (foot, ceiling) = PopupManager.Instance.ToastPlace(PillHeight);
+        pill.Margin = new(48, foot - PillHeight, 48, 0);
+        if (foot - PillHeight - Position.Y < ceiling)
+            HideComplete();
+    }
+
+    protected override void OnLateStep() => FollowFoot();
+
     public void SetHideCallback(Action<SimpleMessage>? callback) => hideCallback = callback;
 
     public void HideComplete() => hideCallback?.Invoke(this);
@@ -30,8 +48,8 @@ public sealed class SimpleMessage : View
     }
 
     protected override Widget Layout() =>
-        Kit.Pill(Kit.Paragraph(out messageText).Snug()).Tinted(Theme.Ink.Faded(0.94f)).Rounded(48).Edged(Theme.Edge, 4)
-            .Padded(48, 26).Inset(left: 48, right: 48, top: 1400);
+        pill = Kit.Pill(Kit.Paragraph(out messageText).Snug()).Tinted(Theme.Ink).Rounded(48).Edged(Theme.Edge, 4)
+            .Padded(48, 26).At(Engine.Anchor.Top);
 
     IEnumerator<Wait> Hide()
     {

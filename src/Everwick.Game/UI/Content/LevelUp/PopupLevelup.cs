@@ -62,8 +62,15 @@ public sealed class PopupLevelup : Popup
         hideTask = StartTask(FadeAway());
     }
 
+    protected override void OnShown()
+    {
+        base.OnShown();
+        DamageNumberRoom.Current.KeepClearOf(plate);
+    }
+
     protected override void OnHidden()
     {
+        World.Current.TryGet<DamageNumberRoom>()?.StopKeepingClearOf(plate);
         isUp = false;
         currentLevel = 0;
         currentRewardDatas.Clear();
@@ -77,7 +84,7 @@ public sealed class PopupLevelup : Popup
             Kit.Title("Popup/Levelup/Title").Colored(Theme.Gold),
             Kit.Row(
                 Kit.Heading(out currentLevelText).Dim(), Kit.Symbol("caret_right", 40), Kit.Title(out nextLevelText)),
-            rewardList).Tinted(Theme.Ink.Faded(0.9f)).Edged(Theme.Gold, 4).Wide(640).With(ani = ObjectTweener.Pop());
+            rewardList).Tinted(Theme.Ink).Edged(Theme.Gold, 4).Wide(640).With(ani = ObjectTweener.Pop());
         return Kit.Stack(plate).At(Engine.Anchor.Top, y: Theme.NoticeTop);
     }
 

@@ -7,7 +7,7 @@ partial class UIManager
 
     // The buttons open in a row beside the expander, below the stage's plate, and above the guide that an open
     // panel carries up.
-    static readonly Vector2 eventButtonGap = new(SideButtonSize + 8, 0);
+    static readonly Vector2 eventButtonGap = new(SideButtonSize + RowGap, 0);
     static readonly Vector2 eventRowStart = new(SideButtonSize + 32, 8);
 
     readonly List<EventButton> activeEvents = [];
@@ -69,7 +69,7 @@ partial class UIManager
             button.Show(From(i), Vector2.Zero, eventButtonTweenDuration);
 
         eventObjFrame.KillTweens();
-        eventObjFrame.Width = eventButtonGap.X * activeEvents.Count + 8;
+        eventObjFrame.Width = eventButtonGap.X * (activeEvents.Count - 1) + SideButtonSize + 16;
         (eventObjFrame.Alpha, eventObjFrame.Active) = (0, true);
         eventObjFrame.FadeTo(1, eventButtonTweenDuration);
         UpdateRemainingGuide();
@@ -144,10 +144,10 @@ partial class UIManager
             eventObjFrame = new Box(Theme.Glass, Theme.Corner).Sized(SideButtonSize, SideButtonSize + 32)
                 .Pinned(Engine.Anchor.TopLeft, eventRowStart.X - 8, eventRowStart.Y - 4),
             eventOnButton, eventOffButton,
-            Kit.Row([.. eventButtons.Select(button => button.contentsLock)]).Spaced(8).Snug()
+            Kit.Row([.. eventButtons.Select(button => button.contentsLock)]).Spaced(RowGap).Snug()
                 .Pinned(Engine.Anchor.TopLeft, eventRowStart.X, eventRowStart.Y)).Sized(SideButtonSize, SideButtonSize + 24)
             .Named("event_column");
-        return Kit.Column(eventObj, TimedOffers()).Spaced(8).Snug();
+        return eventObj;
     }
 
     /// <summary>A button of the new player's first days, which has its badge but no advert dot.</summary>
@@ -155,12 +155,12 @@ partial class UIManager
     {
         var (icon, alert) = (Kit.Symbol(symbol, 76), Kit.Badge(out _));
         var caption = $"Main/Menu/{name}";
-        var button = Kit.Pressable(onClick, SideFace(icon, Kit.Caption(caption), alert)).Named($"button_{name}");
+        var button = Kit.Pressable(onClick, SideFace(icon, RowCaption(caption), alert)).Named($"button_{name}");
         var (category, sub) = EventButton.LockOf(type, 0);
         return new()
         {
             contentsLock = new ChartContentsLock(category, sub, button,
-                SideFace(Kit.Symbol("lock", 76), Kit.Caption(caption))).Hidden(),
+                SideFace(Kit.Symbol("lock", 76), RowCaption(caption))).Hidden(),
             type = type,
             image = icon,
             alert = alert,
@@ -172,13 +172,13 @@ partial class UIManager
         var icon = Kit.Icon($"Graphic/Event/{id}/reward_icon", 84);
         var alert = Kit.Badge(out _);
         var adAlert = Kit.Badge(out _, Theme.Confirm);
-        var face = SideFace(icon, Kit.Caption($"Event/{Hub.GetEventName(id)}/Menu"), alert, adAlert);
+        var face = SideFace(icon, RowCaption($"Event/{Hub.GetEventName(id)}/Menu"), alert, adAlert);
         var (category, sub) = EventButton.LockOf(EventButton.TypeOf(id), id);
         var button = Kit.Pressable(() => ClickSeasonEvent(id), face).Named($"button_event_{id}");
         return new()
         {
             contentsLock = new ChartContentsLock(category, sub, button, SideFace(Kit.Symbol("lock", 76),
-                Kit.Caption($"Event/{Hub.GetEventName(id)}/Menu"))).Hidden(),
+                RowCaption($"Event/{Hub.GetEventName(id)}/Menu"))).Hidden(),
             type = EventButton.TypeOf(id),
             image = icon,
             alert = alert,

@@ -50,6 +50,18 @@ public sealed class BattleScoreChange : View
                 .With(ObjectTweener.Pop()))
         .At(Engine.Anchor.Top, y: Theme.NoticeTop);
 
+    protected override void OnShown()
+    {
+        base.OnShown();
+        DamageNumberRoom.Current.KeepClearOf(plate);
+    }
+
+    protected override void OnHidden()
+    {
+        World.Current.TryGet<DamageNumberRoom>()?.StopKeepingClearOf(plate);
+        base.OnHidden();
+    }
+
     /// <summary>Keeps the pill under the stage plate while it shows, as panels open and close under it.</summary>
     protected override void OnLateStep()
     {

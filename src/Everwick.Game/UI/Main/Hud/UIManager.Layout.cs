@@ -13,7 +13,9 @@ partial class UIManager
     Box fadeImage = null!;
     Box lightImage = null!;
     Widget sideColumn = null!;
+    Widget[] sideSlots = null!;
     Widget stagePlate = null!;
+    Widget balances = null!;
     int shownLevel;
 
     public MainRewardObj mainRewardObj { get; } = new();
@@ -35,34 +37,81 @@ partial class UIManager
         Kit.Column(
             TopBar(),
             Kit.Row(
-                sideColumn = Kit.Column(HotTimeButton(), PromotionButton(), MailButton(), EventColumn(),
-                        AutoMoveButton(), SurpriseBoxButton(), BuffButton())
+                // The timed offers hang close under the event button, but fit above an open panel on their own.
+                sideColumn = Kit.Column(sideSlots = Slots(HotTimeButton(), PromotionButton(), MailButton(),
+                        EventColumn(), TimedOffers().Inset(top: 8 - Theme.Gap), AutoMoveButton(), SurpriseBoxButton(),
+                        BuffButton()))
                     .Flowing(Flow.Columns).Wide(SideButtonSize + 56).Kept().Named("side_column"),
                 stagePlate = StagePlate().Named("stage_plate"), rightSide = TopMenu())
                 .Gathered(Anchor.Top).Padded(24, 0));
 
     /// <summary>
-    /// The column on the left reaches down to the skill bar's first button and no further; what a late player has
-    /// more goes on in a second column beside its foot. The drops' toasts stack only as high as the stage's plate, or
-    /// the open row of the right column, leaves them room.
+    /// Each column of buttons reaches down to what lies under it and no further: the left one to the skill bar's first
+    /// button, the right one to the guide bar, or both to an open panel. What a late player has more on the left goes
+    /// on in a second column beside its foot, which over a panel would climb into the fight; there, as on the right,
+    /// what doesn't fit whole waits for the room. The drops' toasts stack only as high as the stage's plate, or the
+    /// open row of the right column, leaves them room.
     /// </summary>
     void FitAroundFight()
     {
-        var top = TopOf(sideColumn);
-        var room = top - TopOf(autoButton) - Theme.Gap;
+        var panel = currentPopup is { IsShown: true } open ? TopOf(open) : float.MinValue;
+        var room = TopOf(sideColumn) - Math.Max(TopOf(autoButton), panel) - Theme.Gap;
         if (room > 0 && Math.Abs(room - sideColumn.Size.Y) > 1)
             sideColumn.Height = room;
 
+        FitSlots(sideColumn.Gap, sideSlots, panel > float.MinValue ? room : float.PositiveInfinity);
+        FitSlots(topMenuFrame.Gap, topMenuSlots, TopOf(topMenuFrame) - RightFloor() - Theme.Gap);
         var ceiling = BottomOf(stagePlate);
-        if (topMenuOffButton.Active)
-            ceiling = Math.Min(ceiling, BottomOf(topMenuFrame));
+        if (topMenuOffButton.IsShown)
+            ceiling = Math.Min(ceiling, BottomOf(topMenuRow));
         mainRewardObj.FitUnder(ceiling - TopOf(mainRewardObj) - Theme.Gap);
     }
 
     /// <summary>
+    /// Puts each button of a column in a slot of its own, which the room shows or leaves out whole. The slot takes the
+    /// button's margin, so that one that stands closer to the button above keeps doing so while it is empty.
+    /// </summary>
+    static Widget[] Slots(params ReadOnlySpan<Widget> buttons)
+    {
+        var slots = new Widget[buttons.Length];
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            slots[i] = Kit.Stack(buttons[i]).Inset(top: buttons[i].Margin.Top);
+            buttons[i].Margin = 0;
+        }
+
+        return slots;
+    }
+
+    /// <summary>
+    /// Shows, from the top, the buttons that fit whole in <paramref name="room"/>, closing up over those that are away
+    /// for their own reasons; the rest wait for the room to come back.
+    /// </summary>
+    static void FitSlots(float gap, Widget[] slots, float room)
+    {
+        var (used, fits) = (-gap, true);
+        foreach (var slot in slots)
+        {
+            var button = (Widget)slot.Children[0];
+            if (button.Active)
+                used += gap + slot.Margin.Top + button.Size.Y;
+
+            fits &= used <= room + 0.5f;
+            slot.Active = button.Active && fits;
+        }
+    }
+
+    /// <summary>The top of the guide bar, or of the prompt over it, where they lie under the right column.</summary>
+    float RightFloor() =>
+        Math.Max(lowerSide.WorldCorners.Max.Y, Math.Max(TopIfShown(promptObj), TopIfShown(guideMissionItem)));
+
+    static float TopIfShown(Widget widget) => widget is { IsShown: true, Size.Y: > 1 } ? TopOf(widget) : float.MinValue;
+
+    /// <summary>
     /// How far down from the top of the screen a passing notice (the level-up banner, the score pill) of this height
     /// begins: under the stage plate with all it shows, and under a row of buttons open across the screen that it would
-    /// lie on.
+    /// lie on. Where the band over an open panel is too short for it, it lies on the guide bar rather than on the
+    /// plate's rows or the panel.
     /// </summary>
     public static float NoticeTop(float height)
     {
@@ -75,8 +124,10 @@ partial class UIManager
         if (hud.topMenuOffButton.IsShown)
             top = Under(hud.topMenuRow, top, height);
 
-        // Never down on the guide bar or an open panel, whatever the plate has laid out behind them.
         var floor = Screen.Height / 2 - hud.NumberArea().Min.Y - Theme.Gap - height;
+        if (top > floor)
+            floor = Screen.Height / 2 - hud.lowerSide.WorldCorners.Max.Y - Theme.Gap - height;
+
         return Math.Max(Theme.NoticeTop, Math.Min(top, floor));
     }
 
@@ -167,7 +218,14 @@ partial class UIManager
                 Kit.Row(Kit.Symbol("score", 44), Kit.Text(out battleScoreText).Colored(Theme.Accent).Outlined().Left())
                     .Spaced(8))
                 .Spaced(6).Kept(),
-            Kit.Column(Kit.Balance(out goldItem).High(64), Kit.Balance(out gemItem).High(64)).Spaced(8).Snug()
-                .Inset(left: 96).Kept());
+            balances = Kit.Column(Kit.Balance(out goldItem).High(64), Kit.Balance(out gemItem).High(64)).Spaced(8)
+                .Snug().Inset(left: 96).Kept());
+    }
+
+    /// <summary>The middle of the top bar's free space, between the player's lines and the balances.</summary>
+    public Vector2 TopBarGap()
+    {
+        var (min, max) = balances.WorldCorners;
+        return new(min.X - (balances.Margin.Left + Theme.Gap) / 2, (min.Y + max.Y) / 2);
     }
 }

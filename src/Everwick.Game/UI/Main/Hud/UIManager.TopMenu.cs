@@ -6,12 +6,23 @@ namespace Everwick.Game;
 partial class UIManager
 {
     const float SideButtonSize = 112;
+
+    /// <summary>Between the buttons of a row that opens beside an expander: room for a long word under each.</summary>
+    const float RowGap = 24;
+
+    /// <summary>
+    /// A caption of a button in a row has the tile and most of the gaps beside it, and shrinks to that: what is left
+    /// keeps its neighbours' captions apart.
+    /// </summary>
+    const float RowCaptionWidth = SideButtonSize + RowGap - 8;
+
     const float topMenuButtonTweenDuration = 0.25f;
 
     Widget topMenuFrame = null!;
     Widget topMenuOnButton = null!;
     Widget topMenuOffButton = null!;
     Widget topMenuRow = null!;
+    Widget[] topMenuSlots = null!;
     ChartContentsLock[] topMenuDefaultButtons = null!;
     ChartContentsLock[] topMenuExpendButtons = null!;
 
@@ -105,11 +116,11 @@ partial class UIManager
         ];
         topMenuExpendButtons =
         [
-            SideButton("sleep", "sleep", Category.Saving_Mode, ClickSleepMode),
-            SideButton("attendance", "attendance", Category.Attendance, ClickAttendance, attendanceAlert,
+            RowButton("sleep", "sleep", Category.Saving_Mode, ClickSleepMode),
+            RowButton("attendance", "attendance", Category.Attendance, ClickAttendance, attendanceAlert,
                 attendanceAdvertiseAlert),
-            SideButton("mission", "mission", Category.Mission, ClickMission, missionAlert, missionAdvertiseAlert),
-            SideButton("pass", "pass", Category.Pass, ClickPass, passAlert, passAdvertiseAlert),
+            RowButton("mission", "mission", Category.Mission, ClickMission, missionAlert, missionAdvertiseAlert),
+            RowButton("pass", "pass", Category.Pass, ClickPass, passAlert, passAdvertiseAlert),
         ];
         topMenuOnButton = Kit.IconButton("chevron_down", ClickMenuOn).Named("button_expand")
             .With(Kit.Badge(out menuAlert), Kit.Badge(out menuAdvertiseAlert, Theme.Confirm));
@@ -118,19 +129,30 @@ partial class UIManager
         var expander = Kit.Stack(
             topMenuRow = Kit.Row(
                     [.. topMenuExpendButtons.Reverse(), Kit.Stack(topMenuOnButton, topMenuOffButton).Sized(88)])
-                .Snug().Pinned(Anchor.TopRight)).Sized(SideButtonSize, SideButtonSize + 24);
-        return Kit.Stack(topMenuFrame = Kit.Column([.. topMenuDefaultButtons, expander])).Wide(SideButtonSize).Kept();
+                .Spaced(RowGap).Snug().Pinned(Anchor.TopRight)).Sized(SideButtonSize, SideButtonSize + 24);
+        topMenuSlots = Slots([.. topMenuDefaultButtons, expander]);
+        return Kit.Stack(topMenuFrame = Kit.Column(topMenuSlots)).Wide(SideButtonSize).Kept().Named("top_menu");
     }
 
     static ChartContentsLock SideButton(
-        string symbol, string name, Category category, Action onClick, params ReadOnlySpan<Node> badges)
+        string symbol, string name, Category category, Action onClick, params ReadOnlySpan<Node> badges) =>
+        Button(Kit.Caption, symbol, name, category, onClick, badges);
+
+    /// <summary>A button of the row that opens beside the expander.</summary>
+    static ChartContentsLock RowButton(
+        string symbol, string name, Category category, Action onClick, params ReadOnlySpan<Node> badges) =>
+        Button(RowCaption, symbol, name, category, onClick, badges);
+
+    static ChartContentsLock Button(Func<string, Label> caption, string symbol, string name, Category category,
+        Action onClick, ReadOnlySpan<Node> badges)
     {
         var key = $"Main/Menu/{name}";
         var button =
-            Kit.Pressable(onClick, SideFace(Kit.Symbol(symbol, 76), Kit.Caption(key), badges)).Named($"button_{name}");
-        return new(
-            category, Chart.ContentsSubCategory.Main, button, SideFace(Kit.Symbol("lock", 76), Kit.Caption(key)));
+            Kit.Pressable(onClick, SideFace(Kit.Symbol(symbol, 76), caption(key), badges)).Named($"button_{name}");
+        return new(category, Chart.ContentsSubCategory.Main, button, SideFace(Kit.Symbol("lock", 76), caption(key)));
     }
+
+    static Label RowCaption(string key) => Kit.Caption(key).Wide(RowCaptionWidth);
 
     static Widget SideFace(Image icon, Label caption, params ReadOnlySpan<Node> badges) =>
         Kit.Stack(
