@@ -12,6 +12,8 @@ public sealed class DungeonListItem(bool isHeader = false) : ListItem<DungeonLis
     Widget settlementObj = null!;
     Label settlementText = null!;
 
+    const float TextShare = 0.46f;
+
     public override void SetData(DungeonList.Data data)
     {
         base.SetData(data);
@@ -43,9 +45,12 @@ public sealed class DungeonListItem(bool isHeader = false) : ListItem<DungeonLis
     {
         var banner = Kit.Stack(
             bgImage = new Image().FillX(),
-            Kit.Column(Kit.Heading(out nameText).Outlined().Left(),
-                Kit.Caption(out descText).Colored(Theme.Text).Outlined().Wrapped().Left())
-                .Spaced(4).Wide(520).Pinned(Engine.Anchor.TopLeft, 32, 20),
+            // The words keep to the left of the art, which takes the right half or so of every banner.
+            Kit.Row(Kit.Column(Kit.Heading(out nameText).Outlined().Left(),
+                    Kit.Caption(out descText).Colored(Theme.Text).Outlined().Wrapped().Left())
+                    .Spaced(4).FillX(TextShare),
+                new Widget().FillX(1 - TextShare))
+                .FillX().Pinned(Engine.Anchor.TopLeft, 32, 20),
             Kit.Pill(Kit.Price(out ticketItem)).Tinted(Theme.Glass).Pinned(Engine.Anchor.BottomLeft, 28, 20),
             settlementObj = Kit.Pill(Kit.Symbol("clock", 40), Kit.Text(out settlementText).Outlined()).Tinted(Theme.Glass)
                 .Pinned(Engine.Anchor.BottomLeft, 28, 20).Hidden()).FillX();
