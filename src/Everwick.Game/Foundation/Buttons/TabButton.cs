@@ -17,6 +17,9 @@ public sealed class TabButton : Widget
 
     public int id { get; }
 
+    /// <summary>The text key of its caption, when it has a fixed one.</summary>
+    public string? NameKey => (nameText as TextSetter)?.key;
+
     public bool IsActive { get; private set => Restyle(ref field, value); }
 
     public void ActiveTab(int activeId)

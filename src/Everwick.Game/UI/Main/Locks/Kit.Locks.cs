@@ -9,10 +9,17 @@ partial class Kit
     public static ChartContentsLock Gated(
         this Widget button, Chart.ContentsCategory category, Chart.ContentsSubCategory subCategory,
             string? symbol = null) =>
-        new(category, subCategory, button, new Box(Theme.Well, Theme.Corner).With(Symbol("lock", 48)))
+        new(category, subCategory, button, LockedFace(button))
         {
             sprite = symbol is null ? null : Sprite.Load(symbol.Contains('/') ? symbol : $"Graphic/UI/{symbol}"),
         };
+
+    // A locked tab still says what it holds, after its padlock.
+    static Box LockedFace(Widget button) =>
+        button is TabButton { NameKey: { } key }
+            ? new Box(Theme.Well, Theme.Corner).Flowing(Flow.Row).Spaced(8).Padded(12, 0)
+                .With(Symbol("lock", 40), Text(key).Dim())
+            : new Box(Theme.Well, Theme.Corner).With(Symbol("lock", 48));
 
     /// <summary>A cover for a whole row or card, which says what opens it.</summary>
     public static ChartContentsLock LockCover(
