@@ -3,6 +3,10 @@ namespace Everwick.Game;
 /// <summary>A package's products side by side, each with its price.</summary>
 public sealed class PopupEventPurchase : Popup
 {
+    // A full-width product has room for this many cells in a row; two products side by side, for half as many.
+    const int CellsAcross = 6;
+
+    Label titleText = null!;
     CostItem costItem = null!;
     CustomList<CostItem.Data>[] rewardLists = null!;
     ButtonUtil[] purchaseButtons = null!;
@@ -17,6 +21,7 @@ public sealed class PopupEventPurchase : Popup
     public void SetData(Chart.EventPurchaseInfo package)
     {
         data = package;
+        titleText.Text = TextManager.Get(package.Product_Text);
         Array.ForEach(eventTexts, text => text.SetEventId(package.Event_Id));
         var products = package.GetShopInfos();
         (shopInfo1, shopInfo2) = (products.ElementAtOrDefault(0), products.ElementAtOrDefault(1));
@@ -35,6 +40,8 @@ public sealed class PopupEventPurchase : Popup
             List<CostItem.Data> rewards = [.. product.GetRewardDatas()];
             if (product.Product_Mileage_Value > 0)
                 rewards.Add(CostItem.Data.Cost(Chart.CostType.Mileage, product.Product_Mileage_Value));
+            // Few enough rewards stand in one row; more wrap into as many rows as they need.
+            rewardLists[i].listParent.Columns = Math.Clamp(rewards.Count, 1, CellsAcross / products.Count);
             rewardLists[i].UpdateList(rewards);
             if (product.Price_Type == Chart.ShopPriceType.Cash)
                 purchaseButtons[i].SetCash(
@@ -98,7 +105,7 @@ public sealed class PopupEventPurchase : Popup
 
     protected override Widget Layout()
     {
-        var dialog = Kit.Dialog("Popup/Event/Package/Title", Close,
+        var dialog = Kit.Dialog(out titleText, Close,
             Kit.Row(Kit.Spacer(), Kit.Stack(Kit.Balance(out costItem).High(64)).Snug()),
             Kit.Row(slots = [Product(0, ClickPurchase1), Product(1, ClickPurchase2)]).Spaced(Theme.Gap),
             Kit.Button("Popup/Event/SeasonPass/Terms", ClickTerms, Theme.Edge).Wide(360).Named("button_terms"));
@@ -108,9 +115,11 @@ public sealed class PopupEventPurchase : Popup
         return dialog;
     }
 
-    static Widget Product(int slot, Action onClick) =>
-        Kit.Column(
-            Kit.Well(Kit.Rewards(out _, 120, columns: 2)).Padded(16).FillY(),
-            Kit.PriceButton(out _, "Event/Btn/Buy", onClick).FillX().Named($"button_buy_{slot + 1}"))
+    static Widget Product(int slot, Action onClick)
+    {
+        var well = Kit.Well(Kit.Rewards(out var rewards, 120, columns: 2)).Padded(16).FillY();
+        rewards.listParent.Snug();
+        return Kit.Column(well, Kit.PriceButton(out _, "Event/Btn/Buy", onClick).FillX().Named($"button_buy_{slot + 1}"))
             .Spaced(12).FillX().High(560);
+    }
 }
