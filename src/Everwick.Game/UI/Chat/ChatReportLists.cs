@@ -3,7 +3,9 @@ namespace Everwick.Game;
 /// <summary>The reasons a report can give; shut, it shows only the chosen one.</summary>
 public sealed class ChatReportReasonList() : CustomList<ChatReportReasonList.Data>(() => new ChatReportReasonListItem())
 {
-    public sealed record Data(int id, string message);
+    /// <param name="isSelect">The chosen reason, marked while the list is open.</param>
+    /// <param name="chevron">The symbol of the row that opens or shuts the list; none on the others.</param>
+    public sealed record Data(int id, string message, bool isSelect = false, string? chevron = null);
 }
 
 /// <summary>The reported player's lines, to pick those the report is about.</summary>
@@ -22,16 +24,24 @@ public sealed class ChatReportList() : CustomList<ChatReportList.Data>(() => new
 public sealed class ChatReportReasonListItem : ListItem<ChatReportReasonList.Data>
 {
     Label reasonText = null!;
+    Widget checkObj = null!;
+    Image chevronImage = null!;
 
     public override void SetData(ChatReportReasonList.Data data)
     {
         base.SetData(data);
         reasonText.Text = TextManager.Get(data.message);
+        checkObj.Active = data.isSelect;
+        chevronImage.Active = data.chevron is not null;
+        if (data.chevron is not null)
+            chevronImage.Show($"Graphic/UI/{data.chevron}");
     }
 
     protected override Widget Layout() =>
-        Kit.Pressable(ClickItem, Kit.Card(Kit.Text(out reasonText).Left().Fill(), Kit.Symbol("chevron_down", 40))
-            .Padded(24, 12)).FillX();
+        Kit.Pressable(ClickItem, Kit.Card(
+                Kit.Text(out reasonText).Left().Fill(), Kit.Symbol("check", 40).Out(out checkObj),
+                Kit.Icon(out chevronImage, 40))
+            .Spaced(Theme.Gap).Padded(24, 12)).FillX();
 }
 
 public sealed class ChatReportListItem : ListItem<ChatReportList.Data>

@@ -43,13 +43,15 @@ public sealed partial class PopupChatReport : Popup
         }
 
         reasonCloseObj.Active = true;
-        reasonList.UpdateList([.. reasonStrs.Select((key, i) => new ChatReportReasonList.Data(i, key))]);
+        // The top row shuts the list again, as a tap on any reason does.
+        reasonList.UpdateList([.. reasonStrs.Select((key, i) =>
+            new ChatReportReasonList.Data(i, key, i == currentSelectReasonId, i == 0 ? "chevron_up" : null))]);
     }
 
     public void CloseReason()
     {
         reasonCloseObj.Active = false;
-        reasonList.UpdateList([new(currentSelectReasonId, reasonStrs[currentSelectReasonId])]);
+        reasonList.UpdateList([new(currentSelectReasonId, reasonStrs[currentSelectReasonId], chevron: "chevron_down")]);
     }
 
     public void ClickLog(ChatReportList.Data row)
