@@ -42,6 +42,7 @@ public sealed class EffectDamageNum : Effect
         place = room.Enter();
         Play(position + offset + new Vector2(Rand.Range(-ranPos.X, ranPos.X), Rand.Range(-ranPos.Y, ranPos.Y)));
         OnStep();
+        KeepInRoom();
     }
 
     protected override void OnStep()
@@ -54,7 +55,18 @@ public sealed class EffectDamageNum : Effect
         text.Scale = new(look.criScale * pop * zoom);
         text.Position = new(0, Rise * Ease.OutSine.Apply(t));
         text.Alpha = Math.Min(1, (1 - t) / FadeShare);
-        KeepInRoom();
+    }
+
+    /// <summary>
+    /// The camera has moved and shaken for this step by now: a number placed before that would be drawn where the
+    /// camera's move carries it, onto the buttons beside the field. Numbers come to the field after its camera, so
+    /// their late steps follow the camera's.
+    /// </summary>
+    protected override void OnLateStep()
+    {
+        base.OnLateStep();
+        if (!isComplete)
+            KeepInRoom();
     }
 
     protected override void OnComplete() => Leave();
