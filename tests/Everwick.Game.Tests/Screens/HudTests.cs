@@ -245,12 +245,12 @@ public sealed class HudTests
         player.Wait(1.3);
         AssertClear(player.Popups.battleScoreChange);
 
-        // Only a band too short for the notice between the plate and the guide bar lets it lie on the guide.
+        // A band too short for the notice between the plate and the guide bar shrinks it, to a size still read.
         void AssertClear(View notice)
         {
             var shown = Corners(notice.Children.ToArray().OfType<Widget>().Single(child => child.IsShown));
-            var fits = plate.Min.Y - guide.Max.Y >= shown.Max.Y - shown.Min.Y + 2 * Theme.Gap;
-            Assert.DoesNotContain(fits ? [.. hud, guide] : hud, widget => shown.Min.X < widget.Max.X &&
+            Assert.InRange(notice.Scale.X, UIManager.NoticeLeastScale, 1);
+            Assert.DoesNotContain([.. hud, guide], widget => shown.Min.X < widget.Max.X &&
                 shown.Max.X > widget.Min.X && shown.Min.Y < widget.Max.Y && shown.Max.Y > widget.Min.Y);
         }
 

@@ -18,7 +18,7 @@ public static class Theme
 
     /// <summary>
     /// The highest that passing notices (the level-up banner, the score pill) show; on the main screen they go lower,
-    /// under the stage plate (<see cref="UIManager.NoticeTop"/>).
+    /// under the stage plate (<see cref="UIManager.NoticePlace"/>).
     /// </summary>
     public const float NoticeTop = 300;
 

@@ -5,6 +5,10 @@ public sealed class PopupLevelup : Popup
 {
     const float hideDelay = 2;
     const float hideDuration = 1;
+    const float bannerWidth = 640;
+
+    /// <summary>How far out from each side of the banner the motes twinkle.</summary>
+    const float sparkleStrip = 32;
 
     readonly List<CostItem.Data> currentRewardDatas = [];
     CustomList<CostItem.Data> rewardList = null!;
@@ -79,17 +83,20 @@ public sealed class PopupLevelup : Popup
     protected override Widget Layout()
     {
         rewardList = new(() => new CostItem(CostItem.Form.Price), columns: 0);
+        // The motes twinkle on the banner's two ends, clear of its rows, whose words they would hide.
         plate = Kit.Glass(
-            new Sparkles(Theme.Gold),
-            Kit.Title("Popup/Levelup/Title").Colored(Theme.Gold),
+            new Sparkles(Theme.Gold, 4).Pinned(Engine.Anchor.Left, -sparkleStrip).Sized(sparkleStrip, Length.Fill),
+            new Sparkles(Theme.Gold, 4).Pinned(Engine.Anchor.Right, -sparkleStrip).Sized(sparkleStrip, Length.Fill),
+            // The title and the levels share a row, which keeps the banner low enough for the band over a panel.
             Kit.Row(
+                Kit.Title("Popup/Levelup/Title").Colored(Theme.Gold).Inset(right: Theme.Gap),
                 Kit.Heading(out currentLevelText).Dim(), Kit.Symbol("caret_right", 40), Kit.Title(out nextLevelText)),
-            rewardList).Tinted(Theme.Ink).Edged(Theme.Gold, 4).Wide(640).With(ani = ObjectTweener.Pop());
+            rewardList).Tinted(Theme.Ink).Edged(Theme.Gold, 4).Wide(bannerWidth).With(ani = ObjectTweener.Pop());
         return Kit.Stack(plate).At(Engine.Anchor.Top, y: Theme.NoticeTop);
     }
 
     /// <summary>Keeps the banner under the stage plate, which grows when its missions or a boss's bars show.</summary>
-    void FollowPlate() => this.Inset(top: UIManager.NoticeTop(plate.Size.Y));
+    void FollowPlate() => UIManager.PlaceNotice(this, plate.Size.Y);
 
     /// <summary>A dialog that opens over the banner would have the banner on its title: it hides until that closes.</summary>
     IEnumerator<Wait> FadeAway()

@@ -66,7 +66,7 @@ public sealed class BattleScoreChange : View
     protected override void OnLateStep()
     {
         if (plate.Active)
-            this.Inset(top: UIManager.NoticeTop(plate.Size.Y));
+            UIManager.PlaceNotice(this, plate.Size.Y);
     }
 
     IEnumerator<Wait> WaitForQuiet()

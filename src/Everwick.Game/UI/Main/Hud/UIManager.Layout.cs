@@ -107,16 +107,31 @@ partial class UIManager
 
     static float TopIfShown(Widget widget) => widget is { IsShown: true, Size.Y: > 1 } ? TopOf(widget) : float.MinValue;
 
+    /// <summary>The least that a passing notice shrinks to: its smallest text then stays at the smallest size read.</summary>
+    public const float NoticeLeastScale = 0.75f;
+
     /// <summary>
-    /// How far down from the top of the screen a passing notice (the level-up banner, the score pill) of this height
-    /// begins: under the stage plate with all it shows, and under a row of buttons open across the screen that it would
-    /// lie on. Where the band over an open panel is too short for it, it lies on the guide bar rather than on the
-    /// plate's rows or the panel.
+    /// Puts a passing notice (the level-up banner, the score pill) of this height where <see cref="NoticePlace"/> says,
+    /// at the size it says, its top where a notice of that size begins.
     /// </summary>
-    public static float NoticeTop(float height)
+    public static void PlaceNotice(Widget notice, float height)
+    {
+        var (top, scale) = NoticePlace(height);
+        notice.Scale = new(scale);
+        notice.Inset(top: top - (1 - scale) * height / 2);
+    }
+
+    /// <summary>
+    /// How far down from the top of the screen a passing notice of this height begins, and at what size: under the
+    /// stage plate with all it shows, and under a row of buttons open across the screen that it would lie on, above the
+    /// guide bar and the drops over it. Where the band between them is too short, as over an open panel, the notice
+    /// shrinks in steps of an eighth to fit it, down to <see cref="NoticeLeastScale"/>; only a band too short for that
+    /// even without the drops lets it lie on the guide bar, never on the plate's rows or the panel.
+    /// </summary>
+    public static (float Top, float Scale) NoticePlace(float height)
     {
         if (Existing is not { } hud)
-            return Theme.NoticeTop;
+            return (Theme.NoticeTop, 1);
 
         var top = Math.Max(Theme.NoticeTop, Screen.Height / 2 - BottomOf(hud.stagePlate) + Theme.Gap);
         if (hud.eventOffButton.IsShown)
@@ -124,11 +139,21 @@ partial class UIManager
         if (hud.topMenuOffButton.IsShown)
             top = Under(hud.topMenuRow, top, height);
 
-        var floor = Screen.Height / 2 - hud.NumberArea().Min.Y - Theme.Gap - height;
-        if (top > floor)
-            floor = Screen.Height / 2 - hud.lowerSide.WorldCorners.Max.Y - Theme.Gap - height;
+        // Over a panel it would rather lie on the drops than shrink past reading.
+        var scale = Fit(hud.NumberArea().Min.Y);
+        if (scale < NoticeLeastScale)
+            scale = Fit(hud.RightFloor());
+        if (scale >= NoticeLeastScale)
+            return (top, scale);
 
-        return Math.Max(Theme.NoticeTop, Math.Min(top, floor));
+        var floor = Screen.Height / 2 - hud.lowerSide.WorldCorners.Max.Y - Theme.Gap - NoticeLeastScale * height;
+        return (Math.Max(Theme.NoticeTop, Math.Min(top, floor)), NoticeLeastScale);
+
+        float Fit(float floor)
+        {
+            var room = Screen.Height / 2 - floor - Theme.Gap - top;
+            return height <= 0 || room >= height ? 1 : MathF.Floor(8 * room / height) / 8;
+        }
     }
 
     /// <summary>A notice from this far down that would lie on the row goes under it.</summary>
