@@ -9,9 +9,10 @@ public sealed class Fly : Widget
     const float flyDuration = 2.5f;
     const float waitDuration = 0.5f;
 
-    // Where flights start, wander and end, from the lower left corner of the field above the bottom menu.
+    // Where flights start, wander and end, from the lower left corner of the field above the bottom menu. The box
+    // comes in and goes out under the columns of buttons, and wanders only between them, where it hides none.
     static readonly FlightArea startArea = new(-180, 820, 0, 520);
-    static readonly FlightArea flyArea = new(120, 720, 840, 680);
+    static readonly FlightArea flyArea = new(160, 720, 608, 680);
     static readonly FlightArea finishArea = new(1260, 820, 0, 520);
 
     readonly Widget verticalMoveObj;

@@ -25,8 +25,8 @@ partial class UIManager
         var canvas = new Canvas(Layers.Hud).Named("hud").With(
             lightImage = new Box(Theme.Text.Faded(0.35f)) { Alpha = 0 }.Fill(),
             fadeImage = new Box(Theme.Ink) { Alpha = 0 }.Fill(),
-            UpperHalf().At(Anchor.Top),
             fly,
+            UpperHalf().At(Anchor.Top),
             popupFadeBg = Kit.Scrim(ClickClosePopup).Hidden(),
             LowerHalf().At(Anchor.Bottom));
         contentsLockButtons = canvas.FindAll<ChartContentsLock>(includeHidden: true);
