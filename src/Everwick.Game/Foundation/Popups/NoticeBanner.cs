@@ -8,12 +8,10 @@ public sealed class NoticeBanner : View
     const float FadeSeconds = 0.5f;
     const float UsualFlowDuration = 2;
 
-    /// <summary>Where the bell waits, as a canvas point, on a screen that has no room for it of its own.</summary>
-    static readonly Vector2 usualBellSpot = new(-336, 516);
-
     Box systemMessageBg = null!;
     Label systemMessageText = null!;
     ButtonUtil notiButtonOn = null!;
+    Widget bellSpot = null!;
     Tween? systemMessageTweener;
     float systemMessageTextFlowDuration = UsualFlowDuration;
     int systemMessageRepeatCount = 1;
@@ -46,16 +44,20 @@ public sealed class NoticeBanner : View
         Kit.Stack(
             new Box(Theme.Panel).Sized(Length.Fill, 88).At(Engine.Anchor.Top, y: 400).Hidden().Out(out systemMessageBg)
                 .With(Kit.Text(out systemMessageText).Pinned(Engine.Anchor.Left)),
-            Kit.IconButton("bell", ClickSytemMessage).Pinned().Hidden().Out(out notiButtonOn)).Fill();
+            Kit.Stack(Kit.IconButton("bell", ClickSytemMessage).Hidden().Out(out notiButtonOn)).Pinned()
+                .Out(out bellSpot)).Fill();
 
     /// <summary>
     /// The bell stays until it is pressed, so it waits where it covers no other button: in the gap of the main
-    /// screen's top bar.
+    /// screen's top bar. Any other screen may have something of its own under any spot, so there the bell waits
+    /// out of sight until the main screen is back.
     /// </summary>
     protected override void OnLateStep()
     {
-        if (notiButtonOn.Active)
-            notiButtonOn.Position = UIManager.Existing?.TopBarGap() ?? usualBellSpot;
+        var hud = UIManager.Existing is { IsShown: true } shown ? shown : null;
+        bellSpot.Active = hud is not null;
+        if (hud is not null && notiButtonOn.Active)
+            bellSpot.Position = hud.TopBarGap();
     }
 
     static string Compose(string message)
