@@ -286,11 +286,48 @@ public sealed class HudTests
             {
                 var edge = frame.WorldCorners.Min.Y;
                 Assert.DoesNotContain(toasts, toast => toast.Min.Y < edge + 1 && toast.Max.Y > edge - 1);
+                var floor = Math.Min(edge, UIManager.Instance.UnderDialogFloor());
+                Assert.All(toasts, toast => Assert.True(toast.Min.Y >= floor, "toasts stay off the bars"));
             }
             else
             {
                 Assert.All(toasts, toast => Assert.True(toast.Min.Y >= UIManager.Instance.FieldFloor()));
             }
+        }
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("menu/growth")]
+    [InlineData("menu/gear")]
+    public void Toasts_keep_clear_of_the_level_up_banner_and_the_score_pill(string opened)
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutFighting();
+        player.Wait(3);
+        player.Popups.CloseAll();
+        if (opened != "")
+            player.Tap(opened).Wait(0.5);
+
+        PopupLevelup.Announce(DataManager.Instance.GetPlayerLevel() + 1, [CostItem.Data.Cost(Chart.CostType.Gem, 30)]);
+        player.Wait(0.5);
+        player.Popups.SimpleMessage("Guide mission complete!");
+        player.Wait(0.3);
+        AssertClear(player.Popups.GetCurrentPopup<PopupLevelup>()!);
+        player.Wait(3.5);
+
+        player.Popups.battleScoreChange.ChangeScore(StatusManager.Instance.BattleScore.Value + 250);
+        player.Wait(1);
+        player.Popups.SimpleMessage("Your first buff is on the house!");
+        player.Wait(0.3);
+        AssertClear(player.Popups.battleScoreChange);
+
+        void AssertClear(View notice)
+        {
+            var (min, max) = notice.Children.ToArray().OfType<Widget>().Single(child => child.IsShown).WorldCorners;
+            var toasts = player.Popups.FindAll<SimpleMessage>().ConvertAll(toast => toast.Find<Box>()!.WorldCorners);
+            Assert.NotEmpty(toasts);
+            Assert.DoesNotContain(toasts, toast =>
+                toast.Min.X < max.X && toast.Max.X > min.X && toast.Min.Y < max.Y && toast.Max.Y > min.Y);
         }
     }
 

@@ -12,6 +12,7 @@ partial class PopupManager
     readonly List<SimpleMessage> simpleMessagePool = [];
     readonly List<SimpleMessage> currentSimpleMessages = [];
     readonly List<Tween> simpleMessageTweeners = [];
+    readonly List<Bounds> noticeCovers = [];
 
     public bool IsMessageOpen => messageObj.Active;
 
@@ -88,23 +89,30 @@ partial class PopupManager
 
     /// <summary>
     /// How far down the screen a toast of this height ends, and the highest that its top may rise to: under the dialog
-    /// in front where there is room for one, else inside its foot; on the main screen, in the fight just above the
-    /// guide bar, the skill bar or an open panel. So a toast never straddles a frame or lies among a bar's labels.
+    /// in front where there is free room for one, else inside its foot; on the main screen, in the fight over the
+    /// guide bar, the skill bar or an open panel, clear of the other passing notices. So a toast never straddles a
+    /// frame, lies among a bar's labels or hides another notice.
     /// </summary>
     internal (float Foot, float Ceiling) ToastPlace(float height)
     {
+        var hud = UIManager.Existing is { IsShown: true } shown ? shown : null;
         if (FrontFrame() is { } frame)
         {
             var bottom = Screen.Height / 2 - frame.WorldCorners.Min.Y;
-            return bottom + 2 * Theme.Gap + simpleMessageHeight <= Screen.Height
+            var floor = hud is null ? Screen.Height : Screen.Height / 2 - hud.UnderDialogFloor();
+            return bottom + 2 * Theme.Gap + simpleMessageHeight <= floor
                 ? (bottom + Theme.Gap + height, bottom)
                 : (bottom - frame.Padding.Bottom, float.MinValue);
         }
 
-        var foot = UIManager.Existing is { IsShown: true } hud
-            ? Screen.Height / 2 - hud.FieldFloor() - Theme.Gap
-            : usualToastFoot;
-        return (foot, float.MinValue);
+        if (hud is null)
+            return (usualToastFoot, float.MinValue);
+
+        // Every toast of the stack goes by the usual step, so that they keep one foot whatever their heights.
+        noticeCovers.Clear();
+        GetCurrentPopup<PopupLevelup>()?.AddShown(noticeCovers);
+        battleScoreChange.AddShown(noticeCovers);
+        return (hud.ToastFoot(simpleMessageHeight, noticeCovers), float.MinValue);
     }
 
     /// <summary>The window of the dialog in front, if one is open.</summary>

@@ -66,6 +66,13 @@ public sealed class PopupLevelup : Popup
         hideTask = StartTask(FadeAway());
     }
 
+    /// <summary>Adds the banner, while it shows, as a canvas rectangle.</summary>
+    public void AddShown(List<Bounds> covers)
+    {
+        if (IsShown && Alpha > 0)
+            covers.Add(new(plate.WorldCorners.Min, plate.WorldCorners.Max));
+    }
+
     protected override void OnShown()
     {
         base.OnShown();

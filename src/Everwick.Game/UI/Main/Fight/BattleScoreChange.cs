@@ -69,6 +69,13 @@ public sealed class BattleScoreChange : View
             UIManager.PlaceNotice(this, plate.Size.Y);
     }
 
+    /// <summary>Adds the pill, while it shows, as a canvas rectangle.</summary>
+    public void AddShown(List<Bounds> covers)
+    {
+        if (plate.IsShown && plate.Alpha > 0)
+            covers.Add(new(plate.WorldCorners.Min, plate.WorldCorners.Max));
+    }
+
     IEnumerator<Wait> WaitForQuiet()
     {
         yield return Wait.Seconds(showDelay);

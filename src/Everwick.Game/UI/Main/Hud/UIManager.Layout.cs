@@ -107,7 +107,7 @@ partial class UIManager
 
     static float TopIfShown(Widget widget) => widget is { IsShown: true, Size.Y: > 1 } ? TopOf(widget) : float.MinValue;
 
-    /// <summary>The least that a passing notice shrinks to: its smallest text then stays at the smallest size read.</summary>
+    /// <summary>The least that a passing notice shrinks to, where its smallest text is still read with ease.</summary>
     public const float NoticeLeastScale = 0.75f;
 
     /// <summary>
@@ -156,6 +156,33 @@ partial class UIManager
         }
     }
 
+    /// <summary>
+    /// How far down the screen the newest toast of this height ends: just over the guide bar, the skill bar or an open
+    /// panel, and over the drops and the other passing notices (<paramref name="notices"/>, canvas rectangles) that
+    /// it would lie on. Where they leave it no room under the stage plate, it stands in the foot of the open panel.
+    /// </summary>
+    public float ToastFoot(float height, List<Bounds> notices)
+    {
+        mainRewardObj.AddShown(notices);
+        var usual = Screen.Height / 2 - FieldFloor() - Theme.Gap;
+        var foot = usual;
+        for (var moved = true; moved;)
+        {
+            moved = false;
+            foreach (var notice in notices)
+            {
+                var (top, bottom) = (Screen.Height / 2 - notice.Max.Y, Screen.Height / 2 - notice.Min.Y);
+                if (top < foot && bottom > foot - height)
+                    (foot, moved) = (top - Theme.Gap, true);
+            }
+        }
+
+        if (foot - height >= Screen.Height / 2 - BottomOf(stagePlate) + Theme.Gap)
+            return foot;
+
+        return currentPopup is { IsShown: true } ? Screen.Height / 2 - lowerSide.WorldCorners.Min.Y - Theme.Gap : usual;
+    }
+
     /// <summary>A notice from this far down that would lie on the row goes under it.</summary>
     static float Under(Widget row, float top, float height)
     {
@@ -185,6 +212,12 @@ partial class UIManager
 
         return floor;
     }
+
+    /// <summary>
+    /// The canvas height of the top of the bars that a toast under a dialog keeps off, whose lines it would lie on:
+    /// the bottom menu under an open panel, else the guide bar, the skill bar and the chat line.
+    /// </summary>
+    public float UnderDialogFloor() => currentPopup is { IsShown: true } ? lowerSide.WorldCorners.Min.Y : FieldFloor();
 
     static void AddButtons(Widget widget, List<Bounds> covers)
     {

@@ -57,6 +57,16 @@ public sealed class MainRewardObj : Widget
         }
     }
 
+    /// <summary>Adds the toasts that show, as canvas rectangles.</summary>
+    public void AddShown(List<Bounds> covers)
+    {
+        foreach (var toast in currentRewards)
+        {
+            if (toast.IsShown && toast.Alpha > 0)
+                covers.Add(new(toast.WorldCorners.Min, toast.WorldCorners.Max));
+        }
+    }
+
     void CompleteRewardItem(MainRewardItem item)
     {
         currentRewards.Remove(item);
