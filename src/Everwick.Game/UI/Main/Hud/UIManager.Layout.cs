@@ -158,12 +158,15 @@ partial class UIManager
 
     /// <summary>
     /// How far down the screen the newest toast of this height ends: just over the guide bar, the skill bar or an open
-    /// panel, and over the drops and the other passing notices (<paramref name="notices"/>, canvas rectangles) that
-    /// it would lie on. Where they leave it no room under the stage plate, it stands in the foot of the open panel.
+    /// panel, and over the drops, the better-gear prompt and the other passing notices (<paramref name="notices"/>,
+    /// canvas rectangles) that it would lie on. Where they leave it no room under the stage plate, it stands in the
+    /// foot of the open panel.
     /// </summary>
     public float ToastFoot(float height, List<Bounds> notices)
     {
         mainRewardObj.AddShown(notices);
+        if (TopIfShown(promptObj) > float.MinValue)
+            notices.Add(new(promptObj.WorldCorners.Min, promptObj.WorldCorners.Max));
         var usual = Screen.Height / 2 - FieldFloor() - Theme.Gap;
         var foot = usual;
         for (var moved = true; moved;)
