@@ -108,19 +108,31 @@ public sealed class MailScreenTests
     }
 
     [Fact]
-    public void The_advert_mail_stops_at_its_daily_limit()
+    public void The_advert_mail_counts_its_takes_and_stops_at_its_daily_limit_also_after_a_restart()
     {
         using var player = Player.InMainScene().WithoutPopups();
-        var limit = Hub.GetConstValue("Mail_Reward_Ads_Daily_Count");
+        var (limit, gems) = (Hub.GetConstValue("Mail_Reward_Ads_Daily_Count"),
+            Hub.GetConstValue("Mail_Reward_Ads_Reward_Count"));
         player.Tap("button_mail");
         for (var watched = 0; watched < limit; watched++)
+        {
+            Assert.Equal(TextManager.Format("Shop/Purchase/Limit_Count/Desc/Daily", watched, limit),
+                player.Get<Label>("PopupMailbox/ad_mail_count").Text);
             player.Tap("button_ad_mail").Tap("Button_yes").Wait(1).Tap("PopupReward/button_ok");
+        }
 
         Assert.False(player.Get<Widget>("PopupMailbox").Find("button_ad_mail") is { Active: true });
         PopupManager.Instance.GetCurrentPopup<PopupMailbox>()!.ClickAdvertiseMailList();
         player.Step(2);
         Assert.Null(player.Message);
-        Assert.Equal(limit * Hub.GetConstValue("Mail_Reward_Ads_Reward_Count"), Gems);
+        Assert.Equal(limit * gems, Gems);
+
+        // A restart gives no more; the next day does, before anything else has counted towards it.
+        player.Restart().WithoutPopups().Tap("button_mail").Wait(1);
+        Assert.False(player.Get<Widget>("PopupMailbox").Find("button_ad_mail") is { Active: true });
+        player.Restart(away: TimeSpan.FromDays(1)).WithoutPopups().Tap("button_mail").Wait(1);
+        player.Tap("button_ad_mail").Tap("Button_yes").Wait(1);
+        Assert.Equal((limit + 1) * gems, Gems);
     }
 
     [Fact]

@@ -24,6 +24,22 @@ public sealed class ChatTests
     }
 
     [Fact]
+    public void A_line_too_long_stays_in_the_field_which_still_takes_the_keys_to_shorten_it()
+    {
+        using var ann = Player.InMainScene().Named("Ann");
+        ann.WaitLive(() => Joined(ann));
+        var line = new string('a', PopupChat.maxLength);
+
+        ann.World.Bind();
+        ann.Tap("chat_line").Step().Type("PopupChat/input", line + "b").Tap("button_send");
+        Assert.Contains(TextManager.Get("Chat_Length_Warning"), ann.Popups.Toasts);
+        ann.Press(Key.Backspace).Press(Key.Enter);
+        ann.WaitLive(() => Chat.currentChatDatas.Exists(sent => sent.msg == line));
+
+        Assert.Equal("", ann.Get<TextField>("PopupChat/input").Text);
+    }
+
+    [Fact]
     public void A_blocked_player_is_heard_no_more_and_a_report_reaches_the_operator()
     {
         using var ann = Player.InMainScene().Named("Ann");

@@ -39,7 +39,9 @@ public sealed partial class PopupChat : Popup
         var text = inputField.Text;
         if (ChatText.Length(text) > maxLength)
         {
+            // The line stays to be shortened, and the field keeps the keys for that.
             PopupManager.Instance.Toast("Chat_Length_Warning");
+            inputField.Focus();
             return;
         }
 

@@ -72,8 +72,10 @@ public sealed class EventMinigameBlockItem : ListItem<Chart.EventMinigameInfo>
 
     protected override Widget Layout() =>
         frame = new Box(Theme.Card, Theme.Corner).Edged(Theme.Ink, 5).Sized(136).With(
-            startObj = Kit.Column(Kit.Symbol("flag", 64), Kit.Caption("Event/Minigame_Board/Start").Colored(Theme.Text))
-                .Spaced(0).Pinned(),
+            // The knight stands over the middle and top of its slot, so the start's name keeps to the foot of it.
+            startObj = Kit.Stack(Kit.Symbol("flag", 64).Pinned(Engine.Anchor.Top, 0, 16),
+                Kit.Caption("Event/Minigame_Board/Start").Colored(Theme.Text).Outlined()
+                    .Pinned(Engine.Anchor.Bottom, 0, 2)).Covering(),
             rewardItem = Kit.Reward(out _, 112).Pinned(),
             rewardItemAdvertise = Kit.Reward(out _, 112).Pinned()
                 .With(Kit.Symbol("ad", 44).Pinned(Engine.Anchor.TopRight)),

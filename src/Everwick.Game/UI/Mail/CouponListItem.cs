@@ -27,8 +27,9 @@ public sealed class CouponListItem : ListItem<Chart.CouponInfo>
             Kit.Reward(out rewardItem, 128),
             Kit.Column(Kit.Heading(out titleText).Left(),
                 Kit.Row(Kit.Symbol("clock", 32), Kit.Caption(out endDateText).Left()).Spaced(8)).Spaced(4),
-            Kit.Button("Mail/Btn/Receive", ClickItem).Wide(220).Named("button_receive"),
-            lockObj = Kit.Well(Kit.Symbol("lock"), Kit.Caption(out unlockText).Colored(Theme.Text))
-                .Tinted(Theme.Ink.Faded(0.9f)).Spaced(4).Covering().Blocking().Hidden())
+            // A locked coupon still says what it is; the padlock and what opens it take the button's place.
+            Kit.Stack(Kit.Button("Mail/Btn/Receive", ClickItem).Wide(220).Named("button_receive"),
+                lockObj = Kit.Well(Kit.Symbol("lock", 36), Kit.Caption(out unlockText).Colored(Theme.Text).Wrapped())
+                    .Flowing(Flow.Row).Padded(12, 0).Spaced(8).Covering().Blocking().Hidden()))
             .Gathered(Engine.Anchor.Center);
 }

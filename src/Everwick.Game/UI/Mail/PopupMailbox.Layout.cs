@@ -24,6 +24,7 @@ partial class PopupMailbox
     Widget adRewardObj = null!;
     CostItem adRewardItem = null!;
     ButtonUtil adButton = null!;
+    Label adCountText = null!;
     Widget noticeDetaileObj = null!;
     Label noticeTitle = null!;
     Label noticeDate = null!;
@@ -48,8 +49,8 @@ partial class PopupMailbox
     Widget MailPanel() => mailObj = Kit.Column(
         adRewardObj = Kit.Card(
             Kit.Reward(out adRewardItem, 112),
-            Kit.Column(Kit.Heading("Mail/Advertise/Title").Left(), Kit.Caption("Mail/Advertise/Desc").Wrapped().Left())
-                .Spaced(4),
+            Kit.Column(Kit.Heading("Mail/Advertise/Title").Left(), Kit.Caption("Mail/Advertise/Desc").Wrapped().Left(),
+                Kit.Caption(out adCountText).Colored(Theme.Gold).Left().Named("ad_mail_count")).Spaced(4),
             Kit.PriceButton(out adButton, "Shop/Btn/Free", ClickAdvertiseMailList, Theme.Sky).Wide(220)
                 .Named("button_ad_mail")).Gathered(Engine.Anchor.Center),
         Kit.Stack(Kit.Well(mailList).Padded(0).Fill(),

@@ -99,6 +99,8 @@ public sealed partial class PopupMailbox : Popup
     public void UpdateMailList()
     {
         adRewardObj.Active = Hub.CanReceiveAdvertiseMail();
+        adCountText.Text = TextManager.Format("Shop/Purchase/Limit_Count/Desc/Daily",
+            Hub.GetAdvertiseMailCount(), Hub.GetConstValue("Mail_Reward_Ads_Daily_Count"));
         adRewardItem.Set(Chart.CostType.Gem, Hub.GetConstValue("Mail_Reward_Ads_Reward_Count"));
         List<MailList.Data> rows = [.. currentMailDatas, .. Hub.ShopRecord.GetMailList()];
         mailList.UpdateList(rows);

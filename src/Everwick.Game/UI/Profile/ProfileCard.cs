@@ -2,7 +2,7 @@ namespace Everwick.Game;
 
 /// <summary>
 /// The build of a player as both profile windows show it: figure and header, gear, costumes, skills and job options.
-/// Whatever a profile lacks is hidden.
+/// Whatever a profile lacks is hidden, but for the gear, which says that none is worn.
 /// </summary>
 public sealed class ProfileCard : View
 {
@@ -94,7 +94,7 @@ public sealed class ProfileCard : View
     {
         gearRow.Active = weapon.Active || core.Active || ring.Active || spirit.Active;
         costumeRow.Active = weaponCostume.Active || headCostume.Active || bodyCostume.Active;
-        noGear.Active = !gearRow.Active && !costumeRow.Active;
+        noGear.Active = !gearRow.Active;
     }
 
     static void Show<T>(ListItem<T> cell, T? data) where T : class
@@ -115,15 +115,14 @@ public sealed class ProfileCard : View
                     Kit.Text(out rankingText).Left(),
                     Kit.Caption(out stageText).Left()).Spaced(4).FillX()),
             Kit.Well(
-                gearRow = Kit.Column(
-                    Kit.Caption("Profile/Desc/Equipment").Left(),
-                    Kit.Row(weapon.Named("weapon"), core.Named("core"), ring.Named("ring"), spirit.Named("spirit"))
-                        .Gathered(Engine.Anchor.Left)).Spaced(8),
+                Kit.Caption("Profile/Desc/Equipment").Left(),
+                gearRow = Kit.Row(weapon.Named("weapon"), core.Named("core"), ring.Named("ring"),
+                    spirit.Named("spirit")).Gathered(Engine.Anchor.Left),
+                noGear = Kit.Caption("Profile/Desc/Equipment/None").Padded(24),
                 costumeRow = Kit.Column(
                     Kit.Caption("Profile/Desc/Costume").Left(),
                     Kit.Row(weaponCostume.Named("weapon_costume"), headCostume.Named("head_costume"),
-                        bodyCostume.Named("body_costume")).Gathered(Engine.Anchor.Left)).Spaced(8),
-                noGear = Kit.Caption("Profile/Desc/Equipment/None").Padded(24)),
+                        bodyCostume.Named("body_costume")).Gathered(Engine.Anchor.Left)).Spaced(8)),
             Kit.Well(Kit.Caption("Profile/Desc/Skill").Left(), skillSetList),
             Kit.Well(
                 Kit.Caption("Profile/Desc/KnightParts").Left(),

@@ -26,7 +26,8 @@ sealed class IdleRankScreens : IGalleryChapter
         player.WithoutPopups();
         album.Take(player.OpenDungeon(BattleManager.Type.IdleRankStage).Tap("button_box_empty"), "no-prizes");
 
-        player.WithoutPopups();
+        // Prizes come only through a box that is open, so the notice of an empty one has gone by then.
+        player.WithoutPopups().WaitUntil(() => !player.Popups.Toasts.Any());
         player.Popups.Open<PopupDungeonMailReward>(popup => popup.SetRewardMail(
         [
             Mail("IdleRank (4-10)", 300), Mail("IdleRank", 100),

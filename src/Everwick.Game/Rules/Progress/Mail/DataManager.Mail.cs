@@ -18,8 +18,7 @@ public sealed partial class DataManager
             rewards.AddRange(mail.GetRewardDatas());
         }
 
-        var takesAdvertMail =
-            IsRemoveAdvertise() && MissionRecord.MailBoxAdsCount < GetConstValue("Mail_Reward_Ads_Daily_Count");
+        var takesAdvertMail = IsRemoveAdvertise() && CanReceiveAdvertiseMail();
         if (takesAdvertMail)
         {
             MissionRecord.MailBoxAdsCount++;

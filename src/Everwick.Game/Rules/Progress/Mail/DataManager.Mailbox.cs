@@ -6,9 +6,16 @@ public sealed partial class DataManager
 
     User.RewardHistoryData RewardHistoryRecord => Record<User.RewardHistoryData>(User.TableName.RewardHistory);
 
+    /// <summary>The advert mails taken today. A day that has just begun has taken none, though nothing counted yet.</summary>
+    public int GetAdvertiseMailCount()
+    {
+        MissionRecord.CheckDate();
+        return MissionRecord.MailBoxAdsCount;
+    }
+
     /// <summary>Whether today's advert mail can still be watched.</summary>
     public bool CanReceiveAdvertiseMail() =>
-        MissionRecord.MailBoxAdsCount < GetConstValue("Mail_Reward_Ads_Daily_Count");
+        GetAdvertiseMailCount() < GetConstValue("Mail_Reward_Ads_Daily_Count");
 
     /// <summary>
     /// Takes a purchase's mail and grants it, and returns what it gave; null when it was taken already. Its bonus is

@@ -36,7 +36,7 @@ public sealed class IdleRankRewardListItem : ListItem<BackendCustom.RankRewardDa
     protected override Widget Layout() =>
         Kit.Card(
             Kit.Stack(
-                frameImage = new Box(Theme.Gold, 999).Edged(Theme.Ink, 5).Sized(88)
+                frameImage = new Box(Theme.Gold, 999).Edged(Theme.Ink, 5).Sized(88).Pinned(Engine.Anchor.Left)
                     .With(topRankText = Kit.Heading(out _).Outlined()),
                 otherRankText = Kit.Text(out _).Left()).Sized(360, 96),
             Kit.Spacer(),

@@ -67,8 +67,7 @@ partial class AlertManager
         IsOpen(Category.Mail, Sub.Coupon)
         && Hub.GetCouponDatas().Exists(static coupon => Hub.IsUnlock(coupon.Open_Type, coupon.Open_Value));
 
-    public bool IsMainMailAdvertiseAlert() =>
-        IsOpen(Category.Mail) && Hub.MissionRecord.MailBoxAdsCount < Hub.GetConstValue("Mail_Reward_Ads_Daily_Count");
+    public bool IsMainMailAdvertiseAlert() => IsOpen(Category.Mail) && Hub.CanReceiveAdvertiseMail();
 
     static AttendanceList.Data? Today() =>
         Hub.GetAttendanceDatas().Find(static day => day.dateType == AttendanceList.DateType.Current);
