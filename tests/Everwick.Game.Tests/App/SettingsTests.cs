@@ -23,6 +23,15 @@ public class SettingsTests
     }
 
     [Fact]
+    public void Without_a_nickname_the_chat_bar_goes_on_asking_for_one_in_a_new_language()
+    {
+        using var player = InSettings();
+
+        player.Tap("button_language").Tap("PT").Tap("languages/close").Step(2);
+        Assert.Equal([TextManager.Get("Popup/Notice/Chat/NoNickname")], player.Texts("chat_line"));
+    }
+
+    [Fact]
     public void Night_reminders_need_the_daytime_ones()
     {
         using var player = InSettings();

@@ -99,6 +99,8 @@ public sealed class MailScreenTests
         player.Tap("button_mail").Wait(1);
         Assert.True(player.Sees("button_ad_mail"));
         Assert.False(player.Get<ButtonUtil>("PopupMailbox/button_receive_all").enable);
+        // The daily gift is something to take, so the box doesn't call itself empty under it.
+        Assert.DoesNotContain(TextManager.Get("Mail/Mail/Empty"), player.Texts("PopupMailbox"));
 
         player.Operator.SendMail(null, "Gift", "", ["Gem=30"]);
         player.WithoutPopups().Tap("button_mail").Wait(1);

@@ -100,7 +100,10 @@ public sealed partial class BackendChatManager : Singleton<BackendChatManager>
     {
         if (failConnect)
         {
-            UIManager.Existing?.UpdateChatText(TextManager.Get("Popup/Notice/Chat/Server/Enter_Fail"));
+            // A player without a nickname never tried to join: the bar goes on asking for one.
+            UIManager.Existing?.UpdateChatText(TextManager.Get(BackendManager.Instance.isNickName
+                ? "Popup/Notice/Chat/Server/Enter_Fail"
+                : "Popup/Notice/Chat/NoNickname"));
             return;
         }
 

@@ -104,10 +104,10 @@ public sealed partial class PopupMailbox : Popup
         adRewardItem.Set(Chart.CostType.Gem, Hub.GetConstValue("Mail_Reward_Ads_Reward_Count"));
         List<MailList.Data> rows = [.. currentMailDatas, .. Hub.ShopRecord.GetMailList()];
         mailList.UpdateList(rows);
-        // The advert row above the list is no post: Take All leaves it, and the list under it is still empty.
-        var hasAny = rows.Count > 0;
-        receiveAllButton.SetEnable(hasAny);
-        noMailObj.Active = !hasAny;
+        // The box is empty only when the daily gift is gone too; Take All takes that gift only for a player who
+        // has bought the adverts away, so without them it waits for a post.
+        receiveAllButton.SetEnable(rows.Count > 0 || adRewardObj.Active && Hub.IsRemoveAdvertise());
+        noMailObj.Active = rows.Count == 0 && !adRewardObj.Active;
     }
 
     public MailList GetCurrentMailList() => mailList;
