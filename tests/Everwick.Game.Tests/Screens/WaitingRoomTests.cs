@@ -128,6 +128,11 @@ public sealed class WaitingRoomTests
     {
         using var ann = Raider();
         using var bob = Guest(ann);
+
+        // Each has looked the other up before growing: what it keeps of the other is out of date.
+        LookUp(ann, "Bob");
+        LookUp(bob, "Ann");
+        Settle(ann, bob);
         var (annScore, bobScore) = (Grown(ann), Grown(bob));
         Assert.NotEqual(Published(ann), annScore);
 
@@ -148,6 +153,12 @@ public sealed class WaitingRoomTests
         player.Step();
         player.World.Bind();
         return StatusManager.Instance.UpdateBattleScore().ToCurrencyString();
+    }
+
+    static void LookUp(Player player, string nickname)
+    {
+        player.World.Bind();
+        BackendManager.Instance.GetUserDataByNickname(nickname, _ => { });
     }
 
     static string Published(Player player)
