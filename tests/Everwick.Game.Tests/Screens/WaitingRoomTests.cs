@@ -49,6 +49,32 @@ public sealed class WaitingRoomTests
         Until(() => owner.Popups.IsLoading || !owner.IsInMainScene, owner, guest);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_member_who_presses_another_tab_goes_there_and_out_of_the_room_only_when_it_agrees(bool agrees)
+    {
+        using var owner = Raider();
+        using var guest = Guest(owner);
+        OpenRoom(owner, guest);
+        Invite(owner, 1, "Bob");
+        Until(() => guest.Popups.IsMessageOpen, owner, guest);
+        guest.Tap("Button_yes");
+        Until(() => guest.Sees($"{Lobby}/joined") && Places(owner)[1] is { isWaiting: false, nickName: "Bob" }, owner, guest);
+
+        guest.Tap($"{Lobby}/tabs/tab_{PopupRaid.EquipmentTab}");
+        Assert.Equal(TextManager.Get("Popup/Message/AskLeaveWaitRoom"), guest.Message);
+        guest.Tap(agrees ? "Button_yes" : "Button_no");
+        Settle(owner, guest);
+
+        guest.World.Bind();
+        var lobby = PopupManager.Instance.GetCurrentPopup<PopupRaid>()!;
+        Assert.Equal(
+            (agrees ? PopupRaid.EquipmentTab : PopupRaid.MatchTab, !agrees, !agrees),
+            (lobby.currentTab, Match(guest).isJoinWaitingRoom, Places(owner)[1].nickName == "Bob"));
+        Assert.Equal(agrees, guest.Sees($"{Lobby}/button_sort"));
+    }
+
     [Fact]
     public void An_owner_who_turns_an_invitation_down_keeps_its_room_and_a_refusal_frees_only_its_own_place()
     {
