@@ -33,7 +33,8 @@ public sealed class WaitingRoomTests
         guest.Tap($"{Lobby}/button_leave");
         Until(() => Places(owner)[1].IsFree && !Match(guest).isJoinWaitingRoom, owner, guest);
         Assert.Contains(TextManager.Format("Popup/RaidKnight/LeaveWaitRoom", guestName), owner.Popups.Toasts);
-        Assert.Contains(TextManager.Format("Popup/RaidKnight/LeaveWaitRoom", guestName), guest.Popups.Toasts);
+        Assert.Contains(TextManager.Get("Popup/RaidKnight/LeaveWaitRoom/Mine"), guest.Popups.Toasts);
+        Assert.DoesNotContain(TextManager.Format("Popup/RaidKnight/LeaveWaitRoom", guestName), guest.Popups.Toasts);
 
         Invite(owner, 2, guestName);
         Until(() => guest.Popups.IsMessageOpen, owner, guest);
