@@ -172,6 +172,25 @@ public sealed class WaitingRoomTests
         Assert.Contains(annScore, ann.Texts(Lobby));
     }
 
+    [Fact]
+    public void A_friend_offered_for_the_room_is_shown_with_its_knight_once_its_profile_is_in()
+    {
+        using var ann = Raider();
+        using var bob = Guest(ann);
+        bob.World.Bind();
+        var bobId = BackendManager.Instance.gamerInDate;
+        Settle(ann, bob);
+        ann.World.Bind();
+        var row = ann.Show(new RaidInviteListItem());
+        var figure = row.FindAll<FigureView>(includeHidden: true).Single();
+        row.SetData(new(bobId) { nickname = new() { S = "Bob" } });
+        Assert.False(figure.IsShown);
+
+        Settle(ann, bob);
+        Assert.True(figure.IsShown);
+        Assert.Contains("Bob", ann.Texts());
+    }
+
     /// <summary>The knight grown on the road since the game loaded, as the console grows it.</summary>
     static string Grown(Player player)
     {
