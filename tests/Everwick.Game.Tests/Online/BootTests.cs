@@ -158,6 +158,34 @@ public sealed class BootTests
         Assert.False(ann.Backend.CheckNickname("bob").success);
     }
 
+    [Fact]
+    public void A_profile_looked_up_again_within_a_minute_is_the_one_kept_and_after_that_the_one_of_now()
+    {
+        using var ann = Player.InMainScene();
+        using var bob = ann.OnAnotherComputer().EnterGame();
+        Assert.True(bob.Backend.UpdateNickName("Bob").success);
+        bob.Data.PlayerRecord.SaveData();
+        bob.Step(2);
+
+        int? LookUp()
+        {
+            User.PlayerData? found = null;
+            ann.Backend.GetUserDataByNickname("Bob", profile => found = profile);
+            ann.Step(3);
+            return found?.Stage;
+        }
+
+        var first = LookUp();
+        bob.Data.PlayerRecord.Stage = 77;
+        bob.Data.PlayerRecord.SaveData(force: true);
+        bob.Step(2);
+        var soon = LookUp();
+        ann.Wait(60);
+
+        Assert.NotEqual(77, first);
+        Assert.Equal((first, 77), (soon, LookUp()));
+    }
+
     [Theory]
     [InlineData("a|b| COST | 2 |1 00", 100)]
     [InlineData("a|b|COST|2", null)]

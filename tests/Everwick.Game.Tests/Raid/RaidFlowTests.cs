@@ -57,6 +57,24 @@ public sealed class RaidFlowTests
     }
 
     [Fact]
+    public void A_partner_fights_and_ranks_at_its_level_of_today_though_an_older_profile_of_it_was_seen()
+    {
+        using var run = new RaidRun(2, seed: 4, steps: 1, bossHp: 800, throughService: true);
+        var (seer, partner) = (run.Players[0], run.Players[1]);
+        User.PlayerData? seen = null;
+        RaidRun.Do(seer, () => BackendManager.Instance.GetUserDataByNickname("Knight2", profile => seen = profile));
+        Assert.True(run.StepUntil(() => seen is not null, 10));
+
+        RaidRun.Do(partner, () => DataManager.Instance.PlayerRecord.PlayerLevelup(7));
+        run.Start();
+        Assert.True(run.StepUntil(() => RaidRun.Bound(seer, () => RaidBattleManager.Existing?.state == State.Battle)));
+
+        var row = RaidRun.Bound(seer, () =>
+            RaidBattleManager.Instance.damageDatas.Single(row => row.playerData?.nickname == "Knight2"));
+        Assert.Equal((1, 7), (seen!.Level, row.playerData!.Level));
+    }
+
+    [Fact]
     public void A_boss_that_outlasts_the_clock_fails_the_raid_and_nobody_is_paid()
     {
         using var run = new RaidRun(2, seed: 2, steps: 1, throughService: true);

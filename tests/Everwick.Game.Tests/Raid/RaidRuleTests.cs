@@ -79,9 +79,42 @@ public sealed class RaidRuleTests
         var notice = Bounds(Named("notice_state"));
         Assert.DoesNotContain(kept, widget => Bounds(widget).IntersectsWith(notice));
 
-        static SKRect Bounds(Widget widget) => SKRect.Create(
-            widget.WorldPosition.X - widget.Size.X / 2, widget.WorldPosition.Y - widget.Size.Y / 2, widget.Size.X,
-            widget.Size.Y);
+    }
+
+    [Fact]
+    public void The_party_stands_apart_clear_of_the_ranking_and_the_chat_each_name_over_its_own_fighter_alone()
+    {
+        using var run = new RaidRun(1, seed: 1, steps: 1);
+        var player = run.Start().Players[0];
+        player.WaitUntil(() => RaidBattleManager.Existing?.state == RaidBattleManager.GameState.Ready, 20);
+        var (hud, raid) = (RaidUIManager.Instance, RaidBattleManager.Instance);
+        hud.ShowDamage(true);
+        hud.ShowChat(true);
+        player.Wait(0.5);
+
+        var widgets = hud.FindAll<Widget>(includeHidden: true);
+        Widget Named(string name) => widgets.Single(widget => widget.Name == name);
+        var names = Named("nicknames").Children.ToArray().OfType<Label>().ToList();
+        Assert.All(names, name => Assert.True(name.IsShown));
+
+        // A fighter, from the bars under its feet to the top of its plume, without the weapon that it holds out.
+        var figures = raid.raidPlayers.Select(fighter => Area(
+            raid.cam.WorldToCanvas(fighter.Position + new Vector2(-0.55f, -0.35f)),
+            raid.cam.WorldToCanvas(fighter.Position + new Vector2(0.55f, 1.3f)))).ToList();
+        var tags = names.Select(Bounds).ToList();
+        List<SKRect> panels = [Bounds(Named("ranking")), Bounds(Named("chat")), Bounds(Named("button_chat_hide"))];
+        for (var i = 0; i < tags.Count; i++)
+        {
+            Assert.DoesNotContain(panels, panel => panel.IntersectsWith(tags[i]) || panel.IntersectsWith(figures[i]));
+            for (var j = 0; j < tags.Count; j++)
+            {
+                if (j != i)
+                    Assert.False(tags[i].IntersectsWith(tags[j]) || tags[i].IntersectsWith(figures[j]), $"{i} over {j}");
+            }
+        }
+
+        static SKRect Area(Vector2 a, Vector2 b) =>
+            new(Math.Min(a.X, b.X), Math.Min(a.Y, b.Y), Math.Max(a.X, b.X), Math.Max(a.Y, b.Y));
     }
 
     [Fact]
@@ -105,4 +138,8 @@ public sealed class RaidRuleTests
         player.Tap("Button_yes").WaitUntil(() => CustomSceneManager.Instance.CurrentScene == CustomSceneManager.Scene.Main);
         Assert.Equal("4", player.Events.Last("log_dg_result")["result"]);
     }
+
+    static SKRect Bounds(Widget widget) => SKRect.Create(
+        widget.WorldPosition.X - widget.Size.X / 2, widget.WorldPosition.Y - widget.Size.Y / 2, widget.Size.X,
+        widget.Size.Y);
 }

@@ -33,7 +33,8 @@ public sealed class WaitingRoomTests
         guest.Tap($"{Lobby}/button_leave");
         Until(() => Places(owner)[1].IsFree && !Match(guest).isJoinWaitingRoom, owner, guest);
         Assert.Contains(TextManager.Format("Popup/RaidKnight/LeaveWaitRoom", guestName), owner.Popups.Toasts);
-        Assert.Contains(TextManager.Format("Popup/RaidKnight/LeaveWaitRoom", guestName), guest.Popups.Toasts);
+        Assert.Contains(TextManager.Get("Popup/RaidKnight/LeaveWaitRoom/Mine"), guest.Popups.Toasts);
+        Assert.DoesNotContain(TextManager.Format("Popup/RaidKnight/LeaveWaitRoom", guestName), guest.Popups.Toasts);
 
         Invite(owner, 2, guestName);
         Until(() => guest.Popups.IsMessageOpen, owner, guest);
@@ -47,6 +48,32 @@ public sealed class WaitingRoomTests
         // Alone again, the owner may still go and look for a match.
         owner.Tap($"{Lobby}/bt_match");
         Until(() => owner.Popups.IsLoading || !owner.IsInMainScene, owner, guest);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_member_who_presses_another_tab_goes_there_and_out_of_the_room_only_when_it_agrees(bool agrees)
+    {
+        using var owner = Raider();
+        using var guest = Guest(owner);
+        OpenRoom(owner, guest);
+        Invite(owner, 1, "Bob");
+        Until(() => guest.Popups.IsMessageOpen, owner, guest);
+        guest.Tap("Button_yes");
+        Until(() => guest.Sees($"{Lobby}/joined") && Places(owner)[1] is { isWaiting: false, nickName: "Bob" }, owner, guest);
+
+        guest.Tap($"{Lobby}/tabs/tab_{PopupRaid.EquipmentTab}");
+        Assert.Equal(TextManager.Get("Popup/Message/AskLeaveWaitRoom"), guest.Message);
+        guest.Tap(agrees ? "Button_yes" : "Button_no");
+        Settle(owner, guest);
+
+        guest.World.Bind();
+        var lobby = PopupManager.Instance.GetCurrentPopup<PopupRaid>()!;
+        Assert.Equal(
+            (agrees ? PopupRaid.EquipmentTab : PopupRaid.MatchTab, !agrees, !agrees),
+            (lobby.currentTab, Match(guest).isJoinWaitingRoom, Places(owner)[1].nickName == "Bob"));
+        Assert.Equal(agrees, guest.Sees($"{Lobby}/button_sort"));
     }
 
     [Fact]
@@ -128,6 +155,11 @@ public sealed class WaitingRoomTests
     {
         using var ann = Raider();
         using var bob = Guest(ann);
+
+        // Each has looked the other up before growing: what it keeps of the other is out of date.
+        LookUp(ann, "Bob");
+        LookUp(bob, "Ann");
+        Settle(ann, bob);
         var (annScore, bobScore) = (Grown(ann), Grown(bob));
         Assert.NotEqual(Published(ann), annScore);
 
@@ -140,6 +172,25 @@ public sealed class WaitingRoomTests
         Assert.Contains(annScore, ann.Texts(Lobby));
     }
 
+    [Fact]
+    public void A_friend_offered_for_the_room_is_shown_with_its_knight_once_its_profile_is_in()
+    {
+        using var ann = Raider();
+        using var bob = Guest(ann);
+        bob.World.Bind();
+        var bobId = BackendManager.Instance.gamerInDate;
+        Settle(ann, bob);
+        ann.World.Bind();
+        var row = ann.Show(new RaidInviteListItem());
+        var figure = row.FindAll<FigureView>(includeHidden: true).Single();
+        row.SetData(new(bobId) { nickname = new() { S = "Bob" } });
+        Assert.False(figure.IsShown);
+
+        Settle(ann, bob);
+        Assert.True(figure.IsShown);
+        Assert.Contains("Bob", ann.Texts());
+    }
+
     /// <summary>The knight grown on the road since the game loaded, as the console grows it.</summary>
     static string Grown(Player player)
     {
@@ -148,6 +199,12 @@ public sealed class WaitingRoomTests
         player.Step();
         player.World.Bind();
         return StatusManager.Instance.UpdateBattleScore().ToCurrencyString();
+    }
+
+    static void LookUp(Player player, string nickname)
+    {
+        player.World.Bind();
+        BackendManager.Instance.GetUserDataByNickname(nickname, _ => { });
     }
 
     static string Published(Player player)

@@ -6,9 +6,18 @@ public sealed partial class BackendManager
 {
     const int MaxLoadedPlayers = 140;
 
-    readonly Dictionary<string, User.PlayerData> loadedPlayerData = [];
+    /// <summary>
+    /// How long a profile that was read stands for its player. Others grow all the while and publish their build as
+    /// they go, so an older one is read again.
+    /// </summary>
+    static readonly TimeSpan ProfileLifetime = TimeSpan.FromMinutes(1);
 
-    /// <summary>Another player's profile, or null. For the player's own id the callback is never called.</summary>
+    readonly Dictionary<string, (User.PlayerData Profile, DateTimeOffset Read)> loadedPlayerData = [];
+
+    /// <summary>
+    /// Another player's profile, or null: the one read in the last minute, unless forced. For the player's own id the
+    /// callback is never called.
+    /// </summary>
     public void GetUserData(string inDate, Action<User.PlayerData?> callback, bool force = false)
     {
         if (inDate == Client.Session?.InDate)
@@ -38,14 +47,18 @@ public sealed partial class BackendManager
         });
     }
 
-    public User.PlayerData? GetPlayerData(string inDate) => loadedPlayerData.GetValueOrDefault(inDate);
+    /// <summary>The profile of that id read in the last minute, or null.</summary>
+    public User.PlayerData? GetPlayerData(string inDate) =>
+        loadedPlayerData.TryGetValue(inDate, out var kept) && Now - kept.Read < ProfileLifetime ? kept.Profile : null;
 
-    /// <summary>Keeps a profile for later, unless too many are kept already.</summary>
+    /// <summary>Keeps a profile for a while, unless too many players are kept already.</summary>
     public void AddPlayerData(User.PlayerData playerData)
     {
         if (loadedPlayerData.Count < MaxLoadedPlayers || loadedPlayerData.ContainsKey(playerData.inDate))
-            loadedPlayerData[playerData.inDate] = playerData;
+            loadedPlayerData[playerData.inDate] = (playerData, Now);
     }
+
+    static DateTimeOffset Now => World.Current.Clock.GetUtcNow();
 
     User.PlayerData? ReadProfile(string inDate, BackendResult result)
     {

@@ -14,12 +14,16 @@ public sealed partial class RaidBattleManager : Singleton<RaidBattleManager>, IB
     static readonly string[] skinNames = ["", "rust", "frost", "gloom"];
 
     static readonly Vector2 bossInitPostion = new(6, 0.2f);
-    static readonly Vector2 bossStartPosition = new(2, 0.2f);
+    static readonly Vector2 bossStartPosition = new(2.6f, 0.2f);
 
-    /// <summary>The fighters' home spots, in two ranks facing the boss.</summary>
+    /// <summary>
+    /// The fighters' home spots: three files of two facing the boss, each name clear of the fighter above it. The
+    /// back files keep under the ranking and all keep above the open chat; the front file stands out of the
+    /// ranking's way, a little higher.
+    /// </summary>
     static readonly Vector2[] homeSpots =
     [
-        new(-1.3f, 1.5f), new(-1.3f, 0), new(-1.3f, -1.5f), new(-3f, 2.1f), new(-3f, 0.6f), new(-3f, -0.9f),
+        new(0, 1.35f), new(0, -0.75f), new(-1.65f, 1), new(-1.65f, -1.1f), new(-3.3f, 1), new(-3.3f, -1.1f),
     ];
 
     static readonly List<Character> noEnemies = [];

@@ -111,7 +111,7 @@ partial class BackendMatchManager
         if (nickname == OwnNickname)
         {
             isJoinWaitingRoom = false;
-            PopupManager.Instance.SimpleMessage(TextManager.Format("Popup/RaidKnight/LeaveWaitRoom", PeerText.Literal(nickname)));
+            PopupManager.Instance.SimpleMessage(TextManager.Get("Popup/RaidKnight/LeaveWaitRoom/Mine"));
             ResetPlaces();
             RefreshLobby();
             return;

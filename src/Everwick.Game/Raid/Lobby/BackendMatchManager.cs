@@ -95,10 +95,17 @@ public sealed partial class BackendMatchManager
             Realtime.KickUser(nickname);
     }
 
+    /// <summary>
+    /// The player is out of the room as soon as it says so, so that the lobby lets it go to another tab; the places
+    /// are emptied when the service confirms.
+    /// </summary>
     public void LeaveMatchRoom()
     {
-        if (isJoinWaitingRoom)
-            Realtime.LeaveRoom();
+        if (!isJoinWaitingRoom)
+            return;
+
+        isJoinWaitingRoom = false;
+        Realtime.LeaveRoom();
     }
 
     /// <summary>The friends online who hold no place yet.</summary>

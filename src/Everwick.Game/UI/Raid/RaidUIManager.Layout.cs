@@ -79,7 +79,7 @@ partial class RaidUIManager
             Kit.Row(
                 Kit.TextInput(out chatInput, "RaidKnight/Chat/Placeholder").FillX().Named("chat_input"),
                 Kit.IconButton("arrow_right", ClickSendChat, Theme.Confirm, 88).Named("button_send"))
-                .Spaced(12)).Padded(16)).Spaced(8);
+                .Spaced(12)).Padded(16).Named("chat")).Spaced(8);
 
     Widget SkillBar()
     {

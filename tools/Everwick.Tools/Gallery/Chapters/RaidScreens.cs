@@ -9,6 +9,7 @@ sealed class RaidScreens : IGalleryChapter
     {
         Alone(album);
         Party(album);
+        StepRewards(album);
     }
 
     static void Alone(Album album)
@@ -54,7 +55,13 @@ sealed class RaidScreens : IGalleryChapter
         run.StepUntil(() => run.Players.All(p => RaidRun.Bound(p, () => p.Sees("PopupRaidResult"))));
         album.Take(player, "result", 1);
         album.Take(player.Tap("button_leave"), "back-on-the-road", 2);
+    }
+
+    /// <summary>The run above cuts its chapters short; the step rewards are those of a whole chapter.</summary>
+    static void StepRewards(Album album)
+    {
+        using var player = Player.InMainScene(guide: 61);
         PopupManager.Instance.Open<PopupRaidRewards>(popup => popup.SetData(1));
-        album.Take(player, "step-rewards");
+        album.Take(player, "step-rewards", 1);
     }
 }

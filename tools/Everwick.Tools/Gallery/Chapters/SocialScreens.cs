@@ -30,7 +30,7 @@ sealed class SocialScreens : IGalleryChapter
             other.Step(3);
         }
 
-        // Before anyone looks at another's profile, which the game then keeps for the rest of the run.
+        // Before anyone looks at another's profile, which the game then keeps for a minute.
         Refresh([host, .. others]);
 
         // The first four become friends and send a gift; the rest wait among the requests.

@@ -23,10 +23,11 @@ public sealed class RaidUserListItem : ListItem<RaidUserList.Data>
         if (!data.IsFree && !data.isWaiting)
         {
             noneObj.Active = false;
+            // A member publishes its build on entering the room, so what was kept of it from before is out of date.
             if (data.isMine)
                 SetPlayerData(DataManager.Instance.PlayerRecord);
             else
-                BackendManager.Instance.GetUserDataByNickname(data.nickName, SetPlayerData);
+                BackendManager.Instance.GetUserDataByNickname(data.nickName, SetPlayerData, force: true);
         }
 
         if (!data.isWaiting)
