@@ -177,6 +177,7 @@ public sealed partial class RaidUIManager : Singleton<RaidUIManager>
             ("count", raid?.currentSceneTime ?? 0));
         CustomSceneManager.Instance.GoScene(CustomSceneManager.Scene.Main);
         BackendMatchManager.Instance.LeaveGameServer();
+        BackendMatchManager.Instance.LeaveMatchRoom();
     });
 
     protected override void OnLateStep()
