@@ -29,6 +29,6 @@ public sealed class CouponListItem : ListItem<Chart.CouponInfo>
                 Kit.Row(Kit.Symbol("clock", 32), Kit.Caption(out endDateText).Left()).Spaced(8)).Spaced(4),
             Kit.Button("Mail/Btn/Receive", ClickItem).Wide(220).Named("button_receive"),
             lockObj = Kit.Well(Kit.Symbol("lock"), Kit.Caption(out unlockText).Colored(Theme.Text))
-                .Tinted(Theme.Ink.Faded(0.9f)).Spaced(4).Covering().Blocking().Hidden())
+                .Tinted(Theme.LockCover).Spaced(4).Covering().Blocking().Hidden())
             .Gathered(Engine.Anchor.Center);
 }
