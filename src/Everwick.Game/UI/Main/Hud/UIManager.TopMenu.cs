@@ -11,10 +11,10 @@ partial class UIManager
     const float RowGap = 24;
 
     /// <summary>
-    /// A caption of a button in a row has the tile and most of the gaps beside it, and shrinks to that: what is left
-    /// keeps its neighbours' captions apart.
+    /// A caption of a button in a row has the tile and some of the gaps beside it, and shrinks to that: what is left
+    /// keeps its neighbours' outlined captions visibly apart.
     /// </summary>
-    const float RowCaptionWidth = SideButtonSize + RowGap - 8;
+    const float RowCaptionWidth = SideButtonSize + RowGap - 20;
 
     const float topMenuButtonTweenDuration = 0.25f;
 
