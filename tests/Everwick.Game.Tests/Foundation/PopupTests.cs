@@ -40,6 +40,27 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void Only_the_front_dialog_shows_and_the_one_behind_comes_back_as_it_closes()
+    {
+        Popups.Open<PopupTip>(tip => tip.SetData("behind"));
+        driver.Step();
+        Popups.Open<PopupTip>(tip => tip.SetData("front"));
+        driver.Step();
+        Assert.Equal([0f, 1f], Shown());
+
+        Popups.Message("Sure?", true, _ => { });
+        driver.Step();
+        Assert.Equal([0f, 0f, 1f], Shown());
+
+        Assert.True(Popups.ClosePopup() && Popups.ClosePopup());
+        driver.Step();
+        Assert.Equal([1f], Shown());
+
+        // Each dialog's own look, in the order in which they are drawn.
+        List<float> Shown() => [.. Popups.FindAll<DialogLayer>().Select(layer => layer.Alpha)];
+    }
+
+    [Fact]
     public void Closing_all_never_leaves_the_game_thinking_that_a_popup_is_open()
     {
         Popups.Open<PopupTip>();
