@@ -39,22 +39,24 @@ public sealed class PopupTests : IDisposable
         Assert.Equal(["overlay", "message False", "popup"], closed);
     }
 
-    [Fact]
-    public void Only_the_front_dialog_shows_and_the_one_behind_comes_back_as_it_closes()
+    [Theory]
+    [InlineData(8, 1, 0f)]
+    [InlineData(1, 8, 1f)]
+    [InlineData(3, 3, 1f)]
+    public void A_dialog_steps_out_of_sight_behind_a_shorter_one_until_that_closes(
+        int linesBehind, int linesInFront, float behindShows)
     {
-        Popups.Open<PopupTip>(tip => tip.SetData("behind"));
+        Popups.Open<PopupTip>(tip => tip.SetData(Lines(linesBehind)));
         driver.Step();
-        Popups.Open<PopupTip>(tip => tip.SetData("front"));
+        Popups.Open<PopupTip>(tip => tip.SetData(Lines(linesInFront)));
         driver.Step();
-        Assert.Equal([0f, 1f], Shown());
+        Assert.Equal([behindShows, 1f], Shown());
 
-        Popups.Message("Sure?", true, _ => { });
-        driver.Step();
-        Assert.Equal([0f, 0f, 1f], Shown());
-
-        Assert.True(Popups.ClosePopup() && Popups.ClosePopup());
+        Popups.ClosePopup();
         driver.Step();
         Assert.Equal([1f], Shown());
+
+        static string Lines(int count) => string.Join("\n", Enumerable.Repeat("A line of the tip", count));
 
         // Each dialog's own look, in the order in which they are drawn.
         List<float> Shown() => [.. Popups.FindAll<DialogLayer>().Select(layer => layer.Alpha)];

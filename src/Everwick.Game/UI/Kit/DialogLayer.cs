@@ -1,26 +1,33 @@
 namespace Everwick.Game;
 
 /// <summary>
-/// A dialog with its scrim. While another dialog lies in front of it, it steps out of sight, so that a shorter
-/// dialog in front shows alone rather than under the banner of the one behind it.
+/// A dialog with its scrim. While a shorter dialog lies in front of it, it steps out of sight: its banner would
+/// otherwise show above the banner of the one in front. Behind a dialog as tall or taller it stays, dimmed.
 /// </summary>
 public sealed class DialogLayer : Widget
 {
-    public DialogLayer() => this.Fill();
+    readonly Widget frame;
 
-    /// <summary>Whether a dialog that is shown lies in front of this one.</summary>
-    public bool IsCovered
+    public DialogLayer(Widget frame)
+    {
+        this.frame = frame;
+        this.Fill();
+    }
+
+    /// <summary>Whether a shown dialog in front of this one leaves this one's banner above its own.</summary>
+    public bool IsOvertopped
     {
         get
         {
-            // Whatever is later among the children of this layer's ancestors is drawn over it. The popups' own
-            // canvas is as far as that goes: the canvases above it are not dialogs.
+            // Whatever is later among the children of this layer's ancestors is drawn over it, up to the popups'
+            // own canvas. Dialogs stand in the middle of the screen, so the shorter has the lower banner.
             for (Node node = this; node.Parent is { } parent && node is not Canvas; node = parent)
             {
                 var siblings = parent.Children;
-                for (var i = siblings.IndexOf(node) + 1; i < siblings.Length; i++)
+                for (var i = node.SiblingIndex + 1; i < siblings.Length; i++)
                 {
-                    if (siblings[i].Active && siblings[i].Find<DialogLayer>() is not null)
+                    if (siblings[i].Active && siblings[i].Find<DialogLayer>() is { } front
+                        && front.frame.Size.Y < frame.Size.Y)
                         return true;
                 }
             }
@@ -31,7 +38,7 @@ public sealed class DialogLayer : Widget
 
     protected override void OnLateStep()
     {
-        var alpha = IsCovered ? 0 : 1;
+        var alpha = IsOvertopped ? 0 : 1;
         if (Alpha != alpha)
             Alpha = alpha;
     }
