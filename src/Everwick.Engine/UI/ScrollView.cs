@@ -120,15 +120,21 @@ public class ScrollView : Widget
         MoveTo(offset);
     }
 
+    // A thumb along the far side tells that there is more, also where a piece cut at the edge would look clipped.
     protected override void DrawOver(Painter painter)
     {
-        if (Horizontal || Range <= 0)
+        if (Range <= 0)
             return;
 
-        var track = Area.Height - 4 * ThumbWidth;
-        var length = Math.Max(48, track * Area.Height / (Area.Height + Range));
-        var top = Area.Top + 2 * ThumbWidth + (track - length) * offset / Range;
-        painter.Rect(SKRect.Create(Area.Right - ThumbWidth - 3, top, ThumbWidth, length), ThumbColor, ThumbWidth / 2);
+        var side = Along(new(Area.Width, Area.Height));
+        var track = side - 4 * ThumbWidth;
+        var length = Math.Max(48, track * side / (side + Range));
+        var start = 2 * ThumbWidth + (track - length) * offset / Range;
+        painter.Rect(
+            Horizontal
+                ? SKRect.Create(Area.Left + start, Area.Bottom - ThumbWidth - 3, length, ThumbWidth)
+                : SKRect.Create(Area.Right - ThumbWidth - 3, Area.Top + start, ThumbWidth, length),
+            ThumbColor, ThumbWidth / 2);
     }
 
     void MoveTo(float distance)

@@ -39,6 +39,29 @@ public sealed class PopupTests : IDisposable
         Assert.Equal(["overlay", "message False", "popup"], closed);
     }
 
+    [Theory]
+    [InlineData(8, 1, 0f)]
+    [InlineData(1, 8, 1f)]
+    [InlineData(3, 3, 1f)]
+    public void A_dialog_steps_out_of_sight_behind_a_shorter_one_until_that_closes(
+        int linesBehind, int linesInFront, float behindShows)
+    {
+        Popups.Open<PopupTip>(tip => tip.SetData(Lines(linesBehind)));
+        driver.Step();
+        Popups.Open<PopupTip>(tip => tip.SetData(Lines(linesInFront)));
+        driver.Step();
+        Assert.Equal([behindShows, 1f], Shown());
+
+        Popups.ClosePopup();
+        driver.Step();
+        Assert.Equal([1f], Shown());
+
+        static string Lines(int count) => string.Join("\n", Enumerable.Repeat("A line of the tip", count));
+
+        // Each dialog's own look, in the order in which they are drawn.
+        List<float> Shown() => [.. Popups.FindAll<DialogLayer>().Select(layer => layer.Alpha)];
+    }
+
     [Fact]
     public void Closing_all_never_leaves_the_game_thinking_that_a_popup_is_open()
     {

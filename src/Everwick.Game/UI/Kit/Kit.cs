@@ -44,7 +44,8 @@ public static partial class Kit
             .Padded(new Edges(24, 24, 24, Theme.Gap + Theme.DialogCorner)).High(Theme.PanelHeight);
 
     /// <summary>
-    /// A titled window over a dimmed game. Without <paramref name="onClose"/> it has no close button.
+    /// A titled window over a dimmed game, out of sight while a shorter one lies in front of it. Without
+    /// <paramref name="onClose"/> it has no close button.
     /// </summary>
     public static Widget Dialog(string titleKey, Action? onClose, params ReadOnlySpan<Node> children) =>
         Dialog(Title(titleKey), onClose, children);
@@ -131,6 +132,6 @@ public static partial class Kit
             frame.Add(IconButton("close", onClose, Theme.Danger).Pinned(Anchor.TopRight, -8, -32).Named("close"));
 
         // A dialog stays open while the fight goes on behind it, so its frame is painted again only when it changes.
-        return Scrim(onClose, Stack(frame.Kept().Named("frame")).Named("show_obj"));
+        return new DialogLayer(frame).With(Scrim(onClose, Stack(frame.Kept().Named("frame")).Named("show_obj")));
     }
 }

@@ -57,6 +57,9 @@ public static class Theme
     /// <summary>Dims the game behind a dialog.</summary>
     public static Color Scrim => Ink.Faded(0.78f);
 
+    /// <summary>The sheet over a locked row: whole, so that nothing of the row under it reads through.</summary>
+    public static Color LockCover => Ink;
+
     /// <summary>The ground of what lies over the fight.</summary>
     public static Color Glass => Ink.Faded(0.72f);
 

@@ -56,7 +56,7 @@ partial class ShopListItem
             .Snug();
         var lockCover = lockObj = Kit.Well(Kit.Symbol("lock"), Kit.Caption(out lockDescText).Colored(Theme.Text)
                 .Wrapped())
-            .Tinted(Theme.Ink.Faded(0.9f)).Spaced(4).Covering().Blocking().Hidden();
+            .Tinted(Theme.LockCover).Spaced(4).Covering().Blocking().Hidden();
 
         if (compact)
         {

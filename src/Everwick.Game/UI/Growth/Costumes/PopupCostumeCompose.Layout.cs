@@ -8,7 +8,7 @@ partial class PopupCostumeCompose
     readonly ItemCell resultFrame = new(152) { Icon = { Color = Theme.Ink.Faded(0.7f) } };
     readonly CostumeList costumeList = new(cellSize: 132) { isCustomFocus = true };
     readonly CustomList<Chart.CostumeCombineInfo> rateList = new(() => new CostumeComposeRateListItem());
-    Widget slotsObj = null!, slotControls = null!, allObj = null!, allControls = null!;
+    Widget composeObj = null!, slotsObj = null!, slotControls = null!, allObj = null!, allControls = null!;
     Box rateObj = null!;
     Label descText = null!, setCountText = null!;
     CostItem currentCost = null!, rateUpCost = null!, rateUpCostAll = null!;
@@ -16,11 +16,12 @@ partial class PopupCostumeCompose
     ButtonUtil composeButton = null!, composeAllButton = null!;
     GradeToggles gradeToggles = null!;
 
+    // The odds take the place of the rest, so that the dialog fits their rows while they show.
     protected override Widget Layout() =>
         Kit.Dialog("Bag/Equipment/Costume/Combine/Title", Close,
-            Kit.Column(
+            composeObj = Kit.Column(
                 Kit.Row(
-                    Kit.Button("Bag/Equipment/Costume/Combine/Odds", () => rateObj.Active = true, Theme.Edge)
+                    Kit.Button("Bag/Equipment/Costume/Combine/Odds", () => ShowOdds(true), Theme.Edge)
                         .Sized(200, 88)
                         .Named("button_odds"),
                     Kit.Spacer().High(0),
@@ -45,9 +46,10 @@ partial class PopupCostumeCompose
                     Kit.Row(
                         Kit.Button("Bag/Btn/Back", ClosseAll, Theme.Edge).FillX().Named("button_back"),
                         Kit.Button("Bag/Btn/Compose_All", ClickComposeAll).FillX().Out(out composeAllButton)
-                            .Named("button_compose"))),
-                Kit.Overleaf(
-                    out rateObj, "Bag/Equipment/Costume/Combine/Odds", () => rateObj.Active = false, rateList)));
+                            .Named("button_compose")))),
+            Kit.Leaf(out rateObj, "Bag/Equipment/Costume/Combine/Odds", () => ShowOdds(false), rateList));
+
+    void ShowOdds(bool show) => (rateObj.Active, composeObj.Active) = (show, !show);
 
     ButtonUtil Slot(ItemCell cell, int slot) => Kit.Pressable(() => ClickSlot(slot), cell).Named($"slot_{slot}");
 

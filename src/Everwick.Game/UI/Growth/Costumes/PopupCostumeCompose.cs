@@ -34,7 +34,7 @@ public sealed partial class PopupCostumeCompose : Popup
         Array.Clear(currentComposeDatas);
         rateUpToggle.SetOn(false);
         rateList.UpdateList(forge.Recipes);
-        rateObj.Active = false;
+        ShowOdds(false);
         ClosseAll();
     }
 

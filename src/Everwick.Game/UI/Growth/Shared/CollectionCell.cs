@@ -38,11 +38,13 @@ public sealed class CollectionCell(float size, bool showsCopies) : View
 
     protected override Widget Layout()
     {
+        // The tick sits in a corner of its own, clear of the marks at the sides, which still say new or worn.
         Frame = new ItemCell(size).With(
+            pickObj = new Box(Theme.Ink.Faded(0.45f), Theme.Corner).Edged(Theme.Confirm).Covering().Hidden()
+                .With(new Box(Theme.Confirm, 999).Edged(Theme.Ink, 4).Sized(size * 0.3f)
+                    .With(Kit.Symbol("check", size * 0.2f)).Pinned(Engine.Anchor.BottomRight, 6, 6)),
             equipObj = Kit.WornMark().Pinned(Engine.Anchor.Left, x: -6),
             newObj = Kit.NewMark().Pinned(Engine.Anchor.Right, x: -8),
-            pickObj = new Box(Theme.Ink.Faded(0.45f), Theme.Corner).Edged(Theme.Confirm).Covering().Hidden()
-                .With(Kit.Symbol("check", size * 0.4f)),
             Kit.Badge(out alertObj).Pinned(Engine.Anchor.TopRight, -12, -12));
         Kit.Bar(out countBar, Theme.Sky, 32).Active = showsCopies;
         return Kit.Column(Frame, countBar).Spaced(4).Wide(size);

@@ -31,8 +31,12 @@ partial class Kit
 
     /// <summary>A hidden page that lies over its parent until its close button is pressed.</summary>
     public static Box Overleaf(out Box page, string titleKey, Action onClose, Widget content) =>
+        Leaf(out page, titleKey, onClose, content).Covering();
+
+    /// <summary>A hidden page with a title and a close button, as high as what it holds.</summary>
+    public static Box Leaf(out Box page, string titleKey, Action onClose, Widget content) =>
         page = Well(Row(Heading(titleKey).Left().Inset(left: 16), CloseButton(onClose)), content)
-            .Edged(Theme.Edge, 4).Gathered(Anchor.Top).Blocking().Covering().Hidden();
+            .Edged(Theme.Edge, 4).Gathered(Anchor.Top).Blocking().Hidden();
 
     /// <summary>Closes a part of a screen; quieter than the button that closes a dialog.</summary>
     public static ButtonUtil CloseButton(Action onClose) => IconButton("close", onClose).Named("button_close");

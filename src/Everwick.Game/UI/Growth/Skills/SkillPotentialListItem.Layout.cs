@@ -22,6 +22,6 @@ partial class SkillPotentialListItem
             Kit.PriceButton(out button, "Skill/Potential/Btn/First_Change", ClickItem, Theme.Magic)
                 .Holdable(ClickComplte).Wide(232).Named("button_roll").With(Kit.Badge(out alertObj)),
             lockObj = Kit.Well(Kit.Symbol("lock"), Kit.Text(out unlockText).Outlined())
-                .Tinted(Theme.Ink.Faded(0.9f)).Spaced(4).Covering().Blocking())
+                .Tinted(Theme.LockCover).Spaced(4).Covering().Blocking())
         .Edged(Theme.Edge, 4).Padded(24, 16);
 }

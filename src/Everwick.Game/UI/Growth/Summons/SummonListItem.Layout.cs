@@ -47,8 +47,11 @@ partial class SummonListItem
                     Kit.Caption("Gacha/RateUp/Desc").Colored(Theme.Text).Outlined(),
                     Kit.Caption(out rateUpRemainTimeText).Colored(Theme.Text).Outlined())
                 .Tinted(Theme.Danger).Edged(Theme.Ink, 4).At(Engine.Anchor.BottomRight, 16, 16),
-            adTipOnObj = Bubble(ClickCloseAdTip, Kit.Paragraph(out adTipText)),
-            simpleRate = Bubble(ClickCloseSimpleRate, simpleRateList = new()))
+            // The ad tip hangs under the buttons at the top, clear of the name and the level.
+            adTipOnObj = Bubble(ClickCloseAdTip, Kit.Paragraph(out adTipText).InSize(Theme.CaptionSize)).Sized(464, 144)
+                .At(Engine.Anchor.TopRight, 8, 88),
+            simpleRate = Bubble(ClickCloseSimpleRate, simpleRateList = new()).Sized(640, 224)
+                .At(Engine.Anchor.Left, 8))
         .Sized(Length.Fill, 240);
 
     Widget Level() =>
@@ -67,6 +70,5 @@ partial class SummonListItem
                     .Covering().Named("button_reward")));
 
     static ButtonUtil Bubble(Action onClose, Widget content) =>
-        Kit.Pressable(onClose, Kit.Well(content).Edged(Theme.Edge, 4).Padded(32, 8)).Sized(640, 224)
-            .At(Engine.Anchor.Left, 8).Hidden();
+        Kit.Pressable(onClose, Kit.Well(content).Edged(Theme.Edge, 4).Padded(32, 8)).Hidden();
 }

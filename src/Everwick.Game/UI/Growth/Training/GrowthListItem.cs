@@ -48,7 +48,7 @@ public abstract class GrowthListItem<T> : ListItem<T> where T : class
             Kit.Pressable(ClickMax, Kit.Tile(Kit.Title("Growth/Btn/Max").Colored(Theme.Gold)).Sized(256, 120))
                 .Named("button_max").Hidden().Out(out buttonMaxObj),
             lockObj = Kit.Well(Kit.Symbol("lock"), Kit.Text(out unlockText).Outlined())
-                .Tinted(Theme.Ink.Faded(0.92f)).Spaced(4).Covering().Blocking().Hidden());
+                .Tinted(Theme.LockCover).Spaced(4).Covering().Blocking().Hidden());
         buttonObj.completeCallback = PressComplete;
         return card.Padded(Theme.Gap, 12);
     }

@@ -8,13 +8,13 @@ partial class UIManager
     const float SideButtonSize = 112;
 
     /// <summary>Between the buttons of a row that opens beside an expander: room for a long word under each.</summary>
-    const float RowGap = 24;
+    const float RowGap = 36;
 
     /// <summary>
-    /// A caption of a button in a row has the tile and most of the gaps beside it, and shrinks to that: what is left
-    /// keeps its neighbours' captions apart.
+    /// A caption of a button in a row has the tile and some of the gaps beside it, and shrinks to that: what is left
+    /// keeps its neighbours' outlined captions visibly apart.
     /// </summary>
-    const float RowCaptionWidth = SideButtonSize + RowGap - 8;
+    const float RowCaptionWidth = SideButtonSize + RowGap - 20;
 
     const float topMenuButtonTweenDuration = 0.25f;
 

@@ -31,6 +31,6 @@ partial class Kit
 
     /// <summary>A dark sheet with a padlock and the reason for it.</summary>
     public static Box LockFace(Label reason) =>
-        new Box(Theme.Ink.Faded(0.93f), Theme.Corner).Flowing(Flow.Row).Spaced(Theme.Gap).Padded(32, 0)
+        new Box(Theme.LockCover, Theme.Corner).Flowing(Flow.Row).Spaced(Theme.Gap).Padded(32, 0)
             .With(Symbol("lock"), reason.Outlined());
 }
