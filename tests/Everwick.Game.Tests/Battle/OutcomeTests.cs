@@ -130,6 +130,28 @@ public class OutcomeTests
     }
 
     [Fact]
+    public void A_boss_beaten_short_of_the_next_chapters_score_sends_the_knight_back_and_says_why_after_the_rewards()
+    {
+        using var arena = new Arena(1, null, Heroes.Harmless).Enter(Kind.Normal, FirstBoss);
+        var (next, back) = (arena.Hub.GetStageData(Kind.Normal, FirstBoss + 1)!, FirstBoss - 1);
+        Assert.True(StatusManager.Instance.BattleScore.Value < next.Unlock_Battle_Score);
+        Arena.Slay(arena.Battle.boss!);
+        arena.WaitUntil(() => arena.Battle.isBattle && arena.Battle.currentStage == back);
+
+        var why = TextManager.Format("Battle/Notice/Score_Needed", arena.Hub.GetStageTitle(Kind.Normal, next.Idx),
+            next.Unlock_Battle_Score.ToCurrencyString(), arena.Hub.GetStageTitle(Kind.Normal, back));
+        var rewards = Assert.IsType<PopupReward>(PopupManager.Instance.GetCurrentPopup());
+        Assert.DoesNotContain(why, PopupManager.Instance.Toasts);
+
+        // The first close shows the rest of the rewards at once, the second puts them away.
+        rewards.Close();
+        rewards.Close();
+        arena.Step();
+        Assert.Equal([why], PopupManager.Instance.Toasts);
+        Assert.True(arena.Hub.IsCleardNormalBossStage(FirstBoss));
+    }
+
+    [Fact]
     public void A_boss_that_dies_during_the_fade_after_its_time_is_up_counts_for_nothing()
     {
         using var arena = new Arena(1, null, Heroes.Harmless).Enter(Kind.Normal, FirstBoss);

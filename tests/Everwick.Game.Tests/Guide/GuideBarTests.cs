@@ -101,6 +101,60 @@ public class GuideBarTests
         Assert.Equal(499, player.Data.GetMissionListDatas().First(mission => mission.id == 301).current);
     }
 
+    [Fact]
+    public void The_hand_touches_what_it_points_at_and_keeps_off_the_words_beside_it()
+    {
+        // Where the hand once stood: on the label of the button beside the target, and on the value over it.
+        (int Guide, string Target, Func<string, bool> Words)[] cases =
+        [
+            (11, "button_summon_1", text => text == TextManager.Format("Gacha/Gem/Btn/Multiple_Count", 5)),
+            (12, "button_equip", text => text.EndsWith('%')),
+        ];
+        using var newcomer = Player.InMainScene(guided: true);
+        var follower = new GuideFollower(newcomer);
+        var deadline = newcomer.Clock.GetUtcNow().AddMinutes(30);
+        var looked = new List<string>();
+        while (looked.Count < cases.Length && newcomer.Clock.GetUtcNow() < deadline)
+        {
+            follower.Act();
+            var guide = newcomer.Data.GetGuideIdx();
+            if (PointedAt is not { } target || looked.Contains(target.Name))
+                continue;
+
+            var at = Array.FindIndex(cases, each => each.Guide == guide && each.Target == target.Name);
+            if (at < 0)
+                continue;
+
+            var (name, shown) = (target.Name, cases[at]);
+            looked.Add(name);
+            var words = UIManager.Instance.currentPopup!.FindAll<Label>()
+                .Where(label => shown.Words(RichText.Plain(label.Text))).ToList();
+            Assert.NotEmpty(words);
+
+            // All the way of its bob, which takes the fingertip off the edge, less the margin round the drawn hand.
+            for (var moment = 0; moment < 10; moment++, newcomer.Wait(0.1))
+            {
+                var hand = Shrunk(GuideTooltipManager.Instance.tooltip.HandCorners, 0.15f);
+                Assert.True(Overlap(hand, Grown(target.WorldCorners, 52)), $"{name} out of reach");
+                Assert.DoesNotContain(words, label => Overlap(hand, label.WorldCorners));
+            }
+        }
+
+        Assert.Equal(cases.Select(each => each.Target), looked);
+
+        static (Vector2 Min, Vector2 Max) Shrunk((Vector2 Min, Vector2 Max) box, float share)
+        {
+            var inset = (box.Max - box.Min) * share;
+            return (box.Min + inset, box.Max - inset);
+        }
+
+        static (Vector2 Min, Vector2 Max) Grown((Vector2 Min, Vector2 Max) box, float by) =>
+            (box.Min - new Vector2(by), box.Max + new Vector2(by));
+
+        static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
+            a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+    }
+
     static Player Paused(Action<DataManager> prepare) =>
         Player.InMainScene(guide: AfterTheGuide, prepare: prepare).WithoutFighting();
 }

@@ -46,16 +46,18 @@ public sealed partial class BattleManager
 
         var paid = reward.ConvertAll(drop => drop.Copy());
         var log = Util.GetFBRewardLog(paid);
-        DataManager.ShowRewards(paid);
         Hub.ClearNormalBossStage(currentStage);
+
+        // A beaten boss whose next chapter asks for more score sends the knight back. The player is told why once
+        // the rewards are put away: a word that came and went under them would pass unread.
+        var next = Hub.GetNormalStageIdx();
+        Action? explain = null;
+        if (next < currentStage && Hub.GetStageData(Type.Normal, currentStage + 1) is { } locked)
+            explain = () => Tell("Battle/Notice/Score_Needed", Title(locked.Idx),
+                locked.Unlock_Battle_Score.ToCurrencyString(), Title(next));
+        DataManager.ShowRewards(paid, explain);
         AnalyticsManager.Instance.Log(
             "log_map_boss", [("idx", currentStage), ("result", (int)outcome), .. log.ToParams()]);
-
-        // A beaten boss whose next chapter asks for more score sends the knight back: the player is told why.
-        var next = Hub.GetNormalStageIdx();
-        if (next < currentStage && Hub.GetStageData(Type.Normal, currentStage + 1) is { } locked)
-            Tell("Battle/Notice/Score_Needed", Title(currentStage + 1), locked.Unlock_Battle_Score.ToCurrencyString(),
-                Title(next));
         GoStage(Type.Normal, next);
     }
 

@@ -91,8 +91,9 @@ public sealed partial class DataManager
     }
 
     /// <summary>Opens the reward popup. Granting is a step of its own.</summary>
-    internal static void ShowRewards(List<CostItem.Data> rewards) =>
-        PopupManager.Instance.Open<PopupReward>(popup => popup.SetData(rewards));
+    /// <param name="closed">Runs once the player has put the rewards away.</param>
+    internal static void ShowRewards(List<CostItem.Data> rewards, Action? closed = null) =>
+        PopupManager.Instance.Open<PopupReward>(popup => popup.SetData(rewards), closeCallback: closed);
 
     // Each daily pass gets one chance in a run to be recommended: the first time that its counter moves.
     void RecommendPass(Chart.PassType type, bool isFinished, ref bool wasChecked)

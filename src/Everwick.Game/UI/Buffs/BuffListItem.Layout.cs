@@ -31,7 +31,7 @@ partial class BuffListItem
         {
             // The glow spills over its narrow cell instead of widening it.
             glowImage.Pinned();
-            return Kit.Pressable(ClickItem, Kit.Column(icon.With(burst),
+            return Kit.Pressable(ClickItem, Kit.Column(icon.With(burst, countdown),
                     remainTimeObj = Kit.Caption(out remainTimeText).Colored(Theme.Text).Outlined(),
                     Kit.Stack(
                         Kit.Caption(out titleText), Kit.Caption(out levelText), Kit.Caption(out viewCountText),
@@ -43,7 +43,7 @@ partial class BuffListItem
         }
 
         return Kit.Pressable(ClickItem, Kit.Card(
-                icon.With(burst),
+                icon.With(burst, countdown),
                 Kit.Column(
                     Kit.Row(Kit.Heading(out titleText).Left(), Kit.Caption(out levelText).Colored(Theme.Gold)),
                     Kit.StatValues(out statItem).High(44),

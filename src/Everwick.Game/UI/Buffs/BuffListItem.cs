@@ -3,7 +3,7 @@ namespace Everwick.Game;
 /// <summary>A reward buff: its level and experience, and how long it runs or what switches it on.</summary>
 public sealed partial class BuffListItem(bool compact = false) : ListItem<BuffList.Data>
 {
-    FrameTask? countdown;
+    readonly Ticker countdown = new();
 
     static DataManager Hub => DataManager.Instance;
 
@@ -20,7 +20,7 @@ public sealed partial class BuffListItem(bool compact = false) : ListItem<BuffLi
     {
         base.SetData(data);
         Name = $"buff_{DataManager.GetRewardBuffNumber(data.statType)}";
-        countdown?.Stop();
+        countdown.Stop();
         if (NameOf(data.statType) is { } key)
             titleText.Text = TextManager.Get(key);
         buffImage.Show($"Graphic/Stat/{data.statType}");
@@ -46,7 +46,7 @@ public sealed partial class BuffListItem(bool compact = false) : ListItem<BuffLi
             if (isRunning)
             {
                 remainTimeText.Text = Util.GetTimeString(data.remainTime);
-                countdown = StartTask(CountDown());
+                countdown.Run(CountDown);
             }
         }
 
@@ -73,20 +73,19 @@ public sealed partial class BuffListItem(bool compact = false) : ListItem<BuffLi
 
     IEnumerator<Wait> CountDown()
     {
-        while (true)
+        // The first write comes at once, for the countdown starts again whenever the row comes back into view.
+        int left;
+        while ((left = (int)Math.Max(0, (data.endTime - ACManager.Instance.dateTime).TotalSeconds)) > 0)
         {
-            yield return Wait.RealSeconds(1);
-            var left = (int)Math.Max(0, (data.endTime - ACManager.Instance.dateTime).TotalSeconds);
             remainTimeText.Text = Util.GetTimeString(left);
-            if (left > 0)
-                continue;
-
-            StatusManager.Instance.UpdateBattleScore();
-            PopupManager.Instance.UpdatePopup<PopupBuff>();
-            UIManager.Existing?.UpdateBuffList();
-            if (data.statType == Chart.Stat.Last_Attack_Up_Per)
-                GameManager.Instance.buffFinish = true;
-            yield break;
+            yield return Wait.RealSeconds(1);
         }
+
+        remainTimeText.Text = Util.GetTimeString(0);
+        StatusManager.Instance.UpdateBattleScore();
+        PopupManager.Instance.UpdatePopup<PopupBuff>();
+        UIManager.Existing?.UpdateBuffList();
+        if (data.statType == Chart.Stat.Last_Attack_Up_Per)
+            GameManager.Instance.buffFinish = true;
     }
 }

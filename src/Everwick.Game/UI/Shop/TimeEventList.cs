@@ -20,12 +20,12 @@ public sealed class TimeEventListItem : ListItem<Chart.ShopInfo>
     Widget promoObj = null!;
     Label nameText = null!;
     Label timeText = null!;
-    FrameTask? countdown;
+    readonly Ticker countdown = new();
 
     public override void SetData(Chart.ShopInfo data)
     {
         base.SetData(data);
-        countdown?.Stop();
+        countdown.Stop();
         Name = $"offer_{data.ShopTable_ID}";
         var isPromotion = data.ShopTable_ID == CrossPromotionId;
         (promoObj.Active, nameText.Active, timeText.Active) = (isPromotion, !isPromotion, !isPromotion);
@@ -38,7 +38,7 @@ public sealed class TimeEventListItem : ListItem<Chart.ShopInfo>
         var hasCostume = data.GetRewardDatas().Exists(reward => reward.type == CostItem.Type.COSTUME);
         (costumeObj.Active, timeObj.Active) = (hasCostume, !hasCostume);
         timeText.Text = Util.GetTimeDaySecString(Math.Max(0, DataManager.Instance.ShopRecord.GetEventRemainTime(data)));
-        countdown = StartTask(CheckTimeEventRemainTime());
+        countdown.Run(CheckTimeEventRemainTime);
     }
 
     public override void ClickItem()
@@ -77,5 +77,5 @@ public sealed class TimeEventListItem : ListItem<Chart.ShopInfo>
                         .Spaced(0).Snug().Hidden()).Snug(),
                 Kit.Caption("Main/Menu/offer").Colored(Theme.Gold).Outlined().Out(out nameText),
                 Kit.Caption(out timeText).Colored(Theme.Text).Outlined().Live().Kept())
-            .Spaced(0).Snug());
+            .Spaced(0).Snug()).With(countdown);
 }
