@@ -57,8 +57,11 @@ public static class Theme
     /// <summary>Dims the game behind a dialog.</summary>
     public static Color Scrim => Ink.Faded(0.78f);
 
-    /// <summary>The sheet over a locked row: whole, so that nothing of the row under it reads through.</summary>
-    public static Color LockCover => Ink;
+    /// <summary>
+    /// The sheet over a locked row: dark enough for its reason to read clean, and still thin enough to let the row's
+    /// picture and name show faintly, so that a player sees what it is that waits.
+    /// </summary>
+    public static Color LockCover => Ink.Faded(0.92f);
 
     /// <summary>The ground of what lies over the fight.</summary>
     public static Color Glass => Ink.Faded(0.72f);
