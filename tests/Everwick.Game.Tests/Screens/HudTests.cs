@@ -261,7 +261,7 @@ public sealed class HudTests
     [InlineData("")]
     [InlineData("menu/growth")]
     [InlineData("button_option")]
-    public void Toasts_stand_above_the_bars_and_clear_of_a_dialogs_edge_and_follow_when_it_closes(string opened)
+    public void Toasts_stand_above_the_bars_and_under_a_dialog_and_follow_when_it_closes(string opened)
     {
         using var player = Player.InMainScene(guide: 61).WithoutFighting();
         player.Wait(1);
@@ -286,8 +286,8 @@ public sealed class HudTests
             {
                 var edge = frame.WorldCorners.Min.Y;
                 Assert.DoesNotContain(toasts, toast => toast.Min.Y < edge + 1 && toast.Max.Y > edge - 1);
-                var floor = Math.Min(edge, UIManager.Instance.UnderDialogFloor());
-                Assert.All(toasts, toast => Assert.True(toast.Min.Y >= floor, "toasts stay off the bars"));
+                // Under the dialog, off the buttons in its foot; the bars down there are dimmed and can't be pressed.
+                Assert.All(toasts, toast => Assert.True(toast.Max.Y <= edge, "toasts stay under the dialog"));
             }
             else
             {

@@ -77,7 +77,7 @@ public sealed class KnightPartsListItem(float size, bool inList = true) : ListIt
         frameImage = new ItemCell(size).With(
             lockObj = Kit.Symbol("lock", size * 0.26f).Pinned(Engine.Anchor.TopRight, -4, -4).Hidden(),
             // On the corner, where the round art leaves the frame empty.
-            equipObj = Kit.WornMark().Pinned(Engine.Anchor.BottomLeft, -10, -10),
+            equipObj = Kit.WornMark().Pinned(Engine.Anchor.BottomLeft, 8, 8),
             setEquipObj = Kit.Pill(Kit.Symbol("preset", 28), Kit.Caption(out setEquipText).Colored(Theme.Text))
                 .Padded(12, 2).Spaced(4).Pinned(Engine.Anchor.Bottom, y: -10).Hidden());
         itemObj = frameImage;
