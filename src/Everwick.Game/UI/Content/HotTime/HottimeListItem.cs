@@ -20,5 +20,5 @@ public sealed class HottimeListItem : ListItem<HottimeList.Data>
     }
 
     protected override Widget Layout() =>
-        Kit.Card(Kit.Icon(out costImage, 80), Kit.Text(out descText).Left(), Kit.Text(out rateText)).Padded(24, 12);
+        Kit.Card(Kit.Icon(out costImage, 80), Kit.Paragraph(out descText).Left().FillX(), Kit.Text(out rateText)).Padded(24, 12);
 }
