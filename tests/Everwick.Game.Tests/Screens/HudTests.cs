@@ -263,12 +263,7 @@ public sealed class HudTests
     [InlineData("button_option")]
     public void Toasts_stand_above_the_bars_and_under_a_dialog_and_follow_when_it_closes(string opened)
     {
-        using var player = Player.InMainScene(guide: 61).WithoutFighting();
-        player.Wait(1);
-        player.Popups.CloseAll();
-        if (opened != "")
-            player.Tap(opened).Wait(0.5);
-
+        using var player = QuietWith(opened, settle: 1);
         player.Popups.SimpleMessage("One");
         player.Popups.SimpleMessage("Two");
         player.Wait(0.5);
@@ -302,12 +297,7 @@ public sealed class HudTests
     [InlineData("menu/gear")]
     public void Toasts_keep_clear_of_the_level_up_banner_and_the_score_pill(string opened)
     {
-        using var player = Player.InMainScene(guide: 61).WithoutFighting();
-        player.Wait(3);
-        player.Popups.CloseAll();
-        if (opened != "")
-            player.Tap(opened).Wait(0.5);
-
+        using var player = QuietWith(opened, settle: 3);
         PopupLevelup.Announce(DataManager.Instance.GetPlayerLevel() + 1, [CostItem.Data.Cost(Chart.CostType.Gem, 30)]);
         player.Wait(0.5);
         player.Popups.SimpleMessage("Guide mission complete!");
@@ -329,6 +319,17 @@ public sealed class HudTests
             Assert.DoesNotContain(toasts, toast =>
                 toast.Min.X < max.X && toast.Max.X > min.X && toast.Min.Y < max.Y && toast.Max.Y > min.Y);
         }
+    }
+
+    /// <summary>A player on the main screen with no fight and no popup, and the panel or dialog opened, if any.</summary>
+    static Player QuietWith(string opened, double settle)
+    {
+        var player = Player.InMainScene(guide: 61).WithoutFighting();
+        player.Wait(settle);
+        player.Popups.CloseAll();
+        if (opened != "")
+            player.Tap(opened).Wait(0.5);
+        return player;
     }
 
     [Fact]
