@@ -83,6 +83,29 @@ public sealed class ChatTests
     }
 
     [Fact]
+    public void A_sender_opened_from_a_line_of_long_ago_shows_the_build_it_has_now()
+    {
+        using var ann = Player.InMainScene().Named("Ann");
+        using var bob = ann.OnAnotherComputer().EnterGame().Named("Bob");
+        ann.WaitLive(() => Joined(ann) && Joined(bob), [bob]);
+        Say(ann, "hi", bob);
+        bob.WaitLive(() => Chat.currentChatDatas.Exists(line => line.playerData?.nickname == "Ann"), [ann]);
+        var then = Chat.currentChatDatas.Find(line => line.nickName == "Ann")!.playerData!.BattleScore;
+
+        ann.World.Bind();
+        CheatManager.ClickMaxLevelAll();
+        var now = StatusManager.Instance.UpdateBattleScore();
+        ann.Data.UpdatePlayerData(saveData: true);
+        ann.Step(2);
+        bob.Wait(61);
+
+        bob.Tap("chat_line").Step().Tap("PopupChat/chat_list/ChatListItem_1").Step();
+        bob.Tap("PopupChatUser/button_profile").Step(2);
+        Assert.Contains(now.ToCurrencyString(), bob.Texts(nameof(PopupChatProfile)));
+        Assert.DoesNotContain(then.ToCurrencyString(), bob.Texts(nameof(PopupChatProfile)));
+    }
+
+    [Fact]
     public void A_banned_line_shows_the_reason_and_never_reaches_the_bar()
     {
         using var ann = Player.InMainScene().Named("Ann");

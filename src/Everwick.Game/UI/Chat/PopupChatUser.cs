@@ -38,8 +38,11 @@ public sealed partial class PopupChatUser : Popup
             return;
         }
 
-        var profile = playerData;
-        PopupManager.Instance.Open<PopupChatProfile>(popup => popup.SetData(profile));
+        // The chat keeps a sender's profile from its first line for the whole session, so the build is read again
+        // unless a read of the last minute has it; should that fail, the line's profile is still worth showing.
+        var kept = playerData;
+        BackendManager.Instance.GetUserData(
+            kept.inDate, fresh => PopupManager.Instance.Open<PopupChatProfile>(popup => popup.SetData(fresh ?? kept)));
     }
 
     public void ClickBlock() => BackendChatManager.Instance.Block(nickname, done => ShowBlocked(done));
