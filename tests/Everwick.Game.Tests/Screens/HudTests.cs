@@ -149,6 +149,22 @@ public sealed class HudTests
         Assert.True(!isLate || stepped > 0);
     }
 
+    [Theory]
+    [InlineData("menu/gear")]
+    [InlineData("menu/summon")]
+    public void Over_a_tall_panel_the_knight_at_an_end_of_the_map_stands_between_the_side_columns(string panel)
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutPopups();
+        player.Tap(panel).Wait(1);
+
+        // The view drawn back over the panel goes as near the map's ends as the usual one.
+        var hero = Battle.playerCharacter!.WorldPosition;
+        Assert.True(hero.X < -10, "the knight has only just set out from the left end");
+        var feet = Battle.mainCam.WorldToCanvas(hero);
+        Assert.InRange(feet.X, Bounds(player.Get<Widget>("side_column")).Right + 64,
+            Bounds(player.Get<Widget>("top_menu")).Left - 64);
+    }
+
     /// <summary>Where a widget lies in the world, which points up: the rectangle's top is its lower edge.</summary>
     static SKRect Bounds(Widget widget) => SKRect.Create(
         widget.WorldPosition.X - widget.Size.X / 2, widget.WorldPosition.Y - widget.Size.Y / 2, widget.Size.X,
