@@ -44,23 +44,32 @@ public class DamageNumberTests
     }
 
     [Theory]
-    [InlineData(500, false)]
-    [InlineData(110, true)]
-    public void A_number_steps_off_a_passing_notice_or_goes_when_the_room_has_no_other_place(
-        float roomHalfWidth, bool goes)
+    [InlineData(200, 500, false, false)]
+    [InlineData(60, 110, true, false)]
+    [InlineData(200, 500, false, true)]
+    [InlineData(60, 110, true, true)]
+    public void A_number_rises_off_a_passing_notice_or_a_button_or_goes_when_the_room_has_no_other_place(
+        float roomTop, float roomHalfWidth, bool goes, bool isButton)
     {
         using var arena = new Arena();
         var notice = new Box(Theme.Ink).Sized(200, 100);
         arena.World.Scene.Add(new Canvas(Layers.Popups).With(notice));
-        var room = new DamageNumberRoom { Area = () => (new(-roomHalfWidth, -60), new(roomHalfWidth, 60)) };
-        room.KeepClearOf(notice);
+        var room = new DamageNumberRoom { Area = () => (new(-roomHalfWidth, -60), new(roomHalfWidth, roomTop)) };
+        if (isButton)
+            room.Covers.Add(new(notice.WorldCorners.Min, notice.WorldCorners.Max));
+        else
+            room.KeepClearOf(notice);
         var place = room.Enter();
 
         var centre = room.Arrange(place, Vector2.Zero, new(60, 20));
 
+        // A notice is kept further off than a button: a number close over the banner reads as a part of it.
         Assert.Equal(goes, place.IsCrowdedOut);
-        Assert.True(goes || !Meet((centre - new Vector2(60, 20), centre + new Vector2(60, 20)), notice.WorldCorners));
+        if (!goes)
+            Assert.Equal(notice.WorldCorners.Max.Y + (isButton ? DamageNumberRoom.Gap : DamageNumberRoom.NoticeGap),
+                centre.Y - 20, 0.01);
         room.StopKeepingClearOf(notice);
+        room.Covers.Clear();
         Assert.Equal(Vector2.Zero, room.Arrange(room.Enter(), Vector2.Zero, new(60, 20)));
     }
 }

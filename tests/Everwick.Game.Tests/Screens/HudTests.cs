@@ -149,6 +149,51 @@ public sealed class HudTests
         Assert.True(!isLate || stepped > 0);
     }
 
+    [Fact]
+    public void Numbers_along_the_edges_of_the_field_keep_off_the_side_buttons_that_reach_into_it()
+    {
+        using var player = Player.InMainScene(guide: 61, prepare: data => data.GrowUntilStage(97)).WithoutPopups();
+        player.Data.PurchaseAutoSurpriseBox();
+        UIManager.Instance.UpdateGachaRateUp(Chart.GachaType.Weapon);
+        player.WithoutPopups().Wait(1);
+        var camera = Battle.mainCam;
+        var covers = new List<Bounds>();
+        UIManager.Instance.AddFieldCovers(covers);
+
+        // The auto move's chest sticks out of the left column, over the edge of the field.
+        var left = Bounds(player.Get<Widget>("side_column")).Right;
+        Assert.Contains(covers, cover => cover.Max.X > left && cover.Min.X < 0);
+        for (var frame = 0; frame < 400; frame++)
+        {
+            var (side, height) = (frame % 4 < 2 ? -1 : 1, (frame * 37 % 200 - 100) / 100f);
+            EffectManager.Instance.GetEffect<EffectDamageNum>("damage_num").SetDamage(
+                (CharacterAttack.CRITICAL)(frame % 5), 5_835 * Math.Pow(7.3, frame % 4),
+                camera.WorldPosition + camera.Extents * new Vector2(side, height));
+            player.Step();
+            covers.Clear();
+            UIManager.Instance.AddFieldCovers(covers);
+            Assert.DoesNotContain(DamageNumberRoom.Current.Footprints, number => covers.Exists(cover =>
+                number.Min.X < cover.Max.X && number.Max.X > cover.Min.X && number.Min.Y < cover.Max.Y &&
+                number.Max.Y > cover.Min.Y));
+        }
+    }
+
+    [Theory]
+    [InlineData("menu/gear")]
+    [InlineData("menu/summon")]
+    public void Over_a_tall_panel_the_knight_at_an_end_of_the_map_stands_between_the_side_columns(string panel)
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutPopups();
+        player.Tap(panel).Wait(1);
+
+        // The view drawn back over the panel goes as near the map's ends as the usual one.
+        var hero = Battle.playerCharacter!.WorldPosition;
+        Assert.True(hero.X < -10, "the knight has only just set out from the left end");
+        var feet = Battle.mainCam.WorldToCanvas(hero);
+        Assert.InRange(feet.X, Bounds(player.Get<Widget>("side_column")).Right + 64,
+            Bounds(player.Get<Widget>("top_menu")).Left - 64);
+    }
+
     /// <summary>Where a widget lies in the world, which points up: the rectangle's top is its lower edge.</summary>
     static SKRect Bounds(Widget widget) => SKRect.Create(
         widget.WorldPosition.X - widget.Size.X / 2, widget.WorldPosition.Y - widget.Size.Y / 2, widget.Size.X,

@@ -13,6 +13,12 @@ public sealed class DamageNumberRoom
     /// <summary>Kept beside a number: wide enough that two side by side never read as one long value.</summary>
     public const float SideGap = 48;
 
+    /// <summary>
+    /// Kept above and below a passing notice: a popped critical number that nearly touches the banner's edge reads as
+    /// a part of it.
+    /// </summary>
+    public const float NoticeGap = 32;
+
     /// <summary>Passes over the older numbers: a step aside from one may land on another.</summary>
     const int Passes = 4;
 
@@ -52,6 +58,13 @@ public sealed class DamageNumberRoom
     public void StopKeepingClearOf(Widget notice) => notices.Remove(notice);
 
     /// <summary>
+    /// What else lies over the room, as canvas rectangles, such as a button that reaches in from beside it: numbers
+    /// step off it as off a notice, or go. Whoever sets the <see cref="Area"/> keeps it up to date, before the
+    /// numbers' late steps.
+    /// </summary>
+    public List<Bounds> Covers { get; } = [];
+
+    /// <summary>
     /// Where a number whose own path puts it at <paramref name="wanted"/>, with half its size in
     /// <paramref name="half"/>, is drawn: moved as little as needed to stay in the room and clear of older numbers.
     /// The move is kept, so a number that stepped aside never jumps back.
@@ -66,21 +79,18 @@ public sealed class DamageNumberRoom
             var moved = false;
             for (var i = 0; i < older; i++)
             {
-                if (live[i] is { IsPlaced: true } other && Overlaps(centre, half, (other.Min, other.Max)))
-                {
-                    var step = Aside(centre, half, (other.Min, other.Max), min, max);
-                    (centre, moved) = (Inside(centre + step, half, min, max), true);
-                }
+                if (live[i] is { IsPlaced: true } other)
+                    moved |= StepOff(ref centre, half, (other.Min, other.Max), SideGap, Gap, min, max);
             }
 
             foreach (var notice in notices)
             {
-                if (IsSeen(notice) && Overlaps(centre, half, notice.WorldCorners))
-                {
-                    var step = Aside(centre, half, notice.WorldCorners, min, max);
-                    (centre, moved) = (Inside(centre + step, half, min, max), true);
-                }
+                if (IsSeen(notice))
+                    moved |= StepOff(ref centre, half, notice.WorldCorners, SideGap, NoticeGap, min, max);
             }
+
+            foreach (var cover in Covers)
+                moved |= StepOff(ref centre, half, (cover.Min, cover.Max), Gap, Gap, min, max);
 
             if (!moved)
                 break;
@@ -89,16 +99,20 @@ public sealed class DamageNumberRoom
         // A crowded room gives the newest number the place, and the older ones in its way go at once.
         for (var i = 0; i < older; i++)
         {
-            if (live[i] is { IsPlaced: true } other && Overlaps(centre, half, (other.Min, other.Max)))
+            if (live[i] is { IsPlaced: true } other && Overlaps(centre, half, (other.Min, other.Max), SideGap, Gap))
                 (other.IsCrowdedOut, other.IsPlaced) = (true, false);
         }
 
-        // A number with no room left beside a notice would peep out from behind it: it goes instead.
+        // A number with no room left beside a notice or a button would peep out from behind it: it goes instead.
         foreach (var notice in notices)
         {
-            var (low, high) = notice.WorldCorners;
-            if (IsSeen(notice) && centre.X - half.X < high.X && centre.X + half.X > low.X &&
-                centre.Y - half.Y < high.Y && centre.Y + half.Y > low.Y)
+            if (IsSeen(notice) && Overlaps(centre, half, notice.WorldCorners, 0, 0))
+                place.IsCrowdedOut = true;
+        }
+
+        foreach (var cover in Covers)
+        {
+            if (Overlaps(centre, half, (cover.Min, cover.Max), 0, 0))
                 place.IsCrowdedOut = true;
         }
 
@@ -143,19 +157,32 @@ public sealed class DamageNumberRoom
         return alpha > 0.05f;
     }
 
-    static bool Overlaps(Vector2 centre, Vector2 half, (Vector2 Min, Vector2 Max) other) =>
-        centre.X - half.X < other.Max.X + SideGap && centre.X + half.X > other.Min.X - SideGap &&
-        centre.Y - half.Y < other.Max.Y + Gap && centre.Y + half.Y > other.Min.Y - Gap;
+    /// <summary>Moves a number that stands too near the other aside, inside the room; says whether it moved.</summary>
+    static bool StepOff(ref Vector2 centre, Vector2 half, (Vector2 Min, Vector2 Max) other, float sideGap, float gap,
+        Vector2 min, Vector2 max)
+    {
+        if (!Overlaps(centre, half, other, sideGap, gap))
+            return false;
+
+        centre = Inside(centre + Aside(centre, half, other, sideGap, gap, min, max), half, min, max);
+        return true;
+    }
+
+    /// <summary>Whether the number stands nearer the other than these gaps, beside it or above and below it.</summary>
+    static bool Overlaps(Vector2 centre, Vector2 half, (Vector2 Min, Vector2 Max) other, float sideGap, float gap) =>
+        centre.X - half.X < other.Max.X + sideGap && centre.X + half.X > other.Min.X - sideGap &&
+        centre.Y - half.Y < other.Max.Y + gap && centre.Y + half.Y > other.Min.Y - gap;
 
     /// <summary>The shortest step that clears another number or a notice and stays in the room; up if it can.</summary>
-    static Vector2 Aside(Vector2 centre, Vector2 half, (Vector2 Min, Vector2 Max) other, Vector2 min, Vector2 max)
+    static Vector2 Aside(Vector2 centre, Vector2 half, (Vector2 Min, Vector2 Max) other, float sideGap, float gap,
+        Vector2 min, Vector2 max)
     {
         Span<Vector2> steps =
         [
-            new(0, other.Max.Y + Gap + half.Y - centre.Y),
-            new(0, other.Min.Y - Gap - half.Y - centre.Y),
-            new(other.Max.X + SideGap + half.X - centre.X, 0),
-            new(other.Min.X - SideGap - half.X - centre.X, 0),
+            new(0, other.Max.Y + gap + half.Y - centre.Y),
+            new(0, other.Min.Y - gap - half.Y - centre.Y),
+            new(other.Max.X + sideGap + half.X - centre.X, 0),
+            new(other.Min.X - sideGap - half.X - centre.X, 0),
         ];
 
         var best = steps[0];

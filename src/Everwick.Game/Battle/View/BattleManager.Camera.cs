@@ -27,7 +27,7 @@ public sealed partial class BattleManager
     {
         var step = OptionManager.Instance.GetNum(OptionManager.Type.CAM_ZOOM);
         camController.SetSize(zoomMin + (zoomMax - zoomMin) / (camZoomStep - 1) * (step - 1));
-        camController.SetBoundarySprite(background?.camBound(mainCam.Extents));
+        camController.SetBoundarySprite(background?.camBound(camController.UsualExtents));
     }
 
     void ResetCamera(CharacterPlayer hero)

@@ -52,6 +52,9 @@ public sealed class CameraController : Node
         }
     }
 
+    /// <summary>Half the size of the view at its own zoom, not drawn back over a panel.</summary>
+    public Vector2 UsualExtents => new(size * Screen.Width / Screen.Height, size);
+
     /// <summary>The size of the view over the open panel.</summary>
     float RaisedSize =>
         Math.Max(size * (1 + RaisedPullBack), Screen.Height / 2 * KnightHeight / Math.Max(1, band.Ceiling - band.Floor));
@@ -61,7 +64,9 @@ public sealed class CameraController : Node
         get
         {
             var subject = currentTarget is null ? currentTargetPosition : currentTarget.WorldPosition + currentOffset;
-            var goal = boundarySprite?.Grown(-cam.Extents).Clamp(subject) ?? subject;
+            // The boundary is for the view at its own zoom: the one drawn back over a panel would be held nearer the
+            // map's middle, and the knight walking at either end would be left behind the side buttons.
+            var goal = boundarySprite?.Grown(-UsualExtents).Clamp(subject) ?? subject;
             // The feet stand so far above the band's floor that the bars clear it.
             var feet = band.Floor / (Screen.Height / 2) * cam.Size + BarsDepth;
             goal.Y = float.Lerp(goal.Y, subject.Y - feet, Ease.InOutSine.Apply(raised));

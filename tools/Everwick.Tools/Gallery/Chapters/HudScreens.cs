@@ -39,6 +39,36 @@ sealed class HudScreens : IGalleryChapter
             ContentLockManager.Instance.AddUnlockContents(hud.Find(tab)!.FindInParents<ChartContentsLock>()!);
             album.Take(player, $"unlocked-{menu}", 1.2);
         }
+
+        player.Press(Key.Back).Wait(0.5);
+        SettingOutUnderPanel(album, player, battle);
+        NumbersByBanner(album, player);
+    }
+
+    /// <summary>A tall panel over a stage just begun: the knight at the map's end stands between the columns.</summary>
+    static void SettingOutUnderPanel(Album album, Player player, BattleManager battle)
+    {
+        battle.GoStage(BattleManager.Type.Normal, 12);
+        player.WaitUntil(() => battle.isBattle, 20);
+        player.Tap("menu/gear");
+        album.Take(player, "panel-gear-setout", 1);
+        player.Tap("menu/close").Wait(0.5);
+    }
+
+    /// <summary>Critical numbers burst over and under the level-up banner, which they keep well clear of.</summary>
+    static void NumbersByBanner(Album album, Player player)
+    {
+        PopupLevelup.Announce(DataManager.Instance.GetPlayerLevel() + 1, []);
+        player.Wait(0.6);
+        var camera = BattleManager.Instance.mainCam;
+        foreach (var (i, spot) in ((Vector2[])[new(-260, 300), new(120, 330), new(-120, 600), new(260, 630)]).Index())
+        {
+            var number = EffectManager.Instance.GetEffect<EffectDamageNum>("damage_num");
+            number.SetDamage((CharacterAttack.CRITICAL)(4 - i % 2), 5_835 * Math.Pow(7.3, i),
+                camera.CanvasToWorld(spot) - number.offset);
+        }
+
+        album.Take(player, "numbers-levelup", 0.15);
     }
 
     /// <summary>A burst of numbers on one spot and along every edge of the view: they must stay apart and whole.</summary>

@@ -11,7 +11,10 @@ partial class UIManager
     protected override void OnDestroyed()
     {
         if (World.Current.TryGet<DamageNumberRoom>() is { } room && room.Area == NumberArea)
+        {
             room.Area = null;
+            room.Covers.Clear();
+        }
 
         base.OnDestroyed();
     }
@@ -27,6 +30,20 @@ partial class UIManager
 
         var (min, max) = NumberArea();
         return (min.Y, max.Y);
+    }
+
+    /// <summary>
+    /// The side buttons that reach into the numbers' part of the screen, as a badge beside a button or a late player's
+    /// second column at the foot of the left one does, are for the numbers to step off. Gathered in the HUD's late
+    /// step, which comes before the numbers' own, so that a button that has just come is stepped off before it shows.
+    /// </summary>
+    void KeepNumbersOffButtons()
+    {
+        if (World.Current.TryGet<DamageNumberRoom>() is not { Area.Target: UIManager owner } room || owner != this)
+            return;
+
+        room.Covers.Clear();
+        AddFieldCovers(room.Covers);
     }
 
     (Vector2 Min, Vector2 Max) NumberArea()

@@ -91,6 +91,7 @@ public sealed partial class UIManager : Singleton<UIManager>
     protected override void OnLateStep()
     {
         FitAroundFight();
+        KeepNumbersOffButtons();
         RefreshStaleAlerts();
         RefreshStaleGuide();
     }
