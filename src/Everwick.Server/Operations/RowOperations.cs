@@ -22,10 +22,16 @@ static class RowOperations
             (call, request) =>
             {
                 Validate(request, call.Options.ExtraColumns);
-                return call.Store.TransactAsync(_ => Save(call, call.Authenticate(), request));
+                return call.Store.TransactAsync(_ => Commit(call, request));
             },
             SaveReader.Options);
     }
+
+    /// <summary>
+    /// What a checked save does inside its transaction: the session's check, then the rows and their sizes. A
+    /// measurement of the store alone runs this too, so that it runs the very statements that a save does.
+    /// </summary>
+    internal static object Commit(Call call, Api.SaveRows request) => Save(call, call.Authenticate(), request);
 
     /// <summary>The account's row in a table, which must be the one that the request names.</summary>
     public static RowStore.Row OwnRow(Call call, Account account, string table, string inDate) =>
