@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Http.Headers;
+using System.Text;
 using System.Text.Json;
 
 namespace Everwick.Server.Tests;
@@ -49,6 +50,42 @@ public sealed class RowTests : ServiceTest
         Assert.Equal(
             $$"""{"putItem":[{"table":"StageData","inDate":"{{stage}}"},{"table":"CoinData","inDate":"{{coin}}"}]}""",
             result.Body);
+    }
+
+    [Theory]
+    [InlineData("2", HttpStatusCode.OK)]
+    [InlineData("x", HttpStatusCode.BadRequest)]
+    public async Task A_save_whose_length_is_not_told_is_read_as_it_comes(string gem, HttpStatusCode status)
+    {
+        var ann = Guest("Ann");
+        var coin = Insert(ann, "CoinData", new() { { "Gem", 1 } });
+        var body = $$$$"""{"writes":[{"table":"CoinData","inDate":"{{{{coin}}}}","columns":{"Gem":{"N":"{{{{gem}}}}"}}}]}""";
+
+        var response = await Post("SaveRows", body, ann, request => request.Content = new Untold(body));
+
+        Assert.Equal(status, response.StatusCode);
+        Assert.Equal(status == HttpStatusCode.OK ? gem : "1", Stored(ann, "CoinData", "Gem"));
+    }
+
+    /// <summary>A body sent in chunks, as one whose length isn't known beforehand is.</summary>
+    sealed class Untold : HttpContent
+    {
+        readonly byte[] text;
+
+        public Untold(string text)
+        {
+            this.text = Encoding.UTF8.GetBytes(text);
+            Headers.ContentType = new("application/json");
+        }
+
+        protected override Task SerializeToStreamAsync(Stream stream, TransportContext? context) =>
+            stream.WriteAsync(text).AsTask();
+
+        protected override bool TryComputeLength(out long length)
+        {
+            length = 0;
+            return false;
+        }
     }
 
     [Fact]

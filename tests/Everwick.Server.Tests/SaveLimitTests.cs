@@ -10,6 +10,9 @@ public sealed class SaveLimitTests : ServiceTest
     [InlineData("""{"NormalStage":{"N":"-Infinity"}}""")]
     [InlineData("""{"NormalStage":{"N":"1e999999"}}""")]
     [InlineData("five thousand digits")]
+    [InlineData("thirty-three characters")]
+    [InlineData("""{"NormalStage":{"N":"1.2.3"}}""")]
+    [InlineData("""{"NormalStage":{"N":"-"}}""")]
     [InlineData("""{"NormalStage":{"S":"5"}}""")]
     [InlineData("""{"Gold":{"N":"5"}}""")]
     [InlineData("""{"updatedAt":{"S":"2030-01-01"}}""")]
@@ -26,6 +29,7 @@ public sealed class SaveLimitTests : ServiceTest
         columns = columns switch
         {
             "five thousand digits" => Column("NormalStage", $$"""{"N":"{{new string('9', 5000)}}"}"""),
+            "thirty-three characters" => Column("NormalStage", $$"""{"N":"-{{new string('9', 32)}}"}"""),
             "a long text" => Column("GateStagePlayTime", JsonSerializer.Serialize(new { S = new string('x', 2049) })),
             "a long Hangul text" => Column("GateStagePlayTime", $$"""{"S":"{{new string('가', 2049)}}"}"""),
             "a long escaped text" => Column("GateStagePlayTime", $$"""{"S":"{{string.Concat(Enumerable.Repeat("\\n", 2049))}}"}"""),
@@ -91,6 +95,8 @@ public sealed class SaveLimitTests : ServiceTest
     [InlineData("GateStagePlayTime", "S", "2048 escapes")]
     [InlineData("NormalStage", "N", "\\u0031e3")]
     [InlineData("NormalStage", "N", "-1.5e-300")]
+    [InlineData("NormalStage", "N", "99999999999999999999999999999999")]
+    [InlineData("NormalStage", "N", "+0.5")]
     public async Task Values_at_their_bounds_are_kept_however_they_are_written(string column, string tag, string value)
     {
         var ann = Guest("Ann");

@@ -1,21 +1,29 @@
 using System.Buffers;
 using System.Globalization;
 using System.Net.Http.Headers;
+using System.Runtime.InteropServices;
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Everwick.Backend;
 
 /// <summary>Turns a request into HTTP and whatever happens next into a result. Safe on any thread.</summary>
 sealed class Transport(ServiceLink link) : IDisposable
 {
+    /// <summary>
+    /// The contract's own, except that the JSON inside a request, such as a save's columns, goes out as the very
+    /// bytes that it was made of, instead of being written anew token by token: most of a save's body is columns.
+    /// </summary>
+    static readonly JsonSerializerOptions Outgoing = new(Wire.Json) { Converters = { new AsWritten() } };
+
     readonly HttpClient http = Client(link);
 
     public BackendResult Post(Realm realm, Request request, string? accessToken)
     {
         using var message = new HttpRequestMessage(HttpMethod.Post, $"api/{realm}/{request}");
         message.Content = new ByteArrayContent(
-            JsonSerializer.SerializeToUtf8Bytes(request, request.GetType(), Wire.Json));
+            JsonSerializer.SerializeToUtf8Bytes(request, request.GetType(), Outgoing));
         message.Content.Headers.ContentType = new MediaTypeHeaderValue("application/json");
         if (accessToken is not null)
             message.Headers.Authorization = new AuthenticationHeaderValue("Bearer", accessToken);
@@ -105,4 +113,14 @@ sealed class Transport(ServiceLink link) : IDisposable
     }
 
     sealed record Error(string ErrorCode, string Message);
+
+    /// <summary>A JSON part, which is whole and valid since it was parsed or written as such, copied as it stands.</summary>
+    sealed class AsWritten : JsonConverter<JsonElement>
+    {
+        public override JsonElement Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+            JsonElement.ParseValue(ref reader);
+
+        public override void Write(Utf8JsonWriter writer, JsonElement value, JsonSerializerOptions options) =>
+            writer.WriteRawValue(JsonMarshal.GetRawUtf8Value(value), skipInputValidation: true);
+    }
 }

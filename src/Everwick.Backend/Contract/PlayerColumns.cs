@@ -128,6 +128,8 @@ public static partial class PlayerColumns
 
         // A number as the game writes it is plain ASCII, so its bytes are its characters.
         var raw = Unquoted(number);
+        if (IsPlainDecimal(raw))
+            return true;
         if (raw.IndexOf((byte)'\\') < 0 && Ascii.IsValid(raw))
         {
             return raw.Length is > 0 and <= MaxNumberLength
@@ -137,6 +139,25 @@ public static partial class PlayerColumns
         return TextOf(number) is { Length: > 0 and <= MaxNumberLength } text
             && double.TryParse(text, plain, CultureInfo.InvariantCulture, out var parsed)
             && double.IsFinite(parsed);
+    }
+
+    /// <summary>
+    /// Digits with an optional sign and an optional fraction, such as the game writes: short enough, such a number is
+    /// always finite, and needs no parsing to tell.
+    /// </summary>
+    static bool IsPlainDecimal(ReadOnlySpan<byte> raw)
+    {
+        if (raw.Length > MaxNumberLength)
+            return false;
+
+        var digits = raw is [(byte)'-' or (byte)'+', .. var unsigned] ? unsigned : raw;
+        var point = digits.IndexOf((byte)'.');
+        return point < 0
+            ? IsDigits(digits)
+            : IsDigits(digits[..point]) && IsDigits(digits[(point + 1)..]);
+
+        static bool IsDigits(ReadOnlySpan<byte> digits) =>
+            digits.Length > 0 && !digits.ContainsAnyExceptInRange((byte)'0', (byte)'9');
     }
 
     /// <summary>A text of whole Unicode within the bounds, counted in UTF-16 units as a text of the game is.</summary>

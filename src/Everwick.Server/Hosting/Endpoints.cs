@@ -76,7 +76,8 @@ sealed class Endpoints(ServiceOptions options, Realms realms, ILogger logger)
             var token = authorization.StartsWith(Bearer, StringComparison.Ordinal)
                 ? authorization[Bearer.Length..]
                 : null;
-            return (StatusCodes.Status200OK, await operation(new(realms[realm], token, options), context.Request.Body));
+            return (StatusCodes.Status200OK, await operation(
+                new(realms[realm], token, options), context.Request.Body, context.Request.ContentLength));
         }
         catch (Refusal refusal)
         {

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 
 namespace Everwick.Server;
@@ -37,7 +38,8 @@ sealed class Router
     public IEnumerable<(string Name, string Limit)> Limits =>
         operations.Select(operation => (operation.Key, operation.Value.Limit));
 
-    public Func<Call, Stream, Task<object>> Find(string name) =>
+    /// <summary>The operation of that name, which takes the request's body and its length, if that is known.</summary>
+    public Func<Call, Stream, long?, Task<object>> Find(string name) =>
         operations.GetValueOrDefault(name)?.Run ?? throw Refusal.NotFound("operation");
 
     /// <summary>
@@ -53,7 +55,7 @@ sealed class Router
     /// <summary>Adds an operation that opens its transactions itself, to keep slow work out of others' way.</summary>
     public void Slow<T>(Func<Call, T, Task<object>> handle, string limit = RateLimits.Player) where T : Request =>
         operations.Add(
-            typeof(T).Name, new(async (call, body) => await handle(call, await Parse<T>(body)), limit));
+            typeof(T).Name, new(async (call, body, _) => await handle(call, await Parse<T>(body)), limit));
 
     /// <summary>
     /// Adds an operation whose request is read out of one parsed document, which lives until the handler is done: the
@@ -62,10 +64,27 @@ sealed class Router
     public void FromDocument<T>(
         Func<JsonElement, T> read, Func<Call, T, Task<object>> handle, JsonDocumentOptions options,
         string limit = RateLimits.Player) where T : Request =>
-        operations.Add(typeof(T).Name, new(async (call, body) =>
+        operations.Add(typeof(T).Name, new(async (call, body, length) =>
         {
-            using var document = await ParseDocument(body, options);
-            return await handle(call, read(document.RootElement));
+            // A body whose length is told is read whole into a borrowed buffer and parsed where it lies, which costs
+            // less than parsing it piece by piece as it comes. The document reads from that buffer until it goes.
+            if (length is not (> 0 and <= Wire.MaxRequestBytes))
+            {
+                using var streamed = await ParseDocument(body, options);
+                return await handle(call, read(streamed.RootElement));
+            }
+
+            var buffer = ArrayPool<byte>.Shared.Rent((int)length);
+            try
+            {
+                var filled = await body.ReadAtLeastAsync(buffer.AsMemory(0, (int)length), (int)length, false);
+                using var document = ParseDocument(buffer.AsMemory(0, filled), options);
+                return await handle(call, read(document.RootElement));
+            }
+            finally
+            {
+                ArrayPool<byte>.Shared.Return(buffer);
+            }
         }, limit));
 
     /// <summary>
@@ -114,12 +133,28 @@ sealed class Router
         {
             return await JsonDocument.ParseAsync(body, options);
         }
-        // Looking for a name twice reads every name, and one that is no text at all is not a JSON error of its own.
-        catch (Exception error) when (error is JsonException or InvalidOperationException)
+        catch (Exception error) when (IsMalformed(error))
         {
-            throw Refusal.BadRequest("The request is malformed at $.");
+            throw Malformed();
         }
     }
 
-    sealed record Operation(Func<Call, Stream, Task<object>> Run, string Limit);
+    static JsonDocument ParseDocument(ReadOnlyMemory<byte> body, JsonDocumentOptions options)
+    {
+        try
+        {
+            return JsonDocument.Parse(body, options);
+        }
+        catch (Exception error) when (IsMalformed(error))
+        {
+            throw Malformed();
+        }
+    }
+
+    // Looking for a name twice reads every name, and one that is no text at all is not a JSON error of its own.
+    static bool IsMalformed(Exception error) => error is JsonException or InvalidOperationException;
+
+    static Refusal Malformed() => Refusal.BadRequest("The request is malformed at $.");
+
+    sealed record Operation(Func<Call, Stream, long?, Task<object>> Run, string Limit);
 }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using System.Text.Json;
 
@@ -19,13 +20,20 @@ static class RowOperations
         router.ForPlayers<Api.DeleteRow>(DeleteRow);
         router.FromDocument(
             SaveReader.Read,
-            (call, request) =>
+            async (call, request) =>
             {
                 Validate(request, call.Options.ExtraColumns);
-                return call.Store.TransactAsync(_ => Save(call, call.Authenticate(), request));
+                return Answer(request, await call.Store.TransactAsync(_ => Commit(call, request)));
             },
             SaveReader.Options);
     }
+
+    /// <summary>
+    /// What a checked save does inside its transaction: the session's check, then the rows and their sizes. A
+    /// measurement of the store alone runs this too, so that it runs the very statements that a save does.
+    /// </summary>
+    /// <returns>The rows written, in the order of the request's writes.</returns>
+    internal static RowStore.Row[] Commit(Call call, Api.SaveRows request) => Save(call, call.Authenticate(), request);
 
     /// <summary>The account's row in a table, which must be the one that the request names.</summary>
     public static RowStore.Row OwnRow(Call call, Account account, string table, string inDate) =>
@@ -124,7 +132,7 @@ static class RowOperations
         return Router.Done;
     }
 
-    static object Save(Call call, Account account, Api.SaveRows request)
+    static RowStore.Row[] Save(Call call, Account account, Api.SaveRows request)
     {
         // The account's rows are read at once, and the sizes are checked once all of them are written: a refusal
         // undoes the whole save either way.
@@ -143,7 +151,6 @@ static class RowOperations
             CheckSizes(
                 call, account, rows, request.Writes,
                 call.Store.Rows.Merge(written, Array.ConvertAll(request.Writes, write => write.Columns)));
-        var putItem = request.Writes.Select((write, i) => new { table = write.Table, inDate = written[i].InDate }).ToArray();
 
         if (request.Delivered is var (posts, orders))
         {
@@ -154,7 +161,33 @@ static class RowOperations
                 Deliver(call.Store.Orders.MarkDelivered(account, order), "order");
         }
 
-        return new { putItem };
+        return written;
+    }
+
+    /// <summary>
+    /// <c>{"putItem":[{"table":…,"inDate":…},…]}</c>, spelt as the serializer spells it. It is written once the
+    /// commit is over, so that the writer, which commits for everybody, never waits for it.
+    /// </summary>
+    static byte[] Answer(Api.SaveRows request, RowStore.Row[] written)
+    {
+        var answer = new ArrayBufferWriter<byte>(24 + 64 * written.Length);
+        using (var json = new Utf8JsonWriter(answer))
+        {
+            json.WriteStartObject();
+            json.WriteStartArray("putItem"u8);
+            for (var i = 0; i < written.Length; i++)
+            {
+                json.WriteStartObject();
+                json.WriteString("table"u8, request.Writes[i].Table);
+                json.WriteString("inDate"u8, written[i].InDate);
+                json.WriteEndObject();
+            }
+
+            json.WriteEndArray();
+            json.WriteEndObject();
+        }
+
+        return answer.WrittenSpan.ToArray();
     }
 
     /// <summary>A delivery happens once: another session's would hand out the same goods again.</summary>

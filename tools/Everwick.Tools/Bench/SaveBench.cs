@@ -12,9 +12,15 @@ namespace Everwick.Tools;
 /// saves are made in the bench's process, on a store of their own, by as many threads at once.
 /// </summary>
 /// <remarks>
+/// A straight save is the service's own transaction of a save, handed the same request: it reads the session and
+/// the settings' maintenance, the account's rows, writes the cells and stamps the rows, checks the sizes and commits.
+/// What it leaves out is all that the service does around that transaction: the HTTP, the reading and checking of
+/// the body, the limits and the answer.
+/// <para>
 /// With many at once, it also tells what share of the time the bench's process stood still for the garbage collector;
 /// with one client, what the bench's process allocated a save (the game's side of a save through the service) and
 /// the service's processor time a save.
+/// </para>
 /// </remarks>
 public sealed record SaveBench(
     double OneThrough, double OneStraight, double ManyThrough, double ManyStraight,
@@ -50,13 +56,16 @@ public sealed record SaveBench(
         {
             using var served = ServiceProcess.Start(Path.Combine(folder.FullName, "served"));
             // Only signs the straight side's accounts up; its store takes their saves directly.
-            using var straight = Service.StartEmbedded(
-                new(Path.Combine(folder.FullName, "straight")) { PasswordHashing = new() { IterationCount = 1 } });
+            var straightOptions = new ServiceOptions(Path.Combine(folder.FullName, "straight"))
+            {
+                PasswordHashing = new() { IterationCount = 1 },
+            };
+            using var straight = Service.StartEmbedded(straightOptions);
             var players = Enumerable.Range(0, Clients)
                 .Select(i => new Saver(
                     Callers.Link(served.Address, Path.Combine(folder.FullName, "players", $"{i}"), i),
                     Callers.Link(straight.Address, Path.Combine(folder.FullName, "accounts", $"{i}"), i),
-                    straight.Operator.Store))
+                    straight.Operator.Store, straightOptions))
                 .ToList();
 
             WarmUp(players);
@@ -155,19 +164,21 @@ public sealed record SaveBench(
     {
         readonly BackendClient client;
         readonly RealmStore store;
+        readonly Call straight;
         readonly string[] served;
-        readonly RowStore.Row[] rows;
+        readonly string[] stored;
         Api.SaveRows[] saves = [];
+        Api.SaveRows[] straightSaves = [];
         int version;
 
-        public Saver(ServiceLink service, ServiceLink straight, RealmStore store)
+        public Saver(ServiceLink service, ServiceLink straightLink, RealmStore store, ServiceOptions options)
         {
             (client, this.store) = (SignedUp(service), store);
             served = Inserted(client);
 
-            using var signUp = SignedUp(straight);
-            var account = store.Transact(_ => store.Accounts.ByInDate(signUp.Session!.InDate)!);
-            rows = store.Transact(_ => Array.ConvertAll(Tables, table => store.Rows.Insert(account, table)));
+            using var signUp = SignedUp(straightLink);
+            stored = Inserted(signUp);
+            straight = new(store, signUp.Session!.AccessToken, options);
         }
 
         static BackendClient SignedUp(ServiceLink link)
@@ -191,11 +202,16 @@ public sealed record SaveBench(
         static BackendResult Require(BackendResult result) =>
             result.IsSuccess ? result : throw new InvalidOperationException($"The bench's set-up failed: {result}");
 
-        /// <summary>Makes saves of the usual size, each with values that differ from what is stored.</summary>
-        public void PrepareRound(int count) => saves =
-        [
-            .. Enumerable.Range(0, count).Select(_ => new Api.SaveRows([.. Tables.Select(Write)])),
-        ];
+        /// <summary>
+        /// Makes saves of the usual size, each with values that differ from what is stored, and the same saves of the
+        /// straight account's rows.
+        /// </summary>
+        public void PrepareRound(int count)
+        {
+            saves = [.. Enumerable.Range(0, count).Select(_ => new Api.SaveRows([.. Tables.Select(Write)]))];
+            straightSaves = Array.ConvertAll(saves, save => new Api.SaveRows(
+                [.. save.Writes.Select((write, i) => write with { InDate = stored[i] })]));
+        }
 
         public static void SaveThroughService(Saver saver) => saver.SaveThroughService();
 
@@ -212,10 +228,8 @@ public sealed record SaveBench(
 
         void SaveStraight()
         {
-            foreach (var save in saves)
-            {
-                store.Transact(_ => store.Rows.Merge(rows, Array.ConvertAll(save.Writes, write => write.Columns)));
-            }
+            foreach (var save in straightSaves)
+                store.Transact(_ => RowOperations.Commit(straight, save));
         }
 
         public void Dispose() => client.Dispose();
