@@ -18,8 +18,12 @@ struct TextGlyph(int codePoint, float size, Color? color)
     /// <param name="atSpacesOnly">Keeps Chinese and Japanese phrases whole, as Korean is.</param>
     public static bool BreaksBetween(in TextGlyph before, in TextGlyph after, bool atSpacesOnly = false) =>
         before.CodePoint is ' ' or '-'
-        || !atSpacesOnly && before.CodePoint is (>= 0x3000 and <= 0x9FFF) or (>= 0xFF00 and <= 0xFFEF)
+        || !atSpacesOnly && IsChineseOrJapanese(before.CodePoint)
         && !EndsNoLine(before.CodePoint) && !StartsNoLine(after.CodePoint);
+
+    /// <summary>Kana, Han and their punctuation, and the full-width forms.</summary>
+    public static bool IsChineseOrJapanese(int codePoint) =>
+        codePoint is (>= 0x3000 and <= 0x9FFF) or (>= 0xFF00 and <= 0xFFEF);
 
     static bool StartsNoLine(int codePoint) => codePoint is
         ')' or ']' or '}' or ',' or '.' or ':' or ';' or '!' or '?' or '%'

@@ -207,7 +207,7 @@ sealed class TextLayout : IDisposable
 
     internal static int EndOfLine(ReadOnlySpan<TextGlyph> all, int start, float width, bool atSpacesOnly)
     {
-        var lastBreak = start;
+        var (room, lastBreak, breakBefore) = (width, start, start);
         for (var i = start; i < all.Length; i++)
         {
             if (all[i].CodePoint == '\n')
@@ -215,13 +215,48 @@ sealed class TextLayout : IDisposable
 
             width -= all[i].Advance;
             if (width < 0 && i > start && all[i].CodePoint != ' ')
-                return lastBreak > start ? lastBreak : i;
+            {
+                if (lastBreak == start)
+                    return i;
+
+                return !atSpacesOnly && breakBefore > start && LeavesOneAlone(all, lastBreak, atSpacesOnly) &&
+                    WidthOfParagraph(all, breakBefore) <= room
+                        ? breakBefore
+                        : lastBreak;
+            }
 
             if (i + 1 < all.Length && TextGlyph.BreaksBetween(all[i], all[i + 1], atSpacesOnly))
-                lastBreak = i + 1;
+                (breakBefore, lastBreak) = (lastBreak, i + 1);
         }
 
         return all.Length;
+    }
+
+    /// <summary>
+    /// Whether a Chinese or Japanese paragraph would end on a line of one character and the marks that close it: a
+    /// line so short reads as left behind, so the one before gives it a character of its own.
+    /// </summary>
+    static bool LeavesOneAlone(ReadOnlySpan<TextGlyph> all, int from, bool atSpacesOnly)
+    {
+        if (!TextGlyph.IsChineseOrJapanese(all[from].CodePoint))
+            return false;
+
+        for (var i = from; i + 1 < all.Length && all[i + 1].CodePoint != '\n'; i++)
+        {
+            if (TextGlyph.BreaksBetween(all[i], all[i + 1], atSpacesOnly))
+                return false;
+        }
+
+        return true;
+    }
+
+    static float WidthOfParagraph(ReadOnlySpan<TextGlyph> all, int from)
+    {
+        var width = 0f;
+        for (var i = from; i < all.Length && all[i].CodePoint != '\n'; i++)
+            width += all[i].Advance;
+
+        return width;
     }
 
     void Place(Vector2 room, float height, Anchor alignment)

@@ -8,18 +8,21 @@ public sealed class LineBreakTests : IDisposable
 
     /// <summary>Lines are as wide as the text's first <paramref name="fitting"/> characters.</summary>
     [Theory]
-    [InlineData("ja", "報酬を集めます。", 7, "報酬を集めま/す。")]
+    [InlineData("ja", "報酬を集めます。", 7, "報酬を集め/ます。")]
     [InlineData("ja", "あ、い、う", 2, "あ、/い、/う")]
     [InlineData("ja", "接続サーバー", 3, "接続/サー/バー")]
-    [InlineData("ja", "プレイヤー", 4, "プレイ/ヤー")]
-    [InlineData("ja", "もう一度やりましょう！", 10, "もう一度やりましょ/う！")]
-    [InlineData("ja", "はい「いいえ」", 3, "はい/「いい/え」")]
+    [InlineData("ja", "プレイヤー", 4, "プレ/イヤー")]
+    [InlineData("ja", "もう一度やりましょう！", 10, "もう一度やりま/しょう！")]
+    [InlineData("ja", "はい「いいえ」", 3, "はい/「い/いえ」")]
     [InlineData("ja", "スターターキット（セール）", 9, "スターターキット/（セール）")]
     [InlineData("tw", "限購一次（每日）", 5, "限購一次/（每日）")]
-    [InlineData("tw", "已領取獎勵，明天再來。", 10, "已領取獎勵，明天再/來。")]
+    [InlineData("tw", "已領取獎勵，明天再來。", 10, "已領取獎勵，明天/再來。")]
+    [InlineData("ja", "湿気からスキルの巻物を救い出そう。", 15, "湿気からスキルの巻物を救い出/そう。")]
+    [InlineData("ja", "救い出そう。\n集めよう。", 4, "救い出/そう。/集め/よう。")]
+    [InlineData("ja", "あいうえおかき", 6, "あいうえお/かき")]
     [InlineData("en", "Once per account (0/1)", 16, "Once per account/(0/1)")]
     [InlineData("ko", "설정 저장하기", 5, "설정/저장하기")]
-    public void Chinese_and_japanese_break_anywhere_but_before_closing_marks_and_after_opening_ones(
+    public void Chinese_and_japanese_break_anywhere_but_before_closing_marks_after_opening_ones_and_before_a_last_character(
         string script, string text, int fitting, string expected)
     {
         world.Set(new TextScript(script));

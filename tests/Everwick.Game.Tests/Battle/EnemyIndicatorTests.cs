@@ -46,7 +46,7 @@ public sealed class EnemyIndicatorTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void A_pointer_keeps_its_place_on_the_edge_unless_it_would_lie_on_a_button_and_then_steps_in_just_past_it(
+    public void A_pointer_keeps_its_place_on_the_edge_unless_it_would_lie_on_a_button_and_then_steps_just_past_it(
         string columns, float x, float y)
     {
         var covers = Columns[columns];
@@ -54,7 +54,6 @@ public sealed class EnemyIndicatorTests
         var onEdge = EnemyIndicator.Place(new(x, y), angle, []);
         var placed = EnemyIndicator.Place(new(x, y), angle, covers);
 
-        Assert.Equal(onEdge.Y, placed.Y);
         Assert.DoesNotContain(covers, cover => Meets(EnemyIndicator.FootprintAt(placed, angle), cover));
         if (!covers.Any(cover => Meets(EnemyIndicator.FootprintAt(onEdge, angle), cover)))
         {
@@ -62,11 +61,29 @@ public sealed class EnemyIndicatorTests
             return;
         }
 
-        // Along the edge, off the button and no further than it takes: a little less would lie on one again.
-        var back = placed + new Vector2(Math.Sign(onEdge.X - placed.X) * 9, 0);
+        // In along the edge or round the buttons, off them and no further than it takes: a little less would lie on
+        // one again.
+        var step = placed - onEdge;
+        Assert.True(step.X == 0 || step.Y == 0, $"stepped by {step}");
+        var back = placed - new Vector2(Math.Sign(step.X), Math.Sign(step.Y)) * 9;
         Assert.Contains(covers, cover => Meets(EnemyIndicator.FootprintAt(back, angle), cover));
-        if (Math.Abs(onEdge.X) > 400)
+        if (step.Y == 0 && Math.Abs(onEdge.X) > 400)
             Assert.True(Math.Abs(placed.X) < Math.Abs(onEdge.X));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(40)]
+    public void Beside_the_open_row_of_the_side_menu_a_pointer_goes_under_it_at_the_edge_rather_than_across_the_field(
+        float y)
+    {
+        var covers = Columns["with offers"];
+        var angle = Util.GetAngle(Vector2.Zero, new(2000, y));
+        var onEdge = EnemyIndicator.Place(new(2000, y), angle, []);
+        var placed = EnemyIndicator.Place(new(2000, y), angle, covers);
+
+        Assert.Equal(onEdge.X, placed.X);
+        Assert.True(EnemyIndicator.FootprintAt(placed, angle).Max.Y <= 776 - 6 * Button, $"placed at {placed}");
     }
 
     [Theory]

@@ -142,6 +142,10 @@ public sealed class HudTests
                 Assert.DoesNotContain(covers, cover => footprint.Min.X < cover.Max.X && footprint.Max.X > cover.Min.X &&
                     footprint.Min.Y < cover.Max.Y && footprint.Max.Y > cover.Min.Y);
                 stepped += Math.Abs(pointer.Position.X) is > 10 and < 470 ? 1 : 0;
+
+                // Beside the open row of the side menu a pointer goes round it, not across the field to the far side.
+                if (x != 0)
+                    Assert.Equal(Math.Sign(x), Math.Sign(pointer.Position.X));
             }
         }
 

@@ -48,8 +48,9 @@ public sealed class EnemyIndicator : Widget
 
     /// <summary>
     /// Where the middle of a pointer at <paramref name="wanted"/>, its arrow turned to <paramref name="angle"/>
-    /// degrees, goes: into the room along the edges, up above <paramref name="floor"/> if it reaches below it, then in
-    /// towards the middle of the screen, at the same height, past each button that its disc or arrow would lie on.
+    /// degrees, goes: into the room along the edges, up above <paramref name="floor"/> if it reaches below it, then
+    /// off each button that its disc or arrow would lie on, by the shorter way: in towards the middle of the screen at
+    /// the same height, or over or under the buttons at the same edge.
     /// </summary>
     public static Vector2 Place(Vector2 wanted, float angle, ReadOnlySpan<Bounds> covers, float floor = float.MinValue)
     {
@@ -60,8 +61,25 @@ public sealed class EnemyIndicator : Widget
         if (lowest < floor + CoverGap)
             centre.Y = Math.Min(centre.Y + floor + CoverGap - lowest, Room.Max.Y);
 
-        // The first button met sets the way, away from its side: a step past one may land on the one beside it, in
-        // a column that has two or in the open row of the right one.
+        // Beside a column of buttons the way in is short; beside a row of them, as the side menu opens, it would
+        // cross the whole field, and the way round the row is the short one.
+        var best = StepIn(centre, angle, covers);
+        foreach (var way in (ReadOnlySpan<int>)[1, -1])
+        {
+            if (StepRound(centre, angle, covers, way, floor) is { } round &&
+                Vector2.DistanceSquared(round, centre) < Vector2.DistanceSquared(best, centre))
+                best = round;
+        }
+
+        return best;
+    }
+
+    /// <summary>
+    /// Steps along the edge past each button met. The first one sets the way, away from its side: a step past one may
+    /// land on the one beside it, in a column that has two or in the open row of the right one.
+    /// </summary>
+    static Vector2 StepIn(Vector2 centre, float angle, ReadOnlySpan<Bounds> covers)
+    {
         var way = 0;
         for (var pass = 0; pass <= covers.Length; pass++)
         {
@@ -69,8 +87,7 @@ public sealed class EnemyIndicator : Widget
             foreach (var cover in covers)
             {
                 var footprint = FootprintAt(centre, angle);
-                if (footprint.Min.X >= cover.Max.X + CoverGap || footprint.Max.X <= cover.Min.X - CoverGap ||
-                    footprint.Min.Y >= cover.Max.Y || footprint.Max.Y <= cover.Min.Y)
+                if (!Meets(footprint, cover))
                     continue;
 
                 if (way == 0)
@@ -87,6 +104,48 @@ public sealed class EnemyIndicator : Widget
 
         return centre;
     }
+
+    /// <summary>
+    /// Steps up (<paramref name="way"/> 1) or down past each button met, at the same edge; none where that leaves the
+    /// room, reaches below <paramref name="floor"/> or still lies on a button.
+    /// </summary>
+    static Vector2? StepRound(Vector2 centre, float angle, ReadOnlySpan<Bounds> covers, int way, float floor)
+    {
+        for (var pass = 0; pass <= covers.Length; pass++)
+        {
+            var moved = false;
+            foreach (var cover in covers)
+            {
+                var footprint = FootprintAt(centre, angle);
+                if (!Meets(footprint, cover))
+                    continue;
+
+                centre.Y += way > 0
+                    ? cover.Max.Y + CoverGap - footprint.Min.Y
+                    : cover.Min.Y - CoverGap - footprint.Max.Y;
+                moved = true;
+            }
+
+            if (!moved)
+                break;
+        }
+
+        var placed = FootprintAt(centre, angle);
+        if (centre.Y > Room.Max.Y || centre.Y < Room.Min.Y || placed.Min.Y < floor + CoverGap)
+            return null;
+
+        foreach (var cover in covers)
+        {
+            if (Meets(placed, cover))
+                return null;
+        }
+
+        return centre;
+    }
+
+    static bool Meets(Bounds footprint, Bounds cover) =>
+        footprint.Min.X < cover.Max.X + CoverGap && footprint.Max.X > cover.Min.X - CoverGap &&
+        footprint.Min.Y < cover.Max.Y && footprint.Max.Y > cover.Min.Y;
 
     /// <summary>What the disc and its arrow, turned so, take around a middle.</summary>
     public static Bounds FootprintAt(Vector2 centre, float angle)

@@ -78,9 +78,12 @@ partial class PopupEvent
             Kit.Row(Kit.Text(out currentDateText).Left(),
                 Remaining(out attendanceRemainTimeObj, out attendanceRemainTimeText),
                 attendanceClosedObj = Closed()),
-            Kit.Stack(Kit.Grid(4, [.. attendanceItems]).Named("attendance_list"), Cover(Chart.EventType.Attendance)),
-            Kit.Paragraph("Event/Desc/Attendance_Missed").Dim()).Spaced(Theme.Gap).Gathered(Engine.Anchor.Top)
-            .Named("tab_attendance");
+            // The page is as high as the dice board's, so the week sits in the middle of the room under its date
+            // rather than leave the room's foot empty.
+            Kit.Column(
+                Kit.Stack(Kit.Grid(4, [.. attendanceItems]).Named("attendance_list"), Cover(Chart.EventType.Attendance)),
+                Kit.Paragraph("Event/Desc/Attendance_Missed").Dim()).Spaced(Theme.Gap).FillY())
+            .Spaced(Theme.Gap).Gathered(Engine.Anchor.Top).Named("tab_attendance");
 
     Widget Pass() =>
         Kit.Column(

@@ -32,10 +32,12 @@ partial class PopupMission
                     Kit.Badge(out weeklyAlertAds, Theme.Confirm)).Gated(Category.Mission, Sub.Weekly),
                 Kit.Tab(RepeatTab, "Mission/Tab/Repect").With(Kit.Badge(out repeatAlert))
                     .Gated(Category.Mission, Sub.Repect)),
-            remainTimeObj = Kit.Row(Kit.Symbol("clock", 40), Kit.Caption("Mission/Desc/Reset_Time"),
-                Kit.Text(out remainTimeText).Colored(Theme.Gold)).Spaced(8).Snug(),
+            // The countdown is part of the daily and weekly page, so that the repeat page, which has none, is as
+            // high and the window keeps its size from tab to tab.
             Kit.Stack(
                 resetObj = Kit.Column(
+                    remainTimeObj = Kit.Row(Kit.Symbol("clock", 40), Kit.Caption("Mission/Desc/Reset_Time"),
+                        Kit.Text(out remainTimeText).Colored(Theme.Gold)).Spaced(8).Snug(),
                     resetAllClearItem.Named("all_clear"),
                     Kit.Scroll(resetList.Named("mission_list")).FillY()).Spaced(12).Fill(),
                 repeatObj = Kit.Scroll(repeatList.Named("repeat_list")).Fill()).Sized(Length.Fill, PageHeight),

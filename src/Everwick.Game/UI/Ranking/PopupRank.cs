@@ -85,6 +85,9 @@ public sealed partial class PopupRank : Popup
         rankingList.UpdateList(rows);
         noRankObj.Active = reply.rows.Length == 0;
         listObj.Active = rows.Count > 0 || noRankObj.Active;
+
+        // With no list under it, the podium takes the board's whole room.
+        podiumObj.Height = listObj.Active ? Length.Fit : Length.Fill;
     }
 
     public void SetMyData(BackendCustom.RankListData? reply)
