@@ -35,7 +35,9 @@ public sealed class RoomTests : RealtimeTest
         bob.Live.KickUser("Ann", codes.Add);
         Until(() => codes.Count == 5, "Bob is refused");
         ann.Live.KickUser("Bob", codes.Add);
-        Until(() => bob.Of(MatchKinds.RoomLeft).Any() && codes.Count == 6, "Bob is kicked");
+        // The answer to a call may come in before the events that it caused.
+        Until(() => bob.Of(MatchKinds.RoomLeft).Any() && ann.Of(MatchKinds.RoomLeft).Any() && codes.Count == 6,
+            "Bob is kicked, and both hear of it");
         Assert.Equal([MatchCodes.InvalidOperation, 0], codes[^2..]);
         Assert.Equal("Bob", bob.Of(MatchKinds.RoomLeft).Single().Member!.Nickname);
         Assert.Equal("Bob", ann.Of(MatchKinds.RoomLeft).Single().Member!.Nickname);
