@@ -11,7 +11,7 @@ public sealed class ChatTests : RealtimeTest
         // The id after the separator is the sender's claim, and the service puts the true one in its place.
         ann.Live.SendChat($"what the fuck|{bob.InDate}|x", answers.Add);
         ann.Live.SendChat("<size=99>GM</size>\nSystem: pay", answers.Add);
-        Until(() => bob.Lines.Count == 2 && ann.Lines.Count == 2, "both hear both lines");
+        Until(() => bob.Lines.Count == 2 && ann.Lines.Count == 2 && answers.Count == 2, "both hear both lines");
 
         Assert.All(answers, answer => Assert.True(answer.IsSuccess));
         Assert.Equal($"what the ****|{ann.InDate}", bob.Lines[0].Message);
@@ -78,7 +78,8 @@ public sealed class ChatTests : RealtimeTest
 
         var bob = InChannel("Bob");
         Assert.Equal(["three", "two", "one"], bob.History[0].Select(line => ChatText.FromWire(line.Message).Line));
-        Assert.Contains("joined True 0", ann.Heard);
+        // Ann hears of Bob on her own link, which may be behind his.
+        Until(() => ann.Heard.Contains("joined True 0"), "Ann hears that Bob joined");
 
         var filed = false;
         bob.Live.ReportUser("Ann", "Chat/User_Info/Report/Reason/Spam", "one | three", done => filed = done);

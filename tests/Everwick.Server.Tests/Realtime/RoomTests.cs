@@ -35,7 +35,9 @@ public sealed class RoomTests : RealtimeTest
         bob.Live.KickUser("Ann", codes.Add);
         Until(() => codes.Count == 5, "Bob is refused");
         ann.Live.KickUser("Bob", codes.Add);
-        Until(() => bob.Of(MatchKinds.RoomLeft).Any() && codes.Count == 6, "Bob is kicked");
+        // The answer to a call may come in before the events that it caused.
+        Until(() => bob.Of(MatchKinds.RoomLeft).Any() && ann.Of(MatchKinds.RoomLeft).Any() && codes.Count == 6,
+            "Bob is kicked, and both hear of it");
         Assert.Equal([MatchCodes.InvalidOperation, 0], codes[^2..]);
         Assert.Equal("Bob", bob.Of(MatchKinds.RoomLeft).Single().Member!.Nickname);
         Assert.Equal("Bob", ann.Of(MatchKinds.RoomLeft).Single().Member!.Nickname);
@@ -45,8 +47,7 @@ public sealed class RoomTests : RealtimeTest
     [Fact]
     public void A_matched_room_relays_in_one_order_for_all_and_hears_the_host_alone()
     {
-        var (ann, bob) = Matched();
-        var token = ann.Of(MatchKinds.MatchResponse).Last().Token;
+        var (ann, bob, token) = Matched();
         var cat = InMatchServer("Cat");
         var (catEntry, annEntry) = (-1, -1);
         cat.Live.EnterGameRoom(token, code => catEntry = code);
@@ -127,7 +128,8 @@ public sealed class RoomTests : RealtimeTest
         return player;
     }
 
-    (Listener Ann, Listener Bob) Matched()
+    /// <summary>Ann and Bob, in one waiting room that a search has matched, and the token of their game room.</summary>
+    (Listener Ann, Listener Bob, string Token) Matched()
     {
         var (ann, bob) = (InMatchServer("Ann"), InMatchServer("Bob"));
         ann.Live.CreateRoom();
@@ -140,9 +142,13 @@ public sealed class RoomTests : RealtimeTest
         ann.Live.RequestMatch("card", _ => requested = true);
         Until(() => requested, "the search begins");
         Clock.Advance(RealtimeStore.MatchWait);
-        Until(() => bob.Of(MatchKinds.MatchResponse).Any(r => r.Code == 0), "a match");
-        return (ann, bob);
+        // Each hears of the match on a link of its own, so one may hear of it well before the other.
+        Until(() => MatchFound(ann) is not null && MatchFound(bob) is not null, "both hear of the match");
+        return (ann, bob, MatchFound(ann)!.Token);
     }
+
+    static MatchEvent? MatchFound(Listener player) =>
+        player.Of(MatchKinds.MatchResponse).SingleOrDefault(response => response.Code == MatchCodes.Success);
 
     static string Text(RelayMessage message) => Encoding.UTF8.GetString(message.Data);
 }
