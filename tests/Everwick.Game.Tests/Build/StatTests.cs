@@ -139,6 +139,10 @@ public sealed class StatTests
             amount = 5,
             duration = 3600,
         },
+
+        // Enough for the level that opens the second avatar.
+        ["levels"] = hub => CostItem.Data.Cost(
+            CostType.Exp, hub.Rows<LevelInfo>(TableName.Level).Take(20).Sum(row => row.Exp)),
     };
 
     public static TheoryData<string> WinningNames => [.. Winnings.Keys];

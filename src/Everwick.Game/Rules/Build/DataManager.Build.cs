@@ -26,8 +26,8 @@ public sealed partial class DataManager
 
     /// <summary>
     /// Rates the build again and looks for better gear once the step is over, after a win that counts towards them:
-    /// gear, a skill or a costume owned, a timed stat. A fight may drop several things in one step, and they make
-    /// one refresh.
+    /// gear, a skill or a costume owned, a timed stat, a level that opens an avatar. A fight may drop several
+    /// things in one step, and they make one refresh.
     /// </summary>
     void BuildGained()
     {
