@@ -127,6 +127,42 @@ public sealed class StatTests
         Assert.Equal(newcomer, RandomGrowth.AllStats());
     }
 
+    static readonly Dictionary<string, Func<DataManager, CostItem.Data>> Winnings = new()
+    {
+        ["gear"] = hub => CostItem.Data.Item(CostItem.Type.EQUIPMENT, hub.GetCoreIds()[0]),
+        ["skill"] = hub => CostItem.Data.Item(CostItem.Type.SKILL, hub.GetSkillIds()[1]),
+        ["costume"] = hub => CostItem.Data.Item(CostItem.Type.COSTUME, hub.GetCostumeIds()[0]),
+        ["timed stat"] = _ => new()
+        {
+            type = CostItem.Type.STAT,
+            typeId = (int)Stat.Attack_Up_Per,
+            amount = 5,
+            duration = 3600,
+        },
+
+        // Enough for the level that opens the second avatar.
+        ["levels"] = hub => CostItem.Data.Cost(
+            CostType.Exp, hub.Rows<LevelInfo>(TableName.Level).Take(20).Sum(row => row.Exp)),
+    };
+
+    public static TheoryData<string> WinningNames => [.. Winnings.Keys];
+
+    [Theory]
+    [MemberData(nameof(WinningNames))]
+    public void What_a_fight_wins_is_rated_by_the_end_of_its_step_as_the_next_login_rates_it(string winning)
+    {
+        using var game = new Sandbox();
+        var before = game.Status.BattleScore.Value;
+
+        game.Hub.ChargeCost(Winnings[winning](game.Hub));
+        game.Step();
+        var kept = game.Status.BattleScore.Value;
+
+        game.Load(game.StoredRows());
+        Assert.True(kept > before);
+        Assert.Equal(game.Status.BattleScore.Value, kept);
+    }
+
     [Fact]
     public void A_run_of_purchases_refreshes_the_score_one_second_after_the_last()
     {

@@ -239,6 +239,25 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void The_score_and_the_better_gear_on_offer_after_a_while_of_drops_are_those_of_the_next_start()
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutPopups();
+        var start = StatusManager.Instance.BattleScore.Value;
+        player.Wait(600);
+        var (score, offer) = (StatusManager.Instance.BattleScore.Value, Offer());
+
+        player.Restart().Wait(1);
+
+        Assert.True(score > start);
+        Assert.StartsWith("▲", offer);
+        Assert.Equal((StatusManager.Instance.BattleScore.Value, Offer()), (score, offer));
+
+        string Offer() => player.Sees("button_wear")
+            ? player.Get<Widget>("button_wear").FindAll<Label>()[1].Text
+            : "";
+    }
+
+    [Fact]
     public void Passing_notices_wait_until_no_dialog_title_can_be_covered()
     {
         using var player = Player.InMainScene(guide: 61).WithoutFighting();

@@ -31,20 +31,24 @@ public sealed partial class DataManager
                 GetEquipmentTable(kind).Charge(reward.typeId, reward.amount);
                 UpdateEquipmentData(kind, reward.typeId);
                 UIManager.Existing?.UpdateAlertEquip();
+                BuildGained();
                 break;
             case CostItem.Type.SKILL:
                 SkillRecord.Charge(reward.typeId, reward.amount);
                 UpdateSkillData(reward.typeId);
                 UIManager.Existing?.UpdateAlertSkill();
+                BuildGained();
                 break;
             case CostItem.Type.COSTUME:
                 CostumeRecord.Charge(reward.typeId, reward.amount);
                 UpdateCostumeData(reward.typeId);
                 UIManager.Existing?.UpdateAlertEquip();
+                BuildGained();
                 break;
             case CostItem.Type.STAT when reward.duration > 0:
                 var finish = ACManager.Instance.dateTime.AddSeconds(reward.duration);
                 AddBuffStat((Chart.Stat)reward.typeId, finish, reward.amount, Chart.ContentsCategory.SurpriseBox);
+                BuildGained();
                 break;
             case CostItem.Type.REMOVE_ADVERTISE:
                 PeriodRecord.AddFreeAdvertiseTime((int)reward.amount);

@@ -5,6 +5,9 @@ public sealed partial class DataManager
 {
     FrameTask? updateCoroutine;
 
+    /// <summary>The rating of the build that waits for the end of the step, after something has been won.</summary>
+    FrameTask? gainedRefresh;
+
     /// <summary>Refreshes the hero, the score and the locks one second after the last of a run of purchases.</summary>
     public void CompleteLevelup()
     {
@@ -22,11 +25,42 @@ public sealed partial class DataManager
     }
 
     /// <summary>
+    /// Rates the build again and looks for better gear once the step is over, after a win that counts towards them:
+    /// gear, a skill or a costume owned, a timed stat, a level that opens an avatar. A fight may drop several
+    /// things in one step, and they make one refresh.
+    /// </summary>
+    void BuildGained()
+    {
+        if (gainedRefresh is { IsRunning: true })
+            return;
+
+        gainedRefresh = StartTask(AtEndOfStep(RateBuild));
+
+        // A hidden hub runs no tasks, so then the rating is brought up to date at once.
+        if (!gainedRefresh.IsRunning)
+            RateBuild();
+    }
+
+    static IEnumerator<Wait> AtEndOfStep(Action action)
+    {
+        yield return Yielders.EndOfFrame;
+
+        action();
+    }
+
+    void RateBuild()
+    {
+        StatusManager.Instance.UpdateBattleScore();
+        CheckOverEquipment();
+    }
+
+    /// <summary>
     /// Drops all that was derived from the player's records; each piece is built again when next asked for.
     /// </summary>
     void ForgetBuild()
     {
         updateCoroutine?.Stop();
+        gainedRefresh?.Stop();
         foreach (var list in new System.Collections.IList[]
         {
             weaponList, coreList, ringList, skillList, skillBonusList, spiritList, avatarList,

@@ -76,6 +76,9 @@ public sealed partial class DataManager
 
         PopupLevelup.Announce(level, rewards);
         PlayerRecord.PlayerLevelup(level);
+
+        // An avatar opens on its level the next time that the avatars are looked at, and the rating looks.
+        BuildGained();
         BattleManager.Existing?.CheckOpenAttendance();
         UIManager.Existing?.UpdateAlertOfflineReward();
     }
