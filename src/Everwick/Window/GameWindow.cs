@@ -83,6 +83,7 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
         // SDL would otherwise show the pixels through a texture, on the very rasteriser that the window avoids.
         Sdl.SDL_SetHint("SDL_FRAMEBUFFER_ACCELERATION", "0");
         Window.Title = "Everwick";
+        XErrors.Watch(Sdl.VideoDriver);
         Open(Window.Handle, openingHeight * 9 / 16, openingHeight);
         (surface, input, audio) = (new(Window.Handle), new(world, Window.Handle), new(world.Logger));
         world.Set<IAudioOutput>(audio);
@@ -146,6 +147,7 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
 
         // The frame is drawn and shown here, as the framework has nothing to draw.
         SuppressDraw();
+        NoteDisplayErrors();
         if (closeRequested || world.QuitRequested)
         {
             Exit();
@@ -158,6 +160,25 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
         {
             stepsUndrawn = 0;
             DrawFrame();
+        }
+    }
+
+    /// <summary>Logs what the display refused, and ends the game, saved, when its window is gone.</summary>
+    void NoteDisplayErrors()
+    {
+        if (XErrors.Take() is not (> 0 and var count, var last))
+            return;
+
+        if (XErrors.IsWindowLost && !closeRequested)
+        {
+            // Saved now, while the display is still there to take the window down: closing it would end the process.
+            Log.Warning($"The display has lost the window ({last}); the game saves and quits");
+            world.Shutdown();
+            closeRequested = true;
+        }
+        else
+        {
+            Log.Warning($"The display refused {count} request(s), the last with {last}");
         }
     }
 

@@ -30,8 +30,9 @@ static unsafe partial class Sdl
 
     /// <summary>Without a display SDL falls back to a driver that runs on, unseen.</summary>
     public static bool HasDisplay() =>
-        SDL_Init(InitVideo) == 0
-            && Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver()) is not (null or "offscreen" or "dummy");
+        SDL_Init(InitVideo) == 0 && VideoDriver is not (null or "offscreen" or "dummy");
+
+    public static string? VideoDriver => Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver());
 
     [LibraryImport(Library)]
     public static partial void SDL_GetWindowSize(nint window, out int width, out int height);
