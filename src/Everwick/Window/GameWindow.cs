@@ -166,7 +166,8 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
     /// <summary>Logs what the display refused, and ends the game, saved, when its window is gone.</summary>
     void NoteDisplayErrors()
     {
-        if (XErrors.Take() is not (> 0 and var count, var last))
+        var (count, last) = XErrors.Take();
+        if (count == 0)
             return;
 
         if (XErrors.IsWindowLost && !closeRequested)
