@@ -83,6 +83,26 @@ public sealed class ChatTests
     }
 
     [Fact]
+    public void A_join_asked_for_while_the_link_is_down_goes_through_when_the_link_comes_back_before_the_next_step()
+    {
+        using var ann = Player.InMainScene().Named("Ann");
+        ann.WaitLive(() => Joined(ann));
+        ann.RestartService(() => ann.WaitLive(() => !Joined(ann)));
+
+        ann.World.Bind();
+        var live = ann.World.Get<BackendClient>().Realtime;
+        Assert.False(live.IsConnected);
+        Chat.ResetConnect();
+        // The link comes back on its own while the game isn't stepping, and its return is queued a moment after it
+        // is up: the next step hands out both the return and the join's answer.
+        SpinWait.SpinUntil(() => live.IsConnected, TimeSpan.FromSeconds(15));
+        Thread.Sleep(100);
+        ann.Step();
+
+        ann.WaitLive(() => Joined(ann), seconds: 5);
+    }
+
+    [Fact]
     public void A_sender_opened_from_a_line_of_long_ago_shows_the_build_it_has_now()
     {
         using var ann = Player.InMainScene().Named("Ann");

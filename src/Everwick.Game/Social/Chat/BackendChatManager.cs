@@ -59,6 +59,15 @@ public sealed partial class BackendChatManager : Singleton<BackendChatManager>
         if (isConnecting)
             return;
 
+        // Asked without the link, the status would fail at once, and that answer is handed out after the link's
+        // return, which then finds this join under way and drops its own: the chat would wait forever. The link's
+        // return joins instead.
+        if (!Live.IsConnected)
+        {
+            Initialize();
+            return;
+        }
+
         DataManager.Instance.UpdatePlayerData(true);
         isConnecting = true;
         Live.ChatStatus(status =>
