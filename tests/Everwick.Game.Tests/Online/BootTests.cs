@@ -164,21 +164,27 @@ public sealed class BootTests
         using var ann = Player.InMainScene();
         using var bob = ann.OnAnotherComputer().EnterGame();
         Assert.True(bob.Backend.UpdateNickName("Bob").success);
-        bob.Data.PlayerRecord.SaveData();
-        bob.Step(2);
+        Saved(() => bob.Data.PlayerRecord.SaveData());
 
         int? LookUp()
         {
             User.PlayerData? found = null;
             ann.Backend.GetUserDataByNickname("Bob", profile => found = profile);
-            ann.Step(3);
-            return found?.Stage;
+            ann.WaitLive(() => found is not null);
+            return found!.Stage;
+        }
+
+        // Bob's save is in the service before anybody looks: each answer heard is the service's word of then.
+        void Saved(Action save)
+        {
+            var answered = bob.Network.Answers<Api.SaveRows>();
+            save();
+            bob.WaitLive(() => bob.Network.Answers<Api.SaveRows>() > answered);
         }
 
         var first = LookUp();
         bob.Data.PlayerRecord.Stage = 77;
-        bob.Data.PlayerRecord.SaveData(force: true);
-        bob.Step(2);
+        Saved(() => bob.Data.PlayerRecord.SaveData(force: true));
         var soon = LookUp();
         ann.Wait(60);
 

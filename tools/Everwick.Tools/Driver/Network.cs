@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Everwick.Backend;
 
 namespace Everwick.Tools;
@@ -17,6 +18,11 @@ public sealed class Network() : DelegatingHandler(new SocketsHttpHandler { UsePr
     public Dictionary<string, int> Sent { get; } = [];
 
     public int Count<T>() where T : Request => Sent.GetValueOrDefault(typeof(T).Name);
+
+    /// <summary>How often the game has heard the service's answer to each kind of request.</summary>
+    public int Answers<T>() where T : Request => answered.GetValueOrDefault(typeof(T).Name);
+
+    readonly ConcurrentDictionary<string, int> answered = [];
 
     /// <summary>Requests of this kind never reach the service.</summary>
     public void LoseRequests(string kind) => lostRequests.Add(kind);
@@ -40,7 +46,10 @@ public sealed class Network() : DelegatingHandler(new SocketsHttpHandler { UsePr
 
         var answer = base.Send(request, cancellationToken);
         if (!lostAnswers.Contains(kind))
+        {
+            answered.AddOrUpdate(kind, 1, (_, count) => count + 1);
             return answer;
+        }
 
         answer.Dispose();
         throw new HttpRequestException("The answer was lost.");

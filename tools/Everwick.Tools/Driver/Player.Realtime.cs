@@ -16,10 +16,6 @@ public sealed partial class Player
         return this;
     }
 
-    /// <summary>
-    /// Steps this game and the others, letting real time pass as well, until the condition holds: what comes over the
-    /// live channel takes the network's time, not the game's.
-    /// </summary>
     /// <summary>Plays on for a while of real time, for what should not arrive.</summary>
     public Player Linger(double seconds, IEnumerable<Player>? others = null)
     {
@@ -27,6 +23,10 @@ public sealed partial class Player
         return WaitLive(() => clock.Elapsed.TotalSeconds >= seconds, others, seconds + 5);
     }
 
+    /// <summary>
+    /// Steps this game and the others, letting real time pass as well, until the condition holds: what comes over the
+    /// live channel takes the network's time, not the game's.
+    /// </summary>
     public Player WaitLive(
         Func<bool> condition,
         IEnumerable<Player>? others = null,
