@@ -2,8 +2,11 @@ using Microsoft.Extensions.Logging;
 
 namespace Everwick.Server.Tests;
 
-/// <summary>Keeps the warnings and errors that the service logs, in the order logged; any thread may log.</summary>
-public sealed class LogRecorder : ILogger
+/// <summary>
+/// Keeps the warnings and errors that the service logs, in the order logged; any thread may log. As a provider, it
+/// keeps those of every category. A line with an exception goes on with it, as the console shows it.
+/// </summary>
+public sealed class LogRecorder : ILogger, ILoggerProvider
 {
     readonly List<string> lines = [];
 
@@ -14,6 +17,12 @@ public sealed class LogRecorder : ILogger
             lock (lines)
                 return [.. lines];
         }
+    }
+
+    public ILogger CreateLogger(string categoryName) => this;
+
+    public void Dispose()
+    {
     }
 
     public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
@@ -28,6 +37,6 @@ public sealed class LogRecorder : ILogger
             return;
 
         lock (lines)
-            lines.Add(formatter(state, exception));
+            lines.Add(exception is null ? formatter(state, exception) : $"{formatter(state, exception)}\n{exception}");
     }
 }

@@ -69,7 +69,7 @@ sealed class Endpoints(ServiceOptions options, Realms realms, ILogger logger)
 
             var operation = Router.All.Find(name);
             if (!RealmsByName.TryGetValue((string)context.Request.RouteValues["realm"]!, out var realm)
-                || (realm != Realm.Live && !options.HasDevRealms))
+                || !realms.IsOpen(realm))
                 throw Refusal.NotFound("realm");
 
             var authorization = context.Request.Headers.Authorization.ToString();

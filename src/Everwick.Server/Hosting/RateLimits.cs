@@ -45,12 +45,6 @@ public static class RateLimits
             SessionOf(context) ?? AddressOf(context), _ => PlayerBucket));
     });
 
-    /// <summary>
-    /// A player's limit for what isn't a request, such as a message on a live connection: one bucket per account.
-    /// </summary>
-    public static PartitionedRateLimiter<long> PerAccount() => PartitionedRateLimiter.Create<long, long>(account =>
-        RateLimitPartition.GetTokenBucketLimiter(account, _ => PlayerBucket));
-
     static TokenBucketRateLimiterOptions PlayerBucket => new()
     {
         TokenLimit = 1000,

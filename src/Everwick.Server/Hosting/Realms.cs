@@ -1,13 +1,18 @@
 namespace Everwick.Server;
 
-/// <summary>The stores of a service. Live is opened at once; the others when somebody first asks for them.</summary>
+/// <summary>
+/// The stores of a service. Live is opened at once; Dev and Test, when the operator opened them, only when somebody
+/// first asks for them. A realm that the operator didn't open is never made, whoever asks.
+/// </summary>
 sealed class Realms : IDisposable
 {
+    readonly ServiceOptions options;
     readonly Dictionary<Realm, Lazy<RealmStore>> stores;
 
     /// <exception cref="DamagedDatabaseException" />
     public Realms(ServiceOptions options)
     {
+        this.options = options;
         stores = Enum.GetValues<Realm>().ToDictionary(
             realm => realm, realm => new Lazy<RealmStore>(() => new(options.Folder, realm, options.Clock)));
 
@@ -21,7 +26,14 @@ sealed class Realms : IDisposable
         _ = this[Realm.Live];
     }
 
-    public RealmStore this[Realm realm] => stores[realm].Value;
+    /// <exception cref="InvalidOperationException">The operator didn't open the realm.</exception>
+    public RealmStore this[Realm realm] => IsOpen(realm)
+        ? stores[realm].Value
+        : throw new InvalidOperationException($"The {realm} realm is closed.");
+
+    /// <summary>Whether the operator opened the realm: Live always, Dev and Test with the developer console.</summary>
+    public bool IsOpen(Realm realm) =>
+        realm == Realm.Live || (options.HasDevRealms && realm is Realm.Dev or Realm.Test);
 
     /// <summary>The stores that somebody has asked for so far.</summary>
     public IEnumerable<RealmStore> Opened =>

@@ -67,6 +67,9 @@ public sealed class Service : IDisposable
     /// </summary>
     public Operator Operator { get; }
 
+    /// <summary>The logging that the framework under the service writes to.</summary>
+    internal ILoggerFactory HostLogging => app.Services.GetRequiredService<ILoggerFactory>();
+
     /// <summary>Reaches the players who are online, as plain requests do.</summary>
     public INotifier Notifier { get; }
 

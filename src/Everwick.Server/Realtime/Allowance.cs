@@ -8,18 +8,36 @@ sealed class Allowance(double capacity, double perSecond, TimeProvider clock)
     double tokens = double.PositiveInfinity;
     long last = clock.GetTimestamp();
 
+    /// <summary>Whether it has refilled to its capacity, and so is as good as a new one.</summary>
+    public bool IsFull
+    {
+        get
+        {
+            lock (gate)
+            {
+                Refill();
+                return tokens >= capacity;
+            }
+        }
+    }
+
     public bool Take()
     {
         lock (gate)
         {
-            var now = clock.GetTimestamp();
-            tokens = Math.Min(capacity, tokens + (clock.GetElapsedTime(last, now).TotalSeconds * perSecond));
-            last = now;
+            Refill();
             if (tokens < 1)
                 return false;
 
             tokens--;
             return true;
         }
+    }
+
+    void Refill()
+    {
+        var now = clock.GetTimestamp();
+        tokens = Math.Min(capacity, tokens + (clock.GetElapsedTime(last, now).TotalSeconds * perSecond));
+        last = now;
     }
 }

@@ -3,11 +3,12 @@ using System.Diagnostics.CodeAnalysis;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.AspNetCore.SignalR.Protocol;
+using Microsoft.Extensions.Logging;
 
 namespace Everwick.Server;
 
 /// <summary>
-/// Looks at every call before the hub does: it refuses calls beyond a connection's allowance, and calls that name no
+/// Looks at every call before the hub does: it refuses calls beyond an account's allowance, and calls that name no
 /// method of the hub or whose arguments don't fit, and logs each kind of bad input once for each connection. Raid
 /// messages have an allowance of their own, since a raid sends hundreds a second; a flush changes nothing and answers
 /// only its caller.
@@ -17,10 +18,12 @@ sealed class CallScreen(RealtimeService service) : IHubFilter
     public const string UnknownMethod = "a call of no such method";
     public const string WrongArguments = "a call whose arguments don't fit";
 
-    public ValueTask<object?> InvokeMethodAsync(
+    public async ValueTask<object?> InvokeMethodAsync(
         HubInvocationContext invocation, Func<HubInvocationContext, ValueTask<object?>> next)
     {
-        var peer = service.Store.Find(invocation.Context.ConnectionId);
+        // A connection that was refused at its start, or whose place a newer link took, is only hanging up.
+        var peer = service.Store.Find(invocation.Context.ConnectionId)
+            ?? throw new HubException("Not signed in.");
         if (invocation.HubMethodName == nameof(RealtimeHub.Unbound))
         {
             // Called by name, it is as unknown as any other name the hub doesn't have.
@@ -29,14 +32,23 @@ sealed class CallScreen(RealtimeService service) : IHubFilter
             throw new HubException(kind == WrongArguments ? "The call's arguments don't fit." : "There is no such call.");
         }
 
-        if (invocation.HubMethodName is not (Realtime.Calls.Relay or Realtime.Calls.Flush) && peer is not null
-            && !peer.Calls.Take())
+        if (invocation.HubMethodName is not (Realtime.Calls.Relay or Realtime.Calls.Flush) && !peer.Calls.Take())
         {
             service.LogBadInput(peer, "calls too fast");
             throw new HubException("Too many calls; wait a moment.");
         }
 
-        return next(invocation);
+        try
+        {
+            return await next(invocation);
+        }
+        catch (Exception error) when (error is not (HubException or Refusal or OperationCanceledException))
+        {
+            // The framework's own word on failed calls is switched off, since nearly all of them are refusals that
+            // would each cost a stack trace: a fault of the hub is told here instead.
+            service.Logger.LogError(error, "The live channel's {Method} failed", invocation.HubMethodName);
+            throw;
+        }
     }
 
     /// <summary>

@@ -4,7 +4,7 @@ namespace Everwick.Server;
 /// One live connection and who is behind it, as the login says. Nothing of it ever comes from what the game sends.
 /// Changed only under the store's lock.
 /// </summary>
-sealed class Peer(string connectionId, Realm realm, Account account, TimeProvider clock)
+sealed class Peer(string connectionId, Realm realm, Account account, AccountLimits limits, Action hangUp)
 {
     public string ConnectionId => connectionId;
 
@@ -35,13 +35,12 @@ sealed class Peer(string connectionId, Realm realm, Account account, TimeProvide
     /// <summary>The seat of this peer in its game room.</summary>
     public string Session { get; set; } = "";
 
-    /// <summary>Whatever the game asks for, a few dozen times a second at most.</summary>
-    public Allowance Calls { get; } = new(capacity: 60, perSecond: 30, clock);
+    /// <summary>The account's, shared with its other connections.</summary>
+    public Allowance Calls => limits.Calls;
 
-    public Allowance ChatLines { get; } = new(capacity: 5, perSecond: 1, clock);
+    public Allowance ChatLines => limits.ChatLines;
 
-    /// <summary>Six fighters' attacks and the host's count of every hit.</summary>
-    public Allowance Relays { get; } = new(capacity: 600, perSecond: 300, clock);
+    public Allowance Relays => limits.Relays;
 
     /// <summary>
     /// The kinds of bad input of this connection that are in the log already; the rest would only repeat them.
@@ -54,6 +53,9 @@ sealed class Peer(string connectionId, Realm realm, Account account, TimeProvide
         lock (loggedBadInput)
             return loggedBadInput.Add(kind);
     }
+
+    /// <summary>Ends the connection, from any thread.</summary>
+    public void HangUp() => hangUp();
 
     public string Group => RealtimeService.AccountGroup(realm, account.Id);
 

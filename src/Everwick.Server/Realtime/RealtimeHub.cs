@@ -16,17 +16,19 @@ sealed partial class RealtimeHub(RealtimeService service) : Hub
     public override async Task OnConnectedAsync()
     {
         var http = Context.GetHttpContext();
-        // Browsers can only put the token into the address; this game's client sends it as a header.
-        var header = http?.Request.Headers.Authorization.ToString() ?? "";
-        var token = header.StartsWith("Bearer ", StringComparison.Ordinal)
-            ? header["Bearer ".Length..]
-            : http?.Request.Query["access_token"].ToString() ?? "";
-        if (!Enum.TryParse<Realm>(http?.Request.Query["realm"].ToString(), out var realm) || !Enum.IsDefined(realm))
+        // The realm before anything else: one that the operator didn't open is neither made nor looked into.
+        var named = http?.Request.Query["realm"].ToString();
+        if (!Enum.TryParse<Realm>(named, out var realm) || Enum.GetName(realm) != named || !service.Realms.IsOpen(realm))
         {
             await Refuse("bad realm");
             return;
         }
 
+        // Browsers can only put the token into the address; this game's client sends it as a header.
+        var header = http?.Request.Headers.Authorization.ToString() ?? "";
+        var token = header.StartsWith("Bearer ", StringComparison.Ordinal)
+            ? header["Bearer ".Length..]
+            : http?.Request.Query["access_token"].ToString() ?? "";
         var store = service.Realms[realm];
         try
         {
@@ -36,8 +38,10 @@ sealed partial class RealtimeHub(RealtimeService service) : Hub
                 service.Watch(s);
                 return account;
             });
-            var peer = Store.Add(Context.ConnectionId, realm, account);
+            var outcome = new Outcome(service);
+            var peer = Store.Add(Context.ConnectionId, realm, account, Context.Abort, outcome);
             await Groups.AddToGroupAsync(Context.ConnectionId, peer.Group);
+            await outcome.Run();
         }
         catch (Refusal refusal)
         {

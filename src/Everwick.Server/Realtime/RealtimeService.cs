@@ -80,10 +80,13 @@ sealed class RealtimeService : INotifier, IDisposable
     public void Watch(RealmStore store) =>
         watches.TryAdd(store.Realm, new(store.Chat.LastNotice(), store.Chat.LastPost(), StatusOf(store)));
 
-    /// <summary>Logs the first bad input of each kind on a connection; a flood of them costs one line.</summary>
+    /// <summary>
+    /// Logs the first bad input of each kind on a connection, in one line whatever the level of the log: a flood of
+    /// them costs that line. A connection that is no longer let in is only hanging up, and costs none.
+    /// </summary>
     public void LogBadInput(Peer? peer, string what)
     {
-        if (peer is not null && !peer.IsFirstBadInput(what))
+        if (peer is null || !peer.IsFirstBadInput(what))
             return;
 
         Logger.LogWarning("Bad input on the live channel from account {Account}: {What}", peer?.Account, what);

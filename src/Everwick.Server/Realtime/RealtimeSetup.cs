@@ -12,12 +12,19 @@ namespace Everwick.Server;
 /// <summary>Puts the live channel into a service: its hub, its limits and its notifier.</summary>
 static class RealtimeSetup
 {
+    /// <summary>The framework's log of hub calls, which writes a line and a stack trace for each refused one.</summary>
+    public const string DispatcherLog = "Microsoft.AspNetCore.SignalR.Internal.DefaultHubDispatcher";
+
     /// <param name="realms">The stores, which may still be opening: what needs them waits for them.</param>
     /// <param name="logger">Where the live channel logs; without one, the host's logging.</param>
     public static void AddTo(IServiceCollection services, ServiceOptions options, Task<Realms> realms, ILogger? logger)
     {
+        // The hub logs each kind of refused call once for each connection; the dispatcher's own line for every one,
+        // with its stack trace, would let a client fill the disk. Faults of the hub are logged by the call screen.
+        services.AddLogging(logging => logging.AddFilter(DispatcherLog, LogLevel.None));
+
         // The service, and not the container, owns the stores and closes them.
-        services.AddLogging().AddSingleton(options).AddSingleton(provider => new RealtimeService(
+        services.AddSingleton(options).AddSingleton(provider => new RealtimeService(
             provider.GetRequiredService<IHubContext<RealtimeHub>>(), realms.GetAwaiter().GetResult(), options,
             logger ?? provider.GetRequiredService<ILoggerFactory>().CreateLogger("Everwick.Realtime")));
         services.AddSignalR(hub =>

@@ -7,21 +7,57 @@ namespace Everwick.Server;
 /// </summary>
 sealed partial class RealtimeStore(TimeProvider clock)
 {
+    /// <summary>
+    /// The links one account may hold at once: one for a game, with room for one that comes back before the old one
+    /// is known to be gone, and for the game open twice.
+    /// </summary>
+    public const int LinksPerAccount = 3;
+
+    public const string Replaced = "Another link of this account took this one's place.";
+
     readonly Lock gate = new();
     readonly Dictionary<string, Peer> peers = [];
     readonly Dictionary<(Realm, long), List<Peer>> byAccount = [];
 
+    // Kept past an account's last connection until they have refilled, so that connecting again gives nothing back.
+    readonly Dictionary<(Realm, long), AccountLimits> limits = [];
+    int limitsSweptAt = 64;
+
     public TimeProvider Clock => clock;
 
-    public Peer Add(string connectionId, Realm realm, Account account)
+    /// <summary>
+    /// Lets a connection in under its account's limits. Past <see cref="LinksPerAccount"/>, the account's oldest link
+    /// is taken out of everything, and <paramref name="outcome"/> tells it why and hangs it up.
+    /// </summary>
+    public Peer Add(string connectionId, Realm realm, Account account, Action hangUp, Outcome outcome)
     {
         lock (gate)
         {
-            var peer = new Peer(connectionId, realm, account, clock);
+            var key = (realm, account.Id);
+            if (!limits.TryGetValue(key, out var shared))
+            {
+                SweepLimits();
+                limits[key] = shared = new(clock);
+            }
+
+            var peer = new Peer(connectionId, realm, account, shared, hangUp);
             peers[connectionId] = peer;
-            if (!byAccount.TryGetValue((realm, account.Id), out var list))
-                byAccount[(realm, account.Id)] = list = [];
+            if (!byAccount.TryGetValue(key, out var list))
+                byAccount[key] = list = [];
             list.Add(peer);
+            while (list.Count > LinksPerAccount)
+            {
+                var oldest = list[0];
+                Remove(oldest, outcome);
+                outcome.Send(outcome.Clients.Client(oldest.ConnectionId), Realtime.Events.Notify,
+                    Realtime.Kinds.Authorize, new object?[] { false, Replaced });
+                outcome.Then(() =>
+                {
+                    oldest.HangUp();
+                    return Task.CompletedTask;
+                });
+            }
+
             return peer;
         }
     }
@@ -83,6 +119,21 @@ sealed partial class RealtimeStore(TimeProvider clock)
 
             return null;
         }
+    }
+
+    /// <summary>Forgets the limits of accounts that are gone and have rested, once there are twice as many as before.</summary>
+    void SweepLimits()
+    {
+        if (limits.Count < limitsSweptAt)
+            return;
+
+        foreach (var (key, rested) in limits)
+        {
+            if (!byAccount.ContainsKey(key) && rested.IsRested)
+                limits.Remove(key);
+        }
+
+        limitsSweptAt = Math.Max(64, 2 * limits.Count);
     }
 
     /// <summary>The connections of one nickname in a realm; nicknames are unique in a realm, ignoring case.</summary>

@@ -1,4 +1,3 @@
-using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.AspNetCore.SignalR.Client;
 
@@ -11,16 +10,7 @@ public sealed class BadInputTests : RealtimeTest
     {
         var ann = Online("Ann");
         var mallory = Guest("Mallory");
-        await using var raw = new HubConnectionBuilder()
-            .WithUrl(new Uri(Service.Address, $"realtime?realm={Realm.Live}"), options =>
-            {
-                options.SkipNegotiation = true;
-                options.Transports = HttpTransportType.WebSockets;
-                options.AccessTokenProvider = () => Task.FromResult(mallory.Session?.AccessToken);
-                options.Headers[Wire.ClientHeader] = "1";
-            })
-            .Build();
-        await raw.StartAsync();
+        var raw = (await Link(mallory)).Connection;
 
         // Each kind of bad input costs one line of the log, however often it comes.
         for (var i = 0; i < 3; i++)

@@ -1,13 +1,47 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Text.Json;
+using Microsoft.AspNetCore.Http.Connections;
+using Microsoft.AspNetCore.SignalR.Client;
 
 namespace Everwick.Server.Tests;
 
 /// <summary>Players on the live channel of a real service, whose events the test polls for as a game would.</summary>
-public abstract class RealtimeTest : ServiceTest
+public abstract class RealtimeTest : ServiceTest, IAsyncLifetime
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
     readonly List<Listener> listeners = [];
+    readonly List<RawLink> links = [];
+
+    public Task InitializeAsync() => Task.CompletedTask;
+
+    public async Task DisposeAsync()
+    {
+        foreach (var link in links)
+            await link.Connection.DisposeAsync();
+    }
+
+    /// <summary>
+    /// A link made by hand, as a client that isn't the game could make it: with any realm in the address, and as
+    /// many for one login as it likes.
+    /// </summary>
+    protected async Task<RawLink> Link(BackendClient who, string realm = nameof(Realm.Live))
+    {
+        var connection = new HubConnectionBuilder()
+            .WithUrl(new Uri(Service.Address, $"realtime?realm={realm}"), options =>
+            {
+                options.SkipNegotiation = true;
+                options.Transports = HttpTransportType.WebSockets;
+                options.AccessTokenProvider = () => Task.FromResult(who.Session?.AccessToken);
+                options.Headers[Wire.ClientHeader] = "1";
+            })
+            .Build();
+        var link = new RawLink(connection);
+        links.Add(link);
+        await connection.StartAsync();
+        return link;
+    }
 
     /// <summary>A guest on the live channel, once its link is up.</summary>
     protected Listener Online(string name)
@@ -84,5 +118,30 @@ public abstract class RealtimeTest : ServiceTest
         public List<string> Stream { get; } = [];
 
         public IEnumerable<MatchEvent> Of(string kind) => Match.Where(match => match.Kind == kind);
+    }
+
+    /// <summary>A hand-made link, and the notifications that it heard, in the order heard.</summary>
+    protected sealed class RawLink
+    {
+        readonly TaskCompletionSource closed = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public RawLink(HubConnection connection)
+        {
+            Connection = connection;
+            connection.On<string, JsonElement[]>(Realtime.Events.Notify, (kind, arguments) =>
+                Heard.Enqueue($"{kind}({string.Join(",", arguments)})"));
+            connection.Closed += _ =>
+            {
+                closed.TrySetResult();
+                return Task.CompletedTask;
+            };
+        }
+
+        public HubConnection Connection { get; }
+
+        public ConcurrentQueue<string> Heard { get; } = new();
+
+        /// <summary>Completes when the service has hung up.</summary>
+        public Task Closed => closed.Task.WaitAsync(Patience);
     }
 }
