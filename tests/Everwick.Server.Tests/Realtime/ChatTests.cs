@@ -116,15 +116,4 @@ public sealed class ChatTests : RealtimeTest
     }
 
     static bool IsNotice(string heard) => heard.StartsWith("notice", StringComparison.Ordinal);
-
-    Listener InChannel(string name)
-    {
-        var player = Online(name);
-        List<ChatChannel>? channels = null;
-        player.Live.ChatChannels("chat-0", list => channels = list);
-        Until(() => channels is not null, $"{name} sees the channels");
-        player.Live.JoinChannel("chat-0", channels![0].InDate);
-        Until(() => player.History.Count == 1, $"{name} joins");
-        return player;
-    }
 }

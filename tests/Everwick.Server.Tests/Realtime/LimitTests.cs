@@ -96,7 +96,6 @@ public sealed class LimitTests : RealtimeTest
         Assert.Equal(0, await Joined(watcher));
         foreach (var link in others)
             Assert.True(await Answers(link));
-        game.Live.Dispose();
     }
 
     [Fact]
@@ -137,15 +136,4 @@ public sealed class LimitTests : RealtimeTest
 
     async Task<int> Joined(RawLink via) =>
         (await via.Connection.InvokeAsync<List<ChatChannel>>(Realtime.Calls.ChatChannels, "chat-0"))[0].JoinedUserCount;
-
-    Listener InChannel(string name)
-    {
-        var player = Online(name);
-        List<ChatChannel>? channels = null;
-        player.Live.ChatChannels("chat-0", list => channels = list);
-        Until(() => channels is not null, $"{name} sees the channels");
-        player.Live.JoinChannel("chat-0", channels![0].InDate);
-        Until(() => player.History.Count == 1, $"{name} joins");
-        return player;
-    }
 }
