@@ -1,8 +1,8 @@
 namespace Everwick.Server;
 
 /// <summary>
-/// How fast one account may talk on the live channel, whatever number of connections it talks on: a second window,
-/// or a link that comes back before the old one is known to be gone, shares the same allowances.
+/// How fast one account may talk on the live channel, whatever number of connections it talks on: a link that comes
+/// back before the old one is known to be gone, or one more made by hand, shares the same allowances.
 /// </summary>
 sealed class AccountLimits(TimeProvider clock)
 {

@@ -89,7 +89,7 @@ sealed class RealtimeService : INotifier, IDisposable
         if (peer is null || !peer.IsFirstBadInput(what))
             return;
 
-        Logger.LogWarning("Bad input on the live channel from account {Account}: {What}", peer?.Account, what);
+        Logger.LogWarning("Bad input on the live channel from account {Account}: {What}", peer.Account, what);
     }
 
     /// <summary>For a send whose caller doesn't wait: a failure is logged rather than lost.</summary>

@@ -9,7 +9,7 @@ sealed partial class RealtimeStore(TimeProvider clock)
 {
     /// <summary>
     /// The links one account may hold at once: one for a game, with room for one that comes back before the old one
-    /// is known to be gone, and for the game open twice.
+    /// is known to be gone, and one to spare.
     /// </summary>
     public const int LinksPerAccount = 3;
 
