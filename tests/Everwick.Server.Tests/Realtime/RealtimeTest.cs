@@ -53,18 +53,6 @@ public abstract class RealtimeTest : ServiceTest, IAsyncLifetime
         return listener;
     }
 
-    /// <summary>A guest on the live channel, in the first channel of the chat, once the history is in.</summary>
-    protected Listener InChannel(string name)
-    {
-        var player = Online(name);
-        List<ChatChannel>? channels = null;
-        player.Live.ChatChannels("chat-0", list => channels = list);
-        Until(() => channels is not null, $"{name} sees the channels");
-        player.Live.JoinChannel("chat-0", channels![0].InDate);
-        Until(() => player.History.Count == 1, $"{name} joins");
-        return player;
-    }
-
     /// <summary>Polls every listener, as each frame of a game does, until the condition holds.</summary>
     protected void Until(Func<bool> condition, string what)
     {
@@ -85,6 +73,18 @@ public abstract class RealtimeTest : ServiceTest, IAsyncLifetime
             Thread.Sleep(5);
             listeners.ForEach(listener => listener.Live.Poll());
         }
+    }
+
+    /// <summary>A guest on the live channel, in the first channel of the chat, once the history is in.</summary>
+    protected Listener InChannel(string name)
+    {
+        var player = Online(name);
+        List<ChatChannel>? channels = null;
+        player.Live.ChatChannels("chat-0", list => channels = list);
+        Until(() => channels is not null, $"{name} sees the channels");
+        player.Live.JoinChannel("chat-0", channels![0].InDate);
+        Until(() => player.History.Count == 1, $"{name} joins");
+        return player;
     }
 
     /// <summary>One player's live channel, and everything it has heard, in the order heard.</summary>
