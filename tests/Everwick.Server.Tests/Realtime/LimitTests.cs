@@ -53,6 +53,7 @@ public sealed class LimitTests : RealtimeTest
         Assert.Equal(
             ["line 0", "line 1", "line 2", "line 3", "line 4", "hello", "again"],
             bob.Lines.Select(line => ChatText.FromWire(line.Message).Line));
+        Assert.Equal(7, InChannel("Carol").History[0].Count);
     }
 
     [Fact]
