@@ -72,7 +72,9 @@ public sealed class ShopScreenTests
     [Fact]
     public void An_offer_met_for_the_first_time_presents_itself_and_a_sale_label_sets_its_name_under_the_share()
     {
-        using var player = Player.InMainScene(guide: 61, opensOffers: true).WithoutPopups();
+        // The auto stage move's own offer opens with the auto stage move, some way down the road.
+        using var player = Player.InMainScene(guide: 61, opensOffers: true, prepare: data => data.GrowUntilStage(31))
+            .WithoutPopups();
         var sale = Array.Find(Hub.GetShopDatas(), row => row is
         { Event_Time: > 0, Product_Category: Chart.ShopCategory.Limit, Product_Label_Value: >= 1 })!;
         var autoMove = Array.Find(Hub.GetShopDatas(), row => row.IsAutoStageMove && row.Event_Time > 0)!;
