@@ -85,7 +85,6 @@ public sealed partial class GameManager
         isCheckPause = true;
         PutAway();
         BackendNotificationManager.Existing?.Disconnect();
-        // TODO: leave the match server here too, once the game has the raid.
     }
 
     void CheckResume()

@@ -14,7 +14,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     [
         new(ServerType.Dev, [LogLevel.Error], message: true, isCheat: true),
         new(ServerType.Test, [LogLevel.Error], simple: true, isCheat: true),
-        new(ServerType.Live, [LogLevel.Error]),
+        new(ServerType.Live, [LogLevel.Error], report: true),
     ];
 
     /// <summary>Seconds that a summon result of each grade holds back the next one.</summary>
@@ -32,6 +32,9 @@ public sealed partial class GameManager : Singleton<GameManager>
 
     ServerType chosenServer;
     bool isShowingLog;
+
+    /// <summary>The one error report of this run has gone to the chat service.</summary>
+    bool isReported;
 
     public enum ServerType
     {
@@ -149,8 +152,13 @@ public sealed partial class GameManager : Singleton<GameManager>
         if (isShowingLog || CurrentSetting is not { } setting || !setting.logType.Contains(kind))
             return;
 
-        // TODO: report the first error of a run through the chat service, once the game has chat.
         isShowingLog = true;
+        if (setting.report && !isReported && BackendChatManager.Existing is { } chat)
+        {
+            isReported = true;
+            chat.ReportSelf("Error", $"{condition}\n{exception?.StackTrace}");
+        }
+
         if (setting.simple)
             PopupManager.Existing?.SimpleMessage(RichText.Escape(condition));
         if (setting.message)
@@ -158,10 +166,14 @@ public sealed partial class GameManager : Singleton<GameManager>
         isShowingLog = false;
     }
 
-    /// <summary>What a server type allows, and which log lines it shows as a message box or a toast.</summary>
+    /// <summary>
+    /// What a server type allows, and what becomes of its log lines: the first one reported, each one shown as a
+    /// message box or a toast.
+    /// </summary>
     public sealed record ServerSetting(
         ServerType server,
         LogLevel[] logType,
+        bool report = false,
         bool message = false,
         bool simple = false,
         bool isCheat = false,

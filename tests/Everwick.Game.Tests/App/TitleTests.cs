@@ -77,4 +77,16 @@ public class TitleTests
         if (!passes)
             Assert.True(player.Tap("confirm").World.QuitRequested);
     }
+
+    [Fact]
+    public void A_maintenance_whose_notice_names_no_hours_opens_no_box_and_the_boot_waits_at_the_gate()
+    {
+        using var player = Player.InMainScene();
+        player.Operator.StartMaintenance();
+
+        player.Relaunch().Wait(5);
+
+        Assert.False(player.Sees(nameof(PopupAppUpdate)));
+        Assert.Equal(BackendManager.STATE.SERVER_STATE, player.Backend.state);
+    }
 }

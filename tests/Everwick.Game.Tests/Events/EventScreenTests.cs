@@ -73,6 +73,28 @@ public sealed class EventScreenTests
     }
 
     [Fact]
+    public void A_day_keeps_its_own_rewards_as_they_stand_and_only_the_advert_leaves_out_currencies_of_none()
+    {
+        var freeCount = 0;
+        using var player = Player.InMainScene(guide: 61, prepare: data =>
+        {
+            var id = data.GetActivateEventId();
+            var day = Array.Find(data.Rows<EventAttendanceInfo>(TableName.EventAttendance),
+                row => row.Event_Id == id && row.Date == 1)!;
+            (day.Reward_Type, day.Reward_Value) = ([.. day.Reward_Type, CostType.None], [.. day.Reward_Value, 0]);
+            (day.Reward_Ads_Type, day.Reward_Ads_Value) = ([CostType.None], [1]);
+            freeCount = day.Reward_Type.Length;
+            data.Record<User.EventData>(data.GetEventTableName(id)).AttendanceCount = 3;
+        }).WithoutPopups();
+
+        player.OpenEvent(PopupEvent.AttendanceTab);
+
+        var missed = player.Get<EventAttendanceListItem>("attendance_list/day_1").data;
+        Assert.Equal((freeCount, 0), (missed.rewardFree.Count, missed.rewardAds.Count));
+        Assert.Same(missed.rewardFree, missed.Rewards);
+    }
+
+    [Fact]
     public void A_short_last_week_shows_only_its_own_days()
     {
         using var player = Player.InMainScene(guide: 61, prepare: data =>
@@ -114,6 +136,26 @@ public sealed class EventScreenTests
     }
 
     [Fact]
+    public void A_mission_far_past_its_goal_comes_before_one_just_at_it_and_both_show_the_goal()
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutPopups();
+        var missions = Hub.GetEventMissionDatas(EventId)
+            .Where(row => row.info.EventMission_Type == EventMissionType.Normal && !row.isReceive)
+            .OrderBy(row => row.info.Sort_Index).ToList();
+        var (atGoal, pastGoal) = (missions[0], missions[1]);
+        Record.UpdateCount(atGoal.id, atGoal.info.Mission_Value, sum: false);
+        Record.UpdateCount(pastGoal.id, pastGoal.info.Mission_Value * 3, sum: false);
+
+        player.OpenEvent(PopupEvent.PassTab).Tap("pass_tabs/tab_1");
+
+        var shown = player.Get<Widget>("mission_list").FindAll<EventMissionListItem>().Where(row => row.Active)
+            .Select(row => row.data.id).ToList();
+        Assert.True(shown.IndexOf(pastGoal.id) < shown.IndexOf(atGoal.id));
+        var goal = ((double)pastGoal.info.Mission_Value).ToCurrencyString();
+        Assert.Contains($"{goal} / {goal}", player.Texts($"mission_list/mission_{pastGoal.id}"));
+    }
+
+    [Fact]
     public void Points_climb_the_ladder_and_each_track_pays_once()
     {
         using var player = Player.InMainScene(guide: 61).WithoutPopups();
@@ -150,6 +192,27 @@ public sealed class EventScreenTests
 
         Assert.True(Record.GetBuyCount(product) > 5, count);
         Assert.Equal(10_000 - product.Price_Value * Record.GetBuyCount(product), Hub.GetCurrentCost(product.Price_Type));
+    }
+
+    [Fact]
+    public void The_picker_starts_at_one_when_one_can_be_paid_and_the_limit_then_refuses_it_without_a_word()
+    {
+        using var player = Player.InMainScene(guide: 61, prepare: data =>
+            data.ChargeCost(data.GetEventCostType(data.GetActivateEventId()), 10_000)).WithoutPopups();
+        var product = Hub.GetEventShopDatas(EventId).Find(row => row.info.Purchase_Limit_Count > 0)!.info;
+        for (var i = 0; i < product.Purchase_Limit_Count; i++)
+            Record.AddBuyItem(product.EventShopTable_Id);
+        var held = Hub.GetCurrentCost(product.Price_Type);
+
+        player.Popups.Open<PopupEventShopCheckNum>(popup => popup.SetData(product));
+        player.Step();
+        Assert.Equal("1", player.Get<Label>("PopupEventShopCheckNum/Widget/Box/Label").Text);
+        player.Tap("PopupEventShopCheckNum/button_buy").Step();
+
+        Assert.True(player.Sees(nameof(PopupEventShopCheckNum)));
+        Assert.Equal((product.Purchase_Limit_Count, held),
+            (Record.GetBuyCount(product), Hub.GetCurrentCost(product.Price_Type)));
+        Assert.DoesNotContain(TextManager.Get("Popup/Notice/Shop/Product/Purchase/Coin_Empty"), player.Popups.Toasts);
     }
 
     [Fact]

@@ -37,6 +37,20 @@ public class ShortcutTests
     }
 
     [Fact]
+    public void Friend_points_lead_to_the_friends_and_raid_materials_to_the_raid_shop()
+    {
+        using var player = Player.InMainScene(guide: 61, prepare: data => data.GrowUntilStage(52)).WithoutPopups();
+
+        player.Data.UseCost(FriendPoint, 10);
+        player.Wait(0.5).Tap("claim_list/0/button_go").Wait(0.5);
+        Assert.True(player.Sees(nameof(PopupFriend)));
+
+        player.WithoutPopups().Data.UseCost(KnightPartsPotenMTL, 10);
+        player.Wait(0.5).Tap("claim_list/1/button_go").Wait(0.5);
+        Assert.Equal(PopupRaid.ShopTab, player.Get<PopupRaid>(nameof(PopupRaid)).currentTab);
+    }
+
+    [Fact]
     public void The_wait_for_new_tickets_starts_again_at_midnight()
     {
         using var player = Player.InMainScene(guide: 61, clock: new(new(2027, 3, 10, 23, 59, 40, TimeSpan.Zero)));
@@ -84,6 +98,9 @@ public class ShortcutTests
 
         player.Restart().Tap(offer);
         Assert.True(player.Get<ToggleButton>("check_today").isOn);
+
+        player.WithoutPopups();
+        Assert.True(player.Sees($"{offer}/costume") && player.Sees($"{offer}/promo") && !player.Sees($"{offer}/clock"));
 
         player.Restart(away: TimeSpan.FromDays(2));
         Assert.Equal((true, false), (player.Sees("button_promotion"), player.Sees(offer)));

@@ -143,12 +143,11 @@ public sealed class SavingTests
     {
         using var player = Player.InMainScene();
         player.Data.ChargeCost(Coin, 4);
-        player.Operator.StartMaintenance();
+        player.Operator.StartMaintenance("02:00|06:00");
 
         player.Backend.TransactionTable(async: false);
         player.WaitUntil(() => player.Sees(nameof(PopupAppUpdate)));
-        Assert.Contains(
-            TextManager.Get("Popup/SystemMsg/Server_Maintenance/No_Time"), player.Texts(nameof(PopupAppUpdate)));
+        Assert.Contains(BackendManager.MaintenanceWindow("02:00|06:00")!, player.Texts(nameof(PopupAppUpdate)));
 
         player.Operator.EndMaintenance();
         Assert.Equal(4, Held(player.Restart()));

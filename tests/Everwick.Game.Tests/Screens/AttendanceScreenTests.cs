@@ -32,6 +32,20 @@ public sealed class AttendanceScreenTests
     }
 
     [Fact]
+    public void The_board_may_open_by_itself_once_the_level_banner_is_gone()
+    {
+        using var player = Player.InMainScene(guide: 23).WithoutFighting().WithoutPopups();
+        Preferences.Current.SetString(PrefsKey.AUTO_OPEN_ATTENDANCE_DATE, "");
+
+        PopupLevelup.Announce(2, []);
+        player.Wait(1);
+        Assert.True(player.Sees(nameof(PopupLevelup)) && !player.Sees(nameof(PopupAttendance)));
+
+        player.Wait(3);
+        Assert.True(player.Sees(nameof(PopupAttendance)) && !player.Sees(nameof(PopupLevelup)));
+    }
+
+    [Fact]
     public void A_new_day_moves_the_board_on_and_the_last_day_starts_it_over_counting_on()
     {
         using var player = Player.InMainScene(guide: 23, opensAttendance: true, prepare: data =>
@@ -85,5 +99,24 @@ public sealed class AttendanceScreenTests
         var set = Hub.Rows<NewAttendanceInfo>(TableName.NewAttendance)[2].Reward_Bonus_Value;
         Assert.All(new[] { CostumeParts.Weapon, CostumeParts.Head, CostumeParts.Body },
             part => Assert.True(Hub.GetCostumeDataBySetId(part, (int)set)!.count > 0));
+    }
+
+    [Fact]
+    public void A_costume_day_shows_the_knight_in_its_set_with_the_set_name_instead_of_a_reward()
+    {
+        using var player = Player.InMainScene(guide: 23, prepare: data =>
+        {
+            var day = data.Rows<NewAttendanceInfo>(TableName.NewAttendance)[1];
+            (day.Reward_Type, day.Reward_Value) = (NewAttendanceRewardType.Costume, 2);
+        });
+        player.WithoutPopups();
+        UIManager.Instance.ClickNewAttendance();
+        player.Step(2);
+
+        var slot = player.Get<Widget>("days/NewAttendanceItem_1");
+        Assert.True(player.Sees("days/NewAttendanceItem_1/figure"));
+        Assert.Empty(slot.FindAll<CostItem>());
+        Assert.Contains(TextManager.Get("Costume_Set_Name_0002"), player.Texts("days/NewAttendanceItem_1"));
+        Assert.NotEmpty(player.Get<Widget>("days/NewAttendanceItem_0").FindAll<CostItem>());
     }
 }

@@ -90,6 +90,59 @@ public sealed class DungeonScreenTests
         Assert.Equal((3, held + prizes.amount), (Hub.GetGateStageIdx(), Hub.GetCurrentCost(prizes.costType)));
     }
 
+    [Theory]
+    [InlineData(true, "Dungeon/Result/Desc/Success")]
+    [InlineData(false, "Dungeon/Result/Desc/Fail")]
+    public void The_result_tells_the_dungeon_its_stage_and_the_outcome_in_one_text(bool success, string outcome)
+    {
+        using var player = Veteran().WithoutFighting();
+        var info = Hub.GetDungeonInfo(Kind.CoinStage)!;
+
+        player.Popups.Open<PopupDungeonResult>(popup =>
+            popup.SetData(success, info, Hub.GetDungeonStageData(Kind.CoinStage, 3)!, success ? [] : null));
+        player.Step();
+
+        Assert.Contains($"{TextManager.Get(info.Dungeon_Name)}\n3\n{TextManager.Get(outcome)}", player.Texts(Result));
+    }
+
+    [Fact]
+    public void An_idle_rank_run_ends_under_the_dungeon_name_with_the_sound_of_a_win()
+    {
+        using var player = Veteran().WithoutFighting();
+        var info = Hub.GetDungeonInfo(Kind.IdleRankStage)!;
+        const string Win = "Sounds/Effect/SFX_Success";
+        var wins = player.Sounds.Played.GetValueOrDefault(Win);
+
+        player.Popups.Open<PopupDungeonResult>(popup =>
+            popup.SetData(false, info, Hub.GetDungeonStageData(Kind.IdleRankStage, 1)!, null));
+        player.Step();
+
+        Assert.Equal([TextManager.Get(info.Dungeon_Name)], player.Texts($"{Result}/Ribbon"));
+        Assert.Equal(wins + 1, player.Sounds.Played.GetValueOrDefault(Win));
+    }
+
+    [Fact]
+    public void A_ranking_reward_waiting_in_the_mailbox_lights_the_tab_of_the_special_dungeons()
+    {
+        using var player = Veteran().WithoutFighting();
+        var badge = $"panel_dungeon/tab_{(int)Chart.DungeonCategory.Special}/alert";
+        var alerts = AlertManager.Instance;
+        foreach (var ticket in Hub.GetDungeonDatas(Chart.DungeonCategory.Special)
+            .Select(dungeon => Hub.GetDungeonEnterCostType(dungeon.info.Reference_Data)))
+            Hub.UseCost(ticket, Hub.GetCurrentCost(ticket));
+        Assert.False(alerts.IsDungeonSpecialAlert());
+        player.Tap("menu/dungeon").Wait(1);
+
+        // As the mailbox answers whether a reward of a ranking waits.
+        alerts.SetHasRankingReward(false);
+        player.Step();
+        Assert.False(player.Sees(badge));
+        alerts.SetHasRankingReward(true);
+        player.Step();
+
+        Assert.True(player.Sees(badge));
+    }
+
     static Player Veteran() =>
         Player.InMainScene(guide: 61, prepare: data => data.GrowUntilStage(97)).WithoutPopups();
 

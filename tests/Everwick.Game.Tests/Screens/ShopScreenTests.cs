@@ -70,6 +70,52 @@ public sealed class ShopScreenTests
     }
 
     [Fact]
+    public void An_offer_met_for_the_first_time_presents_itself_and_a_sale_label_sets_its_name_under_the_share()
+    {
+        // The auto stage move's own offer opens with the auto stage move, some way down the road.
+        using var player = Player.InMainScene(guide: 61, opensOffers: true, prepare: data => data.GrowUntilStage(31))
+            .WithoutPopups();
+        var sale = Array.Find(Hub.GetShopDatas(), row => row is
+        { Event_Time: > 0, Product_Category: Chart.ShopCategory.Limit, Product_Label_Value: >= 1 })!;
+        var autoMove = Array.Find(Hub.GetShopDatas(), row => row.IsAutoStageMove && row.Event_Time > 0)!;
+        Hub.ShopRecord.openedTime.Remove(sale.ShopTable_ID);
+
+        player.Tap("menu/shop").Tap("panel_shop/tab_0").Step(2);
+        Assert.True(player.Sees(nameof(PopupShopSale)));
+        player.WithoutPopups();
+        var label = $"{sale.Product_Label_Value}%\n{TextManager.Get($"Shop/Label/{sale.Product_Label_Type}")}";
+        Assert.Contains(label, player.Texts($"product_{sale.ShopTable_ID}"));
+
+        Hub.ShopRecord.openedTime.Remove(autoMove.ShopTable_ID);
+        Assert.True(Hub.ShopRecord.GetEventRemainTime(autoMove) > 0);
+        player.Step();
+        Assert.True(player.Sees(nameof(PopupAutoStageMove)));
+    }
+
+    [Fact]
+    public void A_store_purchase_says_where_it_was_made()
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutPopups();
+
+        player.Tap("menu/shop").Tap("panel_shop/tab_3").Tap($"product_{GemPouch}/button_purchase")
+            .Tap("PopupShopCheck/button_confirm").Tap("button_buy").Wait(1);
+        var inShop = player.Events.Last("log_shop_iap")["place"];
+
+        player.WithoutPopups();
+        UIManager.Instance.ClosePopup();
+        player.Popups.Open<PopupBuffFinish>();
+        player.Step().Tap("PopupBuffFinish/button_purchase").Tap("PopupShopCheck/button_confirm").Tap("button_buy")
+            .Wait(1);
+        var afterBuff = player.Events.Last("log_shop_iap")["place"];
+
+        player.WithoutPopups();
+        IAPManager.Instance.Buy(Hub.GetShopInfo(GemPouch)!.StorePurchaseCode_AOS);
+        player.Tap("button_buy").Wait(1);
+
+        Assert.Equal(("1", "3", "2"), (inShop, afterBuff, player.Events.Last("log_shop_iap")["place"]));
+    }
+
+    [Fact]
     public void The_free_gems_wait_for_their_cool_down_and_stop_at_their_daily_limit()
     {
         using var player = Player.InMainScene(guide: 61).WithoutPopups();

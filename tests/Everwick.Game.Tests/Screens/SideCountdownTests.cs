@@ -17,7 +17,7 @@ public sealed class SideCountdownTests
 
         // Kills redraw the buffs on their own, so the fight stands still.
         BattleManager.Instance.PauseBattle(true);
-        var offer = Array.Find(Hub.GetShopDatas(), product => product.Event_Time > 0)!;
+        var offer = Array.Find(Hub.GetShopDatas(), product => product.Event_Time > 0 && product.IsUnlock())!;
         if (row == Row.Buff)
             Hub.RewardBuffOn(GoldBuff);
         UIManager.Instance.UpdateTimeEventObj();

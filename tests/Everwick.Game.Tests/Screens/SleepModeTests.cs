@@ -39,6 +39,17 @@ public sealed class SleepModeTests
         Assert.True(player.Sees(nameof(PopupHottime)));
     }
 
+    [Fact]
+    public void The_sleep_screen_lists_every_reward_buff_running_or_not()
+    {
+        using var player = Player.InMainScene(guide: 61);
+        MissionScreenTests.SideButton(player.WithoutPopups(), "button_sleep").Wait(1);
+
+        var buffs = DataManager.Instance.GetRewardBuffList();
+        Assert.Contains(buffs, buff => buff.remainTime == 0);
+        Assert.Equal(buffs.Count, player.Get<Widget>(nameof(PopupSleepmode)).FindAll<SleepBuffItem>().Count);
+    }
+
     [Theory]
     [InlineData(0.555f, "56%")]
     [InlineData(0.125f, "12%")]

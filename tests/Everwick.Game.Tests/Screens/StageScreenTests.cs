@@ -80,7 +80,20 @@ public sealed class StageScreenTests
     }
 
     [Fact]
-    public void The_auto_move_pass_and_sleep_screens_number_the_stage_as_the_hud_does()
+    public void The_buff_shortcut_of_a_defeat_opens_the_buffs_even_before_they_are_unlocked()
+    {
+        using var player = Player.InMainScene(guide: 5).WithoutFighting().WithoutPopups();
+        Assert.False(
+            DataManager.Instance.CheckUnlock(Chart.ContentsCategory.RewardBuff, Chart.ContentsSubCategory.Main));
+
+        player.Popups.Open<PopupStageFail>();
+        player.Step().Tap("button_buff").Step();
+
+        Assert.True(player.Sees(nameof(PopupBuff)) && !player.Sees(nameof(PopupStageFail)));
+    }
+
+    [Fact]
+    public void The_auto_move_and_pass_screens_number_the_stage_as_the_hud_does_and_the_sleep_screen_along_the_road()
     {
         // The furthest open stage, deep in a chapter, where counting along the whole road would show.
         using var player = Player.InMainScene(guide: 61, prepare: data =>
@@ -99,7 +112,7 @@ public sealed class StageScreenTests
             player.Texts(nameof(PopupPass)));
         Assert.Contains("2-5", player.Texts("season_steps"));
         MissionScreenTests.SideButton(player, "button_sleep").Wait(1);
-        Assert.Contains(TextManager.Format("SaveMode/Desc/Advance_Stage", 10, number[3..]),
+        Assert.Contains(TextManager.Format("SaveMode/Desc/Advance_Stage", 10, Battle.currentStage),
             player.Texts(nameof(PopupSleepmode)));
     }
 

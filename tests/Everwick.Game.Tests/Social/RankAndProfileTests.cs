@@ -19,7 +19,7 @@ public sealed class RankAndProfileTests
         [.. player.Texts(path).Where(text => text != "")];
 
     [Fact]
-    public void Two_travellers_find_themselves_on_the_board_and_nobody_in_the_empty_place()
+    public void Two_travellers_find_themselves_on_the_board_and_the_empty_place_has_no_record()
     {
         using var ann = Traveller("Ann");
         using var bob = Traveller("Bob", ann);
@@ -32,7 +32,7 @@ public sealed class RankAndProfileTests
         ann.Tap("button_ranking").Step(3);
         Assert.Contains("Bob", Shown(ann, $"{Rank}/podium_1"));
         Assert.Contains("Ann", Shown(ann, $"{Rank}/podium_2"));
-        Assert.Empty(Shown(ann, $"{Rank}/podium_3"));
+        Assert.Equal(["Rank 0", "Ann", "No record yet"], Shown(ann, $"{Rank}/podium_3"));
         Assert.Equal(["2", "Ann", "500"], Shown(ann, $"{Rank}/my_rank"));
 
         // Nobody has an idle-rank score yet, so the podium goes and the own row says so.

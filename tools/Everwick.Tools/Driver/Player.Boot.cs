@@ -9,6 +9,9 @@ public sealed partial class Player
     /// <summary>Keeps the guide's dialogue and pointer, which otherwise stay out of a script's way.</summary>
     public bool IsGuided { get; private set; }
 
+    /// <summary>Lets the timed offers present themselves when first met, which otherwise count as seen on entry.</summary>
+    public bool OpensOffers { get; private set; }
+
     /// <summary>What the message box says; null while it is closed.</summary>
     public string? Message => Popups.IsMessageOpen ? Get<PopupMessage>(nameof(PopupMessage)).Text : null;
 
@@ -28,6 +31,12 @@ public sealed partial class Player
             Tap("create/bt_skip");
 
         prepare?.Invoke(Data);
+        if (!OpensOffers)
+        {
+            foreach (var product in Data.GetShopDatas().Where(product => product.Event_Time > 0))
+                Data.AddOpenItem(product);
+        }
+
         Tap("go_main");
         WaitUntil(() => IsInMainScene);
         return this;

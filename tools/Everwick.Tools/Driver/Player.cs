@@ -66,6 +66,7 @@ public sealed partial class Player : Driver
     /// <param name="guide">The guide mission to start at, which is what opens most menus.</param>
     /// <param name="prepare">Changes the loaded records further, before the main scene is built on them.</param>
     /// <param name="opensAttendance">Lets the day's attendance open by itself, as it does once a day.</param>
+    /// <param name="opensOffers">Lets the timed offers present themselves, as they do when first met.</param>
     public static Player InMainScene(
         double gold = 0,
         double gems = 0,
@@ -75,8 +76,9 @@ public sealed partial class Player : Driver
         FakeTimeProvider? clock = null,
         AppSettings? settings = null,
         bool guided = false,
-        bool opensAttendance = false) =>
-        new Player(seed, clock, settings) { IsGuided = guided }.Launch().SkipFormalities().EnterGame(data =>
+        bool opensAttendance = false,
+        bool opensOffers = false) =>
+        new Player(seed, clock, settings) { IsGuided = guided, OpensOffers = opensOffers }.Launch().SkipFormalities().EnterGame(data =>
         {
             Give(Chart.CostType.Gold, gold);
             Give(Chart.CostType.Gem, gems);

@@ -44,7 +44,6 @@ partial class PopupOption
                 Kit.Caption(out idText).Left().Inset(left: 8),
                 Kit.IconButton("copy", ClickCopyToClipboard).Named("button_copy")));
 
-    // TODO: show the switch for raid invitations, once the game has the raid.
     Box Switches() =>
         Kit.Well(
             Kit.Grid(2,

@@ -80,6 +80,10 @@ public sealed partial class BackendManager
 
     void ShowMaintenance(BackendResult notice)
     {
+        // A notice that names no start and end opens nothing: the gate waits where it is.
+        if (notice.IsSuccess && notice.Read<TempNotice>().contents.Split('|').Length < 2)
+            return;
+
         var window = notice.IsSuccess ? MaintenanceWindow(notice.Read<TempNotice>().contents) : null;
         BackendVersionCheck(false, window ?? TextManager.Get("Popup/SystemMsg/Server_Maintenance/No_Time"));
     }

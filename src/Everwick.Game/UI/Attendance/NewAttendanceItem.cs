@@ -1,8 +1,12 @@
 namespace Everwick.Game;
 
-/// <summary>A day of the new-player calendar: today glows until claimed, past days are ticked.</summary>
+/// <summary>
+/// A day of the new-player calendar: today glows until claimed, past days are ticked. A costume day shows the knight
+/// in the set, with its name.
+/// </summary>
 public sealed class NewAttendanceItem : ListItem<Chart.NewAttendanceInfo>
 {
+    readonly FigureView skeleton = new("Figures/hero");
     Label nameText = null!;
     CostItem rewardItem = null!;
     Label dateText = null!;
@@ -15,10 +19,18 @@ public sealed class NewAttendanceItem : ListItem<Chart.NewAttendanceInfo>
     {
         base.SetData(data);
         var isCostume = NewAttendanceRewards.IsCostume(data.Reward_Type);
-        nameText.Active = isCostume;
+        (nameText.Active, skeleton.Active, rewardItem.Active) = (isCostume, isCostume, !isCostume);
         if (isCostume)
-            nameText.Text = NewAttendanceRewards.SetName(data.Reward_Value);
-        rewardItem.SetData(NewAttendanceRewards.Shown(data.Reward_Type, data.Reward_Value));
+        {
+            var setId = (int)data.Reward_Value;
+            nameText.Text = NewAttendanceRewards.SetName(setId);
+            skeleton.SetSkin(0, 0, 0, setId, setId, setId);
+        }
+        else
+        {
+            rewardItem.SetData(NewAttendanceRewards.Shown(data.Reward_Type, data.Reward_Value));
+        }
+
         rewardItem.TakesPointer = false;
         dateText.Text = TextManager.Format("NewAttendance/Desc/Days", data.date);
 
@@ -30,7 +42,7 @@ public sealed class NewAttendanceItem : ListItem<Chart.NewAttendanceInfo>
         effectObj.Active = isOpen;
         disableObj.Active = !isOpen;
         checkObj.Active = isToday ? record.weekReceive : data.date < record.weekCount;
-        rewardItem.Alpha = isOpen ? 1 : 0.6f;
+        rewardItem.Alpha = skeleton.Alpha = isOpen ? 1 : 0.6f;
     }
 
     public override void ClickItem()
@@ -45,7 +57,9 @@ public sealed class NewAttendanceItem : ListItem<Chart.NewAttendanceInfo>
                 Kit.Caption(out dateText).Colored(Theme.Text),
                 Kit.Stack(
                     effectObj = Kit.Halo(Theme.Gold, 190).Hidden(),
-                    Kit.Reward(out rewardItem, 130).With(checkObj = Kit.Symbol("check", 88).Pinned().Hidden())),
+                    Kit.Reward(out rewardItem, 130),
+                    skeleton.Sized(130, 150).Named("figure").Hidden(),
+                    checkObj = Kit.Symbol("check", 88).Pinned().Hidden()),
                 Kit.Caption(out nameText).Colored(Theme.Gold).Wrapped(),
                 disableObj = new Widget().Hidden())
             .Spaced(4).Padded(8).Edged(Color.Clear, 6).Sized(200, 280));

@@ -19,6 +19,7 @@ public sealed class EventMissionListItem : ListItem<EventMissionList.Data>
     {
         base.SetData(data);
         var info = data.info;
+        data.count = Math.Min(data.count, info.Mission_Value);
         Name = $"mission_{data.id}";
         if (info.Category != Chart.MissionCategory.None)
             categoryText.Text =

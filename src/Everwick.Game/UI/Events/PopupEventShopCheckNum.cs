@@ -31,13 +31,13 @@ public sealed class PopupEventShopCheckNum : Popup
         remainCount = row.Purchase_Limit_Count > 0
             ? Math.Max(0, row.Purchase_Limit_Count - Record.GetBuyCount(row))
             : maxCount;
-        currentNum = have >= row.Price_Value && remainCount > 0 ? 1 : 0;
+        currentNum = have >= row.Price_Value ? 1 : 0;
         Refresh();
     }
 
     public void ClickMin()
     {
-        if (maxCount > 0 && remainCount > 0)
+        if (maxCount > 0)
             currentNum = 1;
         Refresh();
     }

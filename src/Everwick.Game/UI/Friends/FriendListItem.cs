@@ -100,7 +100,6 @@ public sealed partial class FriendListItem(bool isInvite = false) : ListItem<Fri
     {
         var category = data.category;
         ShowLastSeen();
-        // TODO: give the raid lobby's rows their invite button, which seats and invites the friend, with the raid.
         if (isInvite)
         {
             friendObj.Active = receivedObj.Active = sendObj.Active = recommendObj.Active = false;

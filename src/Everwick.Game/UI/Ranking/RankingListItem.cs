@@ -64,13 +64,11 @@ public sealed class RankingListItem(bool isPodium = false, bool isOwn = false) :
         scoreText.Text = TextManager.Get("Dungeon/IdleRankStage/Ranking/Desc/My_Rank/None_Record");
     }
 
-    /// <summary>A podium place that nobody holds.</summary>
+    /// <summary>A podium place that nobody holds: the no-rank look, without a figure.</summary>
     public void SetEmpty()
     {
-        data = null!;
+        SetNoRank();
         playerData = null;
-        rankingFrame.Active = false;
-        rankingText.Text = nicknameText.Text = scoreText.Text = "";
         skeleton?.Active = false;
     }
 

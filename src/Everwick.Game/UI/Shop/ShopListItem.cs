@@ -201,9 +201,8 @@ public sealed partial class ShopListItem(bool compact = false) : ListItem<ShopLi
     void DrawLabel()
     {
         saleObj.Active = info.Product_Label_Type != Chart.ShopLabelType.None;
-        saleText.Text = info.Product_Label_Value < 1
-            ? TextManager.Get($"Shop/Label/{info.Product_Label_Type}")
-            : $"{info.Product_Label_Value}% {TextManager.Get($"Shop/Label/{info.Product_Label_Type}")}";
+        var label = TextManager.Get($"Shop/Label/{info.Product_Label_Type}");
+        saleText.Text = info.Product_Label_Value < 1 ? label : $"{info.Product_Label_Value}%\n<size=25>{label}</size>";
     }
 
     void DrawPreview()

@@ -18,6 +18,7 @@ public sealed class TimeEventListItem : ListItem<Chart.ShopInfo>
     Widget timeObj = null!;
     Widget costumeObj = null!;
     Widget promoObj = null!;
+    Label promoText = null!;
     Label nameText = null!;
     Label timeText = null!;
     readonly Ticker countdown = new();
@@ -29,9 +30,10 @@ public sealed class TimeEventListItem : ListItem<Chart.ShopInfo>
         Name = $"offer_{data.ShopTable_ID}";
         var isPromotion = data.ShopTable_ID == CrossPromotionId;
         (promoObj.Active, nameText.Active, timeText.Active) = (isPromotion, !isPromotion, !isPromotion);
+        promoText.Active = isPromotion;
         if (isPromotion)
         {
-            (costumeObj.Active, timeObj.Active) = (false, false);
+            (costumeObj.Active, timeObj.Active) = (true, false);
             return;
         }
 
@@ -69,13 +71,14 @@ public sealed class TimeEventListItem : ListItem<Chart.ShopInfo>
     protected override Widget Layout() =>
         Kit.Pressable(ClickItem, Kit.Column(
                 Kit.Stack(
-                    timeObj = Kit.Symbol("clock", 72),
-                    costumeObj = Kit.Symbol("helmet", 72).Hidden(),
-                    // The promotion bears the name of its own button, which takes over once the entry is gone.
-                    promoObj = Kit.Column(
-                            Kit.Symbol("gift", 72), Kit.Caption("Main/Menu/promotion").Colored(Theme.Gold).Outlined())
-                        .Spaced(0).Snug().Hidden()).Snug(),
+                    timeObj = Kit.Symbol("clock", 72).Named("clock"),
+                    costumeObj = Kit.Symbol("helmet", 72).Named("costume").Hidden(),
+                    // The other game's gift, on the corner of the costume that it gives.
+                    promoObj = Kit.Symbol("gift", 44).Pinned(Engine.Anchor.BottomRight, -12, -8).Named("promo")
+                        .Hidden()).Snug(),
                 Kit.Caption("Main/Menu/offer").Colored(Theme.Gold).Outlined().Out(out nameText),
+                // The promotion bears the name of its own button, which takes over once the entry is gone.
+                Kit.Caption("Main/Menu/promotion").Colored(Theme.Gold).Outlined().Out(out promoText).Hidden(),
                 Kit.Caption(out timeText).Colored(Theme.Text).Outlined().Live().Kept())
             .Spaced(0).Snug()).With(countdown);
 }

@@ -1,6 +1,6 @@
 namespace Everwick.Tools;
 
-/// <summary>The idle-rank dungeon: its entry, its prizes, and the prizes of a period that has ended.</summary>
+/// <summary>The idle-rank dungeon: its entry, its prizes, the prizes of a period that has ended, a run's end.</summary>
 sealed class IdleRankScreens : IGalleryChapter
 {
     public void Shoot(Album album)
@@ -36,6 +36,16 @@ sealed class IdleRankScreens : IGalleryChapter
         player.WithoutPopups();
         player.Popups.Open<PopupDungeonMailReward>(popup => popup.SetRewardMail([Mail("IdleRank", 100)]));
         album.Take(player.Step(2), "prizes-out-of-rank");
+
+        // The end of a run, as the fight opens it when the time is up.
+        player.WithoutPopups();
+        player.Popups.Open<PopupDungeonResult>(popup =>
+        {
+            var type = BattleManager.Type.IdleRankStage;
+            popup.SetData(false, player.Data.GetDungeonInfo(type)!, player.Data.GetDungeonStageData(type, 1)!, null);
+            popup.SetIdleRankDamage(52_000_000, 40_000_000);
+        });
+        album.Take(player.Step(2), "result", 1);
     }
 
     static MailList.Data Mail(string title, int gems) => new()

@@ -18,10 +18,22 @@ public static partial class User
             {
                 openedTime[info.ShopTable_ID] = opened = Now.ToAll();
                 SaveData();
-                // TODO: present the offer that has just started: the auto stage move's own popup, or the sale popup.
+                Present(info);
             }
 
             return info.Event_Time - (int)(Now - opened.ToDateTime()).TotalSeconds;
+        }
+
+        /// <summary>
+        /// Shows an offer that has just started: the auto stage move's own popup at once while its first free reward
+        /// waits, else the sale popup once the screen is free.
+        /// </summary>
+        static void Present(Chart.ShopInfo info)
+        {
+            if (info.IsAutoStageMove && Hub.IsFirstAutoStageMoveReward())
+                PopupManager.Instance.Open<PopupAutoStageMove>();
+            else
+                PopupManager.Instance.Open<PopupShopSale>(popup => popup.SetData(info), isWait: true);
         }
 
         /// <summary>Whether the product was ever bought for real money.</summary>

@@ -107,12 +107,17 @@ public static partial class User
             if (info.Product_Mileage_Value > 0)
                 Hub.ChargeCost(Chart.CostType.Mileage, info.Product_Mileage_Value);
 
-            // TODO: report the place "1" for a purchase from the shop panel, and "3" from the popup of an ended buff.
             AnalyticsManager.Instance.Log(
                 "log_shop_iap", ("shop_id", info.ShopTable_ID), ("shop_price", info.Price_Value),
                 ("before_quan", before), ("reward_quan", info.Product_Mileage_Value),
-                ("after_quan", Hub.GetCurrentCost(Chart.CostType.Mileage)), ("place", "2"));
+                ("after_quan", Hub.GetCurrentCost(Chart.CostType.Mileage)), ("place", PurchasePlace()));
         }
+
+        /// <summary>Where the player bought: "1" in the shop panel, "3" over an ended buff's notice, or "2".</summary>
+        static string PurchasePlace() =>
+            UIManager.Existing?.GetPopup<MainPopupShop>() is not null ? "1"
+            : PopupManager.Instance.GetCurrentPopup<PopupBuffFinish>() is not null ? "3"
+            : "2";
 
         void Deliver(Chart.ShopInfo info, string purchaseTime)
         {

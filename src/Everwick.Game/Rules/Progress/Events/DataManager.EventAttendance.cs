@@ -29,7 +29,8 @@ public sealed partial class DataManager
                 dateType = row.Date == count ? AttendanceList.DateType.Current
                     : row.Date < count ? AttendanceList.DateType.Fast
                     : AttendanceList.DateType.Future,
-                rewardFree = Costs(row.Reward_Type, row.Reward_Value),
+                // Only the advert's rewards leave out currencies of None; the day's own are taken as they stand.
+                rewardFree = [.. row.Reward_Type.Zip(row.Reward_Value, CostItem.Data.Cost)],
                 rewardAds = Costs(row.Reward_Ads_Type, row.Reward_Ads_Value),
                 isReward = record.IsAttendanceReward(row.Date),
             });

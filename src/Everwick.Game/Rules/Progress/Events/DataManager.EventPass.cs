@@ -72,7 +72,8 @@ public sealed partial class DataManager
     }
 
     /// <summary>
-    /// The event's missions, what can be claimed first. Without the season pass its own missions come last.
+    /// The event's missions, what can be claimed first. Without the season pass its own missions come last. The
+    /// order weighs the progress as it stands, so a mission far past its goal comes before one just at it.
     /// </summary>
     public List<EventMissionList.Data> GetEventMissionDatas(int id)
     {
@@ -86,7 +87,7 @@ public sealed partial class DataManager
                 {
                     id = row.EventMissionTable_Id,
                     info = row,
-                    count = Math.Min(record.MissionCounts.ElementAtOrDefault(position), row.Mission_Value),
+                    count = record.MissionCounts.ElementAtOrDefault(position),
                     isReceive = record.MissionReceives.ElementAtOrDefault(position),
                 };
             });

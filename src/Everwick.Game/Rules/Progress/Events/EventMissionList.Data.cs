@@ -8,7 +8,7 @@ public sealed partial class EventMissionList
         public int id;
         public required Chart.EventMissionInfo info;
 
-        /// <summary>The progress, never beyond the goal.</summary>
+        /// <summary>The progress; the row caps it at the goal when it draws it.</summary>
         public double count;
         public bool isReceive;
 

@@ -39,7 +39,7 @@ public sealed class MainPopupDungeon : MainPopup
 
         var alerts = AlertManager.Instance;
         (normalAlert.Active, bossAlert.Active) = (alerts.IsDungeonNormalAlert(), alerts.IsDungeonBossAlert());
-        specialAlert.Active = alerts.IsDungeonSpecialAlert();
+        specialAlert.Active = alerts.IsDungeonSpecialAlert() || alerts.IsRankingRewardAlert();
     }
 
     /// <summary>Goes straight to the dungeon of a battle type.</summary>
@@ -79,7 +79,8 @@ public sealed class MainPopupDungeon : MainPopup
             Kit.Well(dungeonList).Padded(0).FillY()).Named("panel_dungeon");
 
     static ChartContentsLock Tab(Chart.DungeonCategory category, Sub content, string symbol, Badge badge) =>
-        Kit.Tab((int)category, $"Dungeon/Kind/{category}").With(badge).Gated(Category.Dungeon, content, symbol);
+        Kit.Tab((int)category, $"Dungeon/Kind/{category}").With(badge.Named("alert"))
+            .Gated(Category.Dungeon, content, symbol);
 
     static Sub SubCategoryOf(DungeonList.Data row) =>
         MissionManager.GetDungeonSubCategory((int)row.info.Reference_Data);

@@ -51,19 +51,23 @@ public sealed partial class PopupDungeonResult : Popup
     {
         (type, stage) = (info.Reference_Data, data.stage);
         var isIdleRank = type == BattleManager.Type.IdleRankStage;
-        stageText.Text = Hub.GetStageTitle(type, stage);
-        titleText.Text = TextManager.Get(
-            isIdleRank
-                ? "Dungeon/Result/Desc/Time_Up"
-                : success ? "Dungeon/Result/Desc/Success" : "Dungeon/Result/Desc/Fail");
+        var name = TextManager.Get(info.Dungeon_Name);
+        titleText.Text = isIdleRank ? name : TextManager.Get("Dungeon/Result/Title");
+        stageText.Active = !isIdleRank;
+        var outcome = TextManager.Get(success ? "Dungeon/Result/Desc/Success" : "Dungeon/Result/Desc/Fail");
+        stageText.Text = isIdleRank ? "" : $"{name}\n{stage}\n{outcome}";
         (successObj.Active, failObj.Active, idleRankObj.Active) = (success, !success && !isIdleRank, isIdleRank);
         if (isIdleRank)
         {
+            stage = 1;
             (idleRank, rankRewardData) = (Hub.PlayerRecord.IdleRank, BackendManager.Instance.IsOnline
                 ? BackendManager.Instance.GetRankRewardListData()
                 : null);
             myRankText.Text = TextManager.Get("Dungeon/IdleRankStage/Desc/Rank/Updating");
             UpdateIdleRankReward();
+
+            // A run of the idle rank always ends on time, and every run counts, so it sounds like a win.
+            SoundManager.Instance.PlayEffect("SFX_Success");
         }
 
         rewardList.UpdateList(reward?.Summary());

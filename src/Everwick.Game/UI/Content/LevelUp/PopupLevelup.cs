@@ -57,6 +57,15 @@ public sealed class PopupLevelup : Popup
             StartAni();
     }
 
+    /// <summary>Once the banner is gone, the attendance board may open by itself.</summary>
+    public override void Close()
+    {
+        base.Close();
+        currentLevel = 0;
+        currentRewardDatas.Clear();
+        BattleManager.Existing?.CheckOpenAttendance();
+    }
+
     public void StartAni()
     {
         SoundManager.Instance.PlayEffect("SFX_Level_Up");

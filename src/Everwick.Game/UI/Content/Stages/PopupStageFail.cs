@@ -34,7 +34,14 @@ public sealed partial class PopupStageFail : Popup
 
     public void GoPreStage() => Close();
 
-    public void ClickButton1() => GoTo<MainPopupGrowth>(Category.Growth);
+    public void ClickButton1()
+    {
+        if (!DataManager.Instance.IsUnlockContents(Category.Growth, Chart.ContentsSubCategory.Main))
+            return;
+
+        UIManager.Instance.OpenPopup<MainPopupGrowth>();
+        Close();
+    }
 
     public void ClickButton2() => GoTo<MainPopupEquipment>(Category.Bag);
 
@@ -44,9 +51,6 @@ public sealed partial class PopupStageFail : Popup
 
     public void ClickButton5()
     {
-        if (!DataManager.Instance.IsUnlockContents(Category.RewardBuff, Chart.ContentsSubCategory.Main))
-            return;
-
         Close();
         PopupManager.Instance.Open<PopupBuff>();
     }

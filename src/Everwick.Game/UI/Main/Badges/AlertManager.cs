@@ -9,7 +9,6 @@ namespace Everwick.Game;
 /// </summary>
 public sealed partial class AlertManager : Singleton<AlertManager>
 {
-    // TODO: add the rules of attendance, missions, passes, friends and raid with their screens.
     static DataManager Hub => DataManager.Instance;
 
     static bool IsOpen(Category category, Sub content = Sub.Main) => Hub.CheckUnlock(category, content);

@@ -54,11 +54,10 @@ sealed record Shortcut(string Symbol, Category? Group, Sub Content, Action? Open
         Attendance => new("attendance", Category.Attendance, Sub.Main, MissionManager.OpenAttendance),
         Shop_Cost => new("menu_shop", Category.Shop, Sub.Main, () => Hud.OpenShop(MainPopupShop.CostTab)),
 
-        // TODO: give these their ways, each to its own tab, as their screens come.
-        Friend => new("friends", null, Sub.Main, null),
+        Friend => new("friends", null, Sub.Main, static () => PopupManager.Instance.Open<PopupFriend>()),
         RaidBattle => Raid(PopupRaid.MatchTab),
         RaidEquipment => Raid(PopupRaid.EquipmentTab),
-        RaidShop => new("raid", null, Sub.Main, null),
+        RaidShop => Raid(PopupRaid.ShopTab),
         _ => new("question", null, Sub.Main, null),
     };
 

@@ -38,11 +38,7 @@ public sealed partial class PopupSleepmode : Popup
         var now = ACManager.Instance.dateTime;
         (dateText.Text, timeText.Text) = (now.ToDate(), now.ToTime());
         var battle = BattleManager.Instance;
-        // Dungeons number their floors straight through; only the road counts within a chapter.
-        var stage = battle.type == BattleManager.Type.Normal
-            ? DataManager.Instance.GetStageInChapter(battle.currentChapter, battle.currentStage)
-            : battle.currentStage;
-        stageText.Text = TextManager.Format("SaveMode/Desc/Advance_Stage", battle.currentChapter, stage);
+        stageText.Text = TextManager.Format("SaveMode/Desc/Advance_Stage", battle.currentChapter, battle.currentStage);
         autoText.Text = TextManager.Get(GameManager.Instance.isAuto
             ? "SaveMode/Desc/Automatic_Battle"
             : "SaveMode /Desc/Non_Automatic_Battle");
@@ -109,6 +105,5 @@ public sealed partial class PopupSleepmode : Popup
         return share;
     }
 
-    void UpdateBuffs() =>
-        buffList.UpdateList(DataManager.Instance.GetRewardBuffList().FindAll(static buff => buff.remainTime != 0));
+    void UpdateBuffs() => buffList.UpdateList(DataManager.Instance.GetRewardBuffList());
 }

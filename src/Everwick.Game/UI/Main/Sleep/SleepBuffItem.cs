@@ -1,6 +1,6 @@
 namespace Everwick.Game;
 
-/// <summary>A running reward buff on the sleep screen: what it raises, and for how long yet.</summary>
+/// <summary>A reward buff on the sleep screen: what it raises, and for how long yet; greyed while it rests.</summary>
 public sealed class SleepBuffItem : ListItem<BuffList.Data>
 {
     Image iconImage = null!;
@@ -11,6 +11,9 @@ public sealed class SleepBuffItem : ListItem<BuffList.Data>
     {
         base.SetData(data);
         iconImage.Show($"Graphic/Stat/{data.statType}");
+        var isResting = data.remainTime == 0;
+        iconImage.Grey = isResting;
+        timeText.Color = isResting ? Theme.DimText : Theme.Gold;
         nameText.Text = $"{TextManager.Get(BuffListItem.NameOf(data.statType) ?? $"{data.statType}")} Lv.{data.level}";
         timeText.Text = data.remainTime < 0 ? "∞" : Util.GetTimeHourString(Math.Max(0, data.remainTime));
     }
