@@ -101,8 +101,12 @@ public sealed partial class RealtimeClient
         return Task.WhenAll(pending);
     }
 
-    /// <summary>The host's account of how the raid ended; every member hears it once, and the room closes.</summary>
-    public void SendResult(string result) => Send(Realtime.Calls.MatchResult, result);
+    /// <summary>
+    /// The host's account of how the raid ended, by the session ids of its winners and losers; every member hears it
+    /// once, and the room closes.
+    /// </summary>
+    public void SendResult(IReadOnlyList<string> winners, IReadOnlyList<string> losers) =>
+        Send(Realtime.Calls.MatchResult, winners, losers);
 
     void HookMatch()
     {

@@ -25,6 +25,10 @@ sealed class GameRoom(Realm realm, string token, IReadOnlySet<long> accounts)
 
     public int Seats { get; set; }
 
+    /// <summary>Whether a session id names one of the seats that members have taken in this room.</summary>
+    public bool IsSeat(string session) =>
+        int.TryParse(session, System.Globalization.NumberStyles.None, null, out var seat) && seat >= 1 && seat <= Seats;
+
     /// <summary>Dealt at the start, for the members' fights to draw from.</summary>
     public int Seed { get; set; }
 

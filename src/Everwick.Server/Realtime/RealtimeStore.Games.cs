@@ -71,12 +71,21 @@ sealed partial class RealtimeStore
     public bool RoomChat(Peer peer, string text, Outcome outcome) =>
         Announce(peer, new(MatchKinds.RoomChat) { Member = peer.AsMember(), Text = text }, outcome, hostOnly: false);
 
-    /// <summary>Only the host decides how the raid ended; it is told once, and then the room closes.</summary>
-    public bool Result(Peer peer, string result, Outcome outcome)
+    /// <summary>
+    /// Only the host decides how the raid ended; it is told once, and then the room closes. Of the sessions it names,
+    /// only the room's seats stand, each on the side it was first named on.
+    /// </summary>
+    public bool Result(Peer peer, string[] winners, string[] losers, Outcome outcome)
     {
         lock (gate)
         {
-            if (!Announce(peer, new(MatchKinds.Result) { Member = peer.AsMember(true), Text = result }, outcome, hostOnly: true))
+            if (peer.Game is not { } game)
+                return false;
+
+            string[] won = [.. winners.Where(game.IsSeat).Distinct()];
+            string[] lost = [.. losers.Where(game.IsSeat).Except(won).Distinct()];
+            var result = new MatchEvent(MatchKinds.Result) { Member = peer.AsMember(true), Winners = won, Losers = lost };
+            if (!Announce(peer, result, outcome, hostOnly: true))
                 return false;
 
             Close(peer.Game!, outcome);

@@ -71,7 +71,7 @@ public sealed class RoomTests : RealtimeTest
             bob.Live.Relay(Encoding.UTF8.GetBytes($"b{i}"));
         }
 
-        bob.Live.SendResult("Bob won");
+        bob.Live.SendResult([members[1].Session], []);
         Until(() => ann.Relayed.Count == 100 && bob.Relayed.Count == 100, "every message comes back to all");
         Assert.Equal(ann.Relayed.Select(Text), bob.Relayed.Select(Text));
         Assert.Equal(Enumerable.Range(0, 50).Select(i => $"a{i}"), ann.Relayed.Select(Text).Where(t => t[0] == 'a'));
@@ -83,13 +83,16 @@ public sealed class RoomTests : RealtimeTest
         ann.Live.Relay([9]);
         ann.Live.LeaveGameServer();
         Until(() => bob.Of(MatchKinds.HostChanged).Any(), "Bob becomes the host");
-        bob.Live.SendResult("Bob won");
+        // Only seats of the room stand in the result, each once and on one side.
+        bob.Live.SendResult([members[1].Session, "99", members[1].Session], [members[0].Session, members[1].Session, "x"]);
         Until(() => bob.Of(MatchKinds.Result).Any(), "the result");
         var heard = bob.Stream;
         Assert.True(heard.IndexOf(MatchKinds.GameStart) < heard.IndexOf("relay"));
         Assert.Equal(["relay", MatchKinds.MemberOffline, MatchKinds.HostChanged, MatchKinds.Result], heard[^4..]);
         Assert.Equal(MatchKinds.Result, heard.Single(kind => kind == MatchKinds.Result));
-        Assert.Equal("Bob won", bob.Of(MatchKinds.Result).Single().Text);
+        var result = bob.Of(MatchKinds.Result).Single();
+        Assert.Equal([members[1].Session], result.Winners);
+        Assert.Equal([members[0].Session], result.Losers);
         Assert.Empty(ann.Of(MatchKinds.Result));
 
         var relays = bob.Relayed.Count;

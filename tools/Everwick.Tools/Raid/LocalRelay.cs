@@ -80,13 +80,13 @@ public sealed partial class LocalRelay
             Broadcast(match => match.OnMatchChat(sender.Record.nickname, message));
     }
 
-    void Result(Member sender)
+    void Result(Member sender, IReadOnlyList<string> winners, IReadOnlyList<string> losers)
     {
         if (isClosed || sender.Record.nickname != Host)
             return;
 
         isClosed = true;
-        Broadcast(match => match.OnMatchResult());
+        Broadcast(match => match.OnMatchResult(winners, losers));
     }
 
     void Leave(Member member)
@@ -122,7 +122,8 @@ public sealed partial class LocalRelay
 
         public void SendChat(string message) => relay.Chat(this, message);
 
-        public void ReportResult() => relay.Result(this);
+        public void ReportResult(IReadOnlyList<string> winners, IReadOnlyList<string> losers) =>
+            relay.Result(this, winners, losers);
 
         public void Leave() => relay.Leave(this);
 

@@ -34,8 +34,14 @@ public sealed record MatchEvent(string Kind)
     /// <summary>Of a game start: the seed that every member's fight draws its chances from.</summary>
     public int Seed { get; init; }
 
-    /// <summary>A chat line of the game room, or the host's result.</summary>
+    /// <summary>A chat line of the game room.</summary>
     public string Text { get; init; } = "";
+
+    /// <summary>Of a match result: the session ids of the members who won, as the host reported them.</summary>
+    public IReadOnlyList<string>? Winners { get; init; }
+
+    /// <summary>Of a match result: the session ids of the members who lost.</summary>
+    public IReadOnlyList<string>? Losers { get; init; }
 }
 
 /// <summary>A raid message as the game room relays it: in one order for all, the sender's seat on it.</summary>

@@ -137,6 +137,10 @@ public sealed partial class RaidBattleManager : Singleton<RaidBattleManager>, IB
         BattleTemplates.Register(World.Current.Templates);
         if (World.Current.Templates.Load(MapPath) is not null)
             background = Add(World.Current.Templates.Create<Background>(MapPath));
+
+        // Missions are counted by a manager of the scene; the raid's clear counts as much as the road's kills.
+        if (DataManager.HasInstance)
+            MissionManager.Instance.Initialize();
     }
 
     protected override void OnStart()

@@ -66,20 +66,32 @@ public sealed partial class BackendMatchManager
         });
     }
 
-    /// <summary>Asks the service to end the game for all. Only the host asks, and the service believes no other.</summary>
+    /// <summary>How the service ended the last game: the session ids of its winners and of its losers.</summary>
+    public (IReadOnlyList<string> winners, IReadOnlyList<string> losers) matchResult { get; private set; } = ([], []);
+
+    /// <summary>
+    /// Asks the service to end the game for all. Of the humans still in, in slot order, the first half wins and the
+    /// rest lose. Only the host asks, and the service believes no other.
+    /// </summary>
     public void MatchResult()
     {
-        if (isSuperGamer && isConnectGameServer)
-            gameRoom?.ReportResult();
+        if (!isSuperGamer || !isConnectGameServer)
+            return;
+
+        var humans = raidPlayerDatas.Where(slot => slot.record is not null).Select(slot => slot.record!.sessionId).ToArray();
+        var (winners, losers) = (new List<string>(), new List<string>());
+        for (var i = 0; i < humans.Length; i++)
+            (i < humans.Length * 0.5 ? winners : losers).Add(humans[i]);
+        gameRoom?.ReportResult(winners, losers);
     }
 
-    /// <summary>The service has ended the game. The result popup follows, once.</summary>
-    public void OnMatchResult()
+    /// <summary>The service has ended the game, and says who won. The result popup follows, once.</summary>
+    public void OnMatchResult(IReadOnlyList<string> winners, IReadOnlyList<string> losers)
     {
         if (isResultReceived)
             return;
 
-        isResultReceived = true;
+        (isResultReceived, matchResult) = (true, (winners, losers));
         RaidBattleManager.Existing?.Result();
     }
 
