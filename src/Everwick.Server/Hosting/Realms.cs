@@ -9,7 +9,7 @@ sealed class Realms : IDisposable
     public Realms(ServiceOptions options)
     {
         stores = Enum.GetValues<Realm>().ToDictionary(
-            realm => realm, realm => new Lazy<RealmStore>(() => new(options.Folder, realm, options.Clock)));
+            realm => realm, realm => new Lazy<RealmStore>(() => Open(options, realm)));
 
         // Damage is reported at the start, where somebody is looking, and not in the middle of a player's boot.
         foreach (var realm in options.HasDevRealms ? (Realm[])[Realm.Dev, Realm.Test] : [])
@@ -22,6 +22,25 @@ sealed class Realms : IDisposable
     }
 
     public RealmStore this[Realm realm] => stores[realm].Value;
+
+    /// <summary>
+    /// Opens a realm for a service that starts, which posts back the tickets of the raids that the last one dropped
+    /// as it stopped: a raid that this service runs is never among them.
+    /// </summary>
+    static RealmStore Open(ServiceOptions options, Realm realm)
+    {
+        var store = new RealmStore(options.Folder, realm, options.Clock);
+        try
+        {
+            store.Transact(opened => opened.RaidEntries.ReturnLost());
+            return store;
+        }
+        catch
+        {
+            store.Dispose();
+            throw;
+        }
+    }
 
     /// <summary>The stores that somebody has asked for so far.</summary>
     public IEnumerable<RealmStore> Opened =>

@@ -17,6 +17,9 @@ sealed class GameRoom(Realm realm, string token, IReadOnlySet<long> accounts)
 
     public Peer? Host { get; set; }
 
+    /// <summary>The accounts that have paid their ticket for this raid, each once however often it enters.</summary>
+    public HashSet<long> Paid { get; } = [];
+
     public bool IsStarted { get; set; }
 
     public bool IsOver { get; set; }

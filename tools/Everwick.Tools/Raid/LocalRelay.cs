@@ -14,6 +14,9 @@ public sealed partial class LocalRelay
 
     public string Host { get; private set; } = "";
 
+    /// <summary>The room's name, which its members enter by.</summary>
+    public string Token { get; } = Guid.NewGuid().ToString("N");
+
     /// <summary>Dealt to the members when the game starts, as the service deals one.</summary>
     public int Seed { get; init; }
 
@@ -33,7 +36,14 @@ public sealed partial class LocalRelay
         foreach (var member in expected)
         {
             if (member.HasWorld)
-                member.Post(match => match.OnSessionJoinInServer(member, 0, ""));
+            {
+                member.Post(match =>
+                {
+                    // As the service's match answer names the room, so that each match is a raid of its own.
+                    match.currentRoomToken = Token;
+                    match.OnSessionJoinInServer(member, 0, "");
+                });
+            }
             else
                 Enter(member);
         }
