@@ -60,6 +60,12 @@ public sealed partial class RaidBattleManager : Singleton<RaidBattleManager>, IB
 
     public Chart.RaidStageInfo raidStageInfo { get; private set; } = new();
 
+    /// <summary>
+    /// The health of the boss of the step whose title shows. The next step's row is taken as soon as a step clears,
+    /// but the bar keeps to the cleared boss until the next one is placed.
+    /// </summary>
+    double shownEnemyHp;
+
     public RaidDamageList.Data[] damageDatas { get; } = NewRows();
 
     public CharacterRaidBoss boss { get; }
@@ -152,6 +158,7 @@ public sealed partial class RaidBattleManager : Singleton<RaidBattleManager>, IB
         camController.Snap();
         currentStep = 1;
         raidStageInfo = RowOf(currentStep) ?? new();
+        shownEnemyHp = raidStageInfo.Enemy_Hp;
         if (Chapter > 0 && Chapter < skinNames.Length)
             boss.SetSkeletonSkin(skinNames[Chapter]);
 
