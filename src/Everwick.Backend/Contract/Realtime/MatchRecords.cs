@@ -1,7 +1,11 @@
 namespace Everwick.Backend;
 
 /// <summary>A player in a waiting room or a game room. <see cref="Session"/> names the seat, not the account.</summary>
-public sealed record MatchMember(string Nickname, string Session, string InDate, bool IsHost);
+public sealed record MatchMember(string Nickname, string Session, string InDate, bool IsHost)
+{
+    /// <summary>Of a waiting room: the place that the service gave the member, the same on every screen; else -1.</summary>
+    public int Place { get; init; } = -1;
+}
 
 /// <summary>
 /// One event of the match service: its <see cref="Kind"/> (a name of <see cref="MatchKinds"/>) and what that kind
