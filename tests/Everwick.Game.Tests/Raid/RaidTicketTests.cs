@@ -35,8 +35,9 @@ public sealed class RaidTicketTests
     {
         using var run = new RaidRun(2, seed: 3, steps: 2, bossHp: 900, throughService: true);
         run.Start();
-        var host = run.Players[0];
-        Assert.True(run.StepUntil(() => RaidRun.Bound(host, () => RaidBattleManager.Existing?.state == State.Battle)));
+        Assert.True(run.StepUntil(() => run.Players.All(player =>
+            RaidRun.Bound(player, () => RaidBattleManager.Existing?.state == State.Battle))));
+        var host = run.Players.Single(player => RaidRun.Bound(player, () => BackendMatchManager.Instance.isSuperGamer));
         var before = RaidRun.Bound(host, () => DataManager.Instance.GetCurrentCost(Chart.CostType.RaidKnightStageTicket));
 
         var again = run.Crash(host);
