@@ -16,6 +16,7 @@ static class Program
             GenerateTables.Command(),
             ServiceLoad.Command(),
             RaidVerb.Command(),
+            RaidParty.Command(),
             ChatLoad.Command(),
         }.Parse(args).Invoke();
 }

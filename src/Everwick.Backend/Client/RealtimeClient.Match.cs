@@ -32,8 +32,9 @@ public sealed partial class RealtimeClient
 
     public void CreateRoom(Action<int>? answered = null) => Coded(Realtime.Calls.CreateRoom, [], answered);
 
-    public void InviteUser(string nickname, Action<int>? answered = null) =>
-        Coded(Realtime.Calls.InviteUser, [nickname], answered);
+    /// <summary>Invites a player into a place of the waiting room, or into the lowest free one.</summary>
+    public void InviteUser(string nickname, Action<int>? answered = null, int place = -1) =>
+        Coded(Realtime.Calls.InviteUser, [nickname, place], answered);
 
     /// <summary>Accepts or declines an invitation, with the room id and token of its event.</summary>
     public void AnswerInvite(string roomId, string token, bool accept, Action<int>? answered = null) =>
@@ -101,8 +102,12 @@ public sealed partial class RealtimeClient
         return Task.WhenAll(pending);
     }
 
-    /// <summary>The host's account of how the raid ended; every member hears it once, and the room closes.</summary>
-    public void SendResult(string result) => Send(Realtime.Calls.MatchResult, result);
+    /// <summary>
+    /// The host's account of how the raid ended, by the session ids of its winners and losers; every member hears it
+    /// once, and the room closes.
+    /// </summary>
+    public void SendResult(IReadOnlyList<string> winners, IReadOnlyList<string> losers) =>
+        Send(Realtime.Calls.MatchResult, winners, losers);
 
     void HookMatch()
     {

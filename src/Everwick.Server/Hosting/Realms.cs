@@ -14,7 +14,7 @@ sealed class Realms : IDisposable
     {
         this.options = options;
         stores = Enum.GetValues<Realm>().ToDictionary(
-            realm => realm, realm => new Lazy<RealmStore>(() => new(options.Folder, realm, options.Clock)));
+            realm => realm, realm => new Lazy<RealmStore>(() => Open(options, realm)));
 
         // Damage is reported at the start, where somebody is looking, and not in the middle of a player's boot.
         foreach (var realm in options.HasDevRealms ? (Realm[])[Realm.Dev, Realm.Test] : [])
@@ -34,6 +34,25 @@ sealed class Realms : IDisposable
     /// <summary>Whether the operator opened the realm: Live always, Dev and Test with the developer console.</summary>
     public bool IsOpen(Realm realm) =>
         realm == Realm.Live || (options.HasDevRealms && realm is Realm.Dev or Realm.Test);
+
+    /// <summary>
+    /// Opens a realm for a service that starts, which posts back the tickets of the raids that the last one dropped
+    /// as it stopped: a raid that this service runs is never among them.
+    /// </summary>
+    static RealmStore Open(ServiceOptions options, Realm realm)
+    {
+        var store = new RealmStore(options.Folder, realm, options.Clock);
+        try
+        {
+            store.Transact(opened => opened.RaidEntries.ReturnLost());
+            return store;
+        }
+        catch
+        {
+            store.Dispose();
+            throw;
+        }
+    }
 
     /// <summary>The stores that somebody has asked for so far.</summary>
     public IEnumerable<RealmStore> Opened =>

@@ -17,6 +17,9 @@ sealed class GameRoom(Realm realm, string token, IReadOnlySet<long> accounts)
 
     public Peer? Host { get; set; }
 
+    /// <summary>The accounts that have paid their ticket for this raid, each once however often it enters.</summary>
+    public HashSet<long> Paid { get; } = [];
+
     public bool IsStarted { get; set; }
 
     public bool IsOver { get; set; }
@@ -24,6 +27,10 @@ sealed class GameRoom(Realm realm, string token, IReadOnlySet<long> accounts)
     public long Sequence { get; set; }
 
     public int Seats { get; set; }
+
+    /// <summary>Whether a session id names one of the seats that members have taken in this room.</summary>
+    public bool IsSeat(string session) =>
+        int.TryParse(session, System.Globalization.NumberStyles.None, null, out var seat) && seat >= 1 && seat <= Seats;
 
     /// <summary>Dealt at the start, for the members' fights to draw from.</summary>
     public int Seed { get; set; }

@@ -4,8 +4,6 @@ namespace Everwick.Server;
 
 sealed partial class RealtimeHub
 {
-    const int MaxResult = 2000;
-
     public Task<int> JoinGameServer(string address, int port) => Change(Store.JoinGameServer);
 
     public Task<int> EnterGameRoom(string token)
@@ -60,11 +58,17 @@ sealed partial class RealtimeHub
         await Clients.Caller.SendAsync(Realtime.Events.Flushed, number);
     }
 
-    /// <summary>The host's word on how the raid ended, passed to all as it was given; the room then closes.</summary>
-    public Task<bool> MatchResult(string result)
+    /// <summary>
+    /// The host's word on who won and who lost, by session ids, passed to all; the room then closes. Only ids of the
+    /// room's seats are taken, each once.
+    /// </summary>
+    public Task<bool> MatchResult(string[] winners, string[] losers)
     {
-        var text = result is { Length: <= MaxResult } ? result : throw Bad("The result is missing or too long.");
+        if (winners is null || losers is null || winners.Length + losers.Length > MatchCodes.MaxPlayers
+            || winners.Concat(losers).Any(session => session is null or { Length: 0 or > MaxToken }))
+            throw Bad("The result is missing or names too many.");
+
         var outcome = new Outcome(service);
-        return After(outcome, Store.Result(Caller, text, outcome));
+        return After(outcome, Store.Result(Caller, winners, losers, outcome));
     }
 }

@@ -17,10 +17,10 @@ sealed partial class RealtimeHub
 
     public Task<int> CreateRoom() => Change(Store.CreateRoom);
 
-    public Task<int> InviteUser(string nickname)
+    public Task<int> InviteUser(string nickname, int place)
     {
         var name = Text(nickname, 20, "The nickname");
-        return Change((peer, outcome) => Store.Invite(peer, name, outcome));
+        return Change((peer, outcome) => Store.Invite(peer, name, place, outcome));
     }
 
     public Task<int> AnswerInvite(string roomId, string token, bool accept)

@@ -60,6 +60,7 @@ static class RealtimeSetup
             .Add(endpoint => endpoint.Metadata.Add(new HubMetadata(typeof(RealtimeHub))));
         var service = app.Services.GetRequiredService<RealtimeService>();
         service.Store.Service = service;
+        app.Lifetime.ApplicationStopping.Register(service.Store.Stop);
         options.Notifier = service;
     }
 }

@@ -1,4 +1,5 @@
 using Microsoft.AspNetCore.SignalR;
+using Microsoft.Extensions.Logging;
 
 namespace Everwick.Server;
 
@@ -8,6 +9,18 @@ sealed partial class RealtimeStore
     public static readonly TimeSpan EntryWait = TimeSpan.FromSeconds(20);
 
     readonly Dictionary<string, GameRoom> games = [];
+
+    /// <summary>
+    /// Set as the service begins to stop. The raids that it drops then are lost by the service and not by their
+    /// players, whose tickets stay held until the next start posts them back.
+    /// </summary>
+    public bool IsStopping { get; private set; }
+
+    public void Stop()
+    {
+        lock (gate)
+            IsStopping = true;
+    }
 
     public int JoinGameServer(Peer peer, Outcome outcome)
     {
@@ -29,8 +42,9 @@ sealed partial class RealtimeStore
                 return MatchCodes.AlreadyInRoom;
 
             LeaveGame(peer, outcome);
+            // The account is still in the raid, so the ticket that it paid stays held.
             if (game.Members.Find(member => member.Account == peer.Account) is { } earlier)
-                LeaveGame(earlier, outcome);
+                LeaveGame(earlier, outcome, isTakenOver: true);
 
             peer.Game = game;
             peer.Session = $"{++game.Seats}";
@@ -44,7 +58,11 @@ sealed partial class RealtimeStore
             inner.Send(outcome.Clients.GroupExcept(game.Group, peer.ConnectionId), Realtime.Events.Match,
                 new MatchEvent(MatchKinds.MemberEntered) { Member = peer.AsMember(game.Host == peer) });
             if (game.IsStarted)
+            {
+                Pay(game, [peer.Account], inner);
                 inner.Send(outcome.Clients.Client(peer.ConnectionId), Realtime.Events.Match, Started(game));
+            }
+
             outcome.InOrder(game.Order, inner);
 
             if (!game.IsStarted && game.Accounts.All(account => game.Members.Exists(m => m.Account == account)))
@@ -71,12 +89,21 @@ sealed partial class RealtimeStore
     public bool RoomChat(Peer peer, string text, Outcome outcome) =>
         Announce(peer, new(MatchKinds.RoomChat) { Member = peer.AsMember(), Text = text }, outcome, hostOnly: false);
 
-    /// <summary>Only the host decides how the raid ended; it is told once, and then the room closes.</summary>
-    public bool Result(Peer peer, string result, Outcome outcome)
+    /// <summary>
+    /// Only the host decides how the raid ended; it is told once, and then the room closes. Of the sessions it names,
+    /// only the room's seats stand, each on the side it was first named on.
+    /// </summary>
+    public bool Result(Peer peer, string[] winners, string[] losers, Outcome outcome)
     {
         lock (gate)
         {
-            if (!Announce(peer, new(MatchKinds.Result) { Member = peer.AsMember(true), Text = result }, outcome, hostOnly: true))
+            if (peer.Game is not { } game)
+                return false;
+
+            string[] won = [.. winners.Where(game.IsSeat).Distinct()];
+            string[] lost = [.. losers.Where(game.IsSeat).Except(won).Distinct()];
+            var result = new MatchEvent(MatchKinds.Result) { Member = peer.AsMember(true), Winners = won, Losers = lost };
+            if (!Announce(peer, result, outcome, hostOnly: true))
                 return false;
 
             Close(peer.Game!, outcome);
@@ -84,7 +111,8 @@ sealed partial class RealtimeStore
         }
     }
 
-    public void LeaveGame(Peer peer, Outcome outcome, bool tellSelf = false)
+    /// <param name="isTakenOver">Another connection of the same account takes the seat, so the account stays in.</param>
+    public void LeaveGame(Peer peer, Outcome outcome, bool tellSelf = false, bool isTakenOver = false)
     {
         lock (gate)
         {
@@ -94,6 +122,8 @@ sealed partial class RealtimeStore
             game.Members.Remove(peer);
             peer.Game = null;
             var inner = new Outcome(Service);
+            if (game.IsStarted && !isTakenOver)
+                Spend(game, peer.Account, inner);
             inner.Leave(peer.ConnectionId, game.Group);
             if (tellSelf)
                 inner.Send(outcome.Clients.Client(peer.ConnectionId), Realtime.Events.Match,
@@ -146,9 +176,45 @@ sealed partial class RealtimeStore
         var random = Service.Options.Random;
         lock (random)
             game.Seed = random.Next();
-        var to = outcome.Clients.Group(game.Group);
-        var started = Started(game);
-        outcome.Then(game.Order.Then(() => to.SendAsync(Realtime.Events.Match, started)));
+        var inner = new Outcome(Service);
+        Pay(game, [.. game.Members.Select(member => member.Account)], inner);
+        inner.Send(outcome.Clients.Group(game.Group), Realtime.Events.Match, Started(game));
+        outcome.InOrder(game.Order, inner);
+    }
+
+    /// <summary>
+    /// Takes the ticket of each account new to the raid, before anybody hears of the start: a game that dies from
+    /// then on has paid.
+    /// </summary>
+    void Pay(GameRoom game, long[] accounts, Outcome inner)
+    {
+        long[] paying = [.. accounts.Where(game.Paid.Add)];
+        if (paying.Length > 0)
+            inner.Then(() => Entries(game, store => Array.ForEach(paying, account => store.Enter(account, game.Token))));
+    }
+
+    /// <summary>An account out of the raid has spent its ticket, unless the service is stopping under it.</summary>
+    void Spend(GameRoom game, long account, Outcome inner)
+    {
+        if (!IsStopping)
+            inner.Then(() => Entries(game, store => store.Leave(account, game.Token)));
+    }
+
+    /// <summary>A failed write is logged, and the raid goes on: the games keep their own count of tickets.</summary>
+    async Task Entries(GameRoom game, Action<RaidEntryStore> change)
+    {
+        try
+        {
+            await Service.Realms[game.Realm].TransactAsync(store =>
+            {
+                change(store.RaidEntries);
+                return true;
+            }).ConfigureAwait(false);
+        }
+        catch (Exception failure) when (failure is not OutOfMemoryException)
+        {
+            Service.Logger.LogWarning(failure, "Keeping the raid tickets of a game room failed");
+        }
     }
 
     static MatchEvent Started(GameRoom game) => new(MatchKinds.GameStart) { Seed = game.Seed };
@@ -172,6 +238,8 @@ sealed partial class RealtimeStore
         game.StartTimer?.Dispose();
         games.Remove(game.Token);
         var inner = new Outcome(Service);
+        if (game.IsStarted && !IsStopping)
+            inner.Then(() => Entries(game, store => store.End(game.Token)));
         foreach (var member in game.Members)
         {
             member.Game = null;

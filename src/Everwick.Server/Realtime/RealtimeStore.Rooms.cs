@@ -54,7 +54,7 @@ sealed partial class RealtimeStore
         }
     }
 
-    public int Invite(Peer peer, string nickname, Outcome outcome)
+    public int Invite(Peer peer, string nickname, int place, Outcome outcome)
     {
         lock (gate)
         {
@@ -66,6 +66,7 @@ sealed partial class RealtimeStore
             var room = peer.Room!;
             var token = NewToken();
             room.Invites[invitees[0].Account] = token;
+            room.InvitedPlaces[invitees[0].Account] = place;
             foreach (var invitee in invitees)
                 SendTo(outcome, invitee, new(MatchKinds.Invited) { Member = peer.AsMember(), RoomId = room.Id, Token = token });
             return code;
@@ -79,8 +80,13 @@ sealed partial class RealtimeStore
         {
             var room = rooms.GetValueOrDefault(roomId);
             var isValid = room is not null && room.Invites.GetValueOrDefault(peer.Account) == token && peer.IsInMatchServer;
+            // The chosen place is read before the invitation is gone, and taken only once the answer is yes.
+            var place = isValid && room!.Members.Count < MatchCodes.WaitingRoomPlaces ? room.PlaceFor(peer.Account) : -1;
             if (isValid)
+            {
                 room!.Invites.Remove(peer.Account);
+                room.InvitedPlaces.Remove(peer.Account);
+            }
 
             var code = !isValid ? MatchCodes.InvalidRoom
                 : accept && room!.Members.Count >= MatchCodes.WaitingRoomPlaces ? MatchCodes.InvalidRoom
@@ -91,11 +97,12 @@ sealed partial class RealtimeStore
 
             LeaveRoom(peer, outcome);
             room!.Members.Add(peer);
+            room.Places[peer] = place;
             peer.Room = room;
             outcome.Join(peer.ConnectionId, room.Group);
             SendTo(outcome, peer, new(MatchKinds.RoomUserList) { Members = MembersOf(room) });
             foreach (var member in room.Members.Where(member => member != peer))
-                SendTo(outcome, member, new(MatchKinds.RoomJoined) { Member = peer.AsMember() });
+                SendTo(outcome, member, new(MatchKinds.RoomJoined) { Member = room.AsMember(peer) });
             return code;
         }
     }
@@ -127,6 +134,7 @@ sealed partial class RealtimeStore
             foreach (var member in room.Members)
                 SendTo(outcome, member, new(MatchKinds.RoomLeft) { Member = peer.AsMember() });
             room.Members.Remove(peer);
+            room.Places.Remove(peer);
             peer.Room = null;
             outcome.Leave(peer.ConnectionId, room.Group);
 
@@ -165,8 +173,7 @@ sealed partial class RealtimeStore
         return MatchCodes.Success;
     }
 
-    static List<MatchMember> MembersOf(WaitingRoom room) =>
-        [.. room.Members.Select(member => member.AsMember(member == room.Owner))];
+    static List<MatchMember> MembersOf(WaitingRoom room) => [.. room.Members.Select(room.AsMember)];
 
     static bool Same(string a, string b) => string.Equals(a, b, StringComparison.OrdinalIgnoreCase);
 

@@ -40,6 +40,7 @@ sealed class RealmStore : IDisposable
         Chat = new(database, clock);
         Friends = new(database, clock);
         Friends.Prepare();
+        RaidEntries = new(database, Mail, clock);
     }
 
     public Realm Realm { get; }
@@ -65,6 +66,8 @@ sealed class RealmStore : IDisposable
     public ChatStore Chat { get; }
 
     public FriendStore Friends { get; }
+
+    public RaidEntryStore RaidEntries { get; }
 
     public static string PathOf(string folder, Realm realm) =>
         Path.Combine(folder, $"{realm.ToString().ToLowerInvariant()}.db");

@@ -5,7 +5,7 @@ namespace Everwick.Server;
 /// </summary>
 static class Schema
 {
-    public const int Version = 3;
+    public const int Version = 4;
 
     /// <summary>What turns a file of each earlier version into one of the next, starting at version 1.</summary>
     public static readonly string[] Upgrades =
@@ -22,7 +22,15 @@ static class Schema
         ALTER TABLE player_rows ADD COLUMN size INTEGER NOT NULL DEFAULT 0;
         UPDATE player_rows SET size = {SizeOfCells("player_rows.id")};
         """,
+        RaidEntries,
     ];
+
+    /// <summary>The raids that players are in, each holding the ticket that its player paid to enter.</summary>
+    const string RaidEntries = """
+        CREATE TABLE raid_entries (
+            account INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE, game TEXT NOT NULL, entered TEXT NOT NULL,
+            PRIMARY KEY (account, game));
+        """;
 
     /// <summary>
     /// What a row keeps: the bytes of its cells' names and values. A row keeps this in its <c>size</c>, which every
@@ -81,5 +89,5 @@ static class Schema
             product TEXT NOT NULL, placed TEXT NOT NULL,
             delivered INTEGER NOT NULL DEFAULT 0, closed INTEGER NOT NULL DEFAULT 0);
         CREATE INDEX order_books ON orders (account);
-        """;
+        """ + RaidEntries;
 }

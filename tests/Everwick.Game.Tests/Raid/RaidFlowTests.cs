@@ -14,6 +14,17 @@ public sealed class RaidFlowTests
         var outcome = run.Play();
 
         Assert.Equal(("Clear", 1, clients, 0, 0), (outcome.outcome, outcome.steps, outcome.rewarded, outcome.ticketsLost, outcome.errors));
+
+        // Every client hears the same result: of the humans in slot order, the first half won.
+        var sessions = RaidRun.Bound(run.Players[0], () => BackendMatchManager.Instance.GetRaidPlayerDatas()
+            .Select(slot => slot.record?.sessionId).OfType<string>().ToArray());
+        var half = (clients + 1) / 2;
+        Assert.Equal(clients, sessions.Length);
+        Assert.All(run.Players, player => Assert.Equal(
+            (string.Join(",", sessions[..half]), string.Join(",", sessions[half..])),
+            RaidRun.Bound(player, () => BackendMatchManager.Instance.matchResult) is var (won, lost)
+                ? (string.Join(",", won), string.Join(",", lost))
+                : default));
         for (var i = 0; i < clients; i++)
         {
             var result = run.Players[i].Events.Last("log_dg_result");
@@ -25,6 +36,30 @@ public sealed class RaidFlowTests
             Assert.Equal(1, run.TicketsSpent(run.Players[i]));
             Assert.Equal(6, RaidRun.Bound(run.Players[i], () => RaidBattleManager.Instance.raidPlayers.Count(f => f.IsShown)));
         }
+    }
+
+    [Fact]
+    public void A_cleared_raid_counts_for_the_missions_of_raid_clears()
+    {
+        const int RaidMission = 9_001;
+        using var run = new RaidRun(1, seed: 4, steps: 1, bossHp: 800, prepare: data =>
+        {
+            var rows = data.Rows<Chart.MissionInfo>(Chart.TableName.Mission);
+            var raid = new Chart.MissionInfo
+            {
+                MissionTable_Id = RaidMission,
+                Category = Chart.MissionCategory.Daily,
+                Mission_Type = Chart.MissionType.Raid_Knight_Clear_Count,
+                Mission_Value = 1,
+                Mission_Desc = rows[0].Mission_Desc,
+            };
+            data.ReplaceChart(Chart.TableName.Mission, new Chart.MissionTable { rows = [.. rows, raid] });
+            data.MissionRecord.Reconcile();
+        });
+
+        Assert.Equal("Clear", run.Play().outcome);
+        Assert.Equal(1, RaidRun.Bound(run.Players[0], () =>
+            DataManager.Instance.GetMissionListDatas().Single(mission => mission.id == RaidMission).current));
     }
 
     [Fact]

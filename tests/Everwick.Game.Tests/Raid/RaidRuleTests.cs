@@ -1,4 +1,5 @@
 using SkiaSharp;
+using State = Everwick.Game.RaidBattleManager.GameState;
 
 namespace Everwick.Game.Tests;
 
@@ -56,6 +57,27 @@ public sealed class RaidRuleTests
         Assert.Equal(("Clear", 1), (outcome.outcome, outcome.rewarded));
         Assert.Equal(0, run.TicketsSpent(run.Players[1]));
         Assert.True(RaidRun.Bound(run.Players[1], () => CustomSceneManager.Instance.CurrentScene == CustomSceneManager.Scene.Main));
+    }
+
+    [Fact]
+    public void Between_steps_the_boss_bar_keeps_to_the_cleared_boss_until_the_next_one_is_placed()
+    {
+        using var run = new RaidRun(2, seed: 3, steps: 2, bossHp: 900);
+        run.Start();
+        var guest = run.Players[1];
+        string Shown() => RaidRun.Bound(guest, () => RaidUIManager.Instance.FindAll<Label>(includeHidden: true)
+            .Single(label => label.Name == "boss_hp").Text);
+        double Hp(int step) => RaidRun.Bound(guest, () => DataManager.Instance.Rows<Chart.RaidStageInfo>(Chart.TableName.RaidStage)
+            .Single(row => row.Chapter_Info == GameManager.Instance.CurrentSelectRaidChapter && row.Step == step).Enemy_Hp);
+
+        // The guest hears the clear, and then the host's count of the hit that made it.
+        Assert.True(run.StepUntil(() => RaidRun.Bound(guest, () => RaidBattleManager.Instance.state == State.Clear)));
+        run.StepUntil(() => false, 0.2);
+        Assert.NotEqual(Hp(1), Hp(2));
+        Assert.Equal($"0/{Hp(1).ToCurrencyString()}", Shown());
+
+        Assert.True(run.StepUntil(() => RaidRun.Bound(guest, () => RaidBattleManager.Instance.state == State.Ready)));
+        Assert.Equal($"{Hp(2).ToCurrencyString()}/{Hp(2).ToCurrencyString()}", Shown());
     }
 
     [Theory]

@@ -50,6 +50,39 @@ public sealed class WaitingRoomTests
         Until(() => owner.Popups.IsLoading || !owner.IsInMainScene, owner, guest);
     }
 
+    [Fact]
+    public void Every_member_sees_the_room_in_one_order_and_nobody_ranked_first_who_is_not()
+    {
+        using var ann = Raider();
+        using var bob = Guest(ann);
+        using var cat = Guest(ann, "Cat", seed: 3);
+        Player[] all = [ann, bob, cat];
+        foreach (var player in all)
+        {
+            // Each was first on the board once, when it last looked.
+            player.World.Bind();
+            DataManager.Instance.PlayerRecord.BattleScoreRank = 1;
+            DataManager.Instance.UpdatePlayerData(saveData: true);
+        }
+
+        OpenRoom(ann, bob, cat);
+        Invite(ann, 2, "Bob");
+        Invite(ann, 1, "Cat");
+        Until(() => bob.Popups.IsMessageOpen && cat.Popups.IsMessageOpen, all);
+        bob.Tap("Button_yes");
+        Until(() => Places(ann)[2] is { nickName: "Bob", isWaiting: false }, all);
+        cat.Tap("Button_yes");
+        Until(() => all.All(player => Places(player).Select(place => place.nickName).SequenceEqual(["Ann", "Cat", "Bob"])
+            && !Places(player).Any(place => place.isWaiting)), all);
+
+        Settle(all);
+        Assert.All(all, player =>
+        {
+            string[] ranks = [.. player.Texts($"{Lobby}/place_list").Where(text => text.StartsWith('#')).Select(text => text.Split(' ')[0])];
+            Assert.Equal(ranks.Distinct(), ranks);
+        });
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -80,7 +113,7 @@ public sealed class WaitingRoomTests
     public void An_owner_who_turns_an_invitation_down_keeps_its_room_and_a_refusal_frees_only_its_own_place()
     {
         using var ann = Raider();
-        using var cat = Guest(ann, "Cat");
+        using var cat = Guest(ann, "Cat", seed: 3);
         using var bob = Guest(ann, "Bob");
         OpenRoom(ann, cat, bob);
         OpenRoom(cat, ann, bob);
@@ -103,7 +136,7 @@ public sealed class WaitingRoomTests
     {
         using var ann = Raider();
         using var bob = Guest(ann, "Bob");
-        using var cat = Guest(ann, "Cat");
+        using var cat = Guest(ann, "Cat", seed: 3);
         OpenRoom(ann, bob, cat);
         Invite(ann, 1, "Bob");
         Invite(ann, 2, "Cat");
@@ -224,9 +257,9 @@ public sealed class WaitingRoomTests
     static Player Raider(string name = "Ann") =>
         Player.InMainScene(guide: 61, prepare: data => Ready(data, name)).WithoutPopups();
 
-    static Player Guest(Player owner, string name = "Bob")
+    static Player Guest(Player owner, string name = "Bob", int seed = 2)
     {
-        var guest = owner.OnAnotherComputer().EnterGame(data => Ready(data, name));
+        var guest = owner.OnAnotherComputer(seed).EnterGame(data => Ready(data, name));
         guest.WithoutPopups();
         return guest;
     }

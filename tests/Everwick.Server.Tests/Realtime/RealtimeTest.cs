@@ -53,6 +53,36 @@ public abstract class RealtimeTest : ServiceTest, IAsyncLifetime
         return listener;
     }
 
+    protected Listener InMatchServer(string name)
+    {
+        var player = Online(name);
+        player.Live.JoinMatchServer();
+        Until(() => player.Of(MatchKinds.ServerJoined).Any(), $"{name} reaches the match server");
+        return player;
+    }
+
+    /// <summary>Ann and Bob, in one waiting room that a search has matched, and the token of their game room.</summary>
+    protected (Listener Ann, Listener Bob, string Token) Matched()
+    {
+        var (ann, bob) = (InMatchServer("Ann"), InMatchServer("Bob"));
+        ann.Live.CreateRoom();
+        ann.Live.InviteUser("Bob");
+        Until(() => bob.Of(MatchKinds.Invited).Any(), "Bob is invited");
+        var invitation = bob.Of(MatchKinds.Invited).Single();
+        bob.Live.AnswerInvite(invitation.RoomId, invitation.Token, accept: true);
+        Until(() => ann.Of(MatchKinds.RoomJoined).Any(), "Bob joins");
+        var requested = false;
+        ann.Live.RequestMatch("card", _ => requested = true);
+        Until(() => requested, "the search begins");
+        Clock.Advance(RealtimeStore.MatchWait);
+        // Each hears of the match on a link of its own, so one may hear of it well before the other.
+        Until(() => MatchFound(ann) is not null && MatchFound(bob) is not null, "both hear of the match");
+        return (ann, bob, MatchFound(ann)!.Token);
+    }
+
+    protected static MatchEvent? MatchFound(Listener player) =>
+        player.Of(MatchKinds.MatchResponse).SingleOrDefault(response => response.Code == MatchCodes.Success);
+
     /// <summary>Polls every listener, as each frame of a game does, until the condition holds.</summary>
     protected void Until(Func<bool> condition, string what)
     {

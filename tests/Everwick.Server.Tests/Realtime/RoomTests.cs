@@ -71,7 +71,7 @@ public sealed class RoomTests : RealtimeTest
             bob.Live.Relay(Encoding.UTF8.GetBytes($"b{i}"));
         }
 
-        bob.Live.SendResult("Bob won");
+        bob.Live.SendResult([members[1].Session], []);
         Until(() => ann.Relayed.Count == 100 && bob.Relayed.Count == 100, "every message comes back to all");
         Assert.Equal(ann.Relayed.Select(Text), bob.Relayed.Select(Text));
         Assert.Equal(Enumerable.Range(0, 50).Select(i => $"a{i}"), ann.Relayed.Select(Text).Where(t => t[0] == 'a'));
@@ -83,13 +83,16 @@ public sealed class RoomTests : RealtimeTest
         ann.Live.Relay([9]);
         ann.Live.LeaveGameServer();
         Until(() => bob.Of(MatchKinds.HostChanged).Any(), "Bob becomes the host");
-        bob.Live.SendResult("Bob won");
+        // Only seats of the room stand in the result, each once and on one side.
+        bob.Live.SendResult([members[1].Session, "99", members[1].Session], [members[0].Session, members[1].Session, "x"]);
         Until(() => bob.Of(MatchKinds.Result).Any(), "the result");
         var heard = bob.Stream;
         Assert.True(heard.IndexOf(MatchKinds.GameStart) < heard.IndexOf("relay"));
         Assert.Equal(["relay", MatchKinds.MemberOffline, MatchKinds.HostChanged, MatchKinds.Result], heard[^4..]);
         Assert.Equal(MatchKinds.Result, heard.Single(kind => kind == MatchKinds.Result));
-        Assert.Equal("Bob won", bob.Of(MatchKinds.Result).Single().Text);
+        var result = bob.Of(MatchKinds.Result).Single();
+        Assert.Equal([members[1].Session], result.Winners);
+        Assert.Equal([members[0].Session], result.Losers);
         Assert.Empty(ann.Of(MatchKinds.Result));
 
         var relays = bob.Relayed.Count;
@@ -119,36 +122,6 @@ public sealed class RoomTests : RealtimeTest
         Assert.Equal([MatchCodes.Searching, MatchCodes.Cancelled], bob.Of(MatchKinds.MatchResponse).Select(r => r.Code));
         Assert.NotEqual("", ann.Of(MatchKinds.MatchResponse).Last().Token);
     }
-
-    Listener InMatchServer(string name)
-    {
-        var player = Online(name);
-        player.Live.JoinMatchServer();
-        Until(() => player.Of(MatchKinds.ServerJoined).Any(), $"{name} reaches the match server");
-        return player;
-    }
-
-    /// <summary>Ann and Bob, in one waiting room that a search has matched, and the token of their game room.</summary>
-    (Listener Ann, Listener Bob, string Token) Matched()
-    {
-        var (ann, bob) = (InMatchServer("Ann"), InMatchServer("Bob"));
-        ann.Live.CreateRoom();
-        ann.Live.InviteUser("Bob");
-        Until(() => bob.Of(MatchKinds.Invited).Any(), "Bob is invited");
-        var invitation = bob.Of(MatchKinds.Invited).Single();
-        bob.Live.AnswerInvite(invitation.RoomId, invitation.Token, accept: true);
-        Until(() => ann.Of(MatchKinds.RoomJoined).Any(), "Bob joins");
-        var requested = false;
-        ann.Live.RequestMatch("card", _ => requested = true);
-        Until(() => requested, "the search begins");
-        Clock.Advance(RealtimeStore.MatchWait);
-        // Each hears of the match on a link of its own, so one may hear of it well before the other.
-        Until(() => MatchFound(ann) is not null && MatchFound(bob) is not null, "both hear of the match");
-        return (ann, bob, MatchFound(ann)!.Token);
-    }
-
-    static MatchEvent? MatchFound(Listener player) =>
-        player.Of(MatchKinds.MatchResponse).SingleOrDefault(response => response.Code == MatchCodes.Success);
 
     static string Text(RelayMessage message) => Encoding.UTF8.GetString(message.Data);
 }

@@ -106,7 +106,9 @@ public sealed partial class Player : Driver
         new Player(1, new(now), null, folder: folder).Launch().SkipFormalities().EnterGame();
 
     /// <summary>The game on a second computer, joined to this one's service, at its title.</summary>
-    public Player OnAnotherComputer(int seed = 2) => new Player(seed, Clock, Settings, this).Launch().SkipFormalities();
+    /// <param name="folder">The second computer's data folder, which then stays; else a temporary one.</param>
+    public Player OnAnotherComputer(int seed = 2, string? folder = null) =>
+        new Player(seed, Clock, Settings, this, folder).Launch().SkipFormalities();
 
     /// <summary>Closes the game, which saves, stays away for a while, and plays on in the main scene.</summary>
     public Player Restart(TimeSpan away = default)

@@ -14,6 +14,9 @@ public sealed partial class LocalRelay
 
     public string Host { get; private set; } = "";
 
+    /// <summary>The room's name, which its members enter by.</summary>
+    public string Token { get; } = Guid.NewGuid().ToString("N");
+
     /// <summary>Dealt to the members when the game starts, as the service deals one.</summary>
     public int Seed { get; init; }
 
@@ -33,7 +36,14 @@ public sealed partial class LocalRelay
         foreach (var member in expected)
         {
             if (member.HasWorld)
-                member.Post(match => match.OnSessionJoinInServer(member, 0, ""));
+            {
+                member.Post(match =>
+                {
+                    // As the service's match answer names the room, so that each match is a raid of its own.
+                    match.currentRoomToken = Token;
+                    match.OnSessionJoinInServer(member, 0, "");
+                });
+            }
             else
                 Enter(member);
         }
@@ -80,13 +90,13 @@ public sealed partial class LocalRelay
             Broadcast(match => match.OnMatchChat(sender.Record.nickname, message));
     }
 
-    void Result(Member sender)
+    void Result(Member sender, IReadOnlyList<string> winners, IReadOnlyList<string> losers)
     {
         if (isClosed || sender.Record.nickname != Host)
             return;
 
         isClosed = true;
-        Broadcast(match => match.OnMatchResult());
+        Broadcast(match => match.OnMatchResult(winners, losers));
     }
 
     void Leave(Member member)
@@ -122,7 +132,8 @@ public sealed partial class LocalRelay
 
         public void SendChat(string message) => relay.Chat(this, message);
 
-        public void ReportResult() => relay.Result(this);
+        public void ReportResult(IReadOnlyList<string> winners, IReadOnlyList<string> losers) =>
+            relay.Result(this, winners, losers);
 
         public void Leave() => relay.Leave(this);
 

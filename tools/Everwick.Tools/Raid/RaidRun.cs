@@ -80,6 +80,19 @@ public sealed class RaidRun : IDisposable
         player.Dispose();
     }
 
+    /// <summary>
+    /// Pulls the plug on a client, so that nothing more of it is saved, and starts its game again in the main scene;
+    /// it takes no further part in the raid.
+    /// </summary>
+    public Player Crash(Player player)
+    {
+        players.Remove(player);
+        return player.CrashAndRestart();
+    }
+
+    /// <summary>Stops the service under everybody in the middle of whatever they do, and starts it again.</summary>
+    public void RestartService() => house.RestartService(() => { });
+
     /// <summary>Every chapter cut to its first steps, each boss as strong as asked.</summary>
     static Chart.RaidStageTable ShortChapter(DataManager data, int steps, double bossHp, double? bossDamage)
     {

@@ -1,7 +1,11 @@
 namespace Everwick.Backend;
 
 /// <summary>A player in a waiting room or a game room. <see cref="Session"/> names the seat, not the account.</summary>
-public sealed record MatchMember(string Nickname, string Session, string InDate, bool IsHost);
+public sealed record MatchMember(string Nickname, string Session, string InDate, bool IsHost)
+{
+    /// <summary>Of a waiting room: the place that the service gave the member, the same on every screen; else -1.</summary>
+    public int Place { get; init; } = -1;
+}
 
 /// <summary>
 /// One event of the match service: its <see cref="Kind"/> (a name of <see cref="MatchKinds"/>) and what that kind
@@ -34,8 +38,14 @@ public sealed record MatchEvent(string Kind)
     /// <summary>Of a game start: the seed that every member's fight draws its chances from.</summary>
     public int Seed { get; init; }
 
-    /// <summary>A chat line of the game room, or the host's result.</summary>
+    /// <summary>A chat line of the game room.</summary>
     public string Text { get; init; } = "";
+
+    /// <summary>Of a match result: the session ids of the members who won, as the host reported them.</summary>
+    public IReadOnlyList<string>? Winners { get; init; }
+
+    /// <summary>Of a match result: the session ids of the members who lost.</summary>
+    public IReadOnlyList<string>? Losers { get; init; }
 }
 
 /// <summary>A raid message as the game room relays it: in one order for all, the sender's seat on it.</summary>

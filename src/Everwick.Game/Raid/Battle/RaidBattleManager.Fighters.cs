@@ -144,7 +144,7 @@ public sealed partial class RaidBattleManager
             sortedRows.Insert(at, row);
         }
 
-        RaidUIManager.Existing?.UpdateDamageList(sortedRows, raidStageInfo.Enemy_Hp);
+        RaidUIManager.Existing?.UpdateDamageList(sortedRows, shownEnemyHp);
     }
 
     protected override void OnStep()

@@ -167,6 +167,7 @@ public sealed partial class RaidBattleManager
 
     void PlaceStep()
     {
+        shownEnemyHp = raidStageInfo.Enemy_Hp;
         PlaceFighters();
         RaidUIManager.Existing?.SetStageText(TextManager.Format(
             $"RaidKnight/Battle/Step/Boss{raidStageInfo.Chapter_Info}", currentStep));

@@ -60,6 +60,12 @@ public sealed partial class RaidBattleManager : Singleton<RaidBattleManager>, IB
 
     public Chart.RaidStageInfo raidStageInfo { get; private set; } = new();
 
+    /// <summary>
+    /// The health of the boss of the step whose title shows. The next step's row is taken as soon as a step clears,
+    /// but the bar keeps to the cleared boss until the next one is placed.
+    /// </summary>
+    double shownEnemyHp;
+
     public RaidDamageList.Data[] damageDatas { get; } = NewRows();
 
     public CharacterRaidBoss boss { get; }
@@ -137,6 +143,10 @@ public sealed partial class RaidBattleManager : Singleton<RaidBattleManager>, IB
         BattleTemplates.Register(World.Current.Templates);
         if (World.Current.Templates.Load(MapPath) is not null)
             background = Add(World.Current.Templates.Create<Background>(MapPath));
+
+        // Missions are counted by a manager of the scene; the raid's clear counts as much as the road's kills.
+        if (DataManager.HasInstance)
+            MissionManager.Instance.Initialize();
     }
 
     protected override void OnStart()
@@ -148,6 +158,7 @@ public sealed partial class RaidBattleManager : Singleton<RaidBattleManager>, IB
         camController.Snap();
         currentStep = 1;
         raidStageInfo = RowOf(currentStep) ?? new();
+        shownEnemyHp = raidStageInfo.Enemy_Hp;
         if (Chapter > 0 && Chapter < skinNames.Length)
             boss.SetSkeletonSkin(skinNames[Chapter]);
 

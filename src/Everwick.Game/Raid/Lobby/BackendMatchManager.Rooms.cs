@@ -18,7 +18,7 @@ partial class BackendMatchManager
 
         (isJoinWaitingRoom, isWaitingRoomHost) = (true, true);
         ResetPlaces();
-        AddWaitRoomUser(new() { nickName = OwnNickname, sessionId = match.Member?.Session ?? "", isMine = true });
+        AddWaitRoomUser(new() { idx = 0, nickName = OwnNickname, sessionId = match.Member?.Session ?? "", isMine = true });
         PopupManager.Instance.CloseLoading();
         UIManager.Existing?.UpdateGuideMission();
     }
@@ -128,6 +128,7 @@ partial class BackendMatchManager
         RefreshLobby();
     }
 
+    /// <summary>A member where the service put it, which is where every other member sees it too.</summary>
     static RaidUserList.Data Place(MatchMember member) =>
-        new() { nickName = member.Nickname, sessionId = member.Session, inDate = member.InDate };
+        new() { idx = member.Place, nickName = member.Nickname, sessionId = member.Session, inDate = member.InDate };
 }

@@ -23,13 +23,16 @@ public sealed partial class BackendMatchManager
         [.. Enumerable.Range(0, WaitingRoomSize).Select(idx => new RaidUserList.Data { idx = idx })];
 
     /// <summary>
-    /// Puts a member into the place that waits for it, or else into the lowest free one. A member that finds every place
-    /// held takes the place of an invitation that is still pending; false when there is none.
+    /// Puts a member into the place that the service gave it, so that every member sees the room alike; without one,
+    /// into the place that waits for it, or else into the lowest free one. A member that finds every place held takes
+    /// the place of an invitation that is still pending; false when there is none.
     /// </summary>
     public bool AddWaitRoomUser(RaidUserList.Data user)
     {
         var isMine = user.nickName == OwnNickname;
-        if (Array.Find(waitingRoomUsers, place => place.nickName == user.nickName) is { } held)
+        if (user.idx is >= 0 and < WaitingRoomSize)
+            Seat(user, isMine);
+        else if (Array.Find(waitingRoomUsers, place => place.nickName == user.nickName) is { } held)
         {
             (held.nickName, held.inDate, held.sessionId) = (user.nickName, user.inDate, user.sessionId);
             (held.isMine, held.isWaiting) = (isMine, false);
@@ -50,6 +53,29 @@ public sealed partial class BackendMatchManager
         else
             RefreshLobby();
         return true;
+    }
+
+    /// <summary>
+    /// Seats a member at its own index. Its invitation elsewhere is over, and an invitation for another friend that
+    /// held this place moves to a free one, if any is left.
+    /// </summary>
+    void Seat(RaidUserList.Data user, bool isMine)
+    {
+        foreach (var place in waitingRoomUsers)
+        {
+            if (place.idx != user.idx && place.nickName == user.nickName)
+                waitingRoomUsers[place.idx] = new() { idx = place.idx };
+        }
+
+        var displaced = waitingRoomUsers[user.idx];
+        (user.isMine, user.isWaiting) = (isMine, false);
+        waitingRoomUsers[user.idx] = user;
+        if (displaced is { isWaiting: true } && displaced.nickName != user.nickName
+            && Array.Find(waitingRoomUsers, place => place.IsFree) is { } free)
+        {
+            displaced.idx = free.idx;
+            waitingRoomUsers[free.idx] = displaced;
+        }
     }
 
     /// <summary>Holds the place that an invitation names for the friend invited.</summary>

@@ -86,7 +86,8 @@ public sealed partial class BackendMatchManager
             return;
 
         inviteNickname = nickname;
-        Realtime.InviteUser(nickname);
+        var place = Array.Find(waitingRoomUsers, each => each.isWaiting && each.nickName == nickname)?.idx ?? -1;
+        Realtime.InviteUser(nickname, place: place);
     }
 
     public void KickUser(string nickname)

@@ -7,6 +7,9 @@ public sealed partial class BackendMatchManager
 {
     const Chart.CostType Ticket = Chart.CostType.RaidKnightStageTicket;
 
+    /// <summary>The game room whose ticket this client has paid.</summary>
+    string paidRoomToken = "";
+
     /// <summary>
     /// The match service starts the game, once, when every member has entered, and deals the seed of its chances. A
     /// member who can't pay its ticket leaves before anything is sent.
@@ -18,20 +21,11 @@ public sealed partial class BackendMatchManager
         // Each member draws from a stream of its own, all set by the dealt seed: the host's AI fighters and boss
         // included, the fight then follows from the seed and from what the relay brings.
         World.Current.Random = new(seed ^ StableHash(OwnNickname));
-        var hub = DataManager.Instance;
-        if (!hub.HasCost(Ticket, 1) || !hub.UseCost(Ticket, 1))
+        if (paidRoomToken != currentRoomToken && !PayTicket())
         {
             LeaveWithoutTicket();
             return;
         }
-
-        hub.CoinRecord.SaveData();
-        AnalyticsManager.Instance.Log("log_dg_enter",
-            ("idx", "RaidKnightStage"),
-            ("type", GameManager.Instance.CurrentSelectRaidChapter),
-            ("used_type", hub.GetCostIdx(Ticket)),
-            ("used_quan", "1"),
-            ("keep_quan", hub.GetCurrentCost(Ticket)));
 
         (IsReceiveInitData, isResultReceived) = (false, false);
         readyMembers.Clear();
@@ -40,6 +34,28 @@ public sealed partial class BackendMatchManager
 
         SendData(OwnVitality());
         RaidBattleManager.Existing?.SetState(State.Init);
+    }
+
+    /// <summary>
+    /// Pays the one ticket of this raid. The service takes the same ticket from the wallet that it keeps as the game
+    /// starts, so it is spent even if this game dies before its save gets through; and a game that enters the same
+    /// raid again, after its line dropped, doesn't pay twice.
+    /// </summary>
+    bool PayTicket()
+    {
+        var hub = DataManager.Instance;
+        if (!hub.HasCost(Ticket, 1) || !hub.UseCost(Ticket, 1))
+            return false;
+
+        paidRoomToken = currentRoomToken;
+        hub.CoinRecord.SaveData();
+        AnalyticsManager.Instance.Log("log_dg_enter",
+            ("idx", "RaidKnightStage"),
+            ("type", GameManager.Instance.CurrentSelectRaidChapter),
+            ("used_type", hub.GetCostIdx(Ticket)),
+            ("used_quan", "1"),
+            ("keep_quan", hub.GetCurrentCost(Ticket)));
+        return true;
     }
 
     /// <summary>The host puts the humans in nickname order, and an AI fighter in every place that is left.</summary>
@@ -66,20 +82,32 @@ public sealed partial class BackendMatchManager
         });
     }
 
-    /// <summary>Asks the service to end the game for all. Only the host asks, and the service believes no other.</summary>
+    /// <summary>How the service ended the last game: the session ids of its winners and of its losers.</summary>
+    public (IReadOnlyList<string> winners, IReadOnlyList<string> losers) matchResult { get; private set; } = ([], []);
+
+    /// <summary>
+    /// Asks the service to end the game for all. Of the humans still in, in slot order, the first half wins and the
+    /// rest lose. Only the host asks, and the service believes no other.
+    /// </summary>
     public void MatchResult()
     {
-        if (isSuperGamer && isConnectGameServer)
-            gameRoom?.ReportResult();
+        if (!isSuperGamer || !isConnectGameServer)
+            return;
+
+        var humans = raidPlayerDatas.Where(slot => slot.record is not null).Select(slot => slot.record!.sessionId).ToArray();
+        var (winners, losers) = (new List<string>(), new List<string>());
+        for (var i = 0; i < humans.Length; i++)
+            (i < humans.Length * 0.5 ? winners : losers).Add(humans[i]);
+        gameRoom?.ReportResult(winners, losers);
     }
 
-    /// <summary>The service has ended the game. The result popup follows, once.</summary>
-    public void OnMatchResult()
+    /// <summary>The service has ended the game, and says who won. The result popup follows, once.</summary>
+    public void OnMatchResult(IReadOnlyList<string> winners, IReadOnlyList<string> losers)
     {
         if (isResultReceived)
             return;
 
-        isResultReceived = true;
+        (isResultReceived, matchResult) = (true, (winners, losers));
         RaidBattleManager.Existing?.Result();
     }
 

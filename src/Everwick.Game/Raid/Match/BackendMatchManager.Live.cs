@@ -68,7 +68,7 @@ public sealed partial class BackendMatchManager
                 OnMatchUserOffline(gone.Nickname);
                 break;
             case MatchKinds.Result:
-                OnMatchResult();
+                OnMatchResult(match.Winners ?? [], match.Losers ?? []);
                 break;
             case MatchKinds.GameServerLeft:
                 OnLeaveInGameServer();
@@ -109,7 +109,8 @@ public sealed partial class BackendMatchManager
 
         public void SendChat(string message) => Live?.RoomChat(message);
 
-        public void ReportResult() => Live?.SendResult("");
+        public void ReportResult(IReadOnlyList<string> winners, IReadOnlyList<string> losers) =>
+            Live?.SendResult(winners, losers);
 
         public void Leave() => Live?.LeaveGameServer();
     }

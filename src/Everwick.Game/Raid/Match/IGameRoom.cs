@@ -14,8 +14,11 @@ public interface IGameRoom
 
     void SendChat(string message);
 
-    /// <summary>Ends the game for everybody. The service takes it only from the host, and only once.</summary>
-    void ReportResult();
+    /// <summary>
+    /// Ends the game for everybody, naming who won and who lost by session id. The service takes it only from the
+    /// host, and only once.
+    /// </summary>
+    void ReportResult(IReadOnlyList<string> winners, IReadOnlyList<string> losers);
 
     void Leave();
 }

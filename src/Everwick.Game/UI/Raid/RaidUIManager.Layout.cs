@@ -43,7 +43,7 @@ partial class RaidUIManager
             Kit.IconButton("exit", ClckExit, Theme.Danger, 88).Named("button_exit")).Spaced(16),
         Kit.Row(Kit.Symbol("boss", 48),
             Kit.Stack(Kit.Bar(out enemyDamageBar, Theme.Danger, 48),
-                Kit.Caption(out enemyDamageText).Colored(Theme.Text).Outlined().Pinned()).FillX()).Spaced(12),
+                Kit.Caption(out enemyDamageText).Colored(Theme.Text).Outlined().Pinned().Named("boss_hp")).FillX()).Spaced(12),
         Kit.Row(Kit.Symbol("clock", 40),
             Kit.Stack(Kit.Bar(out timeBar, Theme.Sky, 32),
                 Kit.Caption(out raidRemainTime).Colored(Theme.Text).Outlined().Pinned()).FillX()).Spaced(12))

@@ -7,6 +7,9 @@ partial class PopupRaid
 
     static BackendMatchManager Match => BackendMatchManager.Instance;
 
+    Dictionary<string, int> boardRanks = [];
+    bool isBoardWhole, isReadingRanks;
+
     static bool HasTicket => Hub.HasCost(Chart.CostType.RaidKnightStageTicket, 1);
 
     bool IsInWaitingRoom => Match.isJoinWaitingRoom;
@@ -150,6 +153,33 @@ partial class PopupRaid
 
         matchButton.SetEnable(isOpen && IsInWaitingRoom && Match.isWaitingRoomHost && HasTicket);
         userList.UpdateList(Match.GetWaitingRoomUsers());
+        if (IsInWaitingRoom)
+            ReadRanks();
+    }
+
+    /// <summary>
+    /// A member's place on the battle-score board as this draw of the room read it. The rank in a profile is the one
+    /// its player saw last, so two of those can both be first; a member off a board read whole has none.
+    /// </summary>
+    public int RankOf(User.PlayerData record) =>
+        boardRanks.TryGetValue(record.nickname, out var rank) ? rank : isBoardWhole ? 0 : record.BattleScoreRank;
+
+    void ReadRanks()
+    {
+        if (isReadingRanks)
+            return;
+
+        isReadingRanks = true;
+        BackendManager.Instance.GetBoardRanks(board =>
+        {
+            isReadingRanks = false;
+            if (board is not var (ranks, isWhole))
+                return;
+
+            (boardRanks, isBoardWhole) = (ranks, isWhole);
+            if (IsShown && IsInWaitingRoom)
+                userList.UpdateList(Match.GetWaitingRoomUsers());
+        });
     }
 
     void ShowRoom(bool joined)

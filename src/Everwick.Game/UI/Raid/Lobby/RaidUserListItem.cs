@@ -56,7 +56,7 @@ public sealed class RaidUserListItem : ListItem<RaidUserList.Data>
         characterSkeleton.SetSkin(record);
         nicknameText.IsPeerText = true;
         nicknameText.Text = PeerText.Literal(record.nickname);
-        var (rank, chat) = (record.BattleScoreRank, BackendChatManager.Existing);
+        var (rank, chat) = (Lobby?.RankOf(record) ?? record.BattleScoreRank, BackendChatManager.Existing);
         rankText.Text = rank != 0
             ? TextManager.Format("Chat/Chatting_Output/Info/User_Rank_Name",
                 rank, PeerText.Literal(record.nickname), chat?.GetRankColor(rank) ?? "#ffffff")
