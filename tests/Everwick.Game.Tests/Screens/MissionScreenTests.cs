@@ -99,6 +99,9 @@ public sealed class MissionScreenTests
         var row = player.Get<Widget>("mission_list").FindAll<MissionListItem>()
             .Single(item => item.data.info.Mission_Type == MissionType.Dungeon_Any_Clear);
         Assert.Equal((isLocked, !isLocked), (row.Find("mission_lock") is not null, row.Find("button_go") is not null));
+        var hub = DataManager.Instance;
+        var eventMissions = hub.GetEventMissionDatas(hub.GetActivateEventId());
+        Assert.Equal(!isLocked, eventMissions.Exists(mission => mission.info.Mission_Type == MissionType.Dungeon_Any_Clear));
         if (isLocked)
             Assert.NotEqual(MissionType.Dungeon_Any_Clear, MissionManager.Instance.GetCurrentMission()?.info.Mission_Type);
     }
