@@ -93,6 +93,7 @@ public class StageFlowTests
         arena.WaitUntil(() => arena.Battle.currentStage == 2, 70);
 
         Assert.True(arena.Hub.IsAllReceiveStageMission(1));
+        Assert.Equal(2, arena.Hub.StageRecord.SelectedNormalStage);
         Assert.Equal((1, 1, 1), (arena.Battle.autoStageMin, arena.Battle.autoStageMax, arena.Battle.autoStageCount));
         Assert.Equal(
             rewards.Select(reward => $"{reward}"), arena.Battle.GetAutoRewards().Select(reward => $"{reward}"));

@@ -60,6 +60,21 @@ public sealed class StatTests
         Assert.Equal(source is not ("guide" or "offline level"), after[^1] > before[^1]);
     }
 
+    /// <summary>What keeps the hero alive counts in the score, as what kills faster does.</summary>
+    [Theory]
+    [InlineData(Stat.Attack_Up_Val, 76)]
+    [InlineData(Stat.Hp_Up_Val, 163)]
+    [InlineData(Stat.Hp_Recover_Per_Second, 100)]
+    public void Training_any_stat_of_the_fight_moves_the_score(Stat stat, int levels)
+    {
+        using var game = new Sandbox();
+        var before = game.Status.UpdateBattleScore();
+
+        game.Hub.GrowthLevelLevelup(stat, levels);
+
+        Assert.True(game.Status.UpdateBattleScore() > before * 1.15, $"{stat} left the score at {before}");
+    }
+
     [Fact]
     public void The_stats_and_the_score_keep_their_precision()
     {

@@ -72,6 +72,21 @@ public sealed class EventScreenTests
             .Rewards[0];
     }
 
+    [Theory]
+    [InlineData(10, 1, 14)]
+    [InlineData(30, 1, 2)]
+    [InlineData(30, 13, 14)]
+    [InlineData(31, 20, 14)]
+    public void The_calendar_counts_only_the_days_that_can_still_be_reached_before_the_event_ends(
+        int dayOfMarch, int count, int dayCount)
+    {
+        var clock = new DateTimeOffset(2027, 3, dayOfMarch, 1, 0, 0, TimeSpan.Zero);
+        using var player = Player.InMainScene(guide: 61, clock: new(clock), prepare: data =>
+            data.Record<User.EventData>(data.GetEventTableName(data.GetActivateEventId())).AttendanceCount = count);
+
+        Assert.Equal((count, dayCount), (Hub.GetEventAttendanceWeek(EventId).count, Hub.GetEventAttendanceWeek(EventId).dayCount));
+    }
+
     [Fact]
     public void A_day_keeps_its_own_rewards_as_they_stand_and_only_the_advert_leaves_out_currencies_of_none()
     {

@@ -192,6 +192,16 @@ public sealed class SkillPanelTests
     }
 
     [Fact]
+    public void A_held_mastery_button_levels_on_while_the_experience_lasts()
+    {
+        using var player = Open(_ => Master(level: 0, exp: 100_000));
+
+        player.Tap("panel_skill/tab_2").Hold("mastery_list/0/button_levelup", 2);
+
+        Assert.InRange(Hub.GetSkillBonusListData()[0].level, 5, 50);
+    }
+
+    [Fact]
     public void The_mastery_button_wakes_when_the_hero_casts_behind_the_panel()
     {
         using var player = Player.InMainScene(guide: 61, prepare: _ => Master(level: 0, exp: 29));

@@ -28,6 +28,15 @@ public sealed class KnightPartsScreenTests
         Assert.Equal((2, steel - part.Row.Level_Up_Price), (part.level, Hub.GetCurrentCost(CostType.EquipMTL)));
         Assert.True(Score > worn);
 
+        // At its top level the button says so and asks for nothing.
+        part.level = part.Row.Max_Level;
+        OpenParts(player, "tab_guntlet").Tap("parts_list/1");
+        var levelup = player.Get<ButtonUtil>("button_levelup");
+        Assert.Equal(
+            (TextManager.Get("Bag/Avatar/Levelup/Btn/Max_Level"), false, false),
+            (levelup.text!.Text, levelup.cost!.Active, levelup.enable));
+        part.level = 2;
+
         // The second preset wears nothing, and the choice is saved with the next minute's write.
         player.Tap("parts_presets/preset_2").Wait(2);
         Assert.Equal(before, Score);

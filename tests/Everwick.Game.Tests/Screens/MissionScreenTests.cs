@@ -87,6 +87,25 @@ public sealed class MissionScreenTests
         Assert.InRange(player.Popups.GetCurrentPopup<PopupMission>()!.RemainSeconds() - ((days * 86400) - (12 * 3600)), -5, 0);
     }
 
+    [Theory]
+    [InlineData(23, true)]
+    [InlineData(24, false)]
+    public void A_mission_whose_task_is_locked_says_what_opens_it_and_is_not_asked_for(int guide, bool isLocked)
+    {
+        using var player = Player.InMainScene(guide: guide).WithoutPopups();
+        MissionManager.Instance.UpdateCurrentMission();
+        OpenMissions(player);
+
+        var row = player.Get<Widget>("mission_list").FindAll<MissionListItem>()
+            .Single(item => item.data.info.Mission_Type == MissionType.Dungeon_Any_Clear);
+        Assert.Equal((isLocked, !isLocked), (row.Find("mission_lock") is not null, row.Find("button_go") is not null));
+        var hub = DataManager.Instance;
+        var eventMissions = hub.GetEventMissionDatas(hub.GetActivateEventId());
+        Assert.Equal(!isLocked, eventMissions.Exists(mission => mission.info.Mission_Type == MissionType.Dungeon_Any_Clear));
+        if (isLocked)
+            Assert.NotEqual(MissionType.Dungeon_Any_Clear, MissionManager.Instance.GetCurrentMission()?.info.Mission_Type);
+    }
+
     static Player Daily()
     {
         var player = Player.InMainScene(guide: 23);

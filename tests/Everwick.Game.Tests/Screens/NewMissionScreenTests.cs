@@ -33,6 +33,21 @@ public sealed class NewMissionScreenTests
     }
 
     [Fact]
+    public void The_way_to_open_stages_is_the_stage_select_and_a_locked_task_shows_its_lock()
+    {
+        using var player = Player.InMainScene(guide: 23);
+        player.WithoutPopups();
+        Open(player);
+        var rows = player.Get<Widget>("mission_list").FindAll<NewMissionListItem>();
+        var dungeons = rows.Single(item => item.data.info.Mission_Type == MissionType.Dungeon_Any_Clear);
+        Assert.True(dungeons.Find("mission_lock") is not null && dungeons.Find("button_go") is null);
+
+        var stages = rows.Single(item => item.data.info.Mission_Type == MissionType.Main_Stage_Open);
+        player.Tap((Widget)stages.Find("button_go")!);
+        Assert.NotNull(player.Popups.GetCurrentPopup<PopupStageSelect>());
+    }
+
+    [Fact]
     public void Days_open_one_a_day_and_a_locked_one_says_so()
     {
         using var player = Player.InMainScene(guide: 23);

@@ -111,7 +111,10 @@ public sealed class StageScreenTests
         Assert.Contains(TextManager.Format("Pass/Info/Stage/Max_Stage_Number", 10, number[3..]),
             player.Texts(nameof(PopupPass)));
         Assert.Contains("2-5", player.Texts("season_steps"));
+        // The walk brings player levels, and a level's notice can take the tap meant for the sleep button.
         MissionScreenTests.SideButton(player, "button_sleep").Wait(1);
+        if (player.Popups.GetCurrentPopup<PopupSleepmode>() is null)
+            MissionScreenTests.SideButton(player, "button_sleep").Wait(1);
         Assert.Contains(TextManager.Format("SaveMode/Desc/Advance_Stage", 10, Battle.currentStage),
             player.Texts(nameof(PopupSleepmode)));
     }

@@ -9,18 +9,25 @@ static class Dungeons
 {
     const int OptionSlots = 5;
     const int StoneWarden = 901;
+    const int Steps = 30;
+
+    /// <summary>The keys of a ticketed dungeon that come each day, and so the steps that can be climbed in one.</summary>
+    const int KeysPerDay = 3;
+
+    /// <summary>About where a player stands on the road when the second day's keys come.</summary>
+    const int SecondDayStage = 50;
 
     public static IEnumerable<StageInfo> Coin() =>
         Hunt<StageInfo>("GoldMine", land: 3, from: 6, (stage, road) =>
-            Pay(stage, (CostType.Gold, Pace.Gold(road, 500))));
+            Pay(stage, (CostType.Gold, Pace.Gold(Reached(stage, road), stage.Idx <= KeysPerDay ? 500 : 1000))));
 
     public static IEnumerable<StageInfo> Skill() =>
         Hunt<StageInfo>("Library", land: 2, from: 8, (stage, road) =>
-            Pay(stage, (CostType.SkillMTL, Pace.Material(road, 80))));
+            Pay(stage, (CostType.SkillMTL, Pace.Material(Reached(stage, road), 80))));
 
     public static IEnumerable<StageInfo> Avatar() =>
         Hunt<StageInfo>("HeroHall", land: 4, from: 15, (stage, road) =>
-            Pay(stage, (CostType.AvatarMTL, Pace.Material(road, 70))));
+            Pay(stage, (CostType.AvatarMTL, Pace.Material(Reached(stage, road), 70))));
 
     public static IEnumerable<StageInfo> Costume() =>
         Hunt<StageInfo>("Carnival", land: 1, from: 25, (stage, _) =>
@@ -57,7 +64,7 @@ static class Dungeons
 
             // A dungeon starts with every skill ready, which would flatten a boss of the road.
             Pack.Place(stage, Pack.Duel(land: (stage.Idx + 1) % 5 + 1, road, sturdiness: 1.4), respawnSeconds: 0);
-            Pay(stage, (CostType.EquipMTL, Pace.Material(road, 100)));
+            Pay(stage, (CostType.EquipMTL, Pace.Material(Reached(stage, road), 100)));
             stage.Equipment_Count_Value = 5 + stage.Idx / 3;
             stage.Grade_Percent = Summons.GearOdds[(stage.Idx + 1) / 4 + 1];
             stage.Tier_Percent = Summons.TierOdds;
@@ -93,7 +100,17 @@ static class Dungeons
             Pay(stage, (CostType.Gem, 200 + 50 * stage.Idx));
         });
 
-    static IEnumerable<T> Hunt<T>(string map, int land, int from, Action<T, int> pay, int count = 30)
+    /// <summary>
+    /// The stage that a player on this step has usually reached, which is what the step pays by. A step is climbed
+    /// with a key, three a day, while the road goes fastest in the first days: from the second day on, the player
+    /// stands far beyond the stage that the step's enemies match, and a key must be worth as much there.
+    /// </summary>
+    static int Reached(StageInfo stage, int road) => stage.Idx <= KeysPerDay
+        ? road
+        : Math.Max(road, SecondDayStage
+            + (Pace.LastStage - SecondDayStage) * (stage.Idx - KeysPerDay - 1) / (Steps - KeysPerDay - 1));
+
+    static IEnumerable<T> Hunt<T>(string map, int land, int from, Action<T, int> pay, int count = Steps)
         where T : StageInfo, new() =>
         Ladder<T>(map, from, count, (stage, road) =>
         {

@@ -7,7 +7,7 @@ static class Pace
     public const int Chapters = 20;
     public const int LastStage = Chapters * StagesPerChapter;
 
-    /// <summary>The battle score asked for at the start of the road, and then at each chapter's boss.</summary>
+    /// <summary>The damage asked for at the start of the road, and then at each chapter's boss.</summary>
     static readonly double[] ScoreLandmarks =
     [
         20, 1.3e3, 1.8e4, 1.3e5, 9e5, 6e6, 3.6e7, 2.1e8, 1.2e9, 7e9, 4e10,
@@ -21,19 +21,33 @@ static class Pace
         1.2e6, 1.9e6, 3e6, 4.6e6, 7e6, 1.1e7, 1.6e7, 2.3e7, 3.3e7, 4.8e7,
     ];
 
+    /// <summary>How much each point of health adds to the score, in percent: the weight that the game uses.</summary>
+    static readonly double HealthWeight = double.Parse(
+        File.ReadLines(Path.Combine(Repository.Content, "charts", "Const.csv"))
+            .Select(line => line.Split(','))
+            .Single(cells => cells[1] == "Hp_Rate")[2],
+        System.Globalization.CultureInfo.InvariantCulture);
+
     public static int ChapterOf(int stage) => (stage - 1) / StagesPerChapter + 1;
 
-    public static double Score(int stage) => Neat(Along(ScoreLandmarks, stage));
+    /// <summary>
+    /// The score of a hero who has just got this far: the damage that it deals, grown by the health that it has.
+    /// </summary>
+    public static double Score(int stage) =>
+        Neat(Offense(stage) * (1 + HealthWeight * 0.01 * Along(HealthLandmarks, stage)));
+
+    /// <summary>The damage part of that score, which is what enemies' health and the pay follow.</summary>
+    static double Offense(int stage) => Neat(Along(ScoreLandmarks, stage));
 
     /// <summary>The health of something that falls to so many basic hits of a hero who has just got this far.</summary>
-    public static double Hits(int stage, double hits) => Neat(Score(stage) * 0.65 * hits);
+    public static double Hits(int stage, double hits) => Neat(Offense(stage) * 0.65 * hits);
 
     /// <summary>A blow that takes so many percent of that hero's health.</summary>
     public static double Wound(int stage, double percent) => Neat(Along(HealthLandmarks, stage) * percent / 100);
 
     /// <summary>Gold grows more slowly than the score, so each chapter takes longer than the last.</summary>
     public static double Gold(int stage, double kills = 1) =>
-        Neat(kills * 6 * Math.Pow(Score(stage) / ScoreLandmarks[0], 0.47));
+        Neat(kills * 6 * Math.Pow(Offense(stage) / ScoreLandmarks[0], 0.47));
 
     public static double Exp(int stage, double kills = 1) => Neat(kills * 2 * Math.Pow(1.06, stage - 1));
 

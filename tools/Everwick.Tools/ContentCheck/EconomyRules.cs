@@ -144,7 +144,8 @@ static class EconomyRules
             .Texts(row => [row.SurpriseBox_Name, row.SurpriseBox_Desc])
             .Sprite(row => $"Graphic/Cost/{row.Res_Name}")
             .OneEach(row => row.Product_Type, [CostType.Gold, CostType.Gem]);
-        content.All<CouponInfo>().Unique(row => row.Coupon_Key).Parallel(row => [row.Reward_Type, row.Reward_Value]);
+        content.All<CouponInfo>().Unique(row => row.Coupon_Key).Parallel(row => [row.Reward_Type, row.Reward_Value])
+            .Each(row => row.Reward_Type.Length == 1, "a coupon's card and its history show one reward, so it gives one");
 
         var hotTimes = content.All<HottimeInfo>().Parallel(row => [row.Event_Coin_Type, row.Event_Coin_Value]);
         hotTimes.Whole(hotTimes.Select(row => row.Event_Day).ToHashSet().SetEquals(Enum.GetNames<DayOfWeek>()),

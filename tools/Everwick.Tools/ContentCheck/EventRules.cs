@@ -28,6 +28,16 @@ static class EventRules
         seasons.Whole(seasons.Sum(row => Math.Ceiling(Length(row).TotalDays)) >= 365, "the events must fill the year");
         int[] ids = [.. seasons.Select(row => row.Event_Id)];
 
+        // The pass's label gives what its row pays beside the free one, in percent.
+        var passes = seasons.ToDictionary(row => row.ShopTable_Id, row => row.Event_Id);
+        var steps = content.All<EventRewardInfo>()
+            .Where(step => step.Normal_Reward_Type == step.Purchase_Reward_Type && step.Normal_Reward_Value > 0)
+            .ToArray();
+        content.All<ShopInfo>().Where(row => passes.ContainsKey(row.ShopTable_ID))
+            .Each(row => steps.Where(step => step.Event_Id == passes[row.ShopTable_ID]).All(step =>
+                    Math.Abs(100 * step.Purchase_Reward_Value / step.Normal_Reward_Value - row.Product_Label_Value) < 1),
+                "the label must say how much the season pass's rewards are worth beside the free ones");
+
         content.All<EventMissionInfo>()
             .Within(row => [row.Event_Id], ids, "event")
             .Texts(row => [row.Mission_Desc])

@@ -55,7 +55,11 @@ public sealed partial class BattleManager
         }
 
         if (Hub.GetNextAutoStageInfo() is { } next)
+        {
+            // Kept as the stage being played, so that a restart comes back to where the walk had got to.
+            Hub.StageRecord.SelectNormalStage(next.Idx);
             GoStage(Type.Normal, next.Idx);
+        }
         else
             ShowStageMissions();
     }

@@ -56,7 +56,7 @@ partial class PopupEvent
     {
         var week = Hub.GetEventAttendanceWeek(eventId);
         currentDateText.Text = TextManager.Format(
-            EventTextSetter.Key(eventId, "/Event_Attendance/Desc/Current_Date"), week.count, week.lastDate);
+            EventTextSetter.Key(eventId, "/Event_Attendance/Desc/Current_Date"), week.count, week.dayCount);
 
         // A short last week leaves rows over, which would otherwise show an older week's days.
         for (var k = 0; k < attendanceItems.Length; k++)

@@ -11,6 +11,8 @@ public sealed class MissionListItem : ListItem<MissionList.Data>
     ButtonUtil goButton = null!;
     ButtonUtil rewardAdsButton = null!;
     Widget completeObj = null!;
+    Widget lockObj = null!;
+    Label unlockText = null!;
 
     public override void SetData(MissionList.Data data)
     {
@@ -46,7 +48,12 @@ public sealed class MissionListItem : ListItem<MissionList.Data>
         rewardItem.SetData(shown);
         (completeObj.Active, rewardItemCheckObj.Active) = (done, done);
         (rewardButton.Active, rewardAdsButton.Active) = (reward, ads);
-        goButton.Active = data.current < info.Mission_Value && info.Mission_Type != Chart.MissionType.Mission_Clear;
+        var lockText = data.current < info.Mission_Value
+            ? MissionManager.GetLockText(info.Mission_Type, info.Mission_Id)
+            : null;
+        (lockObj.Active, unlockText.Text) = (lockText is not null, lockText ?? "");
+        goButton.Active = data.current < info.Mission_Value && lockText is null
+            && info.Mission_Type != Chart.MissionType.Mission_Clear;
     }
 
     public void ClickGo()
@@ -70,6 +77,7 @@ public sealed class MissionListItem : ListItem<MissionList.Data>
                 Kit.Button("Mission/Btn/Receive_Ads", ClickRewardAds, Theme.Gold).Sized(200, 88)
                     .Named("button_claim_ad").Out(out rewardAdsButton)
                     .With(Kit.Symbol("ad", 40).Pinned(Engine.Anchor.TopLeft, -8, -8)),
-                completeObj = Kit.Caption("Mission/Desc/Complete").Colored(Theme.Confirm)))
+                completeObj = Kit.Caption("Mission/Desc/Complete").Colored(Theme.Confirm),
+                lockObj = Kit.MissionLock(out unlockText)))
             .Padded(Theme.Gap, 8);
 }

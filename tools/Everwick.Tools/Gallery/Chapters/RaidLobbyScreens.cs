@@ -25,6 +25,9 @@ sealed class RaidLobbyScreens : IGalleryChapter
         album.Take(player.WithoutPopups().Tap("button_raid").Tap("PopupRaid/tab_2"), "late-parts");
         album.Take(player.WithoutPopups().Tap("button_raid").Tap("PopupRaid/tab_2").Tap("parts_list/0"), "box-opened", 2);
         album.Take(player.WithoutPopups().Tap("button_raid").Tap("PopupRaid/tab_2").Tap("parts_list/3"), "late-selected");
+        var topped = player.Get<Widget>("parts_list").FindAll<KnightPartsListItem>()[3].data;
+        topped.level = topped.Row.Max_Level;
+        album.Take(player.WithoutPopups().Tap("button_raid").Tap("PopupRaid/tab_2").Tap("parts_list/3"), "late-top-level");
         album.Take(player.Tap("button_poten"), "poten");
         album.Take(player.Tap("poten_list/0").Tap("PopupKnightPartsPoten/button_set"), "poten-rolled");
         album.Take(player.Tap("PopupKnightPartsPoten/button_rate"), "poten-rate");

@@ -34,7 +34,19 @@ public sealed partial class DataManager
                 rewardAds = Costs(row.Reward_Ads_Type, row.Reward_Ads_Value),
                 isReward = record.IsAttendanceReward(row.Date),
             });
-        return new(count, lastDate, [.. days]);
+        return new(count, lastDate, [.. days]) { dayCount = ReachableDays(id, count, lastDate) };
+    }
+
+    /// <summary>
+    /// The days of the calendar that the player can still come to: one a day from today, until the event ends.
+    /// </summary>
+    int ReachableDays(int id, int count, int lastDate)
+    {
+        if (GetEventInfo(id, Chart.EventType.Attendance) is not { } period || count >= lastDate)
+            return lastDate;
+
+        var daysLeft = (period.Event_End_Date.ToDateTime().Date - ACManager.Instance.dateTime.Date).Days;
+        return Math.Clamp(count + daysLeft, count, lastDate);
     }
 
     /// <summary>One reward for each currency of a row's parallel arrays; currencies of None are left out.</summary>

@@ -73,7 +73,8 @@ public sealed partial class DataManager
 
     /// <summary>
     /// The event's missions, what can be claimed first. Without the season pass its own missions come last. The
-    /// order weighs the progress as it stands, so a mission far past its goal comes before one just at it.
+    /// order weighs the progress as it stands, so a mission far past its goal comes before one just at it. One whose
+    /// task is still locked is left out until it opens, unless it was met before.
     /// </summary>
     public List<EventMissionList.Data> GetEventMissionDatas(int id)
     {
@@ -93,7 +94,9 @@ public sealed partial class DataManager
             });
         return
         [
-            .. missions.OrderBy(mission => !hasPass && mission.info.EventMission_Type == Chart.EventMissionType.Pass)
+            .. missions.Where(mission => mission.isReceive || mission.IsClaimable
+                    || MissionManager.GetLockText(mission.info.Mission_Type, mission.info.Mission_Id) is null)
+                .OrderBy(mission => !hasPass && mission.info.EventMission_Type == Chart.EventMissionType.Pass)
                 .ThenBy(mission => mission.isReceive).ThenBy(mission => !mission.IsClaimable)
                 .ThenByDescending(mission => mission.Ratio),
         ];

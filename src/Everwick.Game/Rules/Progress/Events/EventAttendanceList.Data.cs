@@ -24,5 +24,9 @@ public sealed partial class EventAttendanceList
     /// <summary>The week that an event's attendance tab shows.</summary>
     /// <param name="count">The player's day of the calendar.</param>
     /// <param name="lastDate">The calendar's last day.</param>
-    public sealed record Week(int count, int lastDate, List<Data> days);
+    public sealed record Week(int count, int lastDate, List<Data> days)
+    {
+        /// <summary>The last day that the player can reach before the event ends.</summary>
+        public int dayCount { get; init; } = lastDate;
+    }
 }

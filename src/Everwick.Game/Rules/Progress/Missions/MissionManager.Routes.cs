@@ -22,6 +22,21 @@ public sealed partial class MissionManager
         route.Open?.Invoke();
     }
 
+    /// <summary>Why a mission's task can't be done yet; null when the way to it is open.</summary>
+    public static string? GetLockText(Chart.MissionType type, int id)
+    {
+        if (FindRoute(type, id) is not { Group: { } group } route)
+            return null;
+
+        foreach (var content in route.Contents)
+        {
+            if (!Hub.CheckUnlock(group, content))
+                return Hub.GetChartUnlockString(group, content);
+        }
+
+        return null;
+    }
+
     /// <summary>The content lock of a dungeon, which goes by the name of its battle type.</summary>
     public static Sub GetDungeonSubCategory(int battleType) =>
         Enum.TryParse<Sub>(Enum.GetName((BattleManager.Type)battleType), out var dungeon) ? dungeon : Sub.Main;
@@ -45,7 +60,8 @@ public sealed partial class MissionManager
     {
         Account_Level => new(null, [], CloseMenu),
         Menu_Touch when id == (int)Chart.MenuTouchType.WeaponInfo => Bag(Sub.Equipment, tab: 0),
-        Main_Stage_Enter or Main_Stage_Clear => To(Category.Stage, Sub.Main, OpenStageSelect),
+        // Stages open by the score, and the stage select shows the next one and what it asks for.
+        Main_Stage_Open or Main_Stage_Enter or Main_Stage_Clear => To(Category.Stage, Sub.Main, OpenStageSelect),
         StageBonus_Level => To(Category.Stage, Sub.StageBonus, OpenStageSelect),
         StageMission_Clear => To(Category.Stage, Sub.StageMission, OpenStageMissions),
 

@@ -130,7 +130,9 @@ public sealed partial class MissionManager : Singleton<MissionManager>
 
     static MissionList.Data? ClosestOpen(List<MissionList.Data> all, Chart.MissionCategory category)
     {
-        var open = all.FindAll(mission => mission.info.Category == category && mission.HasOpenReward);
+        // A mission whose task is still locked is not asked for.
+        var open = all.FindAll(mission => mission.info.Category == category && mission.HasOpenReward
+            && GetLockText(mission.info.Mission_Type, mission.info.Mission_Id) is null);
         var closest = Closest(open);
 
         // The mission for clearing missions leads nowhere, so it makes way while there are others.

@@ -28,7 +28,8 @@ partial class SkillBonusListItem
                 Kit.Row(Kit.Text(out statTypeText).Dim().Left(), Kit.Heading(out statValueText).Colored(Theme.Confirm)),
                 Kit.Row(
                     Kit.Bar(out expBar, Theme.Magic, 48),
-                    Kit.Button(out levelupButton, ClickLevelup).Sized(240, 88).Named("button_levelup")).Spaced(24))
+                    Kit.Button(out levelupButton, ClickLevelup).Holdable(ClickLevelupComplete).Sized(240, 88)
+                        .Named("button_levelup")).Spaced(24))
                         .Spaced(4))
             .Spaced(32).Padded(24, 16);
     }

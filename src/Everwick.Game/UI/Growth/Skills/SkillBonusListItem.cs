@@ -42,8 +42,10 @@ public sealed partial class SkillBonusListItem : ListItem<SkillBonusList.Data>
         SetData(DataManager.Instance.LevelupSkillBonus(attribute, data.GetNeedExp()));
         MainPopupSkill.ShowChange();
         AnalyticsManager.Instance.Log("log_skill_master", ("type", (int)attribute), ("after_lv", data.level));
-        DataManager.Instance.CompleteLevelup();
     }
+
+    /// <summary>A held button levels on while the experience lasts; the hero takes the new stats once it is let go.</summary>
+    public void ClickLevelupComplete() => DataManager.Instance.CompleteLevelup();
 
     public void ClickLevelupDisable() => PopupManager.Instance.SimpleMessage(
         data.IsAtCap ? TextManager.Get("Popup/Notice/Growth/Treasure/Max_Level_Achieve") : "need more exp");

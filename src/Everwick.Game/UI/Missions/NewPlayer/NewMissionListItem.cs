@@ -9,6 +9,8 @@ public sealed class NewMissionListItem : ListItem<NewMissionList.Data>
     Widget rewardReceives = null!;
     ButtonUtil goButton = null!;
     ButtonUtil rewardButton = null!;
+    Widget lockObj = null!;
+    Label unlockText = null!;
 
     public override void SetData(NewMissionList.Data data)
     {
@@ -21,7 +23,9 @@ public sealed class NewMissionListItem : ListItem<NewMissionList.Data>
         rewardItem.SetData(new(info));
         rewardReceives.Active = data.receive;
         var isComplete = data.current >= info.Mission_Value;
-        (goButton.Active, rewardButton.Active) = (!isComplete, isComplete);
+        var lockText = isComplete ? null : MissionManager.GetLockText(info.Mission_Type, info.Mission_Id);
+        (lockObj.Active, unlockText.Text) = (lockText is not null, lockText ?? "");
+        (goButton.Active, rewardButton.Active) = (!isComplete && lockText is null, isComplete);
         rewardButton.SetEnable(!data.receive);
         rewardButton.SetText(TextManager.Get(data.receive ? "Mission/Desc/Complete" : "Mission/Btn/Receive"));
     }
@@ -42,6 +46,7 @@ public sealed class NewMissionListItem : ListItem<NewMissionList.Data>
                     .Spaced(8).Sized(Length.Fill, 104)).Named("row"),
             Kit.Stack(
                 Kit.Button("Mission/Btn/Go", ClickGo, Theme.Edge).Sized(200, 88).Named("button_go").Out(out goButton),
-                Kit.Button(out rewardButton, ClickReward).Sized(200, 88).Named("button_claim")))
+                Kit.Button(out rewardButton, ClickReward).Sized(200, 88).Named("button_claim"),
+                lockObj = Kit.MissionLock(out unlockText)))
             .Padded(Theme.Gap, 8);
 }

@@ -272,8 +272,13 @@ partial class PopupRaid
         selectNameText.Text = TextManager.Get(row.KnightParts_Desc);
         selectGradeText.Text = $"{GameManager.GetGradeInfo(row.Parts_Grade)?.ColoredText} {part.level.ToLevelString()}";
         var price = part.GetLevelupCost();
-        levelupButton.SetCost(price);
-        levelupButton.SetEnable(part.level < row.Max_Level && Hub.HasCost(price));
+        var isAtTop = part.level >= row.Max_Level;
+        levelupButton.SetText(TextManager.Get(isAtTop ? "Bag/Avatar/Levelup/Btn/Max_Level" : "Skill/Upgrade/Btn/Level_Up"));
+        if (isAtTop)
+            levelupButton.cost!.Active = false;
+        else
+            levelupButton.SetCost(price);
+        levelupButton.SetEnable(!isAtTop && Hub.HasCost(price));
         breakButton.SetEnable(!part.isLock && !part.presetEquip.Contains(true));
 
         var isEquip = Record.IsEquip(part);
