@@ -86,6 +86,14 @@ public sealed class RankAndProfileTests
         Assert.Equal([false, false, false, false, false], Visible(player));
         Assert.Contains(TextManager.Format("Ranking/Desc/User_Rank", "1,234"), player.Texts(Profile));
 
+        // A new player's skill slots are mostly locked; the stranger's set is drawn under none of those locks.
+        odd.Skills = [.. Enumerable.Range(0, 6).Select(_ => new Slot(11000, 3, 0))];
+        player.Get<PopupChatProfile>(Profile).SetData(odd);
+        player.Step();
+        Assert.False(player.Data.CheckUnlock(Chart.ContentsCategory.Skill, Chart.ContentsSubCategory.Slot_6));
+        Assert.False(player.Sees($"{Profile}/lock"));
+        Assert.Equal(6, player.Texts(Profile).Count(text => text == 3.ToLevelString()));
+
         static List<bool> Visible(Player player) =>
         [
             .. ((string[])["weapon", "core", "ring", "spirit", "weapon_costume"])
