@@ -57,6 +57,25 @@ public sealed class RankAndProfileTests
     }
 
     [Fact]
+    public void What_a_player_builds_reaches_their_public_profile_by_the_next_periodic_save()
+    {
+        using var ann = Traveller("Ann");
+        using var bob = Traveller("Bob", ann);
+        var bobId = bob.Backend.gamerInDate;
+
+        bob.World.Bind();
+        CheatManager.ClickMaxLevelAll();
+        var built = StatusManager.Instance.UpdateBattleScore();
+        bob.Wait(bob.Data.GetConstValue("AutoSave_Time") + 2);
+
+        User.PlayerData? seen = null;
+        ann.Backend.GetUserData(bobId, profile => seen = profile, force: true);
+        ann.WaitUntil(() => seen is not null);
+        Assert.Equal(built, seen!.BattleScore);
+        Assert.Equal(bob.Data.PlayerRecord.Skills.Select(slot => slot.level), seen.Skills.Select(slot => slot.level));
+    }
+
+    [Fact]
     public void A_profile_shows_only_the_gear_that_the_tables_know()
     {
         using var player = Player.InMainScene();
