@@ -57,6 +57,28 @@ public sealed class RankAndProfileTests
     }
 
     [Fact]
+    public void A_score_that_finds_no_service_reaches_the_board_once_it_is_back_and_the_newest_wins()
+    {
+        using var ann = Traveller("Ann");
+        using var bob = Traveller("Bob", ann);
+        ann.Network.LoseRequests(nameof(Backend.Api.UpdateScore));
+        ann.Data.RankRecord.UpdateScore(500);
+        ann.Wait(BackendManager.ScoreRetrySeconds * 3);
+        ann.Data.RankRecord.UpdateScore(800);
+        ann.Step(2);
+        Assert.Equal(0, ann.Data.PlayerRecord.BattleScoreRank);
+
+        ann.Network.Mend();
+        ann.Wait(BackendManager.ScoreRetrySeconds + 1);
+        Assert.Equal(1, ann.Data.PlayerRecord.BattleScoreRank);
+
+        BackendCustom.RankListData? board = null;
+        bob.Backend.GetRank(BackendCustom.RankUUID.Type.BattleScore, loaded => board = loaded);
+        bob.WaitUntil(() => board is not null);
+        Assert.Equal(["800"], board!.rows.Select(row => row.score.N));
+    }
+
+    [Fact]
     public void What_a_player_builds_reaches_their_public_profile_by_the_next_periodic_save()
     {
         using var ann = Traveller("Ann");
