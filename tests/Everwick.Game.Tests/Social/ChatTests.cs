@@ -53,11 +53,12 @@ public sealed class ChatTests
         ann.RestartService(() =>
         {
             ann.WaitLive(() => !Joined(ann));
-            foreach (var text in typed)
+            foreach (var text in typed[..^1])
                 ann.Type("PopupChat/input", text).Press(Key.Enter);
             Assert.Equal("", ann.Get<TextField>("PopupChat/input").Text);
             Assert.Contains(TextManager.Get("Chat/Main/Desc/Held"), ann.Popups.Toasts);
             // One line more than is kept is refused at once, and the player hears so.
+            ann.Type("PopupChat/input", typed[^1]).Press(Key.Enter);
             Assert.Contains(TextManager.Get("Chat/Main/Desc/Unsent"), ann.Popups.Toasts);
         });
         bob.WaitLive(() => Chat.currentChatDatas.Count(line => line.nickName == "Ann") == typed.Length - 1, [ann], 30);
@@ -65,6 +66,9 @@ public sealed class ChatTests
         Assert.Equal(typed[..^1], Chat.currentChatDatas.Where(line => line.nickName == "Ann").Select(line => line.msg));
         ann.World.Bind();
         Assert.Empty(Chat.HeldLines);
+        // What the player was told goes by itself, as every toast does.
+        ann.Wait(5);
+        Assert.Empty(ann.Popups.Toasts);
     }
 
     [Fact]
