@@ -120,6 +120,25 @@ public sealed class ChatTests
     }
 
     [Fact]
+    public void A_line_that_waited_too_long_for_the_chat_is_dropped_and_the_player_told()
+    {
+        using var ann = Player.InMainScene().Named("Ann");
+        ann.WaitLive(() => Joined(ann));
+
+        ann.RestartService(() =>
+        {
+            ann.WaitLive(() => !Joined(ann));
+            Chat.SendChat("too late");
+            ann.Wait(BackendChatManager.HoldSeconds + 1);
+            Assert.Contains(TextManager.Get("Chat/Main/Desc/Unsent"), ann.Popups.Toasts);
+        });
+        ann.WaitLive(() => Joined(ann), seconds: 20);
+        ann.Linger(0.5);
+
+        Assert.DoesNotContain(Chat.currentChatDatas, line => line.msg == "too late");
+    }
+
+    [Fact]
     public void A_join_asked_for_while_the_link_is_down_goes_through_when_the_link_comes_back_before_the_next_step()
     {
         using var ann = Player.InMainScene().Named("Ann");
