@@ -37,6 +37,12 @@ public class TextField : Box
 
     public int MaxLength { get; set; } = 64;
 
+    /// <summary>
+    /// Counts <see cref="MaxLength"/> in letters rather than in UTF-16 units, so that a letter outside the first plane
+    /// takes one place, as a chat line counts it.
+    /// </summary>
+    public bool CountsLetters { get; set; }
+
     /// <summary>Shows dots in place of the text.</summary>
     public bool IsSecret { get; set; }
 
@@ -56,10 +62,18 @@ public class TextField : Box
 
     internal void Insert(string typed)
     {
-        var room = Math.Max(0, MaxLength - text.Length);
-        typed = string.Concat(typed.Where(letter => !char.IsControl(letter)).Take(room));
-        if (typed is [.., var last] && char.IsHighSurrogate(last))
-            typed = typed[..^1];
+        typed = string.Concat(typed.Where(letter => !char.IsControl(letter)));
+        if (CountsLetters)
+        {
+            var room = Math.Max(0, MaxLength - text.EnumerateRunes().Count());
+            typed = string.Concat(typed.EnumerateRunes().Take(room).Select(letter => letter.ToString()));
+        }
+        else
+        {
+            typed = typed[..Math.Min(typed.Length, Math.Max(0, MaxLength - text.Length))];
+            if (typed is [.., var last] && char.IsHighSurrogate(last))
+                typed = typed[..^1];
+        }
 
         composition = "";
         Edit(text.Insert(caret, typed), caret + typed.Length);

@@ -48,6 +48,34 @@ public sealed partial class DataManager
             .Select(option => new GrowthOptionList.Data(option.Item) { idx = option.Index }),
     ];
 
+    /// <summary>
+    /// Publishes the build as it stands, ahead of a periodic save, so that others see it within one save's interval.
+    /// Nothing is written when nobody would see a difference. The raid lobby shows its own skills meanwhile.
+    /// </summary>
+    public void RefreshPublicProfile()
+    {
+        if (BackendMatchManager.Existing?.isJoinWaitingRoom == true
+            || PopupManager.Instance.IsOpenOrPending<PopupRaid>())
+            return;
+
+        var before = PublicSummary(PlayerRecord);
+        UpdatePlayerData(saveData: false);
+        if (PublicSummary(PlayerRecord) != before)
+            PlayerRecord.SaveData();
+    }
+
+    /// <summary>What other players read of a profile, as one text, for telling whether it changed.</summary>
+    static string PublicSummary(User.PlayerData profile)
+    {
+        static string Slots(User.PlayerData.EquipmentData[] slots) =>
+            string.Join(',', slots.Select(slot => $"{slot.id}.{slot.level}.{slot.limit}"));
+
+        var options = string.Join(',',
+            profile.OptionDatas.Select(option => $"{option.id}.{option.grade}.{option.value}.{option.isLock}"));
+        return $"{profile.nickname}|{profile.BattleScore}|{profile.Stage}|{Slots(profile.Equipments)}|"
+            + $"{Slots(profile.Skills)}|{Slots(profile.CostumeEquipments)}|{Slots(profile.KnightParts)}|{options}";
+    }
+
     static User.PlayerData.EquipmentData? SlotOf(User.PlayerData.EquipmentData[] slots, int index) =>
         index < slots.Length && slots[index] is { id: > 0 } slot ? slot : null;
 }

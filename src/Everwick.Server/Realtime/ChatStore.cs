@@ -74,9 +74,13 @@ sealed class ChatStore
         VALUES ({reporter}, {reported}, {reason}, {log}, {Now})
         """);
 
-    public List<(string Reported, string Reason, string Log)> Reports() => db.All(
-        $"SELECT reported, reason, log FROM chat_reports ORDER BY id",
-        row => (row.GetString(0), row.GetString(1), row.GetString(2)));
+    /// <summary>The reports, oldest first; a reporter without a nickname yet is named by their id.</summary>
+    public List<(string Reporter, string Reported, string Reason, string Log)> Reports() => db.All(
+        $"""
+        SELECT coalesce(a.nickname, a.in_date), r.reported, r.reason, r.log
+        FROM chat_reports r JOIN accounts a ON a.id = r.reporter ORDER BY r.id
+        """,
+        row => (row.GetString(0), row.GetString(1), row.GetString(2), row.GetString(3)));
 
     public void PostNotice(string subject, string message) =>
         db.Run($"INSERT INTO chat_notices (subject, message, posted) VALUES ({subject}, {message}, {Now})");

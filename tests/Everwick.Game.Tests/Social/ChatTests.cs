@@ -24,19 +24,51 @@ public sealed class ChatTests
     }
 
     [Fact]
-    public void A_line_too_long_stays_in_the_field_which_still_takes_the_keys_to_shorten_it()
+    public void The_field_stops_taking_letters_at_the_length_of_a_line_and_such_a_line_goes_out()
     {
         using var ann = Player.InMainScene().Named("Ann");
         ann.WaitLive(() => Joined(ann));
-        var line = new string('a', PopupChat.maxLength);
+        // Letters outside the first plane take one place each, as the service counts them.
+        var line = new string('a', PopupChat.maxLength - 2) + "😀😀";
 
         ann.World.Bind();
-        ann.Tap("chat_line").Step().Type("PopupChat/input", line + "b").Tap("button_send");
-        Assert.Contains(TextManager.Get("Chat_Length_Warning"), ann.Popups.Toasts);
-        ann.Press(Key.Backspace).Press(Key.Enter);
+        ann.Tap("chat_line").Step().Type("PopupChat/input", line + "bc");
+        Assert.Equal(line, ann.Get<TextField>("PopupChat/input").Text);
+        ann.Press(Key.Enter);
         ann.WaitLive(() => Chat.currentChatDatas.Exists(sent => sent.msg == line));
 
+        Assert.DoesNotContain(TextManager.Get("Chat_Length_Warning"), ann.Popups.Toasts);
         Assert.Equal("", ann.Get<TextField>("PopupChat/input").Text);
+    }
+
+    [Fact]
+    public void Lines_typed_while_the_service_is_away_go_out_in_order_once_it_is_back()
+    {
+        using var ann = Player.InMainScene().Named("Ann");
+        using var bob = ann.OnAnotherComputer().EnterGame().Named("Bob");
+        ann.WaitLive(() => Joined(ann) && Joined(bob), [bob]);
+        string[] typed = [.. Enumerable.Range(1, BackendChatManager.MaxHeldLines + 1).Select(n => $"line {n}")];
+
+        ann.Tap("chat_line").Step();
+        ann.RestartService(() =>
+        {
+            ann.WaitLive(() => !Joined(ann));
+            foreach (var text in typed[..^1])
+                ann.Type("PopupChat/input", text).Press(Key.Enter);
+            Assert.Equal("", ann.Get<TextField>("PopupChat/input").Text);
+            Assert.Contains(TextManager.Get("Chat/Main/Desc/Held"), ann.Popups.Toasts);
+            // One line more than is kept is refused at once, and the player hears so.
+            ann.Type("PopupChat/input", typed[^1]).Press(Key.Enter);
+            Assert.Contains(TextManager.Get("Chat/Main/Desc/Unsent"), ann.Popups.Toasts);
+        });
+        bob.WaitLive(() => Chat.currentChatDatas.Count(line => line.nickName == "Ann") == typed.Length - 1, [ann], 30);
+
+        Assert.Equal(typed[..^1], Chat.currentChatDatas.Where(line => line.nickName == "Ann").Select(line => line.msg));
+        ann.World.Bind();
+        Assert.Empty(Chat.HeldLines);
+        // What the player was told goes by itself, as every toast does.
+        ann.Wait(5);
+        Assert.Empty(ann.Popups.Toasts);
     }
 
     [Fact]
@@ -53,13 +85,18 @@ public sealed class ChatTests
         bob.Tap("button_report").Step()
             .Tap("PopupChatReport/log_list/ChatReportListItem_1").Tap("button_report").Step();
         bob.WaitLive(() => bob.Operator.ChatReports().Any(), [ann]);
-        Assert.Equal(["Ann  Chat/User_Info/Report/Reason/Abuse  second"], bob.Operator.ChatReports());
+        Assert.Equal(["Bob reported Ann  Abuse or insults  second"], bob.Operator.ChatReports());
 
         bob.Tap("PopupChatUser/button_block").Step();
         Say(ann, "third", ann);
         bob.Linger(0.5, [ann]);
-        Assert.DoesNotContain(Chat.currentChatDatas, line => line.msg == "third");
+        Assert.DoesNotContain(Chat.currentChatDatas, line => line.nickName == "Ann");
         Assert.Equal(["Ann"], Chat.GetBlockList());
+
+        // What they said before goes at once, from the window and from the bar.
+        bob.WithoutPopups().Tap("chat_line").Step();
+        Assert.DoesNotContain(bob.Texts("PopupChat/chat_list"), text => text.Contains("first") || text.Contains("second"));
+        Assert.DoesNotContain(bob.Texts("chat_line"), text => text.Contains("second"));
     }
 
     [Fact]
@@ -80,6 +117,25 @@ public sealed class ChatTests
             Assert.Equal(["before", "after"], Chat.currentChatDatas.Where(line => !line.isLog).Select(line => line.msg));
             Assert.Null(player.Message);
         }
+    }
+
+    [Fact]
+    public void A_line_that_waited_too_long_for_the_chat_is_dropped_and_the_player_told()
+    {
+        using var ann = Player.InMainScene().Named("Ann");
+        ann.WaitLive(() => Joined(ann));
+
+        ann.RestartService(() =>
+        {
+            ann.WaitLive(() => !Joined(ann));
+            Chat.SendChat("too late");
+            ann.Wait(BackendChatManager.HoldSeconds + 1);
+            Assert.Contains(TextManager.Get("Chat/Main/Desc/Unsent"), ann.Popups.Toasts);
+        });
+        ann.WaitLive(() => Joined(ann), seconds: 20);
+        ann.Linger(0.5);
+
+        Assert.DoesNotContain(Chat.currentChatDatas, line => line.msg == "too late");
     }
 
     [Fact]
@@ -158,6 +214,14 @@ public sealed class ChatTests
     [InlineData(41, "aaaaaaaaaaaaaaaaaaaa\naaaaaaaaaaaaaaaaaaaa\na")]
     public void A_message_breaks_every_twenty_characters(int length, string wrapped) =>
         Assert.Equal(wrapped, ChatListItem.Wrap(new string('a', length)));
+
+    [Theory]
+    [InlineData("aaaaaaaaaaaaaaaaaaaa bb", "aaaaaaaaaaaaaaaaaaaa\nbb")]
+    [InlineData("aaaaaaaaaaaaaaaaaaaa   bb", "aaaaaaaaaaaaaaaaaaaa\nbb")]
+    [InlineData("aaaaaaaaaaaaaaaaaaaa ", "aaaaaaaaaaaaaaaaaaaa")]
+    [InlineData("aaaaaaaaaaaaaaaaaaa b", "aaaaaaaaaaaaaaaaaaa \nb")]
+    public void A_space_where_a_line_breaks_gives_way_to_the_break(string text, string wrapped) =>
+        Assert.Equal(wrapped, ChatListItem.Wrap(text));
 
     [Fact]
     public void A_message_never_breaks_inside_a_character_and_draws_no_markup()

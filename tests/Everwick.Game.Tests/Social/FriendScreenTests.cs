@@ -154,6 +154,36 @@ public sealed class FriendScreenTests
         Assert.Contains(TextManager.Format("Friend/FriendList/Desc/Days", 3), player.Texts());
     }
 
+    [Theory]
+    [InlineData(Category.Received, 20, "Friend/Received/Desc/Now", 0)]
+    [InlineData(Category.Sent, 90, "Friend/Sent/Desc/Minute", 1)]
+    [InlineData(Category.Recommend, 59, "Friend/Recommend/Desc/Now", 0)]
+    [InlineData(Category.FriendList, 2 * 3600 + 5, "Friend/FriendList/Desc/Hour", 2)]
+    public void What_happened_under_a_minute_ago_happened_just_now(
+        Category category, int secondsAgo, string key, int number)
+    {
+        using var player = Player.InMainScene();
+        var then = new BackendCustom.Data { S = Wire.Stamp(ACManager.Instance.utcNow.AddSeconds(-secondsAgo)) };
+        var row = new FriendList.Data("someone") { category = category, lastLogin = then, createdAt = then };
+        player.Backend.AddFriendData(row);
+
+        player.Show(new FriendListItem()).SetData(row);
+        player.Step();
+
+        Assert.Contains(TextManager.Format(key, number), player.Texts());
+    }
+
+    [Fact]
+    public void A_player_found_by_name_while_playing_reads_as_online()
+    {
+        using var ann = Traveller("Ann");
+        using var bob = Traveller("Bob", ann);
+        ann.WaitUntil(() => BackendNotificationManager.Instance.isConnect, 30);
+
+        OpenTab(ann, PopupFriend.RecommendTab).Type("search_nickname", "Bob").Tap("button_search");
+        ann.WaitLive(() => ann.Texts(Friends).Contains(TextManager.Get("Friend/FriendList/Desc/Online")), [bob]);
+    }
+
     [Fact]
     public void A_recommended_friend_stays_a_friend()
     {

@@ -57,6 +57,47 @@ public sealed class RankAndProfileTests
     }
 
     [Fact]
+    public void A_score_that_finds_no_service_reaches_the_board_once_it_is_back_and_the_newest_wins()
+    {
+        using var ann = Traveller("Ann");
+        using var bob = Traveller("Bob", ann);
+        ann.Network.LoseRequests(nameof(Backend.Api.UpdateScore));
+        ann.Data.RankRecord.UpdateScore(500);
+        ann.Wait(BackendManager.ScoreRetrySeconds * 3);
+        ann.Data.RankRecord.UpdateScore(800);
+        ann.Step(2);
+        Assert.Equal(0, ann.Data.PlayerRecord.BattleScoreRank);
+
+        ann.Network.Mend();
+        ann.Wait(BackendManager.ScoreRetrySeconds + 1);
+        Assert.Equal(1, ann.Data.PlayerRecord.BattleScoreRank);
+
+        BackendCustom.RankListData? board = null;
+        bob.Backend.GetRank(BackendCustom.RankUUID.Type.BattleScore, loaded => board = loaded);
+        bob.WaitUntil(() => board is not null);
+        Assert.Equal(["800"], board!.rows.Select(row => row.score.N));
+    }
+
+    [Fact]
+    public void What_a_player_builds_reaches_their_public_profile_by_the_next_periodic_save()
+    {
+        using var ann = Traveller("Ann");
+        using var bob = Traveller("Bob", ann);
+        var bobId = bob.Backend.gamerInDate;
+
+        bob.World.Bind();
+        CheatManager.ClickMaxLevelAll();
+        var built = StatusManager.Instance.UpdateBattleScore();
+        bob.Wait(bob.Data.GetConstValue("AutoSave_Time") + 2);
+
+        User.PlayerData? seen = null;
+        ann.Backend.GetUserData(bobId, profile => seen = profile, force: true);
+        ann.WaitUntil(() => seen is not null);
+        Assert.Equal(built, seen!.BattleScore);
+        Assert.Equal(bob.Data.PlayerRecord.Skills.Select(slot => slot.level), seen.Skills.Select(slot => slot.level));
+    }
+
+    [Fact]
     public void A_profile_shows_only_the_gear_that_the_tables_know()
     {
         using var player = Player.InMainScene();
@@ -85,6 +126,14 @@ public sealed class RankAndProfileTests
         player.Step();
         Assert.Equal([false, false, false, false, false], Visible(player));
         Assert.Contains(TextManager.Format("Ranking/Desc/User_Rank", "1,234"), player.Texts(Profile));
+
+        // A new player's skill slots are mostly locked; the stranger's set is drawn under none of those locks.
+        odd.Skills = [.. Enumerable.Range(0, 6).Select(_ => new Slot(11000, 3, 0))];
+        player.Get<PopupChatProfile>(Profile).SetData(odd);
+        player.Step();
+        Assert.False(player.Data.CheckUnlock(Chart.ContentsCategory.Skill, Chart.ContentsSubCategory.Slot_6));
+        Assert.False(player.Sees($"{Profile}/lock"));
+        Assert.Equal(6, player.Texts(Profile).Count(text => text == 3.ToLevelString()));
 
         static List<bool> Visible(Player player) =>
         [

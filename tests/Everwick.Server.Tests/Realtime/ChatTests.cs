@@ -84,7 +84,7 @@ public sealed class ChatTests : RealtimeTest
         var filed = false;
         bob.Live.ReportUser("Ann", "Chat/User_Info/Report/Reason/Spam", "one | three", done => filed = done);
         Until(() => filed, "the report is filed");
-        Assert.Equal(["Ann  Chat/User_Info/Report/Reason/Spam  one | three"], Operator.ChatReports());
+        Assert.Equal(["Bob reported Ann  Spam or advertising  one | three"], Operator.ChatReports());
     }
 
     [Fact]

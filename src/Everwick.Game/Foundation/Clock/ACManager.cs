@@ -148,6 +148,7 @@ public sealed class ACManager : Singleton<ACManager>
         if (saveTime > 0)
             return;
 
+        DataManager.Instance.RefreshPublicProfile();
         BackendManager.Instance.TransactionTable(false);
         saveTime = (float)DataManager.Instance.GetConstValue("AutoSave_Time");
         if (saveTime <= 0)

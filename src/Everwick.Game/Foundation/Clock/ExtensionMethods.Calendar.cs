@@ -72,7 +72,9 @@ public static partial class ExtensionMethods
         {
             { Days: > 0 } => ("Days", span.Days),
             { Hours: > 0 } => ("Hour", span.Hours),
-            _ => ("Minute", span.Minutes),
+            { Minutes: > 0 } => ("Minute", span.Minutes),
+            // "0 min ago" reads as a fault; under a minute is now.
+            _ => ("Now", 0),
         };
         return TextManager.Format($"Friend/{category}/Desc/{unit}", number);
     }

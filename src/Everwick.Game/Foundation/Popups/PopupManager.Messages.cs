@@ -77,14 +77,16 @@ partial class PopupManager
         (toast.Active, toast.Position) = (true, Vector2.Zero);
         toast.SetHideCallback(CompleteSimpleMessage);
         toast.SetMessage(message);
-        toast.FollowFoot();
         toast.BringToFront();
 
         // The toasts stand on one foot; one of several lines needs more than the usual step.
         var rise = new Vector2(0, Math.Max(simpleMessageHeight, toast.PillHeight + 8));
         simpleMessageTweeners.AddRange(
             currentSimpleMessages.Select(older => older.MoveBy(rise, simpleMessageUpDuration)));
+        // Listed before it is placed, so that a toast which has to go at once is taken away rather than left behind
+        // for good.
         currentSimpleMessages.Add(toast);
+        toast.FollowFoot();
     }
 
     /// <summary>

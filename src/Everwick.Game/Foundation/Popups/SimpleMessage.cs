@@ -31,7 +31,9 @@ public sealed class SimpleMessage : View
     {
         var (foot, ceiling) = PopupManager.Instance.ToastPlace(PillHeight);
         pill.Margin = new(48, foot - PillHeight, 48, 0);
-        if (foot - PillHeight - Position.Y < ceiling)
+        // Only a toast that has risen can reach the frame; one at the foot, whose new text may not be measured yet,
+        // stays.
+        if (Position.Y > 0 && foot - PillHeight - Position.Y < ceiling)
             HideComplete();
     }
 

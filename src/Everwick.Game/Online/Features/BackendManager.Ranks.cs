@@ -7,7 +7,18 @@ public sealed partial class BackendManager
 {
     public const int TopRankerCount = 100;
 
+    /// <summary>How long a score that found no service waits before it is sent again.</summary>
+    public const float ScoreRetrySeconds = 5;
+
     BackendCustom.RankRewardListData? rankRewardListData;
+
+    /// <summary>The newest score asked for on each board.</summary>
+    readonly Dictionary<BackendCustom.RankUUID.Type, double> newestScores = [];
+
+    /// <summary>The boards whose newest score has yet to reach them, because the service was out of reach.</summary>
+    readonly HashSet<BackendCustom.RankUUID.Type> unsentScores = [];
+    FrameTask? scoreRetry;
+    bool isScoreUnreachable;
 
     public string GetRankUUID(BackendCustom.RankUUID.Type type)
     {
@@ -41,24 +52,61 @@ public sealed partial class BackendManager
             answered?.Invoke(reply);
         });
 
-    /// <summary>Uploads a score. The player's "RankData" row must have been saved first.</summary>
+    /// <summary>
+    /// Uploads a score. The player's "RankData" row must have been saved first; while that save, or the upload, finds
+    /// no service, the newest score is sent again until the board has it.
+    /// </summary>
     public void UpdateRank(BackendCustom.RankUUID.Type type, double score)
     {
-        if (!tableIndates.TryGetValue(User.TableName.Rank, out var inDate) || CheckWhiteList())
+        newestScores[type] = score;
+        unsentScores.Remove(type);
+        if (CheckWhiteList())
             return;
 
         if (score is not > 0)
         {
-            GetMyRank(type);
+            if (tableIndates.ContainsKey(User.TableName.Rank))
+                GetMyRank(type);
+            return;
         }
-        else if (inDate != "")
+
+        if (tableIndates.GetValueOrDefault(User.TableName.Rank) is not { Length: > 0 } inDate)
         {
-            Client.Enqueue(new Api.UpdateScore(GetRankUUID(type), inDate, score, nickName), result =>
-            {
-                if (Succeeded(result, "UpdateUserScore"))
-                    GetMyRank(type);
-            });
+            SendScoreLater(type);
+            return;
         }
+
+        Client.Enqueue(new Api.UpdateScore(GetRankUUID(type), inDate, score, nickName), result =>
+        {
+            if (!result.IsSuccess && !result.IsAnswered)
+            {
+                // Only the first of a run of failures is reported, as for saves.
+                if (!isScoreUnreachable)
+                    FBLog(result, "UpdateUserScore");
+                isScoreUnreachable = true;
+                SendScoreLater(type);
+                return;
+            }
+
+            isScoreUnreachable = false;
+            if (Succeeded(result, "UpdateUserScore"))
+                GetMyRank(type);
+        });
+    }
+
+    /// <summary>Sends the board's newest score again in a while; one sent meanwhile outranks the one that failed.</summary>
+    void SendScoreLater(BackendCustom.RankUUID.Type type)
+    {
+        unsentScores.Add(type);
+        scoreRetry ??= StartTask(SendUnsentScores());
+    }
+
+    IEnumerator<Wait> SendUnsentScores()
+    {
+        yield return Wait.RealSeconds(ScoreRetrySeconds);
+        scoreRetry = null;
+        foreach (var type in unsentScores.ToArray())
+            UpdateRank(type, newestScores[type]);
     }
 
     /// <summary>The idle-rank reward bands; null, and a request for them, until they have arrived.</summary>

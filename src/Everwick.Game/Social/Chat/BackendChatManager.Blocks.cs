@@ -24,6 +24,7 @@ public sealed partial class BackendChatManager
 
         var stored = Preferences.Current.GetString(BlockKey);
         Preferences.Current.SetString(BlockKey, stored == "" ? nickname : stored + BlockSplitChar + nickname);
+        HideLinesOf(nickname);
         callback(true);
     }
 
@@ -38,6 +39,19 @@ public sealed partial class BackendChatManager
         list.RemoveAll(blocked => blocked == nickname);
         Preferences.Current.SetString(BlockKey, string.Join(BlockSplitChar, list));
         callback(true);
+    }
+
+    /// <summary>Takes a newly blocked player's lines out of the history now, not at the next start.</summary>
+    void HideLinesOf(string nickname)
+    {
+        if (currentChatDatas.RemoveAll(line => !line.isLog && line.nickName == nickname) == 0)
+            return;
+
+        if (currentChatDatas is [.., var last])
+            ShowOnBar(last.nickName, last.msg);
+        else
+            UIManager.Existing?.UpdateChatText(TextManager.Get("Chat/Main/None_Chatting"));
+        PopupManager.Instance.UpdatePopup<PopupChat>();
     }
 
     /// <summary>Reports true as soon as the nickname is blocked, or false once the wait is over.</summary>

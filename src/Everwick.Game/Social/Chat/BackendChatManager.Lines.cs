@@ -12,16 +12,25 @@ public sealed partial class BackendChatManager
     /// <summary>The history, the first line at the top of the chat.</summary>
     public List<ChatList.Data> currentChatDatas { get; } = [];
 
-    /// <summary>Sends a line. It shows when the service sends it back, as every other player's does.</summary>
+    /// <summary>
+    /// Sends a line. It shows when the service sends it back, as every other player's does; one that finds the chat
+    /// away waits for its return.
+    /// </summary>
     public void SendChat(string text)
     {
         if (text == "")
             return;
 
+        if (!Live.IsChatConnected)
+        {
+            Hold(text);
+            return;
+        }
+
         Live.SendChat(ChatText.ToWire(text, OwnInDate), error =>
         {
-            if (error.Category == ChatError.Banned && error.Detail == ChatError.Banned)
-                PopupManager.Instance.SimpleMessage(error.Reason);
+            if (!error.IsSuccess)
+                Refused(text, error);
         });
     }
 

@@ -210,6 +210,7 @@ public sealed partial class BackendChatManager : Singleton<BackendChatManager>
             inDateTick = World.Current.Clock.GetUtcNow().DateTime.ToTick(),
         });
         failConnect = false;
+        SendHeld();
     }
 
     void OnLeaveChannel(ChatPresence presence)

@@ -54,7 +54,8 @@ public sealed partial class ChatListItem : ListItem<ChatList.Data>
 
     /// <summary>
     /// Cuts a message into lines of <see cref="messageLengthOneLine"/> characters, each drawn literally. A
-    /// character outside the first plane counts as one and is never cut in half.
+    /// character outside the first plane counts as one and is never cut in half. Spaces that fall where a line
+    /// ends give way to the break, so that no line starts with one.
     /// </summary>
     public static string Wrap(string text)
     {
@@ -65,6 +66,9 @@ public sealed partial class ChatListItem : ListItem<ChatList.Data>
         {
             if (count == messageLengthOneLine)
             {
+                if (Rune.IsWhiteSpace(letter))
+                    continue;
+
                 lines.Append(RichText.Literal(line.ToString())).Append('\n');
                 (line, count) = (line.Clear(), 0);
             }

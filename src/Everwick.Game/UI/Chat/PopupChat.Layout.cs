@@ -15,8 +15,7 @@ partial class PopupChat
             Kit.Well(chatList.Named("chat_list")).Sized(Length.Fill, ListHeight),
             Kit.Row(
                 Kit.IconButton("lock", ClickBlockList, Theme.Edge).Named("button_block_list"),
-                Kit.TextInput(out inputField, "Chat/Main/Input/Placeholder", maxLength: 2 * maxLength).Fill()
-                    .Named("input"),
+                Kit.TextInput(out inputField, "Chat/Main/Input/Placeholder", maxLength).Fill().Named("input"),
                 Kit.IconButton("chat", ClickEnter, Theme.Confirm, 104).Named("button_send").Out(out inputButton))
                 .Spaced(Theme.Gap));
 }

@@ -10,6 +10,8 @@ public sealed partial class PopupChat : Popup
     public override void Init()
     {
         base.Init();
+        // The field stops taking letters at the line's length, as the service counts it.
+        inputField.CountsLetters = true;
         inputField.Changed += ChangeInputField;
         inputField.Submitted += _ => ClickEnter();
         ChangeInputField("");

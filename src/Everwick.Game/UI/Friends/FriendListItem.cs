@@ -26,6 +26,9 @@ public sealed partial class FriendListItem(bool isInvite = false) : ListItem<Fri
         nicknameText.Text = PeerText.Literal(row.nickname.S);
         playerData = null;
         ShowCategory();
+        // Only friends are told of as they come and go, and only while the link holds: the row asks again.
+        if (ShowsPresence(row.category))
+            BackendNotificationManager.Existing?.CheckConnectUser(row.Id);
         Backend.GetUserData(row.Id, profile =>
         {
             if (!ReferenceEquals(data, row) || profile is null)
@@ -90,9 +93,13 @@ public sealed partial class FriendListItem(bool isInvite = false) : ListItem<Fri
 
     protected override void OnStep()
     {
-        if (data is { category: Category.FriendList } row && row.isConnect != preConnectVal)
+        if (data is { } row && ShowsPresence(row.category) && row.isConnect != preConnectVal)
             ShowLastSeen();
     }
+
+    /// <summary>Rows that say when their player was last seen, and so say it when the player is here now.</summary>
+    static bool ShowsPresence(Category category) =>
+        category is Category.FriendList or Category.Recommend or Category.Search;
 
     static User.FriendsData FriendsRecord => DataManager.Instance.Record<User.FriendsData>(User.TableName.FriendsData);
 
@@ -123,7 +130,7 @@ public sealed partial class FriendListItem(bool isInvite = false) : ListItem<Fri
             Category.FriendList => (Category.FriendList, Backend.GetFriendRecentAccess(Id)),
             _ => (Category.None, ""),
         };
-        if (data.category == Category.FriendList && data.isConnect)
+        if (ShowsPresence(data.category) && data.isConnect)
         {
             (recentAccess.Text, recentAccess.Color) = (TextManager.Get("Friend/FriendList/Desc/Online"), Theme.Confirm);
             return;

@@ -3,7 +3,7 @@ namespace Everwick.Game;
 /// <summary>Another player's public profile, from a chat line, a friend row or a place on a board.</summary>
 public sealed class PopupChatProfile : Popup
 {
-    readonly ProfileCard card = new();
+    readonly ProfileCard card = new(ofAnother: true);
 
     public User.PlayerData? profile { get; private set; }
 

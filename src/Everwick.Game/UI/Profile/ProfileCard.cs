@@ -4,7 +4,8 @@ namespace Everwick.Game;
 /// The build of a player as both profile windows show it: figure and header, gear, costumes, skills and job options.
 /// Whatever a profile lacks is hidden, but for the gear, which says that none is worn.
 /// </summary>
-public sealed class ProfileCard : View
+/// <param name="ofAnother">Another player's build, drawn as they have it: none of the viewer's locks or bonuses.</param>
+public sealed class ProfileCard(bool ofAnother = false) : View
 {
     const float SlotSize = 144;
 
@@ -12,13 +13,13 @@ public sealed class ProfileCard : View
     readonly EquipmentListItem core = new(SlotSize, inList: false);
     readonly EquipmentListItem ring = new(SlotSize, inList: false);
     readonly CollectionCell spirit = new(SlotSize, showsCopies: false);
-    readonly CostumeListItem weaponCostume = new(SlotSize, inList: false);
-    readonly CostumeListItem headCostume = new(SlotSize, inList: false);
-    readonly CostumeListItem bodyCostume = new(SlotSize, inList: false);
-    readonly KnightPartsListItem knightPartsHelmet = new(SlotSize, inList: false);
-    readonly KnightPartsListItem knightPartsArmor = new(SlotSize, inList: false);
-    readonly KnightPartsListItem knightPartsGuntlet = new(SlotSize, inList: false);
-    readonly SkillList skillSetList = SkillList.Slots(132);
+    readonly CostumeListItem weaponCostume = new(SlotSize, inList: false, ofAnother);
+    readonly CostumeListItem headCostume = new(SlotSize, inList: false, ofAnother);
+    readonly CostumeListItem bodyCostume = new(SlotSize, inList: false, ofAnother);
+    readonly KnightPartsListItem knightPartsHelmet = new(SlotSize, inList: false, ofAnother);
+    readonly KnightPartsListItem knightPartsArmor = new(SlotSize, inList: false, ofAnother);
+    readonly KnightPartsListItem knightPartsGuntlet = new(SlotSize, inList: false, ofAnother);
+    readonly SkillList skillSetList = SkillList.Slots(132, ofAnother: ofAnother);
     readonly GrowthOptionList optionList = new();
     FigureView skeleton = null!;
     Label nicknameText = null!;

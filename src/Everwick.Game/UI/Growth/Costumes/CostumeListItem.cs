@@ -2,7 +2,9 @@ namespace Everwick.Game;
 
 /// <summary>One costume piece.</summary>
 /// <param name="inList">Adds the bar of copies and the marks.</param>
-public sealed class CostumeListItem(float size, bool inList = true) : ListItem<CostumeList.Data>
+/// <param name="ofAnother">Worn by another player, whom the viewer's locks don't concern.</param>
+public sealed class CostumeListItem(float size, bool inList = true, bool ofAnother = false)
+    : ListItem<CostumeList.Data>
 {
     Widget lockObj = null!;
 
@@ -13,7 +15,7 @@ public sealed class CostumeListItem(float size, bool inList = true) : ListItem<C
         base.SetData(data);
         var hub = DataManager.Instance;
         ShowCopies(data.count);
-        lockObj.Active = !hub.IsUnlock(data.info.Open_Type, data.info.Open_Value);
+        lockObj.Active = !ofAnother && !hub.IsUnlock(data.info.Open_Type, data.info.Open_Value);
         if (inList)
             cell.Mark(data.isEquip, data.level > 0 && hub.IsNewCostume(data.id, data.parts), data.isAvaliableLimit());
     }

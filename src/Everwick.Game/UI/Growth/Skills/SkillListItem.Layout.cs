@@ -25,7 +25,7 @@ partial class SkillListItem
             Kit.Badge(out alert).Pinned(Engine.Anchor.TopRight, -14, -14));
 
         var face = form is Form.Entry or Form.SlotToChoose ? Kit.Pressable(ClickItem, cell) : (Widget)cell;
-        if (!IsSlot)
+        if (form is not (Form.Slot or Form.SlotToChoose))
             return face;
 
         var locked = new ItemCell(size) { Dimmed = true }.With(Kit.Symbol("lock", size * 0.4f));

@@ -17,9 +17,12 @@ public sealed partial class SkillListItem(float size, SkillListItem.Form form = 
 
         /// <summary>A slot with an arrow over it while it is open.</summary>
         SlotToChoose,
+
+        /// <summary>A slot of another player's set: their skill at their level, behind none of the viewer's locks.</summary>
+        OthersSlot,
     }
 
-    bool IsSlot => form is Form.Slot or Form.SlotToChoose;
+    bool IsSlot => form is Form.Slot or Form.SlotToChoose or Form.OthersSlot;
 
     public override void SetData(SkillList.Data data)
     {
@@ -44,7 +47,10 @@ public sealed partial class SkillListItem(float size, SkillListItem.Form form = 
 
     string LevelText()
     {
-        var bonus = StatusManager.Instance.GetSkillLevelUp(data.limitInfo.Skill_Property, data.limitInfo.Grade);
+        // The viewer's bonuses raise the viewer's skills, not another player's.
+        var bonus = form == Form.OthersSlot
+            ? 0
+            : StatusManager.Instance.GetSkillLevelUp(data.limitInfo.Skill_Property, data.limitInfo.Grade);
         return data.level.ToLevelString() + (bonus > 0 ? $"<color=#00ff00>(+{bonus})</color>" : "");
     }
 

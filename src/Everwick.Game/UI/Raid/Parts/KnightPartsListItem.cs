@@ -4,7 +4,9 @@ namespace Everwick.Game;
 /// One knight part in the frame of its grade, a pile of unopened boxes, or the empty silhouette of a slot.
 /// </summary>
 /// <param name="inList">Adds the name under the cell and makes it pressable.</param>
-public sealed class KnightPartsListItem(float size, bool inList = true) : ListItem<KnightPartsList.Data>
+/// <param name="ofAnother">Worn by another player: the viewer's presets and locks don't mark it.</param>
+public sealed class KnightPartsListItem(float size, bool inList = true, bool ofAnother = false)
+    : ListItem<KnightPartsList.Data>
 {
     ItemCell frameImage = null!;
     Widget itemObj = null!;
@@ -55,6 +57,9 @@ public sealed class KnightPartsListItem(float size, bool inList = true) : ListIt
         }
 
         countText.Text = "";
+        if (ofAnother)
+            return;
+
         lockObj.Active = data.isLock;
         equipObj.Active = DataManager.Instance.KnightPartsRecord.IsEquip(data);
         var others = Enumerable.Range(1, data.presetEquip.Length).Where(number => data.presetEquip[number - 1]).ToList();
