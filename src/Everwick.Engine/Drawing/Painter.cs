@@ -8,7 +8,7 @@ public sealed partial class Painter : IDisposable
     const int MostCachedEffects = 512;
     const float SmallestScale = 1 / 64f;
 
-    /// <summary>What a sprite must cover on the screen to count as a layer of scenery: a quarter of a small window.</summary>
+    /// <summary>What a sprite must cover on the screen, in pixels, to count as a layer of scenery.</summary>
     const float LayerPixels = 256 * 256;
 
     /// <summary>Device pixels below which a sprite costs more for its draw call than for sampling along a slant.</summary>

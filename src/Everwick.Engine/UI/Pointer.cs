@@ -121,7 +121,7 @@ sealed class Pointer
         }
     }
 
-    /// <summary>Whether the layer that the last press met went so lately that a press elsewhere goes to nothing.</summary>
+    /// <summary>Whether the layer of the last press went so lately that a press elsewhere goes to nothing.</summary>
     public bool LayerJustWent => lastLayer.Layer is not null && TapsThrough(null);
 
     bool TapsThrough(Widget? layer)
