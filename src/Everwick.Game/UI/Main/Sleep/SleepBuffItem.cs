@@ -12,7 +12,7 @@ public sealed class SleepBuffItem : ListItem<BuffList.Data>
         base.SetData(data);
         iconImage.Show($"Graphic/Stat/{data.statType}");
         nameText.Text = $"{TextManager.Get(BuffListItem.NameOf(data.statType) ?? $"{data.statType}")} Lv.{data.level}";
-        timeText.Text = data.remainTime < 0 ? "∞" : Util.GetTimeHourString(Math.Max(0, data.remainTime));
+        timeText.Text = data.remainTime < 0 ? "∞" : Util.GetTimeString(Math.Max(0, data.remainTime));
     }
 
     protected override Widget Layout() =>
