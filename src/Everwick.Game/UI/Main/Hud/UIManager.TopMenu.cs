@@ -134,12 +134,13 @@ partial class UIManager
         topMenuOnButton = Kit.IconButton("chevron_down", ClickMenuOn).Named("button_expand")
             .With(Kit.Badge(out menuAlert), Kit.Badge(out menuAdvertiseAlert, Theme.Confirm));
         topMenuOffButton = Kit.IconButton("chevron_up", ClickMenuOff).Named("button_collapse");
-        // The hidden buttons come out two abreast beside the expander, since the column is full: down the edge of the
-        // field, where a row across it would lie over the knight and its health bar. The first stands nearest.
+        // The hidden buttons come out two abreast beside the expander, since the column is full, and rise from it: up
+        // the edge of the field, where a row across it would lie over the knight and its health bar, and clear of the
+        // prompts and the guide bar below. The first stands nearest.
         var expander = Kit.Stack(
             Kit.Stack(topMenuOnButton, topMenuOffButton).Sized(88).At(Anchor.Right),
             topMenuRow = new Widget { Flow = Flow.Grid, Columns = 2, Gap = DrawerGap, Gravity = Anchor.Right }
-                .With([.. DrawerOrder()]).Snug().Pinned(Anchor.TopRight, SideButtonSize + DrawerGap))
+                .With([.. DrawerOrder()]).Snug().Pinned(Anchor.BottomRight, SideButtonSize + DrawerGap))
             .Sized(SideButtonSize, SideButtonSize + 24);
         topMenuSlots = Slots([.. topMenuDefaultButtons, expander]);
         return Kit.Stack(topMenuFrame = Kit.Column(topMenuSlots)).Wide(SideButtonSize).Kept().Named("top_menu");
@@ -163,9 +164,12 @@ partial class UIManager
         return new(category, Chart.ContentsSubCategory.Main, button, SideFace(Kit.Symbol("lock", 76), caption(key)));
     }
 
-    /// <summary>The drawer's buttons in reading order: rest and the calendar first, rest nearest the expander.</summary>
+    /// <summary>
+    /// The drawer's buttons in reading order: the calendar and rest come last, on the row beside the expander, rest
+    /// nearest it.
+    /// </summary>
     IEnumerable<ChartContentsLock> DrawerOrder() =>
-        [topMenuExpendButtons[1], topMenuExpendButtons[0], topMenuExpendButtons[3], topMenuExpendButtons[2]];
+        [topMenuExpendButtons[3], topMenuExpendButtons[2], topMenuExpendButtons[1], topMenuExpendButtons[0]];
 
     static Label RowCaption(string key) => Kit.Caption(key).Wide(RowCaptionWidth);
 
