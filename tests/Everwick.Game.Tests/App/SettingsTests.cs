@@ -98,6 +98,31 @@ public class SettingsTests
         Assert.False(player.Sees(nameof(PopupOption)));
     }
 
+    [Fact]
+    public void The_settings_say_why_nothing_sounds_or_reminds_and_a_reminder_switched_on_says_it_too()
+    {
+        using var player = InSettings();
+        Assert.False(player.Step(2).Sees("off"));
+
+        player.Press(Key.Back).Step(2);
+        player.Sounds.Silence = Silence.NoDevice;
+        player.World.Set<INotifier>(new Toolless());
+        player.Popups.Open<PopupOption>();
+        player.Step(2);
+        var reminders = "Reminders are off: notify-send isn't installed on this computer.";
+        Assert.Equal(["Sound is off: this computer has no sound device.\n" + reminders], player.Texts("off"));
+
+        player.Tap("NIGHT_PUSH/ToggleButton");
+        Assert.Contains(reminders, PopupManager.Instance.Toasts);
+    }
+
+    sealed class Toolless : INotifier
+    {
+        public string MissingTool => "notify-send";
+
+        public void Show(string title, string text) => throw new InvalidOperationException("nothing can show it");
+    }
+
     static Player InSettings()
     {
         var player = Player.InMainScene();

@@ -23,6 +23,7 @@ partial class PopupOption
     Label nickText = null!;
     Label zoomText = null!;
     Label versionText = null!;
+    Label offText = null!;
 
     protected override Widget Layout() =>
         Kit.Stack(
@@ -61,6 +62,7 @@ partial class PopupOption
                 Switch(Option.DAY_PUSH, "bell", "Popup/Option/Name/Push_Day", ClickPushDay),
                 Switch(Option.NIGHT_PUSH, "sleep", "Popup/Option/Name/Push_Night", ClickPushNight)),
             Kit.Caption("Popup/Option/Desc/Push").Wrapped(),
+            Kit.Caption(out offText).Wrapped().Colored(Theme.Gold).Named("off").Hidden(),
             Setting("language", "Popup/Option/Name/Language",
                 Kit.Button("Popup/Option/Language/Current", ClickLanguage, Theme.Edge).Sized(320, SmallButton)
                     .Named("button_language")));

@@ -48,12 +48,14 @@ public sealed partial class PopupOption : Popup
     public void ClickPushDay(bool on)
     {
         Options.SetDayPush(on);
+        WarnIfUndelivered(on);
         ShowSettings();
     }
 
     public void ClickPushNight(bool on)
     {
         Options.SetNightPush(on);
+        WarnIfUndelivered(on);
         ShowSettings();
     }
 
@@ -126,8 +128,32 @@ public sealed partial class PopupOption : Popup
         UpdatePopup();
     }
 
+    /// <summary>What keeps this computer from sounding or reminding, a line each, and why.</summary>
+    static string OffLines()
+    {
+        var sound = World.Current.TryGet<IAudioOutput>()?.Silence switch
+        {
+            Silence.NoDevice => TextManager.Get("Popup/Option/Desc/Sound_Off/No_Device"),
+            Silence.DeviceFailed => TextManager.Get("Popup/Option/Desc/Sound_Off/Device_Failed"),
+            _ => null,
+        };
+        var reminders = World.Current.TryGet<INotifier>()?.MissingTool is { } tool
+            ? TextManager.Format("Popup/Option/Desc/Reminders_Off", tool)
+            : null;
+        return string.Join('\n', new[] { sound, reminders }.OfType<string>());
+    }
+
+    // A reminder switched on where none can show would otherwise wait for nothing.
+    static void WarnIfUndelivered(bool on)
+    {
+        if (on && World.Current.TryGet<INotifier>()?.MissingTool is { } tool)
+            PopupManager.Instance.SimpleMessage(TextManager.Format("Popup/Option/Desc/Reminders_Off", tool));
+    }
+
     void ShowSettings()
     {
+        offText.Text = OffLines();
+        offText.Active = offText.Text.Length > 0;
         foreach (var (option, toggle) in switches)
             toggle.SetOn(Options.Get(option));
         foreach (var (locale, button) in localeButtons)
