@@ -106,7 +106,7 @@ public class SettingsTests
 
         player.Press(Key.Back).Step(2);
         player.Sounds.Silence = Silence.NoDevice;
-        player.World.Set<INotifier>(new Toolless());
+        player.World.Set<INotifier>(new ToollessDesktop());
         player.Popups.Open<PopupOption>();
         player.Step(2);
         var reminders = "Reminders are off: notify-send isn't installed on this computer.";
@@ -114,13 +114,6 @@ public class SettingsTests
 
         player.Tap("NIGHT_PUSH/ToggleButton");
         Assert.Contains(reminders, PopupManager.Instance.Toasts);
-    }
-
-    sealed class Toolless : INotifier
-    {
-        public string MissingTool => "notify-send";
-
-        public void Show(string title, string text) => throw new InvalidOperationException("nothing can show it");
     }
 
     static Player InSettings()

@@ -40,6 +40,18 @@ public sealed class LocalNotificationManager : Singleton<LocalNotificationManage
 
     public void CancelAll() => Schedule.CancelAll();
 
+    /// <summary>Why no reminder can show on this computer, or null when they can.</summary>
+    public static string? WhyOff() => World.Current.TryGet<INotifier>()?.MissingTool is { } tool
+        ? TextManager.Format("Popup/Option/Desc/Reminders_Off", tool)
+        : null;
+
+    /// <summary>Says why, when reminders are switched on where none can show: they would wait for nothing.</summary>
+    public static void SayIfUndelivered(bool on)
+    {
+        if (on && WhyOff() is { } why)
+            PopupManager.Instance.SimpleMessage(why);
+    }
+
     /// <summary>Posts a notice by its text keys, unless the last one of that id is still to come.</summary>
     public void SimpleNotification(string id, string title, string text, DateTime fireTime)
     {

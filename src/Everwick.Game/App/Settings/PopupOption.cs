@@ -48,14 +48,14 @@ public sealed partial class PopupOption : Popup
     public void ClickPushDay(bool on)
     {
         Options.SetDayPush(on);
-        WarnIfUndelivered(on);
+        LocalNotificationManager.SayIfUndelivered(on);
         ShowSettings();
     }
 
     public void ClickPushNight(bool on)
     {
         Options.SetNightPush(on);
-        WarnIfUndelivered(on);
+        LocalNotificationManager.SayIfUndelivered(on);
         ShowSettings();
     }
 
@@ -137,17 +137,7 @@ public sealed partial class PopupOption : Popup
             Silence.DeviceFailed => TextManager.Get("Popup/Option/Desc/Sound_Off/Device_Failed"),
             _ => null,
         };
-        var reminders = World.Current.TryGet<INotifier>()?.MissingTool is { } tool
-            ? TextManager.Format("Popup/Option/Desc/Reminders_Off", tool)
-            : null;
-        return string.Join('\n', new[] { sound, reminders }.OfType<string>());
-    }
-
-    // A reminder switched on where none can show would otherwise wait for nothing.
-    static void WarnIfUndelivered(bool on)
-    {
-        if (on && World.Current.TryGet<INotifier>()?.MissingTool is { } tool)
-            PopupManager.Instance.SimpleMessage(TextManager.Format("Popup/Option/Desc/Reminders_Off", tool));
+        return string.Join('\n', new[] { sound, LocalNotificationManager.WhyOff() }.OfType<string>());
     }
 
     void ShowSettings()
