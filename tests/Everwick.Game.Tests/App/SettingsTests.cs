@@ -110,10 +110,15 @@ public class SettingsTests
         player.Popups.Open<PopupOption>();
         player.Step(2);
         var reminders = "Reminders are off: notify-send isn't installed on this computer.";
-        Assert.Equal(["Sound is off: this computer has no sound device.\n" + reminders], player.Texts("off"));
+        Assert.Equal(["Sound is off: this computer has no sound device.", reminders], player.Texts("off"));
 
         player.Tap("NIGHT_PUSH/ToggleButton");
         Assert.Contains(reminders, PopupManager.Instance.Toasts);
+
+        player.Tap("button_language").Tap("KOR").Tap("languages/close").Step(2);
+        Assert.Equal(
+            ["소리가 꺼져 있습니다. 이 컴퓨터에 사운드 장치가 없습니다.", "알림이 꺼져 있습니다. 이 컴퓨터에 notify-send가 설치되어 있지 않습니다."],
+            player.Texts("off"));
     }
 
     static Player InSettings()

@@ -40,16 +40,14 @@ public sealed class LocalNotificationManager : Singleton<LocalNotificationManage
 
     public void CancelAll() => Schedule.CancelAll();
 
-    /// <summary>Why no reminder can show on this computer, or null when they can.</summary>
-    public static string? WhyOff() => World.Current.TryGet<INotifier>()?.MissingTool is { } tool
-        ? TextManager.Format("Popup/Option/Desc/Reminders_Off", tool)
-        : null;
+    /// <summary>Whether this computer can show a reminder.</summary>
+    public static bool CanRemind => World.Current.TryGet<INotifier>()?.MissingTool is null;
 
     /// <summary>Says why, when reminders are switched on where none can show: they would wait for nothing.</summary>
     public static void SayIfUndelivered(bool on)
     {
-        if (on && WhyOff() is { } why)
-            PopupManager.Instance.SimpleMessage(why);
+        if (on && !CanRemind)
+            PopupManager.Instance.Toast("Popup/Option/Desc/Reminders_Off");
     }
 
     /// <summary>Posts a notice by its text keys, unless the last one of that id is still to come.</summary>

@@ -128,22 +128,12 @@ public sealed partial class PopupOption : Popup
         UpdatePopup();
     }
 
-    /// <summary>What keeps this computer from sounding or reminding, a line each, and why.</summary>
-    static string OffLines()
-    {
-        var sound = World.Current.TryGet<IAudioOutput>()?.Silence switch
-        {
-            Silence.NoDevice => TextManager.Get("Popup/Option/Desc/Sound_Off/No_Device"),
-            Silence.DeviceFailed => TextManager.Get("Popup/Option/Desc/Sound_Off/Device_Failed"),
-            _ => null,
-        };
-        return string.Join('\n', new[] { sound, LocalNotificationManager.WhyOff() }.OfType<string>());
-    }
-
     void ShowSettings()
     {
-        offText.Text = OffLines();
-        offText.Active = offText.Text.Length > 0;
+        var silence = World.Current.TryGet<IAudioOutput>()?.Silence;
+        (noDeviceText.Active, deviceFailedText.Active) = (silence == Silence.NoDevice, silence == Silence.DeviceFailed);
+        remindersOffText.Active = !LocalNotificationManager.CanRemind;
+        offObj.Active = noDeviceText.Active || deviceFailedText.Active || remindersOffText.Active;
         foreach (var (option, toggle) in switches)
             toggle.SetOn(Options.Get(option));
         foreach (var (locale, button) in localeButtons)
