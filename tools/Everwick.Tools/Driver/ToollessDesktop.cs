@@ -1,7 +1,7 @@
-namespace Everwick.Game.Tests;
+namespace Everwick.Tools;
 
 /// <summary>A desktop without the program that shows notifications.</summary>
-sealed class ToollessDesktop : INotifier
+public sealed class ToollessDesktop : INotifier
 {
     public string MissingTool => "notify-send";
 
