@@ -26,8 +26,8 @@ public class ReturningPlayerTests
 
         Assert.All([EquipmentList.Type.Weapon, EquipmentList.Type.Core, EquipmentList.Type.Ring],
             kind => Assert.True(player.Data.GetEquipData(kind)?.limitInfo.Grade > 3, $"{kind} is missing or weak"));
-        // Trained for the score alone, with nothing worn, it fell every nine seconds.
-        Assert.InRange(player.Sounds.Played.GetValueOrDefault("Sounds/Effect/SFX_Hero_Die"), 0, 1);
+        // Trained for the score alone, with nothing worn or cast, it fell within three seconds, and every nine after.
+        Assert.False(player.Sounds.Played.ContainsKey("Sounds/Effect/SFX_Hero_Die"));
         Assert.Equal(195, player.Data.StageRecord.SelectedNormalStage);
     }
 }
