@@ -4,6 +4,7 @@ using Everwick.Server;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 
 namespace Everwick.Tools;
@@ -14,7 +15,7 @@ namespace Everwick.Tools;
 /// no routing; the few other requests that a client makes to sign up are handed on to a service of its own in the
 /// same process, which shares its store. It runs in a process of its own, as the service does.
 /// </summary>
-static class BareSaveEndpoint
+public static class BareSaveEndpoint
 {
     const string Bearer = "Bearer ";
 
@@ -33,19 +34,42 @@ static class BareSaveEndpoint
 
     static void Serve(string folder, string urls)
     {
+        using var bare = Open(folder, urls);
+        bare.App.WaitForShutdown();
+    }
+
+    /// <summary>Starts listening; <paramref name="urls"/> may name port 0, and the address says which it got.</summary>
+    public static Running Open(string folder, string urls)
+    {
         var options = new ServiceOptions(folder) { PasswordHashing = new() { IterationCount = 1 } };
-        using var service = Service.StartEmbedded(options);
-        using var forward = new HttpClient { BaseAddress = service.Address };
+        var service = Service.StartEmbedded(options);
+        var forward = new HttpClient { BaseAddress = service.Address };
         var store = service.Operator.Store;
 
         var builder = WebApplication.CreateSlimBuilder();
         builder.WebHost.UseUrls(urls);
         builder.Logging.ClearProviders();
-        using var app = builder.Build();
+        var app = builder.Build();
         app.Run(context => context.Request.Path.Value!.EndsWith("/SaveRows", StringComparison.Ordinal)
             ? Save(context, store, options)
             : Forward(context, forward));
-        app.Run();
+        app.Start();
+        return new(app, service, forward);
+    }
+
+    public sealed class Running(WebApplication app, Service service, HttpClient forward) : IDisposable
+    {
+        public WebApplication App => app;
+
+        public Uri Address => new(app.Urls.First());
+
+        public void Dispose()
+        {
+            app.StopAsync().GetAwaiter().GetResult();
+            ((IDisposable)app).Dispose();
+            forward.Dispose();
+            service.Dispose();
+        }
     }
 
     static async Task Save(HttpContext context, RealmStore store, ServiceOptions options)
