@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using System.Text;
 using System.Text.Json;
 using Everwick.Backend;
 
@@ -10,8 +12,12 @@ public sealed partial class BackendManager
     /// <summary>The last write failed without an answer: the service was away, not refusing.</summary>
     bool isServiceAway;
 
-    /// <summary>A file for each account, in the folder of the service and realm that it plays on.</summary>
-    string KeptSavesPath(string account) => Path.Combine(Client.RealmFolder, $"unsent-saves-{account}.json");
+    /// <summary>
+    /// A file for each account, in the folder of the service and realm that it plays on. The name comes from a hash of
+    /// the account, which is the service's word and must not pick the folder.
+    /// </summary>
+    string KeptSavesPath(string account) => Path.Combine(Client.RealmFolder,
+        $"unsent-saves-{Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(account)))[..16]}.json");
 
     /// <summary>
     /// Keeps on disk all that waits to be written, when the service was out of reach for the last write. Nothing is
