@@ -1,3 +1,4 @@
+using SkiaSharp;
 using static Everwick.Game.Chart;
 
 namespace Everwick.Game.Tests;
@@ -29,6 +30,28 @@ public sealed class AttendanceScreenTests
         Assert.Equal((true, true), (Record.rewardFree, Record.rewardAds));
         Assert.Equal(2, player.Events.Count("log_attend"));
         Assert.Equal("2", player.Events.Last("log_attend")["skip_flag"]);
+    }
+
+    [Fact]
+    public void A_claimed_day_keeps_its_tick_off_the_count()
+    {
+        using var player = Player.InMainScene(guide: 23, prepare: data =>
+        {
+            (data.AttendanceRecord.count, data.AttendanceRecord.rewardFree) = (3, true);
+            data.AttendanceRecord.SaveData();
+        });
+        MissionScreenTests.SideButton(player.WithoutPopups(), "button_attendance").Step(2);
+
+        foreach (var day in new[] { "AttendanceListItem_0", "AttendanceListItem_1" })
+        {
+            var cell = player.Get<Widget>($"attendance_list/{day}").FindAll<CostItem>().Single();
+            var ticks = cell.FindAll<Image>().Where(image => image.Sprite?.Path.EndsWith("/check") == true).ToList();
+            var counts = cell.FindAll<Label>().Where(label => label.Text.Length > 0).ToList();
+
+            Assert.Single(ticks);
+            Assert.NotEmpty(counts);
+            Assert.All(counts, count => Assert.False(Bounds(ticks[0]).IntersectsWith(Bounds(count)), day));
+        }
     }
 
     [Fact]
@@ -119,4 +142,8 @@ public sealed class AttendanceScreenTests
         Assert.Contains(TextManager.Get("Costume_Set_Name_0002"), player.Texts("days/NewAttendanceItem_1"));
         Assert.NotEmpty(player.Get<Widget>("days/NewAttendanceItem_0").FindAll<CostItem>());
     }
+
+    static SKRect Bounds(Widget widget) => SKRect.Create(
+        widget.WorldPosition.X - widget.Size.X / 2, widget.WorldPosition.Y - widget.Size.Y / 2, widget.Size.X,
+        widget.Size.Y);
 }

@@ -39,6 +39,12 @@ public sealed partial class CostItem(CostItem.Form form = CostItem.Form.Cell, fl
         set => priceText.Color = value ? Theme.Short : Theme.Text;
     }
 
+    /// <summary>Marks a reward cell as already taken.</summary>
+    public bool Claimed
+    {
+        set => cell?.Claimed = value;
+    }
+
     public override void SetData(Data data)
     {
         base.SetData(data);

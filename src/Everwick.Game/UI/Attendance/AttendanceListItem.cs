@@ -8,7 +8,6 @@ public sealed class AttendanceListItem : ListItem<AttendanceList.Data>
     Label dayText = null!;
     CostItem rewardItem = null!;
     Widget advertiseObj = null!;
-    Widget checkObj = null!;
     Box todayObj = null!;
 
     public override void SetData(AttendanceList.Data data)
@@ -28,7 +27,7 @@ public sealed class AttendanceListItem : ListItem<AttendanceList.Data>
         // The whole day is the button.
         rewardItem.TakesPointer = false;
         todayObj.BorderColor = today ? Theme.Gold : Color.Clear;
-        (advertiseObj.Active, checkObj.Active, rewardItem.Alpha) = (ads, check, fade ? 0.45f : 1);
+        (advertiseObj.Active, rewardItem.Claimed, rewardItem.Alpha) = (ads, check, fade ? 0.45f : 1);
     }
 
     protected override Widget Layout() =>
@@ -36,7 +35,6 @@ public sealed class AttendanceListItem : ListItem<AttendanceList.Data>
             todayObj = Kit.Well(
                 Kit.Caption(out dayText).Colored(Theme.Text),
                 Kit.Reward(out rewardItem, 104).With(
-                    checkObj = Kit.Symbol("check", 72).Pinned().Hidden(),
                     advertiseObj = Kit.Symbol("ad", 44).Pinned(Engine.Anchor.TopLeft, -8, -8).Hidden()))
                 .Spaced(4).Padded(4, 8).Edged(Color.Clear, 6).Sized(124, 172));
 }

@@ -41,7 +41,10 @@ public sealed class NewAttendanceItem : ListItem<Chart.NewAttendanceInfo>
         activateObj.BorderColor = isOpen ? Theme.Gold : Color.Clear;
         effectObj.Active = isOpen;
         disableObj.Active = !isOpen;
-        checkObj.Active = isToday ? record.weekReceive : data.date < record.weekCount;
+        var isTaken = isToday ? record.weekReceive : data.date < record.weekCount;
+
+        // A costume day has no reward cell to mark, so its tick stands over the knight.
+        (rewardItem.Claimed, checkObj.Active) = (isTaken && !isCostume, isTaken && isCostume);
         rewardItem.Alpha = skeleton.Alpha = isOpen ? 1 : 0.6f;
     }
 

@@ -7,7 +7,6 @@ public sealed class EventAttendanceListItem : ListItem<EventAttendanceList.Data>
     CostItem rewardItem = null!;
     Widget[] advertiseObj = null!;
     Widget fadeObj = null!;
-    Widget checkObj = null!;
     Widget lockObj = null!;
     Box frame = null!;
 
@@ -25,7 +24,7 @@ public sealed class EventAttendanceListItem : ListItem<EventAttendanceList.Data>
             rewardItem.SetData(shown[0]);
         ShowAdvertiseObj(isMissed);
         fadeObj.Active = isFuture || data.isReward;
-        checkObj.Active = data.isReward;
+        rewardItem.Claimed = data.isReward;
         lockObj.Active = isFuture;
         frame.BorderColor = isCurrent && !data.isReward ? Theme.Gold : Theme.Ink;
     }
@@ -39,7 +38,6 @@ public sealed class EventAttendanceListItem : ListItem<EventAttendanceList.Data>
                     Kit.Caption(out dayText).Colored(Theme.Text),
                     Kit.Reward(out rewardItem, 136).Inert()).Padded(8).Spaced(4).Edged(Theme.Ink).Fill(),
                 fadeObj = new Box(Theme.Ink.Faded(0.55f), Theme.Corner).Fill().Hidden(),
-                checkObj = Kit.Symbol("check", 96).Pinned().Hidden(),
                 lockObj = Kit.Symbol("lock", 56).Pinned(Engine.Anchor.TopRight, 4, 4).Hidden())
                 .With(advertiseObj = [Kit.Symbol("ad", 56).Pinned(Engine.Anchor.TopRight, 4, 4).Hidden()])
                 .Sized(208, 236));

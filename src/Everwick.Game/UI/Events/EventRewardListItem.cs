@@ -13,10 +13,8 @@ public sealed class EventRewardListItem : ListItem<EventRewardList.Data>
     Label idxText = null!;
     CostItem rewardFree = null!;
     Widget rewardFreeDisable = null!;
-    Widget rewardFreeCheck = null!;
     CostItem rewardPurchase = null!;
     Widget rewardPurchaseDisable = null!;
-    Widget rewardPurchaseCheck = null!;
     Widget lockObj = null!;
     Box gauge1 = null!;
     Box gauge2 = null!;
@@ -122,10 +120,9 @@ public sealed class EventRewardListItem : ListItem<EventRewardList.Data>
         idxText.Text = info.Sort_Index.ToInvariant();
         rewardFree.SetData(info.GetRewardData());
         rewardPurchase.SetData(info.GetPurchaseRewardData());
-        rewardFreeDisable.Active = !data.complete || data.isReceive;
-        rewardFreeCheck.Active = data.complete && data.isReceive;
-        rewardPurchaseDisable.Active = !data.complete || data.isReceivePurchase;
-        rewardPurchaseCheck.Active = data.complete && data.isReceivePurchase;
+        (rewardFreeDisable.Active, rewardPurchaseDisable.Active) = (!data.complete, !data.complete);
+        rewardFree.Claimed = data.complete && data.isReceive;
+        rewardPurchase.Claimed = data.complete && data.isReceivePurchase;
         lockObj.Active = !hasPass;
 
         gaugeObj1.Active = info.Sort_Index != 1;
@@ -156,8 +153,8 @@ public sealed class EventRewardListItem : ListItem<EventRewardList.Data>
                     gaugeObj2 = Track(out gauge2).Pinned(Engine.Anchor.Bottom),
                     new Box(Theme.Card, 999).Edged(Theme.Ink, 5).Sized(80).Pinned()
                         .With(Kit.Heading(out idxText).Outlined().Pinned())).Sized(104, RowHeight),
-                Reward(out rewardFree, out rewardFreeDisable, out rewardFreeCheck, ClickFree, "button_free"),
-                Reward(out rewardPurchase, out rewardPurchaseDisable, out rewardPurchaseCheck, ClickPurchase,
+                Reward(out rewardFree, out rewardFreeDisable, ClickFree, "button_free"),
+                Reward(out rewardPurchase, out rewardPurchaseDisable, ClickPurchase,
                     "button_paid", lockObj = Kit.Symbol("lock", 56).Pinned(Engine.Anchor.TopRight, 8, 8)))
                 .Spaced(Theme.Gap).Fill(),
             repeatObj = Kit.Card(
@@ -176,12 +173,11 @@ public sealed class EventRewardListItem : ListItem<EventRewardList.Data>
         new Box(Theme.Well).Sized(20, HalfGauge).With(fill = new Box(Theme.Gold).Sized(20, 0).Pinned(Engine.Anchor.Top));
 
     static Widget Reward(
-        out CostItem reward, out Widget disable, out Widget check, Action onClick, string name,
+        out CostItem reward, out Widget disable, Action onClick, string name,
         params ReadOnlySpan<Node> extras) =>
         Kit.Pressable(onClick,
             Kit.Stack(
                 Kit.Reward(out reward, 148).Inert().Pinned(),
-                disable = new Box(Theme.Ink.Faded(0.55f), Theme.Corner).Sized(148).Pinned().Hidden(),
-                check = Kit.Symbol("check", 88).Pinned().Hidden()).With(extras).Sized(Length.Fill, RowHeight))
+                disable = new Box(Theme.Ink.Faded(0.55f), Theme.Corner).Sized(148).Pinned().Hidden()).With(extras).Sized(Length.Fill, RowHeight))
             .FillX().Named(name);
 }

@@ -11,10 +11,15 @@ public sealed class ItemCell : Widget
     public ItemCell(float size) =>
         this.Sized(size).With(
             Icon = new Image().Sized(size * 0.72f),
+            veil = new Box(Theme.Ink.Faded(0.45f), Theme.Corner - 9).Sized(size - 18).Pinned().Hidden(),
             TopLeft = Corner(Engine.Anchor.TopLeft),
             TopRight = Corner(Engine.Anchor.TopRight).Colored(Theme.Gold),
             Bottom = Corner(Engine.Anchor.Bottom),
-            Stars = new StarObj(Math.Min(36, size / 5)).Pinned(Engine.Anchor.Bottom, y: -6).Hidden());
+            Stars = new StarObj(Math.Min(36, size / 5)).Pinned(Engine.Anchor.Bottom, y: -6).Hidden(),
+            tick = ClaimMark(size));
+
+    readonly Widget veil;
+    readonly Widget tick;
 
     public Image Icon { get; }
 
@@ -42,6 +47,13 @@ public sealed class ItemCell : Widget
             (field, Icon.Grey, Icon.Alpha) = (value, value, value ? 0.45f : 1);
             Repaint();
         }
+    }
+
+    /// <summary>Shows a reward as taken: the cell darkens and a tick sits in its top corner, clear of the count.</summary>
+    public bool Claimed
+    {
+        get => tick.Active;
+        set => (veil.Active, tick.Active) = (value, value);
     }
 
     public bool Selected { get; set => Restyle(ref field, value); }
@@ -72,6 +84,10 @@ public sealed class ItemCell : Widget
         if (!Dimmed && Grade > 1 && Sprite.Load("Graphic/UI/glow") is { } glow)
             painter.Sprite(glow, SKRect.Inflate(Area, -9, -9), color.Faded(0.12f * Grade));
     }
+
+    static Box ClaimMark(float size) =>
+        new Box(Theme.Well, 999).Edged(Theme.Confirm, 4).Sized(MathF.Round(size * 0.36f))
+            .With(Kit.Symbol("check", MathF.Round(size * 0.26f))).Pinned(Engine.Anchor.TopRight, 4, 4).Hidden();
 
     static Label Corner(Anchor anchor) => Kit.Caption(out _).Colored(Theme.Text).Outlined().At(anchor, 12, 6);
 }

@@ -6,7 +6,6 @@ public sealed class NoticeListItem : ListItem<BackendCustom.NoticeData>
     Label titleText = null!;
     Label contentText = null!;
     CostItem rewardItem = null!;
-    Widget rewardCheckObj = null!;
     Badge alert = null!;
 
     public override void SetData(BackendCustom.NoticeData data)
@@ -16,18 +15,16 @@ public sealed class NoticeListItem : ListItem<BackendCustom.NoticeData>
         contentText.Text = data.GetContent1();
         var reward = data.GetRewardData();
         var isTaken = DataManager.Instance.IsRewardedNotice(data.inDate.S ?? "");
-        rewardItem.Parent!.Active = reward is not null;
+        rewardItem.Active = reward is not null;
         if (reward is not null)
             rewardItem.SetData(reward);
-        rewardCheckObj.Active = reward is not null && isTaken;
+        rewardItem.Claimed = reward is not null && isTaken;
         alert.Active = !isTaken;
     }
 
     protected override Widget Layout() =>
         Kit.Pressable(ClickItem, Kit.Card(
-                Kit.Stack(Kit.Reward(out rewardItem, 112),
-                    rewardCheckObj = new Box(Theme.Ink.Faded(0.6f), Theme.Corner).Fill().With(Kit.Symbol("check", 72))
-                        .Hidden()),
+                Kit.Reward(out rewardItem, 112),
                 Kit.Column(Kit.Heading(out titleText).Left(), Kit.Caption(out contentText).Wrapped().Left())
                     .Spaced(4),
                 Kit.Symbol("chevron_right", 56))

@@ -32,7 +32,6 @@ partial class PopupMailbox
     Label noticeContent2 = null!;
     Widget noticeReward = null!;
     CostItem noticeRewardItem = null!;
-    Widget noticeRewardCheck = null!;
     Widget noticeClaimButton = null!;
     TextField codeInput = null!;
 
@@ -69,9 +68,7 @@ partial class PopupMailbox
                 Kit.Scroll(Kit.Paragraph(out noticeContent1).Left(), Kit.Paragraph(out noticeContent2).Left())
                     .FillY(),
                 noticeReward = Kit.Row(
-                    Kit.Stack(Kit.Reward(out noticeRewardItem, 128),
-                        noticeRewardCheck = new Box(Theme.Ink.Faded(0.6f), Theme.Corner).Fill()
-                            .With(Kit.Symbol("check", 80)).Hidden()),
+                    Kit.Reward(out noticeRewardItem, 128),
                     noticeClaimButton = Kit.Button("Mail/Btn/Receive", ClickRewardNotice).Named("button_claim_notice"))
                     .Gathered(Engine.Anchor.Center))
             .Tinted(Theme.Card).Fill().Blocking().Hidden()).Fill().Hidden();

@@ -176,7 +176,7 @@ public sealed partial class PopupMailbox : Popup
         var reward = notice.GetRewardData();
         var isTaken = Hub.IsRewardedNotice(notice.inDate.S ?? "");
         noticeReward.Active = reward is not null;
-        noticeRewardCheck.Active = isTaken;
+        noticeRewardItem.Claimed = isTaken;
         noticeClaimButton.Active = reward is not null && !isTaken;
         if (reward is not null)
         {

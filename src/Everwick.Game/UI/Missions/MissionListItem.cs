@@ -6,7 +6,6 @@ public sealed class MissionListItem : ListItem<MissionList.Data>
     Label nameText = null!;
     Bar gaugeImage = null!;
     CostItem rewardItem = null!;
-    Widget rewardItemCheckObj = null!;
     ButtonUtil rewardButton = null!;
     ButtonUtil goButton = null!;
     ButtonUtil rewardAdsButton = null!;
@@ -46,7 +45,7 @@ public sealed class MissionListItem : ListItem<MissionList.Data>
         }
 
         rewardItem.SetData(shown);
-        (completeObj.Active, rewardItemCheckObj.Active) = (done, done);
+        (completeObj.Active, rewardItem.Claimed) = (done, done);
         (rewardButton.Active, rewardAdsButton.Active) = (reward, ads);
         var lockText = data.current < info.Mission_Value
             ? MissionManager.GetLockText(info.Mission_Type, info.Mission_Id)
@@ -68,7 +67,7 @@ public sealed class MissionListItem : ListItem<MissionList.Data>
 
     protected override Widget Layout() =>
         Kit.Card(
-            Kit.Reward(out rewardItem, 112).With(rewardItemCheckObj = Kit.Symbol("check", 80).Pinned()),
+            Kit.Reward(out rewardItem, 112),
             Kit.Column(Kit.Text(out nameText).Left(), Kit.Bar(out gaugeImage, Theme.Accent, 36)).Spaced(8),
             Kit.Stack(
                 Kit.Button("Mission/Btn/Go", ClickGo, Theme.Edge).Sized(200, 88).Named("button_go").Out(out goButton),

@@ -121,7 +121,6 @@ public sealed class PassListItem(bool hasAdvert) : ListItem<PassList.Data>
     sealed class Track(string name)
     {
         CostItem rewardItem = null!;
-        Widget rewardedObj = null!;
         Widget lockObj = null!;
         Widget root = null!;
 
@@ -133,14 +132,13 @@ public sealed class PassListItem(bool hasAdvert) : ListItem<PassList.Data>
         public Widget Build(Action onClick) => root = Kit.Pressable(onClick,
             Kit.Reward(out rewardItem, 120).With(
                 lockObj = Kit.Stack(new Box(Theme.Ink.Faded(0.6f), Theme.Corner).Fill(), Kit.Symbol("lock", 48))
-                    .Fill().Hidden(),
-                rewardedObj = Kit.Symbol("check", 80).Pinned().Hidden())).Named($"reward_{name}");
+                    .Fill().Hidden())).Named($"reward_{name}");
 
         public void Show(CostItem.Data reward, bool isTaken, bool isLocked)
         {
             rewardItem.SetData(reward);
             rewardItem.TakesPointer = false;
-            (rewardedObj.Active, lockObj.Active) = (isTaken, isLocked && !isTaken);
+            (rewardItem.Claimed, lockObj.Active) = (isTaken, isLocked && !isTaken);
         }
     }
 }

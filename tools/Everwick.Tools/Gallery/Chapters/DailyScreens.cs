@@ -23,6 +23,11 @@ sealed class DailyScreens : IGalleryChapter
             var missions = data.MissionRecord;
             missions.NewMissionCounts[0] = 100;
             missions.NewMissionReceives[1] = true;
+
+            // A day or two already taken, so that the boards show how a claimed reward looks.
+            (data.AttendanceRecord.count, data.AttendanceRecord.rewardFree) = (3, true);
+            (missions.Count[0], missions.IsReceive[0], missions.IsReceiveAds[0]) = (1e6, true, true);
+            data.RewardPassFree(Chart.PassType.Level, 0);
         });
         // Long enough for the level-ups of the first kills to have passed.
         player.Wait(60);

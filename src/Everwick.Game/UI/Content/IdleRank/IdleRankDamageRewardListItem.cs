@@ -7,7 +7,6 @@ public sealed class IdleRankDamageRewardListItem : ListItem<IdleRankDamageReward
     CostItem rewardItem = null!;
     ButtonUtil button = null!;
     Widget lockObj = null!;
-    Widget completeObj = null!;
 
     public override void SetData(IdleRankDamageRewardList.Data data)
     {
@@ -20,7 +19,7 @@ public sealed class IdleRankDamageRewardListItem : ListItem<IdleRankDamageReward
         button.SetText(TextManager.Get(key));
         button.text!.Active = data.isRewardable || data.isReceive || data.isAchieve;
         lockObj.Active = !data.isRewardable && !data.isReceive && !data.isAchieve;
-        completeObj.Active = !data.isRewardable && data.isReceive;
+        rewardItem.Claimed = !data.isRewardable && data.isReceive;
         button.SetEnable(data.isRewardable);
     }
 
@@ -28,7 +27,7 @@ public sealed class IdleRankDamageRewardListItem : ListItem<IdleRankDamageReward
         Kit.Card(
             Kit.Symbol("sword", 56),
             Kit.Heading(out damageText).Left(),
-            Kit.Reward(out rewardItem, 104).With(completeObj = Kit.Symbol("check", 72).Pinned().Hidden()),
+            Kit.Reward(out rewardItem, 104),
             Kit.Button(out button, ClickItem).Sized(220, 88).Named("button_claim")
                 .With(lockObj = Kit.Symbol("lock", 48).Pinned().Hidden())).Padded(Theme.Gap, 8);
 }

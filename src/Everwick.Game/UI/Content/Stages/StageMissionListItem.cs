@@ -8,7 +8,6 @@ public sealed class StageMissionListItem : ListItem<StageMissionList.Data>
     Label titleText = null!;
     Label descText = null!;
     CostItem rewardItem = null!;
-    Widget receivedObj = null!;
     Widget failedObj = null!;
     ButtonUtil button = null!;
 
@@ -18,17 +17,18 @@ public sealed class StageMissionListItem : ListItem<StageMissionList.Data>
         titleText.Text = TextManager.Format("Stage/StageMission/Desc/Step", data.idx);
         descText.Text = TextManager.Format("Stage/StageMission/Desc/Step/Mission", data.count, data.time);
         rewardItem.SetData(data.reward);
-        (receivedObj.Active, failedObj.Active) = (data.progress == Progress.Received, data.progress == Progress.Failed);
+        var isReceived = data.progress == Progress.Received;
+        (rewardItem.Claimed, failedObj.Active) = (isReceived, data.progress == Progress.Failed);
         button.SetEnable(data.progress == Progress.Complete);
         button.SetText(TextManager.Get(
-            receivedObj.Active ? "Stage/StageMission/Btn/Complete" : "Stage/StageMission/Btn/Recevie_Reward"));
+            isReceived ? "Stage/StageMission/Btn/Complete" : "Stage/StageMission/Btn/Recevie_Reward"));
     }
 
     public void ClickReward() => StageMissionObj.Receive([data]);
 
     protected override Widget Layout() =>
         Kit.Card(
-            Kit.Reward(out rewardItem, 104).With(receivedObj = Kit.Symbol("check", 80).Pinned()),
+            Kit.Reward(out rewardItem, 104),
             Kit.Column(
                 Kit.Row(Kit.Text(out titleText).Left(),
                     failedObj = Kit.Caption("Stage/StageMission/Desc/Mission_Fail").Colored(Theme.Short)),

@@ -10,7 +10,7 @@ public sealed class StageMissionReward(Action<StageMissionList.Data>? receive) :
     CostItem? rewardItem;
     Label? timeText;
     Label? countText;
-    Widget checkObj = null!;
+    Widget? checkObj;
     Widget? rewardEnable;
     StageMissionList.Data? data;
     Progress shown;
@@ -25,7 +25,8 @@ public sealed class StageMissionReward(Action<StageMissionList.Data>? receive) :
         (data, shown) = (mission, mission.progress);
         var isReached = shown is Progress.Complete or Progress.Received;
         star.Show(isReached ? "Graphic/UI/star" : "Graphic/UI/star_empty");
-        checkObj.Active = shown == Progress.Received;
+        checkObj?.Active = shown == Progress.Received;
+        rewardItem?.Claimed = shown == Progress.Received;
         rewardEnable?.Active = shown == Progress.Complete;
         rewardIcon?.Show(mission.reward.GetIconPath());
         rewardIcon?.Grey = !isReached;
@@ -46,7 +47,6 @@ public sealed class StageMissionReward(Action<StageMissionList.Data>? receive) :
         Kit.Column(
             Kit.Icon(out star, 48),
             Kit.Reward(out rewardItem, 120).With(
-                checkObj = Kit.Symbol("check", 88).Pinned(),
                 rewardEnable = Kit.Pressable(ClickReceive, Kit.Stack(new Sparkles(Theme.Gold, 4))).Covering()),
             Kit.Row(Kit.Symbol("skull", 32), Kit.Caption(out countText).Colored(Theme.Text)).Spaced(6),
             Kit.Row(Kit.Symbol("clock", 32), Kit.Caption(out timeText)).Spaced(6)).Spaced(4);

@@ -5,7 +5,6 @@ public sealed class NewMissionBonusListItem : ListItem<NewMissionBonusList.Data>
 {
     Label stepText = null!;
     CostItem rewardItem = null!;
-    Widget completeObj = null!;
     Badge alert = null!;
     Box frame = null!;
 
@@ -15,7 +14,7 @@ public sealed class NewMissionBonusListItem : ListItem<NewMissionBonusList.Data>
         stepText.Text = $"{data.info.Target_Value}";
         rewardItem.SetData(new(data.info));
         rewardItem.TakesPointer = false;
-        completeObj.Active = data.isReceive;
+        rewardItem.Claimed = data.isReceive;
         alert.Active = !data.isReceive && data.isRewardable;
         frame.BorderColor = data.isLast ? Theme.Gold : !data.isReceive && data.isRewardable ? Theme.Confirm : Color.Clear;
     }
@@ -23,7 +22,7 @@ public sealed class NewMissionBonusListItem : ListItem<NewMissionBonusList.Data>
     protected override Widget Layout() =>
         Kit.Pressable(ClickItem,
             frame = Kit.Well(
-                Kit.Reward(out rewardItem, 96).With(completeObj = Kit.Symbol("check", 64).Pinned().Hidden()),
+                Kit.Reward(out rewardItem, 96),
                 Kit.Caption(out stepText).Colored(Theme.Text))
             .Spaced(4).Padded(4).Edged(Color.Clear, 5).Sized(116, 160).With(Kit.Badge(out alert)));
 }

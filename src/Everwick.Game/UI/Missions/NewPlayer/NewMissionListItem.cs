@@ -6,7 +6,6 @@ public sealed class NewMissionListItem : ListItem<NewMissionList.Data>
     Label titleText = null!;
     Bar progressImage = null!;
     CostItem rewardItem = null!;
-    Widget rewardReceives = null!;
     ButtonUtil goButton = null!;
     ButtonUtil rewardButton = null!;
     Widget lockObj = null!;
@@ -21,7 +20,7 @@ public sealed class NewMissionListItem : ListItem<NewMissionList.Data>
         var done = Math.Min(data.current, info.Mission_Value);
         progressImage.Text = $"{done.ToCurrencyString()} / {info.Mission_Value.ToCurrencyString()}";
         rewardItem.SetData(new(info));
-        rewardReceives.Active = data.receive;
+        rewardItem.Claimed = data.receive;
         var isComplete = data.current >= info.Mission_Value;
         var lockText = isComplete ? null : MissionManager.GetLockText(info.Mission_Type, info.Mission_Id);
         (lockObj.Active, unlockText.Text) = (lockText is not null, lockText ?? "");
@@ -40,7 +39,7 @@ public sealed class NewMissionListItem : ListItem<NewMissionList.Data>
 
     protected override Widget Layout() =>
         Kit.Card(
-            Kit.Reward(out rewardItem, 112).With(rewardReceives = Kit.Symbol("check", 80).Pinned()),
+            Kit.Reward(out rewardItem, 112),
             Kit.Pressable(ClickItem,
                 Kit.Column(Kit.Text(out titleText).Left(), Kit.Bar(out progressImage, Theme.Accent, 36))
                     .Spaced(8).Sized(Length.Fill, 104)).Named("row"),
