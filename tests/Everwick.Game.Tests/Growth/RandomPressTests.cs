@@ -214,9 +214,15 @@ public sealed partial class RandomPressTests
         // A player looks before choosing: what was just closed takes the next quick tap as meant for itself.
         player.Wait(0.5);
 
-        // A box flies by now and then; here one is sent when it is its turn.
+        // A box flies by now and then; here one is sent when it is its turn. It comes in from beyond the edge of the
+        // field, and a player waits for it to be within reach.
         if (button == "button_fly" && !player.Sees(button))
+        {
             UIManager.Instance.StartFly(player.Data.Rows<SurpriseBoxInfo>(TableName.SurpriseBox));
+            if (player.Sees(button))
+                player.TryWaitUntil(() => player.CanTap(button), 3);
+        }
+
         if (button.StartsWith("button_new_", StringComparison.Ordinal) && !player.Sees(button) && player.CanTap("button_event"))
             player.Tap("button_event").Wait(0.3);
         if (!player.Sees(button) && player.Sees("button_expand"))

@@ -103,6 +103,26 @@ public sealed class HudTests
         List<ChartContentsLock> Shown(string side) => player.Get<Widget>(side).FindAll<ChartContentsLock>();
     }
 
+    [Fact]
+    public void The_side_drawer_stays_open_through_a_level_or_a_stage_won_until_the_player_closes_it()
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutFighting();
+        player.Tap("button_expand").Wait(0.5);
+
+        // Every bit of progress checks the locks again, and lays the column out with them.
+        ContentLockManager.Instance.UpdateContents();
+        player.Wait(0.5);
+        Assert.Equal((true, true, false), Drawer());
+
+        player.Tap("button_collapse").Wait(0.5);
+        ContentLockManager.Instance.UpdateContents();
+        player.Wait(0.5);
+        Assert.Equal((false, false, true), Drawer());
+
+        (bool Out, bool Closer, bool Opener) Drawer() =>
+            (player.Sees("button_sleep"), player.Sees("button_collapse"), player.Sees("button_expand"));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -32,6 +32,9 @@ partial class UIManager
     ChartContentsLock[] topMenuDefaultButtons = null!;
     ChartContentsLock[] topMenuExpendButtons = null!;
 
+    /// <summary>The player opened the drawer and hasn't closed it.</summary>
+    bool isTopMenuOpen;
+
     /// <summary>Lays the column out again after locks changed. It stays away during a dungeon.</summary>
     public void CheckTopMenu()
     {
@@ -47,7 +50,12 @@ partial class UIManager
         foreach (var button in topMenuDefaultButtons)
             button.Active = button.IsActive();
 
-        ClickMenuOff();
+        // A level or a stage won while the drawer is out checks the locks again, which mustn't shut it on the player.
+        if (isTopMenuOpen)
+            ShowOpenDrawer();
+        else
+            ClickMenuOff();
+
         UpdateAlertRaid();
     }
 
@@ -64,6 +72,7 @@ partial class UIManager
 
     public void ClickMenuOn()
     {
+        isTopMenuOpen = true;
         (topMenuOnButton.Active, topMenuOffButton.Active) = (false, true);
         // They slide out from the expander: those of the far column from further.
         List<ChartContentsLock> shown = [.. DrawerOrder().Where(button => button.IsActive())];
@@ -80,10 +89,19 @@ partial class UIManager
 
     public void ClickMenuOff()
     {
+        isTopMenuOpen = false;
         (topMenuOnButton.Active, topMenuOffButton.Active) =
             (topMenuExpendButtons.Any(button => button.IsActive()), false);
         foreach (var button in topMenuExpendButtons)
             button.Active = false;
+    }
+
+    /// <summary>The open drawer as the locks now stand, without sliding out again what is already out.</summary>
+    void ShowOpenDrawer()
+    {
+        (topMenuOnButton.Active, topMenuOffButton.Active) = (false, true);
+        foreach (var button in topMenuExpendButtons)
+            button.Active = button.IsActive();
     }
 
     public void ClickOption()
