@@ -1,8 +1,10 @@
 namespace Everwick.Engine;
 
 /// <summary>A sprite of a figure, placed in the figure's picture space and faded on its own.</summary>
-/// <param name="KeepsItsAngle">As for <see cref="Painter.Sprite(Sprite, in Matrix3x2, Tint, bool)"/>.</param>
-public readonly record struct Part(Sprite Sprite, Matrix3x2 Placement, Tint Tint, float Alpha, bool KeepsItsAngle)
+/// <param name="KeepsItsAngle">As for <see cref="Painter.Sprite(Sprite, in Matrix3x2, Tint, bool, bool)"/>.</param>
+/// <param name="HoldsStill">That its figure's clip holds it in one pose, so that its raster serves every frame.</param>
+public readonly record struct Part(
+    Sprite Sprite, Matrix3x2 Placement, Tint Tint, float Alpha, bool KeepsItsAngle, bool HoldsStill = false)
 {
     /// <summary>The opacity that it is drawn with, as the painter reckons it.</summary>
     internal byte Opacity => (Tint.Multiply ?? Color.White).Faded(Alpha).A;

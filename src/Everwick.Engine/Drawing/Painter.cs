@@ -8,6 +8,9 @@ public sealed partial class Painter : IDisposable
     const int MostCachedEffects = 512;
     const float SmallestScale = 1 / 64f;
 
+    /// <summary>What a sprite must cover on the screen, in pixels, to count as a layer of scenery.</summary>
+    const float LayerPixels = 256 * 256;
+
     /// <summary>Device pixels below which a sprite costs more for its draw call than for sampling along a slant.</summary>
     const float SmallestTurned = 2048;
 
@@ -60,6 +63,12 @@ public sealed partial class Painter : IDisposable
     /// <summary>How many things were drawn since the frame began, for measuring.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>
+    /// How many pixels of sprites were sampled between the raster's pixels since the frame began, rather than copied:
+    /// the dearer way, for measuring.
+    /// </summary>
+    public long SampledPixels { get; private set; }
+
     /// <summary>Starts a frame on <paramref name="target"/>, for drawing that isn't a whole world.</summary>
     public void Begin(SKCanvas target)
     {
@@ -68,7 +77,7 @@ public sealed partial class Painter : IDisposable
         poses.Tidy();
         TidyKept();
         (canvas, DeviceClip, Transform, Alpha) = (target, target.DeviceClipBounds, Matrix3x2.Identity, 1);
-        DrawCalls = 0;
+        (DrawCalls, SampledPixels) = (0, 0);
         canvas.ResetMatrix();
         canvasMatrix = Matrix3x2.Identity;
     }
@@ -121,7 +130,16 @@ public sealed partial class Painter : IDisposable
             return;
 
         Use(matrix);
+        var covered = ToSkia(matrix).MapRect(raster.Area);
+        SampledPixels += (long)(covered.Width * covered.Height);
         canvas.DrawImage(raster.Image, raster.Source, raster.Area, Smooth, pictured);
+    }
+
+    /// <summary>Whether a sprite placed so covers as much of the screen as a layer of scenery does.</summary>
+    public bool IsLayer(Sprite sprite, in Matrix3x2 placement)
+    {
+        var area = ToSkia(placement * Transform).MapRect(sprite.Bounds);
+        return area.Width * area.Height >= LayerPixels;
     }
 
     /// <summary>Draws a raster turned by sampling it onto whole pixels first; false where that can't be done.</summary>

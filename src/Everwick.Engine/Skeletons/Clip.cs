@@ -23,6 +23,9 @@ public sealed class Clip
 
     internal bool Turns(int bone) => curvesByBone[bone].Any(curve => curve.Turns);
 
+    /// <summary>Whether the bone itself moves, turns, scales or fades during the clip.</summary>
+    internal bool Moves(int bone) => Array.Exists(curvesByBone[bone], curve => curve.Varies);
+
     internal BonePose Sample(int index, Bone bone, float time, bool loops)
     {
         time -= bone.Lag;

@@ -12,6 +12,9 @@ sealed class Curve(Curve.Property property, Curve.Key[] keys)
 
     public bool Turns => property == Property.Turn;
 
+    /// <summary>Whether the value changes at all, rather than holding one pose for the whole clip.</summary>
+    public bool Varies => Array.Exists(keys, key => key.Value != keys[0].Value);
+
     public void Apply(float time, ref BonePose pose)
     {
         var value = ValueAt(time);

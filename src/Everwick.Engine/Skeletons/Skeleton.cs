@@ -47,6 +47,14 @@ public sealed class Skeleton
     /// </summary>
     public bool OnWholePixels { get; set; }
 
+    /// <summary>
+    /// That its large upright parts, the layers of a scene painted as a figure, and the parts that its clip holds
+    /// still are copied onto whole pixels from rasters at just their size, instead of sampled between pixels in every
+    /// frame: half a pixel of a hill can't be seen. Small parts that move are still placed finely, so that the
+    /// knight's breathing stays smooth.
+    /// </summary>
+    public bool LayersOnWholePixels { get; set; }
+
     /// <summary>Wears one of the figure's named skins.</summary>
     public void SetSkin(string name) =>
         SetSkin(Data.FindSkin(name) ?? throw new ArgumentException($"{Data.Path} has no skin '{name}'.", nameof(name)));
@@ -84,6 +92,11 @@ public sealed class Skeleton
         if (parts.Length < bones.Length)
             parts = new Part[bones.Length];
 
+        var isBlending = Track.BlendProgress < 1 && Track.Previous.Clip is not null;
+        Span<bool> still = stackalloc bool[LayersOnWholePixels ? bones.Length : 0];
+        if (LayersOnWholePixels)
+            FindStill(still, isBlending);
+
         var count = 0;
         for (var i = 0; i < bones.Length; i++)
         {
@@ -101,12 +114,12 @@ public sealed class Skeleton
                 tint = tint with { Multiply = (tint.Multiply ?? Color.White).Mix(Dusk, MathF.Round(Dissolve * 8) / 4) };
             }
 
-            parts[count++] = new(picture, matrices[i], tint, alphas[i], Data.KeepsItsAngle[i]);
+            parts[count++] = new(
+                picture, matrices[i], tint, alphas[i], Data.KeepsItsAngle[i], LayersOnWholePixels && still[i]);
         }
 
         // A dissolving figure is in a new pose in every frame, and one that blends two clips nearly so.
         var drawn = parts.AsSpan(0, count);
-        var isBlending = Track.BlendProgress < 1 && Track.Previous.Clip is not null;
         if (Dissolve == 0 && !isBlending && painter.DrawWhole(ref drawn, OnWholePixels || posesOnWholePixels))
             return;
 
@@ -122,10 +135,22 @@ public sealed class Skeleton
         foreach (ref readonly var part in drawn)
         {
             painter.Alpha = alpha * part.Alpha;
-            painter.Sprite(part.Sprite, part.Placement, part.Tint, part.KeepsItsAngle, whole);
+            painter.Sprite(part.Sprite, part.Placement, part.Tint, part.KeepsItsAngle,
+                whole || part.HoldsStill || LayersOnWholePixels && painter.IsLayer(part.Sprite, part.Placement));
         }
 
         (painter.Alpha, painter.Transform) = (alpha, placing);
+    }
+
+    /// <summary>Which bones hold one pose in the clip playing, with all that they hang on.</summary>
+    void FindStill(Span<bool> still, bool isBlending)
+    {
+        var clip = Track.Current;
+        foreach (var i in Data.ParentsFirst)
+        {
+            still[i] = !isBlending && clip?.Moves(i) != true
+                && (Data.Parents[i] is not (>= 0 and var parent) || still[parent]);
+        }
     }
 
     /// <summary>Where every bone is now, and how opaque.</summary>

@@ -44,6 +44,12 @@ public sealed class InputQueue
     /// <summary>What an input method has composed so far and not yet committed.</summary>
     public void Compose(string text) => events.Enqueue(new(Kind.Composition, Text: text));
 
+    /// <summary>
+    /// Whether a layer that the last press met has only just gone: a press now anywhere but on that layer, come back,
+    /// goes to nothing, as one more of the taps that went through it.
+    /// </summary>
+    public bool LayerJustWent => Pointer.LayerJustWent;
+
     /// <summary>The widget that a press at this point would reach.</summary>
     public static Widget? HitTest(Vector2 point) => Engine.Pointer.HitTest(point);
 
@@ -52,6 +58,7 @@ public sealed class InputQueue
     internal void Deliver()
     {
         (pressedKeys, used) = (0, false);
+        Pointer.Step();
         while (events.TryDequeue(out var next))
         {
             used |= next.Kind != Kind.Move;

@@ -5,11 +5,23 @@ sealed class Pointer
 {
     const float DragThreshold = 20;
 
+    /// <summary>
+    /// How soon after a layer has gone a press is still one of the taps that went through it: a player who taps
+    /// through a dialogue taps on in its rhythm while it slides away, and means none of those taps for what it hid.
+    /// </summary>
+    const double TapThroughSeconds = 0.5;
+
     Widget? hovered;
     Widget? pressed;
     int pressedHideCount;
     ScrollView? scrolled;
     Vector2 pressedAt;
+
+    /// <summary>The layer that the last press met, with its hide count then, and when it was seen gone.</summary>
+    (Widget? Layer, int HideCount, double GoneAt) lastLayer;
+
+    /// <summary>The press in progress goes to nothing, as it came on the heels of a layer that has gone.</summary>
+    bool swallowed;
 
     public Vector2 Position { get; private set; }
 
@@ -60,12 +72,37 @@ sealed class Pointer
             Release(Position);
 
         Move(point);
+        var layer = LayerOf(hovered);
+        swallowed = TapsThrough(layer);
+        if (swallowed)
+        {
+            // One more tap on the layer that went, which keeps the rhythm going for the next.
+            lastLayer.GoneAt = Time.RealNow;
+            (IsDown, pressedAt, pressed) = (true, point, null);
+            return;
+        }
+
+        lastLayer = (layer, layer?.HideCount ?? 0, double.NaN);
         (IsDown, pressedAt, pressed, pressedHideCount) = (true, point, hovered, hovered?.HideCount ?? 0);
         pressed?.OnPointerDown(point);
     }
 
+    /// <summary>Notes the moment that the layer of the last press went, to time the taps after it.</summary>
+    public void Step()
+    {
+        if (lastLayer is { Layer: { } layer, GoneAt: double.NaN } && IsGone(layer, lastLayer.HideCount))
+            lastLayer.GoneAt = Time.RealNow;
+    }
+
     public void Release(Vector2 point)
     {
+        if (swallowed)
+        {
+            (IsDown, swallowed, scrolled) = (false, false, null);
+            Move(point);
+            return;
+        }
+
         Move(point);
         var released = Held;
         scrolled?.Release();
@@ -82,6 +119,31 @@ sealed class Pointer
             if (node is ScrollView view && view.Wheel(notches))
                 return;
         }
+    }
+
+    /// <summary>Whether the layer of the last press went so lately that a press elsewhere goes to nothing.</summary>
+    public bool LayerJustWent => lastLayer.Layer is not null && TapsThrough(null);
+
+    bool TapsThrough(Widget? layer)
+    {
+        if (lastLayer.Layer is not { } last || layer == last)
+            return false;
+
+        Step();
+        return !double.IsNaN(lastLayer.GoneAt) && Time.RealNow - lastLayer.GoneAt < TapThroughSeconds;
+    }
+
+    static bool IsGone(Widget layer, int hideCount) => !layer.IsShown || layer.HideCount != hideCount;
+
+    static Widget? LayerOf(Widget? widget)
+    {
+        for (Node? node = widget; node is not null; node = node.Parent)
+        {
+            if (node is Widget { IsLayer: true } layer)
+                return layer;
+        }
+
+        return null;
     }
 
     static ScrollView? ScrollerOf(Node? node, Vector2 drag) =>

@@ -5,6 +5,12 @@ partial class Widget
     /// <summary>Stops the pointer from reaching what lies behind, and is told what it does here.</summary>
     public bool TakesPointer { get; set; }
 
+    /// <summary>
+    /// A dialog, panel or overlay that the player taps away. Taps that follow quickly on one that it took, once it has
+    /// gone, are still meant for it, and reach nothing that it uncovered.
+    /// </summary>
+    public bool IsLayer { get; set; }
+
     /// <summary>A drag that starts here stays here, instead of scrolling the list around it.</summary>
     protected internal virtual bool KeepsDrag => false;
 

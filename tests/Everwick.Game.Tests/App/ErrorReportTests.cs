@@ -18,7 +18,7 @@ public sealed class ErrorReportTests
         player.Linger(0.5);
 
         var report = Assert.Single(player.Operator.ChatReports());
-        Assert.StartsWith("Ann  Error  The lantern went out", report);
+        Assert.StartsWith("Ann reported Ann  Error  The lantern went out", report);
         Assert.Empty(player.Popups.Toasts);
     }
 }

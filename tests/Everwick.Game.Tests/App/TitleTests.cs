@@ -3,6 +3,28 @@ namespace Everwick.Game.Tests;
 public class TitleTests
 {
     [Fact]
+    public void Click_to_begin_copies_its_scenery_instead_of_sampling_it_in_every_frame()
+    {
+        using var player = Player.AtTitle().SkipFormalities().LoadAccount();
+        player.Step();
+        if (player.Popups.IsOpenOrPending<PopupNickname>())
+            player.Tap("create/bt_skip");
+
+        player.WaitUntil(() => player.CanTap("go_main"));
+        using var painter = new Painter { Backdrop = Theme.Ink };
+        using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(540, 960));
+
+        // The first frames make the rasters at the size drawn; from then on only what moves is sampled.
+        for (var frame = 0; frame < 120; frame++)
+        {
+            player.Step();
+            painter.Paint(player.World, surface.Canvas, 540, 960);
+        }
+
+        Assert.InRange(painter.SampledPixels, 1, 540 * 960 / 4);
+    }
+
+    [Fact]
     public void A_first_start_leads_through_the_intro_the_terms_and_the_nickname_and_a_second_start_does_not()
     {
         using var player = Player.AtTitle().LoadAccount();

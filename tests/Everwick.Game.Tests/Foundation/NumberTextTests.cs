@@ -68,6 +68,26 @@ public sealed class NumberTextTests
         Assert.Equal("1,212.2%", 1212.25.ToStatString(Chart.Stat.Hp_Up_Per));
         Assert.Equal("1201.5", 1201.5.ToStatString(Chart.Stat.Hp_Up_Val));
         Assert.Equal("2", 2.5.ToStatString(Chart.Stat.Mp_Up_Val));
+
+        // Beside other figures, as in a table of stats, a value is written as every amount is.
+        Assert.Equal(
+            ["1,212.2%", "1,201.50", "2.500A", "0.25"],
+            [
+                1212.25.ToStatAmountString(Chart.Stat.Hp_Up_Per), 1201.5.ToStatAmountString(Chart.Stat.Hp_Up_Val),
+                2.5e6.ToStatAmountString(Chart.Stat.Mp_Up_Val), 0.25.ToStatAmountString(Chart.Stat.Hp_Up_Val),
+            ]);
+    }
+
+    [Fact]
+    public void Whole_numbers_in_a_text_are_written_as_amounts_and_the_rest_as_they_ask()
+    {
+        using var english = new CultureScope("en-US");
+        using var driver = new Driver();
+        TextManager.Instance.SetText([new("Kills", "{0} of {1}, {2}, {3}, {4:0.0}, {5:n0}", "", "", "", "")]);
+
+        Assert.Equal(
+            "2,425 of 999, 1.5, 3.000A, 2425.0, 1,234",
+            TextManager.Format("Kills", 2425, 999, 1.5, 3_000_000.0, 2425, 1234));
     }
 
     [Fact]

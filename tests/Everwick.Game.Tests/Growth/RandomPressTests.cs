@@ -211,6 +211,9 @@ public sealed partial class RandomPressTests
 
     static void Open(Player player, string button)
     {
+        // A player looks before choosing: what was just closed takes the next quick tap as meant for itself.
+        player.Wait(0.5);
+
         // A box flies by now and then; here one is sent when it is its turn.
         if (button == "button_fly" && !player.Sees(button))
             UIManager.Instance.StartFly(player.Data.Rows<SurpriseBoxInfo>(TableName.SurpriseBox));

@@ -3,6 +3,15 @@ namespace Everwick.Game.Tests;
 public sealed class SleepModeTests
 {
     [Fact]
+    public void A_buff_on_the_sleep_screen_counts_down_as_on_the_buff_list()
+    {
+        using var driver = Driver.WithTexts();
+        var row = driver.Show(new SleepBuffItem());
+        row.SetData(new() { statType = Chart.Stat.Gold_Up_Val, level = 2, remainTime = 4_211 });
+        Assert.Contains("70:11", driver.Step().Texts());
+    }
+
+    [Fact]
     public void A_drag_fades_the_sleep_screen_a_short_one_springs_back_and_a_long_one_wakes_the_game()
     {
         using var player = Player.InMainScene(guide: 23);

@@ -141,4 +141,19 @@ public sealed class RankAndProfileTests
                 .Select(slot => player.Sees($"{Profile}/{slot}")),
         ];
     }
+
+    [Fact]
+    public void The_stat_tab_says_that_its_figures_are_what_the_build_adds_and_writes_them_as_amounts()
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutPopups();
+        var attack = player.Data.GetGrowthLevelupDatas()[0].info.Passive_Skill;
+        player.Data.GrowthLevelLevelup(attack, 2_000);
+        player.Popups.Open<PopupProfile>();
+        player.Tap($"{nameof(PopupProfile)}/tab_{PopupProfile.StatTab}").Wait(0.5);
+
+        var texts = player.Texts(nameof(PopupProfile));
+        Assert.Contains(TextManager.Get("Profile/Stat/Desc"), texts);
+        Assert.Contains(StatusManager.Instance.GetAllPassiveValue(attack).ToCurrencyString(), texts);
+        Assert.DoesNotContain(texts, text => System.Text.RegularExpressions.Regex.IsMatch(text, @"^\d{4,}"));
+    }
 }

@@ -27,8 +27,11 @@ partial class Driver
 
     public Driver Tap(string path) => Tap(PointAt(path));
 
-    public Driver Tap(Widget widget) =>
-        Tap(Reach(widget) ?? throw new InvalidOperationException($"{widget} can't be pressed."));
+    public Driver Tap(Widget widget)
+    {
+        LetLayerGo();
+        return Tap(Reach(widget) ?? throw new InvalidOperationException($"{widget} can't be pressed."));
+    }
 
     /// <summary>Clicks a canvas point, and lets what that opens arrive.</summary>
     public Driver Tap(Vector2 point) => Down(point).Up(point);
@@ -56,8 +59,13 @@ partial class Driver
         return release ? Up() : this;
     }
 
+    /// <summary>
+    /// Presses a canvas point. Like a player, it first lets a layer that it has just tapped away go by, which would
+    /// take a press that follows at once as one more tap for itself.
+    /// </summary>
     public Driver Down(Vector2 point)
     {
+        LetLayerGo();
         World.Input.PointerDown(point);
         return Step();
     }
@@ -120,8 +128,12 @@ partial class Driver
     Vector2? Reachable(string path) =>
         World.Root.FindAll(path).OfType<Widget>().Select(Reach).FirstOrDefault(point => point is not null);
 
+    /// <summary>Waits out the moment after a layer has gone in which a press would be one more tap for it.</summary>
+    void LetLayerGo() => TryWaitUntil(() => !World.Input.LayerJustWent, 1);
+
     Vector2 PointAt(string path)
     {
+        LetLayerGo();
         if (TryWaitUntil(() => CanTap(path), Patience))
             return Reachable(path)!.Value;
 

@@ -2,7 +2,7 @@ namespace Everwick.Game;
 
 partial class TitleManager
 {
-    readonly FigureView titleSkeleton = new("Title/title");
+    readonly FigureView titleSkeleton = new("Title/title") { Skeleton = { LayersOnWholePixels = true } };
     readonly Intro introObj = new();
     Label stateText = null!;
     Label versionText = null!;

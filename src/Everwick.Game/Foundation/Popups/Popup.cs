@@ -12,6 +12,8 @@ public abstract class Popup : View
     Action? closeCallback;
     bool init;
 
+    protected Popup() => IsLayer = true;
+
     /// <summary>The panel that slides in: the layout's "show_obj", which every kit dialog has.</summary>
     protected Node? showObj => field ??= Find("show_obj");
 

@@ -15,6 +15,19 @@ public static partial class ExtensionMethods
             : rounded.ToInvariant();
     }
 
+    /// <summary>
+    /// A stat's value as the stat lines write a figure beside another: grouped, with letter units from a million,
+    /// with the decimals and the percent sign of its display row; below 1 as it stands.
+    /// </summary>
+    public static string ToStatAmountString(this double val, Chart.Stat stat)
+    {
+        var display = DataManager.Instance.GetPossesionInfo(stat);
+        var decimals = display?.Data_Round ?? 0;
+        var rounded = Math.Round(val, decimals);
+        var unit = display is { Mark_Percent: true } ? "%" : "";
+        return (rounded < 1 ? rounded.ToInvariant() : rounded.ToCurrencyString(decimals)) + unit;
+    }
+
     public static string ToText(this Chart.SkillAttribute attribute) => attribute switch
     {
         Chart.SkillAttribute.Battle => TextManager.Get("Skill/SkillBonus/Property/Battle"),

@@ -30,9 +30,9 @@ public sealed class TextManager : Singleton<TextManager>
 
     public static bool Has(string key) => Lookup(key) != null;
 
-    /// <summary>The key's text with its placeholders filled in.</summary>
+    /// <summary>The key's text with its placeholders filled in, whole numbers written as amounts.</summary>
     public static string Format(string? key, params ReadOnlySpan<object?> arguments) =>
-        string.Format(Get(key), arguments);
+        string.Format(CountFormat.Instance, Get(key), arguments);
 
     /// <summary>Fills the table from the built-in texts, once.</summary>
     public void LoadText(TextModelData textModel)

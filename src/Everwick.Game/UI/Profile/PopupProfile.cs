@@ -10,7 +10,7 @@ public sealed class PopupProfile : Popup
     const int LastStat = 74;
 
     readonly ProfileCard card = new();
-    readonly StatAbilityList statList = new(scrolls: true);
+    readonly StatAbilityList statList = new(scrolls: true, writesAmounts: true);
     TabButtonParent tab = null!;
     Widget mainObj = null!;
     Widget statObj = null!;
@@ -79,7 +79,14 @@ public sealed class PopupProfile : Popup
     protected override Widget Layout() =>
         Kit.Dialog("Profile/Title", Close,
             Kit.Tabs(out tab, SelectTab, Kit.Tab(InfoTab, "Profile/Tab/Info"), Kit.Tab(StatTab, "Profile/Tab/Stat")),
-            Kit.Stack(mainObj = card, statObj = Kit.Well(StatRows()).Padded(0).Sized(Length.Fill, 1200)).FillX());
+            Kit.Stack(mainObj = card, statObj = StatPage()).FillX());
+
+    // The figures are what the build adds, not the knight's whole stats: a knight with no growth in mana still has
+    // mana, so the tab says which they are.
+    Widget StatPage() =>
+        Kit.Column(
+            Kit.Caption("Profile/Stat/Desc").Wrapped().Aligned(Engine.Anchor.Center).Named("stat_desc"),
+            Kit.Well(StatRows()).Padded(0).Sized(Length.Fill, 1120)).Spaced(16).FillX();
 
     // The stat lines span the panel, names on the left and figures on the right, instead of huddling in its middle.
     Widget StatRows()

@@ -8,6 +8,13 @@ sealed class HudScreens : IGalleryChapter
         using (var newcomer = Player.InMainScene())
             album.Take(newcomer, "new-player", 3);
 
+        // The drawer of the side column, whose captions stand side by side, beside the knight.
+        using (var drawer = Player.InMainScene(guide: 61).WithoutPopups())
+        {
+            drawer.Tap("button_auto").Wait(3).Tap("button_expand");
+            album.Take(drawer, "drawer", 1);
+        }
+
         using var player = Player.InMainScene(gold: 1_284_000, gems: 3_450, guide: 61);
         var (hud, battle) = (UIManager.Instance, BattleManager.Instance);
         player.Tap("button_auto");

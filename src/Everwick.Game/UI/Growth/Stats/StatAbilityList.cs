@@ -1,8 +1,11 @@
 namespace Everwick.Game;
 
 /// <summary>Stat lines, one under the other.</summary>
-public sealed partial class StatAbilityList(bool showAll = false, bool scrolls = false, string? emptyKey = null)
-    : CustomList<StatAbilityList.Data>(() => new StatAbilityListItem(showAll), scrolls: scrolls, emptyKey: emptyKey)
+/// <param name="writesAmounts">As for <see cref="StatAbilityListItem"/>.</param>
+public sealed partial class StatAbilityList(
+    bool showAll = false, bool scrolls = false, string? emptyKey = null, bool writesAmounts = false)
+    : CustomList<StatAbilityList.Data>(
+        () => new StatAbilityListItem(showAll, writesAmounts: writesAmounts), scrolls: scrolls, emptyKey: emptyKey)
 {
     public void Show(List<StatData> stats, bool isPreview = false) =>
         UpdateList(stats.ConvertAll(stat => new Data(stat) { isPreview = isPreview }));

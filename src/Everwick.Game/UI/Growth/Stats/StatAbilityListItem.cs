@@ -3,7 +3,9 @@ namespace Everwick.Game;
 /// <summary>One stat: its name, its value and, when a change is on offer, the gain and the value after it.</summary>
 /// <param name="showAll">Shows both values even when one of them is 0.</param>
 /// <param name="isNamed">Off for a row that names the stat itself.</param>
-public sealed class StatAbilityListItem(bool showAll = false, bool isNamed = true) : ListItem<StatAbilityList.Data>
+/// <param name="writesAmounts">Writes a lone value as a figure beside others is written, grouped: for a table.</param>
+public sealed class StatAbilityListItem(bool showAll = false, bool isNamed = true, bool writesAmounts = false)
+    : ListItem<StatAbilityList.Data>
 {
     const string CurrentWithGain = "{0} <size=24>(<color=#1CFE0C>+{1}</color>)</size>";
 
@@ -53,8 +55,10 @@ public sealed class StatAbilityListItem(bool showAll = false, bool isNamed = tru
         : data.type.ToString());
 
     (string Now, string Next) Plain() => (
-        data.value != 0 || data.nextValue == 0 ? data.value.ToStatString(data.type) : "",
-        data.nextValue != 0 && data.nextValue != data.value ? data.nextValue.ToStatString(data.type) : "");
+        data.value != 0 || data.nextValue == 0 ? Lone(data.value) : "",
+        data.nextValue != 0 && data.nextValue != data.value ? Lone(data.nextValue) : "");
+
+    string Lone(double value) => writesAmounts ? value.ToStatAmountString(data.type) : value.ToStatString(data.type);
 
     (string Now, string Next) Change()
     {
@@ -64,6 +68,6 @@ public sealed class StatAbilityListItem(bool showAll = false, bool isNamed = tru
         var gain = Math.Round(next - now, decimals).ToInvariant() + unit;
         return (string.Format(CurrentWithGain, Written(now), gain), Written(next));
 
-        string Written(double value) => (value < 1 ? value.ToInvariant() : value.ToCurrencyString(decimals)) + unit;
+        string Written(double value) => value.ToStatAmountString(data.type);
     }
 }

@@ -44,6 +44,29 @@ partial class UIManager
 
         room.Covers.Clear();
         AddFieldCovers(room.Covers);
+        mainRewardObj.AddShown(room.Covers);
+        if (HeroCover() is { } hero)
+            room.Covers.Add(hero);
+    }
+
+    /// <summary>
+    /// The knight's body, from the top of its helmet down to the bars under its feet, as canvas corners: the numbers
+    /// of the blows round it step off it, so that the player can see the knight and how it fares. Its sword reaches
+    /// beyond, over the enemies, where the numbers belong.
+    /// </summary>
+    static Bounds? HeroCover()
+    {
+        if (BattleManager.Existing?.GetPlayerCharacter() is not { IsShown: true } hero || Camera.Main is not { } camera)
+            return null;
+
+        var figure = hero.skeletonAnimation;
+        var height = figure.Height;
+        var (head, feet) = (figure.ToWorld(new(0, height)), figure.ToWorld(Vector2.Zero));
+        var bars = (hero.mpBar ?? hero.hpGaugeObj)?.WorldPosition ?? feet;
+        var (top, bottom) = (camera.WorldToCanvas(head), camera.WorldToCanvas(bars));
+        var halfWidth = Math.Abs(top.Y - camera.WorldToCanvas(feet).Y) * 0.3f;
+        return new(new(bottom.X - halfWidth, Math.Min(bottom.Y, top.Y) - DamageNumberRoom.Gap),
+            new(bottom.X + halfWidth, Math.Max(bottom.Y, top.Y)));
     }
 
     (Vector2 Min, Vector2 Max) NumberArea()

@@ -16,6 +16,12 @@ partial class UIManager
     /// </summary>
     const float RowCaptionWidth = SideButtonSize + RowGap - 20;
 
+    /// <summary>
+    /// Between the buttons of the drawer beside the expander, across and down: two long words side by side, each
+    /// outlined, keep as much air between them as between the buttons of the column.
+    /// </summary>
+    const float DrawerGap = RowCaptionWidth - SideButtonSize + 32;
+
     const float topMenuButtonTweenDuration = 0.25f;
 
     Widget topMenuFrame = null!;
@@ -59,9 +65,12 @@ partial class UIManager
     public void ClickMenuOn()
     {
         (topMenuOnButton.Active, topMenuOffButton.Active) = (false, true);
-        foreach (var (i, button) in topMenuExpendButtons.Where(button => button.IsActive()).Index())
+        // They slide out from the expander: those of the far column from further.
+        List<ChartContentsLock> shown = [.. DrawerOrder().Where(button => button.IsActive())];
+        foreach (var (i, button) in shown.Index())
         {
-            (button.Active, button.Alpha, button.Position) = (true, 0, new(SideButtonSize * (i + 1), 0));
+            var isFar = i % 2 == 0 && i + 1 < shown.Count;
+            (button.Active, button.Alpha, button.Position) = (true, 0, new(SideButtonSize * (isFar ? 2 : 1), 0));
             button.MoveTo(Vector2.Zero, topMenuButtonTweenDuration, Ease.OutBack);
             button.FadeTo(1, topMenuButtonTweenDuration);
         }
@@ -125,11 +134,14 @@ partial class UIManager
         topMenuOnButton = Kit.IconButton("chevron_down", ClickMenuOn).Named("button_expand")
             .With(Kit.Badge(out menuAlert), Kit.Badge(out menuAdvertiseAlert, Theme.Confirm));
         topMenuOffButton = Kit.IconButton("chevron_up", ClickMenuOff).Named("button_collapse");
-        // The hidden buttons come out to the left of the expander, since the column is full.
+        // The hidden buttons come out two abreast beside the expander, since the column is full, and rise from it: up
+        // the edge of the field, where a row across it would lie over the knight and its health bar, and clear of the
+        // prompts and the guide bar below. The first stands nearest.
         var expander = Kit.Stack(
-            topMenuRow = Kit.Row(
-                    [.. topMenuExpendButtons.Reverse(), Kit.Stack(topMenuOnButton, topMenuOffButton).Sized(88)])
-                .Spaced(RowGap).Snug().Pinned(Anchor.TopRight)).Sized(SideButtonSize, SideButtonSize + 24);
+            Kit.Stack(topMenuOnButton, topMenuOffButton).Sized(88).At(Anchor.Right),
+            topMenuRow = new Widget { Flow = Flow.Grid, Columns = 2, Gap = DrawerGap, Gravity = Anchor.Right }
+                .With([.. DrawerOrder()]).Snug().Pinned(Anchor.BottomRight, SideButtonSize + DrawerGap))
+            .Sized(SideButtonSize, SideButtonSize + 24);
         topMenuSlots = Slots([.. topMenuDefaultButtons, expander]);
         return Kit.Stack(topMenuFrame = Kit.Column(topMenuSlots)).Wide(SideButtonSize).Kept().Named("top_menu");
     }
@@ -151,6 +163,13 @@ partial class UIManager
             Kit.Pressable(onClick, SideFace(Kit.Symbol(symbol, 76), caption(key), badges)).Named($"button_{name}");
         return new(category, Chart.ContentsSubCategory.Main, button, SideFace(Kit.Symbol("lock", 76), caption(key)));
     }
+
+    /// <summary>
+    /// The drawer's buttons in reading order: the calendar and rest come last, on the row beside the expander, rest
+    /// nearest it.
+    /// </summary>
+    IEnumerable<ChartContentsLock> DrawerOrder() =>
+        [topMenuExpendButtons[3], topMenuExpendButtons[2], topMenuExpendButtons[1], topMenuExpendButtons[0]];
 
     static Label RowCaption(string key) => Kit.Caption(key).Wide(RowCaptionWidth);
 

@@ -10,6 +10,8 @@ public abstract class MainPopup : View
 
     static readonly Vector2 showInitPos = new(0, -100);
 
+    protected MainPopup() => IsLayer = true;
+
     /// <summary>Dims the fight while this panel is open.</summary>
     public virtual bool isShowFadeBg => false;
 

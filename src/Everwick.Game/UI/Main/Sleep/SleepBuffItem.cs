@@ -15,7 +15,7 @@ public sealed class SleepBuffItem : ListItem<BuffList.Data>
         iconImage.Grey = isResting;
         timeText.Color = isResting ? Theme.DimText : Theme.Gold;
         nameText.Text = $"{TextManager.Get(BuffListItem.NameOf(data.statType) ?? $"{data.statType}")} Lv.{data.level}";
-        timeText.Text = data.remainTime < 0 ? "∞" : Util.GetTimeHourString(Math.Max(0, data.remainTime));
+        timeText.Text = data.remainTime < 0 ? "∞" : Util.GetTimeString(Math.Max(0, data.remainTime));
     }
 
     protected override Widget Layout() =>

@@ -1,0 +1,70 @@
+namespace Everwick.Game.Tests;
+
+/// <summary>What a tap reaches around the moment that a dialogue or a panel goes away.</summary>
+public class LayerTapTests
+{
+    static double Gems => DataManager.Instance.GetCurrentCost(Chart.CostType.Gem);
+
+    [Theory]
+    [InlineData(0.15)]
+    [InlineData(0.3)]
+    [InlineData(0.45)]
+    public void Taps_through_the_guide_dialogue_spend_nothing_on_the_summon_that_it_covered(double rhythm)
+    {
+        using var player = Player.InMainScene(gems: 5_000, guide: 7, guided: true);
+        player.WaitUntil(() => player.Sees("PopupDialogue"));
+        UIManager.Instance.OpenPopup<MainPopupSummon>();
+        player.Wait(1);
+        var summon = player.Get<Widget>("panel_summon/Weapon/button_summon_1").WorldPosition;
+
+        // A player taps on in the dialogue's rhythm, where its box lay over the summon, through its last line and on.
+        for (var tap = 0; tap < 10; tap++)
+        {
+            player.World.Input.PointerDown(summon);
+            player.World.Input.PointerUp(summon);
+            player.Wait(rhythm);
+        }
+
+        Assert.False(player.Sees("PopupDialogue"));
+        Assert.Equal(5_000, Gems);
+
+        // Once the player has paused to look, a tap does what it says.
+        player.Wait(0.5).Tap("panel_summon/Weapon/button_summon_1").Wait(1);
+        Assert.True(Gems < 5_000);
+    }
+
+    [Theory]
+    [InlineData(0.1)]
+    [InlineData(1.5)]
+    public void A_tap_on_growth_after_closing_a_panel_opens_it(double after)
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutPopups();
+        player.Tap("menu/summon").WaitUntil(() => player.Sees("panel_summon")).Wait(0.5);
+        player.Tap("menu/close").Wait(after);
+
+        var growth = player.Get<Widget>("menu/growth").WorldPosition;
+        player.World.Input.PointerDown(growth);
+        player.World.Input.PointerUp(growth);
+        player.Wait(0.5);
+        Assert.True(player.Sees("panel_growth"));
+    }
+
+    [Fact]
+    public void A_tap_that_closes_a_popup_and_the_next_one_soon_after_go_to_nothing_beneath()
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutPopups();
+        player.Popups.Open<PopupOption>();
+        player.WaitUntil(() => player.CanTap("PopupOption/close"));
+        var close = player.Get<Widget>("PopupOption/close").WorldPosition;
+        player.World.Input.PointerDown(close);
+        player.World.Input.PointerUp(close);
+        player.Step(2);
+        Assert.False(player.Sees("PopupOption"));
+
+        var growth = player.Get<Widget>("menu/growth").WorldPosition;
+        player.World.Input.PointerDown(growth);
+        player.World.Input.PointerUp(growth);
+        player.Wait(0.5);
+        Assert.False(player.Sees("panel_growth"));
+    }
+}
