@@ -33,7 +33,7 @@ static class Launcher
                 options.Verbose ? LogLevel.Debug : LogLevel.Information),
         };
         world.Set<IUrlOpener>(new SystemUrlOpener());
-        world.Set<Game.INotifier>(new DesktopNotifier());
+        world.Set<Game.INotifier>(new DesktopNotifier(world.Logger));
         world.Set(EventSinks.InFolder(options.DataFolder, world.Clock));
         if (options.Dev)
             world.Set(AppSettings.Shipped with { ServerType = GameManager.ServerType.None });

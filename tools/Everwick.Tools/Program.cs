@@ -12,6 +12,7 @@ static class Program
             Autoplay.Command(),
             Crash.Command(),
             Bench.Command(),
+            BareSaveEndpoint.Command(),
             ReturningPlayer.Command(),
             GenerateTables.Command(),
             ServiceLoad.Command(),

@@ -11,4 +11,7 @@ public interface IAudioOutput
     void PlayMusic(string path);
 
     void PlayEffect(string path);
+
+    /// <summary>Why nothing sounds, or <see cref="Silence.None"/> while it plays.</summary>
+    Silence Silence => Silence.None;
 }

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using Everwick.Engine;
 using Microsoft.Extensions.Logging;
 using Microsoft.Xna.Framework.Audio;
 
@@ -33,6 +34,13 @@ sealed class SpeakerOutput : IAudioOutput, IDisposable
     {
         this.logger = logger;
         music = new(Render);
+        if (!SoundDevices.MayExist(Environment.GetEnvironmentVariable))
+        {
+            Silence = Silence.NoDevice;
+            logger.LogWarning("Sound is off: this computer has no sound device");
+            return;
+        }
+
         try
         {
             SoundEffect.Initialize();
@@ -41,7 +49,14 @@ sealed class SpeakerOutput : IAudioOutput, IDisposable
             if (mixer is null)
                 logger.LogDebug("The sound device mixes on while nothing sounds");
         }
-        catch (Exception fault) when (fault is NoAudioHardwareException or IOException or InvalidDataException)
+        catch (NoAudioHardwareException)
+        {
+            // Its message only points at what the sound library printed.
+            Silence = Silence.DeviceFailed;
+            logger.LogWarning("Sound is off: the sound device could not be opened");
+            return;
+        }
+        catch (Exception fault) when (fault is IOException or InvalidDataException)
         {
             logger.LogWarning("Playing without sound: {Reason}", fault.Message);
             return;
@@ -56,6 +71,8 @@ sealed class SpeakerOutput : IAudioOutput, IDisposable
             }
         });
     }
+
+    public Silence Silence { get; }
 
     public float MusicVolume
     {

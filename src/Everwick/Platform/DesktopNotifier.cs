@@ -2,6 +2,7 @@ using System.ComponentModel;
 using System.Diagnostics;
 using Everwick.Engine;
 using Everwick.Game;
+using Microsoft.Extensions.Logging;
 
 namespace Everwick;
 
@@ -19,8 +20,24 @@ sealed class DesktopNotifier : INotifier
         "$icon.Icon = [Drawing.SystemIcons]::Information; $icon.Visible = $true; " +
         "$icon.ShowBalloonTip(8000, $env:NOTICE_TITLE, $env:NOTICE_TEXT, 'None'); Start-Sleep 8; $icon.Dispose()";
 
+    public DesktopNotifier(ILogger logger)
+    {
+        var program = ToolFor("", "").FileName;
+        if (ProgramPath.Find(program, Environment.GetEnvironmentVariable("PATH")) is null)
+        {
+            MissingTool = program;
+            logger.LogWarning("Reminders are off: {Program} isn't installed", program);
+        }
+    }
+
+    public string? MissingTool { get; }
+
     public void Show(string title, string text)
     {
+        // Said once, at the start, and in the settings.
+        if (MissingTool is not null)
+            return;
+
         var tool = ToolFor(title, text);
         try
         {

@@ -98,6 +98,29 @@ public class SettingsTests
         Assert.False(player.Sees(nameof(PopupOption)));
     }
 
+    [Fact]
+    public void The_settings_say_why_nothing_sounds_or_reminds_and_a_reminder_switched_on_says_it_too()
+    {
+        using var player = InSettings();
+        Assert.False(player.Step(2).Sees("off"));
+
+        player.Press(Key.Back).Step(2);
+        player.Sounds.Silence = Silence.NoDevice;
+        player.World.Set<INotifier>(new ToollessDesktop());
+        player.Popups.Open<PopupOption>();
+        player.Step(2);
+        var reminders = "Reminders are off: notify-send isn't installed on this computer.";
+        Assert.Equal(["Sound is off: this computer has no sound device.", reminders], player.Texts("off"));
+
+        player.Tap("NIGHT_PUSH/ToggleButton");
+        Assert.Contains(reminders, PopupManager.Instance.Toasts);
+
+        player.Tap("button_language").Tap("KOR").Tap("languages/close").Step(2);
+        Assert.Equal(
+            ["소리가 꺼져 있습니다. 이 컴퓨터에 사운드 장치가 없습니다.", "알림이 꺼져 있습니다. 이 컴퓨터에 notify-send가 설치되어 있지 않습니다."],
+            player.Texts("off"));
+    }
+
     static Player InSettings()
     {
         var player = Player.InMainScene();

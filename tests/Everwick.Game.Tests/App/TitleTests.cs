@@ -64,6 +64,19 @@ public class TitleTests
         Assert.False(player.Events.Last("log_agree").ContainsKey("result"));
     }
 
+    [Fact]
+    public void Reminders_accepted_where_none_can_show_are_not_accepted_in_silence()
+    {
+        using var player = Player.AtTitle();
+        player.World.Preferences.SetInt(PrefsKey.INTRO_VIEW, 1);
+        player.World.Set<INotifier>(new ToollessDesktop());
+
+        player.LoadAccount().Tap("accept_all");
+
+        Assert.True(OptionManager.Instance.Get(OptionManager.Type.DAY_PUSH));
+        Assert.Contains("Reminders are off: notify-send isn't installed on this computer.", PopupManager.Instance.Toasts);
+    }
+
     [Theory]
     [InlineData(3, 7, "42.9%")]
     [InlineData(1, 3, "33.4%")]

@@ -113,6 +113,7 @@ public static class Bench
             the straight saves (one store, as many threads at once) in the bench's
             one client, through the service        {saves.OneThrough,8:0}
             one client, straight to the store      {saves.OneStraight,8:0}
+            one client, through a bare endpoint    {saves.OneBare,8:0}
             one client through, the game's KB a save {saves.OneThroughAllocatedKB,6:0}
             one client through, service CPU ms a save{saves.OneServiceProcessorMs,6:0.00}
             one client straight, KB allocated a save {saves.OneStraightAllocatedKB,6:0}
@@ -125,6 +126,7 @@ public static class Bench
             new()
             {
                 ["saveRatioOne"] = Math.Round(saves.OneThrough / saves.OneStraight, 2),
+                ["saveRatioBare"] = Math.Round(saves.OneThrough / saves.OneBare, 2),
                 ["saveRatioConcurrent"] = Math.Round(saves.ManyRatio, 2),
             });
     }

@@ -11,20 +11,90 @@ public static class ReturningPlayer
     /// <summary>Where the guide ends, so that nothing points and dims in the fight that the window check watches.</summary>
     const int GuideDone = 61;
 
+    /// <summary>Enough copies of each piece of gear for every limit break.</summary>
+    const int Copies = 100;
+
     public static Command Command()
     {
         var folder = new Argument<DirectoryInfo>("DIR") { Description = "The game's data folder, made if need be." };
         var stage = new Option<int>("--stage")
         {
-            Description = "Grows the guest until this stage is open, and stands there, as a late player would.",
+            Description = "Grows and equips the guest for this stage of the road, and stands there, as a late player would.",
             DefaultValueFactory = _ => 1,
         };
+        stage.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int>() is var asked and (< 1 or > Pace.LastStage))
+                result.AddError($"--stage {asked} is not on the road, whose stages run from 1 to {Pace.LastStage}.");
+        });
         var command = new Command("returning-player", "Leaves a guest who has played and quit in a data folder.")
         {
             folder, stage,
         };
         command.SetAction(parsed => Leave(parsed.GetRequiredValue(folder).FullName, parsed.GetValue(stage)));
         return command;
+    }
+
+    /// <summary>
+    /// Wears the gear that the road's bosses have dropped by then, at its top level, has the job's trials and upgrades
+    /// of as many chapters, and trains until the stage is open, as a player who got that far would have: stats alone
+    /// open a stage but don't hold it.
+    /// </summary>
+    public static void Grow(DataManager data, int stage)
+    {
+        var chapter = Pace.ChapterOf(stage);
+        var rank = chapter == 1 ? 0 : chapter + 3;
+        foreach (var (kind, ids) in (ReadOnlySpan<(EquipmentList.Type, int[])>)
+            [
+                (EquipmentList.Type.Weapon, data.GetWeaponIds()),
+                (EquipmentList.Type.Core, data.GetCoreIds()),
+                (EquipmentList.Type.Ring, data.GetRingIds()),
+            ])
+        {
+            var id = ids[Math.Min(rank, ids.Length - 1)];
+            data.ChargeCost(CostItem.Data.Item(CostItem.Type.EQUIPMENT, id, 1 + Copies));
+            data.EquipEquipment(kind, id);
+            for (var item = data.GetEquipData(kind)!; ; item = data.GetEquipData(kind)!)
+            {
+                if (item.level < item.limitInfo.Max_Level)
+                    data.LevelupEquipment(kind, id);
+                else if (item.IsAvailableLimit())
+                    data.LimitUpEquipment(item);
+                else
+                    break;
+            }
+        }
+
+        // Every skill, and the six strongest of those that are cast in the slots.
+        var skills = data.GetSkillListDatas().Select(skill => (skill.id, skill.limitInfo)).ToList();
+        foreach (var (id, _) in skills)
+            data.ChargeCost(CostItem.Data.Item(CostItem.Type.SKILL, id));
+        var actives = skills.Where(skill => skill.limitInfo.Skill_Type == Chart.SkillType.Active);
+        foreach (var (slot, skill) in actives.OrderByDescending(skill => skill.limitInfo.Grade).Take(6).Index())
+            data.EquipActiveSkill(skill.id, slot);
+
+        // A trial of the job a chapter, which lets the upgrades go further.
+        for (var trial = 1; trial <= chapter; trial++)
+            data.StageRecord.ClearDungeonStage(BattleManager.Type.JobStage, trial, 1);
+        foreach (var row in data.GetGrowthUpgradeDatas())
+            data.GrowthUpgradeLevelup(row.info.Passive_Skill, row.GetMaxStatLevelStep() - row.level);
+        foreach (var row in data.GetGrowthHighDatas())
+            data.GrowthHighLevelup(row.info.Passive_Skill, Share(row.info.Max_Stat_Level_Count) - row.level);
+
+        data.GrowUntilStage(stage);
+
+        // Scores weigh attack above health, so a player who trains for the score alone falls to the enemies it opened.
+        foreach (var row in data.GetGrowthLevelupDatas().Where(row => row.info.Passive_Skill is Chart.Stat.Hp_Up_Val
+            or Chart.Stat.Hp_Recover_Per_Second))
+        {
+            if (Share(row.info.Max_Stat_Level_Count) > row.level)
+                data.GrowthLevelLevelup(row.info.Passive_Skill, Share(row.info.Max_Stat_Level_Count) - row.level);
+        }
+
+        StatusManager.Instance.UpdateBattleScore();
+
+        // As far along a ladder as the stage is along the road.
+        int Share(int top) => (int)((long)top * stage / Pace.LastStage);
     }
 
     static void Leave(string folder, int stage)
@@ -34,7 +104,7 @@ public static class ReturningPlayer
         player.Data.MissionRecord.GuideIdx = GuideDone;
         player.Data.MissionRecord.SaveData();
         if (stage > 1)
-            player.Data.GrowUntilStage(stage);
+            Grow(player.Data, stage);
         player.Step(World.StepsPerSecond);
         player.World.Shutdown();
 

@@ -17,13 +17,17 @@ namespace Everwick.Tools;
 /// What it leaves out is all that the service does around that transaction: the HTTP, the reading and checking of
 /// the body, the limits and the answer.
 /// <para>
+/// One client also saves through a bare endpoint in a process of its own (<see cref="BareSaveEndpoint"/>): the same
+/// transaction on the same requests, over HTTP, with nothing else around it. That is the floor for one client's saves.
+/// </para>
+/// <para>
 /// With many at once, it also tells what share of the time the bench's process stood still for the garbage collector;
 /// with one client, what the bench's process allocated a save (the game's side of a save through the service) and
 /// the service's processor time a save.
 /// </para>
 /// </remarks>
 public sealed record SaveBench(
-    double OneThrough, double OneStraight, double ManyThrough, double ManyStraight,
+    double OneThrough, double OneStraight, double OneBare, double ManyThrough, double ManyStraight,
     double ManyThroughCollecting, double ManyStraightCollecting,
     double OneThroughAllocatedKB, double OneStraightAllocatedKB, double OneServiceProcessorMs,
     IReadOnlyList<double> ManyRatios)
@@ -47,6 +51,9 @@ public sealed record SaveBench(
     const int SavesAlone = 200;
     const int WarmUpRounds = 4;
 
+    /// <summary>The first client saves through the bare endpoint too, and the second warms it up.</summary>
+    const int BareClients = 2;
+
     static readonly string[] Tables = [.. PlayerTables.Events.Take(Wire.MaxTablesPerSave)];
 
     public static SaveBench Measure()
@@ -55,6 +62,7 @@ public sealed record SaveBench(
         try
         {
             using var served = ServiceProcess.Start(Path.Combine(folder.FullName, "served"));
+            using var bare = ServiceProcess.StartBareSaves(Path.Combine(folder.FullName, "bare"));
             // Only signs the straight side's accounts up; its store takes their saves directly.
             var straightOptions = new ServiceOptions(Path.Combine(folder.FullName, "straight"))
             {
@@ -65,7 +73,8 @@ public sealed record SaveBench(
                 .Select(i => new Saver(
                     Callers.Link(served.Address, Path.Combine(folder.FullName, "players", $"{i}"), i),
                     Callers.Link(straight.Address, Path.Combine(folder.FullName, "accounts", $"{i}"), i),
-                    straight.Operator.Store, straightOptions))
+                    straight.Operator.Store, straightOptions,
+                    i < BareClients ? Callers.Link(bare.Address, Path.Combine(folder.FullName, "bared", $"{i}"), i) : null))
                 .ToList();
 
             WarmUp(players);
@@ -73,12 +82,15 @@ public sealed record SaveBench(
             // Each pair takes turns, so that whatever else the computer does weighs on both.
             var serviceTime = TimeSpan.Zero;
             var alone = Enumerable.Range(0, Rounds)
-                .Select(_ =>
+                .Select(round =>
                 {
+                    var bareFirst = round % 2 == 1 ? Time(players[0], Saver.SaveThroughBare) : default;
                     var before = served.ProcessorTime;
                     var through = Time(players[0], Saver.SaveThroughService);
                     serviceTime += served.ProcessorTime - before;
-                    return (Through: through, Straight: Time(players[0], Saver.SaveStraight));
+                    var straightTime = Time(players[0], Saver.SaveStraight);
+                    return (Through: through, Straight: straightTime,
+                        Bare: round % 2 == 1 ? bareFirst : Time(players[0], Saver.SaveThroughBare));
                 })
                 .ToList();
             // Every other pair goes straight first, so that a machine that slows or speeds up on the way weighs on
@@ -99,6 +111,7 @@ public sealed record SaveBench(
             return new(
                 one / alone.Sum(time => time.Through.Seconds),
                 one / alone.Sum(time => time.Straight.Seconds),
+                one / alone.Sum(time => time.Bare.Seconds),
                 many / together.Sum(time => time.Through.Seconds),
                 many / together.Sum(time => time.Straight.Seconds),
                 together.Sum(time => time.Through.Collecting) / together.Sum(time => time.Through.Seconds),
@@ -129,6 +142,8 @@ public sealed record SaveBench(
 
         Time(players[1], Saver.SaveThroughService);
         Time(players[1], Saver.SaveStraight);
+        for (var round = 0; round < WarmUpRounds; round++)
+            players.Take(BareClients).ToList().ForEach(player => Time(player, Saver.SaveThroughBare));
         // The optimised code is compiled in the background, a moment after it is called for.
         Thread.Sleep(TimeSpan.FromSeconds(1));
     }
@@ -163,18 +178,27 @@ public sealed record SaveBench(
     sealed class Saver : IDisposable
     {
         readonly BackendClient client;
+        readonly BackendClient? bare;
         readonly RealmStore store;
         readonly Call straight;
         readonly string[] served;
         readonly string[] stored;
+        readonly string[] bared = [];
         Api.SaveRows[] saves = [];
         Api.SaveRows[] straightSaves = [];
+        Api.SaveRows[] bareSaves = [];
         int version;
 
-        public Saver(ServiceLink service, ServiceLink straightLink, RealmStore store, ServiceOptions options)
+        public Saver(
+            ServiceLink service, ServiceLink straightLink, RealmStore store, ServiceOptions options, ServiceLink? bareLink)
         {
             (client, this.store) = (SignedUp(service), store);
             served = Inserted(client);
+            if (bareLink is not null)
+            {
+                bare = SignedUp(bareLink);
+                bared = Inserted(bare);
+            }
 
             using var signUp = SignedUp(straightLink);
             stored = Inserted(signUp);
@@ -211,11 +235,18 @@ public sealed record SaveBench(
             saves = [.. Enumerable.Range(0, count).Select(_ => new Api.SaveRows([.. Tables.Select(Write)]))];
             straightSaves = Array.ConvertAll(saves, save => new Api.SaveRows(
                 [.. save.Writes.Select((write, i) => write with { InDate = stored[i] })]));
+            if (bare is not null)
+            {
+                bareSaves = Array.ConvertAll(saves, save => new Api.SaveRows(
+                    [.. save.Writes.Select((write, i) => write with { InDate = bared[i] })]));
+            }
         }
 
         public static void SaveThroughService(Saver saver) => saver.SaveThroughService();
 
         public static void SaveStraight(Saver saver) => saver.SaveStraight();
+
+        public static void SaveThroughBare(Saver saver) => saver.SaveThroughBare();
 
         void SaveThroughService()
         {
@@ -226,13 +257,26 @@ public sealed record SaveBench(
             }
         }
 
+        void SaveThroughBare()
+        {
+            foreach (var save in bareSaves)
+            {
+                if (bare!.Call(save) is { IsSuccess: false } failure)
+                    throw new InvalidOperationException($"A bare save failed: {failure}");
+            }
+        }
+
         void SaveStraight()
         {
             foreach (var save in straightSaves)
                 store.Transact(_ => RowOperations.Commit(straight, save));
         }
 
-        public void Dispose() => client.Dispose();
+        public void Dispose()
+        {
+            client.Dispose();
+            bare?.Dispose();
+        }
 
         Api.RowWrite Write(string table, int index) => new(table, served[index], new WriteParams
         {

@@ -9,6 +9,8 @@ public sealed class SoundLog : IAudioOutput
 
     public float EffectVolume { get; set; }
 
+    public Silence Silence { get; set; }
+
     public void PlayMusic(string path) => PlayEffect(path);
 
     public void PlayEffect(string path) => Played[path] = Played.GetValueOrDefault(path) + 1;

@@ -46,7 +46,7 @@ public static partial class ScreenCheck
                 yield return $"\"{Plain(text)}\" is cut off by the edge of what holds it, in {text.Owner}";
 
             // What players type may need the system's faces; the game's own texts never do.
-            if (text.Unshipped != 0 && !IsTyped(text.Owner))
+            if (text.Unshipped != 0 && (!IsTyped(text.Owner) || IsShippedWhole(text.Unshipped)))
                 yield return $"\"{Plain(text)}\" has {char.ConvertFromUtf32(text.Unshipped)} "
                     + $"(U+{text.Unshipped:X4}), which none of the game's faces draws";
         }
@@ -76,6 +76,13 @@ public static partial class ScreenCheck
 
         return false;
     }
+
+    /// <summary>
+    /// Hangul and kana come whole with the game, so that what players type in them draws on any computer. Typed text
+    /// in other scripts, and rarer Han characters, may come from the system's fonts.
+    /// </summary>
+    static bool IsShippedWhole(int letter) => letter is >= 0xAC00 and <= 0xD7A3 or >= 0x3131 and <= 0x318E
+        or >= 0x3041 and <= 0x3096 or >= 0x30A1 and <= 0x30FA;
 
     static bool IsTyped(object owner) => owner is Label { Parent: TextField } or Label { IsPeerText: true };
 

@@ -28,13 +28,20 @@ public sealed class ServiceProcess : IDisposable
     }
 
     /// <summary>Starts the service and waits until it answers.</summary>
-    public static ServiceProcess Start(string folder)
+    public static ServiceProcess Start(string folder) =>
+        Start(folder, "Everwick.Server", address => ["serve", "--data-dir", folder, "--urls", address]);
+
+    /// <summary>Starts the bare endpoint of saves, of this program, and waits until it answers.</summary>
+    public static ServiceProcess StartBareSaves(string folder) =>
+        Start(folder, "Everwick.Tools", address => ["bare-saves", folder, "--urls", address]);
+
+    static ServiceProcess Start(string folder, string program, Func<string, string[]> arguments)
     {
         Directory.CreateDirectory(folder);
         var address = new Uri($"http://127.0.0.1:{FreePort()}/");
         var process = Process.Start(new ProcessStartInfo(
-            Path.Combine(AppContext.BaseDirectory, "Everwick.Server" + (OperatingSystem.IsWindows() ? ".exe" : "")),
-            ["serve", "--data-dir", folder, "--urls", address.ToString()])
+            Path.Combine(AppContext.BaseDirectory, program + (OperatingSystem.IsWindows() ? ".exe" : "")),
+            arguments(address.ToString()))
         {
             RedirectStandardOutput = true,
         })!;

@@ -47,6 +47,7 @@ public sealed partial class PopupTerms : Popup
     public void ClickPushDay(bool on)
     {
         OptionManager.Instance.SetDayPush(on);
+        LocalNotificationManager.SayIfUndelivered(on);
         ShowPush();
     }
 
@@ -55,6 +56,7 @@ public sealed partial class PopupTerms : Popup
         if (on)
             PopupManager.Instance.Toast("Popup/Notice/TermService/Night_Push_Agree");
         OptionManager.Instance.SetNightPush(on);
+        LocalNotificationManager.SayIfUndelivered(on);
         ShowPush();
     }
 
@@ -91,6 +93,7 @@ public sealed partial class PopupTerms : Popup
         Preferences.Current.SetInt(PrefsKey.ACCEPT_TERMS, 1);
         Preferences.Current.SetInt(PrefsKey.ACCEPT_PRIVACY, 1);
         BackendManager.Instance.SetServerPush(push);
+        LocalNotificationManager.SayIfUndelivered(OptionManager.Instance.Get(Option.DAY_PUSH));
         isAllOK = all;
         Close();
     }

@@ -40,6 +40,16 @@ public sealed class LocalNotificationManager : Singleton<LocalNotificationManage
 
     public void CancelAll() => Schedule.CancelAll();
 
+    /// <summary>Whether this computer can show a reminder.</summary>
+    public static bool CanRemind => World.Current.TryGet<INotifier>()?.MissingTool is null;
+
+    /// <summary>Says why, when reminders are switched on where none can show: they would wait for nothing.</summary>
+    public static void SayIfUndelivered(bool on)
+    {
+        if (on && !CanRemind)
+            PopupManager.Instance.Toast("Popup/Option/Desc/Reminders_Off");
+    }
+
     /// <summary>Posts a notice by its text keys, unless the last one of that id is still to come.</summary>
     public void SimpleNotification(string id, string title, string text, DateTime fireTime)
     {

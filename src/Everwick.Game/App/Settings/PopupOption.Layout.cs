@@ -23,6 +23,10 @@ partial class PopupOption
     Label nickText = null!;
     Label zoomText = null!;
     Label versionText = null!;
+    Widget offObj = null!;
+    Label noDeviceText = null!;
+    Label deviceFailedText = null!;
+    Label remindersOffText = null!;
 
     protected override Widget Layout() =>
         Kit.Stack(
@@ -60,6 +64,10 @@ partial class PopupOption
                 Switch(Option.DAY_PUSH, "bell", "Popup/Option/Name/Push_Day", ClickPushDay),
                 Switch(Option.NIGHT_PUSH, "sleep", "Popup/Option/Name/Push_Night", ClickPushNight)),
             Kit.Caption("Popup/Option/Desc/Push").Wrapped(),
+            Kit.Column(
+                Off("Popup/Option/Desc/Sound_Off/No_Device", out noDeviceText),
+                Off("Popup/Option/Desc/Sound_Off/Device_Failed", out deviceFailedText),
+                Off("Popup/Option/Desc/Reminders_Off", out remindersOffText)).Spaced(0).Named("off").Out(out offObj),
             Setting("language", "Popup/Option/Name/Language",
                 Kit.Button("Popup/Option/Language/Current", ClickLanguage, Theme.Edge).Sized(320, SmallButton)
                     .Named("button_language")));
@@ -104,6 +112,10 @@ partial class PopupOption
     Box Switch(Option option, string symbol, string key, Action<bool>? onChange = null) =>
         Setting(symbol, key, switches[option] = Kit.Toggle(out _, onChange ?? (on => Options.Set(option, on))))
             .Named(option.ToString());
+
+    /// <summary>Why this computer keeps the game from sounding or reminding, shown only when it does.</summary>
+    static Label Off(string key, out Label label) =>
+        label = Kit.Caption(key).Wrapped().Colored(Theme.Gold).Hidden();
 
     static Box Setting(string symbol, string key, Widget control) =>
         Kit.Card(Kit.Symbol(symbol), Kit.Paragraph(key).Left(), control).Padded(16, 12).Spaced(12).High(112);

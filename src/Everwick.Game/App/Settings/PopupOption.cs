@@ -48,12 +48,14 @@ public sealed partial class PopupOption : Popup
     public void ClickPushDay(bool on)
     {
         Options.SetDayPush(on);
+        LocalNotificationManager.SayIfUndelivered(on);
         ShowSettings();
     }
 
     public void ClickPushNight(bool on)
     {
         Options.SetNightPush(on);
+        LocalNotificationManager.SayIfUndelivered(on);
         ShowSettings();
     }
 
@@ -128,6 +130,10 @@ public sealed partial class PopupOption : Popup
 
     void ShowSettings()
     {
+        var silence = World.Current.TryGet<IAudioOutput>()?.Silence;
+        (noDeviceText.Active, deviceFailedText.Active) = (silence == Silence.NoDevice, silence == Silence.DeviceFailed);
+        remindersOffText.Active = !LocalNotificationManager.CanRemind;
+        offObj.Active = noDeviceText.Active || deviceFailedText.Active || remindersOffText.Active;
         foreach (var (option, toggle) in switches)
             toggle.SetOn(Options.Get(option));
         foreach (var (locale, button) in localeButtons)

@@ -41,6 +41,9 @@ sealed class ChatScreens : IGalleryChapter
                 chat.currentChatDatas.Add(Line(nickname, rank, text));
         }
 
+        // Typed in the game's own languages, these draw with its own faces on any computer.
+        chat.currentChatDatas.Add(Line("김서연", 7, "안녕! 똠방각하 ㅋㅋ 반가워요"));
+        chat.currentChatDatas.Add(Line("さくらもち", 0, "髙橋さん、渡辺さんとレイドに行こう"));
         chat.currentChatDatas.Add(Line("Ann", 3, "On my way, save me a place!"));
         chat.SendChat("Hello from Ann, who typed this herself.");
         player.WaitLive(() => chat.currentChatDatas[^1].msg.StartsWith("Hello", StringComparison.Ordinal));

@@ -16,6 +16,13 @@ sealed class SettingsScreens : IGalleryChapter
 
         player.Popups.Open<PopupOption>();
         album.Take(player, "settings");
+
+        // A computer without a sound device or a program that shows notifications.
+        player.Press(Key.Back).Step(2);
+        player.Sounds.Silence = Silence.NoDevice;
+        player.World.Set<INotifier>(new ToollessDesktop());
+        player.Popups.Open<PopupOption>();
+        album.Take(player, "settings-off");
         album.Take(player.Tap("button_zoom"), "zoom");
         album.Take(player.Tap("button_done").Tap("button_nickname"), "rename-free");
         player.Type("InputField", "Marlow").Tap("bt_ok").Wait(3);
