@@ -18,7 +18,8 @@ public sealed partial class BackendClient(ServiceLink link) : IDisposable
     /// <summary>Whether there is any network that could lead to the service. Loopback always does.</summary>
     public bool IsReachable => link.Address.IsLoopback || NetworkInterface.GetIsNetworkAvailable();
 
-    string RealmFolder => Path.Combine(link.Folder, Realm.ToString().ToLowerInvariant());
+    /// <summary>Where this installation keeps what belongs to the current realm of this service.</summary>
+    public string RealmFolder => Path.Combine(link.Folder, Realm.ToString().ToLowerInvariant());
 
     /// <summary>Chooses the realm, logged out, and checks that the service answers.</summary>
     public BackendResult Initialize(Realm realm)

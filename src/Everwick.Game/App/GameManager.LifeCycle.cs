@@ -70,6 +70,7 @@ public sealed partial class GameManager
     {
         // Saving comes first, so that nothing else that goes wrong on the way out can cost progress.
         BackendManager.Existing?.TransactionTable(false);
+        BackendManager.Existing?.KeepUnsent();
         if (TextManager.Instance.IsInit)
             LocalNotificationManager.Instance.ScheduleNoti();
     }

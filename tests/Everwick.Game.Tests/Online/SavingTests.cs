@@ -139,6 +139,27 @@ public sealed class SavingTests
     }
 
     [Fact]
+    public void What_is_played_while_the_service_stays_away_too_long_is_sent_at_the_next_start()
+    {
+        using var player = Player.InMainScene();
+        player.RestartService(() =>
+        {
+            player.Data.ChargeCost(Coin, 3);
+            foreach (var table in PlayerTables.Names)
+                player.Data.Record<UserData>(table).SaveData();
+            player.Data.CoinRecord.SaveData(force: true);
+            player.Wait(BackendManager.UnreachableSeconds + 5);
+            Assert.Equal(TextManager.Get("Popup/SystemMsg/Network_Error/Desc"), player.Message);
+            player.Tap("Button_ok");
+            player.World.Shutdown();
+        });
+
+        Assert.Equal(3, Held(player.Restart()));
+        Assert.All(PlayerTables.Names, table => Assert.Contains("updatedAt", StoredRow(player, table)));
+        Assert.Empty(UnsentSaves(player));
+    }
+
+    [Fact]
     public void A_maintenance_that_begins_during_play_is_announced_at_the_next_save_and_what_waits_is_kept()
     {
         using var player = Player.InMainScene();
@@ -199,6 +220,7 @@ public sealed class SavingTests
         desk.Backend.TransactionTable(async: false);
         Assert.Equal(TextManager.Get("Popup/SystemMsg/Concurrent_Connection/Desc"), desk.Message);
         desk.World.Shutdown();
+        Assert.Empty(UnsentSaves(desk));
         Assert.Equal(15, Held(laptop.CrashAndRestart()));
     }
 
@@ -235,6 +257,9 @@ public sealed class SavingTests
     }
 
     static double Held(Player player) => player.Data.GetCurrentCost(Coin);
+
+    static string[] UnsentSaves(Player player) =>
+        Directory.GetFiles(player.Folder, "unsent-saves-*", SearchOption.AllDirectories);
 
     static string StoredRow(Player player, string table) =>
         player.World.Get<BackendClient>().Call(new Api.GetMyRows(table)).Body;

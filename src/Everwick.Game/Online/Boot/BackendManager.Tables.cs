@@ -55,20 +55,22 @@ public sealed partial class BackendManager
         while (!ACManager.Instance.isOnlineTime)
             yield return Wait.NextFrame;
 
-        Client.Enqueue(new Api.ListTables(), result =>
-        {
-            if (!Succeeded(result, "GetTableList"))
-            {
-                Dialogs.Retry(GetMyDatas);
-                return;
-            }
-
-            myDataList = result.Read<TableList>().tables;
-            myDataCurrentCount = 0;
-            TitleManager.Existing?.ResetProgress(myDataList.Length);
-            GetNextTable();
-        });
+        SendKeptSaves(ListTables);
     }
+
+    void ListTables() => Client.Enqueue(new Api.ListTables(), result =>
+    {
+        if (!Succeeded(result, "GetTableList"))
+        {
+            Dialogs.Retry(GetMyDatas);
+            return;
+        }
+
+        myDataList = result.Read<TableList>().tables;
+        myDataCurrentCount = 0;
+        TitleManager.Existing?.ResetProgress(myDataList.Length);
+        GetNextTable();
+    });
 
     /// <summary>Asks for every table still to load at once. The answers come back in turn, and load in order.</summary>
     void GetNextTable()

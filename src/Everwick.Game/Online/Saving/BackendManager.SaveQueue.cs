@@ -133,7 +133,7 @@ public sealed partial class BackendManager
 
         unsavedDelivery = null;
         saveTransactionCompleteCallback = null;
-        isHoldingWrites = hasWriteFailed = false;
+        isHoldingWrites = hasWriteFailed = isServiceAway = false;
         unreachableSince = null;
     }
 }

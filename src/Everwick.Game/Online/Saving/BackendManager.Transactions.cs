@@ -9,7 +9,8 @@ public sealed partial class BackendManager
 
     /// <summary>
     /// How long the service may stay out of reach before a write that can't get through is reported. A service that
-    /// restarts is back within seconds, and the game plays on meanwhile, keeping what waits to be written.
+    /// restarts is back within seconds, and the game plays on meanwhile, keeping what waits to be written. What is
+    /// still unwritten when the game then ends goes out at the next start.
     /// </summary>
     public const float UnreachableSeconds = 30;
 
@@ -126,18 +127,19 @@ public sealed partial class BackendManager
             MarkBatchUnwritten();
             throw;
         }
-
-        Api.RowWrite WriteOf(UserData record) => new(
-            record.tableName,
-            tableIndates[record.tableName] is { Length: > 0 } inDate ? inDate : null,
-            record.GetParam().ToElement());
     }
+
+    Api.RowWrite WriteOf(UserData record) => new(
+        record.tableName,
+        tableIndates[record.tableName] is { Length: > 0 } inDate ? inDate : null,
+        record.GetParam().ToElement());
 
     bool TransactionComplete(Api.SaveRows save, BackendResult result)
     {
         isUpdatingTable = false;
         writeInFlight = null;
         hasWriteFailed = !result.IsSuccess;
+        isServiceAway = !result.IsAnswered;
         if (hasWriteFailed)
         {
             MarkBatchUnwritten();
