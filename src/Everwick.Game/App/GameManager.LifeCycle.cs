@@ -26,6 +26,12 @@ public sealed partial class GameManager
 
         if (UIManager.Existing?.ClosePopup() == true)
             return;
+        if (UIManager.Existing?.stageMission is { IsOpen: true } stageMissions)
+        {
+            stageMissions.CloseBox();
+            return;
+        }
+
         if (UIManager.HasInstance && BattleManager.Existing is { type: not BattleManager.Type.Normal })
         {
             PopupManager.Instance.Open<PopupDungeonExit>();

@@ -52,6 +52,17 @@ public class GuideBarTests
     }
 
     [Fact]
+    public void A_tap_on_the_bar_keeps_open_the_panel_that_it_leads_to()
+    {
+        using var player = Player.InMainScene(gold: 1e6, guide: 2).WithoutPopups();
+
+        player.Tap("menu/growth").Wait(0.5).Tap("guide_mission").Wait(0.5);
+
+        Assert.NotNull(UIManager.Instance.GetPopup<MainPopupGrowth>());
+        Assert.True(player.CanTap("training/0/button_enable"));
+    }
+
+    [Fact]
     public void The_pointer_finds_its_item_again_after_a_tap_on_the_wrong_one()
     {
         using var player = Player.InMainScene(guide: 9, guided: true);

@@ -38,6 +38,20 @@ public sealed class StageScreenTests
     }
 
     [Fact]
+    public void The_back_key_closes_the_stage_missions_before_it_asks_to_quit()
+    {
+        using var player = BeforeFirstBoss();
+
+        UIManager.Instance.OpenStageMissionBox();
+        Assert.True(UIManager.Instance.stageMission.IsOpen);
+        GameManager.Instance.OnEscapeKey();
+        player.Step();
+
+        Assert.False(UIManager.Instance.stageMission.IsOpen);
+        Assert.False(player.Popups.isOpen);
+    }
+
+    [Fact]
     public void The_stage_bonus_stops_at_the_highest_open_stage()
     {
         using var player = BeforeFirstBoss();

@@ -63,7 +63,7 @@ public sealed partial class BackendManager
 
     static void OpenSummonPanel(Chart.GachaType gachaType)
     {
-        UIManager.Existing?.OpenPopup<MainPopupSummon>(panel => panel.FocusGacha(gachaType));
+        UIManager.Existing?.ShowPopup<MainPopupSummon>(panel => panel.FocusGacha(gachaType));
     }
 
     static bool CanPay(SummonList.Data data, int count)

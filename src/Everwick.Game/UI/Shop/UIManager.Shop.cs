@@ -6,7 +6,7 @@ partial class UIManager
     public void ClickShop() => OpenPopup<MainPopupShop>();
 
     /// <summary>Opens the shop on a tab: <see cref="MainPopupShop.CostTab"/> for currencies.</summary>
-    public void OpenShop(int tab) => OpenPopup<MainPopupShop>(panel => panel.ClickTab(tab));
+    public void OpenShop(int tab) => ShowPopup<MainPopupShop>(panel => panel.ClickTab(tab));
 
     public void UpdateAlertShop() => shopAlert.Active = AlertManager.Instance.IsShopAlert();
 }

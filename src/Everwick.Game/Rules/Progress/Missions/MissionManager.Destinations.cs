@@ -14,21 +14,21 @@ public sealed partial class MissionManager
     static void OpenStageMissions() => UIManager.Instance.OpenStageMissionBox();
 
     static void OpenLevelup(int tab) =>
-        UIManager.Instance.OpenPopup<MainPopupGrowth>(panel => panel.ClickLevelupTab(tab));
+        UIManager.Instance.ShowPopup<MainPopupGrowth>(panel => panel.ClickLevelupTab(tab));
 
-    static void OpenGrowth(int tab) => UIManager.Instance.OpenPopup<MainPopupGrowth>(panel => panel.ClickTab(tab));
+    static void OpenGrowth(int tab) => UIManager.Instance.ShowPopup<MainPopupGrowth>(panel => panel.ClickTab(tab));
 
-    static void OpenBag(int tab) => UIManager.Instance.OpenPopup<MainPopupEquipment>(panel => panel.ClickTab(tab));
+    static void OpenBag(int tab) => UIManager.Instance.ShowPopup<MainPopupEquipment>(panel => panel.ClickTab(tab));
 
     internal static void OpenGear(int kind) =>
-        UIManager.Instance.OpenPopup<MainPopupEquipment>(panel => panel.ClickEquipmentTab(kind));
+        UIManager.Instance.ShowPopup<MainPopupEquipment>(panel => panel.ClickEquipmentTab(kind));
 
     internal static void OpenSkills(int tab) =>
-        UIManager.Instance.OpenPopup<MainPopupSkill>(panel => panel.ClickTab(tab));
+        UIManager.Instance.ShowPopup<MainPopupSkill>(panel => panel.ClickTab(tab));
 
     static void OpenSummon(Chart.GachaType type) => BackendManager.Instance.GetProbabilityList(type);
 
-    static void OpenSummonPanel() => UIManager.Instance.OpenPopup<MainPopupSummon>();
+    static void OpenSummonPanel() => UIManager.Instance.ShowPopup<MainPopupSummon>();
 
     static void OpenSeasonEvent() => PopupManager.Instance.Open<PopupEvent>(popup =>
     {
@@ -36,7 +36,7 @@ public sealed partial class MissionManager
         popup.ClickTab(PopupEvent.AttendanceTab);
     });
 
-    internal static void OpenDungeons(BattleManager.Type? dungeon) => UIManager.Instance.OpenPopup<MainPopupDungeon>(
+    internal static void OpenDungeons(BattleManager.Type? dungeon) => UIManager.Instance.ShowPopup<MainPopupDungeon>(
         dungeon is { } type ? panel => panel.ClickDungeon((int)type) : null);
 
     static void OpenOfflineReward() => PopupManager.Instance.Open<PopupOfflineReward>();

@@ -124,7 +124,7 @@ public sealed partial class MissionManager
         Ads_Watch_Count when id == MailAdvert => To(Category.Mail, Sub.Main, () => UIManager.Instance.OpenMailbox()),
         Ads_Watch_Count when id == ShopAdvert =>
             To(Category.Shop, Sub.Main, () => UIManager.Instance.OpenShop(MainPopupShop.ChapterTab)),
-        Shop_Purchase_Count => To(Category.Shop, Sub.Main, () => UIManager.Instance.OpenPopup<MainPopupShop>()),
+        Shop_Purchase_Count => To(Category.Shop, Sub.Main, () => UIManager.Instance.ShowPopup<MainPopupShop>()),
         Menu_Touch or Ads_Watch_Count => null,
 
         // The rest is done on the battlefield, which only has to be uncovered.

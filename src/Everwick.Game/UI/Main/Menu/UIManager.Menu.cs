@@ -47,6 +47,18 @@ partial class UIManager
         CoverMenuButton(Array.IndexOf(bottomMenuStrs, name), slides: previous is not null);
     }
 
+    /// <summary>
+    /// Opens a panel for a shortcut: one that is already open stays open and is only set up again, where a tap on its
+    /// menu button would close it.
+    /// </summary>
+    public void ShowPopup<T>(Action<T>? callback = null) where T : MainPopup, new()
+    {
+        if (currentPopup is T open)
+            callback?.Invoke(open);
+        else
+            OpenPopup(callback);
+    }
+
     public T? GetPopup<T>() where T : MainPopup => currentPopup as T;
 
     public void RefreshPopup<T>() where T : MainPopup => GetPopup<T>()?.Refresh();

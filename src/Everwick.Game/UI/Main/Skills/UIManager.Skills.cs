@@ -41,7 +41,7 @@ partial class UIManager
         if (!Hub.IsUnlockContents(Chart.ContentsCategory.Skill, Chart.ContentsSubCategory.Main))
             return;
 
-        OpenPopup<MainPopupSkill>(panel => panel.ClickTab(0));
+        ShowPopup<MainPopupSkill>(panel => panel.ClickTab(0));
     }
 
     void ClickSkillTab(int set)
