@@ -16,18 +16,21 @@ public class ReturningPlayerTests
         Assert.False(Directory.Exists(folder));
     }
 
-    [Fact]
-    public void A_late_player_wears_gear_and_holds_its_stage()
+    [Theory]
+    [InlineData(60)]
+    [InlineData(120)]
+    [InlineData(195)]
+    public void A_late_player_wears_gear_and_holds_its_stage(int stage)
     {
-        using var player = Player.InMainScene(guide: 61, prepare: data => ReturningPlayer.Grow(data, 195))
+        using var player = Player.InMainScene(guide: 61, prepare: data => ReturningPlayer.Grow(data, stage))
             .WithoutPopups();
 
-        player.Wait(60);
+        player.Wait(180);
 
         Assert.All([EquipmentList.Type.Weapon, EquipmentList.Type.Core, EquipmentList.Type.Ring],
-            kind => Assert.True(player.Data.GetEquipData(kind)?.limitInfo.Grade > 3, $"{kind} is missing or weak"));
-        // Trained for the score alone, with nothing worn or cast, it fell within three seconds, and every nine after.
+            kind => Assert.True(player.Data.GetEquipData(kind)?.level > 1, $"no {kind} is worn"));
+        // With gear and training alone its health drained, and it fell back after a minute or so.
         Assert.False(player.Sounds.Played.ContainsKey("Sounds/Effect/SFX_Hero_Die"));
-        Assert.Equal(195, player.Data.StageRecord.SelectedNormalStage);
+        Assert.True(player.Data.StageRecord.SelectedNormalStage >= stage, "it fell back");
     }
 }

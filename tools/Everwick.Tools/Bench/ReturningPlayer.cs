@@ -37,8 +37,9 @@ public static class ReturningPlayer
 
     /// <summary>
     /// Wears the gear that the road's bosses have dropped by then, at its top level, has the job's trials and upgrades
-    /// of as many chapters, and trains until the stage is open, as a player who got that far would have: stats alone
-    /// open a stage but don't hold it.
+    /// of as many chapters, treasures, artifacts, spirits, avatars, costumes and knight parts as far along as the stage
+    /// is along the road, and trains until the stage is open, as a player who got that far would have: stats alone
+    /// open a stage but don't hold it, and without the rest its health is a third of what the road's enemies expect.
     /// </summary>
     public static void Grow(DataManager data, int stage)
     {
@@ -81,6 +82,10 @@ public static class ReturningPlayer
         foreach (var row in data.GetGrowthHighDatas())
             data.GrowthHighLevelup(row.info.Passive_Skill, Share(row.info.Max_Stat_Level_Count) - row.level);
 
+        Collect(data, Share);
+        Dress(data, Share);
+        Armour(data, Share);
+
         data.GrowUntilStage(stage);
 
         // Scores weigh attack above health, so a player who trains for the score alone falls to the enemies it opened.
@@ -95,6 +100,105 @@ public static class ReturningPlayer
 
         // As far along a ladder as the stage is along the road.
         int Share(int top) => (int)((long)top * stage / Pace.LastStage);
+    }
+
+    /// <summary>
+    /// What a player picks up beside the gear along the way: treasures, artifacts, spirits, avatars, costumes and
+    /// knight parts, each as far up its own ladder as the stage is along the road.
+    /// </summary>
+    static void Collect(DataManager data, Func<int, int> share)
+    {
+        foreach (var rune in data.GetGrowthRuneDatas())
+        {
+            for (var level = rune.level; level < share(rune.info.Treasure_Max_Level); level++)
+                data.GrowthRuneLevelup(rune.id);
+        }
+
+        // A main artifact follows its subs, so the subs go first.
+        foreach (var artifact in data.GetArtifactDatas().OrderBy(artifact => artifact.IsMain))
+        {
+            while (artifact.level < share(artifact.info.Max_Level_Count)
+                && (!artifact.IsMain || artifact.IsBehindItsSubs()))
+            {
+                data.ArtifactRecord.Levelup(artifact.id);
+                data.LevelupArtifact(artifact.id);
+            }
+        }
+
+        // Each spirit opens once those before it have grown far enough.
+        for (var grown = true; grown;)
+        {
+            grown = false;
+            foreach (var spirit in data.GetPetListDatas().Where(spirit => spirit.IsUnlocked()))
+            {
+                for (; spirit.level < share(spirit.info.Max_Level); grown = true)
+                    data.LevelupSpirit(spirit.id);
+            }
+        }
+
+        if (data.GetPetListDatas().Where(spirit => spirit.level > 0).MaxBy(spirit => spirit.level) is { } follower)
+            data.EquipSpirit(follower.id);
+
+        foreach (var avatar in data.GetAvatarDatas().Where(avatar => avatar.level > 0))
+        {
+            var top = share(avatar.infos[^1].Limit_Upgrade_Level);
+            while (avatar.level < top)
+            {
+                if (!avatar.IsAtCap)
+                    data.LevelupAvatar(avatar.id);
+                else if (avatar.isAvaliableLimit())
+                    data.LimitupAvatar(avatar.id);
+                else
+                    break;
+            }
+        }
+    }
+
+    /// <summary>Every costume piece, levelled and broken as far as the stage allows, and the best of each worn.</summary>
+    static void Dress(DataManager data, Func<int, int> share)
+    {
+        for (var parts = Chart.CostumeParts.Weapon; parts <= Chart.CostumeParts.Body; parts++)
+        {
+            var pieces = data.GetCostumeListDatas(parts);
+            data.Give(CostItem.Type.COSTUME, Copies, pieces.Select(piece => piece.id));
+            foreach (var id in pieces.Select(piece => piece.id).ToList())
+            {
+                for (var piece = data.UpdateCostumeData(id); ;)
+                {
+                    if (piece.level < piece.info.Max_Level)
+                        piece = data.LevelupCostume(id);
+                    else if (piece.limit < share(piece.maxLimit)
+                        && data.LimitupCostume(id, piece.needLimitCount) is { } broken)
+                        piece = broken;
+                    else
+                        break;
+                }
+            }
+
+            if (pieces.MaxBy(piece => (piece.info.Grade, piece.limit)) is { } best)
+                data.EquipCostume(best.id, parts);
+        }
+    }
+
+    /// <summary>Opens a chest of knight parts of each kind, wears the best of each and levels it.</summary>
+    static void Armour(DataManager data, Func<int, int> share)
+    {
+        var record = data.KnightPartsRecord;
+        foreach (var type in User.KnightPartsData.Types)
+        {
+            record.Charge(type, Copies);
+            while (record.OpenBox(type) is not null)
+            {
+            }
+
+            if (record.GetDatas().Where(part => part.info?.Parts_Type == type).MaxBy(part => part.info!.Parts_Grade)
+                is not { } best)
+                continue;
+
+            while (best.level < share(best.info!.Max_Level))
+                record.Levelup(best);
+            record.Equip(best);
+        }
     }
 
     static void Leave(string folder, int stage)
