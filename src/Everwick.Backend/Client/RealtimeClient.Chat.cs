@@ -1,3 +1,4 @@
+using Microsoft.AspNetCore.SignalR;
 using Microsoft.AspNetCore.SignalR.Client;
 
 namespace Everwick.Backend;
@@ -47,11 +48,16 @@ public sealed partial class RealtimeClient
     public bool IsChatConnected => IsConnected && isInChannel;
 
     /// <summary>
-    /// Sends the wire text. The answer is the service's: success once the line is stored and on its way back.
+    /// Sends the wire text. The answer is the service's: success once the line is stored and on its way back. A line
+    /// that the service turned down as bad input is refused with 400; one that found no link, with 503.
     /// </summary>
     public void SendChat(string wireText, Action<ChatError>? answered = null) =>
-        Call<ChatError>(Realtime.Calls.SendChat, [wireText],
-            error => answered?.Invoke(error ?? new(ChatError.Refused, 503, "No connection.")));
+        CallEnded<ChatError>(Realtime.Calls.SendChat, [wireText], call => answered?.Invoke(call switch
+        {
+            { IsCompletedSuccessfully: true, Result: { } error } => error,
+            { Exception.InnerException: HubException refusal } => new(ChatError.Refused, 400, refusal.Message),
+            _ => new(ChatError.Refused, 503, "No connection."),
+        }));
 
     public void ReportUser(string nickname, string reason, string log, Action<bool>? answered = null) =>
         Call<bool>(Realtime.Calls.ReportUser, [nickname, reason, log], done => answered?.Invoke(done));

@@ -132,17 +132,16 @@ public sealed partial class RealtimeClient : IDisposable
     void Deliver(Action action) => inbox.Enqueue(action);
 
     /// <summary>Calls the hub; the answer, or null on failure, arrives in a poll, in the order of the calls.</summary>
-    void Call<T>(string method, object?[] arguments, Action<T?>? answered)
+    void Call<T>(string method, object?[] arguments, Action<T?>? answered) =>
+        CallEnded<T>(method, arguments, call => answered?.Invoke(call.IsCompletedSuccessfully ? call.Result : default));
+
+    /// <summary>Hands over the ended call itself, for a caller that tells a refusal from a lost link.</summary>
+    void CallEnded<T>(string method, object?[] arguments, Action<Task<T>> ended)
     {
         var call = IsConnected
             ? connection.InvokeCoreAsync<T>(method, arguments)
             : Task.FromException<T>(new InvalidOperationException("No connection."));
-        answers.Enqueue((call, () =>
-        {
-            var answer = call.IsCompletedSuccessfully ? call.Result : default;
-            answered?.Invoke(answer);
-        }
-        ));
+        answers.Enqueue((call, () => ended(call)));
     }
 
     /// <summary>For calls whose outcome arrives as an event.</summary>

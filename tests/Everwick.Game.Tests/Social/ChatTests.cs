@@ -120,6 +120,46 @@ public sealed class ChatTests
     }
 
     [Fact]
+    public void Lines_with_fullwidth_and_cjk_punctuation_are_heard_as_typed()
+    {
+        using var ann = Player.InMainScene().Named("Ann");
+        using var bob = ann.OnAnotherComputer().EnterGame().Named("Bob");
+        ann.WaitLive(() => Joined(ann) && Joined(bob), [bob]);
+        string[] typed = ["こんにちは！元気ですか，", "「ありがとう」、またね。", "你好！你吃饭了吗？（笑）", "안녕하세요！반가워요～：）"];
+
+        ann.World.Bind();
+        ann.Tap("chat_line").Step();
+        foreach (var text in typed)
+            ann.Type("PopupChat/input", text).Press(Key.Enter);
+        bob.WaitLive(() => Chat.currentChatDatas.Count(line => line.nickName == "Ann") == typed.Length, [ann]);
+
+        Assert.Equal(typed, Chat.currentChatDatas.Where(line => line.nickName == "Ann").Select(line => line.msg));
+        Assert.Contains($"[Ann] {typed[^1]}", bob.Texts("chat_line"));
+        bob.Tap("chat_line").Step();
+        var drawn = string.Join("", bob.Texts("PopupChat/chat_list")).Replace("\n", "");
+        Assert.All(typed, text => Assert.Contains(text, drawn));
+        ann.World.Bind();
+        Assert.Empty(ann.Popups.Toasts);
+    }
+
+    [Fact]
+    public void A_line_that_the_service_refuses_is_not_held_and_the_player_is_told()
+    {
+        using var ann = Player.InMainScene().Named("Ann");
+        ann.WaitLive(() => Joined(ann));
+
+        // The separator alone becomes a space on the wire, which leaves the service nothing to say.
+        ann.Tap("chat_line").Step().Type("PopupChat/input", "|").Press(Key.Enter);
+        var (refused, held) = (TextManager.Get("Chat/Ban_Process"), TextManager.Get("Chat/Main/Desc/Held"));
+        ann.WaitLive(() => ann.Popups.Toasts.Any(toast => toast == refused || toast == held));
+
+        // Held, it would wait for a return of the chat that never comes, as the player is still in it.
+        Assert.Equal([refused], ann.Popups.Toasts);
+        Assert.Empty(Chat.HeldLines);
+        Assert.True(Joined(ann));
+    }
+
+    [Fact]
     public void A_line_that_waited_too_long_for_the_chat_is_dropped_and_the_player_told()
     {
         using var ann = Player.InMainScene().Named("Ann");

@@ -11,7 +11,7 @@ public sealed partial class BackendChatManager
     /// <summary>How long a held line waits for the chat before the player is told that it was not sent.</summary>
     public const float HoldSeconds = 120;
 
-    const int NoLink = 503, NotInChannel = 404;
+    const int NoLink = 503, NotInChannel = 404, TooFast = 429;
 
     readonly List<string> heldLines = [];
     FrameTask? holdTimer;
@@ -62,7 +62,9 @@ public sealed partial class BackendChatManager
             PopupManager.Instance.SimpleMessage(error.Reason);
         else if (error.Category == ChatError.Refused && error.Detail is NoLink or NotInChannel)
             Hold(text);
-        else
+        else if (error.Detail == TooFast)
             PopupManager.Instance.Toast("Chat/Main/Desc/Too_Fast");
+        else
+            PopupManager.Instance.Toast("Chat/Ban_Process");
     }
 }
