@@ -10,8 +10,8 @@ public sealed partial class TitleManager : Singleton<TitleManager>
     const string titleLoopAni = "loop";
 
     /// <summary>
-    /// While it waits for the click, the title only breathes, flickers and drifts, which twenty frames a second show
-    /// as smoothly as forty and for half the drawing; a popup or a fade runs at the full rate.
+    /// Once its opening is over, the title only breathes, flickers and drifts, which twenty frames a second show as
+    /// smoothly as forty and for half the drawing; the opening, the prologue, a popup or a fade run at the full rate.
     /// </summary>
     const int StepsPerIdleFrame = 2;
 
@@ -120,7 +120,8 @@ public sealed partial class TitleManager : Singleton<TitleManager>
         if (goMainObj.Active && !CustomSceneManager.Instance.isLoadingScene)
             CheckNickname();
 
-        var isIdle = goMainObj.Active && PopupManager.Instance is { isOpen: false, isFade: false };
+        var isIdle = titleSkeleton.Track.Current?.Name == titleLoopAni && !introObj.CoversTitle
+            && PopupManager.Instance is { isOpen: false, isFade: false };
         World.Current.StepsPerFrame = isIdle ? StepsPerIdleFrame : 1;
     }
 
