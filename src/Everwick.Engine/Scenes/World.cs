@@ -60,6 +60,16 @@ public sealed partial class World : IDisposable
 
     public bool QuitRequested { get; private set; }
 
+    /// <summary>
+    /// The steps from one drawn frame to the next that the scene asks for while nothing on it moves fast, as a title
+    /// that only breathes; the window draws no more often than this. A new scene starts at one, every step.
+    /// </summary>
+    public int StepsPerFrame
+    {
+        get;
+        set => field = Math.Clamp(value, 1, StepsPerSecond / 10);
+    } = 1;
+
     internal static World? CurrentOrNone => current;
 
     internal TimeState Time { get; } = new();
@@ -85,6 +95,7 @@ public sealed partial class World : IDisposable
     public void LoadScene(Func<Node> build)
     {
         Scene.Destroy();
+        StepsPerFrame = 1;
         Scene = build();
         Root.Add(Scene).SiblingIndex = 0;
     }

@@ -188,8 +188,8 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
         if (input!.HadInput)
             alikeFrames = 0;
 
-        return alikeFrames >= AlikeFramesBeforeStill ? StepsPerFrameWhileStill
-            : IsFocused ? 1 : StepsPerFrameInBackground;
+        return alikeFrames >= AlikeFramesBeforeStill ? Math.Max(StepsPerFrameWhileStill, world.StepsPerFrame)
+            : Math.Max(IsFocused ? 1 : StepsPerFrameInBackground, world.StepsPerFrame);
     }
 
     void DrawFrame()

@@ -25,6 +25,44 @@ public class TitleTests
     }
 
     [Fact]
+    public void Click_to_begin_sends_the_display_fewer_rows_a_second_than_drawing_every_step_would()
+    {
+        using var player = Player.AtTitle().SkipFormalities().LoadAccount();
+        player.Step();
+        if (player.Popups.IsOpenOrPending<PopupNickname>())
+            player.Tap("create/bt_skip");
+
+        player.WaitUntil(() => player.CanTap("go_main"));
+        var info = new SkiaSharp.SKImageInfo(540, 960, SkiaSharp.SKColorType.Bgra8888, SkiaSharp.SKAlphaType.Premul);
+        using var bitmap = new SkiaSharp.SKBitmap(info);
+        using var surface = SkiaSharp.SKSurface.Create(info, bitmap.GetPixels(), bitmap.RowBytes);
+        using var painter = new Painter { Backdrop = Theme.Ink };
+        var changes = new ChangedRows();
+
+        // As the window does: a frame every so many steps, and of it only the rows that changed go to the display.
+        // Drawn every step, the breathing knight, the flames and the motes change 620 of 960 rows forty times a second.
+        var rowsSent = 0;
+        for (var step = 1; step <= 4 * World.StepsPerSecond; step++)
+        {
+            player.Step();
+            if (step % player.World.StepsPerFrame != 0)
+                continue;
+
+            painter.Paint(player.World, surface.Canvas, 540, 960);
+            surface.Flush();
+            var bands = changes.Compare(bitmap.GetPixelSpan(), bitmap.RowBytes);
+            if (step > World.StepsPerSecond)
+                rowsSent += bands.Sum(band => band.Bottom - band.Top);
+        }
+
+        Assert.InRange(rowsSent / 3, 1, 960 * 16);
+
+        // The fight behind it is drawn at every step again.
+        player.Tap("go_main").WaitUntil(() => player.IsInMainScene);
+        Assert.Equal(1, player.World.StepsPerFrame);
+    }
+
+    [Fact]
     public void A_first_start_leads_through_the_intro_the_terms_and_the_nickname_and_a_second_start_does_not()
     {
         using var player = Player.AtTitle().LoadAccount();

@@ -25,6 +25,9 @@ public sealed class Intro : View
             (isIntroPlaying, completeObj.Active) = (false, true);
     };
 
+    /// <summary>Whether the prologue covers the title.</summary>
+    public bool CoversTitle => introObj.Active;
+
     public void StartIntro()
     {
         isClosing = false;

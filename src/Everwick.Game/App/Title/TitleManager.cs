@@ -9,6 +9,12 @@ public sealed partial class TitleManager : Singleton<TitleManager>
     const string titleInitAni = "open";
     const string titleLoopAni = "loop";
 
+    /// <summary>
+    /// Once its opening is over, the title only breathes, flickers and drifts, which twenty frames a second show as
+    /// smoothly as forty and for half the drawing; the opening, the prologue, a popup or a fade run at the full rate.
+    /// </summary>
+    const int StepsPerIdleFrame = 2;
+
     static readonly string[] LoadingTexts =
     [
         "MainTitle/SeverAccess/Desc/GameData_Check",
@@ -113,6 +119,10 @@ public sealed partial class TitleManager : Singleton<TitleManager>
     {
         if (goMainObj.Active && !CustomSceneManager.Instance.isLoadingScene)
             CheckNickname();
+
+        var isIdle = titleSkeleton.Track.Current?.Name == titleLoopAni && !introObj.CoversTitle
+            && PopupManager.Instance is { isOpen: false, isFade: false };
+        World.Current.StepsPerFrame = isIdle ? StepsPerIdleFrame : 1;
     }
 
     void ChooseServer(GameManager.ServerType server)
