@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Everwick.Game.Tests;
 
 public sealed class NumberTextTests
@@ -103,5 +105,37 @@ public sealed class NumberTextTests
 
         Assert.Equal(["Sim", "B/Key"], [TextManager.Get("A/Key"), TextManager.Get("B/Key")]);
         Assert.Equal((int)Locale.PT, Preferences.Current.GetInt("LOCALE"));
+    }
+
+    // As a player reads them: a column of percents keeps its decimals from 0 up; the level caps of Training and of a
+    // gear piece's level-up stay plain numbers in their own spelling.
+    [Theory]
+    [InlineData("profile", @"^0\.0%$", @"^\d+%$")]
+    [InlineData("training", @"^Max Lv\.\d+$", @"^Max Lv\.\d{1,3},")]
+    [InlineData("gear", @"^MAX LV\.\d+$", @"^Max Lv\.")]
+    public void Screens_write_their_figures_one_way(string screen, string drawn, string neverDrawn)
+    {
+        using var english = new CultureScope("en-US");
+        using var player = Player.InMainScene(guide: 61, prepare: data => data.Give(CostItem.Type.EQUIPMENT, 1, 1101))
+            .WithoutFighting().WithoutPopups();
+        var root = screen switch
+        {
+            "profile" => nameof(PopupProfile),
+            "training" => "panel_growth",
+            _ => nameof(PopupEquipmentLevelup),
+        };
+        if (screen == "profile")
+            player.Popups.Open<PopupProfile>();
+        string[] taps = screen switch
+        {
+            "profile" => [$"{root}/tab_{PopupProfile.StatTab}"],
+            "training" => ["menu/growth"],
+            _ => ["menu/gear", "gear_list/0", "bg_top_equipment/button_levelup"],
+        };
+        Array.ForEach(taps, path => player.Tap(path));
+
+        var texts = player.Wait(0.5).Texts(root);
+        Assert.Contains(texts, text => Regex.IsMatch(text, drawn));
+        Assert.DoesNotContain(texts, text => Regex.IsMatch(text, neverDrawn));
     }
 }

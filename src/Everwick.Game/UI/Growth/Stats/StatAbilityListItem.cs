@@ -58,7 +58,8 @@ public sealed class StatAbilityListItem(bool showAll = false, bool isNamed = tru
         data.value != 0 || data.nextValue == 0 ? Lone(data.value) : "",
         data.nextValue != 0 && data.nextValue != data.value ? Lone(data.nextValue) : "");
 
-    string Lone(double value) => writesAmounts ? value.ToStatAmountString(data.type) : value.ToStatString(data.type);
+    string Lone(double value) =>
+        writesAmounts ? value.ToStatAmountString(data.type, keepsDecimals: true) : value.ToStatString(data.type);
 
     (string Now, string Next) Change()
     {
