@@ -17,9 +17,12 @@ public sealed class RaidNoticeTests
             var level = data.GetPlayerLevel();
             var rows = data.Rows<Chart.LevelInfo>(Chart.TableName.Level);
             data.ChargeCost(CostItem.Data.Cost(Chart.CostType.Exp, rows.Take(level + 2).Sum(row => row.Exp)));
+            player.Wait(0.5);
+            var first = data.GetPlayerLevel();
+            data.ChargeCost(CostItem.Data.Cost(Chart.CostType.Exp, rows[first + 1].Exp));
             player.Popups.battleScoreChange.ChangeScore(StatusManager.Instance.BattleScore.Value + 250);
             player.Wait(1);
-            return (level, data.GetPlayerLevel());
+            return (first, data.GetPlayerLevel());
         });
         Assert.True(reached > before);
 
@@ -45,14 +48,15 @@ public sealed class RaidNoticeTests
             player.Step();
         }
 
-        // The raid ends, and the road's banner tells the levels that were reached before it.
+        // The raid ends, and the road's banner tells both rises that were reached before it.
         Assert.True(run.StepUntil(() => RaidRun.Bound(player, () => player.Popups.GetCurrentPopup<PopupRaidResult>() is not null)));
         RaidRun.Do(player, () =>
         {
             player.Popups.GetCurrentPopup<PopupRaidResult>()!.Close();
             Assert.True(run.StepUntil(() => player.Sees(nameof(PopupLevelup)), 10));
             Assert.Equal(CustomSceneManager.Scene.Main, CustomSceneManager.Instance.CurrentScene);
-            Assert.Equal([$"{reached - 1}  (+1)", $"{reached}"], player.Texts(nameof(PopupLevelup))[1..3]);
+            Assert.Equal(
+                [$"{before - 1}  (+{reached - before + 1})", $"{reached}"], player.Texts(nameof(PopupLevelup))[1..3]);
         });
     }
 }

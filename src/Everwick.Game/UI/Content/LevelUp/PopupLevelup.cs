@@ -48,7 +48,8 @@ public sealed class PopupLevelup : Popup
         else if (popups.GetCurrentPopup<PopupLevelup>() is { } banner)
             banner.Rise(from, level, rewards);
         else if (popups.IsOpenOrPending<PopupLevelup>())
-            Tween.After(popups, 2 * Time.RealDelta, () => Announce(from, level, rewards));
+            // The banner on its way, or waiting for the dialogs, takes it in as it comes up.
+            popups.HoldLevelup(from, level, rewards);
         else
             // Over a dialog the banner would lie on its title, so it waits until the dialogs are gone.
             popups.Open<PopupLevelup>(popup => popup.Rise(from, level, rewards), isWait: popups.HasDialog());
@@ -75,10 +76,19 @@ public sealed class PopupLevelup : Popup
             StartAni();
     }
 
-    /// <summary>A banner that waited for the dialogs starts its show only once it is up.</summary>
+    /// <summary>
+    /// A banner that waited for the dialogs starts its show only once it is up, with the rises that came meanwhile.
+    /// </summary>
     public override void Open(Action? closeCallback)
     {
         base.Open(closeCallback);
+        if (PopupManager.Instance.heldLevelup is var (from, level, rewards))
+        {
+            PopupManager.Instance.heldLevelup = null;
+            currentLevel = currentLevel == 0 ? from : Math.Min(currentLevel, from);
+            SetData(Math.Max(level, nextLevel), rewards);
+        }
+
         isUp = true;
         if (currentLevel != 0)
             StartAni();
