@@ -133,6 +133,35 @@ partial class UIManager
         if (Existing is not { } hud)
             return (Theme.NoticeTop, 1);
 
+        var (top, scale) = hud.NoticeBand(height);
+        if (HeroCover() is not { } hero)
+            return (top, scale);
+
+        // The knight stands where the camera puts it, over a panel in the strip above it: the notice keeps off its
+        // body and bars, above it or under it, else in the foot of the open panel.
+        var (heroTop, heroBottom) = (Screen.Height / 2 - hero.Max.Y, Screen.Height / 2 - hero.Min.Y);
+        if (top >= heroBottom + Theme.Gap || top + scale * height <= heroTop - Theme.Gap)
+            return (top, scale);
+
+        var floor = Screen.Height / 2 - hud.NumberArea().Min.Y - Theme.Gap;
+        for (var fit = 1f; fit >= NoticeLeastScale; fit -= 0.125f)
+        {
+            if (top + fit * height <= heroTop - Theme.Gap)
+                return (top, fit);
+            if (heroBottom + Theme.Gap + fit * height <= floor)
+                return (heroBottom + Theme.Gap, fit);
+        }
+
+        return hud.currentPopup is { IsShown: true }
+            ? (Screen.Height / 2 - hud.lowerSide.WorldCorners.Min.Y - Theme.Gap - height, 1)
+            : (top, scale);
+    }
+
+    /// <summary>Where <see cref="NoticePlace"/> puts a notice before it steps off the knight.</summary>
+    (float Top, float Scale) NoticeBand(float height)
+    {
+        var hud = this;
+
         var top = Math.Max(Theme.NoticeTop, Screen.Height / 2 - BottomOf(hud.stagePlate) + Theme.Gap);
         if (hud.eventOffButton.IsShown)
             top = Under(hud.eventObjFrame, top, height);
@@ -167,23 +196,32 @@ partial class UIManager
         mainRewardObj.AddShown(notices);
         if (TopIfShown(promptObj) > float.MinValue)
             notices.Add(new(promptObj.WorldCorners.Min, promptObj.WorldCorners.Max));
+        if (HeroCover() is { } hero)
+            notices.Add(hero);
         var usual = Screen.Height / 2 - FieldFloor() - Theme.Gap;
-        var foot = usual;
-        for (var moved = true; moved;)
-        {
-            moved = false;
-            foreach (var notice in notices)
-            {
-                var (top, bottom) = (Screen.Height / 2 - notice.Max.Y, Screen.Height / 2 - notice.Min.Y);
-                if (top < foot && bottom > foot - height)
-                    (foot, moved) = (top - Theme.Gap, true);
-            }
-        }
-
+        var foot = Above(usual);
         if (foot - height >= Screen.Height / 2 - BottomOf(stagePlate) + Theme.Gap)
             return foot;
 
-        return currentPopup is { IsShown: true } ? Screen.Height / 2 - lowerSide.WorldCorners.Min.Y - Theme.Gap : usual;
+        return currentPopup is { IsShown: true }
+            ? Above(Screen.Height / 2 - lowerSide.WorldCorners.Min.Y - Theme.Gap)
+            : usual;
+
+        float Above(float foot)
+        {
+            for (var moved = true; moved;)
+            {
+                moved = false;
+                foreach (var notice in notices)
+                {
+                    var (top, bottom) = (Screen.Height / 2 - notice.Max.Y, Screen.Height / 2 - notice.Min.Y);
+                    if (top < foot && bottom > foot - height)
+                        (foot, moved) = (top - Theme.Gap, true);
+                }
+            }
+
+            return foot;
+        }
     }
 
     /// <summary>A notice from this far down that would lie on the row goes under it.</summary>
