@@ -49,8 +49,8 @@ partial class UIManager
     /// Each column of buttons reaches down to what lies under it and no further: the left one to the skill bar's first
     /// button, the right one to the guide bar, or both to an open panel. What a late player has more on the left goes
     /// on in a second column beside its foot, which over a panel would climb into the fight; there, as on the right,
-    /// what doesn't fit whole waits for the room. The drops' toasts stack only as high as the stage's plate, or the
-    /// open row of the right column, leaves them room.
+    /// what doesn't fit whole waits for the room. The drops' toasts stack only as high as the stage's plate, the open
+    /// row of the right column, or the knight standing over them, leaves them room.
     /// </summary>
     void FitAroundFight()
     {
@@ -64,6 +64,10 @@ partial class UIManager
         var ceiling = BottomOf(stagePlate);
         if (topMenuOffButton.IsShown)
             ceiling = Math.Min(ceiling, BottomOf(topMenuRow));
+        // Nor over the knight, where it stands above their column: they stop at its feet.
+        var (dropsMin, dropsMax) = mainRewardObj.WorldCorners;
+        if (HeroCover() is { } hero && hero.Min.X < dropsMax.X && hero.Max.X > dropsMin.X)
+            ceiling = Math.Min(ceiling, hero.Min.Y);
         mainRewardObj.FitUnder(ceiling - TopOf(mainRewardObj) - Theme.Gap);
     }
 
