@@ -158,7 +158,7 @@ public class GuideBarTests
     public void The_hand_keeps_off_the_buttons_and_titles_beside_what_it_points_at()
     {
         // Where the hand once stood: on the chapter's page button and title beside a stage, on the HUD beside a
-        // summon's close button, and on the menu button beside the one that it points at.
+        // summon's close button, on the ribbon beside it, and on the menu button beside the one that it points at.
         (int Guide, string Target)[] cases =
             [(6, "stage_1"), (7, "close"), (8, "gear"), (11, "summon"), (15, "stage_4")];
         using var newcomer = Player.InMainScene(guided: true);
@@ -187,13 +187,14 @@ public class GuideBarTests
         Assert.Equal(cases, looked);
         Assert.Empty(faults.Distinct());
 
-        // Every other button in sight, and every title.
+        // Every other button in sight, and every title with the ribbon that a dialog's title is drawn on.
         static IEnumerable<Widget> Beside(Widget target) =>
             World.Current.Root.FindAll<ButtonUtil>().Where(button => InSight(button) && !Within(button, target) &&
                     !Within(target, button) && InputQueue.HitTest(button.WorldPosition) is { } hit &&
                     (Within(hit, button) || hit.FindInParents<FocusFrame>() is not null))
                 .Concat<Widget>(World.Current.Root.FindAll<Label>()
-                    .Where(label => InSight(label) && !Within(label, target) && IsTitle(label)));
+                    .Where(label => InSight(label) && !Within(label, target) && IsTitle(label)))
+                .Concat(World.Current.Root.FindAll<Ribbon>().Where(ribbon => ribbon.IsShown));
 
         static bool IsTitle(Label label) =>
             label.FontSize >= Theme.HeadingSize || (label.Parent?.FindAll<Label>()
@@ -216,7 +217,7 @@ public class GuideBarTests
         }
 
         static string Describe(Widget widget) =>
-            widget is Label label ? $"\"{RichText.Plain(label.Text)}\"" : $"button {widget.Name}";
+            widget is Label label ? $"\"{RichText.Plain(label.Text)}\"" : $"{widget.GetType().Name} {widget.Name}";
 
         static bool Within(Node node, Node ancestor)
         {

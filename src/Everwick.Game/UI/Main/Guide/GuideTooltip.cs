@@ -122,7 +122,8 @@ public sealed class GuideTooltip : Widget
     /// <summary>
     /// What the hand should keep off, each with how much hiding it whole would matter. The target's own words count
     /// too, though less: the hand points at it, but the player reads what it says. Words on another button count twice,
-    /// as the player reads them to choose where to press; a title three times. Another button counts twice for its face as
+    /// as the player reads them to choose where to press; a title three times, and so does a dialog's ribbon, which is
+    /// its title's ground. Another button counts twice for its face as
     /// well, even one with no words: an icon under the hand can't be seen or pressed.
     /// </summary>
     List<((Vector2 Min, Vector2 Max) Corners, float Weight)> Obstacles(Widget target)
@@ -137,6 +138,9 @@ public sealed class GuideTooltip : Widget
             .Where(button => Visible(button) && !Within(button, this) && !Within(button, target) &&
                 !Within(target, button) && !Backdrop(button) && InSight(button))
             .Select(button => (button.WorldCorners, 2f)));
+        things.AddRange(World.Current.Root.FindAll<Ribbon>()
+            .Where(ribbon => Visible(ribbon) && !Within(target, ribbon))
+            .Select(ribbon => (ribbon.WorldCorners, 3f)));
         return things;
 
         // Shown, and not scrolled out of its list's view.
