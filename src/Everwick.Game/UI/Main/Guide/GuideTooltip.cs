@@ -126,21 +126,22 @@ public sealed class GuideTooltip : Widget
     /// its title's ground. Another button counts twice for its face as
     /// well, even one with no words: an icon under the hand can't be seen or pressed.
     /// </summary>
-    List<((Vector2 Min, Vector2 Max) Corners, float Weight)> Obstacles(Widget target)
+    List<((Vector2 Min, Vector2 Max) Corners, float Weight, float Whole)> Obstacles(Widget target)
     {
         var things = World.Current.Root.FindAll<Label>()
             .Where(label => Visible(label) && !Within(label, this))
-            .Select(label => (label.WorldCorners, Within(label, target) ? 0.5f
-                : label.FindInParents<ButtonUtil>() is not null ? 2f
-                : IsTitle(label) ? 3f : 1f))
+            .Select(label => Within(label, target) ? (label.WorldCorners, 0.5f, Area(label))
+                : label.FindInParents<ButtonUtil>() is not null ? (label.WorldCorners, 2f, Area(label))
+                : IsTitle(label) ? (label.WorldCorners, 3f, Line(label))
+                : (label.WorldCorners, 1f, Area(label)))
             .ToList();
         things.AddRange(World.Current.Root.FindAll<ButtonUtil>()
             .Where(button => Visible(button) && !Within(button, this) && !Within(button, target) &&
                 !Within(target, button) && !Backdrop(button) && InSight(button))
-            .Select(button => (button.WorldCorners, 2f)));
+            .Select(button => (button.WorldCorners, 2f, Area(button))));
         things.AddRange(World.Current.Root.FindAll<Ribbon>()
             .Where(ribbon => Visible(ribbon) && !Within(target, ribbon))
-            .Select(ribbon => (ribbon.WorldCorners, 3f)));
+            .Select(ribbon => (ribbon.WorldCorners, 3f, Line(ribbon))));
         return things;
 
         // Shown, and not scrolled out of its list's view.
@@ -164,6 +165,12 @@ public sealed class GuideTooltip : Widget
         static bool InSight(Widget button) =>
             InputQueue.HitTest(button.WorldPosition) is { } hit &&
             (Within(hit, button) || hit.FindInParents<FocusFrame>() is not null);
+
+        // Most count by the share of them hidden; a title as if it were no longer than the hand, as a long title cut
+        // short reads as badly as a short one hidden whole.
+        static float Area(Widget widget) => widget.Size.X * widget.Size.Y;
+
+        static float Line(Widget widget) => MathF.Min(widget.Size.X, HandSize) * widget.Size.Y;
 
         // A button as big as a panel is the panel's own catch of stray taps, not something to press.
         static bool Backdrop(Widget button) => button.Size.X * button.Size.Y > Screen.Width * Screen.Height / 4;
@@ -209,7 +216,7 @@ public sealed class GuideTooltip : Widget
     /// it hidden: a corner of a long bar matters less than half of a small button. Leaving the screen counts as worse
     /// than hiding anything.
     /// </summary>
-    static float Covered(Widget target, Spot spot, List<((Vector2 Min, Vector2 Max) Corners, float Weight)> things)
+    static float Covered(Widget target, Spot spot, List<((Vector2 Min, Vector2 Max) Corners, float Weight, float Whole)> things)
     {
         var (edge, turn) = Arm(spot, target.Size);
         var rotation = Matrix3x2.CreateRotation(turn * MathF.PI / 180);
@@ -222,12 +229,11 @@ public sealed class GuideTooltip : Widget
             return float.MaxValue / 4;
 
         var covered = 0f;
-        foreach (var ((low, high), weight) in things)
+        foreach (var ((low, high), weight, whole) in things)
         {
             var overlap = Vector2.Max(Vector2.Zero, Vector2.Min(max, high) - Vector2.Max(min, low));
-            var area = (high.X - low.X) * (high.Y - low.Y);
-            if (area > 0)
-                covered += overlap.X * overlap.Y / area * weight;
+            if (whole > 0)
+                covered += MathF.Min(overlap.X * overlap.Y / whole, 1) * weight;
         }
 
         return covered;
