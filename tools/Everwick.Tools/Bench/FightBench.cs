@@ -66,14 +66,7 @@ sealed class FightBench : IDisposable
         data.ChargeCost(Chart.CostType.Exp, 1e9);
         foreach (var row in data.GetGrowthLevelupDatas().Take(TrainedStats))
             data.GrowthLevelLevelup(row.info.Passive_Skill, TrainingLevels);
-
-        var skills = data.GetSkillListDatas().Select(skill => (skill.id, skill.limitInfo)).ToList();
-        foreach (var (id, _) in skills)
-            data.ChargeCost(CostItem.Data.Item(CostItem.Type.SKILL, id));
-
-        var actives = skills.Where(skill => skill.limitInfo.Skill_Type == Chart.SkillType.Active);
-        foreach (var (slot, skill) in actives.OrderByDescending(skill => skill.limitInfo.Grade).Take(6).Index())
-            data.EquipActiveSkill(skill.id, slot);
+        data.CastStrongestSkills();
     }
 
     static double Percentile(List<double> values, double share) =>

@@ -66,13 +66,7 @@ public static class ReturningPlayer
             }
         }
 
-        // Every skill, and the six strongest of those that are cast in the slots.
-        var skills = data.GetSkillListDatas().Select(skill => (skill.id, skill.limitInfo)).ToList();
-        foreach (var (id, _) in skills)
-            data.ChargeCost(CostItem.Data.Item(CostItem.Type.SKILL, id));
-        var actives = skills.Where(skill => skill.limitInfo.Skill_Type == Chart.SkillType.Active);
-        foreach (var (slot, skill) in actives.OrderByDescending(skill => skill.limitInfo.Grade).Take(6).Index())
-            data.EquipActiveSkill(skill.id, slot);
+        data.CastStrongestSkills();
 
         // A trial of the job a chapter, which lets the upgrades go further.
         for (var trial = 1; trial <= chapter; trial++)

@@ -26,6 +26,18 @@ public static class Shortcuts
         data.StageRecord.SelectNormalStage(stage);
     }
 
+    /// <summary>Gives one of every skill, and casts the six strongest actives from the slots.</summary>
+    public static void CastStrongestSkills(this DataManager data)
+    {
+        var skills = data.GetSkillListDatas().Select(skill => (skill.id, skill.limitInfo)).ToList();
+        foreach (var (id, _) in skills)
+            data.ChargeCost(CostItem.Data.Item(CostItem.Type.SKILL, id));
+
+        var actives = skills.Where(skill => skill.limitInfo.Skill_Type == Chart.SkillType.Active);
+        foreach (var (slot, skill) in actives.OrderByDescending(skill => skill.limitInfo.Grade).Take(6).Index())
+            data.EquipActiveSkill(skill.id, slot);
+    }
+
     /// <summary>Grants copies of weapons, cores, rings, skills or costume pieces.</summary>
     public static void Give(this DataManager data, CostItem.Type type, double copies, params IEnumerable<int> ids) =>
         data.ChargeCost([.. ids.Distinct().Select(id => CostItem.Data.Item(type, id, copies))]);
