@@ -152,19 +152,96 @@ public class GuideBarTests
         }
 
         Assert.Equal(cases.Select(each => each.Target), looked);
+    }
 
-        static (Vector2 Min, Vector2 Max) Shrunk((Vector2 Min, Vector2 Max) box, float share)
+    [Fact]
+    public void The_hand_keeps_off_the_buttons_and_titles_beside_what_it_points_at()
+    {
+        // Where the hand once stood: on the chapter's page button and title beside a stage, on the HUD beside a
+        // summon's close button, on the ribbon beside it, and on the menu button beside the one that it points at.
+        (int Guide, string Target)[] cases =
+            [(6, "stage_1"), (7, "close"), (8, "gear"), (11, "summon"), (15, "stage_4")];
+        using var newcomer = Player.InMainScene(guided: true);
+        var follower = new GuideFollower(newcomer);
+        var deadline = newcomer.Clock.GetUtcNow().AddMinutes(30);
+        var looked = new List<(int, string)>();
+        var faults = new List<string>();
+        while (looked.Count < cases.Length && newcomer.Clock.GetUtcNow() < deadline)
         {
-            var inset = (box.Max - box.Min) * share;
-            return (box.Min + inset, box.Max - inset);
+            follower.Act();
+            var shown = (newcomer.Data.GetGuideIdx(), PointedAt?.Name ?? "");
+            if (PointedAt is not { } target || !cases.Contains(shown) || looked.Contains(shown))
+                continue;
+
+            looked.Add(shown);
+            for (var moment = 0; moment < 10; moment++, newcomer.Wait(0.1))
+            {
+                var hand = Shrunk(GuideTooltipManager.Instance.tooltip.HandCorners, 0.15f);
+                Assert.True(Overlap(hand, Grown(target.WorldCorners, 52)), $"{target.Name} out of reach");
+                faults.AddRange(Beside(target)
+                    .Where(other => Overlap(hand, other.WorldCorners))
+                    .Select(other => $"guide {shown.Item1}, {target.Name}: on {Describe(other)}"));
+            }
         }
 
-        static (Vector2 Min, Vector2 Max) Grown((Vector2 Min, Vector2 Max) box, float by) =>
-            (box.Min - new Vector2(by), box.Max + new Vector2(by));
+        Assert.Equal(cases, looked);
+        Assert.Empty(faults.Distinct());
 
-        static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
-            a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+        // Every other button in sight, and every title with the ribbon that a dialog's title is drawn on.
+        static IEnumerable<Widget> Beside(Widget target) =>
+            World.Current.Root.FindAll<ButtonUtil>().Where(button => InSight(button) && !Within(button, target) &&
+                    !Within(target, button) && InputQueue.HitTest(button.WorldPosition) is { } hit &&
+                    (Within(hit, button) || hit.FindInParents<FocusFrame>() is not null))
+                .Concat<Widget>(World.Current.Root.FindAll<Label>()
+                    .Where(label => InSight(label) && !Within(label, target) && IsTitle(label)))
+                .Concat(World.Current.Root.FindAll<Ribbon>().Where(ribbon => ribbon.IsShown));
+
+        static bool IsTitle(Label label) =>
+            label.FontSize >= Theme.HeadingSize || (label.Parent?.FindAll<Label>()
+                .Any(other => other.Parent == label.Parent && other.FontSize >= Theme.HeadingSize) ?? false);
+
+        // Shown, smaller than a panel, and not scrolled out of its list's view.
+        static bool InSight(Widget widget)
+        {
+            if (!widget.IsShown || widget.Alpha <= 0.05f || Within(widget, GuideTooltipManager.Instance.tooltip) ||
+                widget.Size.X * widget.Size.Y >= Screen.Width * Screen.Height / 4)
+                return false;
+
+            for (var up = widget.Parent as Widget; up is not null; up = up.Parent as Widget)
+            {
+                if (up.ClipsChildren && !Overlap(up.WorldCorners, (widget.WorldPosition, widget.WorldPosition)))
+                    return false;
+            }
+
+            return true;
+        }
+
+        static string Describe(Widget widget) =>
+            widget is Label label ? $"\"{RichText.Plain(label.Text)}\"" : $"{widget.GetType().Name} {widget.Name}";
+
+        static bool Within(Node node, Node ancestor)
+        {
+            for (Node? up = node; up is not null; up = up.Parent)
+            {
+                if (up == ancestor)
+                    return true;
+            }
+
+            return false;
+        }
     }
+
+    static (Vector2 Min, Vector2 Max) Shrunk((Vector2 Min, Vector2 Max) box, float share)
+    {
+        var inset = (box.Max - box.Min) * share;
+        return (box.Min + inset, box.Max - inset);
+    }
+
+    static (Vector2 Min, Vector2 Max) Grown((Vector2 Min, Vector2 Max) box, float by) =>
+        (box.Min - new Vector2(by), box.Max + new Vector2(by));
+
+    static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 
     static Player Paused(Action<DataManager> prepare) =>
         Player.InMainScene(guide: AfterTheGuide, prepare: prepare).WithoutFighting();

@@ -321,8 +321,10 @@ public sealed class HudTests
         var (plate, guide) = (Corners(player.Get<Widget>("stage_plate")), Corners(player.Get<Widget>("guide_mission")));
         var hud = new List<Bounds> { plate };
         UIManager.Instance.AddFieldCovers(hud);
+        // Over a panel its tabs are the title to keep off; where the strip above it holds only the knight, the
+        // notices stand in the panel's foot.
         if (UIManager.Instance.currentPopup is { } panel)
-            hud.Add(Corners(panel));
+            hud.AddRange(panel.FindAll<TabButtonParent>().Where(tabs => tabs.IsShown).Select(Corners));
 
         PopupLevelup.Announce(DataManager.Instance.GetPlayerLevel() + 1, [CostItem.Data.Cost(Chart.CostType.Gem, 30)]);
         player.Wait(0.5);
@@ -371,6 +373,13 @@ public sealed class HudTests
                 Assert.DoesNotContain(toasts, toast => toast.Min.Y < edge + 1 && toast.Max.Y > edge - 1);
                 // Under the dialog, off the buttons in its foot; the bars down there are dimmed and can't be pressed.
                 Assert.All(toasts, toast => Assert.True(toast.Max.Y <= edge, "toasts stay under the dialog"));
+            }
+            else if (UIManager.Instance.currentPopup is { } panel)
+            {
+                // Above the guide bar, or in the panel's foot, under its tabs, where the knight fills the strip.
+                var tabs = panel.FindAll<TabButtonParent>().Where(row => row.IsShown).Min(row => row.WorldCorners.Min.Y);
+                Assert.All(toasts, toast =>
+                    Assert.True(toast.Min.Y >= UIManager.Instance.FieldFloor() || toast.Max.Y <= tabs));
             }
             else
             {

@@ -24,7 +24,8 @@ public static class RaidParty
         };
         var command = new Command(
             "raid-party",
-            "Leaves three players who can raid, in DIR/ann, DIR/bob and DIR/cat; the service's data is DIR/ann/service.")
+            "Leaves three players who can raid, in DIR/ann, DIR/bob and DIR/cat, for a service run with "
+                + "--data-dir DIR/ann.")
         {
             folder, port,
         };

@@ -34,6 +34,13 @@ public sealed class CustomSceneManager : Singleton<CustomSceneManager>
 
     public bool isLoadingScene => state != State.None;
 
+    /// <summary>
+    /// Whether the road is on screen, whose passing notices have their band under its stage plate: the raid has its
+    /// title and the boss's bar there, and a scene that fades out takes the road away.
+    /// </summary>
+    public static bool IsOnRoad => Existing is not { } scenes
+        || scenes is { isLoadingScene: false, CurrentScene: not Scene.Raid };
+
     protected override bool OutlivesScene => true;
 
     /// <summary>The root of a scene, with everything that lives and dies with it.</summary>
@@ -72,6 +79,7 @@ public sealed class CustomSceneManager : Singleton<CustomSceneManager>
             Tween.KillAll(complete: true);
             PopupManager.Instance.ClearWaiting();
             PopupManager.Instance.CloseAll();
+            PopupManager.Instance.heldLevelup = null;
         }
 
         World.Current.LoadScene(() => Build(scene));
@@ -89,7 +97,10 @@ public sealed class CustomSceneManager : Singleton<CustomSceneManager>
         if (CurrentScene == Scene.Title)
             BackendManager.Instance.Initialize();
         else if (CurrentScene == Scene.Main)
+        {
             BackendChatManager.Instance.InitChat();
+            PopupLevelup.AnnounceHeld();
+        }
 
         EffectManager.Existing?.Clear();
         var callback = loadCompleteCallback;

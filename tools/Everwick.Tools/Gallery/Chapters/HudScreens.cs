@@ -23,6 +23,7 @@ sealed class HudScreens : IGalleryChapter
         Numbers(album, player, "numbers");
         Panels(album, player, battle);
         PassingOverDialog(album, player);
+        PassingOverPanel(album, player);
 
         player.Tap("stage_mission/button_open");
         PopupManager.Instance.battleScoreChange.ChangeScore(StatusManager.Instance.BattleScore.Value + 1250);
@@ -112,6 +113,25 @@ sealed class HudScreens : IGalleryChapter
         }
 
         Numbers(album, player, "numbers-panel");
+        player.Tap("menu/close").Wait(0.5);
+    }
+
+    /// <summary>
+    /// A level-up with its rewards and a finished guide mission while a panel is open: they keep off the knight in the
+    /// strip above it, and off the panel's tabs.
+    /// </summary>
+    static void PassingOverPanel(Album album, Player player)
+    {
+        foreach (var menu in (string[])["growth", "skill"])
+        {
+            player.Tap($"menu/{menu}").Wait(1);
+            PopupLevelup.Announce(DataManager.Instance.GetPlayerLevel() + 1, [CostItem.Data.Cost(Chart.CostType.Gem, 30)]);
+            player.Wait(0.5);
+            player.Popups.Toast("Popup/Notice/GuideMission/Desc/Complete");
+            album.Take(player, $"levelup-panel-{menu}", 0.4);
+            player.Wait(3.5);
+        }
+
         player.Tap("menu/close").Wait(0.5);
     }
 

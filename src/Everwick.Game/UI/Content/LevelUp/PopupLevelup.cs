@@ -1,6 +1,9 @@
 namespace Everwick.Game;
 
-/// <summary>The banner of a new player level. It blocks nothing, gathers further levels, and fades by itself.</summary>
+/// <summary>
+/// The banner of a new player level. It blocks nothing, gathers further levels, and fades by itself. It is the road's:
+/// away from the road (in a raid, or while a scene loads) a rise is kept, and told when the road is back.
+/// </summary>
 public sealed class PopupLevelup : Popup
 {
     const float hideDelay = 2;
@@ -18,21 +21,45 @@ public sealed class PopupLevelup : Popup
     Widget plate = null!;
     FrameTask? hideTask;
     int currentLevel;
+    int nextLevel;
     bool isUp;
 
     public override bool isPassing => true;
 
     /// <summary>Feeds the banner that is up or on its way, or opens one.</summary>
-    public static void Announce(int level, List<CostItem.Data> rewards)
+    public static void Announce(int level, List<CostItem.Data> rewards) => Announce(level - 1, level, rewards);
+
+    /// <summary>Tells the rise that was kept while the road was away, once it is back.</summary>
+    public static void AnnounceHeld()
     {
         var popups = PopupManager.Instance;
-        if (popups.GetCurrentPopup<PopupLevelup>() is { } banner)
-            banner.SetData(level, rewards);
+        if (popups.heldLevelup is var (from, level, rewards))
+        {
+            popups.heldLevelup = null;
+            Announce(from, level, rewards);
+        }
+    }
+
+    static void Announce(int from, int level, List<CostItem.Data> rewards)
+    {
+        var popups = PopupManager.Instance;
+        if (!CustomSceneManager.IsOnRoad)
+            popups.HoldLevelup(from, level, rewards);
+        else if (popups.GetCurrentPopup<PopupLevelup>() is { } banner)
+            banner.Rise(from, level, rewards);
         else if (popups.IsOpenOrPending<PopupLevelup>())
-            Tween.After(popups, 2 * Time.RealDelta, () => Announce(level, rewards));
+            // The banner on its way, or waiting for the dialogs, takes it in as it comes up.
+            popups.HoldLevelup(from, level, rewards);
         else
             // Over a dialog the banner would lie on its title, so it waits until the dialogs are gone.
-            popups.Open<PopupLevelup>(popup => popup.SetData(level, rewards), isWait: popups.HasDialog());
+            popups.Open<PopupLevelup>(popup => popup.Rise(from, level, rewards), isWait: popups.HasDialog());
+    }
+
+    void Rise(int from, int level, List<CostItem.Data> rewardDatas)
+    {
+        if (currentLevel == 0)
+            currentLevel = from;
+        SetData(level, rewardDatas);
     }
 
     public void SetData(int level, List<CostItem.Data> rewardDatas)
@@ -42,16 +69,26 @@ public sealed class PopupLevelup : Popup
 
         currentLevelText.Text = $"{currentLevel}  <size=40>(<color=#ffff00>+{level - currentLevel}</color>)</size>";
         nextLevelText.Text = $"{level}";
+        nextLevel = level;
         currentRewardDatas.AddRange(rewardDatas);
         rewardList.UpdateList(currentRewardDatas.Summary());
         if (isUp)
             StartAni();
     }
 
-    /// <summary>A banner that waited for the dialogs starts its show only once it is up.</summary>
+    /// <summary>
+    /// A banner that waited for the dialogs starts its show only once it is up, with the rises that came meanwhile.
+    /// </summary>
     public override void Open(Action? closeCallback)
     {
         base.Open(closeCallback);
+        if (PopupManager.Instance.heldLevelup is var (from, level, rewards))
+        {
+            PopupManager.Instance.heldLevelup = null;
+            currentLevel = currentLevel == 0 ? from : Math.Min(currentLevel, from);
+            SetData(Math.Max(level, nextLevel), rewards);
+        }
+
         isUp = true;
         if (currentLevel != 0)
             StartAni();
@@ -68,11 +105,30 @@ public sealed class PopupLevelup : Popup
 
     public void StartAni()
     {
+        hideTask?.Stop();
+        if (!CustomSceneManager.IsOnRoad)
+        {
+            LeaveRoad();
+            return;
+        }
+
         SoundManager.Instance.PlayEffect("SFX_Level_Up");
         ani.Play();
         FollowPlate();
-        hideTask?.Stop();
         hideTask = StartTask(FadeAway());
+    }
+
+    /// <summary>
+    /// Keeps what the banner tells for the road's return, unless it was told already and fading, and goes without the
+    /// closing's follow-up: the attendance board belongs to the road as well.
+    /// </summary>
+    void LeaveRoad(bool isTold = false)
+    {
+        if (currentLevel != 0 && !isTold)
+            PopupManager.Instance.HoldLevelup(currentLevel, nextLevel, currentRewardDatas);
+        base.Close();
+        currentLevel = 0;
+        currentRewardDatas.Clear();
     }
 
     /// <summary>Adds the banner, while it shows, as a canvas rectangle.</summary>
@@ -122,6 +178,12 @@ public sealed class PopupLevelup : Popup
         for (var left = hideDelay; left > 0; left -= Time.Delta)
         {
             yield return Wait.NextFrame;
+            if (!CustomSceneManager.IsOnRoad)
+            {
+                LeaveRoad();
+                yield break;
+            }
+
             FollowPlate();
             while (popups.HasDialog())
             {
@@ -135,6 +197,12 @@ public sealed class PopupLevelup : Popup
         for (; Alpha > 0 && !popups.HasDialog(); Alpha -= Time.Delta / hideDuration)
         {
             yield return Wait.NextFrame;
+            if (!CustomSceneManager.IsOnRoad)
+            {
+                LeaveRoad(isTold: true);
+                yield break;
+            }
+
             FollowPlate();
         }
 

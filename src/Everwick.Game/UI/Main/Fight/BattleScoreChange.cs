@@ -100,9 +100,10 @@ public sealed class BattleScoreChange : View
     IEnumerator<Wait> Count(double from, double gap)
     {
         // The pill keeps the band of the banners and of dialog titles, so it waits until they are all gone, and a
-        // dialog that opens while it shows sends it back to waiting.
+        // dialog that opens while it shows sends it back to waiting; so does the road's going, as into a raid.
         var popups = PopupManager.Instance;
-        bool IsBusy() => popups.HasPopup() || popups.HasDialog() || popups.IsOpenOrPending<PopupLevelup>();
+        bool IsBusy() => popups.HasPopup() || popups.HasDialog() || popups.IsOpenOrPending<PopupLevelup>()
+            || !CustomSceneManager.IsOnRoad;
         for (var shown = false; !shown;)
         {
             while (IsBusy())

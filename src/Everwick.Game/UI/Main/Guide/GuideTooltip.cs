@@ -82,60 +82,141 @@ public sealed class GuideTooltip : Widget
 
     /// <summary>
     /// Where the hand's arm starts on the target's edge, and its turn: on a side, from its middle towards one end by a
-    /// share of the way, so that the fingertip stays on the target.
+    /// share of the way, so that the fingertip stays on the target. A hand that lies on the target itself reaches in
+    /// from that side to the far edge, as far as the hand goes, and so stays within the target.
     /// </summary>
     static (Vector2 Position, float Rotation) Arm(Spot spot, Vector2 size)
     {
         var (along, half) = (spot.Along * 0.6f, size / 2);
+        var (reachX, reachY) = spot.Inside
+            ? (MathF.Min(size.X, HandSize + moveAmount), MathF.Min(size.Y, HandSize + moveAmount))
+            : (0, 0);
         return spot.Side switch
         {
-            Direction.Left => (new Vector2(-half.X, along * half.Y), -90),
-            Direction.Right => (new Vector2(half.X, along * half.Y), 90),
-            Direction.Top => (new Vector2(along * half.X, half.Y), 180),
-            _ => (new Vector2(along * half.X, -half.Y), 0),
+            Direction.Left => (new Vector2(-half.X + reachX, along * half.Y), -90),
+            Direction.Right => (new Vector2(half.X - reachX, along * half.Y), 90),
+            Direction.Top => (new Vector2(along * half.X, half.Y - reachY), 180),
+            _ => (new Vector2(along * half.X, -half.Y + reachY), 0),
         };
     }
 
     /// <summary>
-    /// The middle of the side that the guide asks for, unless the hand would lie there on words or leave the screen:
-    /// then the spot along the target's edges where it covers the least of them. Chosen again only when the target
-    /// moves.
+    /// The middle of the side that the guide asks for, unless the hand would lie there on words, another button or a
+    /// title, or leave the screen: then the spot along the target's edges where it covers the least of them. Chosen
+    /// again only when the target moves.
     /// </summary>
     Spot ClearSpot(Widget target)
     {
         if (chosen.Target == target && chosen.Place == target.WorldPosition && chosen.Size == target.Size)
             return chosen.Spot;
 
-        // The target's own words count too, though less: the hand points at it, but the player reads what it says.
-        // Those on another button count twice: the player reads them to choose where to press.
-        var words = World.Current.Root.FindAll<Label>()
-            .Where(label => label.IsShown && label.Alpha > 0.05f && !Within(label, this))
-            .Select(label => (label.WorldCorners, Within(label, target) ? 0.5f
-                : label.FindInParents<ButtonUtil>() is null ? 1f : 2f))
-            .ToList();
         var asked = currentDirection is Direction.None ? Direction.Bot : currentDirection;
+        var things = Obstacles(target);
         var spot = Spots(asked).MinBy(spot =>
-            (Covered(target, spot, words) + 1) * (spot.Side == asked ? 1 : 1.25f) * (spot.Along == 0 ? 1 : 1.1f));
+            (Covered(target, spot, things) + 0.05f) * (spot.Side == asked && !spot.Inside ? 1 : 1.25f) *
+            (spot.Along == 0 ? 1 : 1.1f));
         chosen = (target, target.WorldPosition, target.Size, spot);
         return spot;
     }
 
-    /// <summary>The asked side's middle first, then the middles and the ends of every side.</summary>
+    /// <summary>
+    /// What the hand should keep off, each with how much hiding it whole would matter. The target's own words count
+    /// too, though less: the hand points at it, but the player reads what it says. Words on another button count twice,
+    /// as the player reads them to choose where to press; a title three times, and so does a dialog's ribbon, which is
+    /// its title's ground. Another button counts twice for its face as
+    /// well, even one with no words: an icon under the hand can't be seen or pressed.
+    /// </summary>
+    List<((Vector2 Min, Vector2 Max) Corners, float Weight, float Whole)> Obstacles(Widget target)
+    {
+        var things = World.Current.Root.FindAll<Label>()
+            .Where(label => Visible(label) && !Within(label, this))
+            .Select(label => Within(label, target) ? (label.WorldCorners, 0.5f, Area(label))
+                : label.FindInParents<ButtonUtil>() is not null ? (label.WorldCorners, 2f, Area(label))
+                : IsTitle(label) ? (label.WorldCorners, 3f, Line(label))
+                : (label.WorldCorners, 1f, Area(label)))
+            .ToList();
+        things.AddRange(World.Current.Root.FindAll<ButtonUtil>()
+            .Where(button => Visible(button) && !Within(button, this) && !Within(button, target) &&
+                !Within(target, button) && !Backdrop(button) && InSight(button))
+            .Select(button => (button.WorldCorners, 2f, Area(button))));
+        things.AddRange(World.Current.Root.FindAll<Ribbon>()
+            .Where(ribbon => Visible(ribbon) && !Within(target, ribbon))
+            .Select(ribbon => (ribbon.WorldCorners, 3f, Line(ribbon))));
+        return things;
+
+        // Shown, and not scrolled out of its list's view.
+        static bool Visible(Widget widget)
+        {
+            if (!widget.IsShown || widget.Alpha <= 0.05f)
+                return false;
+
+            for (var up = widget.Parent as Widget; up is not null; up = up.Parent as Widget)
+            {
+                var (min, max) = up.WorldCorners;
+                if (up.ClipsChildren && (widget.WorldPosition.X < min.X || widget.WorldPosition.X > max.X ||
+                        widget.WorldPosition.Y < min.Y || widget.WorldPosition.Y > max.Y))
+                    return false;
+            }
+
+            return true;
+        }
+
+        // One under a panel is out of sight; one behind the guide's own frame is only out of reach.
+        static bool InSight(Widget button) =>
+            InputQueue.HitTest(button.WorldPosition) is { } hit &&
+            (Within(hit, button) || hit.FindInParents<FocusFrame>() is not null);
+
+        // Most count by the share of them hidden; a title as if it were no longer than the hand, as a long title cut
+        // short reads as badly as a short one hidden whole.
+        static float Area(Widget widget) => widget.Size.X * widget.Size.Y;
+
+        static float Line(Widget widget) => MathF.Min(widget.Size.X, HandSize) * widget.Size.Y;
+
+        // A button as big as a panel is the panel's own catch of stray taps, not something to press.
+        static bool Backdrop(Widget button) => button.Size.X * button.Size.Y > Screen.Width * Screen.Height / 4;
+    }
+
+    /// <summary>A heading, or a line that stands with one, as a chapter's number over its name.</summary>
+    static bool IsTitle(Label label)
+    {
+        if (label.FontSize >= Theme.HeadingSize)
+            return true;
+
+        if (label.Parent is not { } parent)
+            return false;
+
+        foreach (var sibling in parent.Children)
+        {
+            if (sibling is Label { FontSize: >= Theme.HeadingSize } heading && heading.IsShown)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// The asked side's middle first, then the middles and the ends of every side, and last the hand on the target,
+    /// for a target packed in among others.
+    /// </summary>
     static IEnumerable<Spot> Spots(Direction asked)
     {
         Direction[] sides = [asked, Direction.Bot, Direction.Top, Direction.Right, Direction.Left];
         foreach (var along in (float[])[0, -1, 1])
         {
             foreach (var side in sides)
-                yield return new(side, along);
+                yield return new(side, along, Inside: false);
         }
+
+        foreach (var side in sides)
+            yield return new(side, 0, Inside: true);
     }
 
     /// <summary>
-    /// How much of the words the hand would hide at a spot, all the way of its bob; leaving the screen counts as hiding
-    /// all.
+    /// How much of what lies near the hand it would hide at a spot, all the way of its bob, each thing by the share of
+    /// it hidden: a corner of a long bar matters less than half of a small button. Leaving the screen counts as worse
+    /// than hiding anything.
     /// </summary>
-    static float Covered(Widget target, Spot spot, List<((Vector2 Min, Vector2 Max) Corners, float Weight)> words)
+    static float Covered(Widget target, Spot spot, List<((Vector2 Min, Vector2 Max) Corners, float Weight, float Whole)> things)
     {
         var (edge, turn) = Arm(spot, target.Size);
         var rotation = Matrix3x2.CreateRotation(turn * MathF.PI / 180);
@@ -145,13 +226,14 @@ public sealed class GuideTooltip : Widget
             Vector2.Max(centre, bobbed) + new Vector2(HandSize * 0.4f));
         if (min.X < -Screen.Width / 2 || max.X > Screen.Width / 2 || min.Y < -Screen.Height / 2 ||
             max.Y > Screen.Height / 2)
-            return HandSize * HandSize * 4;
+            return float.MaxValue / 4;
 
         var covered = 0f;
-        foreach (var ((low, high), weight) in words)
+        foreach (var ((low, high), weight, whole) in things)
         {
             var overlap = Vector2.Max(Vector2.Zero, Vector2.Min(max, high) - Vector2.Max(min, low));
-            covered += overlap.X * overlap.Y * weight;
+            if (whole > 0)
+                covered += MathF.Min(overlap.X * overlap.Y / whole, 1) * weight;
         }
 
         return covered;
@@ -190,8 +272,11 @@ public sealed class GuideTooltip : Widget
             PopupManager.Existing?.HideBlockRaycast();
     }
 
-    /// <summary>A side of the target, and how far from its middle towards an end (-1 to 1) the hand stands.</summary>
-    readonly record struct Spot(Direction Side, float Along);
+    /// <summary>
+    /// A side of the target, how far from its middle towards an end (-1 to 1) the hand stands, and whether it lies on
+    /// the target rather than beside it.
+    /// </summary>
+    readonly record struct Spot(Direction Side, float Along, bool Inside);
 
     sealed class Ring : Widget
     {

@@ -49,8 +49,8 @@ partial class UIManager
     /// Each column of buttons reaches down to what lies under it and no further: the left one to the skill bar's first
     /// button, the right one to the guide bar, or both to an open panel. What a late player has more on the left goes
     /// on in a second column beside its foot, which over a panel would climb into the fight; there, as on the right,
-    /// what doesn't fit whole waits for the room. The drops' toasts stack only as high as the stage's plate, or the
-    /// open row of the right column, leaves them room.
+    /// what doesn't fit whole waits for the room. The drops' toasts stack only as high as the stage's plate, the open
+    /// row of the right column, or the knight standing over them, leaves them room.
     /// </summary>
     void FitAroundFight()
     {
@@ -64,6 +64,10 @@ partial class UIManager
         var ceiling = BottomOf(stagePlate);
         if (topMenuOffButton.IsShown)
             ceiling = Math.Min(ceiling, BottomOf(topMenuRow));
+        // Nor over the knight, where it stands above their column: they stop at its feet.
+        var (dropsMin, dropsMax) = mainRewardObj.WorldCorners;
+        if (HeroCover() is { } hero && hero.Min.X < dropsMax.X && hero.Max.X > dropsMin.X)
+            ceiling = Math.Min(ceiling, hero.Min.Y);
         mainRewardObj.FitUnder(ceiling - TopOf(mainRewardObj) - Theme.Gap);
     }
 
@@ -133,6 +137,35 @@ partial class UIManager
         if (Existing is not { } hud)
             return (Theme.NoticeTop, 1);
 
+        var (top, scale) = hud.NoticeBand(height);
+        if (HeroCover() is not { } hero)
+            return (top, scale);
+
+        // The knight stands where the camera puts it, over a panel in the strip above it: the notice keeps off its
+        // body and bars, above it or under it, else in the foot of the open panel.
+        var (heroTop, heroBottom) = (Screen.Height / 2 - hero.Max.Y, Screen.Height / 2 - hero.Min.Y);
+        if (top >= heroBottom + Theme.Gap || top + scale * height <= heroTop - Theme.Gap)
+            return (top, scale);
+
+        var floor = Screen.Height / 2 - hud.NumberArea().Min.Y - Theme.Gap;
+        for (var fit = 1f; fit >= NoticeLeastScale; fit -= 0.125f)
+        {
+            if (top + fit * height <= heroTop - Theme.Gap)
+                return (top, fit);
+            if (heroBottom + Theme.Gap + fit * height <= floor)
+                return (heroBottom + Theme.Gap, fit);
+        }
+
+        return hud.currentPopup is { IsShown: true }
+            ? (Screen.Height / 2 - hud.lowerSide.WorldCorners.Min.Y - Theme.Gap - height, 1)
+            : (top, scale);
+    }
+
+    /// <summary>Where <see cref="NoticePlace"/> puts a notice before it steps off the knight.</summary>
+    (float Top, float Scale) NoticeBand(float height)
+    {
+        var hud = this;
+
         var top = Math.Max(Theme.NoticeTop, Screen.Height / 2 - BottomOf(hud.stagePlate) + Theme.Gap);
         if (hud.eventOffButton.IsShown)
             top = Under(hud.eventObjFrame, top, height);
@@ -167,23 +200,32 @@ partial class UIManager
         mainRewardObj.AddShown(notices);
         if (TopIfShown(promptObj) > float.MinValue)
             notices.Add(new(promptObj.WorldCorners.Min, promptObj.WorldCorners.Max));
+        if (HeroCover() is { } hero)
+            notices.Add(hero);
         var usual = Screen.Height / 2 - FieldFloor() - Theme.Gap;
-        var foot = usual;
-        for (var moved = true; moved;)
-        {
-            moved = false;
-            foreach (var notice in notices)
-            {
-                var (top, bottom) = (Screen.Height / 2 - notice.Max.Y, Screen.Height / 2 - notice.Min.Y);
-                if (top < foot && bottom > foot - height)
-                    (foot, moved) = (top - Theme.Gap, true);
-            }
-        }
-
+        var foot = Above(usual);
         if (foot - height >= Screen.Height / 2 - BottomOf(stagePlate) + Theme.Gap)
             return foot;
 
-        return currentPopup is { IsShown: true } ? Screen.Height / 2 - lowerSide.WorldCorners.Min.Y - Theme.Gap : usual;
+        return currentPopup is { IsShown: true }
+            ? Above(Screen.Height / 2 - lowerSide.WorldCorners.Min.Y - Theme.Gap)
+            : usual;
+
+        float Above(float foot)
+        {
+            for (var moved = true; moved;)
+            {
+                moved = false;
+                foreach (var notice in notices)
+                {
+                    var (top, bottom) = (Screen.Height / 2 - notice.Max.Y, Screen.Height / 2 - notice.Min.Y);
+                    if (top < foot && bottom > foot - height)
+                        (foot, moved) = (top - Theme.Gap, true);
+                }
+            }
+
+            return foot;
+        }
     }
 
     /// <summary>A notice from this far down that would lie on the row goes under it.</summary>
