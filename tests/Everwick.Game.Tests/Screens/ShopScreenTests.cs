@@ -93,6 +93,26 @@ public sealed class ShopScreenTests
     }
 
     [Fact]
+    public void An_offer_that_waited_behind_another_popup_counts_down_its_time_once_it_comes_up()
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutPopups();
+        var offer = Array.Find(Hub.GetShopDatas(),
+            row => row.Event_Time > 0 && row.Product_Category == Chart.ShopCategory.Limit)!;
+        Assert.True(Hub.ShopRecord.GetEventRemainTime(offer) > 0);
+
+        player.Popups.Open<PopupBuffFinish>();
+        player.Step();
+        player.Popups.Open<PopupShopSale>(popup => popup.SetData(offer), isWait: true);
+        player.Step(2);
+        Assert.False(player.Sees(nameof(PopupShopSale)));
+
+        player.Popups.ClosePopup();
+        player.Wait(1.5);
+        var left = TextManager.Get("Event/FlowerDay/Event_Pass/EventReward/Desc/Remain_Time");
+        Assert.Contains(player.Texts(nameof(PopupShopSale)), text => text.StartsWith(left, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_store_purchase_says_where_it_was_made()
     {
         using var player = Player.InMainScene(guide: 61).WithoutPopups();

@@ -32,8 +32,23 @@ public sealed partial class PopupShopSale : Popup
         }
 
         termsButton.Active = ShopPurchase.HasTerms;
+        StartCountdown();
+    }
+
+    // An offer that waited behind another popup was filled while hidden, where no countdown runs: it starts here.
+    protected override void OnShown()
+    {
+        base.OnShown();
+        StartCountdown();
+    }
+
+    void StartCountdown()
+    {
+        if (info is null || !IsShown)
+            return;
+
         countdown?.Stop();
-        countdown = StartTask(CheckRemain(DataManager.Instance.ShopRecord.GetEventRemainTime(row)));
+        countdown = StartTask(CheckRemain(DataManager.Instance.ShopRecord.GetEventRemainTime(info)));
     }
 
     public void ClickPurchase()
