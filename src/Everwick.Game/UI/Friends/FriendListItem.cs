@@ -6,7 +6,7 @@ namespace Everwick.Game;
 /// Another player: figure, rank, nickname and when they were last seen, with the buttons of their category. The
 /// profile arrives later; one that arrives after the row was given another player is ignored.
 /// </summary>
-public sealed partial class FriendListItem(bool isInvite = false) : ListItem<FriendList.Data>
+public sealed partial class FriendListItem : ListItem<FriendList.Data>
 {
     const string rankFormat = "<color={0}>{1}</color>";
 
@@ -107,12 +107,6 @@ public sealed partial class FriendListItem(bool isInvite = false) : ListItem<Fri
     {
         var category = data.category;
         ShowLastSeen();
-        if (isInvite)
-        {
-            friendObj.Active = receivedObj.Active = sendObj.Active = recommendObj.Active = false;
-            return;
-        }
-
         friendObj.Active = category == Category.FriendList;
         receivedObj.Active = category == Category.Received;
         sendObj.Active = category == Category.Sent;
