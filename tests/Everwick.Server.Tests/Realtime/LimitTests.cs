@@ -17,6 +17,7 @@ public sealed class LimitTests : RealtimeTest
         {
             var link = await Link(ann, realm);
             await link.Closed;
+            Until(() => !link.Heard.IsEmpty, $"the link to {realm} hears why");
             Assert.Equal(["OnAuthorize(False,bad realm)"], link.Heard);
         }
 
@@ -93,6 +94,7 @@ public sealed class LimitTests : RealtimeTest
         Until(() => { game.Live.Poll(); return game.IsUp; }, "the game's link is up");
 
         await oldest.Closed;
+        Until(() => !oldest.Heard.IsEmpty, "the oldest link hears why");
         Assert.Equal([$"OnAuthorize(False,{RealtimeStore.Replaced})"], oldest.Heard);
         Assert.Equal(0, await Joined(watcher));
         foreach (var link in others)
