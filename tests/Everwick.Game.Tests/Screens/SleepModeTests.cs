@@ -12,6 +12,26 @@ public sealed class SleepModeTests
     }
 
     [Fact]
+    public void Only_a_running_buff_shows_its_time_on_the_sleep_screen_and_it_counts_down_there()
+    {
+        using var player = Player.InMainScene(guide: 61);
+        MissionScreenTests.SideButton(player.WithoutPopups(), "button_sleep").Wait(1);
+        Assert.Empty(Times());
+
+        DataManager.Instance.RewardBuffOn(Chart.Stat.Gold_Up_Val);
+        player.Wait(4);
+
+        var left = DataManager.Instance.GetRewardBuffRemainTime(Chart.Stat.Gold_Up_Val);
+        Assert.Contains(Assert.Single(Times()), new[] { Util.GetTimeString(left), Util.GetTimeString(left + 1) });
+
+        List<string> Times() =>
+        [
+            .. player.Get<Widget>(nameof(PopupSleepmode)).FindAll<SleepBuffItem>()
+                .SelectMany(row => row.FindAll<Label>()).Select(label => label.Text).Where(text => text.Contains(':')),
+        ];
+    }
+
+    [Fact]
     public void A_drag_fades_the_sleep_screen_a_short_one_springs_back_and_a_long_one_wakes_the_game()
     {
         using var player = Player.InMainScene(guide: 23);

@@ -3,6 +3,7 @@ namespace Everwick.Game;
 /// <summary>A reward buff on the sleep screen: what it raises, and for how long yet; greyed while it rests.</summary>
 public sealed class SleepBuffItem : ListItem<BuffList.Data>
 {
+    readonly Ticker countdown = new();
     Image iconImage = null!;
     Label nameText = null!;
     Label timeText = null!;
@@ -10,15 +11,32 @@ public sealed class SleepBuffItem : ListItem<BuffList.Data>
     public override void SetData(BuffList.Data data)
     {
         base.SetData(data);
+        countdown.Stop();
         iconImage.Show($"Graphic/Stat/{data.statType}");
-        var isResting = data.remainTime == 0;
-        iconImage.Grey = isResting;
-        timeText.Color = isResting ? Theme.DimText : Theme.Gold;
+        iconImage.Grey = data.remainTime == 0;
         nameText.Text = $"{TextManager.Get(BuffListItem.NameOf(data.statType) ?? $"{data.statType}")} Lv.{data.level}";
-        timeText.Text = data.remainTime < 0 ? "∞" : Util.GetTimeString(Math.Max(0, data.remainTime));
+
+        // Only a running buff has time to show: a resting one has none yet, and one kept for good needs none.
+        timeText.Active = data.remainTime > 0;
+        if (timeText.Active)
+        {
+            timeText.Text = Util.GetTimeString(data.remainTime);
+            countdown.Run(CountDown);
+        }
     }
 
     protected override Widget Layout() =>
         Kit.Pill(Kit.Icon(out iconImage, 48), Kit.Caption(out nameText).Colored(Theme.Text),
-            Kit.Caption(out timeText).Colored(Theme.Gold));
+            Kit.Caption(out timeText).Colored(Theme.Gold)).With(countdown);
+
+    IEnumerator<Wait> CountDown()
+    {
+        // The sleep screen lists the buffs afresh once one runs out, which stops this.
+        int left;
+        while ((left = (int)Math.Max(0, (data.endTime - ACManager.Instance.dateTime).TotalSeconds)) > 0)
+        {
+            timeText.Text = Util.GetTimeString(left);
+            yield return Wait.RealSeconds(1);
+        }
+    }
 }
