@@ -24,6 +24,12 @@ public sealed class SleepModeTests
         var left = DataManager.Instance.GetRewardBuffRemainTime(Chart.Stat.Gold_Up_Val);
         Assert.Contains(Assert.Single(Times()), new[] { Util.GetTimeString(left), Util.GetTimeString(left + 1) });
 
+        // Once it runs out, the row goes back to rest.
+        var buff = Array.Find(DataManager.Instance.PeriodRecord.RewardBuff!, buff => buff.stat == Chart.Stat.Gold_Up_Val)!;
+        buff.endTime = ACManager.Instance.dateTime.AddSeconds(2).ToAll();
+        player.Wait(3);
+        Assert.Empty(Times());
+
         List<string> Times() =>
         [
             .. player.Get<Widget>(nameof(PopupSleepmode)).FindAll<SleepBuffItem>()
