@@ -122,12 +122,15 @@ public sealed class MailScreenTests
         player.Tap("button_mail").Wait(1);
         Assert.True(player.Sees("button_ad_mail"));
         Assert.False(player.Get<ButtonUtil>("PopupMailbox/button_receive_all").enable);
-        // The daily gift is something to take, so the box doesn't call itself empty under it.
+        // The daily gift is something to take, so the box doesn't call itself empty under it, but says that no post
+        // waits.
         Assert.DoesNotContain(TextManager.Get("Mail/Mail/Empty"), player.Texts("PopupMailbox"));
+        Assert.Contains(TextManager.Get("Mail/Mail/NoPosts"), player.Texts("PopupMailbox"));
 
         player.Operator.SendMail(null, "Gift", "", ["Gem=30"]);
         player.WithoutPopups().Tap("button_mail").Wait(1);
         Assert.True(player.Get<ButtonUtil>("PopupMailbox/button_receive_all").enable);
+        Assert.DoesNotContain(TextManager.Get("Mail/Mail/NoPosts"), player.Texts("PopupMailbox"));
         player.Tap("PopupMailbox/button_receive_all").Wait(1);
         Assert.Equal(30, Gems);
     }
