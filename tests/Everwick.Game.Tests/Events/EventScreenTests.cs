@@ -129,6 +129,17 @@ public sealed class EventScreenTests
     }
 
     [Fact]
+    public void The_week_follows_its_date_with_no_band_of_nothing_between()
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutPopups();
+        player.OpenEvent(PopupEvent.AttendanceTab).Wait(1);
+
+        var page = player.Get<Widget>("tab_attendance");
+        var (date, week) = ((Widget)page.Children[0], player.Get<Widget>("attendance_list"));
+        Assert.InRange(date.WorldCorners.Min.Y - week.WorldCorners.Max.Y, 0, 2 * Theme.Gap);
+    }
+
+    [Fact]
     public void A_mission_of_the_season_pass_pays_only_once_the_pass_is_bought()
     {
         using var player = Player.InMainScene(guide: 61).WithoutPopups();

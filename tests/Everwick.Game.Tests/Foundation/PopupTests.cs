@@ -43,23 +43,24 @@ public sealed class PopupTests : IDisposable
     [InlineData(8, 1, 0f)]
     [InlineData(1, 8, 1f)]
     [InlineData(3, 3, 1f)]
-    public void A_dialog_steps_out_of_sight_behind_a_shorter_one_until_that_closes(
-        int linesBehind, int linesInFront, float behindShows)
+    public void A_dialog_behind_a_shorter_one_stays_in_sight_without_its_banner_until_that_closes(
+        int linesBehind, int linesInFront, float bannerBehind)
     {
         Popups.Open<PopupTip>(tip => tip.SetData(Lines(linesBehind)));
         driver.Step();
         Popups.Open<PopupTip>(tip => tip.SetData(Lines(linesInFront)));
         driver.Step();
-        Assert.Equal([behindShows, 1f], Shown());
+        Assert.Equal([(1f, bannerBehind), (1f, 1f)], Shown());
 
         Popups.ClosePopup();
         driver.Step();
-        Assert.Equal([1f], Shown());
+        Assert.Equal([(1f, 1f)], Shown());
 
         static string Lines(int count) => string.Join("\n", Enumerable.Repeat("A line of the tip", count));
 
-        // Each dialog's own look, in the order in which they are drawn.
-        List<float> Shown() => [.. Popups.FindAll<DialogLayer>().Select(layer => layer.Alpha)];
+        // Each dialog's own look and its banner's, in the order in which they are drawn.
+        List<(float, float)> Shown() =>
+            [.. Popups.FindAll<DialogLayer>().Select(layer => (layer.Alpha, layer.Find<Ribbon>()!.Alpha))];
     }
 
     [Fact]

@@ -158,9 +158,13 @@ public class GuideBarTests
     public void The_hand_keeps_off_the_buttons_and_titles_beside_what_it_points_at()
     {
         // Where the hand once stood: on the chapter's page button and title beside a stage, on the HUD beside a
-        // summon's close button, on the ribbon beside it, and on the menu button beside the one that it points at.
+        // summon's close button, on the ribbon beside it, on the menu button beside the one that it points at, on the
+        // gold and gem icons over the map button, and on the tab over a core or the core's own words.
         (int Guide, string Target)[] cases =
-            [(6, "stage_1"), (7, "close"), (8, "gear"), (11, "summon"), (15, "stage_4")];
+        [
+            (6, "stage_1"), (7, "close"), (8, "gear"), (11, "summon"), (15, "button_stage"), (15, "stage_4"),
+            (17, "EquipmentListItem_6"),
+        ];
         using var newcomer = Player.InMainScene(guided: true);
         var follower = new GuideFollower(newcomer);
         var deadline = newcomer.Clock.GetUtcNow().AddMinutes(30);
@@ -187,14 +191,18 @@ public class GuideBarTests
         Assert.Equal(cases, looked);
         Assert.Empty(faults.Distinct());
 
-        // Every other button in sight, and every title with the ribbon that a dialog's title is drawn on.
+        // Every other button and icon in sight, every title with the ribbon that a dialog's title is drawn on, and the
+        // target's own words.
         static IEnumerable<Widget> Beside(Widget target) =>
             World.Current.Root.FindAll<ButtonUtil>().Where(button => InSight(button) && !Within(button, target) &&
                     !Within(target, button) && InputQueue.HitTest(button.WorldPosition) is { } hit &&
                     (Within(hit, button) || hit.FindInParents<FocusFrame>() is not null))
                 .Concat<Widget>(World.Current.Root.FindAll<Label>()
                     .Where(label => InSight(label) && !Within(label, target) && IsTitle(label)))
-                .Concat(World.Current.Root.FindAll<Ribbon>().Where(ribbon => ribbon.IsShown));
+                .Concat(World.Current.Root.FindAll<Ribbon>().Where(ribbon => ribbon.IsShown))
+                .Concat(World.Current.Root.FindAll<Image>().Where(icon => InSight(icon) && !Within(icon, target) &&
+                    icon.FindInParents<ButtonUtil>() is null && Uncovered(icon)))
+                .Concat(target.FindAll<Label>().Where(label => InSight(label) && RichText.Plain(label.Text) != ""));
 
         static bool IsTitle(Label label) =>
             label.FontSize >= Theme.HeadingSize || (label.Parent?.FindAll<Label>()
@@ -215,6 +223,11 @@ public class GuideBarTests
 
             return true;
         }
+
+        // Not under a dialog or a panel that lies over it.
+        static bool Uncovered(Widget icon) => InputQueue.HitTest(icon.WorldPosition) is not { } hit ||
+            (hit.FindInParents<Popup>() == icon.FindInParents<Popup>() &&
+                hit.FindInParents<MainPopup>() == icon.FindInParents<MainPopup>());
 
         static string Describe(Widget widget) =>
             widget is Label label ? $"\"{RichText.Plain(label.Text)}\"" : $"{widget.GetType().Name} {widget.Name}";

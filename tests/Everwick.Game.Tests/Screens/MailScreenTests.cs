@@ -93,18 +93,44 @@ public sealed class MailScreenTests
     }
 
     [Fact]
+    public void The_mailbox_stays_in_sight_under_a_coupon_s_rewards_and_a_tap_beside_it_after_closes_only_it()
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutPopups();
+        player.Tap("button_mail").Tap("tab_3").Tap("coupon_1/button_receive").Wait(1);
+
+        // The player sees that the mailbox is still open under the rewards, only its banner out of the way.
+        var mailbox = player.Get<PopupMailbox>("PopupMailbox").Find<DialogLayer>()!;
+        Assert.Equal((1f, 0f), (mailbox.Alpha, mailbox.Find<Ribbon>()!.Alpha));
+
+        player.Tap("PopupReward/button_ok").Wait(1);
+        Assert.Equal(1f, mailbox.Find<Ribbon>()!.Alpha);
+        var shop = player.Get<Widget>("menu/shop").WorldPosition;
+        player.World.Input.PointerDown(shop);
+        player.World.Input.PointerUp(shop);
+        player.Wait(0.5);
+        Assert.False(player.Sees("PopupMailbox"));
+        Assert.False(player.Sees("panel_shop"));
+
+        player.Tap("menu/shop").Wait(0.5);
+        Assert.True(player.Sees("panel_shop"));
+    }
+
+    [Fact]
     public void Take_all_waits_for_a_post_and_is_not_offered_for_the_advert_row_alone()
     {
         using var player = Player.InMainScene().WithoutPopups();
         player.Tap("button_mail").Wait(1);
         Assert.True(player.Sees("button_ad_mail"));
         Assert.False(player.Get<ButtonUtil>("PopupMailbox/button_receive_all").enable);
-        // The daily gift is something to take, so the box doesn't call itself empty under it.
+        // The daily gift is something to take, so the box doesn't call itself empty under it, but says that no post
+        // waits.
         Assert.DoesNotContain(TextManager.Get("Mail/Mail/Empty"), player.Texts("PopupMailbox"));
+        Assert.Contains(TextManager.Get("Mail/Mail/NoPosts"), player.Texts("PopupMailbox"));
 
         player.Operator.SendMail(null, "Gift", "", ["Gem=30"]);
         player.WithoutPopups().Tap("button_mail").Wait(1);
         Assert.True(player.Get<ButtonUtil>("PopupMailbox/button_receive_all").enable);
+        Assert.DoesNotContain(TextManager.Get("Mail/Mail/NoPosts"), player.Texts("PopupMailbox"));
         player.Tap("PopupMailbox/button_receive_all").Wait(1);
         Assert.Equal(30, Gems);
     }

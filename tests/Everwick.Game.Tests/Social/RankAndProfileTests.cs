@@ -32,7 +32,8 @@ public sealed class RankAndProfileTests
         ann.Tap("button_ranking").Step(3);
         Assert.Contains("Bob", Shown(ann, $"{Rank}/podium_1"));
         Assert.Contains("Ann", Shown(ann, $"{Rank}/podium_2"));
-        Assert.Equal(["Rank 0", "Ann", "No record yet"], Shown(ann, $"{Rank}/podium_3"));
+        // A place that nobody holds says so, rather than show the player there a second time.
+        Assert.Equal(["3", "Nobody yet"], Shown(ann, $"{Rank}/podium_3"));
         Assert.Equal(["2", "Ann", "500"], Shown(ann, $"{Rank}/my_rank"));
 
         // Nobody has an idle-rank score yet, so the podium goes and the own row says so.

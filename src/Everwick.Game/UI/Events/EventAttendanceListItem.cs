@@ -36,9 +36,10 @@ public sealed class EventAttendanceListItem : ListItem<EventAttendanceList.Data>
             Kit.Stack(
                 frame = Kit.Well(
                     Kit.Caption(out dayText).Colored(Theme.Text),
-                    Kit.Reward(out rewardItem, 136).Inert()).Padded(8).Spaced(4).Edged(Theme.Ink).Fill(),
+                    Kit.Reward(out rewardItem, 176).Inert()).Padded(8).Spaced(Theme.Gap * 2).Edged(Theme.Ink)
+                    .Gathered(Engine.Anchor.Center).Fill(),
                 fadeObj = new Box(Theme.Ink.Faded(0.55f), Theme.Corner).Fill().Hidden(),
                 lockObj = Kit.Symbol("lock", 56).Pinned(Engine.Anchor.TopRight, 4, 4).Hidden())
                 .With(advertiseObj = [Kit.Symbol("ad", 56).Pinned(Engine.Anchor.TopRight, 4, 4).Hidden()])
-                .Sized(208, 236));
+                .Sized(208, 360));
 }

@@ -78,11 +78,10 @@ partial class PopupEvent
             Kit.Row(Kit.Text(out currentDateText).Left(),
                 Remaining(out attendanceRemainTimeObj, out attendanceRemainTimeText),
                 attendanceClosedObj = Closed()),
-            // The page is as high as the dice board's, so the week sits in the middle of the room under its date
-            // rather than leave the room's foot empty.
-            Kit.Column(
-                Kit.Stack(Kit.Grid(4, [.. attendanceItems]).Named("attendance_list"), Cover(Chart.EventType.Attendance)),
-                Kit.Paragraph("Event/Desc/Attendance_Missed").Dim()).Spaced(Theme.Gap).FillY())
+            // The week follows its date at once; its days stand tall enough that the page, as high as the dice
+            // board's, isn't left with a band of nothing above or below them.
+            Kit.Stack(Kit.Grid(4, [.. attendanceItems]).Named("attendance_list"), Cover(Chart.EventType.Attendance)),
+            Kit.Paragraph("Event/Desc/Attendance_Missed").Dim())
             .Spaced(Theme.Gap).Gathered(Engine.Anchor.Top).Named("tab_attendance");
 
     Widget Pass() =>

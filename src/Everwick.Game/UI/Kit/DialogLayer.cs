@@ -1,8 +1,9 @@
 namespace Everwick.Game;
 
 /// <summary>
-/// A dialog with its scrim. While a shorter dialog lies in front of it, it steps out of sight: its banner would
-/// otherwise show above the banner of the one in front. Behind a dialog as tall or taller it stays, dimmed.
+/// A dialog with its scrim. While a shorter dialog lies in front of it, its banner and close button step out of sight,
+/// as they would otherwise show above the banner of the one in front; the rest of it stays, dimmed, so that the player
+/// knows it is still open and comes back once the one in front closes.
 /// </summary>
 public sealed class DialogLayer : Widget
 {
@@ -39,7 +40,10 @@ public sealed class DialogLayer : Widget
     protected override void OnLateStep()
     {
         var alpha = IsOvertopped ? 0 : 1;
-        if (Alpha != alpha)
-            Alpha = alpha;
+        foreach (var child in frame.Children)
+        {
+            if (child is Widget top && (top is Ribbon || top.Name == "close") && top.Alpha != alpha)
+                top.Alpha = alpha;
+        }
     }
 }

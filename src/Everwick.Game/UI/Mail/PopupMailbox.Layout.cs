@@ -16,6 +16,7 @@ partial class PopupMailbox
     Widget historyObj = null!;
     ButtonUtil receiveAllButton = null!;
     Widget noMailObj = null!;
+    Widget noPostObj = null!;
     Widget noCouponObj = null!;
     Badge mailAlert = null!;
     Badge mailAdvertiseAlert = null!;
@@ -53,7 +54,8 @@ partial class PopupMailbox
             Kit.PriceButton(out adButton, "Shop/Btn/Free", ClickAdvertiseMailList, Theme.Sky).Wide(220)
                 .Named("button_ad_mail")).Gathered(Engine.Anchor.Center),
         Kit.Stack(Kit.Well(mailList).Padded(0).Fill(),
-            noMailObj = Kit.Paragraph("Mail/Mail/Empty").Dim().Hidden()).FillX().FillY(),
+            noMailObj = Kit.Paragraph("Mail/Mail/Empty").Dim().Hidden(),
+            noPostObj = Kit.Paragraph("Mail/Mail/NoPosts").Dim().Padded(40).Hidden()).FillX().FillY(),
         Kit.Button("Mail/Btn/ReceiveAll", ClickReceiveAll).Wide(400).Named("button_receive_all")
             .Out(out receiveAllButton))
         .Fill();

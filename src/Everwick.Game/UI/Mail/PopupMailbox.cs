@@ -108,6 +108,9 @@ public sealed partial class PopupMailbox : Popup
         // has bought the adverts away, so without them it waits for a post.
         receiveAllButton.SetEnable(rows.Count > 0 || adRewardObj.Active && Hub.IsRemoveAdvertise());
         noMailObj.Active = rows.Count == 0 && !adRewardObj.Active;
+
+        // Under the daily gift alone the box isn't empty, but its list is: it says what would come there.
+        noPostObj.Active = rows.Count == 0 && adRewardObj.Active;
     }
 
     public MailList GetCurrentMailList() => mailList;

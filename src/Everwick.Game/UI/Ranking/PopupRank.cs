@@ -77,7 +77,7 @@ public sealed partial class PopupRank : Popup
             }
             else
             {
-                Podium[i].SetEmpty();
+                Podium[i].SetEmpty(i + 1);
             }
         }
 

@@ -29,6 +29,7 @@ public sealed class RankingListItem(bool isPodium = false, bool isOwn = false) :
         if (medal >= 0)
             (rankingFrame.Sprite, rankingFrame.Color) = (Sprite.Load(frameSprites[medal]), medalColors[medal]);
         rankingText.Text = medal >= 0 ? rank : TextManager.Format("Ranking/Desc/User_Rank", rank);
+        (rankingFrame.Alpha, scoreText.Color) = (1, Theme.Gold);
         nicknameText.IsPeerText = true;
         nicknameText.Text = PeerText.Literal(row.nickname?.S ?? row.GuestNickname.S ?? "Guest");
         if (nicknameText.Text == "")
@@ -59,16 +60,24 @@ public sealed class RankingListItem(bool isPodium = false, bool isOwn = false) :
         Active = true;
         rankingFrame.Active = false;
         rankingText.Text = TextManager.Format("Ranking/Desc/User_Rank", 0);
+        scoreText.Color = Theme.Gold;
         nicknameText.IsPeerText = true;
         nicknameText.Text = PeerText.Literal(BackendManager.Instance.nickName);
         scoreText.Text = TextManager.Get("Dungeon/IdleRankStage/Ranking/Desc/My_Rank/None_Record");
     }
 
-    /// <summary>A podium place that nobody holds: the no-rank look, without a figure.</summary>
-    public void SetEmpty()
+    /// <summary>A podium place that nobody holds: its medal, faded, over the word that it is free, with no figure.</summary>
+    public void SetEmpty(int rank)
     {
-        SetNoRank();
+        data = null!;
         playerData = null;
+        Active = true;
+        var medal = rank - 1;
+        (rankingFrame.Active, rankingFrame.Sprite, rankingFrame.Color, rankingFrame.Alpha) =
+            (true, Sprite.Load(frameSprites[medal]), medalColors[medal], 0.4f);
+        rankingText.Text = rank.ToInvariant();
+        nicknameText.Text = "";
+        (scoreText.Text, scoreText.Color) = (TextManager.Get("Ranking/Desc/Empty_Place"), Theme.DimText);
         skeleton?.Active = false;
     }
 

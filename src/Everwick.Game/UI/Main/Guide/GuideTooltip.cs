@@ -12,6 +12,9 @@ public sealed class GuideTooltip : Widget
     const float moveAmount = 36;
     const float moveDuration = 0.9f;
 
+    /// <summary>The hand's size, as a share of its own, where the full hand would hide what lies around.</summary>
+    const float SmallHand = 0.6f;
+
     readonly Widget ring = new Ring();
     readonly Widget arm = Kit.Stack().Pinned();
     readonly Widget hand;
@@ -77,7 +80,9 @@ public sealed class GuideTooltip : Widget
         var size = targetGo!.Size;
         ring.Sized(size.X, size.Y).WorldPosition = targetGo.WorldPosition;
         arm.Active = currentDirection != Direction.None;
-        (arm.Position, arm.Rotation) = Arm(ClearSpot(targetGo), size);
+        var spot = ClearSpot(targetGo);
+        (arm.Position, arm.Rotation) = Arm(spot, size);
+        arm.Scale = new(spot.Scale);
     }
 
     /// <summary>
@@ -87,10 +92,8 @@ public sealed class GuideTooltip : Widget
     /// </summary>
     static (Vector2 Position, float Rotation) Arm(Spot spot, Vector2 size)
     {
-        var (along, half) = (spot.Along * 0.6f, size / 2);
-        var (reachX, reachY) = spot.Inside
-            ? (MathF.Min(size.X, HandSize + moveAmount), MathF.Min(size.Y, HandSize + moveAmount))
-            : (0, 0);
+        var (along, half, reach) = (spot.Along * 0.6f, size / 2, (HandSize + moveAmount) * spot.Scale);
+        var (reachX, reachY) = spot.Inside ? (MathF.Min(size.X, reach), MathF.Min(size.Y, reach)) : (0, 0);
         return spot.Side switch
         {
             Direction.Left => (new Vector2(-half.X + reachX, along * half.Y), -90),
@@ -101,9 +104,9 @@ public sealed class GuideTooltip : Widget
     }
 
     /// <summary>
-    /// The middle of the side that the guide asks for, unless the hand would lie there on words, another button or a
-    /// title, or leave the screen: then the spot along the target's edges where it covers the least of them. Chosen
-    /// again only when the target moves.
+    /// The middle of the side that the guide asks for, unless the hand would lie there on words, another button, an
+    /// icon or a title, or leave the screen: then the spot along the target's edges where it covers the least of them,
+    /// with a smaller hand where the full one can't keep clear. Chosen again only when the target moves.
     /// </summary>
     Spot ClearSpot(Widget target)
     {
@@ -114,23 +117,24 @@ public sealed class GuideTooltip : Widget
         var things = Obstacles(target);
         var spot = Spots(asked).MinBy(spot =>
             (Covered(target, spot, things) + 0.05f) * (spot.Side == asked && !spot.Inside ? 1 : 1.25f) *
-            (spot.Along == 0 ? 1 : 1.1f));
+            (spot.Along == 0 ? 1 : 1.1f) * (spot.Scale == 1 ? 1 : 1.5f));
         chosen = (target, target.WorldPosition, target.Size, spot);
         return spot;
     }
 
     /// <summary>
     /// What the hand should keep off, each with how much hiding it whole would matter. The target's own words count
-    /// too, though less: the hand points at it, but the player reads what it says. Words on another button count twice,
-    /// as the player reads them to choose where to press; a title three times, and so does a dialog's ribbon, which is
-    /// its title's ground. Another button counts twice for its face as
-    /// well, even one with no words: an icon under the hand can't be seen or pressed.
+    /// one and a half: the hand points at it, and the player reads what it says to know what it does. Words on another
+    /// button count twice, as the player reads them to choose where to press; a title three times, and so does a
+    /// dialog's ribbon, which is its title's ground. Another button counts twice for its face as well, even one with no
+    /// words: an icon under the hand can't be seen or pressed. An icon of its own, such as a currency's beside its
+    /// amount, counts once.
     /// </summary>
     List<((Vector2 Min, Vector2 Max) Corners, float Weight, float Whole)> Obstacles(Widget target)
     {
         var things = World.Current.Root.FindAll<Label>()
             .Where(label => Visible(label) && !Within(label, this))
-            .Select(label => Within(label, target) ? (label.WorldCorners, 0.5f, Area(label))
+            .Select(label => Within(label, target) ? (label.WorldCorners, 1.5f, Area(label))
                 : label.FindInParents<ButtonUtil>() is not null ? (label.WorldCorners, 2f, Area(label))
                 : IsTitle(label) ? (label.WorldCorners, 3f, Line(label))
                 : (label.WorldCorners, 1f, Area(label)))
@@ -139,6 +143,10 @@ public sealed class GuideTooltip : Widget
             .Where(button => Visible(button) && !Within(button, this) && !Within(button, target) &&
                 !Within(target, button) && !Backdrop(button) && InSight(button))
             .Select(button => (button.WorldCorners, 2f, Area(button))));
+        things.AddRange(World.Current.Root.FindAll<Image>()
+            .Where(icon => Visible(icon) && !Within(icon, this) && !Within(icon, target) && !Backdrop(icon) &&
+                icon.FindInParents<ButtonUtil>() is null)
+            .Select(icon => (icon.WorldCorners, 1f, Area(icon))));
         things.AddRange(World.Current.Root.FindAll<Ribbon>()
             .Where(ribbon => Visible(ribbon) && !Within(target, ribbon))
             .Select(ribbon => (ribbon.WorldCorners, 3f, Line(ribbon))));
@@ -172,8 +180,9 @@ public sealed class GuideTooltip : Widget
 
         static float Line(Widget widget) => MathF.Min(widget.Size.X, HandSize) * widget.Size.Y;
 
-        // A button as big as a panel is the panel's own catch of stray taps, not something to press.
-        static bool Backdrop(Widget button) => button.Size.X * button.Size.Y > Screen.Width * Screen.Height / 4;
+        // A button as big as a panel is the panel's own catch of stray taps, not something to press; a picture as big
+        // is a banner or a backdrop.
+        static bool Backdrop(Widget widget) => widget.Size.X * widget.Size.Y > Screen.Width * Screen.Height / 4;
     }
 
     /// <summary>A heading, or a line that stands with one, as a chapter's number over its name.</summary>
@@ -196,19 +205,23 @@ public sealed class GuideTooltip : Widget
 
     /// <summary>
     /// The asked side's middle first, then the middles and the ends of every side, and last the hand on the target,
-    /// for a target packed in among others.
+    /// for a target packed in among others; each with the full hand, and then with a smaller one that fits between
+    /// neighbours, or on a small target beside its words.
     /// </summary>
     static IEnumerable<Spot> Spots(Direction asked)
     {
         Direction[] sides = [asked, Direction.Bot, Direction.Top, Direction.Right, Direction.Left];
-        foreach (var along in (float[])[0, -1, 1])
+        foreach (var scale in (float[])[1, SmallHand])
         {
-            foreach (var side in sides)
-                yield return new(side, along, Inside: false);
-        }
+            foreach (var along in (float[])[0, -1, 1])
+            {
+                foreach (var side in sides)
+                    yield return new(side, along, Inside: false, scale);
+            }
 
-        foreach (var side in sides)
-            yield return new(side, 0, Inside: true);
+            foreach (var side in sides)
+                yield return new(side, 0, Inside: true, scale);
+        }
     }
 
     /// <summary>
@@ -220,10 +233,11 @@ public sealed class GuideTooltip : Widget
     {
         var (edge, turn) = Arm(spot, target.Size);
         var rotation = Matrix3x2.CreateRotation(turn * MathF.PI / 180);
-        var centre = target.WorldPosition + edge + Vector2.Transform(new Vector2(12, 8 - HandSize / 2), rotation);
-        var bobbed = centre + Vector2.Transform(new Vector2(0, -moveAmount), rotation);
-        var (min, max) = (Vector2.Min(centre, bobbed) - new Vector2(HandSize * 0.4f),
-            Vector2.Max(centre, bobbed) + new Vector2(HandSize * 0.4f));
+        var centre = target.WorldPosition + edge +
+            Vector2.Transform(new Vector2(12, 8 - HandSize / 2) * spot.Scale, rotation);
+        var bobbed = centre + Vector2.Transform(new Vector2(0, -moveAmount) * spot.Scale, rotation);
+        var margin = new Vector2(HandSize * 0.4f * spot.Scale);
+        var (min, max) = (Vector2.Min(centre, bobbed) - margin, Vector2.Max(centre, bobbed) + margin);
         if (min.X < -Screen.Width / 2 || max.X > Screen.Width / 2 || min.Y < -Screen.Height / 2 ||
             max.Y > Screen.Height / 2)
             return float.MaxValue / 4;
@@ -273,10 +287,10 @@ public sealed class GuideTooltip : Widget
     }
 
     /// <summary>
-    /// A side of the target, how far from its middle towards an end (-1 to 1) the hand stands, and whether it lies on
-    /// the target rather than beside it.
+    /// A side of the target, how far from its middle towards an end (-1 to 1) the hand stands, whether it lies on
+    /// the target rather than beside it, and how large it is drawn.
     /// </summary>
-    readonly record struct Spot(Direction Side, float Along, bool Inside);
+    readonly record struct Spot(Direction Side, float Along, bool Inside, float Scale);
 
     sealed class Ring : Widget
     {
