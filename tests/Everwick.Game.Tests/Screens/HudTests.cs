@@ -477,4 +477,21 @@ public sealed class HudTests
         player.Press(Key.Back).Wait(0.8);
         Assert.Contains(player.Texts(), text => text.Contains("+250"));
     }
+
+    [Fact]
+    public void A_level_up_banner_already_read_goes_with_a_dialog_over_it_and_does_not_come_back()
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutFighting();
+        player.Wait(3);
+        player.Popups.CloseAll();
+        PopupLevelup.Announce(DataManager.Instance.GetPlayerLevel() + 1, []);
+        player.Wait(1.5);
+        Assert.True(player.Sees(nameof(PopupLevelup)));
+
+        player.Popups.Open<PopupOption>();
+        player.Wait(20);
+        player.Press(Key.Back).Step(2);
+        Assert.False(player.Sees(nameof(PopupLevelup)));
+        Assert.Null(player.Popups.GetCurrentPopup<PopupLevelup>());
+    }
 }

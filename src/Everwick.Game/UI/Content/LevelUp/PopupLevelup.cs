@@ -8,6 +8,9 @@ public sealed class PopupLevelup : Popup
 {
     const float hideDelay = 2;
     const float hideDuration = 1;
+
+    /// <summary>How long the banner must have been in sight for a dialog over it to end it rather than hold it.</summary>
+    const float seenEnough = 1;
     const float bannerWidth = 640;
 
     /// <summary>How far out from each side of the banner the motes twinkle.</summary>
@@ -170,7 +173,10 @@ public sealed class PopupLevelup : Popup
     /// <summary>Keeps the banner under the stage plate, which grows when its missions or a boss's bars show.</summary>
     void FollowPlate() => UIManager.PlaceNotice(this, plate.Size.Y);
 
-    /// <summary>A dialog that opens over the banner would have the banner on its title: it hides until that closes.</summary>
+    /// <summary>
+    /// A dialog that opens over the banner would have the banner on its title: a banner just come hides until that
+    /// closes, and one already read goes with it.
+    /// </summary>
     IEnumerator<Wait> FadeAway()
     {
         var popups = PopupManager.Instance;
@@ -185,6 +191,13 @@ public sealed class PopupLevelup : Popup
             }
 
             FollowPlate();
+            if (!popups.HasDialog())
+                continue;
+
+            // A banner that the player has had time to read is done: it doesn't come back once the dialog closes.
+            if (hideDelay - left >= seenEnough)
+                break;
+
             while (popups.HasDialog())
             {
                 Alpha = 0;
