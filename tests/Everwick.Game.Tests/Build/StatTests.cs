@@ -75,6 +75,32 @@ public sealed class StatTests
         Assert.True(game.Status.UpdateBattleScore() > before * 1.15, $"{stat} left the score at {before}");
     }
 
+    /// <summary>
+    /// The score is damage grown by how long the knight lasts, so a level of health counts for about the share of
+    /// its life that it adds: for a new knight, for one that has trained a while, and on the late road.
+    /// </summary>
+    [Theory]
+    [InlineData(17, 23, 1)]
+    [InlineData(76, 31, 1)]
+    [InlineData(0, 0, 30)]
+    [InlineData(0, 0, 120)]
+    public void A_level_of_health_weighs_about_what_it_adds_to_the_knights_life(int attack, int health, int stage)
+    {
+        using var game = new Sandbox();
+        if (stage > 1)
+            Tools.ReturningPlayer.Grow(game.Hub, stage);
+        if (attack > 0)
+            game.Hub.GrowthLevelLevelup(Stat.Attack_Up_Val, attack);
+        if (health > 0)
+            game.Hub.GrowthLevelLevelup(Stat.Hp_Up_Val, health);
+
+        var (hp, score) = (game.Status.Hp, game.Status.UpdateBattleScore());
+        game.Hub.GrowthLevelLevelup(Stat.Hp_Up_Val, 1);
+
+        var life = game.Status.Hp / hp - 1;
+        Assert.InRange((game.Status.UpdateBattleScore() / score - 1) / life, 0.5, 1);
+    }
+
     [Fact]
     public void The_stats_and_the_score_keep_their_precision()
     {
