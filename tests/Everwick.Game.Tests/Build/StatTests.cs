@@ -101,6 +101,26 @@ public sealed class StatTests
         Assert.InRange((game.Status.UpdateBattleScore() / score - 1) / life, 0.5, 1);
     }
 
+    /// <summary>A bonus that makes the knight deal more shows beside the health of a knight on the road.</summary>
+    [Theory]
+    [InlineData(Stat.Boss_Damage_Per, 20)]
+    [InlineData(Stat.Last_ActiveSkill_Up_Per, 50)]
+    [InlineData(Stat.Active_Battle_Multiply_Last_Damage_Per, 50)]
+    [InlineData(Stat.Enemy_Hp_Down_Per, 10)]
+    [InlineData(Stat.Basic_Attack_Up_Per, 20)]
+    public void A_bonus_to_the_damage_moves_the_score_of_a_knight_on_the_road(Stat stat, double percent)
+    {
+        using var game = new Sandbox();
+        game.Hub.GrowUntilStage(20);
+        var score = game.Status.UpdateBattleScore();
+
+        game.Hub.AddBuffStat(stat, DateTime.MaxValue, percent, default);
+
+        var gain = (game.Status.UpdateBattleScore() / score - 1) * 100;
+        // Less than health's share of the fight, which carries the most of the multiplier, but in sight.
+        Assert.True(gain >= percent / 40, $"{stat} +{percent}% moved the score {gain:F2}%");
+    }
+
     [Fact]
     public void The_stats_and_the_score_keep_their_precision()
     {

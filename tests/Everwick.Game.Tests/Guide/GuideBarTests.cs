@@ -160,7 +160,7 @@ public class GuideBarTests
         // Where the hand once stood: on the chapter's page button and title beside a stage, on the HUD beside a
         // summon's close button, on the ribbon beside it, and on the menu button beside the one that it points at.
         (int Guide, string Target)[] cases =
-            [(6, "stage_1"), (7, "close"), (8, "gear"), (11, "summon"), (21, "stage_7")];
+            [(6, "stage_1"), (7, "close"), (8, "gear"), (11, "summon"), (15, "stage_4")];
         using var newcomer = Player.InMainScene(guided: true);
         var follower = new GuideFollower(newcomer);
         var deadline = newcomer.Clock.GetUtcNow().AddMinutes(30);
