@@ -75,6 +75,52 @@ public sealed class StatTests
         Assert.True(game.Status.UpdateBattleScore() > before * 1.15, $"{stat} left the score at {before}");
     }
 
+    /// <summary>
+    /// The score is damage grown by how long the knight lasts, so a level of health counts for about the share of
+    /// its life that it adds: for a new knight, for one that has trained a while, and on the late road.
+    /// </summary>
+    [Theory]
+    [InlineData(17, 23, 1)]
+    [InlineData(76, 31, 1)]
+    [InlineData(0, 0, 30)]
+    [InlineData(0, 0, 120)]
+    public void A_level_of_health_weighs_about_what_it_adds_to_the_knights_life(int attack, int health, int stage)
+    {
+        using var game = new Sandbox();
+        if (stage > 1)
+            Tools.ReturningPlayer.Grow(game.Hub, stage);
+        if (attack > 0)
+            game.Hub.GrowthLevelLevelup(Stat.Attack_Up_Val, attack);
+        if (health > 0)
+            game.Hub.GrowthLevelLevelup(Stat.Hp_Up_Val, health);
+
+        var (hp, score) = (game.Status.Hp, game.Status.UpdateBattleScore());
+        game.Hub.GrowthLevelLevelup(Stat.Hp_Up_Val, 1);
+
+        var life = game.Status.Hp / hp - 1;
+        Assert.InRange((game.Status.UpdateBattleScore() / score - 1) / life, 0.5, 1);
+    }
+
+    /// <summary>A bonus that makes the knight deal more shows beside the health of a knight on the road.</summary>
+    [Theory]
+    [InlineData(Stat.Boss_Damage_Per, 20)]
+    [InlineData(Stat.Last_ActiveSkill_Up_Per, 50)]
+    [InlineData(Stat.Active_Battle_Multiply_Last_Damage_Per, 50)]
+    [InlineData(Stat.Enemy_Hp_Down_Per, 10)]
+    [InlineData(Stat.Basic_Attack_Up_Per, 20)]
+    public void A_bonus_to_the_damage_moves_the_score_of_a_knight_on_the_road(Stat stat, double percent)
+    {
+        using var game = new Sandbox();
+        game.Hub.GrowUntilStage(20);
+        var score = game.Status.UpdateBattleScore();
+
+        game.Hub.AddBuffStat(stat, DateTime.MaxValue, percent, default);
+
+        var gain = (game.Status.UpdateBattleScore() / score - 1) * 100;
+        // Less than health's share of the fight, which carries the most of the multiplier, but in sight.
+        Assert.True(gain >= percent / 40, $"{stat} +{percent}% moved the score {gain:F2}%");
+    }
+
     [Fact]
     public void The_stats_and_the_score_keep_their_precision()
     {

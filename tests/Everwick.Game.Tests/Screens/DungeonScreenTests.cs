@@ -143,6 +143,22 @@ public sealed class DungeonScreenTests
         Assert.True(player.Sees(badge));
     }
 
+    [Fact]
+    public void Leaving_a_dungeon_goes_back_to_the_stage_that_the_knight_fell_back_to()
+    {
+        using var player = Player.InMainScene(guide: 61, prepare: data => data.GrowUntilStage(11)).WithoutPopups();
+        Hub.ChargeCost(Hub.GetDungeonEnterCostType(Kind.CoinStage), 1);
+        Arena.Slay(Battle.playerCharacter!);
+        player.WaitUntil(() => player.Sees(nameof(PopupStageFail)), 10)
+            .WaitUntil(() => Battle is { currentStage: 9, isBattle: true }, 20);
+
+        Enter(player.OpenDungeon(Kind.CoinStage), "button_enter", Kind.CoinStage).Tap("button_exit");
+        Enter(player, "button_leave", Kind.Normal);
+
+        // Not the stage after the boss, where it had just fallen.
+        Assert.Equal(9, Battle.currentStage);
+    }
+
     static Player Veteran() =>
         Player.InMainScene(guide: 61, prepare: data => data.GrowUntilStage(97)).WithoutPopups();
 

@@ -82,7 +82,8 @@ public static class ReturningPlayer
 
         data.GrowUntilStage(stage);
 
-        // Scores weigh attack above health, so a player who trains for the score alone falls to the enemies it opened.
+        // A player who got this far trained health and recovery as far along as the rest, not only until the score
+        // was met: without them it falls to the enemies that it opened.
         foreach (var row in data.GetGrowthLevelupDatas().Where(row => row.info.Passive_Skill is Chart.Stat.Hp_Up_Val
             or Chart.Stat.Hp_Recover_Per_Second))
         {

@@ -81,7 +81,7 @@ public sealed partial class BattleManager
 
         SoundManager.Instance.PlayEffect("SFX_Fail");
         LogBoss();
-        GoStage(Type.Normal, Hub.GetStageIdx(Type.Normal));
+        FallBack(Hub.GetStageIdx(Type.Normal));
     }
 
     void CheckDungeonClear()
@@ -184,10 +184,20 @@ public sealed partial class BattleManager
             var before = StageBefore();
             if (before != currentStage)
                 Tell("Battle/Notice/Fell_Back", Title(currentStage), Title(before));
-            GoStage(Type.Normal, before);
+            FallBack(before);
         }
         else if (CustomSceneManager.Existing is not { isLoadingScene: true })
             ShowStageFail();
+    }
+
+    /// <summary>
+    /// Sends the knight to a stage of the road that the battle chose for it. That is where it now plays, so that a
+    /// dungeon or a restart comes back there and not to a stage it could not hold.
+    /// </summary>
+    public void FallBack(int stage)
+    {
+        Hub.StageRecord.SelectNormalStage(stage);
+        GoStage(Type.Normal, stage);
     }
 
     /// <summary>The nearest earlier stage that is no boss's.</summary>

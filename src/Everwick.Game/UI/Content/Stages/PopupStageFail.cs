@@ -23,7 +23,10 @@ public sealed partial class PopupStageFail : Popup
     {
         base.Close();
         var battle = BattleManager.Instance;
-        battle.GoStage(BattleManager.Type.Normal, isRetry ? battle.currentStage : battle.StageBefore());
+        if (isRetry)
+            battle.GoStage(BattleManager.Type.Normal, battle.currentStage);
+        else
+            battle.FallBack(battle.StageBefore());
     }
 
     public void GoRetry()
