@@ -102,6 +102,7 @@ public sealed partial class BattleManager : Singleton<BattleManager>, IBattlefie
     protected override void OnStep()
     {
         camController.RaisedBand = UIManager.Existing?.FightBand();
+        camController.LeastX = UIManager.Existing?.LeastViewX();
         if (type != Type.IdleRankStage)
             playerCharacter?.StickMove(joystick.GetMoveVector());
     }

@@ -26,6 +26,8 @@ public sealed class CameraController : Node
     Tween? zoomTweener;
     Tween? shakeTweener;
     float raised;
+    float cleared;
+    float leastX;
     float size = 5;
     (float Floor, float Ceiling) band;
 
@@ -52,6 +54,21 @@ public sealed class CameraController : Node
         }
     }
 
+    /// <summary>
+    /// Set while something opens over one side of the field, as the side drawer does: the least x of the view's middle
+    /// at which the knight stands clear of it. The view slides over as the knight walks in under it.
+    /// </summary>
+    public float? LeastX
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value is { } least)
+                leastX = least;
+        }
+    }
+
     /// <summary>Half the size of the view at its own zoom, not drawn back over a panel.</summary>
     public Vector2 UsualExtents => new(size * Screen.Width / Screen.Height, size);
 
@@ -70,6 +87,8 @@ public sealed class CameraController : Node
             // The feet stand so far above the band's floor that the bars clear it.
             var feet = band.Floor / (Screen.Height / 2) * cam.Size + BarsDepth;
             goal.Y = float.Lerp(goal.Y, subject.Y - feet, Ease.InOutSine.Apply(raised));
+            // Past the map's end if need be: the pictures go on, and the knight at the end stays in sight.
+            goal.X = float.Lerp(goal.X, Math.Max(goal.X, leastX), Ease.InOutSine.Apply(cleared));
             return goal;
         }
     }
@@ -113,6 +132,7 @@ public sealed class CameraController : Node
     protected override void OnLateStep()
     {
         raised = Math.Clamp(raised + (RaisedBand is not null ? 1 : -1) * Time.RealDelta / RaiseSeconds, 0, 1);
+        cleared = Math.Clamp(cleared + (LeastX is not null ? 1 : -1) * Time.RealDelta / RaiseSeconds, 0, 1);
         ApplySize();
         if (!isPause)
             Position = currentTarget is null ? Vector2.Lerp(Position, Goal, Time.Delta * followSpeed) : Goal;

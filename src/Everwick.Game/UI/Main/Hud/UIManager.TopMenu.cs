@@ -96,6 +96,20 @@ partial class UIManager
             button.Active = false;
     }
 
+    /// <summary>
+    /// While the drawer is out, the least x of the view's middle at which the knight stands left of its buttons and
+    /// their captions; none while it is shut. Reckoned from where the knight is in the world, whatever the view's
+    /// place now.
+    /// </summary>
+    public float? LeastViewX()
+    {
+        if (!topMenuOffButton.IsShown || HeroCover() is not { } hero || Camera.Main is not { } camera)
+            return null;
+
+        var edge = topMenuRow.WorldCorners.Min.X - (RowCaptionWidth - SideButtonSize) / 2 - Theme.Gap;
+        return camera.WorldPosition.X + (hero.Max.X - edge) * camera.Size / (Screen.Height / 2);
+    }
+
     /// <summary>The open drawer as the locks now stand, without sliding out again what is already out.</summary>
     void ShowOpenDrawer()
     {
