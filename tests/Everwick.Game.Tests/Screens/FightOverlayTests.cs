@@ -127,4 +127,62 @@ public class FightOverlayTests
         var (feet, head) = Knight(hero);
         Assert.True(tallest < (head.Y - feet.Y) / 2, $"numbers {tallest} high beside a knight {head.Y - feet.Y} high");
     }
+
+    [Theory]
+    [InlineData("menu/growth", true)]
+    [InlineData("menu/growth", false)]
+    [InlineData("menu/summon", true)]
+    public void Over_a_panel_the_passing_notices_keep_off_the_row_in_use_the_knight_and_each_other(
+        string opened, bool isLowest)
+    {
+        using var player = Player.InMainScene(gold: 1e9, gems: 1e6, guide: 61).WithoutFighting();
+        player.Wait(3);
+        player.Popups.CloseAll();
+        player.Tap(opened).Wait(1);
+
+        // The player goes to a button on the lowest row in sight, or on the highest, as when training a stat.
+        var panel = UIManager.Instance.currentPopup!;
+        var list = panel.FindAll<ScrollView>().MaxBy(list => list.Size.Y)!.WorldCorners;
+        var buttons = panel.FindAll<ButtonUtil>().Where(button => button.IsShown &&
+            button.WorldPosition.Y - button.Size.Y / 2 > list.Min.Y &&
+            button.WorldPosition.Y + button.Size.Y / 2 < list.Max.Y).ToList();
+        var pressed = isLowest ? buttons.MinBy(b => b.WorldPosition.Y)! : buttons.MaxBy(b => b.WorldPosition.Y)!;
+        player.World.Input.PointerMove(pressed.WorldPosition);
+        player.Wait(0.3);
+        var (low, high) = pressed.WorldCorners;
+        var row = (Min: new Vector2(panel.WorldCorners.Min.X, low.Y), Max: new Vector2(panel.WorldCorners.Max.X, high.Y));
+
+        PopupLevelup.Announce(DataManager.Instance.GetPlayerLevel() + 1, [CostItem.Data.Cost(Chart.CostType.Gem, 30)]);
+        player.Wait(0.5);
+        player.Popups.SimpleMessage("Guide mission complete!");
+        player.Popups.SimpleMessage("Your first buff is on the house!");
+        player.Wait(0.4);
+        AssertApart(player.Popups.GetCurrentPopup<PopupLevelup>()!, toasts: 2);
+        player.Wait(3.5);
+
+        player.Popups.battleScoreChange.ChangeScore(StatusManager.Instance.BattleScore.Value + 250);
+        player.Wait(1);
+        player.Popups.SimpleMessage("Dungeons open at guide mission 30.");
+        player.Wait(0.3);
+        AssertApart(player.Popups.battleScoreChange, toasts: 1);
+
+        // Each toast stays its time, wherever the stack stands.
+        void AssertApart(View notice, int toasts)
+        {
+            var shown = notice.Children.ToArray().OfType<Widget>().Single(child => child.IsShown).WorldCorners;
+            var notices = player.Popups.FindAll<SimpleMessage>().ConvertAll(toast => toast.Find<Box>()!.WorldCorners);
+            Assert.Equal(toasts, notices.Count);
+            notices.Add(shown);
+            var knight = Knight(BattleManager.Instance.GetPlayerCharacter()!);
+            foreach (var (i, (min, max)) in notices.Index())
+            {
+                Assert.False(Meets(row), $"notice {i} lies over the row being pressed");
+                Assert.False(Meets(knight), $"notice {i} lies over the knight");
+                Assert.DoesNotContain(notices[(i + 1)..], Meets);
+
+                bool Meets((Vector2 Min, Vector2 Max) other) =>
+                    min.X < other.Max.X && max.X > other.Min.X && min.Y < other.Max.Y && max.Y > other.Min.Y;
+            }
+        }
+    }
 }
