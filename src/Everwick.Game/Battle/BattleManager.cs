@@ -102,7 +102,7 @@ public sealed partial class BattleManager : Singleton<BattleManager>, IBattlefie
     protected override void OnStep()
     {
         camController.RaisedBand = UIManager.Existing?.FightBand();
-        camController.LeastX = UIManager.Existing?.LeastViewX();
+        camController.Least = UIManager.Existing?.LeastView();
         if (type != Type.IdleRankStage)
             playerCharacter?.StickMove(joystick.GetMoveVector());
     }

@@ -42,6 +42,28 @@ public class FightOverlayTests
         Label Caption(string button) => player.Get<Widget>(button).FindAll<Label>()[0];
     }
 
+    [Fact]
+    public void The_event_row_opens_over_the_knight_standing_high_on_the_field_with_the_view_drawn_up()
+    {
+        using var player = Player.InMainScene(guide: 61, prepare: data => data.GrowUntilStage(97)).WithoutPopups();
+        player.WithoutFighting().Tap("button_event").Wait(0.5);
+        var hero = BattleManager.Instance.GetPlayerCharacter()!;
+        var row = player.Get<Widget>("event_column").FindAll<ButtonUtil>()
+            .Where(button => button.IsShown && button.Name != "button_event_close").ToList();
+        Assert.NotEmpty(row);
+
+        foreach (var (x, facing) in (ReadOnlySpan<(float, Character.Direction)>)
+                 [(-8, Character.Direction.Right), (0, Character.Direction.Left)])
+        {
+            (hero.Position, hero.direction) = (new(x, 2.1f), facing);
+            player.Wait(1.5);
+            var knight = Knight(hero);
+            Assert.DoesNotContain(row, button => button.WorldCorners.Min.X < knight.Max.X &&
+                button.WorldCorners.Max.X > knight.Min.X && button.WorldCorners.Min.Y < knight.Max.Y &&
+                button.WorldCorners.Max.Y > knight.Min.Y);
+        }
+    }
+
     /// <summary>
     /// The knight on the canvas, cape and bars with it: from its health bar to the top of its helmet, and as wide on
     /// each side of its feet as a third of its height.

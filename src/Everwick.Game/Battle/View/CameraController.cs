@@ -27,7 +27,7 @@ public sealed class CameraController : Node
     Tween? shakeTweener;
     float raised;
     float cleared;
-    float leastX;
+    Vector2 least;
     float size = 5;
     (float Floor, float Ceiling) band;
 
@@ -55,17 +55,18 @@ public sealed class CameraController : Node
     }
 
     /// <summary>
-    /// Set while something opens over one side of the field, as the side drawer does: the least x of the view's middle
-    /// at which the knight stands clear of it. The view slides over as the knight walks in under it.
+    /// Set while a drawer of buttons is open over the field: the least place of the view's middle at which the knight
+    /// stands clear of it, left of a drawer on the right or under a row along the top (an axis with no such bound holds
+    /// <see cref="float.MinValue"/>). The view slides over as the knight walks in under it.
     /// </summary>
-    public float? LeastX
+    public Vector2? Least
     {
         get;
         set
         {
             field = value;
             if (value is { } least)
-                leastX = least;
+                this.least = least;
         }
     }
 
@@ -88,7 +89,7 @@ public sealed class CameraController : Node
             var feet = band.Floor / (Screen.Height / 2) * cam.Size + BarsDepth;
             goal.Y = float.Lerp(goal.Y, subject.Y - feet, Ease.InOutSine.Apply(raised));
             // Past the map's end if need be: the pictures go on, and the knight at the end stays in sight.
-            goal.X = float.Lerp(goal.X, Math.Max(goal.X, leastX), Ease.InOutSine.Apply(cleared));
+            goal = Vector2.Lerp(goal, Vector2.Max(goal, least), Ease.InOutSine.Apply(cleared));
             return goal;
         }
     }
@@ -132,7 +133,7 @@ public sealed class CameraController : Node
     protected override void OnLateStep()
     {
         raised = Math.Clamp(raised + (RaisedBand is not null ? 1 : -1) * Time.RealDelta / RaiseSeconds, 0, 1);
-        cleared = Math.Clamp(cleared + (LeastX is not null ? 1 : -1) * Time.RealDelta / RaiseSeconds, 0, 1);
+        cleared = Math.Clamp(cleared + (Least is not null ? 1 : -1) * Time.RealDelta / RaiseSeconds, 0, 1);
         ApplySize();
         if (!isPause)
             Position = currentTarget is null ? Vector2.Lerp(Position, Goal, Time.Delta * followSpeed) : Goal;
