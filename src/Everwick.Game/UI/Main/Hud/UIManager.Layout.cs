@@ -155,7 +155,7 @@ partial class UIManager
         if (hud.PanelSpot() is { } spot)
             return (spot.AtHead ? spot.Edge : spot.Edge - height, 1);
 
-        // With no panel the band is that short only in a window cut very low: the notice lies on the guide bar.
+        // Without a panel the band holds the knight and a notice on one side of it at any zoom; this is a last resort.
         var lowest = Screen.Height / 2 - hud.lowerSide.WorldCorners.Max.Y - Theme.Gap - NoticeLeastScale * height;
         return (Math.Max(Theme.NoticeTop, Math.Min(top, lowest)), NoticeLeastScale);
     }
