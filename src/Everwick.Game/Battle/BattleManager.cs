@@ -103,6 +103,7 @@ public sealed partial class BattleManager : Singleton<BattleManager>, IBattlefie
     {
         camController.RaisedBand = UIManager.Existing?.FightBand();
         camController.Least = UIManager.Existing?.LeastView();
+        camController.MostY = UIManager.Existing?.MostViewY();
         if (type != Type.IdleRankStage)
             playerCharacter?.StickMove(joystick.GetMoveVector());
     }

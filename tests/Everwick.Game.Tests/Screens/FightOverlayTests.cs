@@ -64,6 +64,24 @@ public class FightOverlayTests
         }
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("button_expand")]
+    public void At_the_fields_near_edge_the_view_looks_down_far_enough_for_the_knights_bars(string opened)
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutPopups();
+        player.WithoutFighting();
+        if (opened != "")
+            player.Tap(opened);
+        var hero = BattleManager.Instance.GetPlayerCharacter()!;
+        foreach (var x in (ReadOnlySpan<float>)[-11.9f, 0, 11.9f])
+        {
+            hero.Position = new(x, -2.95f);
+            player.Wait(1.5);
+            Assert.True(Knight(hero).Min.Y >= UIManager.Instance.FieldFloor(), $"the bars are under the guide at {x}");
+        }
+    }
+
     /// <summary>
     /// The knight on the canvas, cape and bars with it: from its health bar to the top of its helmet, and as wide on
     /// each side of its feet as a third of its height.

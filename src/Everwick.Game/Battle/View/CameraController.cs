@@ -70,6 +70,12 @@ public sealed class CameraController : Node
         }
     }
 
+    /// <summary>
+    /// The most that the view's middle may rise to, where the knight walks along the field's near edge: its bars stay
+    /// above the guide bar and the skill bar. None outside the road.
+    /// </summary>
+    public float? MostY { get; set; }
+
     /// <summary>Half the size of the view at its own zoom, not drawn back over a panel.</summary>
     public Vector2 UsualExtents => new(size * Screen.Width / Screen.Height, size);
 
@@ -85,6 +91,8 @@ public sealed class CameraController : Node
             // The boundary is for the view at its own zoom: the one drawn back over a panel would be held nearer the
             // map's middle, and the knight walking at either end would be left behind the side buttons.
             var goal = boundarySprite?.Grown(-UsualExtents).Clamp(subject) ?? subject;
+            if (MostY is { } most)
+                goal.Y = Math.Min(goal.Y, most);
             // The feet stand so far above the band's floor that the bars clear it.
             var feet = band.Floor / (Screen.Height / 2) * cam.Size + BarsDepth;
             goal.Y = float.Lerp(goal.Y, subject.Y - feet, Ease.InOutSine.Apply(raised));

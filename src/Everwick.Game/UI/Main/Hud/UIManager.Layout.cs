@@ -303,6 +303,19 @@ partial class UIManager
     }
 
     /// <summary>
+    /// The most that the view's middle may rise to with the knight's bars above the guide bar, or the skill bar where
+    /// the guide isn't shown: at the field's near edge the view looks further down than the map's usual bound.
+    /// </summary>
+    public float? MostViewY()
+    {
+        if (HeroCover() is not { } hero || Camera.Main is not { } camera)
+            return null;
+
+        var toWorld = camera.Size / (Screen.Height / 2);
+        return camera.WorldPosition.Y + (hero.Min.Y - FieldFloor() - Theme.Gap) * toWorld;
+    }
+
+    /// <summary>
     /// The canvas height of the top of the bars that a toast under a dialog keeps off, whose lines it would lie on:
     /// the bottom menu under an open panel, else the guide bar, the skill bar and the chat line.
     /// </summary>
