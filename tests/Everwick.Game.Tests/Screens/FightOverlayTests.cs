@@ -191,6 +191,7 @@ public class FightOverlayTests
         player.Wait(0.3);
         var (low, high) = pressed.WorldCorners;
         var row = (Min: new Vector2(panel.WorldCorners.Min.X, low.Y), Max: new Vector2(panel.WorldCorners.Max.X, high.Y));
+        var tabs = panel.FindAll<TabButtonParent>().Where(tabs => tabs.IsShown).ToList();
 
         PopupLevelup.Announce(DataManager.Instance.GetPlayerLevel() + 1, [CostItem.Data.Cost(Chart.CostType.Gem, 30)]);
         player.Wait(0.5);
@@ -218,6 +219,7 @@ public class FightOverlayTests
             {
                 Assert.False(Meets(row), $"notice {i} lies over the row being pressed");
                 Assert.False(Meets(knight), $"notice {i} lies over the knight");
+                Assert.DoesNotContain(tabs, tab => Meets(tab.WorldCorners));
                 Assert.DoesNotContain(notices[(i + 1)..], Meets);
 
                 bool Meets((Vector2 Min, Vector2 Max) other) =>

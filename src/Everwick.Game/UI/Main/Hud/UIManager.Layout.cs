@@ -17,6 +17,7 @@ partial class UIManager
     Widget stagePlate = null!;
     Widget balances = null!;
     int shownLevel;
+    (MainPopup? Panel, List<ScrollView> Lists, List<TabButtonParent> Tabs) panelLists = (null, [], []);
 
     public MainRewardObj mainRewardObj { get; } = new();
 
@@ -191,14 +192,33 @@ partial class UIManager
         var (min, max) = panel.WorldCorners;
         var isLow = pointer.X > min.X && pointer.X < max.X && pointer.Y > rows.Min.Y &&
             pointer.Y < (rows.Min.Y + rows.Max.Y) / 2;
-        return isLow ? (Screen.Height / 2 - rows.Max.Y + Theme.Gap, true) : (foot, false);
+        if (!isLow)
+            return (foot, false);
+
+        // A list may hold its own row of tabs over its rows, as the gear's kinds: the notices go under it.
+        var head = rows.Max.Y;
+        foreach (var tabs in panelLists.Tabs)
+        {
+            var bottom = tabs.WorldCorners.Min.Y;
+            if (tabs.IsShown && bottom < head && bottom > pointer.Y)
+                head = bottom;
+        }
+
+        return (Screen.Height / 2 - head + Theme.Gap, true);
     }
 
     /// <summary>The tallest list shown in the panel, whose rows are what the player works on there.</summary>
-    static Bounds? PanelRows(MainPopup panel)
+    Bounds? PanelRows(MainPopup panel)
     {
+        // Asked in every step that a notice shows, so the panel's lists, which it makes once, are sought once.
+        if (panelLists.Panel != panel)
+        {
+            panelLists = (panel, panel.FindAll<ScrollView>(includeHidden: true),
+                panel.FindAll<TabButtonParent>(includeHidden: true));
+        }
+
         Bounds? tallest = null;
-        foreach (var list in panel.FindAll<ScrollView>())
+        foreach (var list in panelLists.Lists)
         {
             var (min, max) = list.WorldCorners;
             if (list.IsShown && max.Y - min.Y > (tallest is { } other ? other.Max.Y - other.Min.Y : 1))
