@@ -102,6 +102,8 @@ public sealed partial class BattleManager : Singleton<BattleManager>, IBattlefie
     protected override void OnStep()
     {
         camController.RaisedBand = UIManager.Existing?.FightBand();
+        camController.Least = UIManager.Existing?.LeastView();
+        camController.MostY = UIManager.Existing?.MostViewY();
         if (type != Type.IdleRankStage)
             playerCharacter?.StickMove(joystick.GetMoveVector());
     }

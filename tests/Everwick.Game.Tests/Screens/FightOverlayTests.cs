@@ -4,25 +4,97 @@ namespace Everwick.Game.Tests;
 public class FightOverlayTests
 {
     [Fact]
-    public void The_side_drawer_opens_beside_the_knight_with_its_captions_apart()
+    public void The_side_drawer_opens_beside_the_knight_wherever_it_walks_with_its_captions_apart()
     {
         using var player = Player.InMainScene(guide: 61, prepare: data => data.GrowUntilStage(97)).WithoutPopups();
-        player.WaitUntil(() => BattleManager.Instance.isBattle).Wait(2).Tap("button_expand").Wait(0.5);
-
-        var camera = BattleManager.Instance.mainCam;
+        player.WithoutFighting().Tap("button_expand").Wait(0.5);
         var hero = BattleManager.Instance.GetPlayerCharacter()!;
-        var bar = camera.WorldToCanvas(hero.hpGaugeObj!.WorldPosition);
-        var head = camera.WorldToCanvas(hero.skeletonAnimation.ToWorld(new(0, hero.skeletonAnimation.Height)));
-        foreach (var name in (string[])["button_sleep", "button_attendance", "button_mission", "button_pass"])
+
+        // Facing back it stands right of the middle, behind the point that the view leads it to; at the map's right
+        // end the view stops and the knight walks on towards the side buttons; high or low on the field.
+        foreach (var (x, y, facing) in (ReadOnlySpan<(float, float, Character.Direction)>)
+                 [(0, 0.2f, Character.Direction.Left), (11.9f, 0.5f, Character.Direction.Right),
+                     (11.9f, 2.1f, Character.Direction.Left), (-4, -2.6f, Character.Direction.Left)])
         {
-            var (min, max) = player.Get<Widget>(name).WorldCorners;
-            Assert.True(min.X > bar.X + 60 || max.Y < bar.Y || min.Y > head.Y, $"{name} lies over the knight");
+            (hero.Position, hero.direction) = (new(x, y), facing);
+            player.Wait(1.5);
+            var knight = Knight(hero);
+            foreach (var name in (string[])["button_sleep", "button_attendance", "button_mission", "button_pass"])
+            {
+                var (min, max) = player.Get<Widget>(name).WorldCorners;
+                Assert.False(min.X < knight.Max.X && max.X > knight.Min.X && min.Y < knight.Max.Y &&
+                    max.Y > knight.Min.Y, $"{name} lies over the knight at {x}, {y}");
+            }
+
+            // Nor does it leave the knight behind the buttons on the left.
+            Assert.True(knight.Min.X >= player.Get<Widget>("side_column").WorldCorners.Max.X, $"at {x}, {y}");
         }
 
         var (left, right) = (Caption("button_attendance"), Caption("button_sleep"));
         Assert.True(right.WorldCorners.Min.X - left.WorldCorners.Max.X >= 24);
 
+        // Shut, the view goes back to leading the knight.
+        var drawer = player.Get<Widget>("button_sleep").WorldCorners.Min.X;
+        (hero.Position, hero.direction) = (new(0, 0.2f), Character.Direction.Left);
+        player.Tap("button_collapse").Wait(1.5);
+        Assert.True(Knight(hero).Max.X > drawer);
+
         Label Caption(string button) => player.Get<Widget>(button).FindAll<Label>()[0];
+    }
+
+    [Fact]
+    public void The_event_row_opens_over_the_knight_standing_high_on_the_field_with_the_view_drawn_up()
+    {
+        using var player = Player.InMainScene(guide: 61, prepare: data => data.GrowUntilStage(97)).WithoutPopups();
+        player.WithoutFighting().Tap("button_event").Wait(0.5);
+        var hero = BattleManager.Instance.GetPlayerCharacter()!;
+        var row = player.Get<Widget>("event_column").FindAll<ButtonUtil>()
+            .Where(button => button.IsShown && button.Name != "button_event_close").ToList();
+        Assert.NotEmpty(row);
+
+        foreach (var (x, facing) in (ReadOnlySpan<(float, Character.Direction)>)
+                 [(-8, Character.Direction.Right), (0, Character.Direction.Left)])
+        {
+            (hero.Position, hero.direction) = (new(x, 2.1f), facing);
+            player.Wait(1.5);
+            var knight = Knight(hero);
+            Assert.DoesNotContain(row, button => button.WorldCorners.Min.X < knight.Max.X &&
+                button.WorldCorners.Max.X > knight.Min.X && button.WorldCorners.Min.Y < knight.Max.Y &&
+                button.WorldCorners.Max.Y > knight.Min.Y);
+        }
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("button_expand")]
+    public void At_the_fields_near_edge_the_view_looks_down_far_enough_for_the_knights_bars(string opened)
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutPopups();
+        player.WithoutFighting();
+        if (opened != "")
+            player.Tap(opened);
+        var hero = BattleManager.Instance.GetPlayerCharacter()!;
+        foreach (var x in (ReadOnlySpan<float>)[-11.9f, 0, 11.9f])
+        {
+            hero.Position = new(x, -2.95f);
+            player.Wait(1.5);
+            Assert.True(Knight(hero).Min.Y >= UIManager.Instance.FieldFloor(), $"the bars are under the guide at {x}");
+        }
+    }
+
+    /// <summary>
+    /// The knight on the canvas, cape and bars with it: from its health bar to the top of its helmet, and as wide on
+    /// each side of its feet as a third of its height.
+    /// </summary>
+    static (Vector2 Min, Vector2 Max) Knight(Character hero)
+    {
+        var camera = BattleManager.Instance.mainCam;
+        var figure = hero.skeletonAnimation;
+        var head = camera.WorldToCanvas(figure.ToWorld(new(0, figure.Height)));
+        var feet = camera.WorldToCanvas(figure.ToWorld(Vector2.Zero));
+        var bar = camera.WorldToCanvas(hero.hpGaugeObj!.WorldPosition);
+        var half = (head.Y - feet.Y) * 0.34f;
+        return (new(feet.X - half, Math.Min(bar.Y, feet.Y)), new(feet.X + half, head.Y));
     }
 
     [Theory]
@@ -55,5 +127,104 @@ public class FightOverlayTests
         Assert.Equal(2, notices.Count);
         Assert.DoesNotContain(notices, notice => notice.Min.X < knight.Max.X && notice.Max.X > knight.Min.X &&
             notice.Min.Y < knight.Max.Y && notice.Max.Y > knight.Min.Y);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("menu/growth")]
+    [InlineData("menu/summon")]
+    public void Damage_numbers_keep_off_the_knight_and_shrink_with_it_over_a_panel(string opened)
+    {
+        using var player = Player.InMainScene(guide: 61, prepare: data => data.GrowUntilStage(97)).WithoutPopups();
+        player.WaitUntil(() => BattleManager.Instance.isBattle);
+        if (opened != "")
+            player.Tap(opened);
+        player.Wait(1);
+        var hero = BattleManager.Instance.GetPlayerCharacter()!;
+        var room = DamageNumberRoom.Current;
+        var (seen, tallest) = (0, 0f);
+        for (var step = 0; step < 40 * 8; step++)
+        {
+            // Blows land on the knight itself, and a critical one beside it, as enemies crowd round.
+            if (step % 6 == 0)
+                EffectManager.Instance.GetEffect<EffectDamageNum>("damage_num").SetDamage(
+                    (CharacterAttack.CRITICAL)(step / 6 % 5), 1_503 * (1 + step % 7), hero.WorldPosition +
+                    new Vector2((step / 6 % 3 - 1) * 0.4f, 0.3f));
+            player.Step();
+            var knight = Knight(hero);
+            foreach (var (min, max) in room.Footprints)
+            {
+                seen++;
+                tallest = Math.Max(tallest, max.Y - min.Y);
+                Assert.False(min.X < knight.Max.X && max.X > knight.Min.X && min.Y < knight.Max.Y &&
+                    max.Y > knight.Min.Y, $"a number at {min}..{max} lies over the knight at {knight}");
+            }
+        }
+
+        // The view drawn back over a tall panel shows the knight at a third of its size; a critical number as large
+        // as that would stand for the knight itself.
+        Assert.True(seen > 0);
+        var (feet, head) = Knight(hero);
+        Assert.True(tallest < (head.Y - feet.Y) / 2, $"numbers {tallest} high beside a knight {head.Y - feet.Y} high");
+    }
+
+    [Theory]
+    [InlineData("menu/growth", true)]
+    [InlineData("menu/growth", false)]
+    [InlineData("menu/summon", true)]
+    public void Over_a_panel_the_passing_notices_keep_off_the_row_in_use_the_knight_and_each_other(
+        string opened, bool isLowest)
+    {
+        using var player = Player.InMainScene(gold: 1e9, gems: 1e6, guide: 61).WithoutFighting();
+        player.Wait(3);
+        player.Popups.CloseAll();
+        player.Tap(opened).Wait(1);
+
+        // The player goes to a button on the lowest row in sight, or on the highest, as when training a stat.
+        var panel = UIManager.Instance.currentPopup!;
+        var list = panel.FindAll<ScrollView>().MaxBy(list => list.Size.Y)!.WorldCorners;
+        var buttons = panel.FindAll<ButtonUtil>().Where(button => button.IsShown &&
+            button.WorldPosition.Y - button.Size.Y / 2 > list.Min.Y &&
+            button.WorldPosition.Y + button.Size.Y / 2 < list.Max.Y).ToList();
+        var pressed = isLowest ? buttons.MinBy(b => b.WorldPosition.Y)! : buttons.MaxBy(b => b.WorldPosition.Y)!;
+        player.World.Input.PointerMove(pressed.WorldPosition);
+        player.Wait(0.3);
+        var (low, high) = pressed.WorldCorners;
+        var row = (Min: new Vector2(panel.WorldCorners.Min.X, low.Y), Max: new Vector2(panel.WorldCorners.Max.X, high.Y));
+        var tabs = panel.FindAll<TabButtonParent>().Where(tabs => tabs.IsShown).ToList();
+
+        PopupLevelup.Announce(DataManager.Instance.GetPlayerLevel() + 1, [CostItem.Data.Cost(Chart.CostType.Gem, 30)]);
+        player.Wait(0.5);
+        player.Popups.SimpleMessage("Guide mission complete!");
+        player.Popups.SimpleMessage("Your first buff is on the house!");
+        player.Wait(0.4);
+        AssertApart(player.Popups.GetCurrentPopup<PopupLevelup>()!, toasts: 2);
+        player.Wait(3.5);
+
+        player.Popups.battleScoreChange.ChangeScore(StatusManager.Instance.BattleScore.Value + 250);
+        player.Wait(1);
+        player.Popups.SimpleMessage("Dungeons open at guide mission 30.");
+        player.Wait(0.3);
+        AssertApart(player.Popups.battleScoreChange, toasts: 1);
+
+        // Each toast stays its time, wherever the stack stands.
+        void AssertApart(View notice, int toasts)
+        {
+            var shown = notice.Children.ToArray().OfType<Widget>().Single(child => child.IsShown).WorldCorners;
+            var notices = player.Popups.FindAll<SimpleMessage>().ConvertAll(toast => toast.Find<Box>()!.WorldCorners);
+            Assert.Equal(toasts, notices.Count);
+            notices.Add(shown);
+            var knight = Knight(BattleManager.Instance.GetPlayerCharacter()!);
+            foreach (var (i, (min, max)) in notices.Index())
+            {
+                Assert.False(Meets(row), $"notice {i} lies over the row being pressed");
+                Assert.False(Meets(knight), $"notice {i} lies over the knight");
+                Assert.DoesNotContain(tabs, tab => Meets(tab.WorldCorners));
+                Assert.DoesNotContain(notices[(i + 1)..], Meets);
+
+                bool Meets((Vector2 Min, Vector2 Max) other) =>
+                    min.X < other.Max.X && max.X > other.Min.X && min.Y < other.Max.Y && max.Y > other.Min.Y;
+            }
+        }
     }
 }

@@ -8,6 +8,9 @@ public sealed class EffectDamageNum : Effect
     const float FadeShare = 0.25f;
     const float Rise = 0.55f;
 
+    /// <summary>The least share of their size that numbers keep over a panel, however far the view draws back.</summary>
+    const float LeastShare = 0.625f;
+
     static readonly Vector2 ranPos = new(0.3f, 0.08f);
 
     readonly CriData[] criDatas;
@@ -49,8 +52,11 @@ public sealed class EffectDamageNum : Effect
     {
         var t = Math.Min(1, (float)(Time.Now - startedAt) / duration);
 
-        // As large on the screen at every zoom.
-        var zoom = (Camera.Main?.Size ?? 5) / 5;
+        // As large on the screen at every zoom that the player picks. Over a panel, where the view draws back, they
+        // shrink with the knight, down to a size still read at a glance.
+        var size = Camera.Main?.Size ?? 5;
+        var usual = BattleManager.Existing?.camController.UsualExtents.Y ?? size;
+        var zoom = size / 5 * Math.Max(LeastShare, Math.Min(1, usual / size));
         var pop = 1 + (look.criScale > 1 ? 0.6f : 0.25f) * (1 - Ease.OutQuad.Apply(Math.Min(1, t / PopShare)));
         text.Scale = new(look.criScale * pop * zoom);
         text.Position = new(0, Rise * Ease.OutSine.Apply(t));

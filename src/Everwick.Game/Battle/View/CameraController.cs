@@ -26,6 +26,8 @@ public sealed class CameraController : Node
     Tween? zoomTweener;
     Tween? shakeTweener;
     float raised;
+    float cleared;
+    Vector2 least;
     float size = 5;
     (float Floor, float Ceiling) band;
 
@@ -52,6 +54,28 @@ public sealed class CameraController : Node
         }
     }
 
+    /// <summary>
+    /// Set while a drawer of buttons is open over the field: the least place of the view's middle at which the knight
+    /// stands clear of it, left of a drawer on the right or under a row along the top (an axis with no such bound holds
+    /// <see cref="float.MinValue"/>). The view slides over as the knight walks in under it.
+    /// </summary>
+    public Vector2? Least
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value is { } least)
+                this.least = least;
+        }
+    }
+
+    /// <summary>
+    /// The most that the view's middle may rise to, where the knight walks along the field's near edge: its bars stay
+    /// above the guide bar and the skill bar. None outside the road.
+    /// </summary>
+    public float? MostY { get; set; }
+
     /// <summary>Half the size of the view at its own zoom, not drawn back over a panel.</summary>
     public Vector2 UsualExtents => new(size * Screen.Width / Screen.Height, size);
 
@@ -67,9 +91,13 @@ public sealed class CameraController : Node
             // The boundary is for the view at its own zoom: the one drawn back over a panel would be held nearer the
             // map's middle, and the knight walking at either end would be left behind the side buttons.
             var goal = boundarySprite?.Grown(-UsualExtents).Clamp(subject) ?? subject;
+            if (MostY is { } most)
+                goal.Y = Math.Min(goal.Y, most);
             // The feet stand so far above the band's floor that the bars clear it.
             var feet = band.Floor / (Screen.Height / 2) * cam.Size + BarsDepth;
             goal.Y = float.Lerp(goal.Y, subject.Y - feet, Ease.InOutSine.Apply(raised));
+            // Past the map's end if need be: the pictures go on, and the knight at the end stays in sight.
+            goal = Vector2.Lerp(goal, Vector2.Max(goal, least), Ease.InOutSine.Apply(cleared));
             return goal;
         }
     }
@@ -113,6 +141,7 @@ public sealed class CameraController : Node
     protected override void OnLateStep()
     {
         raised = Math.Clamp(raised + (RaisedBand is not null ? 1 : -1) * Time.RealDelta / RaiseSeconds, 0, 1);
+        cleared = Math.Clamp(cleared + (Least is not null ? 1 : -1) * Time.RealDelta / RaiseSeconds, 0, 1);
         ApplySize();
         if (!isPause)
             Position = currentTarget is null ? Vector2.Lerp(Position, Goal, Time.Delta * followSpeed) : Goal;

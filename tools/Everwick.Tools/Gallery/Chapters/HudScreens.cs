@@ -118,13 +118,23 @@ sealed class HudScreens : IGalleryChapter
 
     /// <summary>
     /// A level-up with its rewards and a finished guide mission while a panel is open: they keep off the knight in the
-    /// strip above it, and off the panel's tabs.
+    /// strip above it, and off the panel's tabs; and off its lowest rows while the pointer is on one of them.
     /// </summary>
     static void PassingOverPanel(Album album, Player player)
     {
-        foreach (var menu in (string[])["growth", "skill"])
+        foreach (var menu in (string[])["growth", "skill", "growth-low"])
         {
-            player.Tap($"menu/{menu}").Wait(1);
+            player.Tap($"menu/{menu.Split('-')[0]}").Wait(1);
+            if (menu.EndsWith("-low", StringComparison.Ordinal))
+            {
+                var panel = UIManager.Instance.currentPopup!;
+                var (low, _) = panel.FindAll<ScrollView>().MaxBy(list => list.Size.Y)!.WorldCorners;
+                var lowest = panel.FindAll<ButtonUtil>()
+                    .Where(button => button.IsShown && button.WorldPosition.Y - button.Size.Y / 2 > low.Y)
+                    .MinBy(button => button.WorldPosition.Y)!;
+                player.World.Input.PointerMove(lowest.WorldPosition);
+            }
+
             PopupLevelup.Announce(DataManager.Instance.GetPlayerLevel() + 1, [CostItem.Data.Cost(Chart.CostType.Gem, 30)]);
             player.Wait(0.5);
             player.Popups.Toast("Popup/Notice/GuideMission/Desc/Complete");

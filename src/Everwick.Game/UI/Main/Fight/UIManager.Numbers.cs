@@ -61,12 +61,14 @@ partial class UIManager
 
         var figure = hero.skeletonAnimation;
         var height = figure.Height;
-        var (head, feet) = (figure.ToWorld(new(0, height)), figure.ToWorld(Vector2.Zero));
-        var bars = (hero.mpBar ?? hero.hpGaugeObj)?.WorldPosition ?? feet;
+        // The cape flies out behind as far as the shield reaches ahead, and further: the figure turns with its scale.
+        var (back, front) = (figure.ToWorld(new(-0.42f * height, 0)), figure.ToWorld(new(0.34f * height, 0)));
+        var head = figure.ToWorld(new(0, height));
+        var bars = (hero.mpBar ?? hero.hpGaugeObj)?.WorldPosition ?? figure.WorldPosition;
         var (top, bottom) = (camera.WorldToCanvas(head), camera.WorldToCanvas(bars));
-        var halfWidth = Math.Abs(top.Y - camera.WorldToCanvas(feet).Y) * 0.3f;
-        return new(new(bottom.X - halfWidth, Math.Min(bottom.Y, top.Y) - DamageNumberRoom.Gap),
-            new(bottom.X + halfWidth, Math.Max(bottom.Y, top.Y)));
+        var (left, right) = (camera.WorldToCanvas(back).X, camera.WorldToCanvas(front).X);
+        return new(new(Math.Min(left, right), Math.Min(bottom.Y, top.Y) - DamageNumberRoom.Gap),
+            new(Math.Max(left, right), Math.Max(bottom.Y, top.Y)));
     }
 
     (Vector2 Min, Vector2 Max) NumberArea()

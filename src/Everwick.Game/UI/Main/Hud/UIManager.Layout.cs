@@ -17,6 +17,7 @@ partial class UIManager
     Widget stagePlate = null!;
     Widget balances = null!;
     int shownLevel;
+    (MainPopup? Panel, List<ScrollView> Lists, List<TabButtonParent> Tabs) panelLists = (null, [], []);
 
     public MainRewardObj mainRewardObj { get; } = new();
 
@@ -128,74 +129,114 @@ partial class UIManager
     /// <summary>
     /// How far down from the top of the screen a passing notice of this height begins, and at what size: under the
     /// stage plate with all it shows, and under a row of buttons open across the screen that it would lie on, above the
-    /// guide bar and the drops over it. Where the band between them is too short, as over an open panel, the notice
-    /// shrinks in steps of an eighth to fit it, down to <see cref="NoticeLeastScale"/>; only a band too short for that
-    /// even without the drops lets it lie on the guide bar, never on the plate's rows or the panel.
+    /// guide bar and the drops over it, and off the knight, above it or under it. Where the band between them is too
+    /// short, as over an open panel, the notice shrinks in steps of an eighth to fit it, down to
+    /// <see cref="NoticeLeastScale"/>; where even that leaves no room, it stands in the open panel, off the rows that
+    /// the player is using (<see cref="PanelSpot"/>).
     /// </summary>
     public static (float Top, float Scale) NoticePlace(float height)
     {
         if (Existing is not { } hud)
             return (Theme.NoticeTop, 1);
 
-        var (top, scale) = hud.NoticeBand(height);
-        if (HeroCover() is not { } hero)
-            return (top, scale);
-
-        // The knight stands where the camera puts it, over a panel in the strip above it: the notice keeps off its
-        // body and bars, above it or under it, else in the foot of the open panel.
-        var (heroTop, heroBottom) = (Screen.Height / 2 - hero.Max.Y, Screen.Height / 2 - hero.Min.Y);
-        if (top >= heroBottom + Theme.Gap || top + scale * height <= heroTop - Theme.Gap)
-            return (top, scale);
-
+        var top = hud.NoticeTopLine(height);
         var floor = Screen.Height / 2 - hud.NumberArea().Min.Y - Theme.Gap;
+        var hero = HeroCover() is { } cover
+            ? (Top: Screen.Height / 2 - cover.Max.Y - Theme.Gap, Bottom: Screen.Height / 2 - cover.Min.Y + Theme.Gap)
+            : (Top: float.MaxValue, Bottom: float.MinValue);
         for (var fit = 1f; fit >= NoticeLeastScale; fit -= 0.125f)
         {
-            if (top + fit * height <= heroTop - Theme.Gap)
+            var tall = fit * height;
+            if (top + tall <= floor && (top >= hero.Bottom || top + tall <= hero.Top))
                 return (top, fit);
-            if (heroBottom + Theme.Gap + fit * height <= floor)
-                return (heroBottom + Theme.Gap, fit);
+            if (hero.Bottom > top && hero.Bottom + tall <= floor)
+                return (hero.Bottom, fit);
         }
 
-        return hud.currentPopup is { IsShown: true }
-            ? (Screen.Height / 2 - hud.lowerSide.WorldCorners.Min.Y - Theme.Gap - height, 1)
-            : (top, scale);
+        if (hud.PanelSpot() is { } spot)
+            return (spot.AtHead ? spot.Edge : spot.Edge - height, 1);
+
+        // Without a panel the band holds the knight and a notice on one side of it at any zoom; this is a last resort.
+        var lowest = Screen.Height / 2 - hud.lowerSide.WorldCorners.Max.Y - Theme.Gap - NoticeLeastScale * height;
+        return (Math.Max(Theme.NoticeTop, Math.Min(top, lowest)), NoticeLeastScale);
     }
 
-    /// <summary>Where <see cref="NoticePlace"/> puts a notice before it steps off the knight.</summary>
-    (float Top, float Scale) NoticeBand(float height)
+    /// <summary>Where a passing notice begins under the stage plate and the rows of buttons open under it.</summary>
+    float NoticeTopLine(float height)
     {
-        var hud = this;
+        var top = Math.Max(Theme.NoticeTop, Screen.Height / 2 - BottomOf(stagePlate) + Theme.Gap);
+        if (eventOffButton.IsShown)
+            top = Under(eventObjFrame, top, height);
+        if (topMenuOffButton.IsShown)
+            top = Under(topMenuRow, top, height);
 
-        var top = Math.Max(Theme.NoticeTop, Screen.Height / 2 - BottomOf(hud.stagePlate) + Theme.Gap);
-        if (hud.eventOffButton.IsShown)
-            top = Under(hud.eventObjFrame, top, height);
-        if (hud.topMenuOffButton.IsShown)
-            top = Under(hud.topMenuRow, top, height);
-
-        // Over a panel it would rather lie on the drops than shrink past reading.
-        var scale = Fit(hud.NumberArea().Min.Y);
-        if (scale < NoticeLeastScale)
-            scale = Fit(hud.RightFloor());
-        if (scale >= NoticeLeastScale)
-            return (top, scale);
-
-        var floor = Screen.Height / 2 - hud.lowerSide.WorldCorners.Max.Y - Theme.Gap - NoticeLeastScale * height;
-        return (Math.Max(Theme.NoticeTop, Math.Min(top, floor)), NoticeLeastScale);
-
-        float Fit(float floor)
-        {
-            var room = Screen.Height / 2 - floor - Theme.Gap - top;
-            return height <= 0 || room >= height ? 1 : MathF.Floor(8 * room / height) / 8;
-        }
+        return top;
     }
 
     /// <summary>
-    /// How far down the screen the newest toast of this height ends: just over the guide bar, the skill bar or an open
-    /// panel, and over the drops, the better-gear prompt and the other passing notices (<paramref name="notices"/>,
-    /// canvas rectangles) that it would lie on. Where they leave it no room under the stage plate, it stands in the
-    /// foot of the open panel.
+    /// Where the passing notices stand over an open panel when the strip above it has no room for them, in screen
+    /// pixels from the top: the foot of the panel, over its last rows, unless the pointer is on the rows of its lower
+    /// half, the ones that the player is pressing, when they go to the head of its rows under its tabs and titles.
+    /// <c>Edge</c> is the foot that they stand on, or the head that they hang from. None without a panel.
     /// </summary>
-    public float ToastFoot(float height, List<Bounds> notices)
+    (float Edge, bool AtHead)? PanelSpot()
+    {
+        if (currentPopup is not { IsShown: true } panel)
+            return null;
+
+        var foot = Screen.Height / 2 - lowerSide.WorldCorners.Min.Y - Theme.Gap;
+        if (PanelRows(panel) is not { } rows)
+            return (foot, false);
+
+        var pointer = Input.PointerPosition;
+        var (min, max) = panel.WorldCorners;
+        var isLow = pointer.X > min.X && pointer.X < max.X && pointer.Y > rows.Min.Y &&
+            pointer.Y < (rows.Min.Y + rows.Max.Y) / 2;
+        if (!isLow)
+            return (foot, false);
+
+        // A list may hold its own row of tabs over its rows, as the gear's kinds: the notices go under it.
+        var head = rows.Max.Y;
+        foreach (var tabs in panelLists.Tabs)
+        {
+            var bottom = tabs.WorldCorners.Min.Y;
+            if (tabs.IsShown && bottom < head && bottom > pointer.Y)
+                head = bottom;
+        }
+
+        return (Screen.Height / 2 - head + Theme.Gap, true);
+    }
+
+    /// <summary>The tallest list shown in the panel, whose rows are what the player works on there.</summary>
+    Bounds? PanelRows(MainPopup panel)
+    {
+        // Asked in every step that a notice shows, so the panel's lists, which it makes once, are sought once.
+        if (panelLists.Panel != panel)
+        {
+            panelLists = (panel, panel.FindAll<ScrollView>(includeHidden: true),
+                panel.FindAll<TabButtonParent>(includeHidden: true));
+        }
+
+        Bounds? tallest = null;
+        foreach (var list in panelLists.Lists)
+        {
+            var (min, max) = list.WorldCorners;
+            if (list.IsShown && max.Y - min.Y > (tallest is { } other ? other.Max.Y - other.Min.Y : 1))
+                tallest = new(min, max);
+        }
+
+        return tallest;
+    }
+
+    /// <summary>
+    /// How far down the screen the newest toast of this height ends, and the highest that a toast risen over it may
+    /// reach: just over the guide bar, the skill bar or an open panel, and over the drops, the better-gear prompt, the
+    /// knight and the other passing notices (<paramref name="notices"/>, canvas rectangles) that it would lie on.
+    /// Where they leave it no room under the stage plate, it stands where the other notices go in the open panel
+    /// (<see cref="PanelSpot"/>). At the head of its rows the stack hangs under the others there, low enough for the
+    /// older toasts, <paramref name="risen"/> high over the newest, and one that rises further goes.
+    /// </summary>
+    public (float Foot, float Ceiling) ToastFoot(float height, float risen, List<Bounds> notices)
     {
         mainRewardObj.AddShown(notices);
         if (TopIfShown(promptObj) > float.MinValue)
@@ -205,11 +246,15 @@ partial class UIManager
         var usual = Screen.Height / 2 - FieldFloor() - Theme.Gap;
         var foot = Above(usual);
         if (foot - height >= Screen.Height / 2 - BottomOf(stagePlate) + Theme.Gap)
-            return foot;
+            return (foot, float.MinValue);
 
-        return currentPopup is { IsShown: true }
-            ? Above(Screen.Height / 2 - lowerSide.WorldCorners.Min.Y - Theme.Gap)
-            : usual;
+        var ceiling = float.MinValue;
+        return PanelSpot() switch
+        {
+            { AtHead: true } spot => (Below(spot.Edge + risen + height, risen + height), ceiling),
+            { } spot => (Above(spot.Edge), float.MinValue),
+            null => (usual, float.MinValue),
+        };
 
         float Above(float foot)
         {
@@ -221,6 +266,25 @@ partial class UIManager
                     var (top, bottom) = (Screen.Height / 2 - notice.Max.Y, Screen.Height / 2 - notice.Min.Y);
                     if (top < foot && bottom > foot - height)
                         (foot, moved) = (top - Theme.Gap, true);
+                }
+            }
+
+            return foot;
+        }
+
+        // Hanging from the head, the newest goes under the notices there, and those risen over it go before they
+        // reach them.
+        float Below(float foot, float stack)
+        {
+            ceiling = foot - stack;
+            for (var moved = true; moved;)
+            {
+                moved = false;
+                foreach (var notice in notices)
+                {
+                    var (top, bottom) = (Screen.Height / 2 - notice.Max.Y, Screen.Height / 2 - notice.Min.Y);
+                    if (top < foot && bottom > foot - stack)
+                        (foot, ceiling, moved) = (bottom + Theme.Gap + stack, bottom, true);
                 }
             }
 
@@ -256,6 +320,19 @@ partial class UIManager
             floor = Math.Max(floor, guideMissionItem.WorldCorners.Max.Y);
 
         return floor;
+    }
+
+    /// <summary>
+    /// The most that the view's middle may rise to with the knight's bars above the guide bar, or the skill bar where
+    /// the guide isn't shown: at the field's near edge the view looks further down than the map's usual bound.
+    /// </summary>
+    public float? MostViewY()
+    {
+        if (HeroCover() is not { } hero || Camera.Main is not { } camera)
+            return null;
+
+        var toWorld = camera.Size / (Screen.Height / 2);
+        return camera.WorldPosition.Y + (hero.Min.Y - FieldFloor() - Theme.Gap) * toWorld;
     }
 
     /// <summary>
