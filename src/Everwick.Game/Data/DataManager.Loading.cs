@@ -147,7 +147,7 @@ public sealed partial class DataManager
         lastUpdate > 0 && lastUpdate < (long)GetConstValue(dateKey);
 
     bool IsFromEarlierEdition(int eventId, long lastUpdate) =>
-        lastUpdate > 0 && lastUpdate < GetEventInfo(eventId, Chart.EventType.Mission)?.StartTick;
+        lastUpdate > 0 && lastUpdate < GetEventEditionStart(eventId);
 
     bool RefillTickets(CoinData coins, Chart.CostType ticket, string dateKey, long lastUpdate)
     {

@@ -73,18 +73,20 @@ public sealed class EventScreenTests
     }
 
     [Theory]
-    [InlineData(10, 1, 14)]
-    [InlineData(30, 1, 2)]
-    [InlineData(30, 13, 14)]
-    [InlineData(31, 20, 14)]
-    public void The_calendar_counts_only_the_days_that_can_still_be_reached_before_the_event_ends(
-        int dayOfMarch, int count, int dayCount)
+    [InlineData(10, 1, 14, 7)]
+    [InlineData(30, 1, 2, 2)]
+    [InlineData(31, 1, 1, 1)]
+    [InlineData(30, 13, 14, 14)]
+    [InlineData(31, 20, 14, 14)]
+    public void The_calendar_counts_and_shows_only_the_days_that_can_still_be_reached_before_the_event_ends(
+        int dayOfMarch, int count, int dayCount, int lastShown)
     {
         var clock = new DateTimeOffset(2027, 3, dayOfMarch, 1, 0, 0, TimeSpan.Zero);
         using var player = Player.InMainScene(guide: 61, clock: new(clock), prepare: data =>
             data.Record<User.EventData>(data.GetEventTableName(data.GetActivateEventId())).AttendanceCount = count);
 
-        Assert.Equal((count, dayCount), (Hub.GetEventAttendanceWeek(EventId).count, Hub.GetEventAttendanceWeek(EventId).dayCount));
+        var week = Hub.GetEventAttendanceWeek(EventId);
+        Assert.Equal((count, dayCount, lastShown), (week.count, week.dayCount, week.days.Max(day => day.date)));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Time.Testing;
+
 namespace Everwick.Tools;
 
 /// <summary>The season event that runs now: its column on the HUD, its four tabs and its purchases.</summary>
@@ -16,6 +18,11 @@ sealed class EventScreens : IGalleryChapter
             album.Take(newcomer.Tap("button_packages"), "packages-new");
             album.Take(newcomer.WithoutPopups().Tap(Offers(newcomer)[0]), "offer-new");
         }
+
+        // A player who first comes two days before the event ends meets a calendar of two days.
+        var lastDays = new FakeTimeProvider(new DateTimeOffset(2027, 3, 30, 1, 0, 0, TimeSpan.Zero));
+        using (var late = Player.InMainScene(guide: 61, clock: lastDays, prepare: data => data.GrowUntilStage(97)))
+            album.Take(late.WithoutFighting().WithoutPopups().OpenEvent(PopupEvent.AttendanceTab), "attendance-last-days");
 
         using var player = Player.InMainScene(guide: 61, prepare: Veteran).WithoutFighting();
         var id = player.Data.GetActivateEventId() * 100;

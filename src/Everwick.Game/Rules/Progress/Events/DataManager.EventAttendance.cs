@@ -5,6 +5,7 @@ public sealed partial class DataManager
 {
     /// <summary>
     /// The seven days around the player's day of the calendar. Once the calendar has run out, its last week stays.
+    /// Days that the event ends before the player can reach are left out, so the week agrees with its count.
     /// </summary>
     public EventAttendanceList.Week GetEventAttendanceWeek(int id)
     {
@@ -19,8 +20,9 @@ public sealed partial class DataManager
         var maxDate = (int)MathF.Ceiling(count / 7f) * 7;
         if (lastDate < count)
             maxDate = lastDate;
+        var dayCount = ReachableDays(id, count, lastDate);
 
-        var days = rows.Where(row => maxDate - 7 < row.Date && row.Date <= maxDate).Select(row =>
+        var days = rows.Where(row => maxDate - 7 < row.Date && row.Date <= Math.Min(maxDate, dayCount)).Select(row =>
             new EventAttendanceList.Data
             {
                 eventId = id,
@@ -34,7 +36,7 @@ public sealed partial class DataManager
                 rewardAds = Costs(row.Reward_Ads_Type, row.Reward_Ads_Value),
                 isReward = record.IsAttendanceReward(row.Date),
             });
-        return new(count, lastDate, [.. days]) { dayCount = ReachableDays(id, count, lastDate) };
+        return new(count, lastDate, [.. days]) { dayCount = dayCount };
     }
 
     /// <summary>

@@ -59,8 +59,21 @@ public sealed partial class DataManager
     /// <summary>An event as a whole lasts as long as its shop is open.</summary>
     public bool IsSeasonEvent(int id) => IsEventDate(id, Chart.EventType.Shop);
 
+    /// <summary>
+    /// A part of an event: of its windows, the one that runs now, and otherwise the first in the table.
+    /// </summary>
     public Chart.EventInfoInfo? GetEventInfo(int id, Chart.EventType type) =>
-        Array.Find(Rows<Chart.EventInfoInfo>(Chart.TableName.EventInfo), row => row.Event_Id == id && row.Type == type);
+        Array.Find(RunningEvents, row => row.Event_Id == id && row.Type == type)
+        ?? Array.Find(Rows<Chart.EventInfoInfo>(Chart.TableName.EventInfo), row => row.Event_Id == id && row.Type == type);
+
+    /// <summary>
+    /// When the event's edition began: with the first of its pass windows, so that a later window of the same edition
+    /// takes nothing back. Null when the event has no pass.
+    /// </summary>
+    long? GetEventEditionStart(int id) => Rows<Chart.EventInfoInfo>(Chart.TableName.EventInfo)
+        .Where(row => row.Event_Id == id && row.Type == Chart.EventType.Mission)
+        .Select(row => (long?)row.StartTick)
+        .Min();
 
     public int GetEventRemainTime(int id, Chart.EventType type) => GetEventInfo(id, type) is { } period
         ? (int)(period.Event_End_Date.ToDateTime().ToTick() - ACManager.Instance.dateTime.ToTick())
