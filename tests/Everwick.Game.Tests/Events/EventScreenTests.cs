@@ -86,7 +86,10 @@ public sealed class EventScreenTests
             data.Record<User.EventData>(data.GetEventTableName(data.GetActivateEventId())).AttendanceCount = count);
 
         var week = Hub.GetEventAttendanceWeek(EventId);
-        Assert.Equal((count, dayCount, lastShown), (week.count, week.dayCount, week.days.Max(day => day.date)));
+        Assert.Equal((count, dayCount), (week.count, week.dayCount));
+        player.OpenEvent(PopupEvent.AttendanceTab);
+        Assert.True(player.Sees($"attendance_list/day_{lastShown}"));
+        Assert.False(player.Sees($"attendance_list/day_{lastShown + 1}"));
     }
 
     [Fact]

@@ -58,10 +58,11 @@ partial class PopupEvent
         currentDateText.Text = TextManager.Format(
             EventTextSetter.Key(eventId, "/Event_Attendance/Desc/Current_Date"), week.count, week.dayCount);
 
-        // A short last week leaves rows over, which would otherwise show an older week's days.
+        // A short last week leaves rows over, which would otherwise show an older week's days; and a day that the
+        // event ends before the player can come to is not offered, so that the week agrees with its count.
         for (var k = 0; k < attendanceItems.Length; k++)
         {
-            attendanceItems[k].Active = k < week.days.Count;
+            attendanceItems[k].Active = k < week.days.Count && week.days[k].date <= week.dayCount;
             if (k < week.days.Count)
                 attendanceItems[k].SetData(week.days[k]);
         }

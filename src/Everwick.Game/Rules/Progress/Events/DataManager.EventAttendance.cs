@@ -5,7 +5,6 @@ public sealed partial class DataManager
 {
     /// <summary>
     /// The seven days around the player's day of the calendar. Once the calendar has run out, its last week stays.
-    /// Days that the event ends before the player can reach are left out, so the week agrees with its count.
     /// </summary>
     public EventAttendanceList.Week GetEventAttendanceWeek(int id)
     {
@@ -22,7 +21,7 @@ public sealed partial class DataManager
             maxDate = lastDate;
         var dayCount = ReachableDays(id, count, lastDate);
 
-        var days = rows.Where(row => maxDate - 7 < row.Date && row.Date <= Math.Min(maxDate, dayCount)).Select(row =>
+        var days = rows.Where(row => maxDate - 7 < row.Date && row.Date <= maxDate).Select(row =>
             new EventAttendanceList.Data
             {
                 eventId = id,
