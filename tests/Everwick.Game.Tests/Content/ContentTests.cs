@@ -63,6 +63,30 @@ public class ContentTests
     }
 
     [Fact]
+    public void A_text_that_asks_for_an_advert_is_named_in_any_language()
+    {
+        var sheet = new ChartSheet("extra", ["key", "en", "kr", "jp", "tw", "pt"],
+            [
+                ["A", "Watch an ad for more", "더 받기", "さらに獲得", "領更多", "Ganhar mais"],
+                ["B", "Claim more", "광고 보고 더 받기", "さらに獲得", "領更多", "Ganhar mais"],
+                ["C", "Claim more", "더 받기", "広告を見て獲得", "領更多", "Ganhar mais"],
+                ["D", "Claim more", "더 받기", "さらに獲得", "看廣告領更多", "Ganhar mais"],
+                ["E", "Claim more", "더 받기", "さらに獲得", "領更多", "Ver anúncio"],
+                ["F", "Enter the Beacon Watch", "봉화 망루", "灯台の見張り台", "烽火瞭望台", "Vigia do Farol"],
+                ["Chat/User_Info/Report/Reason/Spam", "Spam or advertising", "스팸 또는 광고", "スパム・宣伝", "垃圾訊息或廣告",
+                    "Spam ou propaganda"],
+            ]);
+
+        var problems =
+            CheckContent.Tables(CheckContent.Sheets("charts"), [.. CheckContent.Sheets("text"), sheet]).Problems;
+
+        // The spam reason's key is the shipped one, so it is also named as repeated.
+        Assert.Equal([(2, "en"), (3, "kr"), (4, "jp"), (5, "tw"), (6, "pt")],
+            problems.Where(problem => problem.File.EndsWith("extra.csv") && problem.Column != "key")
+                .Select(problem => (problem.Line, problem.Column)));
+    }
+
+    [Fact]
     public void What_the_source_names_and_the_content_lacks_is_named()
     {
         var content = new Inspection(CheckContent.Sheets("charts"), CheckContent.Sheets("text"));

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.RegularExpressions;
 using SkiaSharp;
 
 namespace Everwick.Tools;
@@ -11,9 +12,26 @@ static class TextRules
     /// <summary>The languages whose characters come from a face cut down to the game's texts.</summary>
     static readonly string[] ShippedScripts = ["kr", "jp", "tw"];
 
+    /// <summary>
+    /// Words that ask a player to watch an advert, in each language. The game shows none: its extra rewards are
+    /// asked for with a tap, so a text that speaks of adverts promises what never comes.
+    /// </summary>
+    static readonly Dictionary<string, Regex> AdvertWords = new()
+    {
+        ["en"] = Words(@"\b(ads?|adverts?|advertis\w*)\b|(?<!Beacon )\bwatch(ing)?\b"),
+        ["kr"] = Words("광고|시청"),
+        ["jp"] = Words("広告|視聴"),
+        ["tw"] = Words("廣告|觀看"),
+        ["pt"] = Words(@"anúncio|\bads?\b|\bassist(ir|a)\b"),
+    };
+
+    /// <summary>Texts that may speak of advertising because a player does it, not the game.</summary>
+    static readonly HashSet<string> AboutPlayersAdvertising = ["Chat/User_Info/Report/Reason/Spam"];
+
     public static void Check(Inspection content)
     {
         CheckGlyphs(content);
+        CheckAdvertWords(content);
         var homes = new Dictionary<string, string>();
         foreach (var sheet in content.Texts)
         {
@@ -70,6 +88,28 @@ static class TextRules
             }
         }
     }
+
+    static void CheckAdvertWords(Inspection content)
+    {
+        foreach (var sheet in content.Texts)
+        {
+            foreach (var (i, row) in sheet.Rows.Index())
+            {
+                if (AboutPlayersAdvertising.Contains(sheet.Cell(row, "key")))
+                    continue;
+                foreach (var (language, words) in AdvertWords)
+                {
+                    if (words.Match(sheet.Cell(row, language)) is { Success: true } found)
+                    {
+                        content.Problems.Add(new($"content/text/{sheet.Name}.csv", Inspection.LineOf(i), language,
+                            $"\"{found.Value}\": the game shows no adverts, so no text may ask for one"));
+                    }
+                }
+            }
+        }
+    }
+
+    static Regex Words(string pattern) => new(pattern, RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
 
     /// <summary>How many arguments a text takes; null when it can't be formatted.</summary>
     static int? Arguments(string text)
