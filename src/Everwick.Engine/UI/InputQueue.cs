@@ -45,8 +45,8 @@ public sealed class InputQueue
     public void Compose(string text) => events.Enqueue(new(Kind.Composition, Text: text));
 
     /// <summary>
-    /// Whether a layer that the last press met has only just gone: a press now anywhere but on that layer, come back,
-    /// goes to nothing, as one more of the taps that went through it.
+    /// Whether a layer that the last press met has gone, and that press was so lately that a press now anywhere but on
+    /// that layer, come back, goes to nothing, as one more of the taps that went through it.
     /// </summary>
     public bool LayerJustWent => Pointer.LayerJustWent;
 
@@ -58,7 +58,6 @@ public sealed class InputQueue
     internal void Deliver()
     {
         (pressedKeys, used) = (0, false);
-        Pointer.Step();
         while (events.TryDequeue(out var next))
         {
             used |= next.Kind != Kind.Move;

@@ -6,8 +6,10 @@ sealed class Pointer
     const float DragThreshold = 20;
 
     /// <summary>
-    /// How soon after a layer has gone a press is still one of the taps that went through it: a player who taps
-    /// through a dialogue taps on in its rhythm while it slides away, and means none of those taps for what it hid.
+    /// How soon after the last tap on a layer that has gone a press is still one of the taps that went through it: a
+    /// player who taps through a dialogue taps on in its rhythm while it slides away, and means none of those taps for
+    /// what it hid. The rhythm is the player's, so it runs from their last tap, not from the end of the layer's slide:
+    /// a slow slide mustn't swallow the tap of a player who has paused to look.
     /// </summary>
     const double TapThroughSeconds = 0.5;
 
@@ -17,8 +19,8 @@ sealed class Pointer
     ScrollView? scrolled;
     Vector2 pressedAt;
 
-    /// <summary>The layer that the last press met, with its hide count then, and when it was seen gone.</summary>
-    (Widget? Layer, int HideCount, double GoneAt) lastLayer;
+    /// <summary>The layer that the last press met, with its hide count then, and when it was last tapped.</summary>
+    (Widget? Layer, int HideCount, double TappedAt) lastLayer;
 
     /// <summary>The press in progress goes to nothing, as it came on the heels of a layer that has gone.</summary>
     bool swallowed;
@@ -77,21 +79,14 @@ sealed class Pointer
         if (swallowed)
         {
             // One more tap on the layer that went, which keeps the rhythm going for the next.
-            lastLayer.GoneAt = Time.RealNow;
+            lastLayer.TappedAt = Time.RealNow;
             (IsDown, pressedAt, pressed) = (true, point, null);
             return;
         }
 
-        lastLayer = (layer, layer?.HideCount ?? 0, double.NaN);
+        lastLayer = (layer, layer?.HideCount ?? 0, Time.RealNow);
         (IsDown, pressedAt, pressed, pressedHideCount) = (true, point, hovered, hovered?.HideCount ?? 0);
         pressed?.OnPointerDown(point);
-    }
-
-    /// <summary>Notes the moment that the layer of the last press went, to time the taps after it.</summary>
-    public void Step()
-    {
-        if (lastLayer is { Layer: { } layer, GoneAt: double.NaN } && IsGone(layer, lastLayer.HideCount))
-            lastLayer.GoneAt = Time.RealNow;
     }
 
     public void Release(Vector2 point)
@@ -121,7 +116,7 @@ sealed class Pointer
         }
     }
 
-    /// <summary>Whether the layer of the last press went so lately that a press elsewhere goes to nothing.</summary>
+    /// <summary>Whether a press elsewhere now would be one more tap for the layer that the last press met.</summary>
     public bool LayerJustWent => lastLayer.Layer is not null && TapsThrough(null);
 
     bool TapsThrough(Widget? layer)
@@ -129,8 +124,7 @@ sealed class Pointer
         if (lastLayer.Layer is not { } last || layer == last)
             return false;
 
-        Step();
-        return !double.IsNaN(lastLayer.GoneAt) && Time.RealNow - lastLayer.GoneAt < TapThroughSeconds;
+        return IsGone(last, lastLayer.HideCount) && Time.RealNow - lastLayer.TappedAt < TapThroughSeconds;
     }
 
     static bool IsGone(Widget layer, int hideCount) => !layer.IsShown || layer.HideCount != hideCount;

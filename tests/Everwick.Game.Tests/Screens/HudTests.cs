@@ -258,6 +258,23 @@ public sealed class HudTests
         Assert.DoesNotContain(player.Texts(), text => text.Contains("+900"));
     }
 
+    [Theory]
+    [InlineData(9_876.6, 10_314.2, "10,314  ( +437 )")]
+    [InlineData(100.4, 50.6, "51  ( -49 )")]
+    public void The_announced_change_adds_up_to_the_score_as_written(double from, double to, string shown)
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutFighting();
+        player.Wait(3);
+        player.Popups.CloseAll();
+        var display = player.Popups.battleScoreChange;
+
+        display.InitScore(from);
+        display.ChangeScore(to);
+        player.Wait(1.3);
+
+        Assert.Contains(shown, player.Texts(nameof(BattleScoreChange)));
+    }
+
     [Fact]
     public void The_score_and_the_better_gear_on_offer_after_a_while_of_drops_are_those_of_the_next_start()
     {

@@ -33,6 +33,54 @@ public class LayerTapTests
         Assert.True(Gems < 5_000);
     }
 
+    [Fact]
+    public void A_tap_on_the_map_a_pause_after_the_tap_that_closed_the_guide_dialogue_opens_it()
+    {
+        using var player = Player.InMainScene(guide: 22, guided: true);
+        player.WaitUntil(() => player.Sees("PopupDialogue"));
+        var dialogue = player.Get<Widget>("PopupDialogue/button_next").WorldPosition;
+
+        // Each line is read to its end before the tap that goes on; the last tap sends the dialogue sliding away.
+        while (player.Sees("PopupDialogue"))
+        {
+            player.Wait(3);
+            Press(player, dialogue);
+            player.Wait(0.4);
+        }
+
+        player.Wait(0.3);
+        var map = player.Get<Widget>("button_stage").WorldPosition;
+        var met = InputQueue.HitTest(map);
+        Press(player, map);
+        player.Wait(0.5);
+        Assert.True(player.Sees("PopupStageSelect"), $"The tap met {met}, under {player.Popups.GetCurrentPopup()}.");
+    }
+
+    [Fact]
+    public void A_tap_on_a_tab_a_pause_after_the_tap_that_sent_its_unlocking_home_opens_it()
+    {
+        using var player = Player.InMainScene(guide: 18, guided: true).WithoutPopups();
+        player.Tap("menu/growth").Wait(1).Tap("menu/close").Wait(1);
+        player.Data.MissionRecord.GuideIdx = 19;
+        ContentLockManager.Instance.UpdateContents();
+
+        // The talents open with the guide mission that was just done; the panel tells so when it is next opened.
+        player.Tap("menu/growth").WaitUntil(() => player.Sees(nameof(PopupContentsUnlock))).Wait(1.5);
+        Press(player, Vector2.Zero);
+        player.Wait(0.8);
+        Assert.False(player.Sees(nameof(PopupContentsUnlock)));
+
+        Press(player, player.Get<Widget>("panel_growth/tab_1").WorldPosition);
+        player.Wait(0.5);
+        Assert.True(player.Sees("panel_growth/talents/0"));
+    }
+
+    static void Press(Player player, Vector2 point)
+    {
+        player.World.Input.PointerDown(point);
+        player.World.Input.PointerUp(point);
+    }
+
     [Theory]
     [InlineData(0.1)]
     [InlineData(1.5)]

@@ -102,7 +102,8 @@ public sealed partial class PopupManager : Singleton<PopupManager>
             (loading1.Active ? loading1 : loading2).ClickLoadingCancel();
         else if (messageObj.Active)
             messageObj.Close();
-        else if (GetCurrentPopup() is { } top)
+        else if (currentPopups.Find(static popup => !popup.isPassing) is { } top)
+            // A banner that passes by itself isn't what the player means to close: the key goes to what is under it.
             top.Back();
         else
             return false;

@@ -132,8 +132,14 @@ public sealed class BattleScoreChange : View
         if (gap < 0 && PopupBuffFinish.IsDue(DataManager.Instance))
             PopupManager.Instance.Open<PopupBuffFinish>(isWait: true);
 
-        void Write(double score) =>
+        // The difference is that of the two scores as the HUD wrote them, so that it adds up to what the HUD shows.
+        void Write(double score)
+        {
+            var written = Whole(from + gap) - Whole(from);
             scoreText.Text = string.Format(
-                gap > 0 ? FormatUp : FormatDown, score.ToCurrencyString(), gap.ToCurrencyString());
+                gap > 0 ? FormatUp : FormatDown, score.ToCurrencyString(), written.ToCurrencyString());
+        }
+
+        static double Whole(double score) => Math.Round(score, MidpointRounding.AwayFromZero);
     }
 }
