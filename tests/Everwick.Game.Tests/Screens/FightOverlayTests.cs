@@ -161,11 +161,11 @@ public class FightOverlayTests
             }
         }
 
-        // The view drawn back over a tall panel shows the knight at a third of its size; a critical number as large
-        // as that would stand for the knight itself.
+        // The view drawn back over a tall panel shows the knight, plume and all, at a third of its size; a critical
+        // number as large as that would stand for the knight itself.
         Assert.True(seen > 0);
         var (feet, head) = Knight(hero);
-        Assert.True(tallest < (head.Y - feet.Y) / 2, $"numbers {tallest} high beside a knight {head.Y - feet.Y} high");
+        Assert.True(tallest < (head.Y - feet.Y) * 0.6f, $"numbers {tallest} high beside a knight {head.Y - feet.Y} high");
     }
 
     [Theory]

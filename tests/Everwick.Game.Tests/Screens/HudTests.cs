@@ -218,6 +218,22 @@ public sealed class HudTests
             Bounds(player.Get<Widget>("top_menu")).Left - 64);
     }
 
+    [Theory]
+    [InlineData("menu/growth", 0.5f)]
+    [InlineData("menu/growth", 3f)]
+    [InlineData("menu/summon", 3f)]
+    public void Over_a_panel_the_knight_shows_whole_plume_and_all_under_the_stage_plate(string panel, float walked)
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutPopups();
+        player.Wait(walked).Tap(panel).Wait(1);
+
+        // The whole figure, plume included, from the view that has drawn back over the panel.
+        var figure = Battle.playerCharacter!.skeletonAnimation;
+        var plume = Battle.mainCam.WorldToCanvas(figure.ToWorld(new(0, figure.Height)));
+        var plate = player.Get<Widget>("stage_plate");
+        Assert.True(plume.Y <= plate.WorldCorners.Min.Y, $"plume {plume.Y} under the plate from {plate.WorldCorners.Min.Y}");
+    }
+
     /// <summary>Where a widget lies in the world, which points up: the rectangle's top is its lower edge.</summary>
     static SKRect Bounds(Widget widget) => SKRect.Create(
         widget.WorldPosition.X - widget.Size.X / 2, widget.WorldPosition.Y - widget.Size.Y / 2, widget.Size.X,

@@ -8,8 +8,11 @@ public sealed class CameraController : Node
     const float shakeStrength = 0.22f;
     const float shakeVibrato = 11;
 
-    /// <summary>How much of the field, in world units, must show above an open panel: the knight, its plume and bars.</summary>
-    const float KnightHeight = 1.8f;
+    /// <summary>
+    /// How much of the field, in world units, must show above an open panel: the knight from its bars to the tip of its
+    /// plume, which the stage plate would otherwise cut off as the knight walks high.
+    /// </summary>
+    const float KnightHeight = 2.3f;
 
     /// <summary>How far under its feet the knight's bars reach, in world units.</summary>
     const float BarsDepth = 0.3f;
