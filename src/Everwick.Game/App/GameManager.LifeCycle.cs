@@ -32,6 +32,9 @@ public sealed partial class GameManager
             return;
         }
 
+        if (UIManager.Existing?.CloseDrawers() == true)
+            return;
+
         if (UIManager.HasInstance && BattleManager.Existing is { type: not BattleManager.Type.Normal })
         {
             PopupManager.Instance.Open<PopupDungeonExit>();

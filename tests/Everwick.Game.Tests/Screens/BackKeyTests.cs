@@ -31,4 +31,19 @@ public class BackKeyTests
 
         Assert.False(player.Sees(nameof(PopupOption)));
     }
+
+    [Fact]
+    public void Escape_puts_the_side_drawer_and_the_event_row_away_before_it_asks_to_leave()
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutPopups();
+        player.Tap("button_expand").Tap("button_event").Wait(0.5);
+        Assert.True(player.Sees("button_collapse") && player.Sees("button_event_close"));
+
+        player.Press(Key.Back).Wait(0.5);
+
+        Assert.False(player.Sees("button_collapse") || player.Sees("button_event_close"));
+        Assert.False(player.Sees("PopupMessage"));
+        player.Press(Key.Back).Wait(0.5);
+        Assert.True(player.Sees("PopupMessage"));
+    }
 }

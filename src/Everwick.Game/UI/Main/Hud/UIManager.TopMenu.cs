@@ -96,6 +96,17 @@ partial class UIManager
             button.Active = false;
     }
 
+    /// <summary>Puts away the side drawer and the event row, for the back key. False when neither was out.</summary>
+    public bool CloseDrawers()
+    {
+        var wasOut = isTopMenuOpen || eventOffButton.Active;
+        if (isTopMenuOpen)
+            ClickMenuOff();
+        if (eventOffButton.Active)
+            ClickEventOff();
+        return wasOut;
+    }
+
     /// <summary>
     /// While a drawer is out, the least place of the view's middle at which the knight stands left of the side
     /// drawer's buttons and their captions, and under the event row; none while both are shut. Reckoned from where the
