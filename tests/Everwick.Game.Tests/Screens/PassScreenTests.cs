@@ -59,5 +59,34 @@ public sealed class PassScreenTests
         Assert.Equal("1", player.Events.Last("log_pass")["skip_flag"]);
     }
 
+    [Theory]
+    [InlineData(3, 0.0)]
+    [InlineData(12, 1.4)]
+    [InlineData(15, 2.0)]
+    [InlineData(16, 2.2)]
+    [InlineData(18, 2.6)]
+    [InlineData(25, 4.0)]
+    public void The_track_down_the_steps_is_filled_to_where_the_level_stands_between_two_goals(int level, double at)
+    {
+        using var player = Player.InMainScene(guide: 23, prepare: data => data.PlayerRecord.Level = level);
+        var steps = Hub.GetPassListData(PassType.Level, 1);
+        var halves = new List<float>();
+        foreach (var step in steps)
+        {
+            var (showsAbove, above, below) = PassTrack.Fill(step);
+            Assert.Equal(step.idx != 0, showsAbove);
+            Assert.Equal(level >= step.stepValue, step.complete);
+            if (showsAbove)
+                halves.Add(above);
+            halves.Add(below);
+        }
+
+        // Goals are 5 levels apart and each half is half of the way between two: the filled track is one piece from
+        // the first goal, ending at the level.
+        Assert.Equal(at, halves.Sum(half => half / 2.0), 4);
+        Assert.Equal(halves.OrderByDescending(half => half), halves);
+        Assert.True(halves.Count(half => half is > 0 and < 1) <= 1);
+    }
+
     static Player Open(Player player) => MissionScreenTests.SideButton(player, "button_pass");
 }

@@ -7,7 +7,7 @@ public sealed class PassListItem(bool hasAdvert) : ListItem<PassList.Data>
 
     readonly Track free = new("free"), ads = new("ads"), purchase = new("purchase"), purchase2 = new("purchase2");
     Label progressText = null!;
-    Bar progressGauge = null!;
+    readonly PassTrack progressGauge = new();
     Widget progressCompleteObj = null!;
     Badge advertiseAlert = null!;
 
@@ -17,7 +17,7 @@ public sealed class PassListItem(bool hasAdvert) : ListItem<PassList.Data>
     {
         base.SetData(data);
         progressText.Text = TargetText(data);
-        progressGauge.Amount = data.progress;
+        progressGauge.Show(data);
         progressCompleteObj.Active = data.complete;
         free.Show(data.rewardFree, data.isRewardFree, !data.complete);
         if (data.rewardAds is { } advert)
@@ -107,10 +107,9 @@ public sealed class PassListItem(bool hasAdvert) : ListItem<PassList.Data>
 
     protected override Widget Layout() =>
         Kit.Card(
-            Kit.Column(
-                Kit.Row(Kit.Text(out progressText).Colored(Theme.Gold),
-                    progressCompleteObj = Kit.Symbol("check", 40)).Spaced(8).Snug(),
-                Kit.Bar(out progressGauge, Theme.Accent, 20)).Spaced(8).Wide(220),
+            progressGauge.Wide(40).FillY(),
+            Kit.Row(Kit.Text(out progressText).Colored(Theme.Gold),
+                progressCompleteObj = Kit.Symbol("check", 40)).Spaced(8).Snug().Wide(180),
             Kit.Spacer(),
             free.Build(ClickFree),
             ads.Build(ClickAds).With(Kit.Badge(out advertiseAlert, Theme.Confirm)),
