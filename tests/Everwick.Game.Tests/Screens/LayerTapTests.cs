@@ -79,9 +79,9 @@ public class LayerTapTests
     public void A_tap_a_pause_after_the_guide_reward_acts_though_a_hitch_ran_none_of_the_pause()
     {
         using var player = Player.InMainScene(gold: 1e6, gems: 1e4, guide: 12, guided: true);
-        var bar = UIManager.Instance.guideMissionItem;
+        var (bar, pointer) = (UIManager.Instance.guideMissionItem, GuideTooltipManager.Instance.tooltip);
         new GuideFollower(player).PlayUntil(() =>
-            bar.IsDone && !player.Popups.isOpen && GuideTooltipManager.Instance.tooltip.PointedAt?.Name == "guide_mission");
+            bar.IsDone && !player.Popups.isOpen && pointer.PointedAt?.Name == "guide_mission");
         var levelup = player.Get<Widget>("panel_skill/button_levelup").WorldPosition;
         player.Tap("guide_mission").WaitUntil(() => player.CanTap("PopupReward/button_ok")).Wait(1);
 
