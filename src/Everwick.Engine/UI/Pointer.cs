@@ -13,6 +13,12 @@ sealed class Pointer
     /// </summary>
     const double TapThroughSeconds = 0.5;
 
+    /// <summary>
+    /// The player's clock: the steps run and those that a hitch swallowed. A busy machine may run a second's steps
+    /// late or not at all, as a new screen comes up, and by the steps alone a tap after a pause would seem in rhythm.
+    /// </summary>
+    static double Now => Time.RealNow + Time.Skipped;
+
     Widget? hovered;
     Widget? pressed;
     int pressedHideCount;
@@ -79,12 +85,12 @@ sealed class Pointer
         if (swallowed)
         {
             // One more tap on the layer that went, which keeps the rhythm going for the next.
-            lastLayer.TappedAt = Time.RealNow;
+            lastLayer.TappedAt = Now;
             (IsDown, pressedAt, pressed) = (true, point, null);
             return;
         }
 
-        lastLayer = (layer, layer?.HideCount ?? 0, Time.RealNow);
+        lastLayer = (layer, layer?.HideCount ?? 0, Now);
         (IsDown, pressedAt, pressed, pressedHideCount) = (true, point, hovered, hovered?.HideCount ?? 0);
         pressed?.OnPointerDown(point);
     }
@@ -124,7 +130,7 @@ sealed class Pointer
         if (lastLayer.Layer is not { } last || layer == last)
             return false;
 
-        return IsGone(last, lastLayer.HideCount) && Time.RealNow - lastLayer.TappedAt < TapThroughSeconds;
+        return IsGone(last, lastLayer.HideCount) && Now - lastLayer.TappedAt < TapThroughSeconds;
     }
 
     static bool IsGone(Widget layer, int hideCount) => !layer.IsShown || layer.HideCount != hideCount;

@@ -75,6 +75,26 @@ public class LayerTapTests
         Assert.True(player.Sees("panel_growth/talents/0"));
     }
 
+    [Fact]
+    public void A_tap_a_pause_after_the_guide_reward_acts_though_a_hitch_ran_none_of_the_pause()
+    {
+        using var player = Player.InMainScene(gold: 1e6, gems: 1e4, guide: 12, guided: true);
+        var (bar, pointer) = (UIManager.Instance.guideMissionItem, GuideTooltipManager.Instance.tooltip);
+        new GuideFollower(player).PlayUntil(() =>
+            bar.IsDone && !player.Popups.isOpen && pointer.PointedAt?.Name == "guide_mission");
+        var levelup = player.Get<Widget>("panel_skill/button_levelup").WorldPosition;
+        player.Tap("guide_mission").WaitUntil(() => player.CanTap("PopupReward/button_ok")).Wait(1);
+
+        // The reward goes and the next mission comes up on a busy machine, whose steps for a second never run.
+        Press(player, player.Get<Widget>("PopupReward/button_ok").WorldPosition);
+        player.Step(2);
+        player.World.Skip(World.StepsPerSecond);
+        player.Wait(0.3);
+        Press(player, levelup);
+        player.Wait(0.5);
+        Assert.True(player.Sees(nameof(PopupSkillLevelup)), $"Under {player.Popups.GetCurrentPopup()}.");
+    }
+
     static void Press(Player player, Vector2 point)
     {
         player.World.Input.PointerDown(point);
