@@ -64,6 +64,25 @@ public class FightOverlayTests
         }
     }
 
+    [Fact]
+    public void The_open_stage_missions_leave_the_knight_in_sight_under_them_with_its_bars_above_the_guide()
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutPopups();
+        player.WithoutFighting().Tap("stage_mission/button_open").Wait(0.5);
+        var hero = BattleManager.Instance.GetPlayerCharacter()!;
+        var box = player.Get<Widget>("stage_plate");
+
+        // High on the field, in the middle, and low, where the missions never reached it.
+        foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(0, 2.1f), (1.5f, 0.6f), (-1, -2.6f)])
+        {
+            hero.Position = new(x, y);
+            player.Wait(1.5);
+            var knight = Knight(hero);
+            Assert.True(knight.Max.Y <= box.WorldCorners.Min.Y, $"the missions lie over the knight at {x}, {y}");
+            Assert.True(knight.Min.Y >= UIManager.Instance.FieldFloor(), $"the bars are under the guide at {x}, {y}");
+        }
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("button_expand")]
