@@ -432,6 +432,38 @@ public sealed class HudTests
     }
 
     [Theory]
+    [InlineData(61)]
+    [InlineData(12)]
+    public void A_long_toast_stands_between_the_side_buttons_as_it_rises(int guide)
+    {
+        using var player = Player.InMainScene(guide: guide).WithoutFighting();
+        player.Wait(3);
+        player.Popups.CloseAll();
+        var buttons = new List<Bounds>();
+        UIManager.Instance.AddFieldCovers(buttons);
+
+        // As a beaten boss tells the player what the next chapter asks for.
+        player.Popups.SimpleMessage(TextManager.Format("Battle/Notice/Score_Needed", "Duskwood 2-1", "31,700",
+            "Duskwood 1-10"));
+        player.Wait(0.3);
+        AssertBetween(1);
+        player.Popups.SimpleMessage("Guide mission complete!");
+        player.Wait(0.4);
+        AssertBetween(2);
+
+        void AssertBetween(int count)
+        {
+            var toasts = player.Popups.FindAll<SimpleMessage>().ConvertAll(toast => toast.Find<Box>()!.WorldCorners);
+            Assert.Equal(count, toasts.Count);
+            foreach (var (min, max) in toasts)
+            {
+                Assert.DoesNotContain(buttons, button => min.X < button.Max.X && max.X > button.Min.X &&
+                    min.Y < button.Max.Y && max.Y > button.Min.Y);
+            }
+        }
+    }
+
+    [Theory]
     [InlineData("")]
     [InlineData("menu/growth")]
     [InlineData("button_option")]

@@ -17,6 +17,10 @@ partial class UIManager
     Widget stagePlate = null!;
     Widget balances = null!;
     int shownLevel;
+    readonly List<Bounds> toastCovers = [];
+
+    /// <summary>The narrowest that a toast between the side columns may be and still read as a line or two.</summary>
+    const float LeastToastWidth = 560;
     (MainPopup? Panel, List<ScrollView> Lists, List<TabButtonParent> Tabs) panelLists = (null, [], []);
 
     public MainRewardObj mainRewardObj { get; } = new();
@@ -290,6 +294,28 @@ partial class UIManager
 
             return foot;
         }
+    }
+
+    /// <summary>
+    /// How far in from the left and the right edge of the screen a toast stands whose pill spans these heights (from
+    /// the top), so that it lies between the buttons of the side columns beside it, and not over them: as far in from
+    /// both, as the toasts stand in the middle. A drawer out across the field leaves too little room between; there it
+    /// keeps the usual width.
+    /// </summary>
+    public float ToastInset(float top, float bottom, float usual)
+    {
+        toastCovers.Clear();
+        AddFieldCovers(toastCovers);
+        var inset = usual;
+        foreach (var (min, max) in toastCovers)
+        {
+            if (Screen.Height / 2 - max.Y >= bottom || Screen.Height / 2 - min.Y <= top)
+                continue;
+
+            inset = Math.Max(inset, Screen.Width / 2 + Theme.Gap + (min.X + max.X < 0 ? max.X : -min.X));
+        }
+
+        return Screen.Width - 2 * inset >= LeastToastWidth ? inset : usual;
     }
 
     /// <summary>A notice from this far down that would lie on the row goes under it.</summary>
