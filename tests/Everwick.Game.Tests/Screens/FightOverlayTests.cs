@@ -83,6 +83,43 @@ public class FightOverlayTests
         }
     }
 
+    [Fact]
+    public void The_better_gear_prompt_keeps_off_the_knights_bars_wherever_it_walks_low()
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutPopups();
+        player.WithoutFighting();
+        var data = player.Data;
+        data.ChargeCost([CostItem.Data.Item(
+            CostItem.Type.EQUIPMENT, data.GetEquipmentListDatas(EquipmentList.Type.Weapon)[^1].id)]);
+        StatusManager.Instance.UpdateBattleScore();
+        data.CheckOverEquipment();
+        var (hero, camera) = (BattleManager.Instance.GetPlayerCharacter()!, BattleManager.Instance.mainCam);
+        var (prompt, seen) = (player.Get<Widget>("button_wear"), 0);
+
+        // Walking towards the prompt low on the field, as far as the right end of the map.
+        foreach (var (x, facing) in (ReadOnlySpan<(float, Character.Direction)>)
+                 [(0, Character.Direction.Left), (2, Character.Direction.Left), (11.9f, Character.Direction.Right)])
+        {
+            foreach (var y in (ReadOnlySpan<float>)[-2.95f, -2.2f, -1.4f])
+            {
+                (hero.Position, hero.direction) = (new(x, y), facing);
+                player.Wait(1.5);
+                Assert.True(player.Sees("button_wear"));
+                var knight = Knight(hero);
+                var bar = hero.hpGaugeObj!;
+                var (left, right) = (camera.WorldToCanvas(bar.ToWorld(new(-bar.HalfWidth, 0))),
+                    camera.WorldToCanvas(bar.ToWorld(new(bar.HalfWidth, 0))));
+                var (min, max) = prompt.WorldCorners;
+                var reaches = Math.Max(left.X, right.X) > min.X;
+                seen += reaches ? 1 : 0;
+                Assert.False(reaches && knight.Min.Y < max.Y && knight.Max.Y > min.Y,
+                    $"the prompt lies over the knight or its bars at {x}, {y}");
+            }
+        }
+
+        Assert.True(seen > 0, "the knight never walked in under the prompt");
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("button_expand")]

@@ -350,15 +350,35 @@ partial class UIManager
 
     /// <summary>
     /// The most that the view's middle may rise to with the knight's bars above the guide bar, or the skill bar where
-    /// the guide isn't shown: at the field's near edge the view looks further down than the map's usual bound.
+    /// the guide isn't shown, and above the better-gear prompt where they would reach in under it: at the field's near
+    /// edge the view looks further down than the map's usual bound.
     /// </summary>
     public float? MostViewY()
     {
         if (HeroCover() is not { } hero || Camera.Main is not { } camera)
             return null;
 
+        var floor = FieldFloor();
+        if (TopIfShown(promptObj) > float.MinValue && BattleManager.Existing?.GetPlayerCharacter() is { } knight)
+        {
+            var (left, right) = (hero.Min.X, hero.Max.X);
+            foreach (var bar in (ReadOnlySpan<HPGaugeObject?>)[knight.hpGaugeObj, knight.mpBar])
+            {
+                if (bar is null)
+                    continue;
+
+                var (from, to) = (camera.WorldToCanvas(bar.ToWorld(new(-bar.HalfWidth, 0))).X,
+                    camera.WorldToCanvas(bar.ToWorld(new(bar.HalfWidth, 0))).X);
+                (left, right) = (Math.Min(left, Math.Min(from, to)), Math.Max(right, Math.Max(from, to)));
+            }
+
+            var (min, max) = promptObj.WorldCorners;
+            if (left < max.X + Theme.Gap && right > min.X - Theme.Gap)
+                floor = Math.Max(floor, max.Y);
+        }
+
         var toWorld = camera.Size / (Screen.Height / 2);
-        return camera.WorldPosition.Y + (hero.Min.Y - FieldFloor() - Theme.Gap) * toWorld;
+        return camera.WorldPosition.Y + (hero.Min.Y - floor - Theme.Gap) * toWorld;
     }
 
     /// <summary>
