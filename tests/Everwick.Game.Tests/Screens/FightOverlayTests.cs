@@ -228,6 +228,7 @@ public class FightOverlayTests
     [InlineData("menu/growth", true)]
     [InlineData("menu/growth", false)]
     [InlineData("menu/summon", true)]
+    [InlineData("menu/gear", false)]
     public void Over_a_panel_the_passing_notices_keep_off_the_row_in_use_the_knight_and_each_other(
         string opened, bool isLowest)
     {
@@ -248,13 +249,15 @@ public class FightOverlayTests
         var (low, high) = pressed.WorldCorners;
         var row = (Min: new Vector2(panel.WorldCorners.Min.X, low.Y), Max: new Vector2(panel.WorldCorners.Max.X, high.Y));
         var tabs = panel.FindAll<TabButtonParent>().Where(tabs => tabs.IsShown).ToList();
+        var rows = buttons.Select(button => button.WorldCorners).DistinctBy(corners => MathF.Round(corners.Min.Y))
+            .ToList();
 
         PopupLevelup.Announce(DataManager.Instance.GetPlayerLevel() + 1, [CostItem.Data.Cost(Chart.CostType.Gem, 30)]);
         player.Wait(0.5);
         player.Popups.SimpleMessage("Guide mission complete!");
         player.Popups.SimpleMessage("Your first buff is on the house!");
         player.Wait(0.4);
-        AssertApart(player.Popups.GetCurrentPopup<PopupLevelup>()!, toasts: 2);
+        AssertApart(player.Popups.GetCurrentPopup<PopupLevelup>()!, toasts: InPanel() ? 1 : 2);
         player.Wait(3.5);
 
         player.Popups.battleScoreChange.ChangeScore(StatusManager.Instance.BattleScore.Value + 250);
@@ -263,7 +266,10 @@ public class FightOverlayTests
         player.Wait(0.3);
         AssertApart(player.Popups.battleScoreChange, toasts: 1);
 
-        // Each toast stays its time, wherever the stack stands.
+        // Where the strip above the panel has no room, the notices stand in the panel, at its edge away from the
+        // pointer, over two rows at most: there the newest toast takes the place of the one before.
+        bool InPanel() => UIManager.NoticePlace(100).Top > Screen.Height / 2 - panel.WorldCorners.Max.Y;
+
         void AssertApart(View notice, int toasts)
         {
             var shown = notice.Children.ToArray().OfType<Widget>().Single(child => child.IsShown).WorldCorners;
@@ -271,6 +277,8 @@ public class FightOverlayTests
             Assert.Equal(toasts, notices.Count);
             notices.Add(shown);
             var knight = Knight(BattleManager.Instance.GetPlayerCharacter()!);
+            Assert.InRange(rows.Count(row => notices.Exists(other => other.Min.X < row.Max.X &&
+                other.Max.X > row.Min.X && other.Min.Y < row.Max.Y && other.Max.Y > row.Min.Y)), 0, 2);
             foreach (var (i, (min, max)) in notices.Index())
             {
                 Assert.False(Meets(row), $"notice {i} lies over the row being pressed");

@@ -117,7 +117,7 @@ partial class PopupManager
         noticeCovers.Clear();
         GetCurrentPopup<PopupLevelup>()?.AddShown(noticeCovers);
         battleScoreChange.AddShown(noticeCovers);
-        return hud.ToastFoot(simpleMessageHeight, (currentSimpleMessages.Count - 1) * simpleMessageHeight, noticeCovers);
+        return hud.ToastFoot(simpleMessageHeight, noticeCovers);
     }
 
     /// <summary>

@@ -157,8 +157,9 @@ partial class UIManager
                 return (hero.Bottom, fit);
         }
 
+        // In the panel it lies over a row of the panel, so it takes no more of it than it must.
         if (hud.PanelSpot() is { } spot)
-            return (spot.AtHead ? spot.Edge : spot.Edge - height, 1);
+            return (spot.AtHead ? spot.Edge : spot.Edge - NoticeLeastScale * height, NoticeLeastScale);
 
         // Without a panel the band holds the knight and a notice on one side of it at any zoom; this is a last resort.
         var lowest = Screen.Height / 2 - hud.lowerSide.WorldCorners.Max.Y - Theme.Gap - NoticeLeastScale * height;
@@ -237,10 +238,10 @@ partial class UIManager
     /// reach: just over the guide bar, the skill bar or an open panel, and over the drops, the better-gear prompt, the
     /// knight and the other passing notices (<paramref name="notices"/>, canvas rectangles) that it would lie on.
     /// Where they leave it no room under the stage plate, it stands where the other notices go in the open panel
-    /// (<see cref="PanelSpot"/>). At the head of its rows the stack hangs under the others there, low enough for the
-    /// older toasts, <paramref name="risen"/> high over the newest, and one that rises further goes.
+    /// (<see cref="PanelSpot"/>), at the foot of its rows or hanging under the other notices at their head, and as it
+    /// lies over a row there, the older toasts go rather than pile up over the next.
     /// </summary>
-    public (float Foot, float Ceiling) ToastFoot(float height, float risen, List<Bounds> notices)
+    public (float Foot, float Ceiling) ToastFoot(float height, List<Bounds> notices)
     {
         mainRewardObj.AddShown(notices);
         if (TopIfShown(promptObj) > float.MinValue)
@@ -252,13 +253,17 @@ partial class UIManager
         if (foot - height >= Screen.Height / 2 - BottomOf(stagePlate) + Theme.Gap)
             return (foot, float.MinValue);
 
-        var ceiling = float.MinValue;
-        return PanelSpot() switch
+        switch (PanelSpot())
         {
-            { AtHead: true } spot => (Below(spot.Edge + risen + height, risen + height), ceiling),
-            { } spot => (Above(spot.Edge), float.MinValue),
-            null => (usual, float.MinValue),
-        };
+            case { AtHead: true } spot:
+                foot = Below(spot.Edge + height);
+                return (foot, foot - height - 1);
+            case { } spot:
+                foot = Above(spot.Edge);
+                return (foot, foot - height - 1);
+            default:
+                return (usual, float.MinValue);
+        }
 
         float Above(float foot)
         {
@@ -276,19 +281,17 @@ partial class UIManager
             return foot;
         }
 
-        // Hanging from the head, the newest goes under the notices there, and those risen over it go before they
-        // reach them.
-        float Below(float foot, float stack)
+        // Hanging from the head, the toast goes under the notices there.
+        float Below(float foot)
         {
-            ceiling = foot - stack;
             for (var moved = true; moved;)
             {
                 moved = false;
                 foreach (var notice in notices)
                 {
                     var (top, bottom) = (Screen.Height / 2 - notice.Max.Y, Screen.Height / 2 - notice.Min.Y);
-                    if (top < foot && bottom > foot - stack)
-                        (foot, ceiling, moved) = (bottom + Theme.Gap + stack, bottom, true);
+                    if (top < foot && bottom > foot - height)
+                        (foot, moved) = (bottom + Theme.Gap + height, true);
                 }
             }
 
