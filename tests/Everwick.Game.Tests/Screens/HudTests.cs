@@ -277,7 +277,8 @@ public sealed class HudTests
     /// <summary>
     /// A stat held in training for four seconds while something else settles the score on its way: a guide mission
     /// done a second into the hold, or the knight going up a level, and with it the banner, halfway through the hold,
-    /// as it is let go, or before the score settles.
+    /// as it is let go, or before the score settles; or a banner alone that comes as the pill counts, which it waits
+    /// out to count again.
     /// </summary>
     [Theory]
     [InlineData("", 0)]
@@ -285,6 +286,7 @@ public sealed class HudTests
     [InlineData("level", 2)]
     [InlineData("level", 4)]
     [InlineData("level", 4.9)]
+    [InlineData("banner", 5.7)]
     public void After_a_held_level_up_the_pill_says_the_whole_change_once(string meanwhile, double at)
     {
         using var player = Player.InMainScene(gold: 1e7, guide: 12).WithoutFighting();
@@ -302,6 +304,8 @@ public sealed class HudTests
                 player.Up(button);
             if (step == (int)(40 * at) && meanwhile == "guide")
                 player.Data.CompleteLevelup();
+            if (step == (int)(40 * at) && meanwhile == "banner")
+                PopupLevelup.Announce(player.Data.GetPlayerLevel() + 1, []);
             if (step == (int)(40 * at) && meanwhile == "level")
             {
                 player.Data.PlayerRecord.Exp += 1e6;
