@@ -68,9 +68,13 @@ public class FightOverlayTests
     public void The_open_stage_missions_leave_the_knight_in_sight_under_them_with_its_bars_above_the_guide()
     {
         using var player = Player.InMainScene(guide: 61).WithoutPopups();
-        player.WithoutFighting().Tap("stage_mission/button_open").Wait(0.5);
+        player.WithoutFighting();
+        OfferBetterGear(player);
+        player.Tap("stage_mission/button_open").Wait(0.5);
         var hero = BattleManager.Instance.GetPlayerCharacter()!;
         var box = player.Get<Widget>("stage_plate");
+        // The better-gear prompt, which would leave the knight no room between, waits until they close.
+        Assert.False(player.Sees("button_wear"));
 
         // High on the field, in the middle, and low, where the missions never reached it.
         foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(0, 2.1f), (1.5f, 0.6f), (-1, -2.6f)])
@@ -81,6 +85,18 @@ public class FightOverlayTests
             Assert.True(knight.Max.Y <= box.WorldCorners.Min.Y, $"the missions lie over the knight at {x}, {y}");
             Assert.True(knight.Min.Y >= UIManager.Instance.FieldFloor(), $"the bars are under the guide at {x}, {y}");
         }
+
+        player.Tap("stage_mission/button_open").Wait(0.5);
+        Assert.True(player.Sees("button_wear"));
+    }
+
+    static void OfferBetterGear(Player player)
+    {
+        var data = player.Data;
+        data.ChargeCost([CostItem.Data.Item(
+            CostItem.Type.EQUIPMENT, data.GetEquipmentListDatas(EquipmentList.Type.Weapon)[^1].id)]);
+        StatusManager.Instance.UpdateBattleScore();
+        data.CheckOverEquipment();
     }
 
     [Fact]
@@ -88,11 +104,7 @@ public class FightOverlayTests
     {
         using var player = Player.InMainScene(guide: 61).WithoutPopups();
         player.WithoutFighting();
-        var data = player.Data;
-        data.ChargeCost([CostItem.Data.Item(
-            CostItem.Type.EQUIPMENT, data.GetEquipmentListDatas(EquipmentList.Type.Weapon)[^1].id)]);
-        StatusManager.Instance.UpdateBattleScore();
-        data.CheckOverEquipment();
+        OfferBetterGear(player);
         var (hero, camera) = (BattleManager.Instance.GetPlayerCharacter()!, BattleManager.Instance.mainCam);
         var (prompt, seen) = (player.Get<Widget>("button_wear"), 0);
 
