@@ -64,6 +64,74 @@ public class FightOverlayTests
         }
     }
 
+    [Fact]
+    public void The_open_stage_missions_leave_the_knight_in_sight_under_them_with_its_bars_above_the_guide()
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutPopups();
+        player.WithoutFighting();
+        OfferBetterGear(player);
+        player.Tap("stage_mission/button_open").Wait(0.5);
+        var hero = BattleManager.Instance.GetPlayerCharacter()!;
+        var box = player.Get<Widget>("stage_plate");
+        // The better-gear prompt, which would leave the knight no room between, waits until they close.
+        Assert.False(player.Sees("button_wear"));
+
+        // High on the field, in the middle, and low, where the missions never reached it.
+        foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(0, 2.1f), (1.5f, 0.6f), (-1, -2.6f)])
+        {
+            hero.Position = new(x, y);
+            player.Wait(1.5);
+            var knight = Knight(hero);
+            Assert.True(knight.Max.Y <= box.WorldCorners.Min.Y, $"the missions lie over the knight at {x}, {y}");
+            Assert.True(knight.Min.Y >= UIManager.Instance.FieldFloor(), $"the bars are under the guide at {x}, {y}");
+        }
+
+        player.Tap("stage_mission/button_open").Wait(0.5);
+        Assert.True(player.Sees("button_wear"));
+    }
+
+    static void OfferBetterGear(Player player)
+    {
+        var data = player.Data;
+        data.ChargeCost([CostItem.Data.Item(
+            CostItem.Type.EQUIPMENT, data.GetEquipmentListDatas(EquipmentList.Type.Weapon)[^1].id)]);
+        StatusManager.Instance.UpdateBattleScore();
+        data.CheckOverEquipment();
+    }
+
+    [Fact]
+    public void The_better_gear_prompt_keeps_off_the_knights_bars_wherever_it_walks_low()
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutPopups();
+        player.WithoutFighting();
+        OfferBetterGear(player);
+        var (hero, camera) = (BattleManager.Instance.GetPlayerCharacter()!, BattleManager.Instance.mainCam);
+        var (prompt, seen) = (player.Get<Widget>("button_wear"), 0);
+
+        // Walking towards the prompt low on the field, as far as the right end of the map.
+        foreach (var (x, facing) in (ReadOnlySpan<(float, Character.Direction)>)
+                 [(0, Character.Direction.Left), (2, Character.Direction.Left), (11.9f, Character.Direction.Right)])
+        {
+            foreach (var y in (ReadOnlySpan<float>)[-2.95f, -2.2f, -1.4f])
+            {
+                (hero.Position, hero.direction) = (new(x, y), facing);
+                player.Wait(1.5);
+                Assert.True(player.Sees("button_wear"));
+                var knight = Knight(hero);
+                var bar = hero.hpGaugeObj!;
+                var (left, right) = (camera.WorldToCanvas(bar.ToWorld(new(-bar.HalfWidth, 0))),
+                    camera.WorldToCanvas(bar.ToWorld(new(bar.HalfWidth, 0))));
+                var (min, max) = prompt.WorldCorners;
+                var reaches = Math.Max(left.X, right.X) > min.X;
+                seen += reaches ? 1 : 0;
+                Assert.False(reaches && knight.Min.Y < max.Y && knight.Max.Y > min.Y,
+                    $"the prompt lies over the knight or its bars at {x}, {y}");
+            }
+        }
+
+        Assert.True(seen > 0, "the knight never walked in under the prompt");
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("button_expand")]
@@ -172,6 +240,7 @@ public class FightOverlayTests
     [InlineData("menu/growth", true)]
     [InlineData("menu/growth", false)]
     [InlineData("menu/summon", true)]
+    [InlineData("menu/gear", false)]
     public void Over_a_panel_the_passing_notices_keep_off_the_row_in_use_the_knight_and_each_other(
         string opened, bool isLowest)
     {
@@ -192,13 +261,15 @@ public class FightOverlayTests
         var (low, high) = pressed.WorldCorners;
         var row = (Min: new Vector2(panel.WorldCorners.Min.X, low.Y), Max: new Vector2(panel.WorldCorners.Max.X, high.Y));
         var tabs = panel.FindAll<TabButtonParent>().Where(tabs => tabs.IsShown).ToList();
+        var rows = buttons.Select(button => button.WorldCorners).DistinctBy(corners => MathF.Round(corners.Min.Y))
+            .ToList();
 
         PopupLevelup.Announce(DataManager.Instance.GetPlayerLevel() + 1, [CostItem.Data.Cost(Chart.CostType.Gem, 30)]);
         player.Wait(0.5);
         player.Popups.SimpleMessage("Guide mission complete!");
         player.Popups.SimpleMessage("Your first buff is on the house!");
         player.Wait(0.4);
-        AssertApart(player.Popups.GetCurrentPopup<PopupLevelup>()!, toasts: 2);
+        AssertApart(player.Popups.GetCurrentPopup<PopupLevelup>()!, toasts: InPanel() ? 1 : 2);
         player.Wait(3.5);
 
         player.Popups.battleScoreChange.ChangeScore(StatusManager.Instance.BattleScore.Value + 250);
@@ -207,7 +278,10 @@ public class FightOverlayTests
         player.Wait(0.3);
         AssertApart(player.Popups.battleScoreChange, toasts: 1);
 
-        // Each toast stays its time, wherever the stack stands.
+        // Where the strip above the panel has no room, the notices stand in the panel, at its edge away from the
+        // pointer, over two rows at most: there the newest toast takes the place of the one before.
+        bool InPanel() => UIManager.NoticePlace(100).Top > Screen.Height / 2 - panel.WorldCorners.Max.Y;
+
         void AssertApart(View notice, int toasts)
         {
             var shown = notice.Children.ToArray().OfType<Widget>().Single(child => child.IsShown).WorldCorners;
@@ -215,6 +289,8 @@ public class FightOverlayTests
             Assert.Equal(toasts, notices.Count);
             notices.Add(shown);
             var knight = Knight(BattleManager.Instance.GetPlayerCharacter()!);
+            Assert.InRange(rows.Count(row => notices.Exists(other => other.Min.X < row.Max.X &&
+                other.Max.X > row.Min.X && other.Min.Y < row.Max.Y && other.Max.Y > row.Min.Y)), 0, 2);
             foreach (var (i, (min, max)) in notices.Index())
             {
                 Assert.False(Meets(row), $"notice {i} lies over the row being pressed");

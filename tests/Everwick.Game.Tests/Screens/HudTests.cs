@@ -274,6 +274,61 @@ public sealed class HudTests
         Assert.DoesNotContain(player.Texts(), text => text.Contains("+900"));
     }
 
+    /// <summary>
+    /// A stat held in training for four seconds while something else settles the score on its way: a guide mission
+    /// done a second into the hold, or the knight going up a level, and with it the banner, halfway through the hold,
+    /// as it is let go, or before the score settles; or a banner alone that comes as the pill counts, which it waits
+    /// out to count again.
+    /// </summary>
+    [Theory]
+    [InlineData("", 0)]
+    [InlineData("guide", 1)]
+    [InlineData("level", 2)]
+    [InlineData("level", 4)]
+    [InlineData("level", 4.9)]
+    [InlineData("banner", 5.7)]
+    public void After_a_held_level_up_the_pill_says_the_whole_change_once(string meanwhile, double at)
+    {
+        using var player = Player.InMainScene(gold: 1e7, guide: 12).WithoutFighting();
+        player.Wait(3);
+        player.Popups.CloseAll();
+        player.Tap("menu/growth").Wait(1);
+        var start = StatusManager.Instance.BattleScore.Value;
+        var button = player.Get<Widget>("training/0/button_enable").WorldPosition;
+
+        var shown = new List<string>();
+        player.Down(button);
+        for (var step = 0; step < 40 * 12; step++)
+        {
+            if (step == 40 * 4)
+                player.Up(button);
+            if (step == (int)(40 * at) && meanwhile == "guide")
+                player.Data.CompleteLevelup();
+            if (step == (int)(40 * at) && meanwhile == "banner")
+                PopupLevelup.Announce(player.Data.GetPlayerLevel() + 1, []);
+            if (step == (int)(40 * at) && meanwhile == "level")
+            {
+                player.Data.PlayerRecord.Exp += 1e6;
+                player.Data.UpdatePlayerLevel();
+            }
+
+            player.Step();
+            foreach (var text in player.Texts(nameof(BattleScoreChange)))
+            {
+                if (shown.Count == 0 || shown[^1] != text)
+                    shown.Add(text);
+            }
+        }
+
+        var end = StatusManager.Instance.BattleScore.Value;
+        Assert.True(end > start + 1_000);
+        var whole = $"( +{(Math.Round(end) - Math.Round(start)).ToCurrencyString()} )";
+        Assert.NotEmpty(shown);
+        Assert.All(shown, text => Assert.EndsWith(whole, text));
+        Assert.Equal($"{end.ToCurrencyString()}  {whole}", shown[^1]);
+        Assert.Single(shown, text => text.StartsWith(end.ToCurrencyString() + " ", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(9_876.6, 10_314.2, "10,314  ( +437 )")]
     [InlineData(100.4, 50.6, "51  ( -49 )")]
@@ -378,6 +433,38 @@ public sealed class HudTests
         }
 
         static Bounds Corners(Widget widget) => new(widget.WorldCorners.Min, widget.WorldCorners.Max);
+    }
+
+    [Theory]
+    [InlineData(61)]
+    [InlineData(12)]
+    public void A_long_toast_stands_between_the_side_buttons_as_it_rises(int guide)
+    {
+        using var player = Player.InMainScene(guide: guide).WithoutFighting();
+        player.Wait(3);
+        player.Popups.CloseAll();
+        var buttons = new List<Bounds>();
+        UIManager.Instance.AddFieldCovers(buttons);
+
+        // As a beaten boss tells the player what the next chapter asks for.
+        player.Popups.SimpleMessage(TextManager.Format("Battle/Notice/Score_Needed", "Duskwood 2-1", "31,700",
+            "Duskwood 1-10"));
+        player.Wait(0.3);
+        AssertBetween(1);
+        player.Popups.SimpleMessage("Guide mission complete!");
+        player.Wait(0.4);
+        AssertBetween(2);
+
+        void AssertBetween(int count)
+        {
+            var toasts = player.Popups.FindAll<SimpleMessage>().ConvertAll(toast => toast.Find<Box>()!.WorldCorners);
+            Assert.Equal(count, toasts.Count);
+            foreach (var (min, max) in toasts)
+            {
+                Assert.DoesNotContain(buttons, button => min.X < button.Max.X && max.X > button.Min.X &&
+                    min.Y < button.Max.Y && max.Y > button.Min.Y);
+            }
+        }
     }
 
     [Theory]

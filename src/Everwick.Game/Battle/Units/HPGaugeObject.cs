@@ -20,6 +20,9 @@ public sealed class HPGaugeObject : Visual
 
     public bool HidesWhenFull { get; init; }
 
+    /// <summary>Half the bar's width with its border, in its own units.</summary>
+    public float HalfWidth => maxWidth / 2 + Border;
+
     float Trail =>
         float.Lerp(before, percent, Ease.InQuad.Apply(Math.Min(1, (float)(Time.Now - changedAt) / DrainSeconds)));
 

@@ -117,8 +117,15 @@ partial class PopupManager
         noticeCovers.Clear();
         GetCurrentPopup<PopupLevelup>()?.AddShown(noticeCovers);
         battleScoreChange.AddShown(noticeCovers);
-        return hud.ToastFoot(simpleMessageHeight, (currentSimpleMessages.Count - 1) * simpleMessageHeight, noticeCovers);
+        return hud.ToastFoot(simpleMessageHeight, noticeCovers);
     }
+
+    /// <summary>
+    /// How far in from each side a toast stands whose pill spans these heights from the top: on the main screen with
+    /// no dialog in front, between the side columns' buttons.
+    /// </summary>
+    internal float ToastInset(float top, float bottom, float usual) =>
+        FrontFrame() is null && UIManager.Existing is { IsShown: true } hud ? hud.ToastInset(top, bottom, usual) : usual;
 
     /// <summary>The window of the dialog in front, if one is open.</summary>
     DialogFrame? FrontFrame()

@@ -5,6 +5,7 @@ public sealed class SimpleMessage : View
 {
     const float showTime = 1.8f;
     const float hideDuration = 0.4f;
+    const float UsualInset = 48;
 
     Label messageText = null!;
     Widget pill = null!;
@@ -29,8 +30,11 @@ public sealed class SimpleMessage : View
     /// </summary>
     public void FollowFoot()
     {
-        var (foot, ceiling) = PopupManager.Instance.ToastPlace(PillHeight);
-        pill.Margin = new(48, foot - PillHeight, 48, 0);
+        var popups = PopupManager.Instance;
+        var (foot, ceiling) = popups.ToastPlace(PillHeight);
+        // Where it stands now, risen over the newer ones: between the buttons beside it.
+        var side = popups.ToastInset(foot - PillHeight - Position.Y, foot - Position.Y, UsualInset);
+        pill.Margin = new(side, foot - PillHeight, side, 0);
         // Only a toast that has risen can reach the frame; one at the foot, whose new text may not be measured yet,
         // stays.
         if (Position.Y > 0 && foot - PillHeight - Position.Y < ceiling)

@@ -15,6 +15,9 @@ public sealed partial class DataManager
         updateCoroutine = StartTask(UpdateDelay());
     }
 
+    /// <summary>A run of purchases is waiting for its refresh, which brings the score up to date.</summary>
+    public bool IsLevelupPending => updateCoroutine is { IsRunning: true };
+
     static IEnumerator<Wait> UpdateDelay()
     {
         yield return Yielders.Get(1);

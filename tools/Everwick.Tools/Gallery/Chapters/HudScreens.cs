@@ -20,6 +20,12 @@ sealed class HudScreens : IGalleryChapter
         player.Tap("button_auto");
         album.Take(player, "fight", 25);
 
+        // The word after a beaten boss, long enough to wrap, between the side buttons.
+        player.Popups.SimpleMessage(TextManager.Format("Battle/Notice/Score_Needed", "Duskwood 2-1", "31,700",
+            "Duskwood 1-10"));
+        album.Take(player, "toast-long", 0.4);
+        player.Wait(2.5);
+
         Numbers(album, player, "numbers");
         Panels(album, player, battle);
         PassingOverDialog(album, player);
@@ -122,7 +128,7 @@ sealed class HudScreens : IGalleryChapter
     /// </summary>
     static void PassingOverPanel(Album album, Player player)
     {
-        foreach (var menu in (string[])["growth", "skill", "growth-low"])
+        foreach (var menu in (string[])["growth", "skill", "growth-low", "gear"])
         {
             player.Tap($"menu/{menu.Split('-')[0]}").Wait(1);
             if (menu.EndsWith("-low", StringComparison.Ordinal))
@@ -138,6 +144,7 @@ sealed class HudScreens : IGalleryChapter
             PopupLevelup.Announce(DataManager.Instance.GetPlayerLevel() + 1, [CostItem.Data.Cost(Chart.CostType.Gem, 30)]);
             player.Wait(0.5);
             player.Popups.Toast("Popup/Notice/GuideMission/Desc/Complete");
+            player.Popups.Toast("Popup/Notice/Growth/Treasure/Level_Success");
             album.Take(player, $"levelup-panel-{menu}", 0.4);
             player.Wait(3.5);
         }

@@ -22,6 +22,9 @@ public sealed class BattleScoreChange : View
     double currentScore;
     double targetScore;
 
+    /// <summary>Where the count under way began, until it has shown its final figure; none after that.</summary>
+    double? unreadFrom;
+
     public void InitScore(double score) => currentScore = targetScore = score;
 
     public void ChangeScore(double score)
@@ -79,22 +82,46 @@ public sealed class BattleScoreChange : View
     IEnumerator<Wait> WaitForQuiet()
     {
         yield return Wait.Seconds(showDelay);
-        while (BattleManager.HasInstance && PopupManager.Instance.IsShowSummonResult())
+        while (BattleManager.HasInstance && IsStillChanging())
             yield return Wait.NextFrame;
 
-        var from = currentScore;
+        // A count that the player hasn't yet read to its end is taken into this one, which says the whole change.
+        var from = unreadFrom ?? currentScore;
         currentScore = targetScore;
         if (!BattleManager.HasInstance)
             yield break;
 
         BackendManager.Instance.TransactionTable(false);
         if (Math.Abs((float)(currentScore - from)) <= 1)
+        {
+            // What the unread count would have said has come undone.
+            if (unreadFrom is not null)
+            {
+                StopCount();
+                plate.Active = false;
+            }
+
             yield break;
+        }
 
         UIManager.Existing?.UpdateAlertBoss();
         DataManager.Instance.RankRecord.UpdateScore(currentScore);
-        countCoroutine?.Stop();
+        StopCount();
+        unreadFrom = from;
         countCoroutine = StartTask(Count(from, currentScore - from));
+    }
+
+    /// <summary>
+    /// The summon result is on screen, or a held level-up is going on: each repeat raises the score, and the last of
+    /// it comes a moment after the release, with the refresh that the release sets off.
+    /// </summary>
+    static bool IsStillChanging() =>
+        PopupManager.Instance.IsShowSummonResult() || Input.PointerCount > 0 || DataManager.Instance.IsLevelupPending;
+
+    void StopCount()
+    {
+        countCoroutine?.Stop();
+        unreadFrom = null;
     }
 
     IEnumerator<Wait> Count(double from, double gap)
@@ -120,6 +147,8 @@ public sealed class BattleScoreChange : View
             }
 
             Write(from + gap);
+            if (time >= upDuration)
+                unreadFrom = null;
             for (time = 0; time < showDuration && !IsBusy(); time += Time.Delta)
                 yield return Wait.NextFrame;
             for (; plate.Alpha > 0 && !IsBusy(); plate.Alpha -= Time.Delta / hideDuration)

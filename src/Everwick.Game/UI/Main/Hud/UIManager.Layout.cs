@@ -17,6 +17,10 @@ partial class UIManager
     Widget stagePlate = null!;
     Widget balances = null!;
     int shownLevel;
+    readonly List<Bounds> toastCovers = [];
+
+    /// <summary>The narrowest that a toast between the side columns may be and still read as a line or two.</summary>
+    const float LeastToastWidth = 560;
     (MainPopup? Panel, List<ScrollView> Lists, List<TabButtonParent> Tabs) panelLists = (null, [], []);
 
     public MainRewardObj mainRewardObj { get; } = new();
@@ -153,8 +157,9 @@ partial class UIManager
                 return (hero.Bottom, fit);
         }
 
+        // In the panel it lies over a row of the panel, so it takes no more of it than it must.
         if (hud.PanelSpot() is { } spot)
-            return (spot.AtHead ? spot.Edge : spot.Edge - height, 1);
+            return (spot.AtHead ? spot.Edge : spot.Edge - NoticeLeastScale * height, NoticeLeastScale);
 
         // Without a panel the band holds the knight and a notice on one side of it at any zoom; this is a last resort.
         var lowest = Screen.Height / 2 - hud.lowerSide.WorldCorners.Max.Y - Theme.Gap - NoticeLeastScale * height;
@@ -233,10 +238,10 @@ partial class UIManager
     /// reach: just over the guide bar, the skill bar or an open panel, and over the drops, the better-gear prompt, the
     /// knight and the other passing notices (<paramref name="notices"/>, canvas rectangles) that it would lie on.
     /// Where they leave it no room under the stage plate, it stands where the other notices go in the open panel
-    /// (<see cref="PanelSpot"/>). At the head of its rows the stack hangs under the others there, low enough for the
-    /// older toasts, <paramref name="risen"/> high over the newest, and one that rises further goes.
+    /// (<see cref="PanelSpot"/>), at the foot of its rows or hanging under the other notices at their head, and as it
+    /// lies over a row there, the older toasts go rather than pile up over the next.
     /// </summary>
-    public (float Foot, float Ceiling) ToastFoot(float height, float risen, List<Bounds> notices)
+    public (float Foot, float Ceiling) ToastFoot(float height, List<Bounds> notices)
     {
         mainRewardObj.AddShown(notices);
         if (TopIfShown(promptObj) > float.MinValue)
@@ -248,13 +253,17 @@ partial class UIManager
         if (foot - height >= Screen.Height / 2 - BottomOf(stagePlate) + Theme.Gap)
             return (foot, float.MinValue);
 
-        var ceiling = float.MinValue;
-        return PanelSpot() switch
+        switch (PanelSpot())
         {
-            { AtHead: true } spot => (Below(spot.Edge + risen + height, risen + height), ceiling),
-            { } spot => (Above(spot.Edge), float.MinValue),
-            null => (usual, float.MinValue),
-        };
+            case { AtHead: true } spot:
+                foot = Below(spot.Edge + height);
+                return (foot, foot - height - 1);
+            case { } spot:
+                foot = Above(spot.Edge);
+                return (foot, foot - height - 1);
+            default:
+                return (usual, float.MinValue);
+        }
 
         float Above(float foot)
         {
@@ -272,24 +281,44 @@ partial class UIManager
             return foot;
         }
 
-        // Hanging from the head, the newest goes under the notices there, and those risen over it go before they
-        // reach them.
-        float Below(float foot, float stack)
+        // Hanging from the head, the toast goes under the notices there.
+        float Below(float foot)
         {
-            ceiling = foot - stack;
             for (var moved = true; moved;)
             {
                 moved = false;
                 foreach (var notice in notices)
                 {
                     var (top, bottom) = (Screen.Height / 2 - notice.Max.Y, Screen.Height / 2 - notice.Min.Y);
-                    if (top < foot && bottom > foot - stack)
-                        (foot, ceiling, moved) = (bottom + Theme.Gap + stack, bottom, true);
+                    if (top < foot && bottom > foot - height)
+                        (foot, moved) = (bottom + Theme.Gap + height, true);
                 }
             }
 
             return foot;
         }
+    }
+
+    /// <summary>
+    /// How far in from the left and the right edge of the screen a toast stands whose pill spans these heights (from
+    /// the top), so that it lies between the buttons of the side columns beside it, and not over them: as far in from
+    /// both, as the toasts stand in the middle. A drawer out across the field leaves too little room between; there it
+    /// keeps the usual width.
+    /// </summary>
+    public float ToastInset(float top, float bottom, float usual)
+    {
+        toastCovers.Clear();
+        AddFieldCovers(toastCovers);
+        var inset = usual;
+        foreach (var (min, max) in toastCovers)
+        {
+            if (Screen.Height / 2 - max.Y >= bottom || Screen.Height / 2 - min.Y <= top)
+                continue;
+
+            inset = Math.Max(inset, Screen.Width / 2 + Theme.Gap + (min.X + max.X < 0 ? max.X : -min.X));
+        }
+
+        return Screen.Width - 2 * inset >= LeastToastWidth ? inset : usual;
     }
 
     /// <summary>A notice from this far down that would lie on the row goes under it.</summary>
@@ -324,15 +353,35 @@ partial class UIManager
 
     /// <summary>
     /// The most that the view's middle may rise to with the knight's bars above the guide bar, or the skill bar where
-    /// the guide isn't shown: at the field's near edge the view looks further down than the map's usual bound.
+    /// the guide isn't shown, and above the better-gear prompt where they would reach in under it: at the field's near
+    /// edge the view looks further down than the map's usual bound.
     /// </summary>
     public float? MostViewY()
     {
         if (HeroCover() is not { } hero || Camera.Main is not { } camera)
             return null;
 
+        var floor = FieldFloor();
+        if (TopIfShown(promptObj) > float.MinValue && BattleManager.Existing?.GetPlayerCharacter() is { } knight)
+        {
+            var (left, right) = (hero.Min.X, hero.Max.X);
+            foreach (var bar in (ReadOnlySpan<HPGaugeObject?>)[knight.hpGaugeObj, knight.mpBar])
+            {
+                if (bar is null)
+                    continue;
+
+                var (from, to) = (camera.WorldToCanvas(bar.ToWorld(new(-bar.HalfWidth, 0))).X,
+                    camera.WorldToCanvas(bar.ToWorld(new(bar.HalfWidth, 0))).X);
+                (left, right) = (Math.Min(left, Math.Min(from, to)), Math.Max(right, Math.Max(from, to)));
+            }
+
+            var (min, max) = promptObj.WorldCorners;
+            if (left < max.X + Theme.Gap && right > min.X - Theme.Gap)
+                floor = Math.Max(floor, max.Y);
+        }
+
         var toWorld = camera.Size / (Screen.Height / 2);
-        return camera.WorldPosition.Y + (hero.Min.Y - FieldFloor() - Theme.Gap) * toWorld;
+        return camera.WorldPosition.Y + (hero.Min.Y - floor - Theme.Gap) * toWorld;
     }
 
     /// <summary>

@@ -108,21 +108,28 @@ partial class UIManager
     }
 
     /// <summary>
-    /// While a drawer is out, the least place of the view's middle at which the knight stands left of the side
-    /// drawer's buttons and their captions, and under the event row; none while both are shut. Reckoned from where the
-    /// knight is in the world, whatever the view's place now.
+    /// While a drawer is out, or the stage's missions are open over the field, the least place of the view's middle at
+    /// which the knight stands left of the side drawer's buttons and their captions, and under the event row and the
+    /// open missions; none while all are shut. Reckoned from where the knight is in the world, whatever the view's
+    /// place now.
     /// </summary>
     public Vector2? LeastView()
     {
         var (isSide, isRow) = (topMenuOffButton.IsShown, eventOffButton.IsShown);
-        if (!isSide && !isRow || HeroCover() is not { } hero || Camera.Main is not { } camera)
+        var isBox = stageMission is { IsShown: true, IsOpen: true };
+        if (!isSide && !isRow && !isBox || HeroCover() is not { } hero || Camera.Main is not { } camera)
             return null;
 
-        var (right, below) = (topMenuRow.WorldCorners.Min.X - (RowCaptionWidth - SideButtonSize) / 2 - Theme.Gap,
-            eventObjFrame.WorldCorners.Min.Y - Theme.Gap);
+        var below = isRow ? eventObjFrame.WorldCorners.Min.Y - Theme.Gap : float.MaxValue;
+        // The missions hang from the stage plate, which the knight walking beside them keeps clear of.
+        var (plateMin, plateMax) = stagePlate.WorldCorners;
+        if (isBox && hero.Min.X < plateMax.X && hero.Max.X > plateMin.X)
+            below = Math.Min(below, plateMin.Y - Theme.Gap);
+
+        var right = topMenuRow.WorldCorners.Min.X - (RowCaptionWidth - SideButtonSize) / 2 - Theme.Gap;
         var toWorld = camera.Size / (Screen.Height / 2);
         return new(isSide ? camera.WorldPosition.X + (hero.Max.X - right) * toWorld : float.MinValue,
-            isRow ? camera.WorldPosition.Y + (hero.Max.Y - below) * toWorld : float.MinValue);
+            below < float.MaxValue ? camera.WorldPosition.Y + (hero.Max.Y - below) * toWorld : float.MinValue);
     }
 
     /// <summary>The open drawer as the locks now stand, without sliding out again what is already out.</summary>

@@ -15,6 +15,12 @@ partial class UIManager
 
     public void HideEquipmentAlert() => overEquipmentAlert.Active = false;
 
+    /// <summary>
+    /// The open stage missions leave the knight only the field under them, where the prompt would cover it: the prompt
+    /// waits until they close, as it does under a panel.
+    /// </summary>
+    public void KeepPromptAway(bool away) => promptObj.Active = !away && currentPopup is not { IsShown: true };
+
     public void ClickCrossPromotion() => PopupManager.Instance.Open<PopupCrossPromotion>();
 
     /// <summary>Leads to the promotion once its entry among the timed offers is gone.</summary>

@@ -23,6 +23,7 @@ public sealed partial class StageMissionObj : View
             UIManager.Instance.ClosePopup();
 
         popupObj.Active = show;
+        UIManager.Existing?.KeepPromptAway(show);
         Redraw();
     }
 
