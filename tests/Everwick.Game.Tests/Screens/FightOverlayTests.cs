@@ -135,17 +135,24 @@ public class FightOverlayTests
     /// the other numbers; and the drops flying in front of the fight, against the knight.
     /// </summary>
     [Theory]
-    [InlineData("", 0f, false)]
-    [InlineData("menu/growth", 0f, false)]
-    [InlineData("menu/gear", 0f, false)]
-    [InlineData("menu/skill", 0f, false)]
-    [InlineData("", -11.9f, false)]
-    [InlineData("menu/growth", -11.9f, false)]
-    [InlineData("", 0f, true)]
+    [InlineData("", 0f, false, 0)]
+    [InlineData("menu/growth", 0f, false, 0)]
+    [InlineData("menu/gear", 0f, false, 0)]
+    [InlineData("menu/skill", 0f, false, 0)]
+    [InlineData("", -11.9f, false, 0)]
+    [InlineData("menu/growth", -11.9f, false, 0)]
+    [InlineData("", 0f, true, 0)]
+    [InlineData("", 0f, false, DragonHelm)]
+    [InlineData("menu/growth", 0f, false, DragonHelm)]
     public void Damage_numbers_and_drops_are_drawn_off_the_knight_the_buttons_and_each_other(
-        string opened, float edge, bool isDialogueUp)
+        string opened, float edge, bool isDialogueUp, int helm)
     {
-        using var player = Player.InMainScene(guide: 61, prepare: data => data.GrowUntilStage(97)).WithoutPopups();
+        using var player = Player.InMainScene(guide: 61, prepare: data =>
+        {
+            data.GrowUntilStage(97);
+            if (helm != 0)
+                data.EquipCostume(helm, Chart.CostumeParts.Head);
+        }).WithoutPopups();
         player.WaitUntil(() => BattleManager.Instance.isBattle);
         if (opened != "")
             player.Tap(opened);
@@ -213,6 +220,9 @@ public class FightOverlayTests
         (Vector2 Min, Vector2 Max) OnCanvas(Bounds field) =>
             (camera.WorldToCanvas(field.Min), camera.WorldToCanvas(field.Max));
     }
+
+    /// <summary>The dragon's head, whose horns stand taller than the knight's plume.</summary>
+    const int DragonHelm = 40082;
 
     /// <summary>
     /// Where the painter drew a number, on the canvas, with the mark that a grand one has in front: as wide as its
