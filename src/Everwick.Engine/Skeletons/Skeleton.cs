@@ -74,6 +74,24 @@ public sealed class Skeleton
     /// <summary>What a part shows now; null if it is taken off.</summary>
     public Sprite? PictureOf(string part) => pictures[Array.FindIndex(Data.Bones, bone => bone.Name == part)];
 
+    /// <summary>
+    /// The box that each part shown now takes in its pose, in picture pixels from the feet (y grows downwards), with
+    /// the part's name. The list is emptied first, so that one kept by its caller is filled again without allocating.
+    /// </summary>
+    public void MeasureParts(List<(string Part, SKRect Box)> boxes)
+    {
+        var bones = Data.Bones;
+        Span<Matrix3x2> matrices = stackalloc Matrix3x2[bones.Length];
+        Span<float> alphas = stackalloc float[bones.Length];
+        Pose(matrices, alphas);
+        boxes.Clear();
+        for (var i = 0; i < bones.Length; i++)
+        {
+            if (pictures[i] is { } picture && alphas[i] > 0)
+                boxes.Add((bones[i].Name, Painter.ToSkia(matrices[i]).MapRect(picture.Bounds)));
+        }
+    }
+
     /// <summary>Draws the figure with its feet at the painter's origin.</summary>
     public void Draw(Painter painter) => Draw(painter, posesOnWholePixels: false);
 

@@ -197,44 +197,116 @@ public class FightOverlayTests
             notice.Min.Y < knight.Max.Y && notice.Max.Y > knight.Min.Y);
     }
 
+    /// <summary>
+    /// A crowded late fight, watched as it is drawn: the numbers' letters as the painter lays them down (and the mark
+    /// in front of a grand one), against the box of each part of the knight in its pose, every button of the HUD and
+    /// the other numbers; and the drops flying in front of the fight, against the knight.
+    /// </summary>
     [Theory]
-    [InlineData("")]
-    [InlineData("menu/growth")]
-    [InlineData("menu/summon")]
-    public void Damage_numbers_keep_off_the_knight_and_shrink_with_it_over_a_panel(string opened)
+    [InlineData("", 0f, false, 0)]
+    [InlineData("menu/growth", 0f, false, 0)]
+    [InlineData("menu/gear", 0f, false, 0)]
+    [InlineData("menu/skill", 0f, false, 0)]
+    [InlineData("", -11.9f, false, 0)]
+    [InlineData("menu/growth", -11.9f, false, 0)]
+    [InlineData("", 0f, true, 0)]
+    [InlineData("", 0f, false, DragonHelm)]
+    [InlineData("menu/growth", 0f, false, DragonHelm)]
+    public void Damage_numbers_and_drops_are_drawn_off_the_knight_the_buttons_and_each_other(
+        string opened, float edge, bool isDialogueUp, int helm)
     {
-        using var player = Player.InMainScene(guide: 61, prepare: data => data.GrowUntilStage(97)).WithoutPopups();
+        using var player = Player.InMainScene(guide: 61, prepare: data =>
+        {
+            data.GrowUntilStage(97);
+            if (helm != 0)
+                data.EquipCostume(helm, Chart.CostumeParts.Head);
+        }).WithoutPopups();
         player.WaitUntil(() => BattleManager.Instance.isBattle);
         if (opened != "")
             player.Tap(opened);
+        if (isDialogueUp)
+            player.Popups.Open<PopupDialogue>(popup =>
+                popup.SetData([new("7", GuideTooltip.Direction.None, "Train your knight, then look at the map.")]));
         player.Wait(1);
-        var hero = BattleManager.Instance.GetPlayerCharacter()!;
-        var room = DamageNumberRoom.Current;
-        var (seen, tallest) = (0, 0f);
-        for (var step = 0; step < 40 * 8; step++)
+        var (hero, camera) = (BattleManager.Instance.GetPlayerCharacter()!, BattleManager.Instance.mainCam);
+        using var painter = new Painter { DrawnTexts = [] };
+        var parts = new List<(string Part, SkiaSharp.SKRect Box)>();
+        var (numbers, coins, tallest, height) = (0, 0, 0f, 0f);
+        for (var step = 0; step < 40 * 10; step++)
         {
-            // Blows land on the knight itself, and a critical one beside it, as enemies crowd round.
-            if (step % 6 == 0)
-                EffectManager.Instance.GetEffect<EffectDamageNum>("damage_num").SetDamage(
-                    (CharacterAttack.CRITICAL)(step / 6 % 5), 1_503 * (1 + step % 7), hero.WorldPosition +
-                    new Vector2((step / 6 % 3 - 1) * 0.4f, 0.3f));
+            // Held at the edge, where the fight goes on round it.
+            if (edge != 0 && step % 40 == 0)
+                hero.Position = hero.Position with { X = edge };
             player.Step();
-            var knight = Knight(hero);
-            foreach (var (min, max) in room.Footprints)
+            painter.DrawnTexts!.Clear();
+            Snapshot.Take(painter, player.World).Dispose();
+
+            var figure = hero.skeletonAnimation;
+            figure.Skeleton.MeasureParts(parts);
+            var knight = parts.Where(part => part.Part is not ("shadow" or "snore"))
+                .Select(part => (part.Part, Box: OnCanvas(figure.OnField(part.Box)))).ToList();
+            var top = knight.Max(part => part.Box.Max.Y);
+            var feet = camera.WorldToCanvas(figure.WorldPosition).Y;
+            var buttons = UIManager.Instance.FindAll<ButtonUtil>().Where(button => button.IsShown).ToList();
+            var drawn = painter.DrawnTexts.Where(text => text.Owner is Node { Parent: EffectDamageNum }).ToList();
+            var inks = drawn.ConvertAll(text => Ink(text));
+            foreach (var (i, (text, ink)) in drawn.Zip(inks).Index())
             {
-                seen++;
-                tallest = Math.Max(tallest, max.Y - min.Y);
-                Assert.False(min.X < knight.Max.X && max.X > knight.Min.X && min.Y < knight.Max.Y &&
-                    max.Y > knight.Min.Y, $"a number at {min}..{max} lies over the knight at {knight}");
+                numbers++;
+                (tallest, height) = (Math.Max(tallest, ink.Max.Y - ink.Min.Y), top - feet);
+                Assert.True(text.Size >= Label.SmallestReadable, $"{text.Text} drawn at {text.Size}");
+                foreach (var (part, box) in knight)
+                    Assert.False(Meet(ink, box), $"{text.Text} at {ink} lies on the knight's {part} at {box}");
+                foreach (var button in buttons)
+                    Assert.False(Meet(ink, button.WorldCorners), $"{text.Text} at {ink} lies on {button.Name}");
+                Assert.DoesNotContain(inks.Skip(i + 1), other => Meet(ink, other));
+            }
+
+            foreach (var coin in EffectManager.Instance.FindAll<EffectCoinDrop>().Where(coin => coin.Alpha > 0))
+            {
+                var picture = coin.FindAll<SpriteVisual>()[0];
+                if (picture.SortOrder < FieldOrder.Coins)
+                    continue;
+
+                coins++;
+                // The view may move on by a pixel after the drop looked at the knight.
+                var half = picture.Sprite!.Size * picture.Scale / Visual.PixelsPerUnit / 2;
+                var (low, high) = OnCanvas(new(picture.WorldPosition - half, picture.WorldPosition + half));
+                foreach (var (part, box) in knight)
+                    Assert.False(Meet((low + new Vector2(2), high - new Vector2(2)), box),
+                        $"a drop at {low}..{high} lies on the knight's {part} at {box}");
             }
         }
 
-        // The view drawn back over a tall panel shows the knight, plume and all, at a third of its size; a critical
-        // number as large as that would stand for the knight itself.
-        Assert.True(seen > 0);
-        var (feet, head) = Knight(hero);
-        Assert.True(tallest < (head.Y - feet.Y) * 0.6f, $"numbers {tallest} high beside a knight {head.Y - feet.Y} high");
+        // The numbers keep coming over a panel, where the knight is drawn small; and they are drawn small with it, or
+        // where it is smaller still, not much larger than the least size that can be read.
+        Assert.True(numbers > 100 && coins > 100, $"{numbers} numbers and {coins} drops seen");
+        if (opened != "")
+            Assert.True(tallest < Math.Max(0.6f * height, 2 * Label.SmallestReadable),
+                $"numbers {tallest} high beside a knight {height} high");
+
+        (Vector2 Min, Vector2 Max) OnCanvas(Bounds field) =>
+            (camera.WorldToCanvas(field.Min), camera.WorldToCanvas(field.Max));
     }
+
+    /// <summary>The dragon's head, whose horns stand taller than the knight's plume.</summary>
+    const int DragonHelm = 40082;
+
+    /// <summary>
+    /// Where the painter drew a number, on the canvas, with the mark that a grand one has in front: as wide as its
+    /// letters are high, a little way off them.
+    /// </summary>
+    static (Vector2 Min, Vector2 Max) Ink(DrawnText text)
+    {
+        const float shot = 0.5f;
+        var (min, max) = (new Vector2(text.Ink.Left / shot - Screen.Width / 2, Screen.Height / 2 - text.Ink.Bottom / shot),
+            new Vector2(text.Ink.Right / shot - Screen.Width / 2, Screen.Height / 2 - text.Ink.Top / shot));
+        var number = (EffectDamageNum)((Node)text.Owner).Parent!;
+        return (number.HasMark ? min - new Vector2(text.Size * 56 / 60, 0) : min, max);
+    }
+
+    static bool Meet((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 
     [Theory]
     [InlineData("menu/growth", true)]

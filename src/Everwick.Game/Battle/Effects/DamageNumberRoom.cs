@@ -76,10 +76,12 @@ public sealed class DamageNumberRoom
         var older = live.IndexOf(place);
         for (var pass = 0; pass < Passes; pass++)
         {
+            // Newer numbers too: an older one that steps off the knight as it turns, or off its sword, would land on
+            // them.
             var moved = false;
-            for (var i = 0; i < older; i++)
+            for (var i = 0; i < live.Count; i++)
             {
-                if (live[i] is { IsPlaced: true } other)
+                if (i != older && live[i] is { IsPlaced: true } other)
                     moved |= StepOff(ref centre, half, (other.Min, other.Max), SideGap, Gap, min, max);
             }
 
@@ -96,11 +98,18 @@ public sealed class DamageNumberRoom
                 break;
         }
 
-        // A crowded room gives the newest number the place, and the older ones in its way go at once.
-        for (var i = 0; i < older; i++)
+        // A crowded room gives the newest number the place, and the older ones in its way go at once: the others, or
+        // this one, when it is the older.
+        for (var i = 0; i < live.Count; i++)
         {
-            if (live[i] is { IsPlaced: true } other && Overlaps(centre, half, (other.Min, other.Max), SideGap, Gap))
+            if (i == older || live[i] is not { IsPlaced: true } other ||
+                !Overlaps(centre, half, (other.Min, other.Max), SideGap, Gap))
+                continue;
+
+            if (i < older)
                 (other.IsCrowdedOut, other.IsPlaced) = (true, false);
+            else
+                place.IsCrowdedOut = true;
         }
 
         // A number with no room left beside a notice or a button would peep out from behind it: it goes instead.
@@ -121,14 +130,27 @@ public sealed class DamageNumberRoom
         return centre;
     }
 
-    /// <summary>Half the size of the room: a number larger than this is drawn smaller, to stay whole.</summary>
-    public Vector2 HalfSize
+    /// <summary>
+    /// How much a number with half its size in <paramref name="half"/> is drawn smaller to stay whole in the room, and
+    /// to pass beside whatever covers the room from its foot to its head, as the knight does in the short band over a
+    /// panel: it fits beside it on the wider side. 1 for a number that fits as it is.
+    /// </summary>
+    public float Shrink(Vector2 half)
     {
-        get
+        var (min, max) = Room();
+        var room = Vector2.Max(Vector2.Zero, (max - min) / 2);
+        var shrink = Math.Min(1, Math.Min(room.X / Math.Max(1, half.X), room.Y / Math.Max(1, half.Y)));
+        foreach (var cover in Covers)
         {
-            var (min, max) = Room();
-            return Vector2.Max(Vector2.Zero, (max - min) / 2);
+            var (below, above) = (cover.Min.Y - Gap - min.Y, max.Y - cover.Max.Y - Gap);
+            if (cover.Max.X <= min.X || cover.Min.X >= max.X || Math.Max(below, above) >= 2 * half.Y * shrink)
+                continue;
+
+            var beside = Math.Max(cover.Min.X - Gap - min.X, max.X - cover.Max.X - Gap);
+            shrink = Math.Min(shrink, Math.Max(0, beside) / 2 / Math.Max(1, half.X));
         }
+
+        return shrink;
     }
 
     (Vector2 Min, Vector2 Max) Room()

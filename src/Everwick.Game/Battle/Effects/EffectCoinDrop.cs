@@ -20,6 +20,13 @@ public sealed class EffectCoinDrop : Effect
 
     static readonly Vector2 randomRange = new(0.9f, 0.45f);
 
+    /// <summary>
+    /// The easings of its flight, straight first: where that way passes over the knight, one of the curves that first
+    /// rises or falls, or first goes across, passes round it.
+    /// </summary>
+    static readonly (Ease X, Ease Y)[] Ways =
+        [(Ease.InSine, Ease.InSine), (Ease.InSine, Ease.OutSine), (Ease.OutSine, Ease.InSine)];
+
     static readonly FrozenDictionary<Chart.CostType, string> CurrencyIcons =
         Enum.GetValues<Chart.CostType>().Distinct().ToFrozenDictionary(type => type, type => $"Graphic/Cost/{type}");
 
@@ -30,11 +37,10 @@ public sealed class EffectCoinDrop : Effect
     Vector2 from;
     Vector2 landing;
     double hopAt;
+    (Ease X, Ease Y)? way;
 
     public EffectCoinDrop()
     {
-        // It lasts until it lands rather than for a time or a clip, so the effect's late look for its end finds none.
-        SkipsLateStep = true;
         shadow =
             Add(new FieldShadowObject(jumpTransform, 0.17f) { SortOrder = FieldOrder.Floor, targetPositionY = height });
         Add(jumpTransform.With(spriteRenderer));
@@ -61,6 +67,7 @@ public sealed class EffectCoinDrop : Effect
         landing =
             from + new Vector2(Rand.Range(-randomRange.X, randomRange.X), Rand.Range(-randomRange.Y, randomRange.Y));
         hopAt = Time.Now + Rand.Range(0, LongestWait);
+        (way, spriteRenderer.SortOrder) = (null, FieldOrder.Coins);
         Play(position);
         OnStep();
     }
@@ -75,20 +82,84 @@ public sealed class EffectCoinDrop : Effect
         {
             Position = Vector2.Lerp(from, landing, hop);
 
-            // Before its hop and once it has landed, it stands still until the next part of its way.
+            // Unseen before its hop, it waits still until then.
             if (time < 0)
                 RestUntil(hopAt - RestSlack);
-            else if (hop == 1)
-                RestUntil(hopAt + jumpDuration + flyDelay - RestSlack);
 
             return;
         }
 
         // The stack is asked for again each step, since the camera moves.
         if (flight < 1 && BattleManager.Existing is { } battle)
-            Position = Vector2.Lerp(landing, battle.RewardTarget, Ease.InSine.Apply(flight));
+        {
+            var target = battle.RewardTarget;
+            var (x, y) = way ??= ClearWay(target);
+            Position = new(
+                float.Lerp(landing.X, target.X, x.Apply(flight)), float.Lerp(landing.Y, target.Y, y.Apply(flight)));
+        }
         else
+        {
             Land();
+        }
+    }
+
+    /// <summary>
+    /// A drop that hops onto the knight, lies where it walks or meets it on its way to the stack goes behind it, never
+    /// over it: looked at once the knight has taken its pose for the step. It lasts until it lands rather than for a
+    /// time or a clip, so the effect's own late look for its end has nothing to find.
+    /// </summary>
+    protected override void OnLateStep()
+    {
+        if (Alpha <= 0 || isComplete)
+            return;
+
+        spriteRenderer.SortOrder = FieldOrder.Coins;
+        if (BattleManager.Existing?.GetPlayerCharacter() is { } hero && Meets(Canvas(spriteRenderer.WorldPosition)))
+            spriteRenderer.SortOrder = hero.skeletonAnimation.SortOrder - 1;
+    }
+
+    /// <summary>The first way to the stack that keeps off the knight as it stands now, or the straight one.</summary>
+    (Ease X, Ease Y) ClearWay(Vector2 target)
+    {
+        foreach (var way in Ways)
+        {
+            var clear = true;
+            for (var i = 0; i <= 12 && clear; i++)
+            {
+                var t = i / 12f;
+                var at = new Vector2(float.Lerp(landing.X, target.X, way.X.Apply(t)),
+                    float.Lerp(landing.Y, target.Y, way.Y.Apply(t))) + spriteRenderer.Position;
+                clear = !Meets(Canvas(at));
+            }
+
+            if (clear)
+                return way;
+        }
+
+        return Ways[0];
+    }
+
+    /// <summary>The coin's picture at a point of the field, on the canvas.</summary>
+    Bounds Canvas(Vector2 at)
+    {
+        var camera = BattleManager.Instance.mainCam;
+        var half = (spriteRenderer.Sprite?.Size ?? Vector2.Zero) * spriteRenderer.Scale / Visual.PixelsPerUnit / 2;
+        return new(camera.WorldToCanvas(at - half), camera.WorldToCanvas(at + half));
+    }
+
+    bool Meets(Bounds coin)
+    {
+        if (UIManager.Existing is not { } hud)
+            return false;
+
+        foreach (var part in hud.HeroCovers)
+        {
+            if (coin.Min.X < part.Max.X && coin.Max.X > part.Min.X && coin.Min.Y < part.Max.Y &&
+                coin.Max.Y > part.Min.Y)
+                return true;
+        }
+
+        return false;
     }
 
     void Land()

@@ -8,8 +8,20 @@ public sealed class EffectDamageNum : Effect
     const float FadeShare = 0.25f;
     const float Rise = 0.55f;
 
-    /// <summary>The least share of their size that numbers keep over a panel, however far the view draws back.</summary>
-    const float LeastShare = 0.625f;
+    /// <summary>
+    /// The least size of the lowest tier's letters, against their usual size, however far the view draws back over a
+    /// panel: 30 pixels, still read at a glance.
+    /// </summary>
+    const float LeastScale = 0.5f;
+
+    /// <summary>
+    /// How much of a higher tier's extra size it keeps at the least size: enough to stand out, while the knight drawn
+    /// small beside it stays the larger.
+    /// </summary>
+    const float LeastTierShare = 1 / 3f;
+
+    /// <summary>How much larger a number at the least size pops in.</summary>
+    const float LeastBounce = 0.2f;
 
     static readonly Vector2 ranPos = new(0.3f, 0.08f);
 
@@ -32,6 +44,9 @@ public sealed class EffectDamageNum : Effect
 
     public string Text => text.Text;
 
+    /// <summary>Whether a mark stands in front of the number, as it does for the grander tiers.</summary>
+    public bool HasMark => look.criSprite is not null;
+
     static Color blockColor => Theme.DimText;
 
     public void SetDamage(CharacterAttack.CRITICAL tier, double damage, Vector2 position)
@@ -42,7 +57,7 @@ public sealed class EffectDamageNum : Effect
         startedAt = Time.Now;
         Leave();
         room = DamageNumberRoom.Current;
-        place = room.Enter();
+        place = text.Place = room.Enter();
         Play(position + offset + new Vector2(Rand.Range(-ranPos.X, ranPos.X), Rand.Range(-ranPos.Y, ranPos.Y)));
         OnStep();
         KeepInRoom();
@@ -53,12 +68,14 @@ public sealed class EffectDamageNum : Effect
         var t = Math.Min(1, (float)(Time.Now - startedAt) / duration);
 
         // As large on the screen at every zoom that the player picks. Over a panel, where the view draws back, they
-        // shrink with the knight, down to a size still read at a glance.
+        // shrink with the knight, down to a size still read at a glance, and pop less there.
         var size = Camera.Main?.Size ?? 5;
         var usual = BattleManager.Existing?.camController.UsualExtents.Y ?? size;
-        var zoom = size / 5 * Math.Max(LeastShare, Math.Min(1, usual / size));
-        var pop = 1 + (look.criScale > 1 ? 0.6f : 0.25f) * (1 - Ease.OutQuad.Apply(Math.Min(1, t / PopShare)));
-        text.Scale = new(look.criScale * pop * zoom);
+        var share = Math.Min(1, usual / size);
+        var grand = Math.Max(look.criScale * share, LeastScale * (1 + (look.criScale - 1) * LeastTierShare));
+        var bounce = grand > look.criScale * share ? LeastBounce : look.criScale > 1 ? 0.6f : 0.25f;
+        var pop = 1 + bounce * (1 - Ease.OutQuad.Apply(Math.Min(1, t / PopShare)));
+        text.Scale = new(grand * pop * size / 5);
         text.Position = new(0, Rise * Ease.OutSine.Apply(t));
         text.Alpha = Math.Min(1, (1 - t) / FadeShare);
     }
@@ -92,18 +109,28 @@ public sealed class EffectDamageNum : Effect
         var wanted = camera.WorldToCanvas(WorldPosition + text.Position);
         var toCanvas = Screen.Height / 2 / camera.Size / Visual.PixelsPerUnit;
         var half = text.Footprint * text.Scale * toCanvas / 2;
-        var fits = room.HalfSize / Vector2.Max(half, new(1));
-        var shrink = Math.Min(1, Math.Min(fits.X, fits.Y));
+        var shrink = room.Shrink(half);
+
+        // Drawn any smaller, a number squeezed into a gap couldn't be read: it goes instead. Its letters are drawn in
+        // steps of an eighth of their size, which may take away half a step.
+        if (FontSize * text.Scale.X * toCanvas * shrink < Label.SmallestReadable + FontSize / 16)
+        {
+            Complete();
+            return;
+        }
+
         (text.Scale, half) = (text.Scale * shrink, half * shrink);
         var centre = room.Arrange(place, wanted, half);
         text.Position = camera.CanvasToWorld(centre) - WorldPosition;
+        if (place.IsCrowdedOut)
+            Complete();
     }
 
     void Leave()
     {
         if (place is not null)
             room?.Leave(place);
-        (room, place) = (null, null);
+        (room, place, text.Place) = (null, null, null);
     }
 
     /// <param name="criSprite">A mark in front of the number.</param>
@@ -117,20 +144,27 @@ public sealed class EffectDamageNum : Effect
         string? written;
         Sprite? mark;
 
+        /// <summary>Where it stands; a newer number may crowd it out after its own step, and it is drawn no more.</summary>
+        public DamageNumberRoom.Place? Place { get; set; }
+
         public override string Text => written ??= damage > 0 ? damage.ToCurrencyString() : "BLOCK";
 
         /// <summary>
         /// The size that the number takes, in picture pixels, reckoned from its letters, so that a field nobody
-        /// watches needn't lay the text out. The mark counts on both sides, as the number is placed by its middle.
+        /// watches needn't lay the text out: their outline takes an eighth of the size on every side, so the line is
+        /// as high as the size. The mark counts on both sides, as the number is placed by its middle.
         /// </summary>
-        public Vector2 Footprint =>
-            new(Text.Length * FontSize * 0.62f + (mark is null ? 0 : 2 * (MarkSize + 4)), FontSize * 0.85f);
+        public Vector2 Footprint => new(
+            (Text.Length * 0.62f + 0.25f) * FontSize + (mark is null ? 0 : 2 * (MarkSize + 4)), FontSize * 1.05f);
 
         public void Show(double damage, CriData look) =>
             (this.damage, written, Color, mark) = (damage, null, look.color, look.criSprite);
 
         protected override void Draw(Painter painter)
         {
+            if (Place is { IsCrowdedOut: true })
+                return;
+
             base.Draw(painter);
             if (mark is not null)
                 painter.Sprite(

@@ -41,6 +41,14 @@ public sealed class HPGaugeObject : Visual
         return null;
     }
 
+    /// <summary>The bar with its border, on the canvas that <paramref name="camera"/> shows.</summary>
+    public Bounds Canvas(Camera camera)
+    {
+        var half = new Vector2(maxWidth / 2 + Border, defaultHeight / 2 + Border) / PixelsPerUnit;
+        var (a, b) = (camera.WorldToCanvas(ToWorld(-half)), camera.WorldToCanvas(ToWorld(half)));
+        return new(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
     protected override void Draw(Painter painter)
     {
         if (HidesWhenFull && percent >= 1)

@@ -7,6 +7,7 @@ partial class UIManager
     Widget rightSide = null!;
     Widget guideSide = null!;
     Widget lowerSide = null!;
+    readonly List<(string Part, SkiaSharp.SKRect Box)> heroParts = [];
 
     protected override void OnDestroyed()
     {
@@ -39,14 +40,59 @@ partial class UIManager
     /// </summary>
     void KeepNumbersOffButtons()
     {
+        HeroCovers.Clear();
+        AddHeroCovers(HeroCovers);
         if (World.Current.TryGet<DamageNumberRoom>() is not { Area.Target: UIManager owner } room || owner != this)
             return;
 
         room.Covers.Clear();
         AddFieldCovers(room.Covers);
         mainRewardObj.AddShown(room.Covers);
-        if (HeroCover() is { } hero)
-            room.Covers.Add(hero);
+        room.Covers.AddRange(HeroCovers);
+    }
+
+    /// <summary>
+    /// The knight as <see cref="AddHeroCovers"/> gives it, measured once a step, in the HUD's late step, for the many
+    /// drops that keep off it. Their late steps come after it; in their steps it is the knight as last drawn.
+    /// </summary>
+    public List<Bounds> HeroCovers { get; } = [];
+
+    /// <summary>
+    /// The knight as it is drawn in this step, as canvas rectangles: its body with all that it wears (helmet, plume
+    /// or a costume's horns, cape, shield and lantern), its sword where the swing has it, and the bars under its
+    /// feet. What floats over the fight keeps off these, so that the player always sees the knight and how it fares.
+    /// </summary>
+    public void AddHeroCovers(List<Bounds> covers)
+    {
+        if (BattleManager.Existing?.GetPlayerCharacter() is not { IsShown: true } hero || Camera.Main is not { } camera)
+            return;
+
+        var figure = hero.skeletonAnimation;
+        figure.Skeleton.MeasureParts(heroParts);
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var (part, box) in heroParts)
+        {
+            // The shadow lies on the ground, and the sleeper's letters float off above it.
+            if (part is "shadow" or "snore")
+                continue;
+
+            var seen = figure.OnField(box);
+            var (low, high) = (camera.WorldToCanvas(seen.Min), camera.WorldToCanvas(seen.Max));
+            if (part == "weapon")
+                covers.Add(new(low, high));
+            else
+                (min, max) = (Vector2.Min(min, low), Vector2.Max(max, high));
+        }
+
+        // The bars hang under its feet.
+        foreach (var bar in (ReadOnlySpan<HPGaugeObject?>)[hero.hpGaugeObj, hero.mpBar])
+        {
+            if (bar is { IsShown: true })
+                (min, max) = (Vector2.Min(min, bar.Canvas(camera).Min), Vector2.Max(max, bar.Canvas(camera).Max));
+        }
+
+        if (min.X <= max.X)
+            covers.Add(new(min, max));
     }
 
     /// <summary>
