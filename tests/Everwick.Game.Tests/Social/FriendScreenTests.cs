@@ -179,9 +179,10 @@ public sealed class FriendScreenTests
         using var ann = Traveller("Ann");
         using var bob = Traveller("Bob", ann);
         ann.WaitUntil(() => BackendNotificationManager.Instance.isConnect, 30);
+        bob.WaitUntil(() => BackendNotificationManager.Instance.isConnect, 30);
 
         OpenTab(ann, PopupFriend.RecommendTab).Type("search_nickname", "Bob").Tap("button_search");
-        ann.WaitLive(() => ann.Texts(Friends).Contains(TextManager.Get("Friend/FriendList/Desc/Online")), [bob]);
+        ann.WaitLive(() => ann.Texts(Friends).Contains(TextManager.Get("Friend/FriendList/Desc/Online")), [bob], 30);
     }
 
     [Fact]
