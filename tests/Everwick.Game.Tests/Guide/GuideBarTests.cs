@@ -291,6 +291,29 @@ public class GuideBarTests
         return overlap.X * overlap.Y / (size.X * size.Y);
     }
 
+    [Fact]
+    public void The_hand_makes_way_for_the_drops_that_rise_under_it()
+    {
+        using var player = Player.InMainScene(guided: true);
+        player.Tap("button_next").Tap("button_next").Tap("button_next").Tap("button_next").Wait(1);
+        player.Tap("skill_bar/0").WaitUntil(() => PointedAt?.Name == "guide_mission", 10);
+        var gold = CostItem.Data.Cost(Chart.CostType.Gold, 11);
+
+        var drops = new List<Bounds>();
+        for (var moment = 0; moment < 20; moment++, player.Wait(0.1))
+        {
+            if (moment % 4 == 0)
+                UIManager.Instance.mainRewardObj.CompleteRewardFly(gold);
+            if (moment % 4 != 3)
+                continue;
+
+            drops.Clear();
+            UIManager.Instance.mainRewardObj.AddShown(drops);
+            var hand = Shrunk(GuideTooltipManager.Instance.tooltip.HandCorners, 0.15f);
+            Assert.DoesNotContain(drops, drop => Overlap(hand, (drop.Min, drop.Max)));
+        }
+    }
+
     static bool Within(Node node, Node ancestor)
     {
         for (Node? up = node; up is not null; up = up.Parent)

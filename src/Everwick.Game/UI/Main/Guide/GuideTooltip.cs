@@ -28,7 +28,8 @@ public sealed class GuideTooltip : Widget
     Chart.TutorialAction action;
     Vector2? listSize;
     (Widget? Target, Vector2 Place, Vector2 Size, Spot Spot) chosen;
-    double knightLooked;
+    double passingLooked;
+    readonly List<Bounds> passing = [];
 
     public GuideTooltip()
     {
@@ -114,12 +115,12 @@ public sealed class GuideTooltip : Widget
     /// The middle of the side that the guide asks for, unless the hand would lie there on words, another button, an
     /// icon or a title, or leave the screen: then the spot along the target's edges where it covers the least of them,
     /// with a smaller hand where the full one can't keep clear. Chosen again when the target moves, or when the knight
-    /// walks under the hand.
+    /// walks under the hand or a drop rises under it.
     /// </summary>
     Spot ClearSpot(Widget target)
     {
         if (chosen.Target == target && chosen.Place == target.WorldPosition && chosen.Size == target.Size &&
-            !KnightCameUnder(target, chosen.Spot))
+            !PassingCameUnder(target, chosen.Spot))
             return chosen.Spot;
 
         var asked = currentDirection is Direction.None ? Direction.Bot : currentDirection;
@@ -218,20 +219,30 @@ public sealed class GuideTooltip : Widget
     }
 
     /// <summary>
-    /// Whether the knight, which walks about the field, has come under the hand since it was placed. Looked at every
-    /// step, but the place is chosen again at most a few times a second, where the knight stays under every spot.
+    /// Whether the knight, which walks about the field, or a drop in the list that rises beside it has come under the
+    /// hand since it was placed. Looked at every step, but the place is chosen again at most a few times a second,
+    /// where they stay under every spot.
     /// </summary>
-    bool KnightCameUnder(Widget target, Spot spot)
+    bool PassingCameUnder(Widget target, Spot spot)
     {
-        if (Time.Now - knightLooked < 0.2 || KnightInSight() is not { } knight)
+        if (Time.Now - passingLooked < 0.2)
             return false;
 
+        passing.Clear();
+        if (KnightInSight() is { } knight)
+            passing.Add(knight);
+        UIManager.Existing?.mainRewardObj.AddShown(passing);
         var (min, max) = HandBox(target, spot);
-        if (!(min.X < knight.Max.X && knight.Min.X < max.X && min.Y < knight.Max.Y && knight.Min.Y < max.Y))
-            return false;
+        foreach (var thing in passing)
+        {
+            if (min.X < thing.Max.X && thing.Min.X < max.X && min.Y < thing.Max.Y && thing.Min.Y < max.Y)
+            {
+                passingLooked = Time.Now;
+                return true;
+            }
+        }
 
-        knightLooked = Time.Now;
-        return true;
+        return false;
     }
 
     /// <summary>A heading, or a line that stands with one, as a chapter's number over its name.</summary>
