@@ -239,10 +239,11 @@ public class GuideBarTests
     public void The_hand_leaves_its_target_the_pictures_beside_it_and_the_knight_in_sight()
     {
         // Where the hand once stood: on a summon result's close button, on a gear item's picture in its packed grid,
-        // on the menu button and the map button that it points at, and over the knight above the guide bar.
+        // on the menu button and the map button that it points at, on the chat line's words over the Growth button,
+        // and over the knight above the guide bar.
         (int Guide, string Target)[] cases =
         [
-            (7, "close"), (8, "EquipmentListItem_6"), (9, "EquipmentListItem_6"), (8, "gear"), (6, "button_stage"),
+            (2, "growth"), (5, "growth"), (7, "close"), (8, "EquipmentListItem_6"), (9, "EquipmentListItem_6"), (8, "gear"), (6, "button_stage"),
             (6, "guide_mission"), (7, "guide_mission"), (8, "guide_mission"),
         ];
         using var newcomer = Player.InMainScene(guided: true);
@@ -263,6 +264,11 @@ public class GuideBarTests
                     picture.FindInParents<ButtonUtil>() is { } button && !Within(button, target) &&
                     InputQueue.HitTest(button.WorldPosition) is { } hit && Within(hit, button))
                 .ToList();
+            var words = World.Current.Root.FindAll<Label>()
+                .Where(label => label.IsShown && label.Alpha > 0.05f && RichText.Plain(label.Text) != "" &&
+                    label.FindInParents<ButtonUtil>() is { } button && !Within(button, target) &&
+                    InputQueue.HitTest(button.WorldPosition) is { } hit && Within(hit, button))
+                .ToList();
             for (var moment = 0; moment < 10; moment++, newcomer.Wait(0.1))
             {
                 var hand = Shrunk(GuideTooltipManager.Instance.tooltip.HandCorners, 0.15f);
@@ -273,6 +279,8 @@ public class GuideBarTests
                 // A fingertip at a picture's corner hides none of it that matters.
                 faults.AddRange(pictures.Where(picture => Share(hand, picture.WorldCorners) > 0.1f)
                     .Select(picture => $"{where}: on {picture.FindInParents<ButtonUtil>()!.Name}'s picture"));
+                faults.AddRange(words.Where(label => Overlap(hand, label.WorldCorners))
+                    .Select(label => $"{where}: on \"{RichText.Plain(label.Text)}\""));
                 if (UIManager.KnightCover() is { } knight && !newcomer.Popups.isOpen &&
                     Overlap(hand, (knight.Min, knight.Max)))
                     faults.Add($"{where}: on the knight");

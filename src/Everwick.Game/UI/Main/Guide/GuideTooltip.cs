@@ -146,10 +146,10 @@ public sealed class GuideTooltip : Widget
     {
         var things = World.Current.Root.FindAll<Label>()
             .Where(label => Visible(label) && !Within(label, this) && (Within(label, target) || Uncovered(label)))
-            .Select(label => Within(label, target) ? (label.WorldCorners, 1.5f, Area(label))
-                : label.FindInParents<ButtonUtil>() is not null ? (label.WorldCorners, 2f, Area(label))
+            .Select(label => Within(label, target) ? (label.WorldCorners, 1.5f, Line(label))
+                : label.FindInParents<ButtonUtil>() is not null ? (label.WorldCorners, 2f, Line(label))
                 : IsTitle(label) ? (label.WorldCorners, 3f, Line(label))
-                : (label.WorldCorners, 1f, Area(label)))
+                : (label.WorldCorners, 1f, Line(label)))
             .ToList();
         things.AddRange(World.Current.Root.FindAll<ButtonUtil>()
             .Where(button => Visible(button) && !Within(button, this) && !Within(button, target) &&
@@ -195,8 +195,8 @@ public sealed class GuideTooltip : Widget
             (hit.FindInParents<Popup>() == widget.FindInParents<Popup>() &&
                 hit.FindInParents<MainPopup>() == widget.FindInParents<MainPopup>());
 
-        // Most count by the share of them hidden; a title as if it were no longer than the hand, as a long title cut
-        // short reads as badly as a short one hidden whole.
+        // Most count by the share of them hidden; words as if they were no longer than the hand, as a long line with a
+        // word hidden reads as badly as a short one hidden whole.
         static float Area(Widget widget) => widget.Size.X * widget.Size.Y;
 
         static float Line(Widget widget) => MathF.Min(widget.Size.X, HandSize) * widget.Size.Y;
