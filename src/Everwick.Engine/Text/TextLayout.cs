@@ -31,6 +31,10 @@ sealed class TextLayout : IDisposable
     /// <summary>The widest stretch of the text that no line may break.</summary>
     float widestWord;
 
+    /// <summary>What each line holds, as fitted last.</summary>
+    internal IEnumerable<string> LineTexts => lines.Select(line =>
+        string.Concat(glyphs[line.Start..line.End].Select(glyph => char.ConvertFromUtf32(glyph.CodePoint))).Trim());
+
     /// <summary>1, or the factor by which the text had to shrink.</summary>
     public float Shrink { get; private set; } = 1;
 
@@ -82,6 +86,8 @@ sealed class TextLayout : IDisposable
             needed = Break(room.X / Shrink);
         }
 
+        if (wraps)
+            needed = KeepLastWordCompany(room.X / Shrink, needed);
         if (glyphs.Count > 0)
             Shrink = Math.Clamp(Math.Min((room.X + 0.5f) / needed.X, height / needed.Y), 0, Shrink);
 
@@ -203,6 +209,46 @@ sealed class TextLayout : IDisposable
         while (start < all.Length);
 
         return extent;
+    }
+
+    /// <summary>
+    /// Where the last of several lines would hold one short word alone, as "더." under a caption, breaks every line as
+    /// narrow as it can be without taking a line more, so that the lines run about as long and the last word keeps
+    /// company. The text keeps its lines, and so its height.
+    /// </summary>
+    Vector2 KeepLastWordCompany(float width, Vector2 needed)
+    {
+        if (lines.Count < 2 || !EndsOnLoneShortWord(width))
+            return needed;
+
+        var (count, narrow, wide) = (lines.Count, widestWord, width);
+        for (var tries = 0; tries < 10 && wide - narrow > 1; tries++)
+        {
+            var middle = (narrow + wide) / 2;
+            if (Break(middle).Y > needed.Y + 0.5f || lines.Count > count)
+                narrow = middle;
+            else
+                wide = middle;
+        }
+
+        return Break(wide);
+    }
+
+    bool EndsOnLoneShortWord(float width)
+    {
+        // A last paragraph of one line stands alone by the writer's wish.
+        var last = lines[^1];
+        var all = CollectionsMarshal.AsSpan(glyphs);
+        if (last.Width >= width / 3 || all[last.Start - 1].CodePoint == '\n')
+            return false;
+
+        for (var i = last.Start; i + 1 < last.End; i++)
+        {
+            if (TextGlyph.BreaksBetween(all[i], all[i + 1], atSpacesOnly))
+                return false;
+        }
+
+        return true;
     }
 
     internal static int EndOfLine(ReadOnlySpan<TextGlyph> all, int start, float width, bool atSpacesOnly)

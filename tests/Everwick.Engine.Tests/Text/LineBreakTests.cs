@@ -39,6 +39,29 @@ public sealed class LineBreakTests : IDisposable
         Assert.Equal(expected, string.Join('/', lines));
     }
 
+    /// <summary>The room is just too narrow for the text's last word on one line.</summary>
+    [Theory]
+    [InlineData("ko", "방문하는 날마다 등불을 하나씩 밝히세요. 다시 누르면 선물이 하나 더.", "더.", true)]
+    [InlineData("en", "Light a lantern each day you visit. Tap again for a second gift.", "gift.", true)]
+    [InlineData("pt", "Acenda uma lanterna a cada dia.\nVisite.", "Visite.", false)]
+    public void A_caption_s_last_short_word_keeps_company_on_its_line_unless_it_begins_a_paragraph(
+        string script, string text, string lastWord, bool keepsCompany)
+    {
+        world.Set(new TextScript(script));
+        var layout = new TextLayout().Set(text, 32);
+        var room = new Vector2(layout.NaturalWidth - new TextLayout().Set(lastWord, 32).NaturalWidth, 400);
+        if (!keepsCompany)
+            room.X = layout.NaturalWidth;
+
+        layout.Fit(room, wraps: true, Anchor.Center);
+        var lines = layout.LineTexts.ToList();
+
+        Assert.Equal(2, lines.Count);
+        Assert.Equal(keepsCompany, lines[^1] != lastWord);
+        Assert.Equal(text.Replace("\n", " "), string.Join(' ', lines));
+        Assert.Equal(1, layout.Shrink);
+    }
+
     [Fact]
     public void A_word_wider_than_its_wrapped_label_shrinks_the_text_while_it_stays_readable_and_breaks_after()
     {

@@ -182,14 +182,16 @@ public class GuideBarTests
             {
                 var hand = Shrunk(GuideTooltipManager.Instance.tooltip.HandCorners, 0.15f);
                 Assert.True(Overlap(hand, Grown(target.WorldCorners, 52)), $"{target.Name} out of reach");
+                // In a packed row or grid the hand can't help touching a neighbour's edge; hiding more of it is a fault.
                 faults.AddRange(Beside(target)
-                    .Where(other => Overlap(hand, other.WorldCorners))
+                    .Where(other => other is ButtonUtil ? Share(hand, other.WorldCorners) > 0.1f
+                        : Overlap(hand, other.WorldCorners))
                     .Select(other => $"guide {shown.Item1}, {target.Name}: on {Describe(other)}"));
             }
         }
 
         Assert.Equal(cases, looked);
-        Assert.Empty(faults.Distinct());
+        Assert.True(faults.Count == 0, string.Join("; ", faults.Distinct()));
 
         // Every other button and icon in sight, every title with the ribbon that a dialog's title is drawn on, and the
         // target's own words.
@@ -231,17 +233,104 @@ public class GuideBarTests
 
         static string Describe(Widget widget) =>
             widget is Label label ? $"\"{RichText.Plain(label.Text)}\"" : $"{widget.GetType().Name} {widget.Name}";
+    }
 
-        static bool Within(Node node, Node ancestor)
+    [Fact]
+    public void The_hand_leaves_its_target_the_pictures_beside_it_and_the_knight_in_sight()
+    {
+        // Where the hand once stood: on a summon result's close button, on a gear item's picture in its packed grid,
+        // on the menu button and the map button that it points at, on the chat line's words over the Growth button,
+        // and over the knight above the guide bar.
+        (int Guide, string Target)[] cases =
+        [
+            (2, "growth"), (5, "growth"), (7, "close"), (8, "EquipmentListItem_6"), (9, "EquipmentListItem_6"), (8, "gear"), (6, "button_stage"),
+            (6, "guide_mission"), (7, "guide_mission"), (8, "guide_mission"),
+        ];
+        using var newcomer = Player.InMainScene(guided: true);
+        var follower = new GuideFollower(newcomer);
+        var deadline = newcomer.Clock.GetUtcNow().AddMinutes(30);
+        var looked = new List<(int, string)>();
+        var faults = new List<string>();
+        while (looked.Count < cases.Length && newcomer.Clock.GetUtcNow() < deadline)
         {
-            for (Node? up = node; up is not null; up = up.Parent)
-            {
-                if (up == ancestor)
-                    return true;
-            }
+            follower.Act();
+            var shown = (newcomer.Data.GetGuideIdx(), PointedAt?.Name ?? "");
+            if (PointedAt is not { } target || !cases.Contains(shown) || looked.Contains(shown))
+                continue;
 
-            return false;
+            looked.Add(shown);
+            var pictures = World.Current.Root.FindAll<Image>()
+                .Where(picture => picture.IsShown && picture.Alpha > 0.05f &&
+                    picture.FindInParents<ButtonUtil>() is { } button && !Within(button, target) &&
+                    InputQueue.HitTest(button.WorldPosition) is { } hit && Within(hit, button))
+                .ToList();
+            var words = World.Current.Root.FindAll<Label>()
+                .Where(label => label.IsShown && label.Alpha > 0.05f && RichText.Plain(label.Text) != "" &&
+                    label.FindInParents<ButtonUtil>() is { } button && !Within(button, target) &&
+                    InputQueue.HitTest(button.WorldPosition) is { } hit && Within(hit, button))
+                .ToList();
+            for (var moment = 0; moment < 10; moment++, newcomer.Wait(0.1))
+            {
+                var hand = Shrunk(GuideTooltipManager.Instance.tooltip.HandCorners, 0.15f);
+                Assert.True(Overlap(hand, Grown(target.WorldCorners, 52)), $"{target.Name} out of reach");
+                var where = $"guide {shown.Item1}, {target.Name}";
+                if (Share(hand, target.WorldCorners) > 0.2f)
+                    faults.Add($"{where}: on the target");
+                // A fingertip at a picture's corner hides none of it that matters.
+                faults.AddRange(pictures.Where(picture => Share(hand, picture.WorldCorners) > 0.1f)
+                    .Select(picture => $"{where}: on {picture.FindInParents<ButtonUtil>()!.Name}'s picture"));
+                faults.AddRange(words.Where(label => Overlap(hand, label.WorldCorners))
+                    .Select(label => $"{where}: on \"{RichText.Plain(label.Text)}\""));
+                if (UIManager.KnightCover() is { } knight && !newcomer.Popups.isOpen &&
+                    Overlap(hand, (knight.Min, knight.Max)))
+                    faults.Add($"{where}: on the knight");
+            }
         }
+
+        Assert.Equal(cases.Order(), looked.Order());
+        Assert.True(faults.Count == 0, string.Join("; ", faults.Distinct()));
+    }
+
+    /// <summary>How much of a box the hand hides.</summary>
+    static float Share((Vector2 Min, Vector2 Max) hand, (Vector2 Min, Vector2 Max) box)
+    {
+        var overlap = Vector2.Max(Vector2.Zero, Vector2.Min(hand.Max, box.Max) - Vector2.Max(hand.Min, box.Min));
+        var size = box.Max - box.Min;
+        return overlap.X * overlap.Y / (size.X * size.Y);
+    }
+
+    [Fact]
+    public void The_hand_makes_way_for_the_drops_that_rise_under_it()
+    {
+        using var player = Player.InMainScene(guided: true);
+        player.Tap("button_next").Tap("button_next").Tap("button_next").Tap("button_next").Wait(1);
+        player.Tap("skill_bar/0").WaitUntil(() => PointedAt?.Name == "guide_mission", 10);
+        var gold = CostItem.Data.Cost(Chart.CostType.Gold, 11);
+
+        var drops = new List<Bounds>();
+        for (var moment = 0; moment < 20; moment++, player.Wait(0.1))
+        {
+            if (moment % 4 == 0)
+                UIManager.Instance.mainRewardObj.CompleteRewardFly(gold);
+            if (moment % 4 != 3)
+                continue;
+
+            drops.Clear();
+            UIManager.Instance.mainRewardObj.AddShown(drops);
+            var hand = Shrunk(GuideTooltipManager.Instance.tooltip.HandCorners, 0.15f);
+            Assert.DoesNotContain(drops, drop => Overlap(hand, (drop.Min, drop.Max)));
+        }
+    }
+
+    static bool Within(Node node, Node ancestor)
+    {
+        for (Node? up = node; up is not null; up = up.Parent)
+        {
+            if (up == ancestor)
+                return true;
+        }
+
+        return false;
     }
 
     static (Vector2 Min, Vector2 Max) Shrunk((Vector2 Min, Vector2 Max) box, float share)

@@ -129,8 +129,10 @@ public sealed class StageScreenTests
         MissionScreenTests.SideButton(player, "button_sleep").Wait(1);
         if (player.Popups.GetCurrentPopup<PopupSleepmode>() is null)
             MissionScreenTests.SideButton(player, "button_sleep").Wait(1);
-        Assert.Contains(TextManager.Format("SaveMode/Desc/Advance_Stage", 10, Battle.currentStage),
-            player.Texts(nameof(PopupSleepmode)));
+        // The stage by the HUD's own name, and the road's count beside it as such.
+        var line = TextManager.Format("SaveMode/Desc/Advance_Stage", 10, Battle.currentStage, number[3..]);
+        Assert.Contains(number, line);
+        Assert.Contains(line, player.Texts(nameof(PopupSleepmode)));
     }
 
     /// <summary>Strong enough for the second chapter, but the boss still stands in the way.</summary>

@@ -15,6 +15,12 @@ public sealed class GuideTooltip : Widget
     /// <summary>The hand's size, as a share of its own, where the full hand would hide what lies around.</summary>
     const float SmallHand = 0.6f;
 
+    /// <summary>The least hand, for a target packed close among others, as in a grid of items.</summary>
+    const float SmallestHand = 0.45f;
+
+    /// <summary>How far into the knight the hand may reach before it counts as hiding it whole.</summary>
+    const float KnightTouch = 40;
+
     readonly Widget ring = new Ring();
     readonly Widget arm = Kit.Stack().Pinned();
     readonly Widget hand;
@@ -22,6 +28,8 @@ public sealed class GuideTooltip : Widget
     Chart.TutorialAction action;
     Vector2? listSize;
     (Widget? Target, Vector2 Place, Vector2 Size, Spot Spot) chosen;
+    double passingLooked;
+    readonly List<Bounds> passing = [];
 
     public GuideTooltip()
     {
@@ -106,18 +114,20 @@ public sealed class GuideTooltip : Widget
     /// <summary>
     /// The middle of the side that the guide asks for, unless the hand would lie there on words, another button, an
     /// icon or a title, or leave the screen: then the spot along the target's edges where it covers the least of them,
-    /// with a smaller hand where the full one can't keep clear. Chosen again only when the target moves.
+    /// with a smaller hand where the full one can't keep clear. Chosen again when the target moves, or when the knight
+    /// walks under the hand or a drop rises under it.
     /// </summary>
     Spot ClearSpot(Widget target)
     {
-        if (chosen.Target == target && chosen.Place == target.WorldPosition && chosen.Size == target.Size)
+        if (chosen.Target == target && chosen.Place == target.WorldPosition && chosen.Size == target.Size &&
+            !PassingCameUnder(target, chosen.Spot))
             return chosen.Spot;
 
         var asked = currentDirection is Direction.None ? Direction.Bot : currentDirection;
         var things = Obstacles(target);
         var spot = Spots(asked).MinBy(spot =>
             (Covered(target, spot, things) + 0.05f) * (spot.Side == asked && !spot.Inside ? 1 : 1.25f) *
-            (spot.Along == 0 ? 1 : 1.1f) * (spot.Scale == 1 ? 1 : 1.5f));
+            (spot.Along == 0 ? 1 : 1.1f) * (spot.Scale == 1 ? 1 : spot.Scale == SmallHand ? 1.5f : 2f));
         chosen = (target, target.WorldPosition, target.Size, spot);
         return spot;
     }
@@ -128,16 +138,18 @@ public sealed class GuideTooltip : Widget
     /// button count twice, as the player reads them to choose where to press; a title three times, and so does a
     /// dialog's ribbon, which is its title's ground. Another button counts twice for its face as well, even one with no
     /// words: an icon under the hand can't be seen or pressed. An icon of its own, such as a currency's beside its
-    /// amount, counts once.
+    /// amount, counts once, and a picture on another button twice, as it tells that button apart. The target's own
+    /// face counts twice too, as the hand pointing at it must leave it in sight, and the knight three times: the player
+    /// watches it fight.
     /// </summary>
     List<((Vector2 Min, Vector2 Max) Corners, float Weight, float Whole)> Obstacles(Widget target)
     {
         var things = World.Current.Root.FindAll<Label>()
-            .Where(label => Visible(label) && !Within(label, this))
-            .Select(label => Within(label, target) ? (label.WorldCorners, 1.5f, Area(label))
-                : label.FindInParents<ButtonUtil>() is not null ? (label.WorldCorners, 2f, Area(label))
+            .Where(label => Visible(label) && !Within(label, this) && (Within(label, target) || Uncovered(label)))
+            .Select(label => Within(label, target) ? (label.WorldCorners, 1.5f, Line(label))
+                : label.FindInParents<ButtonUtil>() is not null ? (label.WorldCorners, 2f, Line(label))
                 : IsTitle(label) ? (label.WorldCorners, 3f, Line(label))
-                : (label.WorldCorners, 1f, Area(label)))
+                : (label.WorldCorners, 1f, Line(label)))
             .ToList();
         things.AddRange(World.Current.Root.FindAll<ButtonUtil>()
             .Where(button => Visible(button) && !Within(button, this) && !Within(button, target) &&
@@ -145,8 +157,12 @@ public sealed class GuideTooltip : Widget
             .Select(button => (button.WorldCorners, 2f, Area(button))));
         things.AddRange(World.Current.Root.FindAll<Image>()
             .Where(icon => Visible(icon) && !Within(icon, this) && !Within(icon, target) && !Backdrop(icon) &&
-                icon.FindInParents<ButtonUtil>() is null)
-            .Select(icon => (icon.WorldCorners, 1f, Area(icon))));
+                (icon.FindInParents<ButtonUtil>() is { } button ? InSight(button) : Uncovered(icon)))
+            .Select(icon => (icon.WorldCorners, icon.FindInParents<ButtonUtil>() is null ? 1f : 2f, Area(icon))));
+        things.Add((target.WorldCorners, 2f, Area(target)));
+        // Any of the knight hidden counts as much as a title hidden whole: its box is tight round the body.
+        if (KnightInSight() is { } knight)
+            things.Add(((knight.Min, knight.Max), 3f, KnightTouch * KnightTouch));
         things.AddRange(World.Current.Root.FindAll<Ribbon>()
             .Where(ribbon => Visible(ribbon) && !Within(target, ribbon))
             .Select(ribbon => (ribbon.WorldCorners, 3f, Line(ribbon))));
@@ -174,8 +190,13 @@ public sealed class GuideTooltip : Widget
             InputQueue.HitTest(button.WorldPosition) is { } hit &&
             (Within(hit, button) || hit.FindInParents<FocusFrame>() is not null);
 
-        // Most count by the share of them hidden; a title as if it were no longer than the hand, as a long title cut
-        // short reads as badly as a short one hidden whole.
+        // Words or a picture under a dialog or a panel that lies over them are out of sight.
+        static bool Uncovered(Widget widget) => InputQueue.HitTest(widget.WorldPosition) is not { } hit ||
+            (hit.FindInParents<Popup>() == widget.FindInParents<Popup>() &&
+                hit.FindInParents<MainPopup>() == widget.FindInParents<MainPopup>());
+
+        // Most count by the share of them hidden; words as if they were no longer than the hand, as a long line with a
+        // word hidden reads as badly as a short one hidden whole.
         static float Area(Widget widget) => widget.Size.X * widget.Size.Y;
 
         static float Line(Widget widget) => MathF.Min(widget.Size.X, HandSize) * widget.Size.Y;
@@ -183,6 +204,45 @@ public sealed class GuideTooltip : Widget
         // A button as big as a panel is the panel's own catch of stray taps, not something to press; a picture as big
         // is a banner or a backdrop.
         static bool Backdrop(Widget widget) => widget.Size.X * widget.Size.Y > Screen.Width * Screen.Height / 4;
+    }
+
+    /// <summary>The knight on the field, unless a dialog or a panel lies over it.</summary>
+    static Bounds? KnightInSight()
+    {
+        if (UIManager.KnightCover() is not { } knight)
+            return null;
+
+        return InputQueue.HitTest((knight.Min + knight.Max) / 2) is { } hit &&
+            (hit.FindInParents<Popup>() is not null || hit.FindInParents<MainPopup>() is not null)
+            ? null
+            : knight;
+    }
+
+    /// <summary>
+    /// Whether the knight, which walks about the field, or a drop in the list that rises beside it has come under the
+    /// hand since it was placed. Looked at every step, but the place is chosen again at most a few times a second,
+    /// where they stay under every spot.
+    /// </summary>
+    bool PassingCameUnder(Widget target, Spot spot)
+    {
+        if (Time.Now - passingLooked < 0.2)
+            return false;
+
+        passing.Clear();
+        if (KnightInSight() is { } knight)
+            passing.Add(knight);
+        UIManager.Existing?.mainRewardObj.AddShown(passing);
+        var (min, max) = HandBox(target, spot);
+        foreach (var thing in passing)
+        {
+            if (min.X < thing.Max.X && thing.Min.X < max.X && min.Y < thing.Max.Y && thing.Min.Y < max.Y)
+            {
+                passingLooked = Time.Now;
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>A heading, or a line that stands with one, as a chapter's number over its name.</summary>
@@ -211,7 +271,7 @@ public sealed class GuideTooltip : Widget
     static IEnumerable<Spot> Spots(Direction asked)
     {
         Direction[] sides = [asked, Direction.Bot, Direction.Top, Direction.Right, Direction.Left];
-        foreach (var scale in (float[])[1, SmallHand])
+        foreach (var scale in (float[])[1, SmallHand, SmallestHand])
         {
             foreach (var along in (float[])[0, -1, 1])
             {
@@ -231,13 +291,7 @@ public sealed class GuideTooltip : Widget
     /// </summary>
     static float Covered(Widget target, Spot spot, List<((Vector2 Min, Vector2 Max) Corners, float Weight, float Whole)> things)
     {
-        var (edge, turn) = Arm(spot, target.Size);
-        var rotation = Matrix3x2.CreateRotation(turn * MathF.PI / 180);
-        var centre = target.WorldPosition + edge +
-            Vector2.Transform(new Vector2(12, 8 - HandSize / 2) * spot.Scale, rotation);
-        var bobbed = centre + Vector2.Transform(new Vector2(0, -moveAmount) * spot.Scale, rotation);
-        var margin = new Vector2(HandSize * 0.4f * spot.Scale);
-        var (min, max) = (Vector2.Min(centre, bobbed) - margin, Vector2.Max(centre, bobbed) + margin);
+        var (min, max) = HandBox(target, spot);
         if (min.X < -Screen.Width / 2 || max.X > Screen.Width / 2 || min.Y < -Screen.Height / 2 ||
             max.Y > Screen.Height / 2)
             return float.MaxValue / 4;
@@ -251,6 +305,18 @@ public sealed class GuideTooltip : Widget
         }
 
         return covered;
+    }
+
+    /// <summary>Where the drawn hand lies at a spot, all the way of its bob.</summary>
+    static (Vector2 Min, Vector2 Max) HandBox(Widget target, Spot spot)
+    {
+        var (edge, turn) = Arm(spot, target.Size);
+        var rotation = Matrix3x2.CreateRotation(turn * MathF.PI / 180);
+        var centre = target.WorldPosition + edge +
+            Vector2.Transform(new Vector2(12, 8 - HandSize / 2) * spot.Scale, rotation);
+        var bobbed = centre + Vector2.Transform(new Vector2(0, -moveAmount) * spot.Scale, rotation);
+        var margin = new Vector2(HandSize * 0.4f * spot.Scale);
+        return (Vector2.Min(centre, bobbed) - margin, Vector2.Max(centre, bobbed) + margin);
     }
 
     static bool Within(Node node, Node ancestor)

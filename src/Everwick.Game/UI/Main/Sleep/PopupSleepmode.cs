@@ -38,7 +38,13 @@ public sealed partial class PopupSleepmode : Popup
         var now = ACManager.Instance.dateTime;
         (dateText.Text, timeText.Text) = (now.ToDate(), now.ToTime());
         var battle = BattleManager.Instance;
-        stageText.Text = TextManager.Format("SaveMode/Desc/Advance_Stage", battle.currentChapter, battle.currentStage);
+        // The tables number the road straight through; the HUD names a stage by its place in its chapter, and so does
+        // this line, beside the road's own number.
+        var (chapter, stage) = (battle.currentChapter, battle.currentStage);
+        var inChapter = battle.type == BattleManager.Type.Normal
+            ? DataManager.Instance.GetStageInChapter(chapter, stage)
+            : stage;
+        stageText.Text = TextManager.Format("SaveMode/Desc/Advance_Stage", chapter, stage, inChapter);
         autoText.Text = TextManager.Get(GameManager.Instance.isAuto
             ? "SaveMode/Desc/Automatic_Battle"
             : "SaveMode /Desc/Non_Automatic_Battle");
