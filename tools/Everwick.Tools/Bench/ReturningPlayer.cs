@@ -185,8 +185,9 @@ public static class ReturningPlayer
         foreach (var type in User.KnightPartsData.Types)
         {
             record.Charge(type, Copies);
-            for (var held = PartsOf(type); ; held = PartsOf(type))
+            while (record.GetBoxCount(type) > 0)
             {
+                var held = PartsOf(type);
                 if (held.Count >= GameManager.KnightPartsMaxCount)
                 {
                     if (record.Break(held.MinBy(part => part.info!.Parts_Grade)!) is not { } salvage)
