@@ -29,6 +29,14 @@ public class ReturningPlayerTests
 
         Assert.All([EquipmentList.Type.Weapon, EquipmentList.Type.Core, EquipmentList.Type.Ring],
             kind => Assert.True(player.Data.GetEquipData(kind)?.level > 1, $"no {kind} is worn"));
+        // Its knight parts fit the bag that a player's box opening keeps to, and the best of each is worn.
+        var parts = player.Data.KnightPartsRecord;
+        Assert.All(User.KnightPartsData.Types, type =>
+        {
+            var held = parts.GetDatas().FindAll(part => part.info?.Parts_Type == type);
+            Assert.InRange(held.Count, 1, GameManager.KnightPartsMaxCount);
+            Assert.Equal(held.Max(part => part.info!.Parts_Grade), parts.GetEquipParts(type)?.info?.Parts_Grade);
+        });
         // With gear and training alone its health drained, and it fell back after a minute or so.
         Assert.False(player.Sounds.Played.ContainsKey("Sounds/Effect/SFX_Hero_Die"));
         Assert.True(player.Data.StageRecord.SelectedNormalStage >= stage, "it fell back");

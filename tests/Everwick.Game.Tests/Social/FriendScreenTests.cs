@@ -186,6 +186,23 @@ public sealed class FriendScreenTests
     }
 
     [Fact]
+    public void A_player_found_by_name_stays_to_be_asked_while_the_knight_levels_up()
+    {
+        using var ann = Traveller("Ann");
+        using var bob = Traveller("Bob", ann);
+
+        OpenTab(ann, PopupFriend.RecommendTab).Type("search_nickname", "Bob").Tap("button_search");
+        ann.Step(2);
+        // A level-up refreshes every open window; the result must not give way to the recommendations.
+        ann.Data.PlayerRecord.PlayerLevelup(21);
+        ann.Step(2);
+        ann.Tap($"{Friends}/button_request").Step(2);
+
+        Assert.Equal(1, ann.Network.Count<Api.RequestFriend>());
+        Assert.Equal(Category.Sent, ann.Backend.GetFriendData(bob.Backend.gamerInDate)?.category);
+    }
+
+    [Fact]
     public void A_recommended_friend_stays_a_friend()
     {
         using var ann = Traveller("Ann");

@@ -175,25 +175,42 @@ public static class ReturningPlayer
         }
     }
 
-    /// <summary>Opens a chest of knight parts of each kind, wears the best of each and levels it.</summary>
+    /// <summary>
+    /// Opens a chest of knight parts of each kind, salvaging the poorest whenever the bag is full as a player must,
+    /// wears the best of each and levels it.
+    /// </summary>
     static void Armour(DataManager data, Func<int, int> share)
     {
         var record = data.KnightPartsRecord;
         foreach (var type in User.KnightPartsData.Types)
         {
             record.Charge(type, Copies);
-            while (record.OpenBox(type) is not null)
+            while (record.GetBoxCount(type) > 0)
             {
+                var held = PartsOf(type);
+                if (held.Count >= GameManager.KnightPartsMaxCount)
+                {
+                    if (record.Break(held.MinBy(part => part.info!.Parts_Grade)!) is not { } salvage)
+                        break;
+                    data.ChargeCost(salvage);
+                }
+
+                if (record.OpenBox(type) is null)
+                    break;
             }
 
-            if (record.GetDatas().Where(part => part.info?.Parts_Type == type).MaxBy(part => part.info!.Parts_Grade)
-                is not { } best)
+            record.SaveData();
+
+            if (PartsOf(type).MaxBy(part => part.info!.Parts_Grade) is not { } best)
                 continue;
 
             while (best.level < share(best.info!.Max_Level))
                 record.Levelup(best);
             record.Equip(best);
         }
+
+        List<KnightPartsList.Data> PartsOf(Chart.KnightPartsType kind) =>
+            record.GetDatas().FindAll(part => part.info?.Parts_Type == kind);
     }
 
     static void Leave(string folder, int stage)

@@ -12,6 +12,12 @@ public sealed partial class PopupFriend : Popup
 
     public int currentTab { get; private set; }
 
+    /// <summary>
+    /// The player found by name, who stays the only row through the refreshes that other progress brings (a level-up
+    /// refreshes every open window) until the tab is chosen again, the list is drawn anew or the player is asked.
+    /// </summary>
+    FriendList.Data? found;
+
     static BackendManager Backend => BackendManager.Instance;
 
     static User.FriendsData FriendsRecord => DataManager.Instance.Record<User.FriendsData>(User.TableName.FriendsData);
@@ -67,6 +73,9 @@ public sealed partial class PopupFriend : Popup
                 }));
                 break;
             case RecommendTab:
+                if (found is { } player && !Backend.IsFriend(player.Id) && !Backend.IsWaitingFriend(player.Id))
+                    break;
+                found = null;
                 Backend.GetRandomFriendList(players => WhileShown(shown, () => ShowRecommended(players)));
                 break;
             default:
@@ -110,6 +119,7 @@ public sealed partial class PopupFriend : Popup
             return;
         }
 
+        found = null;
         Backend.DrawRandomFriends(players => WhileShown(RecommendTab, () => ShowRecommended(players)));
     }
 
@@ -122,8 +132,11 @@ public sealed partial class PopupFriend : Popup
             return;
         }
 
-        Backend.GetUserInfoByNickname(nickname, found =>
-            WhileShown(RecommendTab, () => friendListRecommend.UpdateList([found])));
+        Backend.GetUserInfoByNickname(nickname, player => WhileShown(RecommendTab, () =>
+        {
+            found = player;
+            friendListRecommend.UpdateList([player]);
+        }));
     }
 
     public void ClickDeleteMessageAll()
@@ -137,7 +150,7 @@ public sealed partial class PopupFriend : Popup
 
     void SelectTab(int id)
     {
-        currentTab = id;
+        (currentTab, found) = (id, null);
         for (var i = 0; i < tabObjs.Length; i++)
             tabObjs[i].Active = i == id;
         UpdatePopup();
