@@ -16,6 +16,23 @@ public class ReturningPlayerTests
         Assert.False(Directory.Exists(folder));
     }
 
+    [Fact]
+    public void A_late_player_left_in_a_folder_lets_the_knight_cast_on_its_own()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), $"everwick-late-{Guid.NewGuid():N}");
+        try
+        {
+            Assert.Equal(0, ReturningPlayer.Command().Parse([folder, "--stage", "60"]).Invoke());
+
+            var kept = new Preferences(Path.Combine(folder, "preferences.json"));
+            Assert.Equal(1, kept.GetInt(PrefsKey.AUTO_SKILL));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData(60)]
     [InlineData(120)]

@@ -228,6 +228,11 @@ public static class ReturningPlayer
         var kept = new Preferences(Path.Combine(folder, "preferences.json"));
         foreach (var key in (string[])[PrefsKey.INTRO_VIEW, PrefsKey.ACCEPT_TERMS, PrefsKey.ACCEPT_PRIVACY])
             kept.SetInt(key, 1);
+
+        // A player who got far lets the knight cast on its own, or its skills and their mastery stand idle. The
+        // guest of the first stage, whose fight the window check measures, is left as it was.
+        if (stage > 1)
+            kept.SetInt(PrefsKey.AUTO_SKILL, 1);
         kept.Save();
     }
 }
