@@ -15,6 +15,12 @@ sealed class TimeState
 
     public double RealNow => (double)Frame / World.StepsPerSecond;
 
+    /// <summary>
+    /// The player's clock: the steps run and those that a hitch swallowed. A busy machine may run a second's steps
+    /// late or not at all, as a new screen comes up, and by the steps alone a tap after a pause would seem in rhythm.
+    /// </summary>
+    public double PlayerNow => RealNow + Skipped;
+
     public void Advance()
     {
         Frame++;

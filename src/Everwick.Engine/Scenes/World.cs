@@ -20,6 +20,7 @@ public sealed partial class World : IDisposable
 
     public World()
     {
+        Input = new(Time);
         Bind();
         Root.BecomeRoot(this);
         Scene = Root.Add(new Node { Name = "Scene" });
@@ -56,7 +57,7 @@ public sealed partial class World : IDisposable
     public Node Scene { get; private set; }
 
     /// <summary>Where the window, or a test, puts what the player does.</summary>
-    public InputQueue Input { get; } = new();
+    public InputQueue Input { get; }
 
     public bool QuitRequested { get; private set; }
 

@@ -7,6 +7,7 @@ namespace Everwick.Engine;
 public sealed class InputQueue
 {
     readonly Queue<InputEvent> events = [];
+    readonly TimeState time;
     int pressedKeys;
     bool used;
 
@@ -21,16 +22,23 @@ public sealed class InputQueue
         Composition,
     }
 
+    internal InputQueue(TimeState time) => (this.time, Pointer) = (time, new(time));
+
     /// <summary>The field that typed text goes to.</summary>
     public TextField? Focus { get; internal set; }
 
-    internal Pointer Pointer { get; } = new();
+    internal Pointer Pointer { get; }
 
     internal bool AnyHeld => used || Pointer.IsDown;
 
     public void PointerMove(Vector2 point) => events.Enqueue(new(Kind.Move, point));
 
-    public void PointerDown(Vector2 point) => events.Enqueue(new(Kind.Down, point));
+    /// <summary>
+    /// A press, timed as it comes in rather than when a step reads it. A busy machine can stall for a second with the
+    /// player's tap waiting: read after the stall, a tap that closed a dialogue would seem to come just before the
+    /// player's next, deliberate one, and a tap made in the dialogue's rhythm during the stall would seem deliberate.
+    /// </summary>
+    public void PointerDown(Vector2 point) => events.Enqueue(new(Kind.Down, point, MadeAt: time.PlayerNow));
 
     public void PointerUp(Vector2 point) => events.Enqueue(new(Kind.Up, point));
 
@@ -83,7 +91,7 @@ public sealed class InputQueue
                 if (Focus is not null && Focus != HitTest(input.Point))
                     Focus.EndEdit();
 
-                Pointer.Press(input.Point);
+                Pointer.Press(input.Point, input.MadeAt);
                 break;
             case Kind.Up:
                 Pointer.Release(input.Point);
@@ -104,5 +112,6 @@ public sealed class InputQueue
         }
     }
 
-    readonly record struct InputEvent(Kind Kind, Vector2 Point = default, Key Key = default, string Text = "");
+    readonly record struct InputEvent(
+        Kind Kind, Vector2 Point = default, Key Key = default, string Text = "", double MadeAt = 0);
 }

@@ -1,7 +1,7 @@
 namespace Everwick.Engine;
 
 /// <summary>The mouse as a finger: which widget it is over, which it pressed, and whether it drags a list.</summary>
-sealed class Pointer
+sealed class Pointer(TimeState time)
 {
     const float DragThreshold = 20;
 
@@ -12,12 +12,6 @@ sealed class Pointer
     /// a slow slide mustn't swallow the tap of a player who has paused to look.
     /// </summary>
     const double TapThroughSeconds = 0.5;
-
-    /// <summary>
-    /// The player's clock: the steps run and those that a hitch swallowed. A busy machine may run a second's steps
-    /// late or not at all, as a new screen comes up, and by the steps alone a tap after a pause would seem in rhythm.
-    /// </summary>
-    static double Now => Time.RealNow + Time.Skipped;
 
     Widget? hovered;
     Widget? pressed;
@@ -74,23 +68,24 @@ sealed class Pointer
         Held?.OnPointerDrag(point);
     }
 
-    public void Press(Vector2 point)
+    /// <summary>A press, made at <paramref name="madeAt"/> on the player's clock, which may be before this step.</summary>
+    public void Press(Vector2 point, double madeAt)
     {
         if (IsDown)
             Release(Position);
 
         Move(point);
         var layer = LayerOf(hovered);
-        swallowed = TapsThrough(layer);
+        swallowed = TapsThrough(layer, madeAt);
         if (swallowed)
         {
             // One more tap on the layer that went, which keeps the rhythm going for the next.
-            lastLayer.TappedAt = Now;
+            lastLayer.TappedAt = madeAt;
             (IsDown, pressedAt, pressed) = (true, point, null);
             return;
         }
 
-        lastLayer = (layer, layer?.HideCount ?? 0, Now);
+        lastLayer = (layer, layer?.HideCount ?? 0, madeAt);
         (IsDown, pressedAt, pressed, pressedHideCount) = (true, point, hovered, hovered?.HideCount ?? 0);
         pressed?.OnPointerDown(point);
     }
@@ -123,14 +118,14 @@ sealed class Pointer
     }
 
     /// <summary>Whether a press elsewhere now would be one more tap for the layer that the last press met.</summary>
-    public bool LayerJustWent => lastLayer.Layer is not null && TapsThrough(null);
+    public bool LayerJustWent => lastLayer.Layer is not null && TapsThrough(null, time.PlayerNow);
 
-    bool TapsThrough(Widget? layer)
+    bool TapsThrough(Widget? layer, double madeAt)
     {
         if (lastLayer.Layer is not { } last || layer == last)
             return false;
 
-        return IsGone(last, lastLayer.HideCount) && Now - lastLayer.TappedAt < TapThroughSeconds;
+        return IsGone(last, lastLayer.HideCount) && madeAt - lastLayer.TappedAt < TapThroughSeconds;
     }
 
     static bool IsGone(Widget layer, int hideCount) => !layer.IsShown || layer.HideCount != hideCount;

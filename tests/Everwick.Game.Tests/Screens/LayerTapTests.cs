@@ -75,8 +75,15 @@ public class LayerTapTests
         Assert.True(player.Sees("panel_growth/talents/0"));
     }
 
-    [Fact]
-    public void A_tap_a_pause_after_the_guide_reward_acts_though_a_hitch_ran_none_of_the_pause()
+    /// <summary>
+    /// A busy machine stalls for a second as the reward goes and the next mission comes up: either after the OK was
+    /// read, so that the steps of the pause never run, or before it, so that the OK is read a second after the player
+    /// tapped it. Either way the player paused well over the rhythm of taps.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tap_a_pause_after_the_guide_reward_acts_though_a_hitch_ran_none_of_the_pause(bool stallsBeforeOk)
     {
         using var player = Player.InMainScene(gold: 1e6, gems: 1e4, guide: 12, guided: true);
         var (bar, pointer) = (UIManager.Instance.guideMissionItem, GuideTooltipManager.Instance.tooltip);
@@ -85,14 +92,43 @@ public class LayerTapTests
         var levelup = player.Get<Widget>("panel_skill/button_levelup").WorldPosition;
         player.Tap("guide_mission").WaitUntil(() => player.CanTap("PopupReward/button_ok")).Wait(1);
 
-        // The reward goes and the next mission comes up on a busy machine, whose steps for a second never run.
         Press(player, player.Get<Widget>("PopupReward/button_ok").WorldPosition);
-        player.Step(2);
-        player.World.Skip(World.StepsPerSecond);
+        if (stallsBeforeOk)
+        {
+            player.World.Skip(World.StepsPerSecond);
+            player.Step(2);
+        }
+        else
+        {
+            player.Step(2);
+            player.World.Skip(World.StepsPerSecond);
+        }
+
         player.Wait(0.3);
         Press(player, levelup);
         player.Wait(0.5);
         Assert.True(player.Sees(nameof(PopupSkillLevelup)), $"Under {player.Popups.GetCurrentPopup()}.");
+    }
+
+    [Fact]
+    public void Taps_in_the_rhythm_of_the_guide_dialogue_that_a_stall_holds_back_spend_nothing()
+    {
+        using var player = Player.InMainScene(gems: 5_000, guide: 7, guided: true);
+        player.WaitUntil(() => player.Sees("PopupDialogue"));
+        UIManager.Instance.OpenPopup<MainPopupSummon>();
+        player.Wait(1);
+        var summon = player.Get<Widget>("panel_summon/Weapon/button_summon_1").WorldPosition;
+        while (player.Sees("PopupDialogue"))
+        {
+            Press(player, summon);
+            player.Wait(0.3);
+        }
+
+        // One more tap in the dialogue's rhythm as the machine stalls: it is read a second late, after the stall.
+        Press(player, summon);
+        player.World.Skip(World.StepsPerSecond);
+        player.Wait(1);
+        Assert.Equal(5_000, Gems);
     }
 
     static void Press(Player player, Vector2 point)
