@@ -14,20 +14,34 @@ static class Dungeons
     /// <summary>The keys of a ticketed dungeon that come each day, and so the steps that can be climbed in one.</summary>
     const int KeysPerDay = 3;
 
+    /// <summary>
+    /// What a key to gold or to a material that the offline bank pays is worth: this many minutes of the bank of a
+    /// player who stands where the key is spent. Three keys a day then add a quarter to a full bank of twelve
+    /// hours, for three fights of under a minute each: worth coming back for, without outgrowing the road.
+    /// </summary>
+    const double KeyMinutes = 60;
+
+    /// <summary>
+    /// How far a player stands ahead of the enemies of a first day's step. All of the day's keys go within the
+    /// first half hour, and by then the road has run some stages past the easy first steps.
+    /// </summary>
+    const int FirstDayLead = 6;
+
     /// <summary>About where a player stands on the road when the second day's keys come.</summary>
-    const int SecondDayStage = 50;
+    const int SecondDayStage = 56;
+
+    /// <summary>How far a player goes on the road in each day after that, as each chapter takes longer.</summary>
+    const int StagesPerDay = 10;
 
     public static IEnumerable<StageInfo> Coin() =>
-        Hunt<StageInfo>("GoldMine", land: 3, from: 6, (stage, road) =>
-            Pay(stage, (CostType.Gold, Pace.Gold(Reached(stage, road), stage.Idx <= KeysPerDay ? 500 : 1000))));
+        Hunt<StageInfo>("GoldMine", land: 3, from: 6, (stage, road) => Pay(stage, Key(CostType.Gold, stage, road)));
 
     public static IEnumerable<StageInfo> Skill() =>
-        Hunt<StageInfo>("Library", land: 2, from: 8, (stage, road) =>
-            Pay(stage, (CostType.SkillMTL, Pace.Material(Reached(stage, road), 80))));
+        Hunt<StageInfo>("Library", land: 2, from: 8, (stage, road) => Pay(stage, Key(CostType.SkillMTL, stage, road)));
 
     public static IEnumerable<StageInfo> Avatar() =>
         Hunt<StageInfo>("HeroHall", land: 4, from: 15, (stage, road) =>
-            Pay(stage, (CostType.AvatarMTL, Pace.Material(Reached(stage, road), 70))));
+            Pay(stage, Key(CostType.AvatarMTL, stage, road)));
 
     public static IEnumerable<StageInfo> Costume() =>
         Hunt<StageInfo>("Carnival", land: 1, from: 25, (stage, _) =>
@@ -64,7 +78,7 @@ static class Dungeons
 
             // A dungeon starts with every skill ready, which would flatten a boss of the road.
             Pack.Place(stage, Pack.Duel(land: (stage.Idx + 1) % 5 + 1, road, sturdiness: 1.4), respawnSeconds: 0);
-            Pay(stage, (CostType.EquipMTL, Pace.Material(Reached(stage, road), 100)));
+            Pay(stage, Key(CostType.EquipMTL, stage, road));
             stage.Equipment_Count_Value = 5 + stage.Idx / 3;
             stage.Grade_Percent = Summons.GearOdds[(stage.Idx + 1) / 4 + 1];
             stage.Tier_Percent = Summons.TierOdds;
@@ -101,14 +115,22 @@ static class Dungeons
         });
 
     /// <summary>
-    /// The stage that a player on this step has usually reached, which is what the step pays by. A step is climbed
-    /// with a key, three a day, while the road goes fastest in the first days: from the second day on, the player
-    /// stands far beyond the stage that the step's enemies match, and a key must be worth as much there.
+    /// The reward of a key to a step: <see cref="KeyMinutes"/> of the offline bank where a player on that step
+    /// stands. Its enemies are as hard as some stage of the road; a player climbs a step a key, three a day, and
+    /// the road goes fastest in the first days, so the player stands beyond that stage until the steps catch up
+    /// with how far it can go, and from then on it climbs, or sweeps, the last step that it can beat.
     /// </summary>
-    static int Reached(StageInfo stage, int road) => stage.Idx <= KeysPerDay
-        ? road
-        : Math.Max(road, SecondDayStage
-            + (Pace.LastStage - SecondDayStage) * (stage.Idx - KeysPerDay - 1) / (Steps - KeysPerDay - 1));
+    static (CostType Type, double Amount) Key(CostType type, StageInfo stage, int road)
+    {
+        var day = (stage.Idx - 1) / KeysPerDay + 1;
+        // A day's later keys go a little further on, and a harder step never pays less than an easier one.
+        var standing = (stage.Idx - 1) % KeysPerDay
+            + (day == 1 ? road + FirstDayLead : SecondDayStage + StagesPerDay * (day - 2));
+        var reached = Math.Min(Pace.LastStage, Math.Max(road, standing));
+        var rate = type == CostType.Gold ? Pace.GoldRate(reached) : 1;
+        return (type, Pace.Neat(
+            KeyMinutes * Road.OfflineValue(reached, type) * Milestones.OfflineKillsPerMinuteAt(reached) * rate));
+    }
 
     static IEnumerable<T> Hunt<T>(string map, int land, int from, Action<T, int> pay, int count = Steps)
         where T : StageInfo, new() =>

@@ -33,18 +33,26 @@ static class Milestones
             Reward_Value = [3, level % 10 == 0 ? 300 : 30],
         });
 
+    const int OfflineTopLevel = 20;
+
     public static IEnumerable<OfflineRewardInfo> OfflineLevels() =>
-        Enumerable.Range(1, 20).Select(level => new OfflineRewardInfo
+        Enumerable.Range(1, OfflineTopLevel).Select(level => new OfflineRewardInfo
         {
             OfflineRewardTable_ID = level,
             OfflineMission_Desc = "OfflineReward/Condition/BattleScore",
             OfflineMission_Type = MissionType.BattleScore_Achievement,
             OfflineMission_Value = level == 1 ? 0 : Pace.Score(level * Pace.StagesPerChapter - 5),
-            OfflineReward_Enemy_Per_Minute = 18 + 2 * level,
+            OfflineReward_Enemy_Per_Minute = OfflineKillsPerMinute(level),
             OfflineReward_Time = 15,
             OfflineReward_Possesion_Type = Stat.Gold_Up_Val,
             OfflineReward_Possesion_Value = 5 * level,
         });
+
+    /// <summary>The enemies that one minute of the offline bank counts, at the level that a stage's score opens.</summary>
+    public static int OfflineKillsPerMinuteAt(int stage) =>
+        OfflineKillsPerMinute(Math.Clamp((stage + 5) / Pace.StagesPerChapter, 1, OfflineTopLevel));
+
+    static int OfflineKillsPerMinute(int level) => 18 + 2 * level;
 
     public static IEnumerable<RewardBuffInfo> BuffLevels() =>
         Enumerable.Range(1, 20).Select(level => new RewardBuffInfo

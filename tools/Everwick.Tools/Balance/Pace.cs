@@ -49,6 +49,12 @@ static class Pace
     public static double Gold(int stage, double kills = 1) =>
         Neat(kills * 6 * Math.Pow(Offense(stage) / ScoreLandmarks[0], 0.47));
 
+    /// <summary>
+    /// The bonus to gold of a hero who has just got this far, its offline levels included: about 1.05 at the
+    /// start, and 1.6 to 1.8 once eight hours have taken it to stage 60.
+    /// </summary>
+    public static double GoldRate(int stage) => 1 + stage / 75.0;
+
     public static double Exp(int stage, double kills = 1) => Neat(kills * 2 * Math.Pow(1.06, stage - 1));
 
     public static double ExpToReach(int level) => Neat(8 * Math.Pow(level, 1.3) * Math.Pow(1.06, level));

@@ -17,6 +17,13 @@ static class Road
         new(CostType.Gem, 2, (_, drops) => 10 * drops),
     ];
 
+    /// <summary>What one enemy of a stage adds to the offline bank, before the hero's own bonus to it.</summary>
+    public static double OfflineValue(int stage, CostType type)
+    {
+        var drop = Array.Find(Drops, drop => drop.Type == type) ?? throw new ArgumentException($"No stage drops {type}.");
+        return drop.Amount(stage, 1) * drop.Percent / 100;
+    }
+
     public static int LandOf(int stage) => (stage - 1) * Lands.Length / Pace.LastStage + 1;
 
     public static IEnumerable<StageInfo> Stages() => Enumerable.Range(1, Pace.LastStage).Select(Stage);
@@ -42,7 +49,7 @@ static class Road
             BattleCalculator_Reward_type = [CostType.Gem, CostType.Gold, CostType.EquipMTL, CostType.Gem],
             BattleCalculator_Reward_Value = [30, Pace.Gold(number, 20), Pace.Material(number, 5), 70],
             Offline_Reward_Type = [.. paidOffline.Select(drop => drop.Type)],
-            Offline_Reward_Value = [.. paidOffline.Select(drop => drop.Amount(number, 1) * drop.Percent / 100)],
+            Offline_Reward_Value = [.. paidOffline.Select(drop => OfflineValue(number, drop.Type))],
             EventReward_Type = [CostType.EventCoin_2],
             EventReward_Percent = 2,
             EventReward_Percent_Rate = [100],
