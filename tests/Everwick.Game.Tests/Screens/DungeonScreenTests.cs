@@ -159,6 +159,25 @@ public sealed class DungeonScreenTests
         Assert.Equal(9, Battle.currentStage);
     }
 
+    [Fact]
+    public void The_key_in_the_head_of_a_dungeon_s_detail_follows_its_words_however_many_lines_they_take()
+    {
+        using var player = Veteran();
+        player.OpenDungeon(Kind.CoinStage).Tap("stage_list/0");
+        var head = player.Get<Widget>("PopupDungeonDetail").FindAll<DungeonListItem>().Single();
+        var words = head.FindAll<Label>().Single(label => label.Text == TextManager.Get(Hub.GetDungeonInfo(Kind.CoinStage)!.Dungeon_Desc));
+
+        foreach (var text in new[] { "One line.", "A description long enough to take three lines in the head of the popup." })
+        {
+            words.Text = text;
+            player.Step();
+            var key = head.FindAll<CostItem>().Single();
+
+            // The world points up: the words' lower edge must lie above the key's upper edge.
+            Assert.True(words.WorldCorners.Min.Y >= ((Widget)key.Parent!).WorldCorners.Max.Y, $"\"{text}\" runs into the key");
+        }
+    }
+
     static Player Veteran() =>
         Player.InMainScene(guide: 61, prepare: data => data.GrowUntilStage(97)).WithoutPopups();
 

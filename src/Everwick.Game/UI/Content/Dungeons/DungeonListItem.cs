@@ -43,17 +43,27 @@ public sealed class DungeonListItem(bool isHeader = false) : ListItem<DungeonLis
 
     protected override Widget Layout()
     {
+        var ticket = Kit.Pill(Kit.Price(out ticketItem)).Tinted(Theme.Glass);
+        settlementObj = Kit.Pill(Kit.Symbol("clock", 40), Kit.Text(out settlementText).Outlined()).Tinted(Theme.Glass)
+            .Hidden();
+        var words = Kit.Column(Kit.Heading(out nameText).Outlined().Left(),
+            Kit.Caption(out descText).Colored(Theme.Text).Outlined().Wrapped().Left()).Spaced(4).FillX(TextShare);
+
+        // A card keeps its key at its foot; the head of the detail popup is shorter, so there the key follows the
+        // words, however many lines they take.
+        if (isHeader)
+            words.With(Kit.Row(ticket, settlementObj, Kit.Spacer()));
+
         var banner = Kit.Stack(
             bgImage = new Image().FillX(),
             // The words keep to the left of the art, which takes the right half or so of every banner.
-            Kit.Row(Kit.Column(Kit.Heading(out nameText).Outlined().Left(),
-                    Kit.Caption(out descText).Colored(Theme.Text).Outlined().Wrapped().Left())
-                    .Spaced(4).FillX(TextShare),
-                new Widget().FillX(1 - TextShare))
-                .FillX().Pinned(Engine.Anchor.TopLeft, 32, 20),
-            Kit.Pill(Kit.Price(out ticketItem)).Tinted(Theme.Glass).Pinned(Engine.Anchor.BottomLeft, 28, 20),
-            settlementObj = Kit.Pill(Kit.Symbol("clock", 40), Kit.Text(out settlementText).Outlined()).Tinted(Theme.Glass)
-                .Pinned(Engine.Anchor.BottomLeft, 28, 20).Hidden()).FillX();
+            Kit.Row(words, new Widget().FillX(1 - TextShare)).FillX().Pinned(Engine.Anchor.TopLeft, 32, 20)).FillX();
+        if (!isHeader)
+        {
+            banner.With(ticket.Pinned(Engine.Anchor.BottomLeft, 28, 20),
+                settlementObj.Pinned(Engine.Anchor.BottomLeft, 28, 20));
+        }
+
         this.Watch(IdleRankPeriod.RemainSeconds, seconds => settlementText.Text = seconds > 0
             ? Util.GetTimeDaySecString(seconds)
             : $"{TextManager.Get("Dungeon/IdleRankStage/Desc/Settling")} {Util.GetTimeHourString(-seconds)}");
