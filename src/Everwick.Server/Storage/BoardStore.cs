@@ -28,11 +28,19 @@ sealed class BoardStore(Database db, TimeProvider clock)
         }
     }
 
-    /// <summary>Adds a board or changes its period. Its scores are also kept in that column of "RankData".</summary>
-    public void Define(string board, string column, Period period) => db.Run($"""
-        INSERT INTO boards VALUES ({board}, {column}, {period}, {EndOf(period)})
-        ON CONFLICT DO UPDATE SET score_column = excluded.score_column, period = excluded.period, ends = excluded.ends
-        """);
+    /// <summary>
+    /// Adds a board or changes its period, and returns when the period ends. Its scores are also kept in that column
+    /// of "RankData".
+    /// </summary>
+    public DateTimeOffset? Define(string board, string column, Period period)
+    {
+        var ends = EndOf(period);
+        db.Run($"""
+            INSERT INTO boards VALUES ({board}, {column}, {period}, {ends})
+            ON CONFLICT DO UPDATE SET score_column = excluded.score_column, period = excluded.period, ends = excluded.ends
+            """);
+        return ends;
+    }
 
     /// <summary>Null when there is no such board.</summary>
     public string? ScoreColumn(string board) => db.Text($"SELECT score_column FROM boards WHERE id = {board}");
