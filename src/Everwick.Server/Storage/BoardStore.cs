@@ -84,6 +84,19 @@ sealed class BoardStore(Database db, TimeProvider clock)
         """, row => new Place(
         row.GetInt32(0), row.GetInt64(1), row.GetString(2), row[3] as string, row.GetString(4), row.GetDouble(5)));
 
+    /// <summary>
+    /// The account's place today on the board of that score that it is on, in the order of <see cref="Places"/>; 0
+    /// when it is on none.
+    /// </summary>
+    public int PlaceOf(Account account, string column) => (int)db.Number($"""
+        SELECT count(*) FROM scores AS own
+        JOIN boards ON boards.id = own.board AND boards.score_column = {column}
+        JOIN scores AS other ON other.board = own.board
+            AND (other.score > own.score OR other.score = own.score AND (other.reached < own.reached
+                OR other.reached = own.reached AND other.account <= own.account))
+        WHERE own.account = {account.Id}
+        """);
+
     public long Count(string board) => db.Number($"SELECT count(*) FROM scores WHERE board = {board}");
 
     /// <summary>Mails the rewards of every period that is over, and starts its board afresh.</summary>
