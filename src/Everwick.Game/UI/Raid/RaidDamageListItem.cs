@@ -44,11 +44,15 @@ public sealed class RaidDamageListItem(bool isCompact = false) : ListItem<RaidDa
 
     /// <summary>
     /// The figure stands beside its bar, in a column of its own: over the fill, the colour showing between its letters
-    /// joins them, and a point between narrow figures reads as a colon.
+    /// joins them, and a point between narrow figures reads as a colon. It lies out of the flow, so that a row is no
+    /// taller than its bar makes it.
     /// </summary>
-    Widget DamageLine(bool isCompact) =>
-        Kit.Row(
-                Kit.Bar(out damageBar, Theme.Accent, isCompact ? 26 : 36),
-                Kit.Caption(out damageText).Colored(Theme.Text).Aligned(Engine.Anchor.Right).Wide(isCompact ? 120 : 150))
-            .Spaced(8);
+    Widget DamageLine(bool isCompact)
+    {
+        var column = isCompact ? 120 : 150;
+        return Kit.Row(
+            Kit.Bar(out damageBar, Theme.Accent, isCompact ? 26 : 36).Inset(right: column + 8),
+            Kit.Caption(out damageText).Colored(Theme.Text).Aligned(Engine.Anchor.Right).Wide(column)
+                .Pinned(Engine.Anchor.Right));
+    }
 }
