@@ -123,6 +123,29 @@ public sealed class AccountTests : ServiceTest
         Assert.Equal("Be kind.", Connect("Ann").LoginWithStoredToken().ErrorCode);
     }
 
+    [Fact]
+    public void The_board_command_says_in_a_line_how_the_board_stands_and_the_help_names_the_address_to_serve_on()
+    {
+        Guest("Ann");
+        var said = new StringWriter();
+
+        Assert.Equal(0, CommandLine.Run(
+            ["board", "test-board-1", "BattleScore", "Weekly", "1-1=1000", "0-0=10", "--data-dir", Folder], said));
+        Assert.Equal(0, CommandLine.Run(["board", "test-board-1", "BattleScore", "Endless", "--data-dir", Folder], said));
+        Assert.Equal(1, CommandLine.Run(["board", "test-board-1", "BattleScore", "Daily", "1-x", "--data-dir", Folder], said));
+
+        var lines = said.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(2, lines.Length);
+        Assert.Matches(
+            @"\AAdded the board test-board-1: BattleScore, weekly until \d{4}-\d\d-\d\d 15:00 UTC, pays 1-1=1000 0-0=10\.\z",
+            lines[0]);
+        Assert.Equal("Changed the board test-board-1: BattleScore, endless, pays 1-1=1000 0-0=10.", lines[1]);
+
+        var help = new StringWriter();
+        Assert.Equal(0, CommandLine.Run(["serve", "--help"], help));
+        Assert.Contains("--urls <urls>", help.ToString());
+    }
+
     [Theory]
     [InlineData("Bo", "200")]
     [InlineData("\uD7A3\uD798", "200")]

@@ -177,6 +177,35 @@ public sealed class RowTests : ServiceTest
     }
 
     [Fact]
+    public void A_profile_is_read_with_its_owners_place_on_the_battle_score_board_of_today()
+    {
+        // Each kept the place that it saw when it sent its score, or none: Cat never saw its own.
+        (string Name, int Server, double Score, int Kept)[] players =
+            [("Ann", 0, 7, 1), ("Bob", 0, 9, 1), ("Cat", 0, 5, 0), ("Eve", 0, 7, 2), ("Ivo", 1, 3, 0), ("Dan", 0, 0, 4)];
+        var clients = players.Select(player =>
+        {
+            var client = Guest(player.Name);
+            Insert(client, "PlayerData", new() { { "Level", 9 }, { "BattleScoreRank", player.Kept } });
+            if (player.Score > 0)
+            {
+                Ok(client.Call(new Api.UpdateScore(
+                    Boards.BattleScore(player.Server), Insert(client, "RankData", []), player.Score, player.Name)));
+                Clock.Advance(TimeSpan.FromSeconds(1));
+            }
+
+            return client;
+        }).ToList();
+
+        var reader = Guest("Zed");
+        var read = clients.Select(client => Ok(reader.Call(new Api.GetRowsOf("PlayerData", client.Session!.InDate)))
+            .GetProperty("rows")[0].GetProperty("BattleScoreRank").GetProperty("N").GetString());
+
+        // Ann came to 7 before Eve did; Ivo plays on another server; Dan is on no board.
+        Assert.Equal(["2", "1", "4", "3", "1", "0"], read);
+        Assert.Equal("1", Stored(clients[0], "PlayerData", "BattleScoreRank"));
+    }
+
+    [Fact]
     public void Each_realm_has_its_own_accounts_and_rows()
     {
         Insert(Guest("Ann"), "CoinData", new() { { "Gem", 5 } });

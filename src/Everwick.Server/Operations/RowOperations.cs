@@ -9,6 +9,9 @@ static class RowOperations
 {
     const int MaxDeliveries = 100;
 
+    /// <summary>The profile's column of its owner's place on the battle-score board.</summary>
+    const string RankColumn = "BattleScoreRank";
+
     static readonly HashSet<string> Tables = [.. PlayerTables.Names];
 
     public static void Map(Router router)
@@ -87,7 +90,8 @@ static class RowOperations
     static string Known(string table) => Tables.Contains(table) ? table : throw Refusal.NotFound("table");
 
     /// <summary>The row, if there is one, written out cell by cell as it is read.</summary>
-    static Streamed RowsOf(Call call, Account? owner, string table)
+    /// <param name="rank">A rank that the row is read with in place of the one that it keeps.</param>
+    static Streamed RowsOf(Call call, Account? owner, string table, int? rank = null)
     {
         var row = owner is null ? null : call.Store.Rows.Find(owner, Known(table));
         return new(async (answer, cancellation) =>
@@ -103,11 +107,19 @@ static class RowOperations
                 await Write("""{"rows":[{""");
                 foreach (var (name, value) in call.Store.Rows.Cells(row))
                 {
-                    await Write(JsonSerializer.Serialize(name) + ":");
                     await using (value)
+                    {
+                        if (rank is not null && name == RankColumn)
+                            continue;
+
+                        await Write(JsonSerializer.Serialize(name) + ":");
                         await value.CopyToAsync(body, cancellation);
-                    await Write(",");
+                        await Write(",");
+                    }
                 }
+
+                if (rank is not null)
+                    await Write($"\"{RankColumn}\":{TypedValue.From(rank.Value).ToJsonString()},");
 
                 await Write($"\"inDate\":{Text(row.InDate)},\"owner_inDate\":{Text(owner!.InDate)},");
                 await Write($"\"updatedAt\":{Text(row.UpdatedAt)}}}]}}");
@@ -121,10 +133,22 @@ static class RowOperations
         static string Text(string text) => TypedValue.From(text).ToJsonString();
     }
 
-    static object GetRowsOf(Call call, Account account, Api.GetRowsOf request) =>
-        request.Table == PlayerTables.Profile || account.IsDeveloper
-            ? RowsOf(call, call.Store.Accounts.ByInDate(request.Owner), request.Table)
-            : throw Refusal.Forbidden("Only a player's profile is public.");
+    /// <summary>
+    /// Another player's row. A profile is read with its owner's place on the battle-score board as it is now: the
+    /// rank that it keeps is the one its owner saw last, so that two players could both read as first, and one who
+    /// has not come back since its score was sent reads as unranked.
+    /// </summary>
+    static object GetRowsOf(Call call, Account account, Api.GetRowsOf request)
+    {
+        if (request.Table != PlayerTables.Profile && !account.IsDeveloper)
+            throw Refusal.Forbidden("Only a player's profile is public.");
+
+        var owner = call.Store.Accounts.ByInDate(request.Owner);
+        var rank = request.Table == PlayerTables.Profile && owner is not null
+            ? call.Store.Boards.PlaceOf(owner, "BattleScore")
+            : (int?)null;
+        return RowsOf(call, owner, request.Table, rank);
+    }
 
     static object DeleteRow(Call call, Account account, Api.DeleteRow request)
     {

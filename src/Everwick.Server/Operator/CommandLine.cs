@@ -4,7 +4,8 @@ using System.Net;
 namespace Everwick.Server;
 
 /// <summary>The program's commands: one that serves, and the operator's, which work on the same files.</summary>
-sealed partial class CommandLine
+/// <param name="output">Where a command says what it did, or lists what was asked for.</param>
+sealed partial class CommandLine(TextWriter output)
 {
     readonly Option<string> dataFolder = new("--data-dir")
     {
@@ -32,12 +33,13 @@ sealed partial class CommandLine
     readonly Argument<string> player = new("player") { Description = "A nickname or an account id." };
     readonly Option<bool> off = new("--off") { Description = "Takes it back." };
 
-    public static int Run(string[] arguments)
+    public static int Run(string[] arguments, TextWriter? output = null)
     {
-        var parsed = new CommandLine().Root().Parse(arguments);
+        output ??= Console.Out;
+        var parsed = new CommandLine(output).Root().Parse(arguments);
         try
         {
-            return parsed.Invoke(new() { EnableDefaultExceptionHandler = false });
+            return parsed.Invoke(new() { EnableDefaultExceptionHandler = false, Output = output });
         }
         catch (Exception error) when (error is ArgumentException or DamagedDatabaseException or InvalidDataException
             or IOException or UnauthorizedAccessException)
@@ -55,7 +57,7 @@ sealed partial class CommandLine
             (op, line) => op.SetExempt(line.GetRequiredValue(player), !line.GetValue(off))),
         Operate(new("developer", "Makes a player exempt, and lets them read others' tables.") { player, off },
             (op, line) => op.SetDeveloper(line.GetRequiredValue(player), !line.GetValue(off))),
-        Operate(new("players", "Lists the accounts."), (op, _) => Console.WriteLine(string.Join('\n', op.Players()))),
+        Operate(new("players", "Lists the accounts."), (op, _) => output.WriteLine(string.Join('\n', op.Players()))),
     };
 
     Command Serve()
@@ -66,15 +68,20 @@ sealed partial class CommandLine
             Description = "A proxy in front of the service, whose X-Forwarded-For names the caller. Repeatable.",
             CustomParser = addresses => [.. addresses.Tokens.Select(token => IPAddress.Parse(token.Value))],
         };
+        // The host's own setting, named here so that the help lists it; it goes on to the host as it came.
+        var urls = new Option<string>("--urls")
+        {
+            Description = "Where to listen, such as http://0.0.0.0:5000; several are separated by ';'.",
+        };
         var serve = new Command(
             "serve", "Serves players, on loopback unless --urls or other ASP.NET settings say otherwise.")
         {
-            dev, proxy,
+            dev, proxy, urls,
         };
         serve.TreatUnmatchedTokensAsErrors = false;
         serve.SetAction(line => Service.Run(
             OptionsOf(line) with { HasDevRealms = line.GetValue(dev), Proxies = line.GetValue(proxy) ?? [] },
-            [.. line.UnmatchedTokens]));
+            [.. line.GetValue(urls) is { } listen ? ["--urls", listen] : (string[])[], .. line.UnmatchedTokens]));
         return serve;
     }
 
@@ -129,7 +136,7 @@ sealed partial class CommandLine
         {
             Operate(new("add", "Prints the new notice's id.") { title, content },
                 (op, line) =>
-                    Console.WriteLine(op.AddNotice(line.GetRequiredValue(title), line.GetRequiredValue(content)))),
+                    output.WriteLine(op.AddNotice(line.GetRequiredValue(title), line.GetRequiredValue(content)))),
             Operate(new("remove") { id }, (op, line) => op.RemoveNotice(line.GetValue(id))),
         };
     }
@@ -149,9 +156,9 @@ sealed partial class CommandLine
         {
             Description = "Gems by rank, such as 2-3=2000; 0-0 pays everyone.",
         };
-        return Operate(new("board", "Adds or changes a leaderboard.") { id, column, period, bands }, (op, line) =>
-            op.SetBoard(line.GetRequiredValue(id), line.GetRequiredValue(column), line.GetValue(period),
-                line.GetValue(bands) ?? []));
+        return Operate(new("board", "Adds or changes a leaderboard, and says how it stands.") { id, column, period, bands },
+            (op, line) => output.WriteLine(op.SetBoard(line.GetRequiredValue(id), line.GetRequiredValue(column),
+                line.GetValue(period), line.GetValue(bands) ?? [])));
     }
 
     Command Block()
@@ -182,7 +189,7 @@ sealed partial class CommandLine
                 (op, line) => op.BanFromChat(
                     line.GetRequiredValue(player), line.GetValue(off) ? null : line.GetValue(reason))),
             Operate(new("reports", "Lists the reports that players filed."),
-                (op, _) => Console.WriteLine(string.Join('\n', op.ChatReports()))),
+                (op, _) => output.WriteLine(string.Join('\n', op.ChatReports()))),
         };
     }
 

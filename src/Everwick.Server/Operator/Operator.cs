@@ -78,17 +78,28 @@ public sealed partial class Operator
         + $"{(account.IsDeveloper ? " [developer]" : "")}{(account.BlockedFor is null ? "" : " [blocked]")}");
 
     /// <summary>
-    /// Adds or changes a leaderboard. Bands look like <c>2-3=2000</c>; <c>0-0</c> pays everyone on it.
+    /// Adds or changes a leaderboard, and returns a line that says how it now stands. Bands look like
+    /// <c>2-3=2000</c>; <c>0-0</c> pays everyone on it. Without bands, a board keeps those it had.
     /// </summary>
-    internal void SetBoard(string board, string column, BoardStore.Period period, IEnumerable<string> bands)
+    internal string SetBoard(string board, string column, BoardStore.Period period, IEnumerable<string> bands)
     {
         var parsed = bands.Select(ParseBand).ToList();
-        Store.Transact(store =>
+        return Store.Transact(store =>
         {
             store.Boards.CloseEndedPeriods(store.Mail);
-            store.Boards.Define(board, column, period);
+            var isNew = store.Boards.ScoreColumn(board) is null;
+            var ends = store.Boards.Define(board, column, period);
             if (parsed.Count > 0)
                 store.Boards.SetBands(board, parsed);
+
+            var paid = store.Boards.Bands(board) is { Count: > 0 } kept
+                ? "pays " + string.Join(' ', kept.Select(band => $"{band.First}-{band.Last}={band.Gems}"))
+                : "pays nobody";
+            var until = ends is { } end
+                ? $" until {end.UtcDateTime.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture)} UTC"
+                : "";
+            return $"{(isNew ? "Added" : "Changed")} the board {board}: {column}, {period.ToString().ToLowerInvariant()}"
+                + $"{until}, {paid}.";
         });
     }
 

@@ -28,11 +28,19 @@ sealed class BoardStore(Database db, TimeProvider clock)
         }
     }
 
-    /// <summary>Adds a board or changes its period. Its scores are also kept in that column of "RankData".</summary>
-    public void Define(string board, string column, Period period) => db.Run($"""
-        INSERT INTO boards VALUES ({board}, {column}, {period}, {EndOf(period)})
-        ON CONFLICT DO UPDATE SET score_column = excluded.score_column, period = excluded.period, ends = excluded.ends
-        """);
+    /// <summary>
+    /// Adds a board or changes its period, and returns when the period ends. Its scores are also kept in that column
+    /// of "RankData".
+    /// </summary>
+    public DateTimeOffset? Define(string board, string column, Period period)
+    {
+        var ends = EndOf(period);
+        db.Run($"""
+            INSERT INTO boards VALUES ({board}, {column}, {period}, {ends})
+            ON CONFLICT DO UPDATE SET score_column = excluded.score_column, period = excluded.period, ends = excluded.ends
+            """);
+        return ends;
+    }
 
     /// <summary>Null when there is no such board.</summary>
     public string? ScoreColumn(string board) => db.Text($"SELECT score_column FROM boards WHERE id = {board}");
@@ -75,6 +83,19 @@ sealed class BoardStore(Database db, TimeProvider clock)
         WHERE account = coalesce({only?.Id}, account) ORDER BY rank LIMIT {limit}
         """, row => new Place(
         row.GetInt32(0), row.GetInt64(1), row.GetString(2), row[3] as string, row.GetString(4), row.GetDouble(5)));
+
+    /// <summary>
+    /// The account's place today on the board of that score that it is on, in the order of <see cref="Places"/>; 0
+    /// when it is on none.
+    /// </summary>
+    public int PlaceOf(Account account, string column) => (int)db.Number($"""
+        SELECT count(*) FROM scores AS own
+        JOIN boards ON boards.id = own.board AND boards.score_column = {column}
+        JOIN scores AS other ON other.board = own.board
+            AND (other.score > own.score OR other.score = own.score AND (other.reached < own.reached
+                OR other.reached = own.reached AND other.account <= own.account))
+        WHERE own.account = {account.Id}
+        """);
 
     public long Count(string board) => db.Number($"SELECT count(*) FROM scores WHERE board = {board}");
 

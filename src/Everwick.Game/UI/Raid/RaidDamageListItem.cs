@@ -5,6 +5,7 @@ public sealed class RaidDamageListItem(bool isCompact = false) : ListItem<RaidDa
 {
     FigureView characterSkeleton = null!;
     Bar damageBar = null!;
+    Label damageText = null!;
     Label levelText = null!;
     Label nicknameText = null!;
     Widget deadObj = null!;
@@ -19,7 +20,7 @@ public sealed class RaidDamageListItem(bool isCompact = false) : ListItem<RaidDa
         characterSkeleton.SetSkin(player);
         var top = RaidBattleManager.Existing?.topScore ?? 0;
         damageBar.Amount = top > 0 ? (float)(data.damage / top) : 0;
-        damageBar.Text = data.damage.ToCurrencyString();
+        damageText.Text = data.damage.ToCurrencyString();
         levelText.Text = $"Lv.{player.Level}";
         nicknameText.Text = RichText.Escape(player.nickname);
         deadObj.Active = !data.isAlive && RaidBattleManager.Existing?.state == RaidBattleManager.GameState.Battle;
@@ -36,8 +37,22 @@ public sealed class RaidDamageListItem(bool isCompact = false) : ListItem<RaidDa
                 Kit.Column(
                         Kit.Row(Kit.Caption(out levelText).Colored(Theme.Gold).Snug(),
                             Kit.Caption(out nicknameText).Colored(Theme.Text).Left()).Spaced(8),
-                        Kit.Bar(out damageBar, Theme.Accent, isCompact ? 26 : 36))
+                        DamageLine(isCompact))
                     .Spaced(isCompact ? 0 : 4))
             .Spaced(12).Padded(isCompact ? 6 : 12);
+    }
+
+    /// <summary>
+    /// The figure stands beside its bar, in a column of its own: over the fill, the colour showing between its letters
+    /// joins them, and a point between narrow figures reads as a colon. It lies out of the flow, so that a row is no
+    /// taller than its bar makes it.
+    /// </summary>
+    Widget DamageLine(bool isCompact)
+    {
+        var column = isCompact ? 120 : 150;
+        return Kit.Row(
+            Kit.Bar(out damageBar, Theme.Accent, isCompact ? 26 : 36).Inset(right: column + 8),
+            Kit.Caption(out damageText).Colored(Theme.Text).Aligned(Engine.Anchor.Right).Wide(column)
+                .Pinned(Engine.Anchor.Right));
     }
 }
