@@ -165,12 +165,23 @@ public class FightOverlayTests
         return (new(feet.X - half, Math.Min(bar.Y, feet.Y)), new(feet.X + half, head.Y));
     }
 
+    /// <summary>
+    /// The knight as drawn, helmet, plume or a costume's horns, cape and shield, and the bars under it: the notices keep
+    /// off all of it, whatever its pose, and off the box of its frame too.
+    /// </summary>
     [Theory]
-    [InlineData("")]
-    [InlineData("menu/growth")]
-    public void The_level_up_banner_and_a_toast_keep_off_the_knight_with_a_panel_open_or_not(string opened)
+    [InlineData("", 0)]
+    [InlineData("menu/growth", 0)]
+    [InlineData("", DragonHelm)]
+    [InlineData("menu/growth", DragonHelm)]
+    [InlineData("menu/gear", DragonHelm)]
+    public void The_level_up_banner_and_a_toast_keep_off_the_knight_with_a_panel_open_or_not(string opened, int helm)
     {
-        using var player = Player.InMainScene(guide: 12).WithoutPopups();
+        using var player = Player.InMainScene(guide: 12, prepare: data =>
+        {
+            if (helm != 0)
+                data.EquipCostume(helm, Chart.CostumeParts.Head);
+        }).WithoutPopups();
         player.WaitUntil(() => BattleManager.Instance.isBattle).Wait(2);
         if (opened != "")
             player.Tap(opened).Wait(1);
@@ -195,6 +206,27 @@ public class FightOverlayTests
         Assert.Equal(2, notices.Count);
         Assert.DoesNotContain(notices, notice => notice.Min.X < knight.Max.X && notice.Max.X > knight.Min.X &&
             notice.Min.Y < knight.Max.Y && notice.Max.Y > knight.Min.Y);
+
+        // Watched as the knight fights on under them, until the banner fades.
+        var parts = new List<(string Part, SkiaSharp.SKRect Box)>();
+        for (var step = 0; step < 40 && banner.IsShown; step++)
+        {
+            player.Step();
+            notices = player.Popups.FindAll<SimpleMessage>().ConvertAll(toast => toast.Find<Box>()!.WorldCorners);
+            if (banner.IsShown && banner.Alpha > 0)
+                notices.Add(banner.Children.ToArray().OfType<Widget>().Single(child => child.IsShown).WorldCorners);
+            figure.Skeleton.MeasureParts(parts);
+            foreach (var (part, box) in parts)
+            {
+                if (part is "shadow" or "snore" or "weapon")
+                    continue;
+
+                var field = figure.OnField(box);
+                var (low, high) = (camera.WorldToCanvas(field.Min), camera.WorldToCanvas(field.Max));
+                Assert.False(notices.Exists(notice => notice.Min.X < high.X && notice.Max.X > low.X &&
+                    notice.Min.Y < high.Y && notice.Max.Y > low.Y), $"a notice lies on the knight's {part} at step {step}");
+            }
+        }
     }
 
     /// <summary>

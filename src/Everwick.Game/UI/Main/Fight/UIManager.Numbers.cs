@@ -40,8 +40,6 @@ partial class UIManager
     /// </summary>
     void KeepNumbersOffButtons()
     {
-        HeroCovers.Clear();
-        AddHeroCovers(HeroCovers);
         if (World.Current.TryGet<DamageNumberRoom>() is not { Area.Target: UIManager owner } room || owner != this)
             return;
 
@@ -52,10 +50,25 @@ partial class UIManager
     }
 
     /// <summary>
-    /// The knight as <see cref="AddHeroCovers"/> gives it, measured once a step, in the HUD's late step, for the many
-    /// drops that keep off it. Their late steps come after it; in their steps it is the knight as last drawn.
+    /// The knight as <see cref="AddHeroCovers"/> gives it, measured once a step, first in the HUD's late step, for the
+    /// many drops and everything else that keeps off it. Their late steps come after it; in their steps it is the
+    /// knight as last drawn.
     /// </summary>
     public List<Bounds> HeroCovers { get; } = [];
+
+    /// <summary>
+    /// The knight's body as last drawn, with all it wears and the bars under its feet but not its sword, which reaches
+    /// over the enemies: what the passing notices, the drops and the guide's hand keep off. None while it is away.
+    /// </summary>
+    public Bounds? HeroBody { get; private set; }
+
+    void MeasureHero()
+    {
+        HeroCovers.Clear();
+        AddHeroCovers(HeroCovers);
+        // The body is always the last of them.
+        HeroBody = HeroCovers.Count > 0 ? HeroCovers[^1] : null;
+    }
 
     /// <summary>
     /// The knight as it is drawn in this step, as canvas rectangles: its body with all that it wears (helmet, plume
@@ -91,14 +104,15 @@ partial class UIManager
                 (min, max) = (Vector2.Min(min, bar.Canvas(camera).Min), Vector2.Max(max, bar.Canvas(camera).Max));
         }
 
+        // Last, as HeroBody takes it.
         if (min.X <= max.X)
             covers.Add(new(min, max));
     }
 
     /// <summary>
-    /// The knight's body, from the top of its helmet down to the bars under its feet, as canvas corners: the numbers
-    /// of the blows round it step off it, so that the player can see the knight and how it fares. Its sword reaches
-    /// beyond, over the enemies, where the numbers belong.
+    /// The room that the knight's figure takes, from the top of its frame down to the bars under its feet, as canvas
+    /// corners, whatever its pose: the view's bounds keep the knight clear by this. The view follows its bound within
+    /// the step, so it takes this steady box and not the pose as drawn, whose cape and swing would shake the view.
     /// </summary>
     static Bounds? HeroCover()
     {

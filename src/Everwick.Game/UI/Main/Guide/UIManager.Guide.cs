@@ -10,8 +10,8 @@ partial class UIManager
 
     public void UpdateGuideMission() => isGuideStale = true;
 
-    /// <summary>The knight's body on the field, as canvas corners, which the guide's hand keeps off.</summary>
-    public static Bounds? KnightCover() => HeroCover();
+    /// <summary>The knight's body on the field as last drawn, as canvas corners, which the guide's hand keeps off.</summary>
+    public static Bounds? KnightCover() => Existing?.HeroBody;
 
     /// <summary>Refreshes the guide bar, unless the guide is finished.</summary>
     public void UpdateRemainingGuide() => isGuideStale |= !Hub.IsCompleteGuideMission();

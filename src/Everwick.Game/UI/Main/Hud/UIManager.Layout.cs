@@ -71,7 +71,7 @@ partial class UIManager
             ceiling = Math.Min(ceiling, BottomOf(topMenuRow));
         // Nor over the knight, where it stands above their column: they stop at its feet.
         var (dropsMin, dropsMax) = mainRewardObj.WorldCorners;
-        if (HeroCover() is { } hero && hero.Min.X < dropsMax.X && hero.Max.X > dropsMin.X)
+        if (HeroBody is { } hero && hero.Min.X < dropsMax.X && hero.Max.X > dropsMin.X)
             ceiling = Math.Min(ceiling, hero.Min.Y);
         mainRewardObj.FitUnder(ceiling - TopOf(mainRewardObj) - Theme.Gap);
     }
@@ -145,7 +145,7 @@ partial class UIManager
 
         var top = hud.NoticeTopLine(height);
         var floor = Screen.Height / 2 - hud.NumberArea().Min.Y - Theme.Gap;
-        var hero = HeroCover() is { } cover
+        var hero = hud.HeroBody is { } cover
             ? (Top: Screen.Height / 2 - cover.Max.Y - Theme.Gap, Bottom: Screen.Height / 2 - cover.Min.Y + Theme.Gap)
             : (Top: float.MaxValue, Bottom: float.MinValue);
         for (var fit = 1f; fit >= NoticeLeastScale; fit -= 0.125f)
@@ -246,7 +246,7 @@ partial class UIManager
         mainRewardObj.AddShown(notices);
         if (TopIfShown(promptObj) > float.MinValue)
             notices.Add(new(promptObj.WorldCorners.Min, promptObj.WorldCorners.Max));
-        if (HeroCover() is { } hero)
+        if (HeroBody is { } hero)
             notices.Add(hero);
         var usual = Screen.Height / 2 - FieldFloor() - Theme.Gap;
         var foot = Above(usual);

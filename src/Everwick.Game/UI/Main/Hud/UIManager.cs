@@ -90,6 +90,7 @@ public sealed partial class UIManager : Singleton<UIManager>
 
     protected override void OnLateStep()
     {
+        MeasureHero();
         FitAroundFight();
         KeepNumbersOffButtons();
         RefreshStaleAlerts();
