@@ -62,6 +62,27 @@ public sealed class LineBreakTests : IDisposable
         Assert.Equal(1, layout.Shrink);
     }
 
+    /// <summary>However narrow the room, a wrapped line of words breaks between words only.</summary>
+    [Theory]
+    [InlineData("en", "Hello lanterns! Is the boss of the wood hard")]
+    [InlineData("en", "Light a lantern each day you visit. Tap again for a second gift.")]
+    [InlineData("ko", "방문하는 날마다 등불을 하나씩 밝히세요. 다시 누르면 선물이 하나 더.")]
+    public void A_wrapped_line_of_words_breaks_only_between_its_words(string script, string text)
+    {
+        world.Set(new TextScript(script));
+        var words = text.Split(' ');
+        var layout = new TextLayout().Set(text, 32);
+        var widest = words.Max(word => new TextLayout().Set(word, 32).NaturalWidth);
+        for (var width = widest + 1; width < layout.NaturalWidth + 40; width += 7)
+        {
+            layout.Fit(new Vector2(width, 2000), wraps: true, Anchor.Center);
+            var lines = layout.LineTexts.ToList();
+
+            Assert.All(lines, line => Assert.All(line.Split(' '), word => Assert.Contains(word, words)));
+            Assert.Equal(text, string.Join(' ', lines));
+        }
+    }
+
     [Fact]
     public void A_word_wider_than_its_wrapped_label_shrinks_the_text_while_it_stays_readable_and_breaks_after()
     {
