@@ -89,7 +89,8 @@ public sealed partial class OperatorCommandTests : ServiceTest
         // A line's date is when it lapses: the post to Ann is kept three days from now.
         var line = new StringWriter();
         CommandLine.Run(["mail", "Welcome", "Gem=1", "--to", "Ann", "--days", "3", "--data-dir", Folder], line);
-        var until = DateTime.ParseExact(Stamp().Match(line.ToString()).Value, "yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
+        var until = DateTime.ParseExact(
+            Stamp().Match(line.ToString()).Value, "yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
         Assert.InRange(until - DateTime.UtcNow, TimeSpan.FromDays(3) - TimeSpan.FromMinutes(2), TimeSpan.FromDays(3));
     }
 

@@ -204,7 +204,8 @@ sealed partial class CommandLine(TextWriter output, TextWriter errors)
                 said = act(new(_ => store, options.Content, chosen), line);
             output.WriteLine(said);
             if (isNew)
-                errors.WriteLine($"No service had kept the {chosen} realm in {options.Folder} before; it is made there now.");
+                errors.WriteLine(
+                    $"No service had kept the {chosen} realm in {options.Folder} before; it is made there now.");
         });
         return command;
     }

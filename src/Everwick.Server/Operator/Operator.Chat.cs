@@ -18,7 +18,8 @@ public sealed partial class Operator
                 : [];
             var reset = named.Where(one => one.Account is not null).Select(one => NameOf(one.Account!)).ToList();
             var unknown = named.Where(one => one.Account is null).Select(one => $"\"{one.Id}\"").ToList();
-            Require(subject != "SkillReset" || reset.Count > 0, $"No player has the account id {string.Join(", ", unknown)}.");
+            Require(subject != "SkillReset" || reset.Count > 0,
+                $"No player has the account id {string.Join(", ", unknown)}.");
             store.Chat.PostNotice(subject, message);
             var passed = unknown.Count > 0 ? $" (no player has the account id {string.Join(", ", unknown)})" : "";
             return subject switch

@@ -20,7 +20,9 @@ partial class Operator
         {
             var isNew = store.Coupons.Find(code) is null;
             store.Coupons.Issue(code, title, attached, uses, TimeSpan.FromDays(days));
-            var who = uses is { } accounts ? $"{accounts} account{(accounts == 1 ? "" : "s")}" : "any number of accounts";
+            var who = uses is { } accounts
+                ? $"{accounts} account{(accounts == 1 ? "" : "s")}"
+                : "any number of accounts";
             return $"{(isNew ? "Issued" : "Changed")} the coupon {code}: the post \"{title}\" brings "
                 + $"{string.Join(' ', listed)}, for {who} until {Stamp(store.Coupons.Now + TimeSpan.FromDays(days))}.";
         });

@@ -45,8 +45,8 @@ public sealed partial class Operator
     });
 
     /// <summary>
-    /// Names the latest game, and returns a line that says how the gate stands. Newer games are moved from Live to Test;
-    /// null means the service's version.
+    /// Names the latest game, and returns a line that says how the gate stands. Newer games are moved from Live to
+    /// Test; null means the service's version.
     /// </summary>
     public string SetVersion(string? version, bool forced = false)
     {
@@ -90,7 +90,9 @@ public sealed partial class Operator
     }
 
     /// <summary>Keeps a player out, who is shown the reason; null lets them in again.</summary>
-    public string Block(string player, string? reason) => Change(player, account => account with { BlockedFor = reason },
+    public string Block(string player, string? reason) => Change(
+        player,
+        account => account with { BlockedFor = reason },
         (was, now) => (was.BlockedFor, now.BlockedFor) switch
         {
             (_, { } shown) => $"Blocked {NameOf(now)}: they are kept out and shown \"{shown}\"",
@@ -172,7 +174,9 @@ public sealed partial class Operator
     static string Stamp(DateTimeOffset time) =>
         time.UtcDateTime.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture) + " UTC";
 
-    /// <summary>Changes a player's standing, and returns what <paramref name="said"/> makes of it before and after.</summary>
+    /// <summary>
+    /// Changes a player's standing, and returns what <paramref name="said"/> makes of it before and after.
+    /// </summary>
     string Change(string player, Func<Account, Account> change, Func<Account, Account, string> said) =>
         Store.Transact(store =>
         {
