@@ -8,7 +8,8 @@ static class AccountOperations
     const int MaxGraceHours = 168;
     const int MaxPushTokenLength = 4096;
 
-    static readonly string OwnVersion = typeof(Service).Assembly.GetName().Version!.ToString(3);
+    /// <summary>The version that games are held to while the operator names none.</summary>
+    internal static readonly string OwnVersion = typeof(Service).Assembly.GetName().Version!.ToString(3);
 
     public static void Map(Router router)
     {

@@ -8,7 +8,7 @@ partial class CommandLine
     {
         var code = new Argument<string>("code") { Description = "What players type, such as SPRING-2027." };
         var title = new Argument<string>("title") { Description = "The title of the post that brings the items." };
-        var items = new Argument<string[]>("items") { Description = "Such as Gem=100 or Weapon:101=1." };
+        var items = new Argument<string[]>("items") { Description = "Such as Gem=100 or Weapon:1101=1." };
         var uses = new Option<int?>("--uses") { Description = "How many accounts may redeem it. Left out, any." };
         var days = new Option<int>("--days") { Description = "Until it expires.", DefaultValueFactory = _ => 30 };
         return new("coupon", "Issues or withdraws a coupon code.")

@@ -1,11 +1,13 @@
 using System.CommandLine;
+using System.Globalization;
 using System.Net;
 
 namespace Everwick.Server;
 
 /// <summary>The program's commands: one that serves, and the operator's, which work on the same files.</summary>
 /// <param name="output">Where a command says what it did, or lists what was asked for.</param>
-sealed partial class CommandLine(TextWriter output)
+/// <param name="errors">Where a command says why it refused.</param>
+sealed partial class CommandLine(TextWriter output, TextWriter errors)
 {
     readonly Option<string> dataFolder = new("--data-dir")
     {
@@ -33,18 +35,18 @@ sealed partial class CommandLine(TextWriter output)
     readonly Argument<string> player = new("player") { Description = "A nickname or an account id." };
     readonly Option<bool> off = new("--off") { Description = "Takes it back." };
 
-    public static int Run(string[] arguments, TextWriter? output = null)
+    public static int Run(string[] arguments, TextWriter? output = null, TextWriter? errors = null)
     {
-        output ??= Console.Out;
-        var parsed = new CommandLine(output).Root().Parse(arguments);
+        (output, errors) = (output ?? Console.Out, errors ?? Console.Error);
+        var parsed = new CommandLine(output, errors).Root().Parse(arguments);
         try
         {
-            return parsed.Invoke(new() { EnableDefaultExceptionHandler = false, Output = output });
+            return parsed.Invoke(new() { EnableDefaultExceptionHandler = false, Output = output, Error = errors });
         }
         catch (Exception error) when (error is ArgumentException or DamagedDatabaseException or InvalidDataException
             or IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine(error.Message);
+            errors.WriteLine(error.Message);
             return 1;
         }
     }
@@ -57,7 +59,7 @@ sealed partial class CommandLine(TextWriter output)
             (op, line) => op.SetExempt(line.GetRequiredValue(player), !line.GetValue(off))),
         Operate(new("developer", "Makes a player exempt, and lets them read others' tables.") { player, off },
             (op, line) => op.SetDeveloper(line.GetRequiredValue(player), !line.GetValue(off))),
-        Operate(new("players", "Lists the accounts."), (op, _) => output.WriteLine(string.Join('\n', op.Players()))),
+        Operate(new("players", "Lists the accounts."), (op, _) => Lines(op.Players(), "There are no accounts yet.")),
     };
 
     Command Serve()
@@ -92,12 +94,7 @@ sealed partial class CommandLine(TextWriter output)
             Description = "What players are told: \"02:00|06:00\", in UTC+9.",
         };
         return Operate(new("maintenance", "Closes the realm to all but exempt accounts.") { window, off }, (op, line) =>
-        {
-            if (line.GetValue(off))
-                op.EndMaintenance();
-            else
-                op.StartMaintenance(line.GetValue(window) ?? "");
-        });
+            line.GetValue(off) ? op.EndMaintenance() : op.StartMaintenance(line.GetValue(window) ?? ""));
     }
 
     Command Version()
@@ -115,7 +112,7 @@ sealed partial class CommandLine(TextWriter output)
     Command Mail()
     {
         var title = new Argument<string>("title");
-        var items = new Argument<string[]>("items") { Description = "Such as Gem=100, Weapon:101=1 or Shop:1100=1." };
+        var items = new Argument<string[]>("items") { Description = "Such as Gem=100, Weapon:1101=1 or Shop:1100=1." };
         var text = new Option<string>("--text");
         var to = new Option<string>("--to") { Description = "A nickname or an account id. Left out, everybody." };
         var days = new Option<int>("--days") { Description = "Until it expires.", DefaultValueFactory = _ => 7 };
@@ -135,8 +132,8 @@ sealed partial class CommandLine(TextWriter output)
         return new("notice", "Posts or removes a notice.")
         {
             Operate(new("add", "Prints the new notice's id.") { title, content },
-                (op, line) =>
-                    output.WriteLine(op.AddNotice(line.GetRequiredValue(title), line.GetRequiredValue(content)))),
+                (op, line) => op.AddNotice(line.GetRequiredValue(title), line.GetRequiredValue(content))
+                    .ToString(CultureInfo.InvariantCulture)),
             Operate(new("remove") { id }, (op, line) => op.RemoveNotice(line.GetValue(id))),
         };
     }
@@ -157,8 +154,8 @@ sealed partial class CommandLine(TextWriter output)
             Description = "Gems by rank, such as 2-3=2000; 0-0 pays everyone.",
         };
         return Operate(new("board", "Adds or changes a leaderboard, and says how it stands.") { id, column, period, bands },
-            (op, line) => output.WriteLine(op.SetBoard(line.GetRequiredValue(id), line.GetRequiredValue(column),
-                line.GetValue(period), line.GetValue(bands) ?? [])));
+            (op, line) => op.SetBoard(line.GetRequiredValue(id), line.GetRequiredValue(column),
+                line.GetValue(period), line.GetValue(bands) ?? []));
     }
 
     Command Block()
@@ -189,20 +186,32 @@ sealed partial class CommandLine(TextWriter output)
                 (op, line) => op.BanFromChat(
                     line.GetRequiredValue(player), line.GetValue(off) ? null : line.GetValue(reason))),
             Operate(new("reports", "Lists the reports that players filed."),
-                (op, _) => output.WriteLine(string.Join('\n', op.ChatReports()))),
+                (op, _) => Lines(op.ChatReports(), "No player has filed a report.")),
         };
     }
 
-    Command Operate(Command command, Action<Operator, ParseResult> act)
+    /// <summary>Runs an operator's command on the realm's store, and prints what it says of what it did.</summary>
+    Command Operate(Command command, Func<Operator, ParseResult, string> act)
     {
         command.SetAction(line =>
         {
             var options = OptionsOf(line);
-            using var store = new RealmStore(options.Folder, line.GetValue(realm), options.Clock);
-            act(new(_ => store, options.Content, line.GetValue(realm)), line);
+            var chosen = line.GetValue(realm);
+            // A mistyped folder would otherwise take the command into a new, empty service without a word.
+            var isNew = !File.Exists(RealmStore.PathOf(options.Folder, chosen));
+            string said;
+            using (var store = new RealmStore(options.Folder, chosen, options.Clock))
+                said = act(new(_ => store, options.Content, chosen), line);
+            output.WriteLine(said);
+            if (isNew)
+                errors.WriteLine(
+                    $"No service had kept the {chosen} realm in {options.Folder} before; it is made there now.");
         });
         return command;
     }
+
+    static string Lines(IEnumerable<string> lines, string none) =>
+        string.Join(Environment.NewLine, lines) is { Length: > 0 } listed ? listed : none;
 
     ServiceOptions OptionsOf(ParseResult line) => new(ServiceOptions.FolderIn(line.GetRequiredValue(dataFolder)))
     {

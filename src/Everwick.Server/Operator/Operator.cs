@@ -23,35 +23,59 @@ public sealed partial class Operator
 
     public Operator In(Realm realm) => new(storeOf, content, realm);
 
-    /// <summary>Closes the realm. The window, "HH:mm|HH:mm" in UTC+9, is only what players are told.</summary>
-    public void StartMaintenance(string window = "")
+    /// <summary>
+    /// Closes the realm, and returns a line that says so. The window, "HH:mm|HH:mm" in UTC+9, is only what players are
+    /// told; without one their games wait at the title with no hours shown.
+    /// </summary>
+    public string StartMaintenance(string window = "")
     {
         Require(window == "" || Window().IsMatch(window), "A window looks like 02:00|06:00.");
         Store.Transact(store => { store.Settings.Maintenance = window; });
+        var told = window == "" ? "players wait at the title with no hours shown" : $"players are told {window} UTC+9";
+        return $"Closed the {Realm} realm for maintenance to all but exempt accounts: {told}.";
     }
 
-    public void EndMaintenance() => Store.Transact(store => { store.Settings.Maintenance = null; });
+    public string EndMaintenance() => Store.Transact(store =>
+    {
+        var wasClosed = store.Settings.Maintenance is not null;
+        store.Settings.Maintenance = null;
+        return wasClosed
+            ? $"Opened the {Realm} realm again: everybody may play."
+            : $"The {Realm} realm was open already: everybody may play.";
+    });
 
     /// <summary>
-    /// Names the latest game. Newer games are moved from Live to Test; null means the service's version.
+    /// Names the latest game, and returns a line that says how the gate stands. Newer games are moved from Live to
+    /// Test; null means the service's version.
     /// </summary>
-    public void SetVersion(string? version, bool forced = false)
+    public string SetVersion(string? version, bool forced = false)
     {
         Require(version is null || Version.TryParse(version, out _), "A version looks like 1.4.2.");
         Store.Transact(store => { (store.Settings.Version, store.Settings.IsUpdateForced) = (version, forced); });
+        var named = version ?? $"{AccountOperations.OwnVersion}, the service's own,";
+        var older = forced ? "must update before they play" : "are offered the update";
+        var newer = Realm == Realm.Live ? ", and newer ones move to Test" : "";
+        return $"Named {named} the latest game of the {Realm} realm: older games {older}{newer}.";
     }
 
     /// <summary>
-    /// Sends a post to a player, or with null to all. Items look like <c>Gem=100</c> or <c>Weapon:101=1</c>.
+    /// Sends a post to a player, or with null to all, and returns a line that says to whom and until when. Items look
+    /// like <c>Gem=100</c> or <c>Weapon:1101=1</c>.
     /// </summary>
-    public void SendMail(string? player, string title, string text, IEnumerable<string> items, int days = 7)
+    public string SendMail(string? player, string title, string text, IEnumerable<string> items, int days = 7)
     {
         Require(days is >= 1 and <= 3650, "A post is kept for 1 to 3650 days.");
         Require(!title.Contains("IdleRank"), "The game takes a title with \"IdleRank\" for a ranking reward.");
-        var attached = items.Select(ParseItem).ToArray();
-        Store.Transact(store => store.Mail.Send(
-            Api.PostKind.Admin, player is null ? null : Find(store, player).Id, title, text, attached,
-            TimeSpan.FromDays(days)));
+        var listed = items.ToList();
+        var attached = listed.Select(ParseItem).ToArray();
+        return Store.Transact(store =>
+        {
+            var to = player is null ? null : Find(store, player);
+            store.Mail.Send(Api.PostKind.Admin, to?.Id, title, text, attached, TimeSpan.FromDays(days));
+            var brings = listed.Count > 0 ? string.Join(' ', listed) : "nothing";
+            return $"Sent the post \"{title}\" to {(to is null ? "everybody" : NameOf(to))}: {brings}, kept until "
+                + $"{Stamp(store.Mail.Now + TimeSpan.FromDays(days))}.";
+        });
     }
 
     /// <summary>
@@ -59,18 +83,35 @@ public sealed partial class Operator
     /// </summary>
     public long AddNotice(string title, string text) => Store.Transact(store => store.Mail.AddNotice(title, text));
 
-    public void RemoveNotice(long id) =>
+    public string RemoveNotice(long id)
+    {
         Require(Store.Transact(store => store.Mail.RemoveNotice(id)), $"There is no notice {id}.");
+        return $"Removed the notice {id}.";
+    }
 
     /// <summary>Keeps a player out, who is shown the reason; null lets them in again.</summary>
-    public void Block(string player, string? reason) => Change(player, account => account with { BlockedFor = reason });
+    public string Block(string player, string? reason) => Change(
+        player,
+        account => account with { BlockedFor = reason },
+        (was, now) => (was.BlockedFor, now.BlockedFor) switch
+        {
+            (_, { } shown) => $"Blocked {NameOf(now)}: they are kept out and shown \"{shown}\"",
+            (null, null) => $"{NameOf(now)} was not blocked: they may play.",
+            _ => $"Let {NameOf(now)} in again: they may play.",
+        });
 
     /// <summary>Lets a player in during maintenance. The game then keeps them off the leaderboards.</summary>
-    public void SetExempt(string player, bool exempt) => Change(player, account => account with { IsExempt = exempt });
+    public string SetExempt(string player, bool exempt) => Change(player, account => account with { IsExempt = exempt },
+        (_, now) => exempt
+            ? $"Made {NameOf(now)} exempt: they play during maintenance and stay off the leaderboards."
+            : $"{NameOf(now)} is not exempt"
+                + (now.IsDeveloper ? ", but still plays during maintenance as a developer." : "."));
 
     /// <summary>A developer is exempt, and may read all of any player's tables.</summary>
-    public void SetDeveloper(string player, bool developer) =>
-        Change(player, account => account with { IsDeveloper = developer });
+    public string SetDeveloper(string player, bool developer) =>
+        Change(player, account => account with { IsDeveloper = developer }, (_, now) => developer
+            ? $"Made {NameOf(now)} a developer: they play during maintenance and may read others' tables."
+            : $"{NameOf(now)} is not a developer" + (now.IsExempt ? ", but is still exempt." : "."));
 
     /// <summary>A line for each account.</summary>
     public IEnumerable<string> Players() => Store.Transact(store => store.Accounts.All()).Select(account =>
@@ -95,9 +136,7 @@ public sealed partial class Operator
             var paid = store.Boards.Bands(board) is { Count: > 0 } kept
                 ? "pays " + string.Join(' ', kept.Select(band => $"{band.First}-{band.Last}={band.Gems}"))
                 : "pays nobody";
-            var until = ends is { } end
-                ? $" until {end.UtcDateTime.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture)} UTC"
-                : "";
+            var until = ends is { } end ? $" until {Stamp(end)}" : "";
             return $"{(isNew ? "Added" : "Changed")} the board {board}: {column}, {period.ToString().ToLowerInvariant()}"
                 + $"{until}, {paid}.";
         });
@@ -129,13 +168,28 @@ public sealed partial class Operator
         + @"=(?<count>[1-9][0-9]{0,8})\z")]
     private static partial Regex ItemText();
 
-    void Change(string player, Func<Account, Account> change) =>
-        Store.Transact(store => store.Accounts.SetStanding(change(Find(store, player))));
+    /// <summary>A player's nickname, or their account id while they have none.</summary>
+    static string NameOf(Account account) => account.Nickname == "" ? account.GamerId : account.Nickname;
+
+    static string Stamp(DateTimeOffset time) =>
+        time.UtcDateTime.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture) + " UTC";
+
+    /// <summary>
+    /// Changes a player's standing, and returns what <paramref name="said"/> makes of it before and after.
+    /// </summary>
+    string Change(string player, Func<Account, Account> change, Func<Account, Account, string> said) =>
+        Store.Transact(store =>
+        {
+            var was = Find(store, player);
+            var now = change(was);
+            store.Accounts.SetStanding(now);
+            return said(was, now);
+        });
 
     PostItem ParseItem(string text)
     {
         var item = ItemText().Match(text);
-        Require(item.Success, $"\"{text}\" is no item such as Gem=100 or Weapon:101=1.");
+        Require(item.Success, $"\"{text}\" is no item such as Gem=100 or Weapon:1101=1.");
         if (item.Groups["coin"] is { Success: true, Value: var coin })
         {
             RequireRow("Coin", "CoinTable_Title", coin);

@@ -7,7 +7,7 @@ namespace Everwick.Server;
 /// </summary>
 sealed class MailStore(Database db, TimeProvider clock)
 {
-    DateTimeOffset Now => clock.GetUtcNow();
+    public DateTimeOffset Now => clock.GetUtcNow();
 
     /// <summary>
     /// Sends a post to one account, or with a null <paramref name="account"/> to everybody, and returns its id.
