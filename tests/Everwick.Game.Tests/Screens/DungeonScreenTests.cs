@@ -159,6 +159,50 @@ public sealed class DungeonScreenTests
         Assert.Equal(9, Battle.currentStage);
     }
 
+    [Theory]
+    [InlineData("button_leave", 0.05, false)]
+    [InlineData("button_next", 0.2, false)]
+    [InlineData("close", 0.05, false)]
+    [InlineData("button_leave", 0.6, true)]
+    public void A_tap_meant_for_a_gate_result_that_went_on_by_itself_opens_nothing_in_the_panel_beneath(
+        string button, double late, bool opens)
+    {
+        using var player = Veteran();
+        Enter(player.OpenDungeon(Kind.GateStage), "button_enter", Kind.GateStage);
+        player.Tap("menu/dungeon").Tap($"panel_dungeon/tab_{(int)Chart.DungeonCategory.Special}");
+        player.WaitUntil(() => player.Sees(Result), 200).Wait(1);
+        var point = player.Get<Widget>($"{Result}/{button}").WorldPosition;
+
+        // The countdown runs out a moment before the player's tap lands where the result's button was.
+        player.WaitUntil(() => !player.Sees(Result), 10).Wait(late);
+        player.World.Input.PointerDown(point);
+        player.World.Input.PointerUp(point);
+        player.Wait(1);
+
+        Assert.Equal((Kind.GateStage, 2), (Battle.type, Battle.currentStage));
+        Assert.Equal(opens && button != "close", player.Sees(nameof(PopupDungeonDetail)));
+    }
+
+    [Theory]
+    [InlineData(Kind.CoinStage, true, "button_leave")]
+    [InlineData(Kind.JobStage, true, "close")]
+    [InlineData(Kind.DefenseStage, false, "button_again")]
+    [InlineData(Kind.IdleRankStage, false, "button_leave")]
+    [InlineData(Kind.GateStage, true, "button_next")]
+    public void A_tap_on_a_result_over_the_dungeon_panel_is_the_result_s(Kind type, bool success, string button)
+    {
+        using var player = Veteran();
+        Hub.ChargeCost(Hub.GetDungeonEnterCostType(type), 3);
+        player.OpenDungeon(type).WithoutPopups();
+        var info = Hub.GetDungeonInfo(type)!;
+        player.Popups.Open<PopupDungeonResult>(popup =>
+            popup.SetData(success, info, Hub.GetDungeonStageData(type, 1)!, success ? [] : null));
+        player.WaitUntil(() => player.CanTap($"{Result}/{button}")).Tap($"{Result}/{button}").Wait(1);
+
+        Assert.False(player.Sees(Result));
+        Assert.False(player.Sees(nameof(PopupDungeonDetail)) || player.Sees(nameof(PopupDungeonDetailIdleRank)));
+    }
+
     static Player Veteran() =>
         Player.InMainScene(guide: 61, prepare: data => data.GrowUntilStage(97)).WithoutPopups();
 
