@@ -18,7 +18,7 @@ sealed class Pointer(TimeState time)
     /// aimed at it: the player's tap is on its way before they can see the layer go, and what it uncovered isn't what
     /// they meant.
     /// </summary>
-    const double AimedSeconds = 0.4;
+    const double AimedSeconds = 0.3;
 
     Widget? hovered;
     Widget? pressed;
