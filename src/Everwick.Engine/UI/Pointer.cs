@@ -18,7 +18,7 @@ sealed class Pointer(TimeState time)
     /// aimed at it: the player's tap is on its way before they can see the layer go, and what it uncovered isn't what
     /// they meant.
     /// </summary>
-    const double AimedSeconds = 0.3;
+    const double AimedSeconds = 0.4;
 
     Widget? hovered;
     Widget? pressed;
@@ -133,9 +133,11 @@ sealed class Pointer(TimeState time)
     }
 
     /// <summary>Whether a press elsewhere now would be one more tap for the layer that the last press met.</summary>
-    public bool LayerJustWent =>
-        lastLayer.Layer is not null && TapsThrough(null, time.PlayerNow)
-        || wentAlone.Layer is not null && time.PlayerNow - wentAlone.At < AimedSeconds;
+    public bool LayerJustWent => lastLayer.Layer is not null && TapsThrough(null, time.PlayerNow);
+
+    /// <summary>Whether a press at a point now would go to nothing, as aimed at a layer that has just gone by itself.</summary>
+    public bool IsAimedAtLayerThatWent(Vector2 point) =>
+        WasAimedAtLayerThatWent(LayerOf(HitTest(point)), point, time.PlayerNow);
 
     /// <summary>A layer was shown or hidden. One that goes with no tap of the player's is remembered for a moment.</summary>
     public void LayerShown(Widget layer, bool shown)
