@@ -193,6 +193,9 @@ partial class Node
             return;
 
         toldShown = IsShown;
+        if (this is Widget { IsLayer: true } layer)
+            world!.Input.Pointer.LayerShown(layer, IsShown);
+
         Run(IsShown ? Hook.Shown : Hook.Hidden);
         for (var i = 0; i < children.Count; i++)
         {

@@ -58,6 +58,12 @@ public sealed class InputQueue
     /// </summary>
     public bool LayerJustWent => Pointer.LayerJustWent;
 
+    /// <summary>
+    /// Whether a press at this point now would go to nothing: a layer that went by itself a moment ago lay over it, and
+    /// the press was on its way to that layer.
+    /// </summary>
+    public bool IsAimedAtLayerThatWent(Vector2 point) => Pointer.IsAimedAtLayerThatWent(point);
+
     /// <summary>The widget that a press at this point would reach.</summary>
     public static Widget? HitTest(Vector2 point) => Engine.Pointer.HitTest(point);
 

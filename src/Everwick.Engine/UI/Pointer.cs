@@ -13,6 +13,13 @@ sealed class Pointer(TimeState time)
     /// </summary>
     const double TapThroughSeconds = 0.5;
 
+    /// <summary>
+    /// How soon after a layer went by itself (its countdown ran out, say) a press that it would have taken is still
+    /// aimed at it: the player's tap is on its way before they can see the layer go, and what it uncovered isn't what
+    /// they meant.
+    /// </summary>
+    const double AimedSeconds = 0.4;
+
     Widget? hovered;
     Widget? pressed;
     int pressedHideCount;
@@ -21,6 +28,12 @@ sealed class Pointer(TimeState time)
 
     /// <summary>The layer that the last press met, with its hide count then, and when it was last tapped.</summary>
     (Widget? Layer, int HideCount, double TappedAt) lastLayer;
+
+    /// <summary>The last layer that went while the player wasn't tapping, and when.</summary>
+    (Widget? Layer, double At) wentAlone;
+
+    /// <summary>When the player last pressed or let go.</summary>
+    double touchedAt = double.NegativeInfinity;
 
     /// <summary>The press in progress goes to nothing, as it came on the heels of a layer that has gone.</summary>
     bool swallowed;
@@ -76,7 +89,8 @@ sealed class Pointer(TimeState time)
 
         Move(point);
         var layer = LayerOf(hovered);
-        swallowed = TapsThrough(layer, madeAt);
+        touchedAt = madeAt;
+        swallowed = TapsThrough(layer, madeAt) || WasAimedAtLayerThatWent(layer, point, madeAt);
         if (swallowed)
         {
             // One more tap on the layer that went, which keeps the rhythm going for the next.
@@ -92,6 +106,7 @@ sealed class Pointer(TimeState time)
 
     public void Release(Vector2 point)
     {
+        touchedAt = time.PlayerNow;
         if (swallowed)
         {
             (IsDown, swallowed, scrolled) = (false, false, null);
@@ -119,6 +134,58 @@ sealed class Pointer(TimeState time)
 
     /// <summary>Whether a press elsewhere now would be one more tap for the layer that the last press met.</summary>
     public bool LayerJustWent => lastLayer.Layer is not null && TapsThrough(null, time.PlayerNow);
+
+    /// <summary>Whether a press at a point now would go to nothing, as aimed at a layer that has just gone by itself.</summary>
+    public bool IsAimedAtLayerThatWent(Vector2 point) =>
+        WasAimedAtLayerThatWent(LayerOf(HitTest(point)), point, time.PlayerNow);
+
+    /// <summary>A layer was shown or hidden. One that goes with no tap of the player's is remembered for a moment.</summary>
+    public void LayerShown(Widget layer, bool shown)
+    {
+        var now = time.PlayerNow;
+        if (shown)
+            layer.LayerShownAt = now;
+        else if (layer != lastLayer.Layer && now - touchedAt >= TapThroughSeconds)
+            wentAlone = (layer, now);
+    }
+
+    /// <summary>
+    /// Whether a press lands, a moment after a layer went by itself, on what that layer covered where it would have
+    /// taken the press. A layer that came since is in front, and takes it.
+    /// </summary>
+    bool WasAimedAtLayerThatWent(Widget? layer, Vector2 point, double madeAt)
+    {
+        if (wentAlone.Layer is not { IsShown: false } gone || madeAt - wentAlone.At >= AimedSeconds
+            || layer is not null && layer.LayerShownAt >= wentAlone.At)
+            return false;
+
+        return InParentOf(gone, point) is { } local && gone.HitTest(local) is not null;
+    }
+
+    /// <summary>A canvas point in the space of a widget's parent, as the hit test would carry it down.</summary>
+    static Vector2? InParentOf(Widget widget, Vector2 point)
+    {
+        var line = new List<Widget>();
+        for (var node = widget.Parent; node is not null; node = node.Parent)
+        {
+            if (node is not Widget ancestor)
+                return null;
+
+            line.Add(ancestor);
+            if (ancestor is Canvas)
+                break;
+        }
+
+        for (var i = line.Count - 1; i >= 0; i--)
+        {
+            if (!Matrix3x2.Invert(line[i].PlacedMatrix, out var inverse))
+                return null;
+
+            point = Vector2.Transform(point, inverse);
+        }
+
+        return line is [.., Canvas] ? point : null;
+    }
 
     bool TapsThrough(Widget? layer, double madeAt)
     {

@@ -11,6 +11,9 @@ partial class Widget
     /// </summary>
     public bool IsLayer { get; set; }
 
+    /// <summary>When this layer was last shown, on the player's clock.</summary>
+    internal double LayerShownAt { get; set; }
+
     /// <summary>A drag that starts here stays here, instead of scrolling the list around it.</summary>
     protected internal virtual bool KeepsDrag => false;
 

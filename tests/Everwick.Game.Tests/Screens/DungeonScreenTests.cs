@@ -165,17 +165,63 @@ public sealed class DungeonScreenTests
         using var player = Veteran();
         player.OpenDungeon(Kind.CoinStage).Tap("stage_list/0");
         var head = player.Get<Widget>("PopupDungeonDetail").FindAll<DungeonListItem>().Single();
-        var words = head.FindAll<Label>().Single(label => label.Text == TextManager.Get(Hub.GetDungeonInfo(Kind.CoinStage)!.Dungeon_Desc));
+        var desc = TextManager.Get(Hub.GetDungeonInfo(Kind.CoinStage)!.Dungeon_Desc);
+        var words = head.FindAll<Label>().Single(label => label.Text == desc);
 
-        foreach (var text in new[] { "One line.", "A description long enough to take three lines in the head of the popup." })
+        foreach (var text in new[] { "One line.", "A description long enough to take three lines in the popup's head." })
         {
             words.Text = text;
             player.Step();
             var key = head.FindAll<CostItem>().Single();
 
             // The world points up: the words' lower edge must lie above the key's upper edge.
-            Assert.True(words.WorldCorners.Min.Y >= ((Widget)key.Parent!).WorldCorners.Max.Y, $"\"{text}\" runs into the key");
+            var pill = (Widget)key.Parent!;
+            Assert.True(words.WorldCorners.Min.Y >= pill.WorldCorners.Max.Y, $"\"{text}\" runs into the key");
         }
+    }
+
+    [Theory]
+    [InlineData("button_leave", 0.05, false)]
+    [InlineData("button_next", 0.2, false)]
+    [InlineData("close", 0.05, false)]
+    [InlineData("button_leave", 0.6, true)]
+    public void A_tap_meant_for_a_gate_result_that_went_on_by_itself_opens_nothing_in_the_panel_beneath(
+        string button, double late, bool opens)
+    {
+        using var player = Veteran();
+        Enter(player.OpenDungeon(Kind.GateStage), "button_enter", Kind.GateStage);
+        player.Tap("menu/dungeon").Tap($"panel_dungeon/tab_{(int)Chart.DungeonCategory.Special}");
+        player.WaitUntil(() => player.Sees(Result), 200).Wait(1);
+        var point = player.Get<Widget>($"{Result}/{button}").WorldPosition;
+
+        // The countdown runs out a moment before the player's tap lands where the result's button was.
+        player.WaitUntil(() => !player.Sees(Result), 10).Wait(late);
+        player.World.Input.PointerDown(point);
+        player.World.Input.PointerUp(point);
+        player.Wait(1);
+
+        Assert.Equal((Kind.GateStage, 2), (Battle.type, Battle.currentStage));
+        Assert.Equal(opens && button != "close", player.Sees(nameof(PopupDungeonDetail)));
+    }
+
+    [Theory]
+    [InlineData(Kind.CoinStage, true, "button_leave")]
+    [InlineData(Kind.JobStage, true, "close")]
+    [InlineData(Kind.DefenseStage, false, "button_again")]
+    [InlineData(Kind.IdleRankStage, false, "button_leave")]
+    [InlineData(Kind.GateStage, true, "button_next")]
+    public void A_tap_on_a_result_over_the_dungeon_panel_is_the_result_s(Kind type, bool success, string button)
+    {
+        using var player = Veteran();
+        Hub.ChargeCost(Hub.GetDungeonEnterCostType(type), 3);
+        player.OpenDungeon(type).WithoutPopups();
+        var info = Hub.GetDungeonInfo(type)!;
+        player.Popups.Open<PopupDungeonResult>(popup =>
+            popup.SetData(success, info, Hub.GetDungeonStageData(type, 1)!, success ? [] : null));
+        player.WaitUntil(() => player.CanTap($"{Result}/{button}")).Tap($"{Result}/{button}").Wait(1);
+
+        Assert.False(player.Sees(Result));
+        Assert.False(player.Sees(nameof(PopupDungeonDetail)) || player.Sees(nameof(PopupDungeonDetailIdleRank)));
     }
 
     static Player Veteran() =>

@@ -80,9 +80,8 @@ public sealed class ShopScreenTests
         var autoMove = Array.Find(Hub.GetShopDatas(), row => row.IsAutoStageMove && row.Event_Time > 0)!;
         Hub.ShopRecord.openedTime.Remove(sale.ShopTable_ID);
 
-        player.Tap("menu/shop").Tap("panel_shop/tab_0").Step(2);
-        Assert.True(player.Sees(nameof(PopupShopSale)));
-        player.WithoutPopups();
+        player.Tap("menu/shop").WaitUntil(() => player.Sees(nameof(PopupShopSale)), 3);
+        player.WithoutPopups().Tap("panel_shop/tab_0");
         var label = $"{sale.Product_Label_Value}%\n{TextManager.Get($"Shop/Label/{sale.Product_Label_Type}")}";
         Assert.Contains(label, player.Texts($"product_{sale.ShopTable_ID}"));
 

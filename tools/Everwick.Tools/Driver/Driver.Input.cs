@@ -61,11 +61,12 @@ partial class Driver
 
     /// <summary>
     /// Presses a canvas point. Like a player, it first lets a layer that it has just tapped away go by, which would
-    /// take a press that follows at once as one more tap for itself.
+    /// take a press that follows at once as one more tap for itself, and sees a layer that went by itself gone.
     /// </summary>
     public Driver Down(Vector2 point)
     {
         LetLayerGo();
+        TryWaitUntil(() => !World.Input.IsAimedAtLayerThatWent(point), 1);
         World.Input.PointerDown(point);
         return Step();
     }
