@@ -41,7 +41,9 @@ public sealed class WaitingRoomTests
         guest.Tap("Button_yes");
         Until(() => Places(owner)[2].nickName == guestName && !Places(owner)[2].isWaiting, owner, guest);
         Until(() => owner.Sees($"{Lobby}/place_list/2/button_kick"), owner, guest);
-        owner.Tap($"{Lobby}/place_list/2/button_kick").Tap("Button_yes");
+        owner.Tap($"{Lobby}/place_list/2/button_kick");
+        Until(() => owner.Popups.IsMessageOpen, owner, guest);
+        owner.Tap("Button_yes");
         Until(() => !Match(guest).isJoinWaitingRoom && Places(owner)[2].IsFree, owner, guest);
         Assert.True(Match(owner).isJoinWaitingRoom);
 
