@@ -119,7 +119,8 @@ public sealed class NumberTextTests
             .Select(row => row.FindAll<Label>().Where(label => label.Active).Select(label => label.Text).ToList())
             .Where(texts => texts.Count >= 2).ToDictionary(texts => texts[0], texts => texts[^1]);
         string Decimals(Chart.Stat stat) => Regex.Match(figures[TextManager.Get(stat.ToString())], @"\.\d*$").Value;
-        Assert.Equal(Decimals(Chart.Stat.Mp_Recover_Per_Second).Length, Decimals(Chart.Stat.Hp_Recover_Per_Second).Length);
+        Assert.Equal(
+            Decimals(Chart.Stat.Mp_Recover_Per_Second).Length, Decimals(Chart.Stat.Hp_Recover_Per_Second).Length);
 
         player.Tap($"{nameof(PopupProfile)}/tab_{PopupProfile.InfoTab}").Wait(0.5);
         Assert.Contains(TextManager.Get("Profile/Desc/Stage"), player.Texts(nameof(PopupProfile)));

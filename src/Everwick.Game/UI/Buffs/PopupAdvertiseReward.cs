@@ -20,7 +20,8 @@ public sealed class PopupAdvertiseReward : Popup
         (this.reward, this.advertiseCallback, isAnswered) = (reward, advertiseCallback, false);
         rewardIcon.Show(reward.GetIconPath());
         // The amount, then twice the amount the larger, with the arrow that every other box draws between two figures.
-        (amountText.Text, doubledText.Text) = (reward.amount.ToCurrencyString(), (reward.amount * 2).ToCurrencyString());
+        amountText.Text = reward.amount.ToCurrencyString();
+        doubledText.Text = (reward.amount * 2).ToCurrencyString();
     }
 
     public void ClickReward()

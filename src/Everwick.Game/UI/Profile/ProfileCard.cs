@@ -115,7 +115,9 @@ public sealed class ProfileCard(bool ofAnother = false) : View
                         Engine.Anchor.Left),
                     Kit.Text(out rankingText).Left(),
                     // The stage that a profile keeps is the furthest reached, not the one being fought.
-                    Kit.Row(Kit.Caption("Profile/Desc/Stage"), Kit.Caption(out stageText).Colored(Theme.Text).Named("stage"))
+                    Kit.Row(
+                            Kit.Caption("Profile/Desc/Stage"),
+                            Kit.Caption(out stageText).Colored(Theme.Text).Named("stage"))
                         .Spaced(8).Gathered(Engine.Anchor.Left)).Spaced(4).FillX()),
             Kit.Well(
                 Kit.Caption("Profile/Desc/Equipment").Left(),
