@@ -107,6 +107,25 @@ public sealed class NumberTextTests
         Assert.Equal((int)Locale.PT, Preferences.Current.GetInt("LOCALE"));
     }
 
+    [Fact]
+    public void The_profile_writes_both_kinds_of_recovery_with_the_same_decimals_and_names_its_stage_the_furthest()
+    {
+        using var english = new CultureScope("en-US");
+        using var player = Player.InMainScene(guide: 61).WithoutFighting().WithoutPopups();
+        player.Popups.Open<PopupProfile>();
+        player.Tap($"{nameof(PopupProfile)}/tab_{PopupProfile.StatTab}").Wait(0.5);
+
+        var figures = player.Get<Widget>(nameof(PopupProfile)).FindAll<StatAbilityListItem>()
+            .Select(row => row.FindAll<Label>().Where(label => label.Active).Select(label => label.Text).ToList())
+            .Where(texts => texts.Count >= 2).ToDictionary(texts => texts[0], texts => texts[^1]);
+        string Decimals(Chart.Stat stat) => Regex.Match(figures[TextManager.Get(stat.ToString())], @"\.\d*$").Value;
+        Assert.Equal(
+            Decimals(Chart.Stat.Mp_Recover_Per_Second).Length, Decimals(Chart.Stat.Hp_Recover_Per_Second).Length);
+
+        player.Tap($"{nameof(PopupProfile)}/tab_{PopupProfile.InfoTab}").Wait(0.5);
+        Assert.Contains(TextManager.Get("Profile/Desc/Stage"), player.Texts(nameof(PopupProfile)));
+    }
+
     // As a player reads them: a column of percents keeps its decimals from 0 up; the level caps of Training and of a
     // gear piece's level-up stay plain numbers in their own spelling.
     [Theory]

@@ -94,6 +94,18 @@ public sealed class BoostScreenTests
         Assert.Equal(boxes[1], Fly.Pick([boxes[1]]));
     }
 
+    [Fact]
+    public void The_double_reward_writes_the_amount_and_its_double_with_the_arrow_of_every_other_box()
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutFighting().WithoutPopups();
+        player.Popups.Open<PopupAdvertiseReward>(popup => popup.SetData(CostItem.Data.Cost(Chart.CostType.Gem, 1500)));
+
+        var texts = player.Step(2).Texts(nameof(PopupAdvertiseReward));
+        Assert.Equal(["1,500", "3,000"], [player.Get<Label>("PopupAdvertiseReward/amount").Text,
+            player.Get<Label>("PopupAdvertiseReward/doubled").Text]);
+        Assert.DoesNotContain(texts, text => text.Contains('>'));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -234,6 +234,25 @@ public sealed class HudTests
         Assert.True(plume.Y <= plate.WorldCorners.Min.Y, $"plume {plume.Y} under the plate from {plate.WorldCorners.Min.Y}");
     }
 
+    [Fact]
+    public void A_timed_offers_clock_of_days_keeps_a_margin_to_the_windows_edge()
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutFighting().WithoutPopups();
+        player.Tap("menu/growth").Wait(1);
+
+        var clocks = player.World.Root.FindAll<TimeEventListItem>().FindAll(offer => offer.Active)
+            .ConvertAll(offer => (Label)offer.Find("time")!);
+        Assert.Contains(clocks, clock => clock.Text.Contains(' '));
+        // The canvas is centred on the world's origin; the side buttons stand 52 in from its left edge.
+        var (edge, column) = (-Engine.Screen.Width / 2, Bounds(player.Get<Widget>("side_column")));
+        Assert.All(clocks, clock =>
+        {
+            Assert.False(clock.Spills);
+            Assert.InRange(Bounds(clock).Left, edge + 32, column.Right);
+            Assert.InRange(Bounds(clock).Right, edge + 32, column.Right);
+        });
+    }
+
     /// <summary>Where a widget lies in the world, which points up: the rectangle's top is its lower edge.</summary>
     static SKRect Bounds(Widget widget) => SKRect.Create(
         widget.WorldPosition.X - widget.Size.X / 2, widget.WorldPosition.Y - widget.Size.Y / 2, widget.Size.X,

@@ -82,7 +82,15 @@ public sealed class SleepModeTests
 
         var buffs = DataManager.Instance.GetRewardBuffList();
         Assert.Contains(buffs, buff => buff.remainTime == 0);
-        Assert.Equal(buffs.Count, player.Get<Widget>(nameof(PopupSleepmode)).FindAll<SleepBuffItem>().Count);
+        var rows = player.Get<Widget>(nameof(PopupSleepmode)).FindAll<SleepBuffItem>();
+        Assert.Equal(buffs.Count, rows.Count);
+
+        // Under a title of their own, each unlit buff saying so: the auto line above them is not their heading.
+        Assert.True(player.Sees("PopupSleepmode/buff_title"));
+        var resting = TextManager.Get("SaveMode/Desc/Buff_Resting");
+        Assert.Equal(
+            buffs.Count(buff => buff.remainTime == 0),
+            rows.Count(row => row.FindAll<Label>().Exists(label => label.Active && label.Text == resting)));
     }
 
     [Theory]

@@ -62,6 +62,18 @@ public sealed class StageScreenTests
     }
 
     [Fact]
+    public void The_locked_stage_bonus_says_what_opens_it()
+    {
+        using var player = Player.InMainScene(guide: 20).WithoutPopups();
+
+        player.Tap("button_stage").Wait(0.5);
+
+        var row = Hub.GetContentsLockInfo(Chart.ContentsCategory.Stage, Chart.ContentsSubCategory.StageBonus)!;
+        Assert.Contains(TextManager.Format("Main/Skill_Slot/Unlock/Desc/GuideMission", row.Open_Value),
+            player.Texts("stage_bonus_lock"));
+    }
+
+    [Fact]
     public void A_stage_mission_pays_once_and_only_when_it_is_complete()
     {
         using var player = BeforeFirstBoss();

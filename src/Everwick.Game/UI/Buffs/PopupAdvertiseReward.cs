@@ -8,6 +8,7 @@ public sealed class PopupAdvertiseReward : Popup
 {
     Image rewardIcon = null!;
     Label amountText = null!;
+    Label doubledText = null!;
     CostItem.Data reward = null!;
     Action<bool>? advertiseCallback;
     bool isAnswered;
@@ -18,7 +19,9 @@ public sealed class PopupAdvertiseReward : Popup
     {
         (this.reward, this.advertiseCallback, isAnswered) = (reward, advertiseCallback, false);
         rewardIcon.Show(reward.GetIconPath());
-        amountText.Text = $"{reward.amount.ToCurrencyString()} > {(reward.amount * 2).ToCurrencyString()}";
+        // The amount, then twice the amount the larger, with the arrow that every other box draws between two figures.
+        amountText.Text = reward.amount.ToCurrencyString();
+        doubledText.Text = (reward.amount * 2).ToCurrencyString();
     }
 
     public void ClickReward()
@@ -71,8 +74,12 @@ public sealed class PopupAdvertiseReward : Popup
 
     protected override Widget Layout() =>
         Kit.Dialog("Popup/Advertise/Reward/Title", ClickCancel,
-            Kit.Row(Kit.Tile(Kit.Icon(out rewardIcon, 112), 144), Kit.Heading(out amountText).Colored(Theme.Gold).Snug())
-                .Snug(),
+            Kit.Row(
+                Kit.Tile(Kit.Icon(out rewardIcon, 112), 144),
+                Kit.Row(
+                    Kit.Heading(out amountText).Colored(Theme.Gold).Named("amount"),
+                    Kit.Symbol("caret_right", 28),
+                    Kit.Title(out doubledText).Colored(Theme.Gold).Named("doubled")).Spaced(12).Snug()).Snug(),
             Kit.Row(
                 Kit.Button("Popup/Advertise/Reward/Btn/Cancel", ClickCancel, Theme.Edge).FillX().Named("button_cancel"),
                 Kit.Button("Popup/Advertise/Reward/Btn/Double", ClickReward, Theme.Sky).FillX().Named("button_reward")));

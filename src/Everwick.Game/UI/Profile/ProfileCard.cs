@@ -114,7 +114,11 @@ public sealed class ProfileCard(bool ofAnother = false) : View
                     Kit.Row(Kit.Symbol("score", 40), Kit.Text(out battleScoreText).Colored(Theme.Gold)).Gathered(
                         Engine.Anchor.Left),
                     Kit.Text(out rankingText).Left(),
-                    Kit.Caption(out stageText).Left()).Spaced(4).FillX()),
+                    // The stage that a profile keeps is the furthest reached, not the one being fought.
+                    Kit.Row(
+                            Kit.Caption("Profile/Desc/Stage"),
+                            Kit.Caption(out stageText).Colored(Theme.Text).Named("stage"))
+                        .Spaced(8).Gathered(Engine.Anchor.Left)).Spaced(4).FillX()),
             Kit.Well(
                 Kit.Caption("Profile/Desc/Equipment").Left(),
                 gearRow = Kit.Row(weapon.Named("weapon"), core.Named("core"), ring.Named("ring"),

@@ -15,6 +15,9 @@ public sealed class TimeEventListItem : ListItem<Chart.ShopInfo>
     /// <summary>The id of the entry that stands for the cross-promotion, which no shop row has.</summary>
     public const int CrossPromotionId = 987654321;
 
+    /// <summary>The width of the clock under the button, which keeps a margin to the window's edge.</summary>
+    public const float ClockWidth = 144;
+
     Widget timeObj = null!;
     Widget costumeObj = null!;
     Widget promoObj = null!;
@@ -79,6 +82,9 @@ public sealed class TimeEventListItem : ListItem<Chart.ShopInfo>
                 Kit.Caption("Main/Menu/offer").Colored(Theme.Gold).Outlined().Out(out nameText),
                 // The promotion bears the name of its own button, which takes over once the entry is gone.
                 Kit.Caption("Main/Menu/promotion").Colored(Theme.Gold).Outlined().Out(out promoText).Hidden(),
-                Kit.Caption(out timeText).Colored(Theme.Text).Outlined().Live().Kept())
+                // A clock of days and hours is wider than the button: it breaks after the days rather than run up
+                // to the window's edge.
+                Kit.Caption(out timeText).Colored(Theme.Text).Outlined().Live().Kept().WrappedAtSpaces()
+                    .Wide(ClockWidth).Named("time"))
             .Spaced(0).Snug()).With(countdown);
 }

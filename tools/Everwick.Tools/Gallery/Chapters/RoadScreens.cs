@@ -17,6 +17,10 @@ sealed class RoadScreens : IGalleryChapter
             album.Take(newcomer, "defeat", 2);
         }
 
+        // Before its guide mission, the stage bonus's padlock says which one opens it.
+        using (var early = Player.InMainScene(guide: 20))
+            album.Take(early.WithoutPopups().Wait(5).Tap("button_stage"), "stages-bonus-locked");
+
         using var late = Player.InMainScene(guide: 61, prepare: data => data.GrowUntilStage(97));
         late.Wait(15);
         late.Restart(TimeSpan.FromHours(7.5)).WithoutPopups().Tap("button_stage");

@@ -74,7 +74,7 @@ partial class PopupStageSelect
                 Kit.Button("Stage/StagePortal/StageBonus/Btn/Raise", ClickLevelupStageBonus).Holdable()
                     .Out(out bonusButton)
                     .Wide(220).Named("button_stage_bonus").With(Kit.Badge(out bonusAlert))
-                    .Gated(Category.Stage, Sub.StageBonus, "flag")).Padded(24)).FillY();
+                    .GatedSaying(Category.Stage, Sub.StageBonus, "flag").Named("stage_bonus_lock")).Padded(24)).FillY();
 
     /// <summary>The missions of the picked stage, under its name: paging to another chapter keeps the pick.</summary>
     Widget Missions() =>

@@ -14,6 +14,19 @@ partial class Kit
             sprite = symbol is null ? null : Sprite.Load(symbol.Contains('/') ? symbol : $"Graphic/UI/{symbol}"),
         };
 
+    /// <summary>As <see cref="Gated"/>, with the padlock saying in a word or two what opens the button.</summary>
+    public static ChartContentsLock GatedSaying(
+        this Widget button, Chart.ContentsCategory category, Chart.ContentsSubCategory subCategory,
+            string? symbol = null) =>
+        new(category, subCategory, button,
+            new Box(Theme.Well, Theme.Corner).Flowing(Flow.Row).Spaced(8).Padded(12, 0)
+                .With(Symbol("lock", 40), Text(out var reason).Dim()))
+        {
+            text = reason,
+            isSimpleMessage = true,
+            sprite = symbol is null ? null : Sprite.Load(symbol.Contains('/') ? symbol : $"Graphic/UI/{symbol}"),
+        };
+
     // A locked tab still says what it holds, after its padlock.
     static Box LockedFace(Widget button) =>
         button is TabButton { NameKey: { } key }

@@ -26,8 +26,11 @@ partial class PopupSleepmode
                 Kit.Heading(out dateText).Dim(),
                 Kit.Divider().Wide(560),
                 Kit.Text(out stageText).Colored(Theme.Gold),
-                Kit.Caption(out autoText).Colored(Theme.Text),
-                buffList.Wide(880)).Spaced(24).Gathered(Engine.Anchor.Center).Fill(),
+                Kit.Caption(out autoText).Colored(Theme.Text).Named("auto"),
+                // The buffs under a title of their own, so that the line above them doesn't read as theirs.
+                Kit.Column(Kit.Caption("RewardBuff/Title").Named("buff_title"), buffList.Wide(880)).Spaced(12)
+                    .Padded(new Engine.Edges(0, 24, 0, 0)))
+                .Spaced(24).Gathered(Engine.Anchor.Center).Fill(),
             Kit.Column(Kit.Symbol("pointer_hand", 72), Kit.Caption("SaveMode/Desc/Unlock").Colored(Theme.Text))
                 .Spaced(8).Pinned(Engine.Anchor.Bottom, 0, 160)).Fill();
 

@@ -16,18 +16,19 @@ public sealed class SleepBuffItem : ListItem<BuffList.Data>
         iconImage.Grey = data.remainTime == 0;
         nameText.Text = $"{TextManager.Get(BuffListItem.NameOf(data.statType) ?? $"{data.statType}")} Lv.{data.level}";
 
-        // Only a running buff has time to show: a resting one has none yet, and one kept for good needs none.
-        timeText.Active = data.remainTime > 0;
-        if (timeText.Active)
-        {
-            timeText.Text = Util.GetTimeString(data.remainTime);
+        // Only a running buff has time to show, and one kept for good needs none; a resting one says that it rests.
+        timeText.Active = data.remainTime >= 0;
+        timeText.Color = data.remainTime > 0 ? Theme.Gold : Theme.DimText;
+        timeText.Text = data.remainTime > 0
+            ? Util.GetTimeString(data.remainTime)
+            : TextManager.Get("SaveMode/Desc/Buff_Resting");
+        if (data.remainTime > 0)
             countdown.Run(CountDown);
-        }
     }
 
     protected override Widget Layout() =>
         Kit.Pill(Kit.Icon(out iconImage, 48), Kit.Caption(out nameText).Colored(Theme.Text),
-            Kit.Caption(out timeText).Colored(Theme.Gold)).With(countdown);
+            Kit.Caption(out timeText).Named("time")).With(countdown);
 
     IEnumerator<Wait> CountDown()
     {
