@@ -151,6 +151,65 @@ public class FightOverlayTests
     }
 
     /// <summary>
+    /// A pointer to enemies out of sight steps in off the side buttons, and so into the field, where it met the
+    /// knight's sword hand, blade and cape: it keeps off every part of the knight as it is drawn, sword too, with the
+    /// side drawer or the event row out or not, wherever the knight stands and whichever way it faces.
+    /// </summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("button_expand")]
+    [InlineData("button_event")]
+    public void Pointers_to_enemies_out_of_sight_keep_off_the_knight_as_it_is_drawn(string opened)
+    {
+        using var player = Player.InMainScene(guide: 61, prepare: data => data.GrowUntilStage(97)).WithoutPopups();
+        player.WithoutFighting();
+        if (opened != "")
+            player.Tap(opened).Wait(0.5);
+        var (hero, camera) = (BattleManager.Instance.GetPlayerCharacter()!, BattleManager.Instance.mainCam);
+        var pointers = Assert.Single(BattleManager.Instance.FindAll<IndicatorManager>());
+        var parts = new List<(string Part, SkiaSharp.SKRect Box)>();
+        var (checkedCount, stepped) = (0, 0);
+        foreach (var (x, y, facing) in (ReadOnlySpan<(float, float, Character.Direction)>)
+                 [(-11.9f, 0.2f, Character.Direction.Left), (-11.9f, -1.5f, Character.Direction.Right),
+                     (0, 0.2f, Character.Direction.Left), (0, 1.8f, Character.Direction.Right),
+                     (11.9f, 0.2f, Character.Direction.Right), (11.9f, -1.5f, Character.Direction.Left)])
+        {
+            (hero.Position, hero.direction) = (new(x, y), facing);
+            player.Wait(1.5);
+            for (var height = -1.2f; height <= 1.2f; height += 0.15f)
+            {
+                foreach (var side in (ReadOnlySpan<float>)[-1.5f, 1.5f])
+                {
+                    pointers.RemoveAll();
+                    var enemy = new Node { Position = camera.WorldPosition + camera.Extents * new Vector2(side, height) };
+                    pointers.AddEnemy(enemy);
+                    player.Step(2);
+                    var pointer = Assert.Single(BattleManager.Instance.FindAll<EnemyIndicator>());
+                    var footprint = (pointer.Footprint.Min, pointer.Footprint.Max);
+                    var figure = hero.skeletonAnimation;
+                    figure.Skeleton.MeasureParts(parts);
+                    foreach (var (part, box) in parts)
+                    {
+                        if (part is "shadow" or "snore")
+                            continue;
+
+                        var field = figure.OnField(box);
+                        var drawn = (camera.WorldToCanvas(field.Min), camera.WorldToCanvas(field.Max));
+                        Assert.False(Meet(footprint, drawn),
+                            $"the pointer at {pointer.Position} lies on the knight's {part} at {drawn} ({x}, {y})");
+                    }
+
+                    checkedCount++;
+                    stepped += Math.Abs(pointer.Position.X) < 400 ? 1 : 0;
+                }
+            }
+        }
+
+        // Some pointers had to step in past the buttons and the knight, and each was checked.
+        Assert.True(checkedCount > 100 && stepped > 0, $"{checkedCount} checked, {stepped} stepped in");
+    }
+
+    /// <summary>
     /// The knight on the canvas, cape and bars with it: from its health bar to the top of its helmet, and as wide on
     /// each side of its feet as a third of its height.
     /// </summary>
