@@ -90,6 +90,61 @@ public class FightOverlayTests
         Assert.True(player.Sees("button_wear"));
     }
 
+    /// <summary>
+    /// The open stage missions leave the field a short band over the knight, where the level-up banner and the score
+    /// pill stood on its helmet: they keep off every part of it as it is drawn, wherever it walks under the box.
+    /// </summary>
+    [Fact]
+    public void Under_the_open_stage_missions_the_banner_and_the_pill_keep_off_the_knight()
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutPopups();
+        player.WithoutFighting();
+        player.Tap("stage_mission/button_open").Wait(0.5);
+        var (hero, camera) = (BattleManager.Instance.GetPlayerCharacter()!, BattleManager.Instance.mainCam);
+        var parts = new List<(string Part, SkiaSharp.SKRect Box)>();
+        var seen = 0;
+        foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(0, 2.1f), (1.5f, 0.6f), (-1, -2.6f)])
+        {
+            hero.Position = new(x, y);
+            player.Wait(1.5);
+            PopupLevelup.Announce(DataManager.Instance.GetPlayerLevel() + 1, []);
+            var score = StatusManager.Instance.BattleScore.Value;
+            player.Popups.battleScoreChange.ChangeScore(score + 500);
+            for (var step = 0; step < 40 * 6; step++)
+            {
+                player.Step();
+                var notices = new List<Bounds>();
+                player.Popups.battleScoreChange.AddShown(notices);
+                if (player.Popups.GetCurrentPopup<PopupLevelup>() is { IsShown: true, Alpha: > 0 } banner)
+                {
+                    var (min, max) = banner.Children.ToArray().OfType<Widget>().Single(child => child.IsShown)
+                        .WorldCorners;
+                    notices.Add(new(min, max));
+                }
+
+                seen += notices.Count;
+                var figure = hero.skeletonAnimation;
+                figure.Skeleton.MeasureParts(parts);
+                foreach (var (part, box) in parts)
+                {
+                    if (part is "shadow" or "snore" or "weapon")
+                        continue;
+
+                    var field = figure.OnField(box);
+                    var drawn = (camera.WorldToCanvas(field.Min), camera.WorldToCanvas(field.Max));
+                    Assert.False(notices.Exists(notice => Meet((notice.Min, notice.Max), drawn)),
+                        $"a notice lies on the knight's {part} at step {step}, standing at {x}, {y}");
+                }
+            }
+
+            player.Popups.battleScoreChange.InitScore(StatusManager.Instance.BattleScore.Value);
+        }
+
+        // The box stayed open throughout, and both notices were seen at each place.
+        Assert.True(player.Get<StageMissionObj>("stage_mission").IsOpen);
+        Assert.True(seen > 3 * 40, $"notices seen in {seen} steps");
+    }
+
     static void OfferBetterGear(Player player)
     {
         var data = player.Data;
