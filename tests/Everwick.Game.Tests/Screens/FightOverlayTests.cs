@@ -42,6 +42,44 @@ public class FightOverlayTests
         Label Caption(string button) => player.Get<Widget>(button).FindAll<Label>()[0];
     }
 
+    /// <summary>
+    /// In a crowded fight the knight swings its sword well out ahead of its box: the open drawer's buttons keep off
+    /// every part of it as it is drawn, the sword's tip too, through twenty seconds of it.
+    /// </summary>
+    [Fact]
+    public void The_open_side_drawer_keeps_off_the_sword_as_the_knight_swings_it()
+    {
+        using var player = Player.InMainScene(guide: 61, prepare: data => data.GrowUntilStage(97)).WithoutPopups();
+        player.Tap("button_expand").Wait(0.5);
+        var (hero, camera) = (BattleManager.Instance.GetPlayerCharacter()!, BattleManager.Instance.mainCam);
+        var parts = new List<(string Part, SkiaSharp.SKRect Box)>();
+        var drawer = (string[])["button_sleep", "button_attendance", "button_mission", "button_pass"];
+        var swings = 0;
+        for (var step = 0; step < 40 * 20; step++)
+        {
+            player.Step();
+            var figure = hero.skeletonAnimation;
+            figure.Skeleton.MeasureParts(parts);
+            var feet = camera.WorldToCanvas(figure.WorldPosition).X;
+            foreach (var (part, box) in parts)
+            {
+                if (part is "shadow" or "snore")
+                    continue;
+
+                var field = figure.OnField(box);
+                var drawn = (camera.WorldToCanvas(field.Min), camera.WorldToCanvas(field.Max));
+                swings += part == "weapon" && Math.Abs(drawn.Item2.X - feet) > Math.Abs(drawn.Item1.X - feet) ? 1 : 0;
+                foreach (var name in drawer)
+                {
+                    var (min, max) = player.Get<Widget>(name).WorldCorners;
+                    Assert.False(Meet((min, max), drawn), $"{name} lies on the knight's {part} at step {step}");
+                }
+            }
+        }
+
+        Assert.True(swings > 100, $"the sword was ahead in {swings} steps");
+    }
+
     [Fact]
     public void The_event_row_opens_over_the_knight_standing_high_on_the_field_with_the_view_drawn_up()
     {
