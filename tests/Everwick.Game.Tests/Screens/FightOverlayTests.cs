@@ -42,6 +42,44 @@ public class FightOverlayTests
         Label Caption(string button) => player.Get<Widget>(button).FindAll<Label>()[0];
     }
 
+    /// <summary>
+    /// In a crowded fight the knight swings its sword well out ahead of its box: the open drawer's buttons keep off
+    /// every part of it as it is drawn, the sword's tip too, through twenty seconds of it.
+    /// </summary>
+    [Fact]
+    public void The_open_side_drawer_keeps_off_the_sword_as_the_knight_swings_it()
+    {
+        using var player = Player.InMainScene(guide: 61, prepare: data => data.GrowUntilStage(97)).WithoutPopups();
+        player.Tap("button_expand").Wait(0.5);
+        var (hero, camera) = (BattleManager.Instance.GetPlayerCharacter()!, BattleManager.Instance.mainCam);
+        var parts = new List<(string Part, SkiaSharp.SKRect Box)>();
+        var drawer = (string[])["button_sleep", "button_attendance", "button_mission", "button_pass"];
+        var swings = 0;
+        for (var step = 0; step < 40 * 20; step++)
+        {
+            player.Step();
+            var figure = hero.skeletonAnimation;
+            figure.Skeleton.MeasureParts(parts);
+            var feet = camera.WorldToCanvas(figure.WorldPosition).X;
+            foreach (var (part, box) in parts)
+            {
+                if (part is "shadow" or "snore")
+                    continue;
+
+                var field = figure.OnField(box);
+                var drawn = (camera.WorldToCanvas(field.Min), camera.WorldToCanvas(field.Max));
+                swings += part == "weapon" && Math.Abs(drawn.Item2.X - feet) > Math.Abs(drawn.Item1.X - feet) ? 1 : 0;
+                foreach (var name in drawer)
+                {
+                    var (min, max) = player.Get<Widget>(name).WorldCorners;
+                    Assert.False(Meet((min, max), drawn), $"{name} lies on the knight's {part} at step {step}");
+                }
+            }
+        }
+
+        Assert.True(swings > 100, $"the sword was ahead in {swings} steps");
+    }
+
     [Fact]
     public void The_event_row_opens_over_the_knight_standing_high_on_the_field_with_the_view_drawn_up()
     {
@@ -88,6 +126,61 @@ public class FightOverlayTests
 
         player.Tap("stage_mission/button_open").Wait(0.5);
         Assert.True(player.Sees("button_wear"));
+    }
+
+    /// <summary>
+    /// The open stage missions leave the field a short band over the knight, where the level-up banner and the score
+    /// pill stood on its helmet: they keep off every part of it as it is drawn, wherever it walks under the box.
+    /// </summary>
+    [Fact]
+    public void Under_the_open_stage_missions_the_banner_and_the_pill_keep_off_the_knight()
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutPopups();
+        player.WithoutFighting();
+        player.Tap("stage_mission/button_open").Wait(0.5);
+        var (hero, camera) = (BattleManager.Instance.GetPlayerCharacter()!, BattleManager.Instance.mainCam);
+        var parts = new List<(string Part, SkiaSharp.SKRect Box)>();
+        var seen = 0;
+        foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(0, 2.1f), (1.5f, 0.6f), (-1, -2.6f)])
+        {
+            hero.Position = new(x, y);
+            player.Wait(1.5);
+            PopupLevelup.Announce(DataManager.Instance.GetPlayerLevel() + 1, []);
+            var score = StatusManager.Instance.BattleScore.Value;
+            player.Popups.battleScoreChange.ChangeScore(score + 500);
+            for (var step = 0; step < 40 * 6; step++)
+            {
+                player.Step();
+                var notices = new List<Bounds>();
+                player.Popups.battleScoreChange.AddShown(notices);
+                if (player.Popups.GetCurrentPopup<PopupLevelup>() is { IsShown: true, Alpha: > 0 } banner)
+                {
+                    var (min, max) = banner.Children.ToArray().OfType<Widget>().Single(child => child.IsShown)
+                        .WorldCorners;
+                    notices.Add(new(min, max));
+                }
+
+                seen += notices.Count;
+                var figure = hero.skeletonAnimation;
+                figure.Skeleton.MeasureParts(parts);
+                foreach (var (part, box) in parts)
+                {
+                    if (part is "shadow" or "snore" or "weapon")
+                        continue;
+
+                    var field = figure.OnField(box);
+                    var drawn = (camera.WorldToCanvas(field.Min), camera.WorldToCanvas(field.Max));
+                    Assert.False(notices.Exists(notice => Meet((notice.Min, notice.Max), drawn)),
+                        $"a notice lies on the knight's {part} at step {step}, standing at {x}, {y}");
+                }
+            }
+
+            player.Popups.battleScoreChange.InitScore(StatusManager.Instance.BattleScore.Value);
+        }
+
+        // The box stayed open throughout, and both notices were seen at each place.
+        Assert.True(player.Get<StageMissionObj>("stage_mission").IsOpen);
+        Assert.True(seen > 3 * 40, $"notices seen in {seen} steps");
     }
 
     static void OfferBetterGear(Player player)
@@ -148,6 +241,65 @@ public class FightOverlayTests
             player.Wait(1.5);
             Assert.True(Knight(hero).Min.Y >= UIManager.Instance.FieldFloor(), $"the bars are under the guide at {x}");
         }
+    }
+
+    /// <summary>
+    /// A pointer to enemies out of sight steps in off the side buttons, and so into the field, where it met the
+    /// knight's sword hand, blade and cape: it keeps off every part of the knight as it is drawn, sword too, with the
+    /// side drawer or the event row out or not, wherever the knight stands and whichever way it faces.
+    /// </summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("button_expand")]
+    [InlineData("button_event")]
+    public void Pointers_to_enemies_out_of_sight_keep_off_the_knight_as_it_is_drawn(string opened)
+    {
+        using var player = Player.InMainScene(guide: 61, prepare: data => data.GrowUntilStage(97)).WithoutPopups();
+        player.WithoutFighting();
+        if (opened != "")
+            player.Tap(opened).Wait(0.5);
+        var (hero, camera) = (BattleManager.Instance.GetPlayerCharacter()!, BattleManager.Instance.mainCam);
+        var pointers = Assert.Single(BattleManager.Instance.FindAll<IndicatorManager>());
+        var parts = new List<(string Part, SkiaSharp.SKRect Box)>();
+        var (checkedCount, stepped) = (0, 0);
+        foreach (var (x, y, facing) in (ReadOnlySpan<(float, float, Character.Direction)>)
+                 [(-11.9f, 0.2f, Character.Direction.Left), (-11.9f, -1.5f, Character.Direction.Right),
+                     (0, 0.2f, Character.Direction.Left), (0, 1.8f, Character.Direction.Right),
+                     (11.9f, 0.2f, Character.Direction.Right), (11.9f, -1.5f, Character.Direction.Left)])
+        {
+            (hero.Position, hero.direction) = (new(x, y), facing);
+            player.Wait(1.5);
+            for (var height = -1.2f; height <= 1.2f; height += 0.15f)
+            {
+                foreach (var side in (ReadOnlySpan<float>)[-1.5f, 1.5f])
+                {
+                    pointers.RemoveAll();
+                    var enemy = new Node { Position = camera.WorldPosition + camera.Extents * new Vector2(side, height) };
+                    pointers.AddEnemy(enemy);
+                    player.Step(2);
+                    var pointer = Assert.Single(BattleManager.Instance.FindAll<EnemyIndicator>());
+                    var footprint = (pointer.Footprint.Min, pointer.Footprint.Max);
+                    var figure = hero.skeletonAnimation;
+                    figure.Skeleton.MeasureParts(parts);
+                    foreach (var (part, box) in parts)
+                    {
+                        if (part is "shadow" or "snore")
+                            continue;
+
+                        var field = figure.OnField(box);
+                        var drawn = (camera.WorldToCanvas(field.Min), camera.WorldToCanvas(field.Max));
+                        Assert.False(Meet(footprint, drawn),
+                            $"the pointer at {pointer.Position} lies on the knight's {part} at {drawn} ({x}, {y})");
+                    }
+
+                    checkedCount++;
+                    stepped += Math.Abs(pointer.Position.X) < 400 ? 1 : 0;
+                }
+            }
+        }
+
+        // Some pointers had to step in past the buttons and the knight, and each was checked.
+        Assert.True(checkedCount > 100 && stepped > 0, $"{checkedCount} checked, {stepped} stepped in");
     }
 
     /// <summary>

@@ -163,8 +163,12 @@ public sealed class HudTests
                     footprint.Min.Y < cover.Max.Y && footprint.Max.Y > cover.Min.Y);
                 stepped += Math.Abs(pointer.Position.X) is > 10 and < 470 ? 1 : 0;
 
-                // Beside the open row of the side menu a pointer goes round it, not across the field to the far side.
-                if (x != 0)
+                // Beside the open row of the side menu a pointer goes round it, not across the field to the far side;
+                // only the knight, standing in its way on that side with no room over or under it, sends it on past.
+                var knightInTheWay = UIManager.Instance.HeroCovers.Exists(part =>
+                    Math.Sign(part.Min.X + part.Max.X) == Math.Sign(x) &&
+                    part.Min.Y < footprint.Max.Y && part.Max.Y > footprint.Min.Y);
+                if (x != 0 && !knightInTheWay)
                     Assert.Equal(Math.Sign(x), Math.Sign(pointer.Position.X));
             }
         }

@@ -34,13 +34,15 @@ public sealed class EnemyIndicator : Widget
 
     /// <param name="covers">The HUD's buttons over the field, as canvas rectangles: the pointer keeps off them.</param>
     /// <param name="floor">The canvas height of the top of the bars over the lower edge of the field.</param>
-    public void SetTarget(Camera cam, Node target, int num, ReadOnlySpan<Bounds> covers, float floor)
+    /// <param name="knightFrom">Where the knight's parts begin among <paramref name="covers"/>.</param>
+    public void SetTarget(
+        Camera cam, Node target, int num, ReadOnlySpan<Bounds> covers, float floor, int knightFrom = int.MaxValue)
     {
         if (num != Count)
             numText.Text = (Count = num).ToInvariant();
 
         rotateObj.Rotation = Util.GetAngle(cam.WorldPosition, target.Position);
-        Position = Place(cam.WorldToCanvas(target.Position), rotateObj.Rotation, covers, floor);
+        Position = Place(cam.WorldToCanvas(target.Position), rotateObj.Rotation, covers, floor, knightFrom);
     }
 
     /// <summary>What its disc and arrow take on the canvas.</summary>
@@ -50,9 +52,13 @@ public sealed class EnemyIndicator : Widget
     /// Where the middle of a pointer at <paramref name="wanted"/>, its arrow turned to <paramref name="angle"/>
     /// degrees, goes: into the room along the edges, up above <paramref name="floor"/> if it reaches below it, then
     /// off each button that its disc or arrow would lie on, by the shorter way: in towards the middle of the screen at
-    /// the same height, or over or under the buttons at the same edge.
+    /// the same height, or over or under the buttons at the same edge. The covers from <paramref name="knightFrom"/>
+    /// on are the knight's: stepped in off the buttons onto it, the pointer goes over or under it where that is
+    /// shorter than on past it, and never on across the middle to the far side.
     /// </summary>
-    public static Vector2 Place(Vector2 wanted, float angle, ReadOnlySpan<Bounds> covers, float floor = float.MinValue)
+    public static Vector2 Place(
+        Vector2 wanted, float angle, ReadOnlySpan<Bounds> covers, float floor = float.MinValue,
+        int knightFrom = int.MaxValue)
     {
         var centre = Room.Clamp(wanted);
 
@@ -64,14 +70,24 @@ public sealed class EnemyIndicator : Widget
         // Beside a column of buttons the way in is short; beside a row of them, as the side menu opens, it would
         // cross the whole field, and the way round the row is the short one.
         var best = StepIn(centre, angle, covers);
+        var isAcross = IsAcross(best);
+        var offButtons = StepIn(centre, angle, covers[..Math.Min(knightFrom, covers.Length)]);
         foreach (var way in (ReadOnlySpan<int>)[1, -1])
         {
-            if (StepRound(centre, angle, covers, way, floor) is { } round &&
-                Vector2.DistanceSquared(round, centre) < Vector2.DistanceSquared(best, centre))
-                best = round;
+            foreach (var from in (ReadOnlySpan<Vector2>)[centre, offButtons])
+            {
+                if (StepRound(from, angle, covers, way, floor) is not { } round || IsAcross(round))
+                    continue;
+
+                if (isAcross || Vector2.DistanceSquared(round, centre) < Vector2.DistanceSquared(best, centre))
+                    (best, isAcross) = (round, false);
+            }
         }
 
         return best;
+
+        // A pointer at a side points out of that side, not from beyond the middle.
+        bool IsAcross(Vector2 placed) => Math.Abs(centre.X) > 1 && Math.Sign(placed.X) != Math.Sign(centre.X);
     }
 
     /// <summary>

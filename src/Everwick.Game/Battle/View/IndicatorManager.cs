@@ -17,6 +17,9 @@ public sealed class IndicatorManager : Widget
     readonly EnemyIndicator[] indicators = new EnemyIndicator[angles.Length];
     readonly (Node? First, int Count)[] found = new (Node?, int)[angles.Length];
     readonly List<Bounds> covers = [];
+
+    /// <summary>The side buttons with the knight as drawn in this step, which moves too much to be looked at seldom.</summary>
+    readonly List<Bounds> coversAndKnight = [];
     float floor = float.MinValue;
     int coversDue;
 
@@ -64,11 +67,17 @@ public sealed class IndicatorManager : Widget
             floor = UIManager.Existing?.FieldFloor() ?? float.MinValue;
         }
 
+        // A pointer stepped in off the side buttons may land on the knight, which it must never hide: the buttons
+        // come first, so that they set the way in, and the knight last.
+        coversAndKnight.Clear();
+        coversAndKnight.AddRange(covers);
+        coversAndKnight.AddRange(UIManager.Existing?.HeroCovers ?? []);
         for (var i = 0; i < angles.Length; i++)
         {
             indicators[i].Active = found[i].First is not null;
             if (found[i].First is { } first)
-                indicators[i].SetTarget(cam, first, found[i].Count, CollectionsMarshal.AsSpan(covers), floor);
+                indicators[i].SetTarget(
+                    cam, first, found[i].Count, CollectionsMarshal.AsSpan(coversAndKnight), floor, covers.Count);
         }
     }
 

@@ -21,16 +21,25 @@ partial class UIManager
     }
 
     /// <summary>
+    /// The room that a passing notice takes at its least size with a gap on each side: the level-up banner with its
+    /// row of rewards is the tallest of them.
+    /// </summary>
+    const float NoticeRoom = NoticeLeastScale * 148 + 2 * Theme.Gap;
+
+    /// <summary>
     /// Over an open panel, the band of the screen in which the fight stays in view, as canvas heights: from the top of
-    /// the guide bar (or the panel) up to the stage plate. None without a panel.
+    /// the guide bar (or the panel) up to the stage plate. The open stage missions leave the field too short a band
+    /// for the knight and a passing notice over it, so under them the band stops short of the box by a notice's room.
+    /// None without either.
     /// </summary>
     public (float Floor, float Ceiling)? FightBand()
     {
-        if (currentPopup is null)
+        var isBox = stageMission is { IsShown: true, IsOpen: true };
+        if (currentPopup is null && !isBox)
             return null;
 
         var (min, max) = NumberArea();
-        return (min.Y, max.Y);
+        return (min.Y, currentPopup is null ? max.Y - NoticeRoom : max.Y);
     }
 
     /// <summary>

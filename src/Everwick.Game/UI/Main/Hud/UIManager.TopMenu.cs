@@ -107,6 +107,9 @@ partial class UIManager
         return wasOut;
     }
 
+    /// <summary>How far ahead of its feet the knight's sword reaches at the top of a swing, in heights of its frame.</summary>
+    const float SwordReach = 0.9f;
+
     /// <summary>
     /// While a drawer is out, or the stage's missions are open over the field, the least place of the view's middle at
     /// which the knight stands left of the side drawer's buttons and their captions, and under the event row and the
@@ -128,7 +131,18 @@ partial class UIManager
 
         var right = topMenuRow.WorldCorners.Min.X - (RowCaptionWidth - SideButtonSize) / 2 - Theme.Gap;
         var toWorld = camera.Size / (Screen.Height / 2);
-        return new(isSide ? camera.WorldPosition.X + (hero.Max.X - right) * toWorld : float.MinValue,
+        // The sword swings out further ahead than the knight's box, and its tip would touch the drawer's buttons. The
+        // bound takes its furthest reach, whichever way the knight faces, so that it stays put as the knight turns.
+        var front = hero.Max.X;
+        if (isSide && BattleManager.Existing?.GetPlayerCharacter() is { } knight)
+        {
+            var figure = knight.skeletonAnimation;
+            var feet = camera.WorldToCanvas(figure.WorldPosition);
+            var head = camera.WorldToCanvas(figure.ToWorld(new(0, figure.Height)));
+            front = Math.Max(front, feet.X + SwordReach * Math.Abs(head.Y - feet.Y));
+        }
+
+        return new(isSide ? camera.WorldPosition.X + (front - right) * toWorld : float.MinValue,
             below < float.MaxValue ? camera.WorldPosition.Y + (hero.Max.Y - below) * toWorld : float.MinValue);
     }
 
