@@ -87,6 +87,29 @@ public class ContentTests
     }
 
     [Fact]
+    public void A_korean_particle_written_in_both_forms_after_a_placeholder_is_named()
+    {
+        string[] Row(string key, string korean) => [key, "{0}", korean, "{0}", "{0}", "{0}"];
+        var sheet = new ChartSheet("particles", ["key", "en", "kr", "jp", "tw", "pt"],
+            [
+                Row("A", "전투력 {0}이(가) 필요합니다"),
+                Row("B", "{0}을(를) 구매하세요"),
+                Row("C", "{0}(으)로 물러납니다"),
+                Row("D", "{0} 와(과) 함께"),
+                Row("E", "전투력 {0} 이상이 필요합니다"),
+                Row("F", "{0}까지 물러납니다 (으)로"),
+            ]);
+
+        var problems = CheckContent.Tables(CheckContent.Sheets("charts"), [.. CheckContent.Sheets("text"), sheet])
+            .Problems;
+
+        Assert.Equal([2, 3, 4, 5], problems.Where(problem => problem.File.EndsWith("particles.csv"))
+            .Select(problem => problem.Line));
+        Assert.DoesNotContain(problems, problem => problem.Message.Contains("both forms", StringComparison.Ordinal)
+            && !problem.File.EndsWith("particles.csv"));
+    }
+
+    [Fact]
     public void What_the_source_names_and_the_content_lacks_is_named()
     {
         var content = new Inspection(CheckContent.Sheets("charts"), CheckContent.Sheets("text"));

@@ -103,6 +103,28 @@ public class FightOverlayTests
     }
 
     [Fact]
+    public void An_enemys_bar_is_not_drawn_over_a_side_button_or_its_label()
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutPopups();
+        player.WithoutFighting();
+        var battle = BattleManager.Instance;
+        var enemy = battle.GetEnemies().First();
+        var bar = enemy.hpGaugeObj!;
+        bar.Set(0.5f);
+
+        // Its bar on the middle of the field, then on the left column's buff button, then on the caption under it.
+        var button = player.Get<Widget>("side_column").FindAll<ButtonUtil>().First(button => button.IsShown);
+        var caption = button.FindAll<Label>().First(label => label.IsShown);
+        foreach (var (spot, isDrawn) in ((Vector2, bool)[])
+                 [(Vector2.Zero, true), (button.WorldPosition, false), (caption.WorldPosition, false)])
+        {
+            enemy.Position += battle.mainCam.CanvasToWorld(spot) - bar.WorldPosition;
+            player.Step(2);
+            Assert.Equal(isDrawn, bar.IsDrawn);
+        }
+    }
+
+    [Fact]
     public void The_open_stage_missions_leave_the_knight_in_sight_under_them_with_its_bars_above_the_guide()
     {
         using var player = Player.InMainScene(guide: 61).WithoutPopups();

@@ -637,4 +637,34 @@ public sealed class HudTests
         Assert.False(player.Sees(nameof(PopupLevelup)));
         Assert.Null(player.Popups.GetCurrentPopup<PopupLevelup>());
     }
+
+    [Theory]
+    [InlineData("button_event", 0.2f)]
+    [InlineData("button_event", 0.6f)]
+    [InlineData("button_expand", 0.6f)]
+    [InlineData("", 0.6f)]
+    public void A_level_up_banner_stands_off_the_knight_and_the_drops_with_a_row_of_buttons_open(
+        string opened, float y)
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutFighting();
+        player.Wait(3);
+        player.Popups.CloseAll();
+        if (opened != "")
+            player.Tap(opened).Wait(0.5);
+        BattleManager.Instance.GetPlayerCharacter()!.Position = new(0, y);
+        player.Wait(1.5);
+        var drops = UIManager.Instance.mainRewardObj;
+        for (var i = 0; i < 3; i++)
+            drops.CompleteRewardFly(CostItem.Data.Cost(Chart.CostType.Gold, 55));
+
+        PopupLevelup.Announce(DataManager.Instance.GetPlayerLevel() + 1, [CostItem.Data.Cost(Chart.CostType.Gem, 30)]);
+        player.Wait(0.5);
+        var banner = player.Popups.GetCurrentPopup<PopupLevelup>()!;
+        var covers = new List<Bounds> { UIManager.Instance.HeroBody!.Value };
+        drops.AddShown(covers);
+        Assert.Equal(4, covers.Count);
+        var shown = banner.Children.ToArray().OfType<Widget>().Single(child => child.IsShown).WorldCorners;
+        Assert.DoesNotContain(covers, cover => shown.Min.X < cover.Max.X && shown.Max.X > cover.Min.X
+            && shown.Min.Y < cover.Max.Y && shown.Max.Y > cover.Min.Y);
+    }
 }

@@ -28,10 +28,18 @@ static class TextRules
     /// <summary>Texts that may speak of advertising because a player does it, not the game.</summary>
     static readonly HashSet<string> AboutPlayersAdvertising = ["Chat/User_Info/Report/Reason/Spam"];
 
+    /// <summary>
+    /// A Korean particle written in both of its forms after a placeholder, as in "{0}이(가)": the player reads the
+    /// choice that the text left undone. Such a text is worded so that one form fits whatever stands in it.
+    /// </summary>
+    static readonly Regex DoubledParticle =
+        new(@"\}\s*(이\(가\)|가\(이\)|을\(를\)|를\(을\)|은\(는\)|는\(은\)|와\(과\)|과\(와\)|\(으\)로|\(이\)[가-힣])");
+
     public static void Check(Inspection content)
     {
         CheckGlyphs(content);
         CheckAdvertWords(content);
+        CheckKoreanParticles(content);
         var homes = new Dictionary<string, string>();
         foreach (var sheet in content.Texts)
         {
@@ -104,6 +112,21 @@ static class TextRules
                         content.Problems.Add(new($"content/text/{sheet.Name}.csv", Inspection.LineOf(i), language,
                             $"\"{found.Value}\": the game shows no adverts, so no text may ask for one"));
                     }
+                }
+            }
+        }
+    }
+
+    static void CheckKoreanParticles(Inspection content)
+    {
+        foreach (var sheet in content.Texts)
+        {
+            foreach (var (i, row) in sheet.Rows.Index())
+            {
+                if (DoubledParticle.Match(sheet.Cell(row, "kr")) is { Success: true } found)
+                {
+                    content.Problems.Add(new($"content/text/{sheet.Name}.csv", Inspection.LineOf(i), "kr",
+                        $"\"{found.Value}\" writes both forms of a particle: word the text so that one form fits"));
                 }
             }
         }

@@ -87,6 +87,7 @@ public static partial class BattleTemplates
             {
                 Position = new(0, height + 0.12f),
                 HidesWhenFull = true,
+                KeepsOffButtons = true,
             },
         };
     }

@@ -20,6 +20,13 @@ public sealed class HPGaugeObject : Visual
 
     public bool HidesWhenFull { get; init; }
 
+    /// <summary>An enemy's bar isn't drawn while it would lie on a button of the side columns.</summary>
+    public bool KeepsOffButtons { get; init; }
+
+    /// <summary>Whether the bar shows in this frame: not full where a full one hides, nor on a side button.</summary>
+    public bool IsDrawn => !(HidesWhenFull && percent >= 1) && !(KeepsOffButtons
+        && BattleManager.Existing?.mainCam is { } camera && UIManager.Existing?.TouchesSideButton(Canvas(camera)) == true);
+
     /// <summary>Half the bar's width with its border, in its own units.</summary>
     public float HalfWidth => maxWidth / 2 + Border;
 
@@ -51,7 +58,7 @@ public sealed class HPGaugeObject : Visual
 
     protected override void Draw(Painter painter)
     {
-        if (HidesWhenFull && percent >= 1)
+        if (!IsDrawn)
             return;
 
         var bar = SKRect.Create(-maxWidth / 2, -defaultHeight / 2, maxWidth, defaultHeight);

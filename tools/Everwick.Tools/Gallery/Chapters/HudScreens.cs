@@ -8,6 +8,19 @@ sealed class HudScreens : IGalleryChapter
         using (var newcomer = Player.InMainScene())
             album.Take(newcomer, "new-player", 3);
 
+        // Every skill slot with no enemy in reach says so under its picture, in a word or two that fit it whole.
+        using (var idle = Player.InMainScene(guide: 61, prepare: data => data.CastStrongestSkills()).WithoutPopups())
+        {
+            // Held, with the knight walked away from every enemy.
+            idle.WithoutFighting();
+            var hero = BattleManager.Instance.GetPlayerCharacter()!;
+            foreach (var enemy in BattleManager.Instance.GetEnemies())
+                enemy.Position = hero.Position + new Vector2(40, 0);
+            foreach (var skill in hero.Skills)
+                skill.CoolDown();
+            album.Take(idle, "skills-out-of-reach", 1);
+        }
+
         // The drawer of the side column, whose captions stand side by side, beside the knight.
         using (var drawer = Player.InMainScene(guide: 61).WithoutPopups())
         {

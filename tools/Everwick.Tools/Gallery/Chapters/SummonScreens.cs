@@ -51,5 +51,13 @@ sealed class SummonScreens : IGalleryChapter
             album.Take(player.Down(player.Get<Widget>($"PopupReward/{i}").WorldPosition), $"tooltip-{name}");
             player.Up();
         }
+
+        // A boss's three rewards: a box as wide as they are, with no empty places beside them.
+        player.Press(Key.Back).Press(Key.Back).Wait(1);
+        player.Popups.Open<PopupReward>(popup => popup.SetData(
+            [CostItem.Data.Cost(CostType.Gold, 3355), CostItem.Data.Cost(CostType.Exp, 254),
+                CostItem.Data.Cost(CostType.EquipMTL, 192)]));
+        album.Take(player, "rewards-boss", 0.4);
+        album.Take(player, "rewards-boss-revealed", 2);
     }
 }

@@ -54,8 +54,28 @@ partial class UIManager
 
         room.Covers.Clear();
         AddFieldCovers(room.Covers);
+        SideCovers.Clear();
+        SideCovers.AddRange(room.Covers);
         mainRewardObj.AddShown(room.Covers);
         room.Covers.AddRange(HeroCovers);
+    }
+
+    /// <summary>
+    /// The side columns' buttons with their labels, as canvas rectangles measured in the HUD's late step: what the
+    /// enemies' bars keep off, as a bar drawn over a button's label hides the words.
+    /// </summary>
+    public List<Bounds> SideCovers { get; } = [];
+
+    /// <summary>Whether a bar on the field, as drawn on the canvas, would touch a side button or its label.</summary>
+    public bool TouchesSideButton(Bounds bar)
+    {
+        foreach (var cover in SideCovers)
+        {
+            if (bar.Min.X < cover.Max.X && bar.Max.X > cover.Min.X && bar.Min.Y < cover.Max.Y && bar.Max.Y > cover.Min.Y)
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>

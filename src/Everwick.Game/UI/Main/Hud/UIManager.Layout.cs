@@ -144,7 +144,8 @@ partial class UIManager
             return (Theme.NoticeTop, 1);
 
         var top = hud.NoticeTopLine(height);
-        var floor = Screen.Height / 2 - hud.NumberArea().Min.Y - Theme.Gap;
+        var floor = Screen.Height / 2 - Math.Max(hud.NumberArea().Min.Y, hud.mainRewardObj.ReachTop() ?? float.MinValue)
+            - Theme.Gap;
         var hero = hud.HeroBody is { } cover
             ? (Top: Screen.Height / 2 - cover.Max.Y - Theme.Gap, Bottom: Screen.Height / 2 - cover.Min.Y + Theme.Gap)
             : (Top: float.MaxValue, Bottom: float.MinValue);
@@ -157,6 +158,15 @@ partial class UIManager
                 return (hero.Bottom, fit);
         }
 
+        // A row of buttons open under the plate, with the knight under it, leaves the notice no room but on the knight
+        // or the drops: it passes over the row for its few seconds instead, in its own place under the plate.
+        var plateLine = hud.PlateLine();
+        for (var fit = 1f; plateLine < top && fit >= NoticeLeastScale; fit -= 0.125f)
+        {
+            if (plateLine + fit * height <= Math.Min(floor, hero.Top))
+                return (plateLine, fit);
+        }
+
         // In the panel it lies over a row of the panel, so it takes no more of it than it must.
         if (hud.PanelSpot() is { } spot)
             return (spot.AtHead ? spot.Edge : spot.Edge - NoticeLeastScale * height, NoticeLeastScale);
@@ -166,10 +176,13 @@ partial class UIManager
         return (Math.Max(Theme.NoticeTop, Math.Min(top, lowest)), NoticeLeastScale);
     }
 
+    /// <summary>Where a passing notice begins under the stage plate, in screen pixels from the top.</summary>
+    float PlateLine() => Math.Max(Theme.NoticeTop, Screen.Height / 2 - BottomOf(stagePlate) + Theme.Gap);
+
     /// <summary>Where a passing notice begins under the stage plate and the rows of buttons open under it.</summary>
     float NoticeTopLine(float height)
     {
-        var top = Math.Max(Theme.NoticeTop, Screen.Height / 2 - BottomOf(stagePlate) + Theme.Gap);
+        var top = PlateLine();
         if (eventOffButton.IsShown)
             top = Under(eventObjFrame, top, height);
         if (topMenuOffButton.IsShown)

@@ -27,6 +27,14 @@ public sealed class MainRewardObj : Widget
             CompleteRewardItem(currentRewards[0]);
     }
 
+    /// <summary>
+    /// The canvas height that the stack reaches when it is full, or none while the drops land unannounced (over a
+    /// panel): what a passing notice stays above, as the toasts come and go every moment of a fight.
+    /// </summary>
+    public float? ReachTop() => UIManager.Existing?.currentPopup is null && IsShown
+        ? ToWorld(new(0, Size.Y / 2)).Y + (Room - 1) * rewardObjHeight
+        : null;
+
     /// <summary>The point of the field that lies behind the stack.</summary>
     public Vector2 GetRewardTargetPostion() =>
         BattleManager.Instance.mainCam.CanvasToWorld(ToWorld(new(-Size.X / 3, 0)));
