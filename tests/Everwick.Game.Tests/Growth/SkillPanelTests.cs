@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using static Everwick.Game.Chart;
 
 namespace Everwick.Game.Tests;
@@ -39,6 +40,22 @@ public sealed class SkillPanelTests
 
         Assert.True(after > before, $"{before} became {after}");
         Assert.Equal(after, Score);
+    }
+
+    [Theory]
+    [InlineData(2, "229%", "238%")] // 228.8% now, 237.6% at the next level
+    [InlineData(6, "264%", "273%")] // 264% and 272.8%
+    public void The_level_up_box_writes_the_damage_of_the_skill_one_way(int level, string now, string next)
+    {
+        using var player = Open(_ => Own(Slash, level: level));
+
+        player.Tap("active_list/0").Tap("panel_skill/button_levelup");
+        var texts = player.Texts("PopupSkillLevelup");
+
+        Assert.Contains(texts, text => text.Contains($"deals {now} of your attack", StringComparison.Ordinal));
+        Assert.Contains(texts, text => text.StartsWith(now, StringComparison.Ordinal) && text.Contains("+9%"));
+        Assert.Contains(next, texts);
+        Assert.DoesNotContain(texts, text => Regex.IsMatch(text, @"\d\.\d+%"));
     }
 
     [Fact]

@@ -84,6 +84,34 @@ public class ShortcutTests
     }
 
     [Fact]
+    public void The_better_gear_on_offer_promises_what_wearing_it_gives_after_training_in_between()
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutPopups();
+        var data = player.Data;
+        var weapons = data.GetEquipmentListDatas(EquipmentList.Type.Weapon);
+        var better = weapons[weapons.FindIndex(item => item.isEquip) + 4].id;
+        data.ChargeCost(CostItem.Data.Item(CostItem.Type.EQUIPMENT, better));
+        StatusManager.Instance.UpdateBattleScore();
+        data.CheckOverEquipment();
+        player.Step(2);
+        var offered = Offer();
+
+        // Training that is no level-up screen of gear leaves the gear check to the card itself.
+        data.GrowthLevelLevelup(Chart.Stat.Attack_Up_Val, 300);
+        data.GrowthLevelLevelup(Chart.Stat.Critical_Damage_Val, 100);
+        data.CompleteLevelup();
+        player.Wait(1.5);
+        var (promised, before) = (Offer(), StatusManager.Instance.BattleScore.Value);
+        player.Tap("button_wear");
+
+        var gained = StatusManager.Instance.BattleScore.Value - before;
+        Assert.NotEqual(offered, promised);
+        Assert.Equal($"▲ {gained.ToCurrencyString()}", promised);
+
+        string Offer() => player.Get<Widget>("button_wear").FindAll<Label>()[1].Text;
+    }
+
+    [Fact]
     public void The_promotion_shows_only_when_it_is_set_up_one_way_at_a_time_and_remembers_its_tick()
     {
         var offer = $"offer_{TimeEventListItem.CrossPromotionId}";

@@ -17,6 +17,12 @@ public sealed partial class StatAbilityList
         public double nextValue;
         public bool isNew;
 
+        /// <summary>
+        /// Decimals to write the figures with in place of the stat's own, for a line that repeats a figure which the
+        /// same box already writes in another text; null for the stat's own.
+        /// </summary>
+        public int? decimals;
+
         /// <summary>The set size that the line needs; 0 for none.</summary>
         public int setNum;
         public int eventId;

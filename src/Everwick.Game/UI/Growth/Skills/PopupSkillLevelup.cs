@@ -60,6 +60,9 @@ public sealed partial class PopupSkillLevelup : SkillPopup
             type = Chart.Stat.Attack_Up_Per,
             value = data.GetCurrentSkillCoefficientViewValue(),
             nextValue = data.GetSkillCoefficientViewValue(data.level + 1),
+
+            // The effect text above writes the same figure whole ("145% of your attack"): so does this line.
+            decimals = 0,
         });
 
         needLimitObj.Active = data.IsAtCap && data.HasLimitLeft;

@@ -64,11 +64,16 @@ public sealed class StatAbilityListItem(bool showAll = false, bool isNamed = tru
     (string Now, string Next) Change()
     {
         var display = DataManager.Instance.GetPossesionInfo(data.type);
-        var (decimals, unit) = (display?.Data_Round ?? 0, display is { Mark_Percent: true } ? "%" : "");
-        var (now, next) = (Math.Round(data.value, decimals), Math.Round(data.nextValue, decimals));
+        var unit = display is { Mark_Percent: true } ? "%" : "";
+        var decimals = data.decimals ?? display?.Data_Round ?? 0;
+        // A figure repeated from another text is rounded as that text rounds it.
+        var halves = data.decimals is null ? MidpointRounding.ToEven : MidpointRounding.AwayFromZero;
+        var (now, next) = (Math.Round(data.value, decimals, halves), Math.Round(data.nextValue, decimals, halves));
         var gain = Math.Round(next - now, decimals).ToInvariant() + unit;
         return (string.Format(CurrentWithGain, Written(now), gain), Written(next));
 
-        string Written(double value) => value.ToStatAmountString(data.type);
+        string Written(double value) => data.decimals is { } own
+            ? (value >= 1 ? value.ToCurrencyString(own) : value.ToInvariant()) + unit
+            : value.ToStatAmountString(data.type);
     }
 }

@@ -7,12 +7,25 @@ public sealed class EquipmentAlert : View
     Label overScoreText = null!;
     EquipmentList.Data data = null!;
 
+    /// <summary>The battle score that the figure on offer was worked out against.</summary>
+    double offeredAt;
+
     public void SetData(EquipmentList.Data equipmentData, double overScore)
     {
-        data = equipmentData;
+        (data, offeredAt) = (equipmentData, StatusManager.Instance.BattleScore.Value);
         equipmentItem.Show(data.GetIconResourcePath(), data.limitInfo.Grade);
         equipmentItem.ShowTier(data.limitInfo.Tier);
         overScoreText.Text = $"▲ {overScore.ToCurrencyString()}";
+    }
+
+    /// <summary>
+    /// What an item adds grows with the rest of the build: once anything else has moved the score (a stat trained, a
+    /// skill levelled, a buff), the offer is worked out again, so that it still promises what wearing it gives.
+    /// </summary>
+    protected override void OnLateStep()
+    {
+        if (StatusManager.Instance.BattleScore.Value != offeredAt)
+            DataManager.Instance.CheckOverEquipment();
     }
 
     /// <summary>
