@@ -90,7 +90,9 @@ sealed class Pointer(TimeState time)
         Move(point);
         var layer = LayerOf(hovered);
         touchedAt = madeAt;
-        swallowed = TapsThrough(layer, madeAt) || WasAimedAtLayerThatWent(layer, point, madeAt);
+        var tapsThrough = TapsThrough(layer, madeAt);
+        swallowed = tapsThrough || WasAimedAtLayerThatWent(layer, point, madeAt);
+        Log.Debug($"Press at ({point.X:0}, {point.Y:0}): {Describe(hovered, layer, tapsThrough, madeAt)}");
         if (swallowed)
         {
             // One more tap on the layer that went, which keeps the rhythm going for the next.
@@ -196,6 +198,18 @@ sealed class Pointer(TimeState time)
     }
 
     static bool IsGone(Widget layer, int hideCount) => !layer.IsShown || layer.HideCount != hideCount;
+
+    /// <summary>What a press met, for the log: the widget and its layer, or why it goes to nothing.</summary>
+    string Describe(Widget? widget, Widget? layer, bool tapsThrough, double madeAt)
+    {
+        var met = widget is null ? "nothing takes the pointer there"
+            : layer is null ? $"{widget}, in no layer"
+            : $"{widget}, in layer {layer} shown {madeAt - layer.LayerShownAt:0.00} s before";
+        if (tapsThrough)
+            return $"{met}; goes to nothing, a tap through {lastLayer.Layer}, gone since";
+
+        return swallowed ? $"{met}; goes to nothing, aimed at {wentAlone.Layer}, gone by itself" : met;
+    }
 
     static Widget? LayerOf(Widget? widget)
     {

@@ -45,10 +45,14 @@ partial class Widget
     {
     }
 
-    /// <summary>The frontmost widget of this branch that takes the pointer at a point of the parent.</summary>
+    /// <summary>
+    /// The frontmost widget of this branch that takes the pointer at a point of the parent. A branch faded out to
+    /// nothing isn't drawn, so it takes no tap either, whatever it is waiting for: a tap goes only to what the player
+    /// can see.
+    /// </summary>
     internal Widget? HitTest(Vector2 pointInParent)
     {
-        if (!Matrix3x2.Invert(PlacedMatrix, out var inverse))
+        if (Alpha <= 0 || !Matrix3x2.Invert(PlacedMatrix, out var inverse))
             return null;
 
         var point = Vector2.Transform(pointInParent, inverse);

@@ -105,6 +105,30 @@ public sealed class WidgetTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A card that waits behind another, a scrim yet to fade in: whatever is over the button but faded out to nothing
+    /// isn't drawn, and mustn't take the tap meant for the button that the player sees.
+    /// </summary>
+    [Theory]
+    [InlineData("card", 0f, true)]
+    [InlineData("card", 0.05f, false)]
+    [InlineData("holder", 0f, true)]
+    [InlineData("canvas", 0f, true)]
+    [InlineData("canvas", 1f, false)]
+    public void Only_what_is_drawn_takes_a_tap(string faded, float alpha, bool buttonClicked)
+    {
+        var button = canvas.Add(new Clickable().Sized(200).Blocking());
+        var over = world.Scene.Add(new Canvas());
+        var card = new Clickable().Sized(400).Blocking();
+        var holder = over.Add(new Widget().Sized(600).With(card));
+        (faded switch { "card" => card, "holder" => holder, _ => (Widget)over }).Alpha = alpha;
+
+        world.Input.PointerDown(Vector2.Zero);
+        world.Input.PointerUp(Vector2.Zero);
+        world.Step();
+        Assert.Equal((buttonClicked ? 1 : 0, buttonClicked ? 0 : 1), (button.Clicks, card.Clicks));
+    }
+
     [Fact]
     public void A_text_field_edits_whole_characters_and_keeps_to_its_length()
     {
