@@ -71,26 +71,17 @@ public sealed class TimeEventListItem : ListItem<Chart.ShopInfo>
         }
     }
 
-    /// <summary>The plate of the button, as big as those of the side columns beside it.</summary>
-    const float PlateSize = 112;
-
-    // On a plate like its neighbours', so that the field walking behind doesn't show through its icon and word; the
-    // clock hangs under it.
     protected override Widget Layout() =>
         Kit.Pressable(ClickItem, Kit.Column(
                 Kit.Stack(
-                    Kit.Tile(Kit.Stack(
-                            timeObj = Kit.Symbol("clock", 72).Named("clock"),
-                            costumeObj = Kit.Symbol("helmet", 72).Named("costume").Hidden(),
-                            // The other game's gift, on the corner of the costume that it gives.
-                            promoObj = Kit.Symbol("gift", 44).Pinned(Engine.Anchor.BottomRight, -12, -8).Named("promo")
-                                .Hidden()).Snug(), PlateSize)
-                        .Tinted(Theme.Panel.Faded(0.9f)).Edged(Theme.Ink, 5).At(Engine.Anchor.Top),
-                    Kit.Stack(
-                        Kit.Caption("Main/Menu/offer").Colored(Theme.Gold).Outlined().Out(out nameText),
-                        // The promotion bears the name of its own button, which takes over once the entry is gone.
-                        Kit.Caption("Main/Menu/promotion").Colored(Theme.Gold).Outlined().Out(out promoText).Hidden())
-                        .Snug().Pinned(Engine.Anchor.Bottom)).Sized(PlateSize, PlateSize + 24),
+                    timeObj = Kit.Symbol("clock", 72).Named("clock"),
+                    costumeObj = Kit.Symbol("helmet", 72).Named("costume").Hidden(),
+                    // The other game's gift, on the corner of the costume that it gives.
+                    promoObj = Kit.Symbol("gift", 44).Pinned(Engine.Anchor.BottomRight, -12, -8).Named("promo")
+                        .Hidden()).Snug(),
+                Kit.Caption("Main/Menu/offer").Colored(Theme.Gold).Outlined().Out(out nameText),
+                // The promotion bears the name of its own button, which takes over once the entry is gone.
+                Kit.Caption("Main/Menu/promotion").Colored(Theme.Gold).Outlined().Out(out promoText).Hidden(),
                 // A clock of days and hours is wider than the button: it breaks after the days rather than run up
                 // to the window's edge.
                 Kit.Caption(out timeText).Colored(Theme.Text).Outlined().Live().Kept().WrappedAtSpaces()
