@@ -103,6 +103,9 @@ public class SettingsTests
     {
         using var player = InSettings();
         Assert.False(player.Step(2).Sees("off"));
+        var options = OptionManager.Instance;
+        options.SetDayPush(true);
+        options.SetNightPush(true);
 
         player.Press(Key.Back).Step(2);
         player.Sounds.Silence = Silence.NoDevice;
@@ -112,8 +115,13 @@ public class SettingsTests
         var reminders = "Reminders are off: notify-send isn't installed on this computer.";
         Assert.Equal(["Sound is off: this computer has no sound device.", reminders], player.Texts("off"));
 
+        // The reminder switches read off, as no reminder can show, and stay so; what the player chose is kept.
+        Assert.All((string[])["DAY_PUSH", "NIGHT_PUSH"],
+            name => Assert.False(player.Get<ToggleButton>($"{name}/ToggleButton").isOn, name));
         player.Tap("NIGHT_PUSH/ToggleButton");
         Assert.Contains(reminders, PopupManager.Instance.Toasts);
+        Assert.False(player.Get<ToggleButton>("NIGHT_PUSH/ToggleButton").isOn);
+        Assert.True(options.Get(OptionManager.Type.NIGHT_PUSH) && options.Get(OptionManager.Type.DAY_PUSH));
 
         player.Tap("button_language").Tap("KOR").Tap("languages/close").Step(2);
         Assert.Equal(

@@ -581,4 +581,50 @@ public class FightOverlayTests
             }
         }
     }
+
+    /// <summary>
+    /// The drawer left out through a rest, a dungeon and the event row opening beside it keeps off the knight as it is
+    /// drawn, sword and all, on a new player's road where its Missions and Passes may still be locked.
+    /// </summary>
+    [Theory]
+    [InlineData("rest")]
+    [InlineData("dungeon")]
+    [InlineData("row")]
+    public void The_open_side_drawer_keeps_off_the_knight_after_a_rest_a_dungeon_or_with_the_event_row(string way)
+    {
+        using var player = Player.InMainScene(guide: 29, prepare: data => data.GrowUntilStage(11)).WithoutPopups();
+        player.Tap("button_expand").Wait(0.5);
+        if (way == "rest")
+            player.Tap("button_sleep").Wait(1).Drag("PopupSleepmode/cover", new(0, 320)).Wait(0.5);
+        else if (way == "dungeon")
+        {
+            DataManager.Instance.ChargeCost(DataManager.Instance.GetDungeonEnterCostType(BattleManager.Type.CoinStage), 1);
+            player.OpenDungeon(BattleManager.Type.CoinStage).Tap("button_enter").Step()
+                .WaitUntil(() => BattleManager.Instance is { isBattle: true, type: BattleManager.Type.CoinStage }, 20)
+                .Tap("button_exit").Tap("button_leave").Step()
+                .WaitUntil(() => BattleManager.Instance is { isBattle: true, type: BattleManager.Type.Normal }, 20);
+        }
+        else
+            player.Tap("button_event").Wait(0.5);
+
+        var (hero, camera) = (BattleManager.Instance.GetPlayerCharacter()!, BattleManager.Instance.mainCam);
+        // Locked or not, each button of the drawer is the lock that holds it, out beside the column.
+        var column = player.Get<Widget>("button_collapse").WorldCorners.Min.X;
+        var drawer = player.Get<Widget>("top_menu").FindAll<ChartContentsLock>()
+            .Where(button => button.IsShown && button.WorldCorners.Max.X < column).ToList();
+        Assert.Equal(4, drawer.Count);
+        var parts = new List<(string Part, SkiaSharp.SKRect Box)>();
+        for (var step = 0; step < 40 * 10; step++)
+        {
+            player.Step();
+            var figure = hero.skeletonAnimation;
+            figure.Skeleton.MeasureParts(parts);
+            foreach (var (part, box) in parts.Where(part => part.Part is not ("shadow" or "snore")))
+            {
+                var field = figure.OnField(box);
+                var drawn = (camera.WorldToCanvas(field.Min), camera.WorldToCanvas(field.Max));
+                Assert.DoesNotContain(drawer, button => Meet(button.WorldCorners, drawn));
+            }
+        }
+    }
 }

@@ -47,6 +47,12 @@ public sealed partial class PopupOption : Popup
 
     public void ClickPushDay(bool on)
     {
+        if (!LocalNotificationManager.CanRemind)
+        {
+            Undeliverable();
+            return;
+        }
+
         Options.SetDayPush(on);
         LocalNotificationManager.SayIfUndelivered(on);
         ShowSettings();
@@ -54,8 +60,24 @@ public sealed partial class PopupOption : Popup
 
     public void ClickPushNight(bool on)
     {
+        if (!LocalNotificationManager.CanRemind)
+        {
+            Undeliverable();
+            return;
+        }
+
         Options.SetNightPush(on);
         LocalNotificationManager.SayIfUndelivered(on);
+        ShowSettings();
+    }
+
+    /// <summary>
+    /// Where this computer can show no reminder, the reminder switches stay off and say why when pressed; the choice
+    /// stored is kept, for a computer that gains the tool.
+    /// </summary>
+    void Undeliverable()
+    {
+        LocalNotificationManager.SayIfUndelivered(true);
         ShowSettings();
     }
 
@@ -135,7 +157,12 @@ public sealed partial class PopupOption : Popup
         remindersOffText.Active = !LocalNotificationManager.CanRemind;
         offObj.Active = noDeviceText.Active || deviceFailedText.Active || remindersOffText.Active;
         foreach (var (option, toggle) in switches)
-            toggle.SetOn(Options.Get(option));
+        {
+            var isReminder = option is Option.DAY_PUSH or Option.NIGHT_PUSH;
+            var isIdle = isReminder && remindersOffText.Active;
+            toggle.SetOn(Options.Get(option) && !isIdle);
+            toggle.Alpha = isIdle ? 0.45f : 1;
+        }
         foreach (var (locale, button) in localeButtons)
             button.Face = locale == TextManager.Instance.locale ? Theme.Accent : Theme.Card;
 
