@@ -165,33 +165,12 @@ public class GuideBarTests
             (6, "stage_1"), (7, "close"), (8, "gear"), (11, "summon"), (15, "button_stage"), (15, "stage_4"),
             (17, "EquipmentListItem_6"),
         ];
-        using var newcomer = Player.InMainScene(guided: true);
-        var follower = new GuideFollower(newcomer);
-        var deadline = newcomer.Clock.GetUtcNow().AddMinutes(30);
-        var looked = new List<(int, string)>();
-        var faults = new List<string>();
-        while (looked.Count < cases.Length && newcomer.Clock.GetUtcNow() < deadline)
-        {
-            follower.Act();
-            var shown = (newcomer.Data.GetGuideIdx(), PointedAt?.Name ?? "");
-            if (PointedAt is not { } target || !cases.Contains(shown) || looked.Contains(shown))
-                continue;
-
-            looked.Add(shown);
-            for (var moment = 0; moment < 10; moment++, newcomer.Wait(0.1))
-            {
-                var hand = Shrunk(GuideTooltipManager.Instance.tooltip.HandCorners, 0.15f);
-                Assert.True(Overlap(hand, Grown(target.WorldCorners, 52)), $"{target.Name} out of reach");
-                // In a packed row or grid the hand can't help touching a neighbour's edge; hiding more of it is a fault.
-                faults.AddRange(Beside(target)
-                    .Where(other => other is ButtonUtil ? Share(hand, other.WorldCorners) > 0.1f
-                        : Overlap(hand, other.WorldCorners))
-                    .Select(other => $"guide {shown.Item1}, {target.Name}: on {Describe(other)}"));
-            }
-        }
-
-        Assert.Equal(cases, looked);
-        Assert.True(faults.Count == 0, string.Join("; ", faults.Distinct()));
+        // In a packed row or grid the hand can't help touching a neighbour's edge; hiding more of it is a fault.
+        LookAtTheHandOnEach(cases, (_, target) => hand => Beside(target)
+            .Where(other => other is ButtonUtil
+                ? Share(hand, other.WorldCorners) > 0.1f
+                : Overlap(hand, other.WorldCorners))
+            .Select(Describe));
 
         // Every other button and icon in sight, every title with the ribbon that a dialog's title is drawn on, and the
         // target's own words.
@@ -246,6 +225,45 @@ public class GuideBarTests
             (2, "growth"), (5, "growth"), (7, "close"), (8, "EquipmentListItem_6"), (9, "EquipmentListItem_6"), (8, "gear"), (6, "button_stage"),
             (6, "guide_mission"), (7, "guide_mission"), (8, "guide_mission"),
         ];
+        LookAtTheHandOnEach(cases, (newcomer, target) =>
+        {
+            var pictures = World.Current.Root.FindAll<Image>()
+                .Where(picture => picture.IsShown && picture.Alpha > 0.05f &&
+                    picture.FindInParents<ButtonUtil>() is { } button && !Within(button, target) &&
+                    InputQueue.HitTest(button.WorldPosition) is { } hit && Within(hit, button))
+                .ToList();
+            var words = World.Current.Root.FindAll<Label>()
+                .Where(label => label.IsShown && label.Alpha > 0.05f && RichText.Plain(label.Text) != "" &&
+                    label.FindInParents<ButtonUtil>() is { } button && !Within(button, target) &&
+                    InputQueue.HitTest(button.WorldPosition) is { } hit && Within(hit, button))
+                .ToList();
+            return hand =>
+            {
+                var faults = new List<string>();
+                if (Share(hand, target.WorldCorners) > 0.2f)
+                    faults.Add("the target");
+                // A fingertip at a picture's corner hides none of it that matters.
+                faults.AddRange(pictures.Where(picture => Share(hand, picture.WorldCorners) > 0.1f)
+                    .Select(picture => $"{picture.FindInParents<ButtonUtil>()!.Name}'s picture"));
+                faults.AddRange(words.Where(label => Overlap(hand, label.WorldCorners))
+                    .Select(label => $"\"{RichText.Plain(label.Text)}\""));
+                if (UIManager.KnightCover() is { } knight && !newcomer.Popups.isOpen &&
+                    Overlap(hand, (knight.Min, knight.Max)))
+                    faults.Add("the knight");
+                return faults;
+            };
+        });
+    }
+
+    /// <summary>
+    /// Follows the guide as a newcomer until its hand has pointed at each case, and watches the hand for a second at
+    /// each: it must stay within reach of its target, and hide nothing that <paramref name="hidden"/> names. That is
+    /// asked once a case, for what to look at, and then at each moment with the hand as it covers then.
+    /// </summary>
+    static void LookAtTheHandOnEach(
+        (int Guide, string Target)[] cases,
+        Func<Player, Widget, Func<(Vector2 Min, Vector2 Max), IEnumerable<string>>> hidden)
+    {
         using var newcomer = Player.InMainScene(guided: true);
         var follower = new GuideFollower(newcomer);
         var deadline = newcomer.Clock.GetUtcNow().AddMinutes(30);
@@ -259,31 +277,12 @@ public class GuideBarTests
                 continue;
 
             looked.Add(shown);
-            var pictures = World.Current.Root.FindAll<Image>()
-                .Where(picture => picture.IsShown && picture.Alpha > 0.05f &&
-                    picture.FindInParents<ButtonUtil>() is { } button && !Within(button, target) &&
-                    InputQueue.HitTest(button.WorldPosition) is { } hit && Within(hit, button))
-                .ToList();
-            var words = World.Current.Root.FindAll<Label>()
-                .Where(label => label.IsShown && label.Alpha > 0.05f && RichText.Plain(label.Text) != "" &&
-                    label.FindInParents<ButtonUtil>() is { } button && !Within(button, target) &&
-                    InputQueue.HitTest(button.WorldPosition) is { } hit && Within(hit, button))
-                .ToList();
+            var hiddenAt = hidden(newcomer, target);
             for (var moment = 0; moment < 10; moment++, newcomer.Wait(0.1))
             {
                 var hand = Shrunk(GuideTooltipManager.Instance.tooltip.HandCorners, 0.15f);
                 Assert.True(Overlap(hand, Grown(target.WorldCorners, 52)), $"{target.Name} out of reach");
-                var where = $"guide {shown.Item1}, {target.Name}";
-                if (Share(hand, target.WorldCorners) > 0.2f)
-                    faults.Add($"{where}: on the target");
-                // A fingertip at a picture's corner hides none of it that matters.
-                faults.AddRange(pictures.Where(picture => Share(hand, picture.WorldCorners) > 0.1f)
-                    .Select(picture => $"{where}: on {picture.FindInParents<ButtonUtil>()!.Name}'s picture"));
-                faults.AddRange(words.Where(label => Overlap(hand, label.WorldCorners))
-                    .Select(label => $"{where}: on \"{RichText.Plain(label.Text)}\""));
-                if (UIManager.KnightCover() is { } knight && !newcomer.Popups.isOpen &&
-                    Overlap(hand, (knight.Min, knight.Max)))
-                    faults.Add($"{where}: on the knight");
+                faults.AddRange(hiddenAt(hand).Select(what => $"guide {shown.Item1}, {target.Name}: on {what}"));
             }
         }
 
