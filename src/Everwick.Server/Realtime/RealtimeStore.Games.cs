@@ -97,16 +97,19 @@ sealed partial class RealtimeStore
     {
         lock (gate)
         {
-            if (peer.Game is not { } game)
+            if (peer.Game is not { IsOver: false } game || game.Host != peer)
                 return false;
 
+            // The tickets are spent before anybody hears how the raid ended: a service that stops on the result
+            // mustn't hand them back.
+            var ending = new Outcome(Service);
+            EndEntries(game, ending);
+            outcome.InOrder(game.Order, ending);
             string[] won = [.. winners.Where(game.IsSeat).Distinct()];
             string[] lost = [.. losers.Where(game.IsSeat).Except(won).Distinct()];
             var result = new MatchEvent(MatchKinds.Result) { Member = peer.AsMember(true), Winners = won, Losers = lost };
-            if (!Announce(peer, result, outcome, hostOnly: true))
-                return false;
-
-            Close(peer.Game!, outcome);
+            Announce(peer, result, outcome, hostOnly: true);
+            Close(game, outcome, areEntriesEnded: true);
             return true;
         }
     }
@@ -232,14 +235,14 @@ sealed partial class RealtimeStore
         }
     }
 
-    void Close(GameRoom game, Outcome outcome)
+    void Close(GameRoom game, Outcome outcome, bool areEntriesEnded = false)
     {
         game.IsOver = true;
         game.StartTimer?.Dispose();
         games.Remove(game.Token);
         var inner = new Outcome(Service);
-        if (game.IsStarted && !IsStopping)
-            inner.Then(() => Entries(game, store => store.End(game.Token)));
+        if (!areEntriesEnded)
+            EndEntries(game, inner);
         foreach (var member in game.Members)
         {
             member.Game = null;
@@ -248,6 +251,13 @@ sealed partial class RealtimeStore
 
         game.Members.Clear();
         outcome.InOrder(game.Order, inner);
+    }
+
+    /// <summary>A raid that started and ended has spent the tickets of all who entered it.</summary>
+    void EndEntries(GameRoom game, Outcome inner)
+    {
+        if (game.IsStarted && !IsStopping)
+            inner.Then(() => Entries(game, store => store.End(game.Token)));
     }
 
     static List<MatchMember> MembersOf(GameRoom game) =>
