@@ -64,6 +64,9 @@ public sealed class InputQueue
     /// </summary>
     public bool IsAimedAtLayerThatWent(Vector2 point) => Pointer.IsAimedAtLayerThatWent(point);
 
+    /// <summary>Whether a press at a point now would go to nothing, as what it meets just slid into place.</summary>
+    public bool IsOnWhatJustMoved(Vector2 point) => Pointer.IsOnWhatJustMoved(point);
+
     /// <summary>The widget that a press at this point would reach.</summary>
     public static Widget? HitTest(Vector2 point) => Engine.Pointer.HitTest(point);
 

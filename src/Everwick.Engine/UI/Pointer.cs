@@ -20,6 +20,12 @@ sealed class Pointer(TimeState time)
     /// </summary>
     const double AimedSeconds = 0.4;
 
+    /// <summary>
+    /// How long a widget that something else slid into takes no press, from the moment the player could see it: a
+    /// quick second tap is aimed at where the next row was, not at the row that came up into its place.
+    /// </summary>
+    const double SettleSeconds = 1;
+
     Widget? hovered;
     Widget? pressed;
     int pressedHideCount;
@@ -91,9 +97,10 @@ sealed class Pointer(TimeState time)
         var layer = LayerOf(hovered);
         touchedAt = madeAt;
         var tapsThrough = TapsThrough(layer, madeAt);
-        swallowed = tapsThrough || WasAimedAtLayerThatWent(layer, point, madeAt);
-        Log.Debug($"Press at ({point.X:0}, {point.Y:0}): {Describe(hovered, layer, tapsThrough, madeAt)}");
-        if (swallowed)
+        var moved = tapsThrough ? null : MovedUnder(hovered, layer, madeAt);
+        swallowed = tapsThrough || moved is not null || WasAimedAtLayerThatWent(layer, point, madeAt);
+        Log.Debug($"Press at ({point.X:0}, {point.Y:0}): {Describe(hovered, layer, tapsThrough, moved, madeAt)}");
+        if (swallowed && moved is null)
         {
             // One more tap on the layer that went, which keeps the rhythm going for the next.
             lastLayer.TappedAt = madeAt;
@@ -102,6 +109,12 @@ sealed class Pointer(TimeState time)
         }
 
         lastLayer = (layer, layer?.HideCount ?? 0, madeAt);
+        if (moved is not null)
+        {
+            (IsDown, pressedAt, pressed) = (true, point, null);
+            return;
+        }
+
         (IsDown, pressedAt, pressed, pressedHideCount) = (true, point, hovered, hovered?.HideCount ?? 0);
         pressed?.OnPointerDown(point);
     }
@@ -140,6 +153,13 @@ sealed class Pointer(TimeState time)
     /// <summary>Whether a press at a point now would go to nothing, as aimed at a layer that has just gone by itself.</summary>
     public bool IsAimedAtLayerThatWent(Vector2 point) =>
         WasAimedAtLayerThatWent(LayerOf(HitTest(point)), point, time.PlayerNow);
+
+    /// <summary>Whether a press at a point now would go to nothing, as something else has just slid in there.</summary>
+    public bool IsOnWhatJustMoved(Vector2 point)
+    {
+        var widget = HitTest(point);
+        return MovedUnder(widget, LayerOf(widget), time.PlayerNow) is not null;
+    }
 
     /// <summary>A layer was shown or hidden. One that goes with no tap of the player's is remembered for a moment.</summary>
     public void LayerShown(Widget layer, bool shown)
@@ -189,6 +209,24 @@ sealed class Pointer(TimeState time)
         return line is [.., Canvas] ? point : null;
     }
 
+    /// <summary>The widget at or above a pressed one that something else slid into too short a while ago.</summary>
+    Widget? MovedUnder(Widget? widget, Widget? layer, double madeAt)
+    {
+        for (Node? node = widget; node is not null; node = node.Parent)
+        {
+            if (node is not Widget { MovedAt: > double.NegativeInfinity } moved)
+                continue;
+
+            // What moved while the player was tapping another layer, the box that a claim opened, say, is seen only
+            // once they are back.
+            var cameBack = lastLayer.Layer != layer && lastLayer.TappedAt > moved.MovedAt;
+            if (madeAt - (cameBack ? lastLayer.TappedAt : moved.MovedAt) < SettleSeconds)
+                return moved;
+        }
+
+        return null;
+    }
+
     bool TapsThrough(Widget? layer, double madeAt)
     {
         if (lastLayer.Layer is not { } last || layer == last)
@@ -200,13 +238,16 @@ sealed class Pointer(TimeState time)
     static bool IsGone(Widget layer, int hideCount) => !layer.IsShown || layer.HideCount != hideCount;
 
     /// <summary>What a press met, for the log: the widget and its layer, or why it goes to nothing.</summary>
-    string Describe(Widget? widget, Widget? layer, bool tapsThrough, double madeAt)
+    string Describe(Widget? widget, Widget? layer, bool tapsThrough, Widget? moved, double madeAt)
     {
         var met = widget is null ? "nothing takes the pointer there"
             : layer is null ? $"{widget}, in no layer"
             : $"{widget}, in layer {layer} shown {madeAt - layer.LayerShownAt:0.00} s before";
         if (tapsThrough)
             return $"{met}; goes to nothing, a tap through {lastLayer.Layer}, gone since";
+
+        if (moved is not null)
+            return $"{met}; goes to nothing, {moved} moved there {madeAt - moved.MovedAt:0.00} s before";
 
         return swallowed ? $"{met}; goes to nothing, aimed at {wentAlone.Layer}, gone by itself" : met;
     }

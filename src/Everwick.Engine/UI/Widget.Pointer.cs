@@ -14,6 +14,20 @@ partial class Widget
     /// <summary>When this layer was last shown, on the player's clock.</summary>
     internal double LayerShownAt { get; set; }
 
+    /// <summary>When something else last slid into this widget's place, on the player's clock.</summary>
+    internal double MovedAt { get; private set; } = double.NegativeInfinity;
+
+    /// <summary>
+    /// Says that this widget now shows what stood elsewhere a moment ago, as a row does when its list sorts itself
+    /// again. A press on it goes to nothing until the player has had a moment to see it: their tap may already be on
+    /// its way to what was here.
+    /// </summary>
+    public void MarkMoved()
+    {
+        if (IsShown)
+            MovedAt = World.Current.Time.PlayerNow;
+    }
+
     /// <summary>A drag that starts here stays here, instead of scrolling the list around it.</summary>
     protected internal virtual bool KeepsDrag => false;
 

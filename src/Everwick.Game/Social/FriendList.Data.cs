@@ -3,7 +3,7 @@ namespace Everwick.Game;
 public sealed partial class FriendList
 {
     /// <summary>Another player as the friend requests answer with them, and as the friend cache keeps them.</summary>
-    public sealed class Data
+    public sealed class Data : IListKey
     {
         public BackendCustom.Data inDate = new();
         public BackendCustom.Data nickname = new();
@@ -26,6 +26,8 @@ public sealed partial class FriendList
         public Data(string gamerIndate) => inDate = new() { S = gamerIndate };
 
         public string Id => inDate.S ?? "";
+
+        public long ListKey => Id.GetHashCode();
 
         public override string ToString() =>
             $"inDate : {inDate.S} | nickname : {nickname.S} | lastLogin : {lastLogin.S} | createdAt : {createdAt.S}"

@@ -11,6 +11,9 @@ public class CustomList<T> : Widget where T : class
     ClickCountEvent? clickCountEvent;
     readonly Widget? emptyObj;
 
+    /// <summary>The keys of the items that the rows show, since the list was last hidden; none if an item has none.</summary>
+    readonly List<long> shownKeys = [];
+
     /// <param name="itemObj">Builds one row.</param>
     /// <param name="columns">Above 1 for a grid; 0 for a single line across.</param>
     /// <param name="scrolls">Scrolls within the room that is left for it, instead of growing with its rows.</param>
@@ -64,6 +67,9 @@ public class CustomList<T> : Widget where T : class
         {
             var row = i < listItems.Count ? listItems[i] : AddRow();
             row.Active = true;
+            if (HasMovedTo(i, datas[i]))
+                row.MarkMoved();
+
             row.SetData(datas[i]);
         }
 
@@ -71,6 +77,7 @@ public class CustomList<T> : Widget where T : class
             listItems[i].Active = false;
 
         emptyObj?.Active = currentCount == 0;
+        KeepKeys(datas);
     }
 
     public void SetEvent(ClickEvent? action)
@@ -128,6 +135,34 @@ public class CustomList<T> : Widget where T : class
         listItems.ForEach(row => row.Destroy());
         listItems.Clear();
         currentCount = 0;
+        shownKeys.Clear();
+    }
+
+    /// <summary>What the player sees on coming back is the list as it stands then, not a change.</summary>
+    protected override void OnHidden() => shownKeys.Clear();
+
+    /// <summary>Whether an item comes to row <paramref name="idx"/> from another row, as when the list sorts again.</summary>
+    bool HasMovedTo(int idx, T item)
+    {
+        if (item is not IListKey { ListKey: var key } || (idx < shownKeys.Count && shownKeys[idx] == key))
+            return false;
+
+        return shownKeys.Contains(key);
+    }
+
+    void KeepKeys(IReadOnlyList<T> datas)
+    {
+        shownKeys.Clear();
+        for (var i = 0; i < datas.Count; i++)
+        {
+            if (datas[i] is not IListKey { ListKey: var key })
+            {
+                shownKeys.Clear();
+                return;
+            }
+
+            shownKeys.Add(key);
+        }
     }
 
     /// <summary>Takes over the rows that a layout placed by hand.</summary>

@@ -11,10 +11,12 @@ public sealed partial class AttendanceList
     }
 
     /// <summary>One day of the attendance calendar.</summary>
-    public sealed class Data
+    public sealed class Data : IListKey
     {
         public int date;
         public DateType dateType;
+
+        public long ListKey => date;
 
         /// <summary>Whether each reward was claimed. Set only on the current day.</summary>
         public bool isRewardFree, isRewardAds;

@@ -3,7 +3,7 @@ namespace Everwick.Game;
 public sealed partial class EventMissionList
 {
     /// <summary>One of an event's missions with the player's progress.</summary>
-    public sealed class Data
+    public sealed class Data : IListKey
     {
         public int id;
         public required Chart.EventMissionInfo info;
@@ -11,6 +11,8 @@ public sealed partial class EventMissionList
         /// <summary>The progress; the row caps it at the goal when it draws it.</summary>
         public double count;
         public bool isReceive;
+
+        public long ListKey => id;
 
         public bool IsClaimable => count >= info.Mission_Value && !isReceive;
 

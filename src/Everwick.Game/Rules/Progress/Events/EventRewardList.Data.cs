@@ -3,10 +3,12 @@ namespace Everwick.Game;
 public sealed partial class EventRewardList
 {
     /// <summary>A step of an event's point ladder, or its repeat step.</summary>
-    public sealed class Data
+    public sealed class Data : IListKey
     {
         public int id;
         public required Chart.EventRewardInfo info;
+
+        public long ListKey => id;
 
         /// <summary>The points that count towards this step.</summary>
         public int count;

@@ -3,7 +3,7 @@ namespace Everwick.Game;
 public sealed partial class MailList
 {
     /// <summary>One post of the mailbox: from the service, or, without an <see cref="inDate"/>, a purchase.</summary>
-    public sealed partial class Data
+    public sealed partial class Data : IListKey
     {
         public string content = "";
         public string expirationDate = "";
@@ -17,6 +17,9 @@ public sealed partial class MailList
 
         /// <summary>The day number of a package that pays daily.</summary>
         public int idx;
+
+        /// <summary>A purchase has no post on the service: its product, time and day tell it apart.</summary>
+        public long ListKey => HashCode.Combine(inDate, author, sentDate, idx);
     }
 
     /// <summary>One item attached to a post.</summary>

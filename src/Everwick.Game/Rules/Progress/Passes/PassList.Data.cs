@@ -3,7 +3,7 @@ namespace Everwick.Game;
 public sealed partial class PassList
 {
     /// <summary>One step of a pass, with the rewards of its four tracks.</summary>
-    public sealed class Data
+    public sealed class Data : IListKey
     {
         /// <summary>The step's place among those of its pass, from 0 and across all seasons.</summary>
         public int idx;
@@ -26,6 +26,8 @@ public sealed partial class PassList
 
         /// <summary>Whether each paid track was bought for the step's season.</summary>
         public bool isPurchase, isPurchase2;
+
+        public long ListKey => ((long)type << 32) | (uint)idx;
 
         /// <summary>Reached, with its free reward or a bought track's reward still to claim.</summary>
         public bool HasReward() => complete

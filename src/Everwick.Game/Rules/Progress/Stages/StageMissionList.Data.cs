@@ -3,7 +3,7 @@ namespace Everwick.Game;
 public sealed partial class StageMissionList
 {
     /// <summary>One timed challenge of a stage: <see cref="count"/> kills within <see cref="time"/> seconds.</summary>
-    public sealed class Data
+    public sealed class Data : IListKey
     {
         /// <summary>From 1.</summary>
         public int idx;
@@ -12,5 +12,7 @@ public sealed partial class StageMissionList
         public int stage;
         public required CostItem.Data reward;
         public User.MissionProgressType progress;
+
+        public long ListKey => ((long)stage << 32) | (uint)idx;
     }
 }
