@@ -85,50 +85,51 @@ public sealed class ListTapTests
         return player;
     }
 
-    static Player OpenAt(string list)
+    static Player OpenAt(string list) => list switch
     {
-        switch (list)
-        {
-            case EventMissions:
-            {
-                // Two missions reached, the rest on their way: claimed rows sort last, and the first of the others
-                // rises into the second row.
-                var player = Player.InMainScene(guide: 61).WithoutFighting().WithoutPopups();
-                var id = Hub.GetActivateEventId();
-                var record = Hub.Record<User.EventData>(Hub.GetEventTableName(id));
-                foreach (var mission in Hub.GetEventMissionDatas(id).Where(row => !row.isReceive))
-                    record.UpdateCount(mission.id, 0, sum: false);
-                foreach (var mission in Hub.GetEventMissionDatas(id)
-                             .Where(row => row.info.EventMission_Type == EventMissionType.Normal).Take(2))
-                    record.UpdateCount(mission.id, mission.info.Mission_Value, sum: false);
+        EventMissions => EventMissionsWithTwoReached(),
+        DailyMissions => DailyMissionsWithTwoReached(),
+        _ => LevelPassAtLevel12(),
+    };
 
-                player.OpenEvent(PopupEvent.PassTab).Tap("pass_tabs/tab_1");
-                return player;
-            }
+    /// <summary>Claimed rows sort last, and the first of the missions on their way rises into the second row.</summary>
+    static Player EventMissionsWithTwoReached()
+    {
+        var player = Player.InMainScene(guide: 61).WithoutFighting().WithoutPopups();
+        var id = Hub.GetActivateEventId();
+        var record = Hub.Record<User.EventData>(Hub.GetEventTableName(id));
+        foreach (var mission in Hub.GetEventMissionDatas(id).Where(row => !row.isReceive))
+            record.UpdateCount(mission.id, 0, sum: false);
+        foreach (var mission in Hub.GetEventMissionDatas(id)
+                     .Where(row => row.info.EventMission_Type == EventMissionType.Normal).Take(2))
+            record.UpdateCount(mission.id, mission.info.Mission_Value, sum: false);
 
-            case DailyMissions:
-            {
-                var player = Player.InMainScene(guide: 23).WithoutFighting().WithoutPopups();
-                foreach (var row in Hub.Rows<MissionInfo>(TableName.Mission)
-                             .Where(row => row.Category == MissionCategory.Daily && row.Reward_Type != CostType.None
-                                 && row.Mission_Type != MissionType.Mission_Clear).Take(2))
-                    Hub.UpdateMissionCount(row, row.Mission_Value, sum: false);
+        player.OpenEvent(PopupEvent.PassTab).Tap("pass_tabs/tab_1");
+        return player;
+    }
 
-                return MissionScreenTests.OpenMissions(player);
-            }
+    /// <summary>A claimed row, its advert still to watch, falls behind the row still to claim.</summary>
+    static Player DailyMissionsWithTwoReached()
+    {
+        var player = Player.InMainScene(guide: 23).WithoutFighting().WithoutPopups();
+        var daily = Hub.Rows<MissionInfo>(TableName.Mission).Where(row => row.Category == MissionCategory.Daily);
+        foreach (var row in daily.Where(row => row.Mission_Type != MissionType.Mission_Clear).Take(2))
+            Hub.UpdateMissionCount(row, row.Mission_Value, sum: false);
 
-            default:
-            {
-                var player = Player.InMainScene(guide: 23, prepare: data => data.PlayerRecord.Level = 12);
-                MissionScreenTests.SideButton(player.WithoutPopups(), "button_pass").Tap("tab_3");
-                return player;
-            }
-        }
+        return MissionScreenTests.OpenMissions(player);
+    }
+
+    static Player LevelPassAtLevel12()
+    {
+        var player = Player.InMainScene(guide: 23, prepare: data => data.PlayerRecord.Level = 12);
+        MissionScreenTests.SideButton(player.WithoutPopups(), "button_pass").Tap("tab_3");
+        return player;
     }
 
     /// <summary>Whether a claim opened its reward, an advert its box, or a Go led out of the list.</summary>
     static bool HasActed(Player player, string list) =>
-        player.Sees(nameof(PopupReward)) || player.Sees("PopupMessage") || player.Popups.GetCurrentPopup()?.GetType().Name != Screen(list);
+        player.Sees(nameof(PopupReward)) || player.Sees("PopupMessage")
+            || player.Popups.GetCurrentPopup()?.GetType().Name != Screen(list);
 
     static string Screen(string list) => list switch
     {
