@@ -217,15 +217,19 @@ sealed class Pointer(TimeState time)
             if (node is not Widget { MovedAt: > double.NegativeInfinity } moved)
                 continue;
 
-            // What moved while the player was tapping another layer, the box that a claim opened, say, is seen only
-            // once they are back.
-            var cameBack = lastLayer.Layer != layer && lastLayer.TappedAt > moved.MovedAt;
-            if (madeAt - (cameBack ? lastLayer.TappedAt : moved.MovedAt) < SettleSeconds)
+            if (madeAt - InSightSince(moved, layer) < SettleSeconds)
                 return moved;
         }
 
         return null;
     }
+
+    /// <summary>
+    /// When the player could first see what moved into a widget. What moved while they were tapping another layer,
+    /// the box that a claim opened, say, is seen only once they are back.
+    /// </summary>
+    double InSightSince(Widget moved, Widget? layer) =>
+        lastLayer.Layer != layer && lastLayer.TappedAt > moved.MovedAt ? lastLayer.TappedAt : moved.MovedAt;
 
     bool TapsThrough(Widget? layer, double madeAt)
     {
@@ -247,7 +251,8 @@ sealed class Pointer(TimeState time)
             return $"{met}; goes to nothing, a tap through {lastLayer.Layer}, gone since";
 
         if (moved is not null)
-            return $"{met}; goes to nothing, {moved} moved there {madeAt - moved.MovedAt:0.00} s before";
+            return $"{met}; goes to nothing, {moved} moved there {madeAt - moved.MovedAt:0.00} s before, in sight "
+                + $"{madeAt - InSightSince(moved, layer):0.00} s";
 
         return swallowed ? $"{met}; goes to nothing, aimed at {wentAlone.Layer}, gone by itself" : met;
     }
