@@ -225,11 +225,15 @@ sealed class Pointer(TimeState time)
     }
 
     /// <summary>
-    /// When the player could first see what moved into a widget. What moved while they were tapping another layer,
-    /// the box that a claim opened, say, is seen only once they are back.
+    /// When the player could first see what moved into a widget. What moved as another layer came over it, the box
+    /// that a claim opened, say, is seen only once the player is back from tapping that layer.
     /// </summary>
-    double InSightSince(Widget moved, Widget? layer) =>
-        lastLayer.Layer != layer && lastLayer.TappedAt > moved.MovedAt ? lastLayer.TappedAt : moved.MovedAt;
+    double InSightSince(Widget moved, Widget? layer)
+    {
+        var cameBack = lastLayer.Layer is { } other && other != layer && lastLayer.TappedAt > moved.MovedAt
+            && other.LayerShownAt < moved.MovedAt + SettleSeconds;
+        return cameBack ? lastLayer.TappedAt : moved.MovedAt;
+    }
 
     bool TapsThrough(Widget? layer, double madeAt)
     {
