@@ -16,7 +16,7 @@ public sealed class MovedTapTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
-    /// <param name="boxAfter">When a box came over the panel after the row moved, to stand two seconds; or never.</param>
+    /// <param name="boxAfter">When a box came over the panel after the move, to stand two seconds; or never.</param>
     /// <param name="pressAfter">When the row is pressed after the row moved, or after the box was tapped away.</param>
     [Theory]
     [InlineData(null, 0.5, 0)]

@@ -141,7 +141,7 @@ public class CustomList<T> : Widget where T : class
     /// <summary>What the player sees on coming back is the list as it stands then, not a change.</summary>
     protected override void OnHidden() => shownKeys.Clear();
 
-    /// <summary>Whether an item comes to row <paramref name="idx"/> from another, as when the list sorts again.</summary>
+    /// <summary>Whether an item comes to row <paramref name="idx"/> from another, as the list sorts again.</summary>
     bool HasMovedTo(int idx, T item)
     {
         if (item is not IListKey { ListKey: var key } || (idx < shownKeys.Count && shownKeys[idx] == key))
