@@ -46,15 +46,44 @@ public sealed partial class BattleManager
         UIManager.Existing?.UpdateAlertBoss();
     }
 
+    /// <summary>
+    /// Opens the result of the dungeon on the field, once no reward box is up or on its way. A reward claimed during
+    /// the run (a guide mission's, say) is the player's to put away first: a result that came over its box would
+    /// take the tap meant for its OK, and leave the box behind, still open, on the road.
+    /// </summary>
     /// <param name="rewards">None for anything but a paid clear.</param>
     void ShowDungeonResult(List<CostItem.Data>? rewards, (double Record, double Best)? damage = null)
     {
         var (dungeon, stage) = (Hub.GetDungeonInfo(type)!, Hub.GetDungeonStageData(type, currentStage)!);
-        PopupManager.Instance.Open<PopupDungeonResult>(popup =>
+        if (IsRewardShown())
+            StartTask(ShowResultAfterRewards(stageInfo, () => Open(waited: true)));
+        else
+            Open(waited: false);
+
+        void Open(bool waited) => PopupManager.Instance.Open<PopupDungeonResult>(popup =>
         {
             popup.SetData(rewards is not null, dungeon, stage, rewards);
-            if (damage is var (record, best))
-                popup.SetIdleRankDamage(record, best);
+            if (damage is not var (record, best))
+                return;
+
+            popup.SetIdleRankDamage(record, best);
+
+            // A new record asks for its rank once it is uploaded, and that answer may have come while the result
+            // waited, with no result open to take it.
+            if (waited && record > best && BackendManager.Instance.IsOnline)
+                BackendManager.Instance.GetMyRank(BackendCustom.RankUUID.Type.IdleRank);
         });
+    }
+
+    static bool IsRewardShown() => PopupManager.Instance.IsOpenOrPending<PopupReward>();
+
+    /// <summary>Opens a result when the rewards are put away, unless another stage has been chosen meanwhile.</summary>
+    IEnumerator<Wait> ShowResultAfterRewards(Chart.StageInfo decided, Action open)
+    {
+        while (IsRewardShown())
+            yield return Wait.NextFrame;
+
+        if (stageInfo == decided && outcome != Outcome.Open)
+            open();
     }
 }
