@@ -56,22 +56,16 @@ public sealed partial class BattleManager
     {
         var (dungeon, stage) = (Hub.GetDungeonInfo(type)!, Hub.GetDungeonStageData(type, currentStage)!);
         if (IsRewardShown())
-            StartTask(ShowResultAfterRewards(stageInfo, () => Open(waited: true)));
+            StartTask(ShowResultAfterRewards(stageInfo, Open));
         else
-            Open(waited: false);
+            Open();
 
-        void Open(bool waited) => PopupManager.Instance.Open<PopupDungeonResult>(popup =>
+        // A rank that the service tells while the result waits is kept on the player's record, which the result reads.
+        void Open() => PopupManager.Instance.Open<PopupDungeonResult>(popup =>
         {
             popup.SetData(rewards is not null, dungeon, stage, rewards);
-            if (damage is not var (record, best))
-                return;
-
-            popup.SetIdleRankDamage(record, best);
-
-            // A new record asks for its rank once it is uploaded, and that answer may have come while the result
-            // waited, with no result open to take it.
-            if (waited && record > best && BackendManager.Instance.IsOnline)
-                BackendManager.Instance.GetMyRank(BackendCustom.RankUUID.Type.IdleRank);
+            if (damage is var (record, best))
+                popup.SetIdleRankDamage(record, best);
         });
     }
 
