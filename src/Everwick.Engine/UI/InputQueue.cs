@@ -72,6 +72,7 @@ public sealed class InputQueue
     internal void Deliver()
     {
         (pressedKeys, used) = (0, false);
+        Pointer.LookUnderRisenLayer();
         while (events.TryDequeue(out var next))
         {
             used |= next.Kind != Kind.Move;

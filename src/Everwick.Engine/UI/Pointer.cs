@@ -38,6 +38,12 @@ sealed class Pointer(TimeState time)
     /// <summary>The press in progress goes to nothing, as it came on the heels of a layer that has gone.</summary>
     bool swallowed;
 
+    /// <summary>A layer has come up since the last look at what the pointer is over.</summary>
+    bool layerRose;
+
+    /// <summary>When the press in progress was made, on the player's clock.</summary>
+    double pressedTime;
+
     public Vector2 Position { get; private set; }
 
     public bool IsDown { get; private set; }
@@ -102,7 +108,8 @@ sealed class Pointer(TimeState time)
         }
 
         lastLayer = (layer, layer?.HideCount ?? 0, madeAt);
-        (IsDown, pressedAt, pressed, pressedHideCount) = (true, point, hovered, hovered?.HideCount ?? 0);
+        (IsDown, pressedAt, pressed, pressedHideCount, pressedTime) =
+            (true, point, hovered, hovered?.HideCount ?? 0, madeAt);
         pressed?.OnPointerDown(point);
     }
 
@@ -125,6 +132,30 @@ sealed class Pointer(TimeState time)
             released.OnClick();
     }
 
+    /// <summary>
+    /// A layer that has come up over a held press takes the widget from under the pointer, as if the pointer had left
+    /// it: a held button stops repeating, and its release acts on nothing that the layer now hides. The press itself
+    /// stays, so that what was pressed still hears its end.
+    /// </summary>
+    public void LookUnderRisenLayer()
+    {
+        if (!layerRose)
+            return;
+
+        layerRose = false;
+        if (!IsDown || Held is not { } held || hovered != held)
+            return;
+
+        // Only a layer that came since the press counts: a pressed button shrinks, and may leave the pointer over
+        // what lay around it all along.
+        var hit = HitTest(Position);
+        if (LayerOf(hit) is not { } cover || cover == LayerOf(held) || cover.LayerShownAt < pressedTime)
+            return;
+
+        Log.Debug($"Press on {held} let go: {cover} came over it");
+        Hover(hit);
+    }
+
     public void Wheel(float notches)
     {
         for (Node? node = HitTest(Position); node is not null; node = node.Parent)
@@ -145,6 +176,7 @@ sealed class Pointer(TimeState time)
     public void LayerShown(Widget layer, bool shown)
     {
         var now = time.PlayerNow;
+        layerRose |= shown;
         if (shown)
             layer.LayerShownAt = now;
         else if (layer != lastLayer.Layer && now - touchedAt >= TapThroughSeconds)
