@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Category = Everwick.Game.Chart.ContentsCategory;
 using Kind = Everwick.Game.BattleManager.Type;
 
 namespace Everwick.Game.Tests;
@@ -76,22 +77,31 @@ public sealed class HudTests
 
     [Theory]
     [InlineData("menu/growth", false)]
+    [InlineData("menu/gear", false)]
+    [InlineData("menu/skill", false)]
+    [InlineData("menu/summon", false)]
     [InlineData("menu/shop", false)]
+    [InlineData("menu/gear", true)]
     [InlineData("menu/dungeon", true)]
     public void Over_an_open_panel_the_side_columns_show_whole_buttons_above_it_and_the_guide(string panel, bool isLate)
     {
         using var player = isLate
             ? Player.InMainScene(guide: 61, prepare: data => data.GrowUntilStage(97)).WithoutPopups()
             : Player.InMainScene(guide: 24).WithoutPopups();
+        player.Wait(1);
         string[] sides = ["side_column", "top_menu"];
         var before = Array.ConvertAll(sides, Shown);
+        // The buttons that are always on the left, the buffs last among them, stay there over every panel.
+        Category[] kept = [Category.HotTime, Category.Mail, Category.Event, Category.RewardBuff];
+        Assert.Subset(Left(), new HashSet<Category>(kept));
         player.Tap(panel).Wait(1);
 
+        Assert.Subset(Left(), new HashSet<Category>(kept));
         var floors = new[] { player.Get<Widget>("guide_mission"), UIManager.Instance.currentPopup! };
         foreach (var (i, side) in sides.Index())
         {
             var shown = Shown(side);
-            Assert.InRange(shown.Count, 1, before[i].Count - 1);
+            Assert.InRange(shown.Count, 1, before[i].Count - (i == 0 ? 0 : 1));
             Assert.All(shown, button => Assert.DoesNotContain(floors, floor => Bounds(floor).IntersectsWith(
                 SKRect.Inflate(Bounds(button), 0, -1))));
         }
@@ -101,6 +111,7 @@ public sealed class HudTests
         Assert.Equal(before.Select(buttons => buttons.Count), sides.Select(side => Shown(side).Count));
 
         List<ChartContentsLock> Shown(string side) => player.Get<Widget>(side).FindAll<ChartContentsLock>();
+        HashSet<Category> Left() => [.. Shown("side_column").Where(button => button.IsShown).Select(button => button.category)];
     }
 
     [Fact]

@@ -42,10 +42,8 @@ partial class UIManager
         Kit.Column(
             TopBar(),
             Kit.Row(
-                // The timed offers hang close under the event button, but fit above an open panel on their own.
                 sideColumn = Kit.Column(sideSlots = Slots(HotTimeButton(), PromotionButton(), MailButton(),
-                        EventColumn(), TimedOffers().Inset(top: 8 - Theme.Gap), AutoMoveButton(), SurpriseBoxButton(),
-                        BuffButton()))
+                        EventColumn(), TimedOffers(), AutoMoveButton(), SurpriseBoxButton(), BuffButton()))
                     .Flowing(Flow.Columns).Wide(SideButtonSize + 56).Kept().Named("side_column"),
                 stagePlate = StagePlate().Named("stage_plate"), rightSide = TopMenu())
                 .Gathered(Anchor.Top).Padded(24, 0));
@@ -60,12 +58,15 @@ partial class UIManager
     void FitAroundFight()
     {
         var panel = currentPopup is { IsShown: true } open ? TopOf(open) : float.MinValue;
-        var room = TopOf(sideColumn) - Math.Max(TopOf(autoButton), panel) - Theme.Gap;
+        if (panel > float.MinValue != isSideCompact)
+            SetSideCompact(!isSideCompact);
+
+        var room = TopOf(sideColumn) - Math.Max(TopOf(autoButton), panel) - sideColumn.Gap;
         if (room > 0 && Math.Abs(room - sideColumn.Size.Y) > 1)
             sideColumn.Height = room;
 
-        FitSlots(sideColumn.Gap, sideSlots, panel > float.MinValue ? room : float.PositiveInfinity);
-        FitSlots(topMenuFrame.Gap, topMenuSlots, TopOf(topMenuFrame) - RightFloor() - Theme.Gap);
+        FitSlots(sideColumn.Gap, sideSlots, panel > float.MinValue ? room : float.PositiveInfinity, SideKept);
+        FitSlots(topMenuFrame.Gap, topMenuSlots, TopOf(topMenuFrame) - RightFloor() - Theme.Gap, []);
         var ceiling = BottomOf(stagePlate);
         if (topMenuOffButton.IsShown)
             ceiling = Math.Min(ceiling, BottomOf(topMenuRow));
@@ -93,20 +94,65 @@ partial class UIManager
     }
 
     /// <summary>
-    /// Shows, from the top, the buttons that fit whole in <paramref name="room"/>, closing up over those that are away
-    /// for their own reasons; the rest wait for the room to come back.
+    /// Which buttons of the left column keep their place over any panel: the hot time, the mail, the events and the
+    /// buffs, which are always there. What comes and goes with the shop and the adverts takes the room they leave.
     /// </summary>
-    static void FitSlots(float gap, Widget[] slots, float room)
-    {
-        var (used, fits) = (-gap, true);
-        foreach (var slot in slots)
-        {
-            var button = (Widget)slot.Children[0];
-            if (button.Active)
-                used += gap + slot.Margin.Top + button.Size.Y;
+    static ReadOnlySpan<bool> SideKept => [true, false, true, true, false, false, false, true];
 
-            fits &= used <= room + 0.5f;
-            slot.Active = button.Active && fits;
+    /// <summary>The plate of a left button over an open panel, and its pitch there.</summary>
+    const float CompactPlate = 88;
+
+    const float CompactGap = 8;
+
+    /// <summary>The left column stands on smaller plates, closer together, while a panel is open.</summary>
+    bool isSideCompact;
+
+    /// <summary>
+    /// Shows, from the top, the buttons that fit whole in <paramref name="room"/>, closing up over those that are away
+    /// for their own reasons; the rest wait for the room to come back. The <paramref name="kept"/> ones take their room
+    /// first, the others share what is left, each keeping its place in the column.
+    /// </summary>
+    static void FitSlots(float gap, Widget[] slots, float room, ReadOnlySpan<bool> kept)
+    {
+        var used = -gap;
+        for (var pass = kept.IsEmpty ? 1 : 0; pass < 2; pass++)
+        {
+            var fits = true;
+            for (var i = 0; i < slots.Length; i++)
+            {
+                if (pass == 0 != (i < kept.Length && kept[i]) && !kept.IsEmpty)
+                    continue;
+
+                var (slot, button) = (slots[i], (Widget)slots[i].Children[0]);
+                var height = gap + slot.Margin.Top + button.Size.Y;
+                fits &= used + (button.Active ? height : 0) <= room + 0.5f;
+                if (button.Active && fits)
+                    used += height;
+                slot.Active = button.Active && fits;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Over a panel the strip above it is too short for the left column on its usual plates: they shrink there, their
+    /// words as they were, so that what is always there keeps its place.
+    /// </summary>
+    void SetSideCompact(bool compact)
+    {
+        isSideCompact = compact;
+        sideColumn.Gap = compact ? CompactGap : Theme.Gap;
+        var (from, to) = compact ? (SideButtonSize, CompactPlate) : (CompactPlate, SideButtonSize);
+        foreach (var widget in sideColumn.FindAll<Widget>(includeHidden: true))
+        {
+            if (widget.Height == from + 24)
+                widget.Height = to + 24;
+            else if (widget.Name == "plate")
+            {
+                // The plate keeps its top where the frame's is, and the badges on its corners go with it.
+                (widget.Scale, widget.Position) = compact
+                    ? (new(CompactPlate / SideButtonSize), new(0, (SideButtonSize - CompactPlate) / 2))
+                    : (Vector2.One, Vector2.Zero);
+            }
         }
     }
 
