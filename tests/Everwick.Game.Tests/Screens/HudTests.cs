@@ -470,6 +470,44 @@ public sealed class HudTests
     }
 
     [Theory]
+    [InlineData("menu/growth", false)]
+    [InlineData("menu/growth", true)]
+    [InlineData("menu/gear", false)]
+    [InlineData("menu/skill", true)]
+    public void Over_a_panel_that_leaves_no_room_above_it_the_banner_and_the_pill_lie_on_nothing_that_takes_a_tap(
+        string opened, bool isPointerLow)
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutFighting();
+        player.Wait(3);
+        player.Popups.CloseAll();
+        player.Tap(opened).Wait(1);
+        var panel = UIManager.Instance.currentPopup!;
+        var (low, _) = panel.FindAll<ScrollView>().MaxBy(list => list.Size.Y)!.WorldCorners;
+        player.World.Input.PointerMove(new(0, isPointerLow ? low.Y + 40 : panel.WorldCorners.Max.Y - 200));
+
+        PopupLevelup.Announce(DataManager.Instance.GetPlayerLevel() + 1, [CostItem.Data.Cost(Chart.CostType.Gem, 30)]);
+        player.Wait(0.5);
+        AssertOffEverything(player.Popups.GetCurrentPopup<PopupLevelup>()!);
+        player.Wait(3.5);
+
+        player.Popups.battleScoreChange.ChangeScore(StatusManager.Instance.BattleScore.Value + 250);
+        player.Wait(1.3);
+        AssertOffEverything(player.Popups.battleScoreChange);
+
+        // Nor on the panel's rows, tabs or titles, the portrait, the balances, the side buttons or the stage's plate.
+        void AssertOffEverything(View notice)
+        {
+            var (min, max) = notice.Children.ToArray().OfType<Widget>().Single(child => child.IsShown).WorldCorners;
+            Assert.True(min.Y > panel.WorldCorners.Max.Y, $"the notice reaches down to {min.Y} into the panel");
+            var covered = player.World.Root.FindAll<ButtonUtil>().Append<Widget>(player.Get<Widget>("stage_plate"))
+                .Where(button => button.IsShown && button.FindInParents<View>() != notice).Where(button =>
+                    button.WorldCorners.Min.X < max.X && button.WorldCorners.Max.X > min.X &&
+                    button.WorldCorners.Min.Y < max.Y && button.WorldCorners.Max.Y > min.Y);
+            Assert.Empty(covered.Select(button => button.Name));
+        }
+    }
+
+    [Theory]
     [InlineData(61)]
     [InlineData(12)]
     public void A_long_toast_stands_between_the_side_buttons_as_it_rises(int guide)

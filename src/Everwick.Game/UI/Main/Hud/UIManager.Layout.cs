@@ -16,6 +16,9 @@ partial class UIManager
     Widget[] sideSlots = null!;
     Widget stagePlate = null!;
     Widget balances = null!;
+    Widget topBar = null!;
+    Widget characterTile = null!;
+    readonly List<Bounds> barCovers = [];
     int shownLevel;
     readonly List<Bounds> toastCovers = [];
 
@@ -169,12 +172,16 @@ partial class UIManager
     /// Puts a passing notice (the level-up banner, the score pill) of this height where <see cref="NoticePlace"/> says,
     /// at the size it says, its top where a notice of that size begins.
     /// </summary>
-    public static void PlaceNotice(Widget notice, float height)
+    public static void PlaceNotice(Widget notice, Widget plate)
     {
-        var (top, scale) = NoticePlace(height);
+        var height = plate.Size.Y;
+        var (top, scale) = NoticePlace(height, plate.Size.X, notice);
         notice.Scale = new(scale);
         notice.Inset(top: top - (1 - scale) * height / 2);
     }
+
+    /// <inheritdoc cref="NoticePlace(float, float, Widget?)"/>
+    public static (float Top, float Scale) NoticePlace(float height) => NoticePlace(height, 0, null);
 
     /// <summary>
     /// How far down from the top of the screen a passing notice of this height begins, and at what size: under the
@@ -182,9 +189,10 @@ partial class UIManager
     /// guide bar and the drops over it, and off the knight, above it or under it. Where the band between them is too
     /// short, as over an open panel, the notice shrinks in steps of an eighth to fit it, down to
     /// <see cref="NoticeLeastScale"/>; where even that leaves no room, it stands in the open panel, off the rows that
-    /// the player is using (<see cref="PanelSpot"/>).
+    /// the player is using (<see cref="PanelSpot"/>), unless it fits over the top bar's lines, which take no tap
+    /// (<see cref="TopBarSpot"/>).
     /// </summary>
-    public static (float Top, float Scale) NoticePlace(float height)
+    public static (float Top, float Scale) NoticePlace(float height, float width, Widget? notice)
     {
         if (Existing is not { } hud)
             return (Theme.NoticeTop, 1);
@@ -213,6 +221,9 @@ partial class UIManager
                 return (plateLine, fit);
         }
 
+        if (notice is not null && hud.TopBarSpot(notice, height, width) is { } bar)
+            return (bar, NoticeLeastScale);
+
         // In the panel it lies over a row of the panel, so it takes no more of it than it must.
         if (hud.PanelSpot() is { } spot)
             return (spot.AtHead ? spot.Edge : spot.Edge - NoticeLeastScale * height, NoticeLeastScale);
@@ -220,6 +231,38 @@ partial class UIManager
         // Without a panel the band holds the knight and a notice on one side of it at any zoom; this is a last resort.
         var lowest = Screen.Height / 2 - hud.lowerSide.WorldCorners.Max.Y - Theme.Gap - NoticeLeastScale * height;
         return (Math.Max(Theme.NoticeTop, Math.Min(top, lowest)), NoticeLeastScale);
+    }
+
+    /// <summary>
+    /// Where a passing notice of this size stands over an open panel that leaves it no room above: on the top bar,
+    /// over the player's name, level and score, which it tells of and which take no tap, between the portrait and the
+    /// balances, in screen pixels from the top. One notice at a time: none while the other one stands there, or where
+    /// it is too tall or too wide for the bar.
+    /// </summary>
+    float? TopBarSpot(Widget notice, float height, float width)
+    {
+        if (currentPopup is not { IsShown: true })
+            return null;
+
+        var (tall, wide) = (NoticeLeastScale * height, NoticeLeastScale * width);
+        var (min, max) = topBar.WorldCorners;
+        var half = Math.Min(-characterTile.WorldCorners.Max.X, balances.WorldCorners.Min.X) - Theme.Gap / 2f;
+        if (tall > max.Y - min.Y - Theme.Gap || wide / 2 > half)
+            return null;
+
+        var popups = PopupManager.Instance;
+        barCovers.Clear();
+        if (notice is not PopupLevelup)
+            popups.GetCurrentPopup<PopupLevelup>()?.AddShown(barCovers);
+        if (notice != popups.battleScoreChange)
+            popups.battleScoreChange.AddShown(barCovers);
+        foreach (var other in barCovers)
+        {
+            if (other.Max.Y > min.Y && other.Min.Y < max.Y)
+                return null;
+        }
+
+        return Screen.Height / 2 - max.Y + (max.Y - min.Y - tall) / 2;
     }
 
     /// <summary>Where a passing notice begins under the stage plate, in screen pixels from the top.</summary>
@@ -495,8 +538,9 @@ partial class UIManager
         // The portrait breathes in every frame; the bar around it keeps its picture.
         characterSkeleton = new FigureView("Figures/hero") { IsPortrait = true, PortraitRadius = Theme.Corner }.Live();
         var bar = new Box(Theme.Glass).Flowing(Flow.Row).Spaced(Theme.Gap).Padded(20, 0).Sized(Length.Fill, 168);
+        topBar = bar;
         return bar.Kept().With(
-            Kit.Pressable(
+            characterTile = Kit.Pressable(
                 ClickCharacter, Kit.Tile(characterSkeleton.Fill(), 136).Tinted(Theme.Card).Edged(Theme.Ink).Padded(6)),
             Kit.Column(
                 Kit.Row(Kit.Text(out nicknameText).Outlined().Left(),
