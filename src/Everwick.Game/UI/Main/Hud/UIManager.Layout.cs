@@ -175,13 +175,17 @@ partial class UIManager
     public static void PlaceNotice(Widget notice, Widget plate)
     {
         var height = plate.Size.Y;
-        var (top, scale) = NoticePlace(height, plate.Size.X, notice);
+        var (top, scale, shift) = NoticePlace(height, plate.Size.X, notice);
         notice.Scale = new(scale);
-        notice.Inset(top: top - (1 - scale) * height / 2);
+        notice.Inset(Math.Max(0, 2 * shift), top - (1 - scale) * height / 2, Math.Max(0, -2 * shift));
     }
 
     /// <inheritdoc cref="NoticePlace(float, float, Widget?)"/>
-    public static (float Top, float Scale) NoticePlace(float height) => NoticePlace(height, 0, null);
+    public static (float Top, float Scale) NoticePlace(float height)
+    {
+        var (top, scale, _) = NoticePlace(height, 0, null);
+        return (top, scale);
+    }
 
     /// <summary>
     /// How far down from the top of the screen a passing notice of this height begins, and at what size: under the
@@ -192,10 +196,10 @@ partial class UIManager
     /// the player is using (<see cref="PanelSpot"/>), unless it fits over the top bar's lines, which take no tap
     /// (<see cref="TopBarSpot"/>).
     /// </summary>
-    public static (float Top, float Scale) NoticePlace(float height, float width, Widget? notice)
+    static (float Top, float Scale, float Shift) NoticePlace(float height, float width, Widget? notice)
     {
         if (Existing is not { } hud)
-            return (Theme.NoticeTop, 1);
+            return (Theme.NoticeTop, 1, 0);
 
         var top = hud.NoticeTopLine(height);
         var floor = Screen.Height / 2 - Math.Max(hud.NumberArea().Min.Y, hud.mainRewardObj.ReachTop() ?? float.MinValue)
@@ -207,9 +211,9 @@ partial class UIManager
         {
             var tall = fit * height;
             if (top + tall <= floor && (top >= hero.Bottom || top + tall <= hero.Top))
-                return (top, fit);
+                return (top, fit, 0);
             if (hero.Bottom > top && hero.Bottom + tall <= floor)
-                return (hero.Bottom, fit);
+                return (hero.Bottom, fit, 0);
         }
 
         // A row of buttons open under the plate, with the knight under it, leaves the notice no room but on the knight
@@ -218,36 +222,37 @@ partial class UIManager
         for (var fit = 1f; plateLine < top && fit >= NoticeLeastScale; fit -= 0.125f)
         {
             if (plateLine + fit * height <= Math.Min(floor, hero.Top))
-                return (plateLine, fit);
+                return (plateLine, fit, 0);
         }
 
         if (notice is not null && hud.TopBarSpot(notice, height, width) is { } bar)
-            return (bar, NoticeLeastScale);
+            return (bar.Top, NoticeLeastScale, bar.Shift);
 
         // In the panel it lies over a row of the panel, so it takes no more of it than it must.
         if (hud.PanelSpot() is { } spot)
-            return (spot.AtHead ? spot.Edge : spot.Edge - NoticeLeastScale * height, NoticeLeastScale);
+            return (spot.AtHead ? spot.Edge : spot.Edge - NoticeLeastScale * height, NoticeLeastScale, 0);
 
         // Without a panel the band holds the knight and a notice on one side of it at any zoom; this is a last resort.
         var lowest = Screen.Height / 2 - hud.lowerSide.WorldCorners.Max.Y - Theme.Gap - NoticeLeastScale * height;
-        return (Math.Max(Theme.NoticeTop, Math.Min(top, lowest)), NoticeLeastScale);
+        return (Math.Max(Theme.NoticeTop, Math.Min(top, lowest)), NoticeLeastScale, 0);
     }
 
     /// <summary>
     /// Where a passing notice of this size stands over an open panel that leaves it no room above: on the top bar,
-    /// over the player's name, level and score, which it tells of and which take no tap, between the portrait and the
-    /// balances, in screen pixels from the top. One notice at a time: none while the other one stands there, or where
-    /// it is too tall or too wide for the bar.
+    /// over the player's name, level and score, which it tells of and which take no tap, in the middle between the
+    /// portrait and the balances: how far down from the top of the screen it begins, and how far right of the screen's
+    /// middle it stands. One notice at a time: none while the other one stands there, or where it is too tall or too
+    /// wide for the bar.
     /// </summary>
-    float? TopBarSpot(Widget notice, float height, float width)
+    (float Top, float Shift)? TopBarSpot(Widget notice, float height, float width)
     {
         if (currentPopup is not { IsShown: true })
             return null;
 
         var (tall, wide) = (NoticeLeastScale * height, NoticeLeastScale * width);
         var (min, max) = topBar.WorldCorners;
-        var half = Math.Min(-characterTile.WorldCorners.Max.X, balances.WorldCorners.Min.X) - Theme.Gap / 2f;
-        if (tall > max.Y - min.Y - Theme.Gap || wide / 2 > half)
+        var (left, right) = (characterTile.WorldCorners.Max.X, balances.WorldCorners.Min.X);
+        if (tall > max.Y - min.Y - Theme.Gap || wide > right - left - 2 * Theme.Gap)
             return null;
 
         var popups = PopupManager.Instance;
@@ -262,7 +267,7 @@ partial class UIManager
                 return null;
         }
 
-        return Screen.Height / 2 - max.Y + (max.Y - min.Y - tall) / 2;
+        return (Screen.Height / 2 - max.Y + (max.Y - min.Y - tall) / 2, (left + right) / 2);
     }
 
     /// <summary>Where a passing notice begins under the stage plate, in screen pixels from the top.</summary>
