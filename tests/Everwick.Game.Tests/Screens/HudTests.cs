@@ -115,6 +115,28 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void Over_a_panel_the_left_columns_words_and_marks_stay_apart_on_the_smaller_plates()
+    {
+        using var player = Player.InMainScene(guide: 61, prepare: data => data.GrowUntilStage(97)).WithoutPopups();
+        // Back after the first days' offers have run out, which leaves room over the panel for the auto move.
+        player.Restart(TimeSpan.FromDays(3)).WithoutPopups().Wait(2);
+        player.Tap("menu/growth").Wait(1);
+
+        Assert.True(player.Sees("button_auto_move"));
+        var words = player.Get<Widget>("side_column").FindAll<Label>()
+            .Where(label => label.IsShown && label.Text.Length > 0).ToList();
+        // Their boxes hold the outline's margin: the letters themselves lie further in.
+        Assert.All(words, word => Assert.DoesNotContain(words, other => other != word && Overlap(word, other) > 8));
+
+        static float Overlap(Widget a, Widget b)
+        {
+            var ((aMin, aMax), (bMin, bMax)) = (a.WorldCorners, b.WorldCorners);
+            return Math.Min(Math.Min(aMax.X, bMax.X) - Math.Max(aMin.X, bMin.X),
+                Math.Min(aMax.Y, bMax.Y) - Math.Max(aMin.Y, bMin.Y));
+        }
+    }
+
+    [Fact]
     public void The_side_drawer_stays_open_through_a_level_or_a_stage_won_until_the_player_closes_it()
     {
         using var player = Player.InMainScene(guide: 61).WithoutFighting();
