@@ -91,6 +91,7 @@ public sealed class HudTests
         player.Wait(1);
         string[] sides = ["side_column", "top_menu"];
         var before = Array.ConvertAll(sides, Shown);
+        var looks = Looks();
         // The buttons that are always on the left, the buffs last among them, stay there over every panel.
         Category[] kept = [Category.HotTime, Category.Mail, Category.Event, Category.RewardBuff];
         Assert.Subset(Left(), new HashSet<Category>(kept));
@@ -109,8 +110,13 @@ public sealed class HudTests
         UIManager.Instance.ClosePopup();
         player.Wait(1);
         Assert.Equal(before.Select(buttons => buttons.Count), sides.Select(side => Shown(side).Count));
+        // The plates that shrank over the panel are as they were, each button where it stood.
+        Assert.Equal(looks, Looks());
 
         List<ChartContentsLock> Shown(string side) => player.Get<Widget>(side).FindAll<ChartContentsLock>();
+        List<string> Looks() => Shown("side_column").Where(button => button.IsShown).SelectMany(button =>
+            button.FindAll<Widget>().Where(part => part.IsShown && part.Name == "plate" ||
+                part == button).Select(part => $"{part.WorldCorners} {part.Scale} {part.Position}")).ToList();
         HashSet<Category> Left() => [.. Shown("side_column").Where(button => button.IsShown).Select(button => button.category)];
     }
 

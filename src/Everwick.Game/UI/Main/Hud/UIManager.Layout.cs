@@ -147,15 +147,16 @@ partial class UIManager
         var (from, to) = compact ? (SideButtonSize, CompactPlate) : (CompactPlate, SideButtonSize);
         foreach (var widget in sideColumn.FindAll<Widget>(includeHidden: true))
         {
-            if (widget.Height == from + 24)
-                widget.Height = to + 24;
-            else if (widget.Name == "plate")
+            // The plate keeps its size and shrinks as drawn, its top where the frame's is, and the badges on its
+            // corners go with it.
+            if (widget.Name == "plate")
             {
-                // The plate keeps its top where the frame's is, and the badges on its corners go with it.
                 (widget.Scale, widget.Position) = compact
                     ? (new(CompactPlate / SideButtonSize), new(0, (SideButtonSize - CompactPlate) / 2))
                     : (Vector2.One, Vector2.Zero);
             }
+            else if (widget.Height == from + 24)
+                widget.Height = to + 24;
         }
     }
 
