@@ -35,7 +35,7 @@ public class ReturningPlayerTests
 
     [Theory]
     [InlineData(2)]
-    [InlineData(5)]
+    [InlineData(8)]
     [InlineData(11)]
     [InlineData(30)]
     [InlineData(60)]
@@ -65,14 +65,15 @@ public class ReturningPlayerTests
 
         Assert.All([EquipmentList.Type.Weapon, EquipmentList.Type.Core, EquipmentList.Type.Ring],
             kind => Assert.True(player.Data.GetEquipData(kind)?.level > 1, $"no {kind} is worn"));
-        // Its knight parts, from stage 11 on, fit the bag that a player's box opening keeps to, and the best of
-        // each is worn.
+        // Knight parts are the raids' gear: none before the raids open, and after that they fit the bag that a
+        // player's box opening keeps to, with the best of each worn.
         var parts = player.Data.KnightPartsRecord;
+        var raids = ReturningPlayer.RaidsOpenAt(player.Data, stage);
         Assert.All(User.KnightPartsData.Types, type =>
         {
             var held = parts.GetDatas().FindAll(part => part.info?.Parts_Type == type);
-            Assert.InRange(held.Count, stage > 10 ? 1 : 0, GameManager.KnightPartsMaxCount);
-            if (held.Count == 0)
+            Assert.InRange(held.Count, raids ? 1 : 0, raids ? GameManager.KnightPartsMaxCount : 0);
+            if (!raids)
                 return;
             Assert.Equal(held.Max(part => part.info!.Parts_Grade), parts.GetEquipParts(type)?.info?.Parts_Grade);
         });

@@ -45,12 +45,13 @@ public static class ReturningPlayer
     const int Rounds = 1200;
 
     /// <summary>
-    /// Wears the gear that the road's bosses have dropped by then, has the job's trials of as many chapters, and then
-    /// climbs every ladder a player climbs along the way (gear, training, upgrades, treasures, artifacts, spirits,
-    /// avatars, costumes and knight parts) a little at a time, all together, until its score stands
-    /// <see cref="Margin"/> times its stage's ask, as a player who got that far and farmed a while would: stats alone
-    /// open a stage but don't hold it, and a late player with every ladder at its top outgrows the road by a
-    /// thousandfold. It ends with the offline level that its score earns and an hour of that bank in hand.
+    /// Wears the gear that the road's bosses have dropped by then, stands at the level and has the job's trials that a
+    /// player of that stage has, and then climbs every ladder a player climbs along the way (gear, training, upgrades,
+    /// treasures, artifacts, spirits, avatars, costumes and, once the raids are open, knight parts) a little at a
+    /// time, all together, until its score stands <see cref="Margin"/> times its stage's ask, as a player who got
+    /// that far and farmed a while would. Every ladder at its top outgrew the road a thousandfold; trained health
+    /// beyond what the road's blows are measured by made a score that couldn't beat the early bosses in time. It
+    /// ends with the offline level that its score earns and an hour of that bank in hand.
     /// </summary>
     public static void Grow(DataManager data, int stage)
     {
@@ -72,6 +73,12 @@ public static class ReturningPlayer
 
         data.CastStrongestSkills();
 
+        // On the game's own pace a player's level keeps up with its stage (level 40 at stage 40), and levels open
+        // the skill slots, the avatars and the points that upgrades are bought with.
+        var levels = data.Rows<Chart.LevelInfo>(Chart.TableName.Level);
+        data.ChargeCost(CostItem.Data.Cost(Chart.CostType.Exp,
+            levels.Where(row => row.LevelTable_Id > 1 && row.LevelTable_Id <= stage).Sum(row => row.Exp)));
+
         // A trial of the job a chapter, which lets the upgrades go further.
         for (var trial = 1; trial <= chapter; trial++)
             data.StageRecord.ClearDungeonStage(BattleManager.Type.JobStage, trial, 1);
@@ -82,20 +89,27 @@ public static class ReturningPlayer
         int Share(int top) => (int)Math.Ceiling(top * along);
 
         // In the order that a player comes to them; a round stops once the score is there, so that the first level
-        // of a ladder that multiplies the score doesn't overshoot it.
+        // of a ladder that multiplies the score doesn't overshoot it. Knight parts come from the raids, which open
+        // some way along the road.
         Action[] ladders =
         [
             () => worn.ForEach(kind => Level(data, kind, Share)),
-            () => Train(data.GetGrowthLevelupDatas().Select(row => (row.info.Passive_Skill, row.level,
-                row.info.Max_Stat_Level_Count)), data.GrowthLevelLevelup, Share),
+            // Health and its recovery are trained as far as the road's blows ask; the rest of the score comes from
+            // what kills.
+            () => Train(data.GetGrowthLevelupDatas().Where(row => row.info.Passive_Skill
+                    is not (Chart.Stat.Hp_Up_Val or Chart.Stat.Hp_Recover_Per_Second)
+                    || StatusManager.Instance.Hp < Pace.Health(stage))
+                .Select(row => (row.info.Passive_Skill, row.level, row.info.Max_Stat_Level_Count)),
+                data.GrowthLevelLevelup, Share),
             () => Train(data.GetGrowthUpgradeDatas().Select(row => (row.info.Passive_Skill, row.level,
                 row.GetMaxStatLevelStep())), data.GrowthUpgradeLevelup, Share),
             () => Train(data.GetGrowthHighDatas().Select(row => (row.info.Passive_Skill, row.level,
                 row.info.Max_Stat_Level_Count)), data.GrowthHighLevelup, Share),
             () => Collect(data, Share, Reached),
             () => Dress(data, Share, Reached),
-            () => Armour(data, Share, boxes, Reached),
         ];
+        if (RaidsOpenAt(data, stage))
+            ladders = [.. ladders, () => Armour(data, Share, boxes, Reached)];
         for (var round = 1; round <= Rounds && !Reached(); round++)
         {
             // Slowly at first: a tenth of the way up a ladder of a hundred thousand levels is already ten thousand.
@@ -121,6 +135,11 @@ public static class ReturningPlayer
             return StatusManager.Instance.BattleScore.Value >= target;
         }
     }
+
+    /// <summary>Whether the raids, whose gear the knight parts are, have opened by this stage.</summary>
+    public static bool RaidsOpenAt(DataManager data, int stage) =>
+        data.GetContentsLockInfo(Chart.ContentsCategory.Raid, Chart.ContentsSubCategory.Main) is not
+        { Open_Type: Chart.ContentsLockType.Stage } row || stage >= row.Open_Value;
 
     /// <summary>Trains each stat of a growth ladder up to its share.</summary>
     static void Train(IEnumerable<(Chart.Stat Stat, int Level, int Top)> rows, Action<Chart.Stat, int> levelup,
