@@ -63,6 +63,10 @@ public sealed partial class PopupManager : Singleton<PopupManager>
     /// <summary>Whether a dialog or the message box is up, whose title a passing notice must not cover.</summary>
     public bool HasDialog() => messageObj.Active || currentPopups.Exists(static popup => !popup.isPassing);
 
+    /// <summary>Whether something that the game brought up by itself is up or on its way: others wait for it.</summary>
+    public bool HasUnbidden() =>
+        currentPopups.Exists(static popup => popup.IsUnbidden) || ContentLockManager.Existing?.IsAnnouncing == true;
+
     public int GetPopupCount() => currentPopups.Sum(popup => popup.PopupCount());
 
     public void UpdatePopup<T>() where T : Popup
@@ -188,5 +192,10 @@ public sealed partial class PopupManager : Singleton<PopupManager>
         isOpen = true;
     }
 
-    void Recycle(Popup popup) => popupPooler.Put(popup.Hidden());
+    void Recycle(Popup popup)
+    {
+        // The same popup opened later at the player's tap hasn't come by itself.
+        popup.IsUnbidden = false;
+        popupPooler.Put(popup.Hidden());
+    }
 }
