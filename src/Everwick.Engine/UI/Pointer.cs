@@ -30,6 +30,12 @@ sealed class Pointer(TimeState time)
     const float SameSpot = 64;
 
     /// <summary>
+    /// How soon a second tap where one tap sent a layer away is still that tap made again, when the player's beat is
+    /// unknown: a tap there sooner can't have been aimed at what the layer hid, which they have hardly seen.
+    /// </summary>
+    const double TapAgainSeconds = 0.85;
+
+    /// <summary>
     /// How soon after a layer that the game brought up by itself has risen a press on it is still one that the player
     /// began before they could see it: it was aimed at what lay there before, and goes to nothing.
     /// </summary>
@@ -46,7 +52,7 @@ sealed class Pointer(TimeState time)
 
     /// <summary>
     /// The layer that the last press met, with its hide count then, when and where it was last tapped, and the beat of
-    /// the taps on it: the time between its last two.
+    /// the taps on it: the time between its last two, unknown (infinite) after one, and none once a tap went through.
     /// </summary>
     (Widget? Layer, int HideCount, double TappedAt, Vector2 At, double Beat) lastLayer;
 
@@ -130,7 +136,7 @@ sealed class Pointer(TimeState time)
         {
             // One more tap on the layer that went, which keeps the rhythm going for the next. The beat of the taps on
             // the layer carries one tap past it, not a run of them: a player taps on in a beat only until they see.
-            lastLayer = lastLayer with { TappedAt = madeAt, At = point, Beat = double.PositiveInfinity };
+            lastLayer = lastLayer with { TappedAt = madeAt, At = point, Beat = 0 };
         }
         else
         {
@@ -240,8 +246,9 @@ sealed class Pointer(TimeState time)
     }
 
     /// <summary>
-    /// Whether a press is one more of the taps on a layer that has gone: one that follows hard on the last, or one in
-    /// the quick beat of the taps before it, made again where they were made.
+    /// Whether a press is one more of the taps on a layer that has gone: one that follows hard on the last, or one made
+    /// again where the last was, in the quick beat of the taps before it, or as soon as a second tap comes when the
+    /// layer took only the one.
     /// </summary>
     bool TapsThrough(Widget? layer, Vector2 point, double madeAt)
     {
@@ -252,9 +259,12 @@ sealed class Pointer(TimeState time)
         if (since < TapThroughSeconds)
             return true;
 
-        var (beat, at) = (lastLayer.Beat, lastLayer.At);
-        return beat <= QuickBeatSeconds && Vector2.Distance(point, at) <= SameSpot
-            && since < Math.Min(beat * 1.25, QuickBeatSeconds);
+        if (Vector2.Distance(point, lastLayer.At) > SameSpot)
+            return false;
+
+        var beat = lastLayer.Beat;
+        return double.IsPositiveInfinity(beat) ? since < TapAgainSeconds
+            : beat <= QuickBeatSeconds && since < Math.Min(beat * 1.25, QuickBeatSeconds);
     }
 
     /// <summary>Whether a press meets a layer that the game brought up by itself before the player saw it.</summary>

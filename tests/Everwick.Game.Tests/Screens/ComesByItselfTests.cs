@@ -104,24 +104,26 @@ public class ComesByItselfTests
     }
 
     /// <summary>
-    /// A player taps through the guide's words in a steady beat, where its box lay over a summon, and once more in the
-    /// same beat after its last line: that tap is still theirs for the words. A tap elsewhere as soon is meant.
+    /// A player taps the guide's words away where their box lay over a summon, in a steady beat or with one tap once
+    /// they are read, and taps there again as soon as the next tap of that beat, or of a double tap, would come: that
+    /// tap is still theirs for the words. A tap elsewhere as soon, or there after a pause, is meant.
     /// </summary>
     [Theory]
-    [InlineData(0.8, false, false)]
-    [InlineData(0.6, false, false)]
-    [InlineData(0.8, true, true)]
-    public void A_tap_in_the_beat_of_the_guide_s_words_spends_nothing_on_the_summon_they_covered(
-        double beat, bool elsewhere, bool summons)
+    [InlineData(false, 0.8, false, false)]
+    [InlineData(false, 0.6, false, false)]
+    [InlineData(true, 0.8, false, false)]
+    [InlineData(false, 0.8, true, true)]
+    [InlineData(true, 1.2, false, true)]
+    public void A_tap_again_where_the_guide_s_words_were_tapped_away_spends_nothing_on_the_summon_they_covered(
+        bool readsFirst, double beat, bool elsewhere, bool summons)
     {
         using var player = Player.InMainScene(gems: 5_000, guide: 7, guided: true);
         player.WaitUntil(() => player.Sees("PopupDialogue"));
         UIManager.Instance.OpenPopup<MainPopupSummon>();
-        player.Wait(1);
-        var panel = player.Get<Widget>("panel_summon/Weapon");
+        player.Wait(readsFirst ? 4 : 1);
         var summon = player.Get<Widget>("panel_summon/Weapon/button_summon_1").WorldPosition;
         var other = player.Get<Widget>("panel_summon/Weapon/button_summon_2").WorldPosition;
-        Assert.True(Vector2.Distance(summon, other) > 100, $"{panel} has its buttons side by side.");
+        Assert.True(Vector2.Distance(summon, other) > 100);
 
         while (player.Sees("PopupDialogue"))
         {
