@@ -32,6 +32,26 @@ public class ComesByItselfTests
     }
 
     [Fact]
+    public void An_offer_that_comes_as_the_guide_reward_goes_waits_for_a_pause_and_takes_no_tap_meant_for_the_menu()
+    {
+        // Guide mission 12 opens the shop, whose first timed offer presents itself.
+        using var player = Player.InMainScene(guide: 12, guided: true, opensOffers: true, prepare: Done(12));
+        ReadDialogue(player);
+        player.Tap("guide_mission").WaitUntil(() => player.CanTap("PopupReward/button_ok")).Wait(1);
+        var skills = player.Get<Widget>("menu/skill").WorldPosition;
+
+        Press(player, player.Get<Widget>("PopupReward/button_ok").WorldPosition);
+        player.Wait(0.7);
+        Press(player, skills);
+        player.Wait(0.5);
+        Assert.True(player.Sees("panel_skill"));
+        Assert.False(player.Sees(nameof(PopupShopSale)));
+
+        player.Wait(1);
+        Assert.True(player.Sees(nameof(PopupShopSale)));
+    }
+
+    [Fact]
     public void The_guide_s_words_that_wait_out_the_level_banner_never_rise_under_the_taps_of_training()
     {
         // The knight has grown two levels while away, and the banner that tells so holds back the guide's words.
