@@ -21,15 +21,16 @@ public class GuideDialogueTests
             [new("7", GuideTooltip.Direction.None, "There you are, little knight! Keep that lantern high.")]));
         player.Wait(1);
         var (hero, camera) = (BattleManager.Instance.GetPlayerCharacter()!, BattleManager.Instance.mainCam);
-        var (mentor, box, plate) = (player.Get<Widget>("PopupDialogue/mentor"), player.Get<Widget>("PopupDialogue/speech"),
-            player.Get<Widget>("PopupDialogue/mentor_name"));
+        var mentor = player.Get<Widget>("PopupDialogue/mentor");
+        var (box, plate) = (player.Get<Widget>("PopupDialogue/speech"), player.Get<Widget>("PopupDialogue/mentor_name"));
         var parts = new List<(string Part, SkiaSharp.SKRect Box)>();
         var (leftmost, rightmost) = (float.MaxValue, float.MinValue);
         foreach (var y in (ReadOnlySpan<float>)[2.1f, 0.2f, -1.4f, -2.95f])
         {
             foreach (var (from, to) in (ReadOnlySpan<(float, float)>)[(-11.9f, 11.9f), (11.9f, -11.9f)])
             {
-                (hero.Position, hero.direction) = (new(from, y), to > from ? Character.Direction.Right : Character.Direction.Left);
+                hero.direction = to > from ? Character.Direction.Right : Character.Direction.Left;
+                hero.Position = new(from, y);
                 player.Wait(1.5);
                 // At about the knight's own pace.
                 for (var x = from; Math.Abs(x - from) < Math.Abs(to - from); x += Math.Sign(to - from) * 0.08f)
@@ -37,7 +38,8 @@ public class GuideDialogueTests
                     hero.Position = new(x, y);
                     player.Step();
                     var knight = Drawn(hero, camera, parts);
-                    (leftmost, rightmost) = (Math.Min(leftmost, knight[^1].Min.X), Math.Max(rightmost, knight[^1].Max.X));
+                    leftmost = Math.Min(leftmost, knight[^1].Min.X);
+                    rightmost = Math.Max(rightmost, knight[^1].Max.X);
                     foreach (var (name, widget) in (ReadOnlySpan<(string, Widget)>)[("mentor", mentor), ("box", box)])
                     {
                         var corners = widget.WorldCorners;

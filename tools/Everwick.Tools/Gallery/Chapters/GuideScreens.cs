@@ -39,7 +39,7 @@ sealed class GuideScreens : IGalleryChapter
         album.Take(player, "promotion");
     }
 
-    /// <summary>The mentor's words with the knight on the left, in the middle and low on the right of the field.</summary>
+    /// <summary>The mentor's words with the knight on the left, in the middle, and low on the right.</summary>
     static void MentorBesideTheKnight(Album album)
     {
         using var player = Player.InMainScene(guide: 3).WithoutPopups();

@@ -3,8 +3,8 @@ namespace Everwick.Game;
 partial class PopupDialogue
 {
     /// <summary>
-    /// The speech box's width, height and lift from the foot of the screen: its top covers the guide bar and stays under
-    /// the lowest that the knight's bars come down to.
+    /// The speech box's width, height and lift from the foot of the screen: its top covers the guide bar and stays
+    /// under the lowest that the knight's bars come down to.
     /// </summary>
     const float BoxWidth = 1016;
     const float BoxHeight = 296;

@@ -99,8 +99,8 @@ public sealed partial class PopupDialogue : Popup
         }
         else if (mentor.Position != target)
         {
-            var way = target - mentor.Position;
-            mentor.Position = way.Length() <= MentorStride ? target : mentor.Position + way / way.Length() * MentorStride;
+            var (way, length) = (target - mentor.Position, Vector2.Distance(target, mentor.Position));
+            mentor.Position = length <= MentorStride ? target : mentor.Position + way / length * MentorStride;
         }
 
         namePlate.Position = new(right ? 2 * PlateInset + namePlate.Size.X - BoxWidth : 0, 0);
@@ -112,7 +112,8 @@ public sealed partial class PopupDialogue : Popup
     /// </summary>
     static (float Slide, float Sink) MentorNeeds(Bounds box, Bounds knight, bool right)
     {
-        var (left, top) = (right ? box.Max.X - MentorInset - MentorSize : box.Min.X + MentorInset, box.Max.Y + MentorRise);
+        var left = right ? box.Max.X - MentorInset - MentorSize : box.Min.X + MentorInset;
+        var top = box.Max.Y + MentorRise;
         if (knight.Min.Y >= top + Theme.Gap || knight.Max.Y <= top - MentorSize - Theme.Gap)
             return (0, 0);
 
