@@ -22,7 +22,8 @@ public class GuideDialogueTests
         player.Wait(1);
         var (hero, camera) = (BattleManager.Instance.GetPlayerCharacter()!, BattleManager.Instance.mainCam);
         var mentor = player.Get<Widget>("PopupDialogue/mentor");
-        var (box, plate) = (player.Get<Widget>("PopupDialogue/speech"), player.Get<Widget>("PopupDialogue/mentor_name"));
+        var box = player.Get<Widget>("PopupDialogue/speech");
+        var plate = player.Get<Widget>("PopupDialogue/mentor_name");
         var parts = new List<(string Part, SkiaSharp.SKRect Box)>();
         var (leftmost, rightmost) = (float.MaxValue, float.MinValue);
         foreach (var y in (ReadOnlySpan<float>)[2.1f, 0.2f, -1.4f, -2.95f])
