@@ -43,8 +43,9 @@ sealed class HudScreens : IGalleryChapter
         album.Take(player, "fight", 25);
 
         // The word after a beaten boss, long enough to wrap, between the side buttons.
-        player.Popups.SimpleMessage(TextManager.Format("Battle/Notice/Score_Needed", "Duskwood 2-1", "31,700",
-            "Duskwood 1-10"));
+        player.Popups.SimpleMessage(TextManager.Format("Battle/Notice/Score_Needed",
+            player.Data.GetStageTitle(BattleManager.Type.Normal, 11), "31,700",
+            player.Data.GetStageTitle(BattleManager.Type.Normal, 10)));
         album.Take(player, "toast-long", 0.4);
         player.Wait(2.5);
 

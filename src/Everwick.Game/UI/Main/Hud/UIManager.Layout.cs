@@ -354,7 +354,8 @@ partial class UIManager
         mainRewardObj.AddShown(notices);
         if (TopIfShown(promptObj) > float.MinValue)
             notices.Add(new(promptObj.WorldCorners.Min, promptObj.WorldCorners.Max));
-        if (HeroBody is { } hero)
+        // A toast stays put while the knight swings under it, so it keeps off all that the sword sweeps through.
+        if (HeroReach is { } hero)
             notices.Add(hero);
         var usual = Screen.Height / 2 - FieldFloor() - Theme.Gap;
         var foot = Above(usual);
