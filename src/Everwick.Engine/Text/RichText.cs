@@ -3,7 +3,8 @@ using System.Globalization;
 namespace Everwick.Engine;
 
 /// <summary>
-/// The markup that labels understand: nested colour and size tags. Anything else is shown as it stands.
+/// The markup that labels understand: nested colour and size tags, and a span that no line break parts. Anything else
+/// is shown as it stands.
 /// </summary>
 public static class RichText
 {
@@ -35,6 +36,9 @@ public static class RichText
 
     public static string Colored(string text, Color color) => $"<color={color}>{text}</color>";
 
+    /// <summary>Text that a line never breaks inside, as a place's name and number that read as one.</summary>
+    public static string Unbroken(string text) => $"<nobr>{text}</nobr>";
+
     /// <summary>The text as a reader sees it.</summary>
     public static string Plain(string text)
     {
@@ -53,7 +57,7 @@ public static class RichText
         {
             var tag = text[0] == '<' && text.IndexOf('>') is > 0 and var end ? text[1..end] : [];
             var rest = tag.IsEmpty ? text : text[(tag.Length + 2)..];
-            if (Is(tag, "/color", out _) || Is(tag, "/size", out _))
+            if (Is(tag, "/color", out _) || Is(tag, "/size", out _) || Is(tag, "/nobr", out _))
             {
                 text = rest;
                 if (depth > 0)
@@ -63,6 +67,15 @@ public static class RichText
             {
                 text = rest;
                 Parse(ref text, size, inner, glyphs, depth + 1);
+            }
+            else if (Is(tag, "nobr", out var after) && after.IsEmpty)
+            {
+                text = rest;
+                var first = glyphs.Count;
+                Parse(ref text, size, color, glyphs, depth + 1);
+                // Lines may still break after the span, as after any other letter.
+                for (var i = first; i < glyphs.Count - 1; i++)
+                    glyphs[i] = glyphs[i] with { IsJoined = true };
             }
             else if (Is(tag, "size=", out var number)
                 && float.TryParse(number, CultureInfo.InvariantCulture, out var innerSize))

@@ -9,6 +9,9 @@ struct TextGlyph(int codePoint, float size, Color? color)
     public readonly Typefaces.Glyph Shape = Typefaces.Find(codePoint);
     public SKPoint Position;
 
+    /// <summary>Held to the character after it, inside a span that no line break parts.</summary>
+    public bool IsJoined { get; init; }
+
     public readonly float Advance => Shape.Advance * Size;
 
     /// <summary>
@@ -17,9 +20,9 @@ struct TextGlyph(int codePoint, float size, Color? color)
     /// </summary>
     /// <param name="atSpacesOnly">Keeps Chinese and Japanese phrases whole, as Korean is.</param>
     public static bool BreaksBetween(in TextGlyph before, in TextGlyph after, bool atSpacesOnly = false) =>
-        before.CodePoint is ' ' or '-'
-        || !atSpacesOnly && IsChineseOrJapanese(before.CodePoint)
-        && !EndsNoLine(before.CodePoint) && !StartsNoLine(after.CodePoint);
+        !before.IsJoined && (before.CodePoint is ' ' or '-'
+            || !atSpacesOnly && IsChineseOrJapanese(before.CodePoint)
+            && !EndsNoLine(before.CodePoint) && !StartsNoLine(after.CodePoint));
 
     /// <summary>Kana, Han and their punctuation, and the full-width forms.</summary>
     public static bool IsChineseOrJapanese(int codePoint) =>

@@ -137,8 +137,8 @@ sealed class TextLayout : IDisposable
         var (widest, word) = (0f, 0f);
         for (var i = 0; i < all.Length; i++)
         {
-            // A space at the end of a line takes no room.
-            if (all[i].CodePoint is not (' ' or '\n'))
+            // A space at the end of a line takes no room; one in a span that no line break parts never ends a line.
+            if (all[i].CodePoint is not (' ' or '\n') || all[i].IsJoined)
                 word += all[i].Advance;
 
             widest = Math.Max(widest, word);

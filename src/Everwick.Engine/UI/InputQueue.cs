@@ -59,13 +59,14 @@ public sealed class InputQueue
     public bool LayerJustWent => Pointer.LayerJustWent;
 
     /// <summary>
-    /// Whether a press at this point now would go to nothing: a layer that went by itself a moment ago lay over it, and
-    /// the press was on its way to that layer.
+    /// Whether a press at this point now would go to nothing: as one more of the taps on a layer that has just gone, as
+    /// aimed at a layer that went by itself a moment ago, as begun before the player could see a layer that the game
+    /// has just brought up by itself, or as made on what has just slid into its place.
     /// </summary>
-    public bool IsAimedAtLayerThatWent(Vector2 point) => Pointer.IsAimedAtLayerThatWent(point);
+    public bool WouldGoToNothing(Vector2 point) => Pointer.WouldGoToNothing(point);
 
-    /// <summary>Whether a press at a point now would go to nothing, as what it meets just slid into place.</summary>
-    public bool IsOnWhatJustMoved(Vector2 point) => Pointer.IsOnWhatJustMoved(point);
+    /// <summary>How long the player's hand has been still (no press, release or aim); none while it presses.</summary>
+    public double StillSeconds => Pointer.StillSeconds;
 
     /// <summary>The widget that a press at this point would reach.</summary>
     public static Widget? HitTest(Vector2 point) => Engine.Pointer.HitTest(point);
@@ -75,6 +76,7 @@ public sealed class InputQueue
     internal void Deliver()
     {
         (pressedKeys, used) = (0, false);
+        Pointer.LookUnderRisenLayer();
         while (events.TryDequeue(out var next))
         {
             used |= next.Kind != Kind.Move;

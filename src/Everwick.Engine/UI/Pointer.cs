@@ -21,10 +21,34 @@ sealed class Pointer(TimeState time)
     const double AimedSeconds = 0.4;
 
     /// <summary>
+    /// The longest beat of taps that is still a run: a player who taps through a dialogue at up to this pace taps once
+    /// more in the same beat, at the same place, after its last line, before they can see it go.
+    /// </summary>
+    const double QuickBeatSeconds = 1.0;
+
+    /// <summary>How far apart two taps may land and still be the same tap, made again.</summary>
+    const float SameSpot = 64;
+
+    /// <summary>
+    /// How soon a second tap where one tap sent a layer away is still that tap made again, when the player's beat is
+    /// unknown: a tap there sooner can't have been aimed at what the layer hid, which they have hardly seen.
+    /// </summary>
+    const double TapAgainSeconds = 0.85;
+
+    /// <summary>
+    /// How soon after a layer that the game brought up by itself has risen a press on it is still one that the player
+    /// began before they could see it: it was aimed at what lay there before, and goes to nothing.
+    /// </summary>
+    const double RisingSeconds = 0.3;
+
+    /// <summary>
     /// How long a widget that something else slid into takes no press, from the moment the player could see it: a
     /// quick second tap is aimed at where the next row was, not at the row that came up into its place.
     /// </summary>
     const double SettleSeconds = 1;
+
+    /// <summary>How far the pointer moves before the hand counts as busy: a hand that aims is about to tap.</summary>
+    const float Nudge = 8;
 
     Widget? hovered;
     Widget? pressed;
@@ -32,8 +56,11 @@ sealed class Pointer(TimeState time)
     ScrollView? scrolled;
     Vector2 pressedAt;
 
-    /// <summary>The layer that the last press met, with its hide count then, and when it was last tapped.</summary>
-    (Widget? Layer, int HideCount, double TappedAt) lastLayer;
+    /// <summary>
+    /// The layer that the last press met, with its hide count then, when and where it was last tapped, and the beat of
+    /// the taps on it: the time between its last two, unknown (infinite) after one, and none once a tap went through.
+    /// </summary>
+    (Widget? Layer, int HideCount, double TappedAt, Vector2 At, double Beat) lastLayer;
 
     /// <summary>The last layer that went while the player wasn't tapping, and when.</summary>
     (Widget? Layer, double At) wentAlone;
@@ -41,12 +68,24 @@ sealed class Pointer(TimeState time)
     /// <summary>When the player last pressed or let go.</summary>
     double touchedAt = double.NegativeInfinity;
 
+    /// <summary>When the player last pressed, let go or moved the pointer.</summary>
+    double handAt = double.NegativeInfinity;
+
     /// <summary>The press in progress goes to nothing, as it came on the heels of a layer that has gone.</summary>
     bool swallowed;
+
+    /// <summary>A layer has come up since the last look at what the pointer is over.</summary>
+    bool layerRose;
+
+    /// <summary>When the press in progress was made, on the player's clock.</summary>
+    double pressedTime;
 
     public Vector2 Position { get; private set; }
 
     public bool IsDown { get; private set; }
+
+    /// <summary>How long the player's hand has been still (no press, release or aim); none while it presses.</summary>
+    public double StillSeconds => IsDown ? 0 : time.PlayerNow - handAt;
 
     /// <summary>A widget that was hidden since the press is done with it, even if it is back.</summary>
     Widget? Held => pressed?.HideCount == pressedHideCount ? pressed : null;
@@ -68,6 +107,9 @@ sealed class Pointer(TimeState time)
     {
         var delta = point - Position;
         Position = point;
+        if (delta.Length() > Nudge)
+            handAt = time.PlayerNow;
+
         if (scrolled is null && Held is { KeepsDrag: false } held && Vector2.Distance(point, pressedAt) > DragThreshold)
             scrolled = ScrollerOf(held, point - pressedAt);
 
@@ -95,33 +137,43 @@ sealed class Pointer(TimeState time)
 
         Move(point);
         var layer = LayerOf(hovered);
-        touchedAt = madeAt;
-        var tapsThrough = TapsThrough(layer, madeAt);
-        var moved = tapsThrough ? null : MovedUnder(hovered, layer, madeAt);
-        swallowed = tapsThrough || moved is not null || WasAimedAtLayerThatWent(layer, point, madeAt);
-        Log.Debug($"Press at ({point.X:0}, {point.Y:0}): {Describe(hovered, layer, tapsThrough, moved, madeAt)}");
-        if (swallowed && moved is null)
+        (touchedAt, handAt) = (madeAt, Math.Max(handAt, madeAt));
+        var moved = MovedUnder(hovered, layer, madeAt);
+        var why = TapsThrough(layer, point, madeAt) ? Swallow.TapThrough
+            : IsRising(layer, madeAt) ? Swallow.Rising
+            : WasAimedAtLayerThatWent(layer, point, madeAt) ? Swallow.AimedAtGone
+            : moved is not null ? Swallow.Moved
+            : Swallow.None;
+        swallowed = why != Swallow.None;
+        Log.Debug($"Press at ({point.X:0}, {point.Y:0}): {Describe(hovered, layer, why, moved, madeAt)}");
+        if (why is Swallow.TapThrough or Swallow.AimedAtGone)
         {
-            // One more tap on the layer that went, which keeps the rhythm going for the next.
-            lastLayer.TappedAt = madeAt;
+            // One more tap on the layer that went, which keeps the rhythm going for the next. The beat of the taps on
+            // the layer carries one tap past it, not a run of them: a player taps on in a beat only until they see.
+            lastLayer = lastLayer with { TappedAt = madeAt, At = point, Beat = 0 };
+        }
+        else
+        {
+            var beat = layer is not null && layer == lastLayer.Layer
+                ? madeAt - lastLayer.TappedAt
+                : double.PositiveInfinity;
+            lastLayer = (layer, layer?.HideCount ?? 0, madeAt, point, beat);
+        }
+
+        if (swallowed)
+        {
             (IsDown, pressedAt, pressed) = (true, point, null);
             return;
         }
 
-        lastLayer = (layer, layer?.HideCount ?? 0, madeAt);
-        if (moved is not null)
-        {
-            (IsDown, pressedAt, pressed) = (true, point, null);
-            return;
-        }
-
-        (IsDown, pressedAt, pressed, pressedHideCount) = (true, point, hovered, hovered?.HideCount ?? 0);
+        (IsDown, pressedAt, pressed, pressedHideCount, pressedTime) =
+            (true, point, hovered, hovered?.HideCount ?? 0, madeAt);
         pressed?.OnPointerDown(point);
     }
 
     public void Release(Vector2 point)
     {
-        touchedAt = time.PlayerNow;
+        touchedAt = handAt = time.PlayerNow;
         if (swallowed)
         {
             (IsDown, swallowed, scrolled) = (false, false, null);
@@ -138,6 +190,30 @@ sealed class Pointer(TimeState time)
             released.OnClick();
     }
 
+    /// <summary>
+    /// A layer that has come up over a held press takes the widget from under the pointer, as if the pointer had left
+    /// it: a held button stops repeating, and its release acts on nothing that the layer now hides. The press itself
+    /// stays, so that what was pressed still hears its end.
+    /// </summary>
+    public void LookUnderRisenLayer()
+    {
+        if (!layerRose)
+            return;
+
+        layerRose = false;
+        if (!IsDown || Held is not { } held || hovered != held)
+            return;
+
+        // Only a layer that came since the press counts: a pressed button shrinks, and may leave the pointer over
+        // what lay around it all along.
+        var hit = HitTest(Position);
+        if (LayerOf(hit) is not { } cover || cover == LayerOf(held) || cover.LayerShownAt < pressedTime)
+            return;
+
+        Log.Debug($"Press on {held} let go: {cover} came over it");
+        Hover(hit);
+    }
+
     public void Wheel(float notches)
     {
         for (Node? node = HitTest(Position); node is not null; node = node.Parent)
@@ -148,23 +224,25 @@ sealed class Pointer(TimeState time)
     }
 
     /// <summary>Whether a press elsewhere now would be one more tap for the layer that the last press met.</summary>
-    public bool LayerJustWent => lastLayer.Layer is not null && TapsThrough(null, time.PlayerNow);
+    public bool LayerJustWent =>
+        lastLayer.Layer is { } last && IsGone(last, lastLayer.HideCount)
+            && time.PlayerNow - lastLayer.TappedAt < TapThroughSeconds;
 
-    /// <summary>Whether a press at a point now would go to nothing, as aimed at a layer that has just gone by itself.</summary>
-    public bool IsAimedAtLayerThatWent(Vector2 point) =>
-        WasAimedAtLayerThatWent(LayerOf(HitTest(point)), point, time.PlayerNow);
-
-    /// <summary>Whether a press at a point now would go to nothing, as something else has just slid in there.</summary>
-    public bool IsOnWhatJustMoved(Vector2 point)
+    /// <summary>Whether a press at a point now would go to nothing, for a player who waits until it wouldn't.</summary>
+    public bool WouldGoToNothing(Vector2 point)
     {
-        var widget = HitTest(point);
-        return MovedUnder(widget, LayerOf(widget), time.PlayerNow) is not null;
+        var now = time.PlayerNow;
+        var hit = HitTest(point);
+        var layer = LayerOf(hit);
+        return TapsThrough(layer, point, now) || IsRising(layer, now) || WasAimedAtLayerThatWent(layer, point, now)
+            || MovedUnder(hit, layer, now) is not null;
     }
 
     /// <summary>A layer was shown or hidden. One that goes with no tap of the player's is remembered for a moment.</summary>
     public void LayerShown(Widget layer, bool shown)
     {
         var now = time.PlayerNow;
+        layerRose |= shown;
         if (shown)
             layer.LayerShownAt = now;
         else if (layer != lastLayer.Layer && now - touchedAt >= TapThroughSeconds)
@@ -209,15 +287,39 @@ sealed class Pointer(TimeState time)
         return line is [.., Canvas] ? point : null;
     }
 
+    /// <summary>
+    /// Whether a press is one more of the taps on a layer that has gone: one that follows hard on the last, or one made
+    /// again where the last was, in the quick beat of the taps before it, or as soon as a second tap comes when the
+    /// layer took only the one.
+    /// </summary>
+    bool TapsThrough(Widget? layer, Vector2 point, double madeAt)
+    {
+        if (lastLayer.Layer is not { } last || layer == last || !IsGone(last, lastLayer.HideCount))
+            return false;
+
+        var since = madeAt - lastLayer.TappedAt;
+        if (since < TapThroughSeconds)
+            return true;
+
+        if (Vector2.Distance(point, lastLayer.At) > SameSpot)
+            return false;
+
+        var beat = lastLayer.Beat;
+        return double.IsPositiveInfinity(beat) ? since < TapAgainSeconds
+            : beat <= QuickBeatSeconds && since < Math.Min(beat * 1.25, QuickBeatSeconds);
+    }
+
+    /// <summary>Whether a press meets a layer that the game brought up by itself before the player saw it.</summary>
+    static bool IsRising(Widget? layer, double madeAt) =>
+        layer is { IsUnbidden: true } && madeAt - layer.LayerShownAt < RisingSeconds;
+
     /// <summary>The widget at or above a pressed one that something else slid into too short a while ago.</summary>
     Widget? MovedUnder(Widget? widget, Widget? layer, double madeAt)
     {
         for (Node? node = widget; node is not null; node = node.Parent)
         {
-            if (node is not Widget { MovedAt: > double.NegativeInfinity } moved)
-                continue;
-
-            if (madeAt - InSightSince(moved, layer) < SettleSeconds)
+            if (node is Widget { MovedAt: > double.NegativeInfinity } moved
+                && madeAt - InSightSince(moved, layer) < SettleSeconds)
                 return moved;
         }
 
@@ -235,30 +337,25 @@ sealed class Pointer(TimeState time)
         return cameBack ? lastLayer.TappedAt : moved.MovedAt;
     }
 
-    bool TapsThrough(Widget? layer, double madeAt)
-    {
-        if (lastLayer.Layer is not { } last || layer == last)
-            return false;
-
-        return IsGone(last, lastLayer.HideCount) && madeAt - lastLayer.TappedAt < TapThroughSeconds;
-    }
-
     static bool IsGone(Widget layer, int hideCount) => !layer.IsShown || layer.HideCount != hideCount;
 
     /// <summary>What a press met, for the log: the widget and its layer, or why it goes to nothing.</summary>
-    string Describe(Widget? widget, Widget? layer, bool tapsThrough, Widget? moved, double madeAt)
+    string Describe(Widget? widget, Widget? layer, Swallow why, Widget? moved, double madeAt)
     {
         var met = widget is null ? "nothing takes the pointer there"
             : layer is null ? $"{widget}, in no layer"
-            : $"{widget}, in layer {layer} shown {madeAt - layer.LayerShownAt:0.00} s before";
-        if (tapsThrough)
-            return $"{met}; goes to nothing, a tap through {lastLayer.Layer}, gone since";
-
-        if (moved is not null)
-            return $"{met}; goes to nothing, {moved} moved there {madeAt - moved.MovedAt:0.00} s before, in sight "
-                + $"{madeAt - InSightSince(moved, layer):0.00} s";
-
-        return swallowed ? $"{met}; goes to nothing, aimed at {wentAlone.Layer}, gone by itself" : met;
+            : $"{widget}, in layer {layer}{(layer.IsUnbidden ? ", which came by itself," : "")} shown "
+                + $"{madeAt - layer.LayerShownAt:0.00} s before";
+        return why switch
+        {
+            Swallow.TapThrough => $"{met}; goes to nothing, a tap through {lastLayer.Layer}, gone since, "
+                + $"{madeAt - lastLayer.TappedAt:0.00} s after the tap before",
+            Swallow.Rising => $"{met}; goes to nothing, made as that layer rose",
+            Swallow.AimedAtGone => $"{met}; goes to nothing, aimed at {wentAlone.Layer}, gone by itself",
+            Swallow.Moved => $"{met}; goes to nothing, {moved} moved there {madeAt - moved!.MovedAt:0.00} s before, "
+                + $"in sight {madeAt - InSightSince(moved, layer):0.00} s",
+            _ => met,
+        };
     }
 
     static Widget? LayerOf(Widget? widget)
@@ -286,5 +383,14 @@ sealed class Pointer(TimeState time)
             left.OnPointerExit();
 
         widget?.OnPointerEnter();
+    }
+
+    enum Swallow
+    {
+        None,
+        TapThrough,
+        Rising,
+        AimedAtGone,
+        Moved,
     }
 }

@@ -11,6 +11,12 @@ partial class Widget
     /// </summary>
     public bool IsLayer { get; set; }
 
+    /// <summary>
+    /// A layer that the game has brought up by itself rather than at the player's tap: a press that meets it as it
+    /// rises was begun before the player could see it, and goes to nothing.
+    /// </summary>
+    public bool IsUnbidden { get; set; }
+
     /// <summary>When this layer was last shown, on the player's clock.</summary>
     internal double LayerShownAt { get; set; }
 

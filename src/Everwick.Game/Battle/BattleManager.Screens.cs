@@ -46,15 +46,38 @@ public sealed partial class BattleManager
         UIManager.Existing?.UpdateAlertBoss();
     }
 
+    /// <summary>
+    /// Opens the result of the dungeon on the field, once no reward box is up or on its way. A reward claimed during
+    /// the run (a guide mission's, say) is the player's to put away first: a result that came over its box would
+    /// take the tap meant for its OK, and leave the box behind, still open, on the road.
+    /// </summary>
     /// <param name="rewards">None for anything but a paid clear.</param>
     void ShowDungeonResult(List<CostItem.Data>? rewards, (double Record, double Best)? damage = null)
     {
         var (dungeon, stage) = (Hub.GetDungeonInfo(type)!, Hub.GetDungeonStageData(type, currentStage)!);
-        PopupManager.Instance.Open<PopupDungeonResult>(popup =>
+        if (IsRewardShown())
+            StartTask(ShowResultAfterRewards(stageInfo, Open));
+        else
+            Open();
+
+        // A rank that the service tells while the result waits is kept on the player's record, which the result reads.
+        void Open() => PopupManager.Instance.Open<PopupDungeonResult>(popup =>
         {
             popup.SetData(rewards is not null, dungeon, stage, rewards);
             if (damage is var (record, best))
                 popup.SetIdleRankDamage(record, best);
         });
+    }
+
+    static bool IsRewardShown() => PopupManager.Instance.IsOpenOrPending<PopupReward>();
+
+    /// <summary>Opens a result when the rewards are put away, unless another stage has been chosen meanwhile.</summary>
+    IEnumerator<Wait> ShowResultAfterRewards(Chart.StageInfo decided, Action open)
+    {
+        while (IsRewardShown())
+            yield return Wait.NextFrame;
+
+        if (stageInfo == decided && outcome != Outcome.Open)
+            open();
     }
 }

@@ -83,6 +83,41 @@ public sealed class LineBreakTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A place's name and number in a sentence, in each of the game's scripts, stay on one line at every width that
+    /// holds them, though they have a space and a hyphen between them and Chinese and Japanese break anywhere; where
+    /// they hold no more than the span and its full stop, the text shrinks rather than part them.
+    /// </summary>
+    [Theory]
+    [InlineData("en", "{0} needs a score of 31,700: until then the knight trains on {1}. Then pick it on the map.",
+        "Duskwood 2-1", "Duskwood 1-9")]
+    [InlineData("pt", "{0} pede poder 31,700: até lá o cavaleiro treina em {1}. Depois, escolha-o no mapa.",
+        "Bosque do Ocaso 2-1", "Bosque do Ocaso 1-9")]
+    [InlineData("ko", "{0}에는 전투력 31,700 이상이 필요합니다. 그때까지 {1}에서 수련합니다.",
+        "황혼숲 2-1", "황혼숲 1-9")]
+    [InlineData("ja", "{0}にはスコア31,700が必要です。それまで{1}で鍛えます。",
+        "たそがれの森 2-1", "たそがれの森 1-9")]
+    [InlineData("tw", "{0}需要戰力31,700，在那之前於{1}修練。", "暮色林 2-1", "暮色林 1-9")]
+    public void A_span_kept_unbroken_stays_on_one_line_at_every_width(
+        string script, string sentence, string first, string second)
+    {
+        world.Set(new TextScript(script));
+        var text = string.Format(sentence, RichText.Unbroken(first), RichText.Unbroken(second));
+        var layout = new TextLayout().Set(text, 32);
+        var widest = new TextLayout().Set(second, 32).NaturalWidth;
+        var wrapped = 0;
+        for (var width = widest + 1; width < layout.NaturalWidth + 40; width += 5)
+        {
+            layout.Fit(new Vector2(width, 4000), wraps: true, Anchor.Center);
+            var lines = layout.LineTexts.ToList();
+            wrapped += lines.Count > 1 ? 1 : 0;
+            foreach (var span in (string[])[first, second])
+                Assert.True(lines.Exists(line => line.Contains(span)), $"{span} parted: {string.Join('/', lines)}");
+        }
+
+        Assert.True(wrapped > 10);
+    }
+
     [Fact]
     public void A_word_wider_than_its_wrapped_label_shrinks_the_text_while_it_stays_readable_and_breaks_after()
     {

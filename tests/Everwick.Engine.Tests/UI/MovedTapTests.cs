@@ -7,11 +7,14 @@ public sealed class MovedTapTests : IDisposable
     readonly Clickable row = new();
     readonly Clickable box = new() { IsLayer = true };
 
+    static Vector2 OkAt => new(0, 400);
+
     public MovedTapTests()
     {
         var panel = new Widget { IsLayer = true }.Sized(600).With(row.Sized(400, 100).Blocking());
         world.Scene.Add(new Canvas()).Add(panel);
-        world.Scene.Add(new Canvas()).Add(box.Sized(300, 100).Blocking().Hidden());
+        // The box's OK lies away from the row, so that a press on the row is no tap on the OK made again.
+        world.Scene.Add(new Canvas()).Add(box.Sized(300, 100).Blocking().Hidden()).Position = OkAt;
     }
 
     public void Dispose() => world.Dispose();
@@ -33,20 +36,20 @@ public sealed class MovedTapTests : IDisposable
             Wait(after);
             box.Active = true;
             Wait(2);
-            Tap();
+            Tap(OkAt);
             box.Active = false;
         }
 
         Wait(pressAfter);
-        Tap();
+        Tap(Vector2.Zero);
 
         Assert.Equal((clicks, boxAfter is null ? 0 : 1), (row.Clicks, box.Clicks));
     }
 
-    void Tap()
+    void Tap(Vector2 at)
     {
-        world.Input.PointerDown(Vector2.Zero);
-        world.Input.PointerUp(Vector2.Zero);
+        world.Input.PointerDown(at);
+        world.Input.PointerUp(at);
         world.Step();
     }
 

@@ -43,11 +43,17 @@ public class DamageNumberTests
         Assert.Single(room.Footprints);
     }
 
+    /// <summary>
+    /// The room's top leaves a number over the notice or the button, or stands it short of its gap there, as close over
+    /// the knight's bars as to touch them: it goes.
+    /// </summary>
     [Theory]
     [InlineData(200, 500, false, false)]
     [InlineData(60, 110, true, false)]
     [InlineData(200, 500, false, true)]
     [InlineData(60, 110, true, true)]
+    [InlineData(105, 110, true, false)]
+    [InlineData(105, 110, true, true)]
     public void A_number_rises_off_a_passing_notice_or_a_button_or_goes_when_the_room_has_no_other_place(
         float roomTop, float roomHalfWidth, bool goes, bool isButton)
     {

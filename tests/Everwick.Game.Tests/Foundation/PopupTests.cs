@@ -17,10 +17,12 @@ public sealed class PopupTests : IDisposable
         Popups.Open<PopupTip>(tip => tip.SetData("third"), isWait: true);
         Assert.True(Popups.isOpen && !Popups.HasPopup());
 
+        // Each waiting one comes by itself, once the hand that closed the one before has rested.
         foreach (var expected in (string[])["first", "second", "third"])
         {
-            Assert.Equal(["Tip", expected], driver.Step().Texts());
+            Assert.Equal(["Tip", expected], driver.Wait(1).Texts());
             driver.Tap("PopupTip/close");
+            Assert.False(Popups.HasPopup());
         }
 
         Assert.Equal((1, false), (closed, Popups.isOpen));

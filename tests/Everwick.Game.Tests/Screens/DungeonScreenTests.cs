@@ -224,6 +224,28 @@ public sealed class DungeonScreenTests
         Assert.False(player.Sees(nameof(PopupDungeonDetail)) || player.Sees(nameof(PopupDungeonDetailIdleRank)));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_reward_box_open_as_a_run_ends_is_put_away_before_the_result_and_not_seen_again_after_it(bool wins)
+    {
+        using var player = Veteran();
+        Hub.ChargeCost(Hub.GetDungeonEnterCostType(Kind.CoinStage), 1);
+        Enter(player.OpenDungeon(Kind.CoinStage), "button_enter", Kind.CoinStage);
+        DataManager.ShowRewards([CostItem.Data.Cost(Chart.CostType.Gem, 800)]);
+        player.WaitUntil(() => player.CanTap("PopupReward/button_ok")).Wait(1);
+        var ok = player.Get<Widget>("PopupReward/button_ok").WorldPosition;
+        if (!wins)
+            Arena.Slay(Battle.playerCharacter!);
+        player.WaitUntil(() => !Battle.isBattle, 180).Wait(1);
+
+        Assert.Equal(nameof(PopupReward), player.Popups.GetCurrentPopup()?.GetType().Name);
+        player.Tap(ok).WaitUntil(() => player.CanTap($"{Result}/button_leave"), 2);
+        Enter(player, $"{Result}/button_leave", Kind.Normal).Wait(1);
+
+        Assert.False(player.Sees(nameof(PopupReward)));
+    }
+
     static Player Veteran() =>
         Player.InMainScene(guide: 61, prepare: data => data.GrowUntilStage(97)).WithoutPopups();
 

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Category = Everwick.Game.Chart.ContentsCategory;
 using Kind = Everwick.Game.BattleManager.Type;
 
 namespace Everwick.Game.Tests;
@@ -76,22 +77,32 @@ public sealed class HudTests
 
     [Theory]
     [InlineData("menu/growth", false)]
+    [InlineData("menu/gear", false)]
+    [InlineData("menu/skill", false)]
+    [InlineData("menu/summon", false)]
     [InlineData("menu/shop", false)]
+    [InlineData("menu/gear", true)]
     [InlineData("menu/dungeon", true)]
     public void Over_an_open_panel_the_side_columns_show_whole_buttons_above_it_and_the_guide(string panel, bool isLate)
     {
         using var player = isLate
             ? Player.InMainScene(guide: 61, prepare: data => data.GrowUntilStage(97)).WithoutPopups()
             : Player.InMainScene(guide: 24).WithoutPopups();
+        player.Wait(1);
         string[] sides = ["side_column", "top_menu"];
         var before = Array.ConvertAll(sides, Shown);
+        var looks = Looks();
+        // The buttons that are always on the left, the buffs last among them, stay there over every panel.
+        Category[] kept = [Category.HotTime, Category.Mail, Category.Event, Category.RewardBuff];
+        Assert.Subset(Left(), new HashSet<Category>(kept));
         player.Tap(panel).Wait(1);
 
+        Assert.Subset(Left(), new HashSet<Category>(kept));
         var floors = new[] { player.Get<Widget>("guide_mission"), UIManager.Instance.currentPopup! };
         foreach (var (i, side) in sides.Index())
         {
             var shown = Shown(side);
-            Assert.InRange(shown.Count, 1, before[i].Count - 1);
+            Assert.InRange(shown.Count, 1, before[i].Count - (i == 0 ? 0 : 1));
             Assert.All(shown, button => Assert.DoesNotContain(floors, floor => Bounds(floor).IntersectsWith(
                 SKRect.Inflate(Bounds(button), 0, -1))));
         }
@@ -99,8 +110,36 @@ public sealed class HudTests
         UIManager.Instance.ClosePopup();
         player.Wait(1);
         Assert.Equal(before.Select(buttons => buttons.Count), sides.Select(side => Shown(side).Count));
+        // The plates that shrank over the panel are as they were, each button where it stood.
+        Assert.Equal(looks, Looks());
 
         List<ChartContentsLock> Shown(string side) => player.Get<Widget>(side).FindAll<ChartContentsLock>();
+        List<string> Looks() => Shown("side_column").Where(button => button.IsShown).SelectMany(button =>
+            button.FindAll<Widget>().Where(part => part.IsShown && part.Name == "plate" ||
+                part == button).Select(part => $"{part.WorldCorners} {part.Scale} {part.Position}")).ToList();
+        HashSet<Category> Left() => [.. Shown("side_column").Where(button => button.IsShown).Select(button => button.category)];
+    }
+
+    [Fact]
+    public void Over_a_panel_the_left_columns_words_and_marks_stay_apart_on_the_smaller_plates()
+    {
+        using var player = Player.InMainScene(guide: 61, prepare: data => data.GrowUntilStage(97)).WithoutPopups();
+        // Back after the first days' offers have run out, which leaves room over the panel for the auto move.
+        player.Restart(TimeSpan.FromDays(3)).WithoutPopups().Wait(2);
+        player.Tap("menu/growth").Wait(1);
+
+        Assert.True(player.Sees("button_auto_move"));
+        var words = player.Get<Widget>("side_column").FindAll<Label>()
+            .Where(label => label.IsShown && label.Text.Length > 0).ToList();
+        // Their boxes hold the outline's margin: the letters themselves lie further in.
+        Assert.All(words, word => Assert.DoesNotContain(words, other => other != word && Overlap(word, other) > 8));
+
+        static float Overlap(Widget a, Widget b)
+        {
+            var ((aMin, aMax), (bMin, bMax)) = (a.WorldCorners, b.WorldCorners);
+            return Math.Min(Math.Min(aMax.X, bMax.X) - Math.Max(aMin.X, bMin.X),
+                Math.Min(aMax.Y, bMax.Y) - Math.Max(aMin.Y, bMin.Y));
+        }
     }
 
     [Fact]
@@ -456,6 +495,44 @@ public sealed class HudTests
         }
 
         static Bounds Corners(Widget widget) => new(widget.WorldCorners.Min, widget.WorldCorners.Max);
+    }
+
+    [Theory]
+    [InlineData("menu/growth", false)]
+    [InlineData("menu/growth", true)]
+    [InlineData("menu/gear", false)]
+    [InlineData("menu/skill", true)]
+    public void Over_a_panel_that_leaves_no_room_above_it_the_banner_and_the_pill_lie_on_nothing_that_takes_a_tap(
+        string opened, bool isPointerLow)
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutFighting();
+        player.Wait(3);
+        player.Popups.CloseAll();
+        player.Tap(opened).Wait(1);
+        var panel = UIManager.Instance.currentPopup!;
+        var (low, _) = panel.FindAll<ScrollView>().MaxBy(list => list.Size.Y)!.WorldCorners;
+        player.World.Input.PointerMove(new(0, isPointerLow ? low.Y + 40 : panel.WorldCorners.Max.Y - 200));
+
+        PopupLevelup.Announce(DataManager.Instance.GetPlayerLevel() + 1, [CostItem.Data.Cost(Chart.CostType.Gem, 30)]);
+        player.Wait(0.5);
+        AssertOffEverything(player.Popups.GetCurrentPopup<PopupLevelup>()!);
+        player.Wait(3.5);
+
+        player.Popups.battleScoreChange.ChangeScore(StatusManager.Instance.BattleScore.Value + 250);
+        player.Wait(1.3);
+        AssertOffEverything(player.Popups.battleScoreChange);
+
+        // Nor on the panel's rows, tabs or titles, the portrait, the balances, the side buttons or the stage's plate.
+        void AssertOffEverything(View notice)
+        {
+            var (min, max) = notice.Children.ToArray().OfType<Widget>().Single(child => child.IsShown).WorldCorners;
+            Assert.True(min.Y > panel.WorldCorners.Max.Y, $"the notice reaches down to {min.Y} into the panel");
+            var covered = player.World.Root.FindAll<ButtonUtil>().Append<Widget>(player.Get<Widget>("stage_plate"))
+                .Where(button => button.IsShown && button.FindInParents<View>() != notice).Where(button =>
+                    button.WorldCorners.Min.X < max.X && button.WorldCorners.Max.X > min.X &&
+                    button.WorldCorners.Min.Y < max.Y && button.WorldCorners.Max.Y > min.Y);
+            Assert.Empty(covered.Select(button => button.Name));
+        }
     }
 
     [Theory]

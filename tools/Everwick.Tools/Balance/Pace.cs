@@ -42,6 +42,9 @@ static class Pace
     /// <summary>The health of something that falls to so many basic hits of a hero who has just got this far.</summary>
     public static double Hits(int stage, double hits) => Neat(Offense(stage) * 0.65 * hits);
 
+    /// <summary>The health of a hero who has just got this far, which the road's blows are measured by.</summary>
+    public static double Health(int stage) => Neat(Along(HealthLandmarks, stage));
+
     /// <summary>A blow that takes so many percent of that hero's health.</summary>
     public static double Wound(int stage, double percent) => Neat(Along(HealthLandmarks, stage) * percent / 100);
 

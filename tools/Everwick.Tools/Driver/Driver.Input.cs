@@ -62,12 +62,12 @@ partial class Driver
     /// <summary>
     /// Presses a canvas point. Like a player, it first lets a layer that it has just tapped away go by, which would
     /// take a press that follows at once as one more tap for itself, sees a layer that went by itself gone, and sees
-    /// what a list has just moved under it.
+    /// one that the game has just brought up by itself before pressing it.
     /// </summary>
     public Driver Down(Vector2 point)
     {
         LetLayerGo();
-        TryWaitUntil(() => !World.Input.IsAimedAtLayerThatWent(point) && !World.Input.IsOnWhatJustMoved(point), 1.5);
+        TryWaitUntil(() => !World.Input.WouldGoToNothing(point), 1);
         World.Input.PointerDown(point);
         return Step();
     }

@@ -112,16 +112,18 @@ public sealed class DamageNumberRoom
                 place.IsCrowdedOut = true;
         }
 
-        // A number with no room left beside a notice or a button would peep out from behind it: it goes instead.
+        // A number with no room left beside a notice, a button or the knight would peep out from behind it, or stand
+        // against its edge as though it belonged to it, to the knight's bars: it goes instead. A pixel is allowed for
+        // the rounding of a step that put it just at its gap.
         foreach (var notice in notices)
         {
-            if (IsSeen(notice) && Overlaps(centre, half, notice.WorldCorners, 0, 0))
+            if (IsSeen(notice) && Overlaps(centre, half, notice.WorldCorners, SideGap - 1, NoticeGap - 1))
                 place.IsCrowdedOut = true;
         }
 
         foreach (var cover in Covers)
         {
-            if (Overlaps(centre, half, (cover.Min, cover.Max), 0, 0))
+            if (Overlaps(centre, half, (cover.Min, cover.Max), Gap - 1, Gap - 1))
                 place.IsCrowdedOut = true;
         }
 

@@ -114,8 +114,14 @@ public sealed class EffectCoinDrop : Effect
             return;
 
         spriteRenderer.SortOrder = FieldOrder.Coins;
-        if (BattleManager.Existing?.GetPlayerCharacter() is { } hero && Meets(Canvas(spriteRenderer.WorldPosition)))
-            spriteRenderer.SortOrder = hero.skeletonAnimation.SortOrder - 1;
+        var hero = BattleManager.Existing?.GetPlayerCharacter();
+        if (hero is null || !Meets(Canvas(spriteRenderer.WorldPosition)))
+            return;
+
+        // The knight takes its depth for where it now stands in its own late step, which may come after this one, as
+        // for a drop still on its way when the knight came back onto the field: it is taken here first.
+        hero.UpdateDepth();
+        spriteRenderer.SortOrder = hero.skeletonAnimation.SortOrder - 1;
     }
 
     /// <summary>The first way to the stack that keeps off the knight as it stands now, or the straight one.</summary>

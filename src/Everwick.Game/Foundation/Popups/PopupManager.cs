@@ -14,6 +14,7 @@ public sealed partial class PopupManager : Singleton<PopupManager>
 
     readonly List<Popup> waitPopups = [];
     readonly List<string> loadingLists = [];
+    FrameTask? stillWait;
 
     public PopupManager() => Add(Layout());
 
@@ -24,7 +25,10 @@ public sealed partial class PopupManager : Singleton<PopupManager>
 
     /// <summary>Opens a popup in the next step.</summary>
     /// <param name="callback">Fills it, after its own <see cref="Popup.Open()"/>.</param>
-    /// <param name="isWait">Holds it back until no other popup is up.</param>
+    /// <param name="isWait">
+    /// Holds it back until no other popup is up. Such a popup comes by itself, not at a tap: unless it passes by
+    /// itself, it waits for the player's hand to rest as well.
+    /// </param>
     /// <param name="closeCallback">Runs once it has closed.</param>
     public void Open<T>(Action<T>? callback = null, bool isWait = false, Action? closeCallback = null)
         where T : Popup, new()
@@ -37,7 +41,16 @@ public sealed partial class PopupManager : Singleton<PopupManager>
         {
             try
             {
-                Arrive(popup, isWait && (loadingLists[0] != name || HasPopup()), closeCallback);
+                popup.IsUnbidden = isWait && !popup.isPassing;
+                var waitsForOthers = loadingLists[0] != name || HasPopup();
+                var waitsForHand = popup.IsUnbidden && !waitsForOthers && !Unbidden.IsHandStill;
+                Arrive(popup, isWait && (waitsForOthers || waitsForHand), closeCallback);
+                if (waitsForHand)
+                {
+                    // It is as good as open: what waits for the stack to empty comes after it.
+                    isOpen = true;
+                    WaitForStillHand();
+                }
                 callback?.Invoke((T)popup);
             }
             finally
@@ -62,6 +75,11 @@ public sealed partial class PopupManager : Singleton<PopupManager>
 
     /// <summary>Whether a dialog or the message box is up, whose title a passing notice must not cover.</summary>
     public bool HasDialog() => messageObj.Active || currentPopups.Exists(static popup => !popup.isPassing);
+
+    /// <summary>Whether something that the game brought up by itself is up or on its way: others wait for it.</summary>
+    public bool HasUnbidden() =>
+        currentPopups.Exists(static popup => popup.IsUnbidden) || waitPopups.Exists(static popup => popup.IsUnbidden)
+            || ContentLockManager.Existing?.IsAnnouncing == true;
 
     public int GetPopupCount() => currentPopups.Sum(popup => popup.PopupCount());
 
@@ -143,6 +161,9 @@ public sealed partial class PopupManager : Singleton<PopupManager>
             return;
         }
 
+        if (popup.IsUnbidden)
+            Unbidden.Mark(popup);
+
         if (closeCallback is null)
             popup.Open();
         else
@@ -156,11 +177,41 @@ public sealed partial class PopupManager : Singleton<PopupManager>
         if (waitPopups is not [var next, ..])
             return false;
 
+        if (next.IsUnbidden && !Unbidden.IsHandStill)
+        {
+            // Still waiting, so the queue isn't empty: nothing else that waits for it comes first.
+            WaitForStillHand();
+            return true;
+        }
+
+        if (next.IsUnbidden)
+            Unbidden.Mark(next);
+
         waitPopups.RemoveAt(0);
         Push(next);
         next.Active = true;
         next.Open();
         return true;
+    }
+
+    void WaitForStillHand()
+    {
+        if (stillWait is not { IsRunning: true })
+            stillWait = StartTask(ShowWaitingOnceStill());
+    }
+
+    IEnumerator<Wait> ShowWaitingOnceStill()
+    {
+        while (!Unbidden.IsHandStill || loadingLists.Count > 0)
+            yield return Wait.NextFrame;
+
+        // A dialog opened meanwhile shows the next waiting one when it closes. A banner that rose meanwhile would have
+        // come after it, and gives way to it as to any dialog.
+        if (HasDialog() || ShowNextWaiting() || HasPopup())
+            yield break;
+
+        isOpen = false;
+        ContentLockManager.Existing?.CheckUnlockContents();
     }
 
     IEnumerator<Wait> ResumeQueue()
@@ -188,5 +239,10 @@ public sealed partial class PopupManager : Singleton<PopupManager>
         isOpen = true;
     }
 
-    void Recycle(Popup popup) => popupPooler.Put(popup.Hidden());
+    void Recycle(Popup popup)
+    {
+        // The same popup opened later at the player's tap hasn't come by itself.
+        popup.IsUnbidden = false;
+        popupPooler.Put(popup.Hidden());
+    }
 }

@@ -47,7 +47,9 @@ partial class UIManager
                     .Tinted(Theme.Confirm).Padded(12, 0),
                 autoSurpriseButtonOff = Kit.Pill(Kit.Caption("Main/AutoMove/Off").Colored(Theme.DimText))
                     .Tinted(Theme.Well).Padded(12, 0))
-            .Pinned(Engine.Anchor.Top, 0, 76));
+            // Stood on the word under the plate, so that it stays clear of the word as the plates shrink over a
+            // panel.
+            .Pinned(Engine.Anchor.Bottom, 0, 27));
         return surpriseBoxObj = Kit.Pressable(ClikSurpriseBox, face).Named("button_surprise_box").Hidden();
     }
 }

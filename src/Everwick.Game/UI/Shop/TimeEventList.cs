@@ -71,20 +71,29 @@ public sealed class TimeEventListItem : ListItem<Chart.ShopInfo>
         }
     }
 
+    /// <summary>The plate of the button, as big as those of the side column that it stands in.</summary>
+    const float PlateSize = 112;
+
+    // On a plate like its neighbours', so that the field walking behind shows through neither its picture nor its
+    // word, and shrinking with theirs over an open panel; the clock hangs under its word.
     protected override Widget Layout() =>
         Kit.Pressable(ClickItem, Kit.Column(
                 Kit.Stack(
-                    timeObj = Kit.Symbol("clock", 72).Named("clock"),
-                    costumeObj = Kit.Symbol("helmet", 72).Named("costume").Hidden(),
-                    // The other game's gift, on the corner of the costume that it gives.
-                    promoObj = Kit.Symbol("gift", 44).Pinned(Engine.Anchor.BottomRight, -12, -8).Named("promo")
-                        .Hidden()).Snug(),
-                Kit.Caption("Main/Menu/offer").Colored(Theme.Gold).Outlined().Out(out nameText),
-                // The promotion bears the name of its own button, which takes over once the entry is gone.
-                Kit.Caption("Main/Menu/promotion").Colored(Theme.Gold).Outlined().Out(out promoText).Hidden(),
+                    Kit.Tile(Kit.Stack(
+                            timeObj = Kit.Symbol("clock", 72).Named("clock"),
+                            costumeObj = Kit.Symbol("helmet", 72).Named("costume").Hidden(),
+                            // The other game's gift, on the corner of the costume that it gives.
+                            promoObj = Kit.Symbol("gift", 44).Pinned(Engine.Anchor.BottomRight, -12, -8)
+                                .Named("promo").Hidden()).Snug(), PlateSize)
+                        .Tinted(Theme.Panel.Faded(0.9f)).Edged(Theme.Ink, 5).At(Engine.Anchor.Top).Named("plate"),
+                    Kit.Stack(
+                        Kit.Caption("Main/Menu/offer").Colored(Theme.Gold).Outlined().Out(out nameText),
+                        // The promotion bears the name of its own button, which takes over once the entry is gone.
+                        Kit.Caption("Main/Menu/promotion").Colored(Theme.Gold).Outlined().Out(out promoText).Hidden())
+                        .Snug().Pinned(Engine.Anchor.Bottom)).Sized(PlateSize, PlateSize + 24),
                 // A clock of days and hours is wider than the button: it breaks after the days rather than run up
                 // to the window's edge.
                 Kit.Caption(out timeText).Colored(Theme.Text).Outlined().Live().Kept().WrappedAtSpaces()
-                    .Wide(ClockWidth).Named("time"))
+                    .Wide(ClockWidth).Inset(top: -8).Named("time"))
             .Spaced(0).Snug()).With(countdown);
 }

@@ -17,6 +17,7 @@ sealed class GuideScreens : IGalleryChapter
             album.Take(newcomer, "pointer-in-panel");
         }
 
+        MentorBesideTheKnight(album);
         EveryPointer(album);
 
         var promotion = new Promotion("https://example.com") { Clips = { [Locale.EN] = ["Graphic/Summon/Weapon"] } };
@@ -36,6 +37,23 @@ sealed class GuideScreens : IGalleryChapter
 
         player.Tap($"offer_{TimeEventListItem.CrossPromotionId}");
         album.Take(player, "promotion");
+    }
+
+    /// <summary>The mentor's words with the knight on the left, in the middle, and low on the right.</summary>
+    static void MentorBesideTheKnight(Album album)
+    {
+        using var player = Player.InMainScene(guide: 3).WithoutPopups();
+        player.WithoutFighting();
+        player.Popups.Open<PopupDialogue>(popup => popup.SetData(
+            [new("7", GuideTooltip.Direction.None, TextManager.Get("Guide/Talk/1/1"))]));
+        var hero = BattleManager.Instance.GetPlayerCharacter()!;
+        foreach (var (name, x, y, facing) in (ReadOnlySpan<(string, float, float, Character.Direction)>)
+                 [("left", -11.9f, 0.2f, Character.Direction.Left), ("middle", 0, 0.6f, Character.Direction.Right),
+                     ("low-right", 11.9f, -2.95f, Character.Direction.Right)])
+        {
+            (hero.Position, hero.direction) = (new(x, y), facing);
+            album.Take(player, $"dialogue-knight-{name}", 1.5);
+        }
     }
 
     /// <summary>The hand at each thing it points at, from the first guide mission on, as a newcomer follows it.</summary>

@@ -21,6 +21,15 @@ sealed class HudScreens : IGalleryChapter
             album.Take(idle, "skills-out-of-reach", 1);
         }
 
+        // A late player back after the first days' offers ran out: over a panel its auto move stands on the smaller
+        // plates with the buttons that are always there.
+        using (var late = Player.InMainScene(guide: 61, prepare: data => data.GrowUntilStage(97)).WithoutPopups())
+        {
+            late.Restart(TimeSpan.FromDays(3)).WithoutPopups().Wait(2);
+            late.Tap("menu/growth");
+            album.Take(late, "panel-growth-late", 1.2);
+        }
+
         // The drawer of the side column, whose captions stand side by side, beside the knight.
         using (var drawer = Player.InMainScene(guide: 61).WithoutPopups())
         {
@@ -34,8 +43,9 @@ sealed class HudScreens : IGalleryChapter
         album.Take(player, "fight", 25);
 
         // The word after a beaten boss, long enough to wrap, between the side buttons.
-        player.Popups.SimpleMessage(TextManager.Format("Battle/Notice/Score_Needed", "Duskwood 2-1", "31,700",
-            "Duskwood 1-10"));
+        player.Popups.SimpleMessage(TextManager.Format("Battle/Notice/Score_Needed",
+            player.Data.GetStageTitle(BattleManager.Type.Normal, 11), "31,700",
+            player.Data.GetStageTitle(BattleManager.Type.Normal, 10)));
         album.Take(player, "toast-long", 0.4);
         player.Wait(2.5);
 

@@ -2,7 +2,12 @@ namespace Everwick.Game;
 
 partial class BattleManager
 {
-    /// <summary>Opens the attendance board by itself once an attendance day, in a normal stage, while today waits.</summary>
+    FrameTask? attendanceWait;
+
+    /// <summary>
+    /// Opens the attendance board by itself once an attendance day, in a normal stage, while today waits: once the
+    /// player's hand has been still a moment, and over nothing else that came by itself, which it waits behind.
+    /// </summary>
     public void CheckOpenAttendance()
     {
         var popups = PopupManager.Instance;
@@ -12,15 +17,29 @@ partial class BattleManager
             return;
         }
 
+        if (IsAttendanceDue())
+            Unbidden.WhenStill(this, ref attendanceWait, () => !popups.HasUnbidden(), OpenAttendance);
+    }
+
+    bool IsAttendanceDue()
+    {
         var hub = DataManager.Instance;
         var record = hub.AttendanceRecord;
         if (type != Type.Normal || Preferences.Current.GetString(PrefsKey.AUTO_OPEN_ATTENDANCE_DATE) == record.lastDate)
+            return false;
+
+        return !record.rewardFree && hub.CheckUnlock(Chart.ContentsCategory.Attendance, Chart.ContentsSubCategory.Main);
+    }
+
+    void OpenAttendance()
+    {
+        // Much may have happened while the player's hand was busy: a dungeon, or the board opened at a tap.
+        var popups = PopupManager.Instance;
+        if (!IsAttendanceDue() || popups.IsOpenOrPending<PopupAttendance>())
             return;
 
-        if (record.rewardFree || !hub.CheckUnlock(Chart.ContentsCategory.Attendance, Chart.ContentsSubCategory.Main))
-            return;
-
-        Preferences.Current.SetString(PrefsKey.AUTO_OPEN_ATTENDANCE_DATE, record.lastDate);
-        popups.Open<PopupAttendance>();
+        var lastDate = DataManager.Instance.AttendanceRecord.lastDate;
+        Preferences.Current.SetString(PrefsKey.AUTO_OPEN_ATTENDANCE_DATE, lastDate);
+        popups.Open<PopupAttendance>(Unbidden.Mark);
     }
 }

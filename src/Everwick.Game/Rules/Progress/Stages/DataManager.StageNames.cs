@@ -13,16 +13,20 @@ public sealed partial class DataManager
     /// <summary>The 7 of "2-7": where a normal stage of the road falls within its chapter.</summary>
     public int GetStageInChapter(int chapter, int stage) => stage - GetNormalStageDatas()[chapter][0].stage + 1;
 
-    /// <summary>"Duskwood 2-7", or a dungeon's name and stage.</summary>
+    /// <summary>
+    /// "Duskwood 2-7", or a dungeon's name and stage: in a sentence that wraps, the name and its number stay on one
+    /// line, as they read as one.
+    /// </summary>
     public string GetStageTitle(BattleManager.Type type, int stage)
     {
         if (type == BattleManager.Type.Normal && GetStageData(type, stage) is { } row)
         {
             var (land, number) = (TextManager.Get(row.Main_Desc), GetStageNumber(row.Chapter_Info, stage));
-            return TextManager.Format("Main/Desc/Stage_Number", row.Chapter_Info, stage, land, number);
+            var title = TextManager.Format("Main/Desc/Stage_Number", row.Chapter_Info, stage, land, number);
+            return RichText.Unbroken(title);
         }
 
         var name = TextManager.Get(GetDungeonInfo(type)?.Dungeon_Name);
-        return type == BattleManager.Type.IdleRankStage ? name : $"{name} {stage}";
+        return type == BattleManager.Type.IdleRankStage ? name : RichText.Unbroken($"{name} {stage}");
     }
 }

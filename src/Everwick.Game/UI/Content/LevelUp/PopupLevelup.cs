@@ -171,7 +171,7 @@ public sealed class PopupLevelup : Popup
     }
 
     /// <summary>Keeps the banner under the stage plate, which grows when its missions or a boss's bars show.</summary>
-    void FollowPlate() => UIManager.PlaceNotice(this, plate.Size.Y);
+    void FollowPlate() => UIManager.PlaceNotice(this, plate);
 
     /// <summary>
     /// A dialog that opens over the banner would have the banner on its title: a banner just come hides until that

@@ -42,6 +42,9 @@ partial class UIManager
         timeEvents.Clear();
         timeEvents.AddRange(offers);
         timeEventList.UpdateList(offers);
+        // A row made while a panel is open stands on the smaller plates of its neighbours there.
+        if (isSideCompact)
+            SetSideCompact(true);
     }
 
     /// <summary>Marks the summon that is rated up with the most time left; None takes the mark away.</summary>

@@ -69,7 +69,7 @@ public sealed class BattleScoreChange : View
     protected override void OnLateStep()
     {
         if (plate.Active)
-            UIManager.PlaceNotice(this, plate.Size.Y);
+            UIManager.PlaceNotice(this, plate);
     }
 
     /// <summary>Adds the pill, while it shows, as a canvas rectangle.</summary>

@@ -32,6 +32,10 @@ partial class UIManager
         stageText.Text = Hub.GetStageTitle(type, stageInfo.Idx);
         (stageMission.Active, stageSelectObj.Active, dungeonExitObj.Active) = (!fightBars.Active, isNormal, !isNormal);
         stageMission.ShowBox(stageMission.Active && stageMission.IsOpen);
+        // A boss stands as wide as the field beside the open drawer, whose buttons would lie on its face: its fight
+        // begins with the drawer folded, as every fight's column does.
+        if (bossCharacter is not null && isTopMenuOpen)
+            ClickMenuOff();
         CheckTopMenu();
         CheckEvent();
         UpdateAutoStageMove();

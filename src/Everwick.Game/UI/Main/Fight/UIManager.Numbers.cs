@@ -91,12 +91,54 @@ partial class UIManager
     /// </summary>
     public Bounds? HeroBody { get; private set; }
 
+    /// <summary>
+    /// The knight's body as <see cref="HeroBody"/> gives it, with all that its sword swept through in its last swings,
+    /// either way it faces: what stays over the fight while the knight swings under it, as a toast does, keeps off
+    /// this, which stands still between two swings. A costume's long blade rises well over the helmet.
+    /// </summary>
+    public Bounds? HeroReach { get; private set; }
+
+    /// <summary>How long the reach of a swing is kept after the sword last went so far, in seconds.</summary>
+    const float SwordReachKept = 3;
+
+    /// <summary>
+    /// How far the sword went beside the knight's feet, over them and under them, in heights of its frame, and when.
+    /// </summary>
+    (float Side, float Rise, float Dip, double At) swordReach;
+
     void MeasureHero()
     {
         HeroCovers.Clear();
         AddHeroCovers(HeroCovers);
         // The body is always the last of them.
         HeroBody = HeroCovers.Count > 0 ? HeroCovers[^1] : null;
+        HeroReach = HeroBody;
+        if (HeroBody is not { } body || BattleManager.Existing?.GetPlayerCharacter() is not { } hero ||
+            Camera.Main is not { } camera)
+            return;
+
+        var figure = hero.skeletonAnimation;
+        var feet = camera.WorldToCanvas(figure.WorldPosition);
+        var height = Math.Max(1, Math.Abs(camera.WorldToCanvas(figure.ToWorld(new(0, figure.Height))).Y - feet.Y));
+        var (side, rise, dip) = (0f, 0f, 0f);
+        for (var i = 0; i < HeroCovers.Count - 1; i++)
+        {
+            var (low, high) = (HeroCovers[i].Min, HeroCovers[i].Max);
+            side = Math.Max(side, Math.Max(Math.Abs(low.X - feet.X), Math.Abs(high.X - feet.X)) / height);
+            (rise, dip) = (Math.Max(rise, (high.Y - feet.Y) / height), Math.Max(dip, (feet.Y - low.Y) / height));
+        }
+
+        // A swing that goes as far as the last ones keeps their reach; one not seen for a while is forgotten.
+        var (now, kept) = (Time.Now, swordReach);
+        if (now - kept.At > SwordReachKept)
+            kept = (0, 0, 0, now);
+        var isAsFar = side >= kept.Side || rise >= kept.Rise || dip >= kept.Dip;
+        swordReach = (Math.Max(side, kept.Side), Math.Max(rise, kept.Rise), Math.Max(dip, kept.Dip),
+            isAsFar ? now : kept.At);
+
+        var (min, max) = (feet - new Vector2(swordReach.Side, swordReach.Dip) * height,
+            feet + new Vector2(swordReach.Side, swordReach.Rise) * height);
+        HeroReach = new(Vector2.Min(body.Min, min), Vector2.Max(body.Max, max));
     }
 
     /// <summary>

@@ -12,6 +12,7 @@ public sealed partial class GuideTooltipManager : Singleton<GuideTooltipManager>
 
     readonly List<int> isShowDialogue = [];
     FrameTask? guideShowCoroutine;
+    FrameTask? dialogueWait;
     bool isShowGuide;
 
     public GuideTooltipManager() => Add(new Canvas(Layers.Guide)).Add(tooltip);
@@ -68,17 +69,33 @@ public sealed partial class GuideTooltipManager : Singleton<GuideTooltipManager>
         UIManager.Existing?.UpdateGuideMission();
     }
 
+    /// <summary>
+    /// Opens the mission's dialogue once nothing else is up and the player's hand has been still a moment: it is
+    /// often due just as the player taps on, and then waits for the level-up banner or an announcement to go.
+    /// </summary>
     void ShowDialogue(DataManager.GuideMissionData guide)
     {
-        if (Popups.isOpen)
+        if (Popups.isOpen || Popups.HasUnbidden())
             return;
+
+        if (!Unbidden.IsHandStill)
+        {
+            // Asked again once the hand is still, through the guide's own refresh, which checks everything anew.
+            Unbidden.WhenStill(
+                this, ref dialogueWait, static () => true, static () => UIManager.Existing?.UpdateGuideMission());
+            return;
+        }
 
         PopupDialogue.Data[] lines =
         [
             .. guide.tutorials.Where(HasDialogue)
                 .Select(row => new PopupDialogue.Data(row.Target, row.Msg_Position, TextManager.Get(row.Msg_Desc))),
         ];
-        Popups.Open<PopupDialogue>(popup => popup.SetData(lines));
+        Popups.Open<PopupDialogue>(popup =>
+        {
+            Unbidden.Mark(popup);
+            popup.SetData(lines);
+        });
         isShowDialogue.Add(guide.idx);
         HideGuideTooltip();
     }

@@ -16,6 +16,9 @@ partial class UIManager
     Widget[] sideSlots = null!;
     Widget stagePlate = null!;
     Widget balances = null!;
+    Widget topBar = null!;
+    Widget characterTile = null!;
+    readonly List<Bounds> barCovers = [];
     int shownLevel;
     readonly List<Bounds> toastCovers = [];
 
@@ -42,10 +45,8 @@ partial class UIManager
         Kit.Column(
             TopBar(),
             Kit.Row(
-                // The timed offers hang close under the event button, but fit above an open panel on their own.
                 sideColumn = Kit.Column(sideSlots = Slots(HotTimeButton(), PromotionButton(), MailButton(),
-                        EventColumn(), TimedOffers().Inset(top: 8 - Theme.Gap), AutoMoveButton(), SurpriseBoxButton(),
-                        BuffButton()))
+                        EventColumn(), TimedOffers(), AutoMoveButton(), SurpriseBoxButton(), BuffButton()))
                     .Flowing(Flow.Columns).Wide(SideButtonSize + 56).Kept().Named("side_column"),
                 stagePlate = StagePlate().Named("stage_plate"), rightSide = TopMenu())
                 .Gathered(Anchor.Top).Padded(24, 0));
@@ -60,12 +61,15 @@ partial class UIManager
     void FitAroundFight()
     {
         var panel = currentPopup is { IsShown: true } open ? TopOf(open) : float.MinValue;
-        var room = TopOf(sideColumn) - Math.Max(TopOf(autoButton), panel) - Theme.Gap;
+        if (panel > float.MinValue != isSideCompact)
+            SetSideCompact(!isSideCompact);
+
+        var room = TopOf(sideColumn) - Math.Max(TopOf(autoButton), panel) - sideColumn.Gap;
         if (room > 0 && Math.Abs(room - sideColumn.Size.Y) > 1)
             sideColumn.Height = room;
 
-        FitSlots(sideColumn.Gap, sideSlots, panel > float.MinValue ? room : float.PositiveInfinity);
-        FitSlots(topMenuFrame.Gap, topMenuSlots, TopOf(topMenuFrame) - RightFloor() - Theme.Gap);
+        FitSlots(sideColumn.Gap, sideSlots, panel > float.MinValue ? room : float.PositiveInfinity, SideKept);
+        FitSlots(topMenuFrame.Gap, topMenuSlots, TopOf(topMenuFrame) - RightFloor() - Theme.Gap, []);
         var ceiling = BottomOf(stagePlate);
         if (topMenuOffButton.IsShown)
             ceiling = Math.Min(ceiling, BottomOf(topMenuRow));
@@ -93,20 +97,66 @@ partial class UIManager
     }
 
     /// <summary>
-    /// Shows, from the top, the buttons that fit whole in <paramref name="room"/>, closing up over those that are away
-    /// for their own reasons; the rest wait for the room to come back.
+    /// Which buttons of the left column keep their place over any panel: the hot time, the mail, the events and the
+    /// buffs, which are always there. What comes and goes with the shop and the adverts takes the room they leave.
     /// </summary>
-    static void FitSlots(float gap, Widget[] slots, float room)
-    {
-        var (used, fits) = (-gap, true);
-        foreach (var slot in slots)
-        {
-            var button = (Widget)slot.Children[0];
-            if (button.Active)
-                used += gap + slot.Margin.Top + button.Size.Y;
+    static ReadOnlySpan<bool> SideKept => [true, false, true, true, false, false, false, true];
 
-            fits &= used <= room + 0.5f;
-            slot.Active = button.Active && fits;
+    /// <summary>The plate of a left button over an open panel, and its pitch there.</summary>
+    const float CompactPlate = 88;
+
+    const float CompactGap = 8;
+
+    /// <summary>The left column stands on smaller plates, closer together, while a panel is open.</summary>
+    bool isSideCompact;
+
+    /// <summary>
+    /// Shows, from the top, the buttons that fit whole in <paramref name="room"/>, closing up over those that are away
+    /// for their own reasons; the rest wait for the room to come back. The <paramref name="kept"/> ones take their room
+    /// first, the others share what is left, each keeping its place in the column.
+    /// </summary>
+    static void FitSlots(float gap, Widget[] slots, float room, ReadOnlySpan<bool> kept)
+    {
+        var used = -gap;
+        for (var pass = kept.IsEmpty ? 1 : 0; pass < 2; pass++)
+        {
+            var fits = true;
+            for (var i = 0; i < slots.Length; i++)
+            {
+                if (pass == 0 != (i < kept.Length && kept[i]) && !kept.IsEmpty)
+                    continue;
+
+                var (slot, button) = (slots[i], (Widget)slots[i].Children[0]);
+                var height = gap + slot.Margin.Top + button.Size.Y;
+                fits &= used + (button.Active ? height : 0) <= room + 0.5f;
+                if (button.Active && fits)
+                    used += height;
+                slot.Active = button.Active && fits;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Over a panel the strip above it is too short for the left column on its usual plates: they shrink there, their
+    /// words as they were, so that what is always there keeps its place.
+    /// </summary>
+    void SetSideCompact(bool compact)
+    {
+        isSideCompact = compact;
+        sideColumn.Gap = compact ? CompactGap : Theme.Gap;
+        var (from, to) = compact ? (SideButtonSize, CompactPlate) : (CompactPlate, SideButtonSize);
+        foreach (var widget in sideColumn.FindAll<Widget>(includeHidden: true))
+        {
+            // The plate keeps its size and shrinks as drawn, its top where the frame's is, and the badges on its
+            // corners go with it.
+            if (widget.Name == "plate")
+            {
+                (widget.Scale, widget.Position) = compact
+                    ? (new(CompactPlate / SideButtonSize), new(0, (SideButtonSize - CompactPlate) / 2))
+                    : (Vector2.One, Vector2.Zero);
+            }
+            else if (widget.Height == from + 24)
+                widget.Height = to + 24;
         }
     }
 
@@ -123,11 +173,19 @@ partial class UIManager
     /// Puts a passing notice (the level-up banner, the score pill) of this height where <see cref="NoticePlace"/> says,
     /// at the size it says, its top where a notice of that size begins.
     /// </summary>
-    public static void PlaceNotice(Widget notice, float height)
+    public static void PlaceNotice(Widget notice, Widget plate)
     {
-        var (top, scale) = NoticePlace(height);
+        var height = plate.Size.Y;
+        var (top, scale, shift) = NoticePlace(height, plate.Size.X, notice);
         notice.Scale = new(scale);
-        notice.Inset(top: top - (1 - scale) * height / 2);
+        notice.Inset(Math.Max(0, 2 * shift), top - (1 - scale) * height / 2, Math.Max(0, -2 * shift));
+    }
+
+    /// <inheritdoc cref="NoticePlace(float, float, Widget?)"/>
+    public static (float Top, float Scale) NoticePlace(float height)
+    {
+        var (top, scale, _) = NoticePlace(height, 0, null);
+        return (top, scale);
     }
 
     /// <summary>
@@ -136,12 +194,13 @@ partial class UIManager
     /// guide bar and the drops over it, and off the knight, above it or under it. Where the band between them is too
     /// short, as over an open panel, the notice shrinks in steps of an eighth to fit it, down to
     /// <see cref="NoticeLeastScale"/>; where even that leaves no room, it stands in the open panel, off the rows that
-    /// the player is using (<see cref="PanelSpot"/>).
+    /// the player is using (<see cref="PanelSpot"/>), unless it fits over the top bar's lines, which take no tap
+    /// (<see cref="TopBarSpot"/>).
     /// </summary>
-    public static (float Top, float Scale) NoticePlace(float height)
+    static (float Top, float Scale, float Shift) NoticePlace(float height, float width, Widget? notice)
     {
         if (Existing is not { } hud)
-            return (Theme.NoticeTop, 1);
+            return (Theme.NoticeTop, 1, 0);
 
         var top = hud.NoticeTopLine(height);
         var floor = Screen.Height / 2 - Math.Max(hud.NumberArea().Min.Y, hud.mainRewardObj.ReachTop() ?? float.MinValue)
@@ -153,9 +212,9 @@ partial class UIManager
         {
             var tall = fit * height;
             if (top + tall <= floor && (top >= hero.Bottom || top + tall <= hero.Top))
-                return (top, fit);
+                return (top, fit, 0);
             if (hero.Bottom > top && hero.Bottom + tall <= floor)
-                return (hero.Bottom, fit);
+                return (hero.Bottom, fit, 0);
         }
 
         // A row of buttons open under the plate, with the knight under it, leaves the notice no room but on the knight
@@ -164,16 +223,52 @@ partial class UIManager
         for (var fit = 1f; plateLine < top && fit >= NoticeLeastScale; fit -= 0.125f)
         {
             if (plateLine + fit * height <= Math.Min(floor, hero.Top))
-                return (plateLine, fit);
+                return (plateLine, fit, 0);
         }
+
+        if (notice is not null && hud.TopBarSpot(notice, height, width) is { } bar)
+            return (bar.Top, NoticeLeastScale, bar.Shift);
 
         // In the panel it lies over a row of the panel, so it takes no more of it than it must.
         if (hud.PanelSpot() is { } spot)
-            return (spot.AtHead ? spot.Edge : spot.Edge - NoticeLeastScale * height, NoticeLeastScale);
+            return (spot.AtHead ? spot.Edge : spot.Edge - NoticeLeastScale * height, NoticeLeastScale, 0);
 
         // Without a panel the band holds the knight and a notice on one side of it at any zoom; this is a last resort.
         var lowest = Screen.Height / 2 - hud.lowerSide.WorldCorners.Max.Y - Theme.Gap - NoticeLeastScale * height;
-        return (Math.Max(Theme.NoticeTop, Math.Min(top, lowest)), NoticeLeastScale);
+        return (Math.Max(Theme.NoticeTop, Math.Min(top, lowest)), NoticeLeastScale, 0);
+    }
+
+    /// <summary>
+    /// Where a passing notice of this size stands over an open panel that leaves it no room above: on the top bar,
+    /// over the player's name, level and score, which it tells of and which take no tap, in the middle between the
+    /// portrait and the balances: how far down from the top of the screen it begins, and how far right of the screen's
+    /// middle it stands. One notice at a time: none while the other one stands there, or where it is too tall or too
+    /// wide for the bar.
+    /// </summary>
+    (float Top, float Shift)? TopBarSpot(Widget notice, float height, float width)
+    {
+        if (currentPopup is not { IsShown: true })
+            return null;
+
+        var (tall, wide) = (NoticeLeastScale * height, NoticeLeastScale * width);
+        var (min, max) = topBar.WorldCorners;
+        var (left, right) = (characterTile.WorldCorners.Max.X, balances.WorldCorners.Min.X);
+        if (tall > max.Y - min.Y - Theme.Gap || wide > right - left - 2 * Theme.Gap)
+            return null;
+
+        var popups = PopupManager.Instance;
+        barCovers.Clear();
+        if (notice is not PopupLevelup)
+            popups.GetCurrentPopup<PopupLevelup>()?.AddShown(barCovers);
+        if (notice != popups.battleScoreChange)
+            popups.battleScoreChange.AddShown(barCovers);
+        foreach (var other in barCovers)
+        {
+            if (other.Max.Y > min.Y && other.Min.Y < max.Y)
+                return null;
+        }
+
+        return (Screen.Height / 2 - max.Y + (max.Y - min.Y - tall) / 2, (left + right) / 2);
     }
 
     /// <summary>Where a passing notice begins under the stage plate, in screen pixels from the top.</summary>
@@ -259,7 +354,8 @@ partial class UIManager
         mainRewardObj.AddShown(notices);
         if (TopIfShown(promptObj) > float.MinValue)
             notices.Add(new(promptObj.WorldCorners.Min, promptObj.WorldCorners.Max));
-        if (HeroBody is { } hero)
+        // A toast stays put while the knight swings under it, so it keeps off all that the sword sweeps through.
+        if (HeroReach is { } hero)
             notices.Add(hero);
         var usual = Screen.Height / 2 - FieldFloor() - Theme.Gap;
         var foot = Above(usual);
@@ -449,8 +545,9 @@ partial class UIManager
         // The portrait breathes in every frame; the bar around it keeps its picture.
         characterSkeleton = new FigureView("Figures/hero") { IsPortrait = true, PortraitRadius = Theme.Corner }.Live();
         var bar = new Box(Theme.Glass).Flowing(Flow.Row).Spaced(Theme.Gap).Padded(20, 0).Sized(Length.Fill, 168);
+        topBar = bar;
         return bar.Kept().With(
-            Kit.Pressable(
+            characterTile = Kit.Pressable(
                 ClickCharacter, Kit.Tile(characterSkeleton.Fill(), 136).Tinted(Theme.Card).Edged(Theme.Ink).Padded(6)),
             Kit.Column(
                 Kit.Row(Kit.Text(out nicknameText).Outlined().Left(),

@@ -244,6 +244,6 @@ partial class UIManager
     static Widget SideFace(Image icon, Label caption, params ReadOnlySpan<Node> badges) =>
         Kit.Stack(
             Kit.Tile(icon, SideButtonSize).Tinted(Theme.Panel.Faded(0.9f)).Edged(Theme.Ink, 5).At(Anchor.Top)
-                .With(badges),
+                .With(badges).Named("plate"),
             caption.Colored(Theme.Text).Outlined().Pinned(Anchor.Bottom)).Sized(SideButtonSize, SideButtonSize + 24);
 }

@@ -4,8 +4,12 @@ namespace Everwick.Game;
 public sealed partial class ContentLockManager : Singleton<ContentLockManager>
 {
     readonly List<ChartContentsLock> waitUnlockContents = [];
+    FrameTask? stillWait;
 
     public bool isOpenUnlockPopup { get; set; }
+
+    /// <summary>An announcement is up, or one waits for the player's hand to be still.</summary>
+    public bool IsAnnouncing => isOpenUnlockPopup || waitUnlockContents.Count > 0;
 
     public void UpdateContents()
     {
@@ -32,13 +36,27 @@ public sealed partial class ContentLockManager : Singleton<ContentLockManager>
         CheckUnlockContents();
     }
 
+    /// <summary>
+    /// Announces the next content once no popup is up and the player's hand has been still a moment: the tap that
+    /// closed the last popup, or opened the content, is often followed by another on its way to something else.
+    /// </summary>
     public void CheckUnlockContents()
     {
-        if (PopupManager.Instance.isOpen || isOpenUnlockPopup || waitUnlockContents is not [var next, ..])
-            return;
+        if (CanAnnounce())
+            Unbidden.WhenStill(this, ref stillWait, CanAnnounce, AnnounceNext);
+    }
 
+    bool CanAnnounce() => !PopupManager.Instance.isOpen && !isOpenUnlockPopup && waitUnlockContents.Count > 0;
+
+    void AnnounceNext()
+    {
+        var next = waitUnlockContents[0];
         waitUnlockContents.RemoveAt(0);
         isOpenUnlockPopup = true;
-        PopupManager.Instance.Open<PopupContentsUnlock>(popup => popup.SetData(next));
+        PopupManager.Instance.Open<PopupContentsUnlock>(popup =>
+        {
+            Unbidden.Mark(popup);
+            popup.SetData(next);
+        });
     }
 }

@@ -1,0 +1,175 @@
+namespace Everwick.Game.Tests;
+
+/// <summary>
+/// What the game brings up by itself, the news of an opened content, the guide's words and the day's attendance,
+/// against the taps of a player who is busy with something else.
+/// </summary>
+public class ComesByItselfTests
+{
+    static double Gems => DataManager.Instance.GetCurrentCost(Chart.CostType.Gem);
+
+    [Fact]
+    public void A_tap_on_the_menu_just_after_a_guide_reward_opens_it_and_the_news_of_what_opened_waits_for_a_pause()
+    {
+        // Guide mission 6 opens the summons and the bag.
+        using var player = Player.InMainScene(guide: 6, guided: true, prepare: Done(6));
+        ReadDialogue(player);
+        player.Tap("guide_mission").WaitUntil(() => player.CanTap("PopupReward/button_ok")).Wait(1);
+        var growth = player.Get<Widget>("menu/growth").WorldPosition;
+
+        Press(player, player.Get<Widget>("PopupReward/button_ok").WorldPosition);
+        player.Wait(0.7);
+        Press(player, growth);
+        player.Wait(0.5);
+        Assert.True(player.Sees("panel_growth"));
+        Assert.False(player.Sees(nameof(PopupContentsUnlock)));
+
+        // Once the hand has rested the news comes, and stays until the player has taken it in.
+        player.Wait(1);
+        Assert.True(player.Sees(nameof(PopupContentsUnlock)));
+        player.Wait(5);
+        Assert.True(player.Sees(nameof(PopupContentsUnlock)));
+    }
+
+    [Fact]
+    public void An_offer_that_comes_as_the_guide_reward_goes_waits_for_a_pause_and_takes_no_tap_meant_for_the_menu()
+    {
+        // Guide mission 12 opens the shop, whose first timed offer presents itself.
+        using var player = Player.InMainScene(guide: 12, guided: true, opensOffers: true, prepare: Done(12));
+        ReadDialogue(player);
+        player.Tap("guide_mission").WaitUntil(() => player.CanTap("PopupReward/button_ok")).Wait(1);
+        var skills = player.Get<Widget>("menu/skill").WorldPosition;
+
+        Press(player, player.Get<Widget>("PopupReward/button_ok").WorldPosition);
+        player.Wait(0.7);
+        Press(player, skills);
+        player.Wait(0.5);
+        Assert.True(player.Sees("panel_skill"));
+        Assert.False(player.Sees(nameof(PopupShopSale)));
+
+        player.Wait(1);
+        Assert.True(player.Sees(nameof(PopupShopSale)));
+    }
+
+    [Fact]
+    public void The_guide_s_words_that_wait_out_the_level_banner_never_rise_under_the_taps_of_training()
+    {
+        // The knight has grown two levels while away, and the banner that tells so holds back the guide's words.
+        using var player = Player.InMainScene(gold: 1e9, guide: 22, guided: true, prepare: data =>
+        {
+            var rows = data.Rows<Chart.LevelInfo>(Chart.TableName.Level);
+            data.ChargeCost(CostItem.Data.Cost(Chart.CostType.Exp, rows.Take(3).Sum(row => row.Exp)));
+        });
+        player.WaitUntil(() => player.Sees(nameof(PopupLevelup)));
+        Assert.False(player.Sees(nameof(PopupDialogue)));
+        UIManager.Instance.OpenPopup<MainPopupGrowth>();
+        player.Wait(0.5);
+        var attack = player.Get<Widget>("panel_growth/training/0/button_enable").WorldPosition;
+        var before = player.Data.TrainingRecord.GetLevel(1);
+
+        // The player trains on, a tap every 0.4 s, long after the banner has gone.
+        const int taps = 15;
+        for (var tap = 0; tap < taps; tap++)
+        {
+            Press(player, attack);
+            player.Wait(0.4);
+            Assert.False(player.Sees(nameof(PopupDialogue)), $"The guide spoke up at tap {tap}.");
+        }
+
+        Assert.False(player.Sees(nameof(PopupLevelup)));
+        Assert.Equal(before + taps, player.Data.TrainingRecord.GetLevel(1));
+        player.Wait(1);
+        Assert.True(player.Sees(nameof(PopupDialogue)));
+    }
+
+    [Fact]
+    public void The_day_s_attendance_opens_by_itself_behind_the_news_of_an_opened_content_and_never_brings_it_back()
+    {
+        // Guide mission 22 opens the offline reward and the attendance; the board opens at the next stage.
+        using var player = Player.InMainScene(guide: 22, guided: true, opensAttendance: true, prepare: Done(22));
+        ReadDialogue(player);
+        player.Tap("guide_mission").WaitUntil(() => player.CanTap("PopupReward/button_ok")).Wait(1)
+            .Tap("PopupReward/button_ok").WaitUntil(() => player.Sees(nameof(PopupContentsUnlock))).Wait(1.5);
+
+        BattleManager.Instance.Retry();
+        player.Wait(2);
+        Assert.Equal(nameof(PopupContentsUnlock), player.Popups.GetCurrentPopup()?.GetType().Name);
+
+        Press(player, Vector2.Zero);
+        player.Wait(0.6);
+        Assert.False(player.Sees(nameof(PopupAttendance)), "The board came while the player's hand was on the news.");
+        player.Wait(1);
+        Assert.Equal(nameof(PopupAttendance), player.Popups.GetCurrentPopup()?.GetType().Name);
+
+        player.Tap("PopupAttendance/close").Wait(3);
+        Assert.False(player.Sees(nameof(PopupContentsUnlock)) || player.Sees(nameof(PopupAttendance)));
+    }
+
+    [Fact]
+    public void A_press_made_as_the_attendance_rises_by_itself_claims_nothing()
+    {
+        using var player = Player.InMainScene(guide: 23, opensAttendance: true).WithoutPopups();
+        Preferences.Current.SetString(PrefsKey.AUTO_OPEN_ATTENDANCE_DATE, "");
+        BattleManager.Instance.Retry();
+        player.WaitUntil(() => player.Sees(nameof(PopupAttendance)));
+        var today = player.Get<Widget>("attendance_list/AttendanceListItem_0").WorldPosition;
+
+        Press(player, today);
+        player.Wait(0.5);
+        Assert.False(DataManager.Instance.AttendanceRecord.rewardFree);
+
+        Press(player, today);
+        player.Wait(0.5);
+        Assert.True(DataManager.Instance.AttendanceRecord.rewardFree);
+    }
+
+    /// <summary>
+    /// A player taps the guide's words away where their box lay over a summon, in a steady beat or with one tap once
+    /// they are read, and taps there again as soon as the next tap of that beat, or of a double tap, would come: that
+    /// tap is still theirs for the words. A tap elsewhere as soon, or there after a pause, is meant.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0.8, false, false)]
+    [InlineData(false, 0.6, false, false)]
+    [InlineData(true, 0.8, false, false)]
+    [InlineData(false, 0.8, true, true)]
+    [InlineData(true, 1.2, false, true)]
+    public void A_tap_again_where_the_guide_s_words_were_tapped_away_spends_nothing_on_the_summon_they_covered(
+        bool readsFirst, double beat, bool elsewhere, bool summons)
+    {
+        using var player = Player.InMainScene(gems: 5_000, guide: 7, guided: true);
+        player.WaitUntil(() => player.Sees("PopupDialogue"));
+        UIManager.Instance.OpenPopup<MainPopupSummon>();
+        player.Wait(readsFirst ? 4 : 1);
+        var summon = player.Get<Widget>("panel_summon/Weapon/button_summon_1").WorldPosition;
+        var other = player.Get<Widget>("panel_summon/Weapon/button_summon_2").WorldPosition;
+        Assert.True(Vector2.Distance(summon, other) > 100);
+
+        while (player.Sees("PopupDialogue"))
+        {
+            Press(player, summon);
+            player.Wait(beat);
+        }
+
+        Press(player, elsewhere ? other : summon);
+        player.Wait(1);
+        Assert.Equal(summons, Gems < 5_000);
+    }
+
+    static Action<DataManager> Done(int guide) => data => data.MissionRecord.GuideCount[guide - 1] = 1e9;
+
+    static void ReadDialogue(Player player)
+    {
+        player.WaitUntil(() => player.Sees(nameof(PopupDialogue)));
+        while (player.Wait(1).CanTap("PopupDialogue/button_next"))
+            player.Tap("PopupDialogue/button_next");
+
+        player.Wait(1.5);
+    }
+
+    static void Press(Player player, Vector2 point)
+    {
+        player.World.Input.PointerDown(point);
+        player.World.Input.PointerUp(point);
+    }
+}

@@ -1,0 +1,55 @@
+namespace Everwick.Game.Tests;
+
+/// <summary>A drop that meets the knight is drawn behind it.</summary>
+public class DropDepthTests
+{
+    /// <summary>
+    /// Drops still on their way as the knight comes back onto the field, as after a stage won, hop onto it as it walks
+    /// up and down the field, which moves it nearer the front or the back: every drop on it stays behind it, on the
+    /// step that it moves too.
+    /// </summary>
+    [Theory]
+    [InlineData(CostItem.Type.COST)]
+    [InlineData(CostItem.Type.EQUIPMENT)]
+    public void A_drop_on_the_knight_stays_behind_it_as_it_walks_up_and_down_the_field(CostItem.Type kind)
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutPopups();
+        player.WithoutFighting();
+        var hero = BattleManager.Instance.GetPlayerCharacter()!;
+        hero.Position = new(0, 0);
+        player.Wait(1);
+        var reward = kind == CostItem.Type.COST
+            ? CostItem.Data.Cost(Chart.CostType.Gold, 10)
+            : CostItem.Data.Item(kind, player.Data.GetEquipmentListDatas(EquipmentList.Type.Weapon)[0].id);
+        var drops = new List<EffectCoinDrop>();
+        for (var i = 0; i < 8; i++)
+        {
+            drops.Add(EffectManager.Instance.GetEffect<EffectCoinDrop>("field_coin"));
+            drops[^1].SetDataPlay(reward, hero.Position + new Vector2(0, 0.6f));
+        }
+
+        // Back on the field after them.
+        hero.Active = false;
+        player.Step();
+        hero.Active = true;
+        var (behind, seen) = (0, 0);
+        for (var step = 0; step < 40; step++)
+        {
+            hero.Position += new Vector2(0, step / 10 % 2 == 0 ? 0.06f : -0.06f);
+            player.Step();
+            var covers = UIManager.Instance.HeroCovers;
+            foreach (var drop in drops.Where(drop => drop.IsShown && drop.Alpha > 0))
+            {
+                var picture = drop.FindAll<SpriteVisual>()[0];
+                seen++;
+                if (picture.SortOrder >= FieldOrder.Coins)
+                    continue;
+
+                behind++;
+                Assert.True(picture.SortOrder < hero.skeletonAnimation.SortOrder, $"a drop lies on it at {step}");
+            }
+        }
+
+        Assert.True(behind > 20, $"{behind} of {seen} drops went behind the knight");
+    }
+}
