@@ -25,10 +25,10 @@ public sealed class ListTapTests
         using var player = Open(list);
         var rows = Rows(player, list);
         var (claimed, next) = (rows[0], rows[1]);
-        var aimed = Part(next, "button_claim").WorldPosition;
+        var aimed = Child(next, "button_claim").WorldPosition;
         var aimedAt = DataOf(next);
 
-        player.Tap(Part(claimed, "button_claim")).Wait(1).Tap("PopupReward/button_ok").Wait(after);
+        player.Tap(Child(claimed, "button_claim")).Wait(1).Tap("PopupReward/button_ok").Wait(after);
         var met = InputQueue.HitTest(aimed);
         Press(player, aimed);
         player.Wait(0.5);
@@ -50,9 +50,9 @@ public sealed class ListTapTests
     {
         using var player = Open(LevelPass);
         var steps = Rows(player, LevelPass);
-        var next = Part(steps[1], "reward_free").WorldPosition;
+        var next = Child(steps[1], "reward_free").WorldPosition;
 
-        player.Tap(Part(steps[0], "reward_free")).Wait(1).Tap("PopupReward/button_ok").Wait(0.6);
+        player.Tap(Child(steps[0], "reward_free")).Wait(1).Tap("PopupReward/button_ok").Wait(0.6);
         var met = InputQueue.HitTest(next);
         Press(player, next);
         player.Wait(1);
@@ -70,7 +70,7 @@ public sealed class ListTapTests
         Hub.UpdateMissionCount(weekly, weekly.Mission_Value, sum: false);
 
         player.Tap("tab_2").Wait(0.3);
-        var claim = Part(Rows(player, DailyMissions)[0], "button_claim").WorldPosition;
+        var claim = Child(Rows(player, DailyMissions)[0], "button_claim").WorldPosition;
         Press(player, claim);
         player.Wait(1);
 
@@ -157,7 +157,7 @@ public sealed class ListTapTests
     /// <summary>The item that a row shows, whatever its kind.</summary>
     static object? DataOf(Node row) => row.GetType().GetProperty("data")?.GetValue(row);
 
-    static Widget Part(Widget row, string name) =>
+    static Widget Child(Widget row, string name) =>
         row.Find(name) as Widget ?? throw new InvalidOperationException($"{row} shows no {name}.");
 
     static void Press(Player player, Vector2 point)
