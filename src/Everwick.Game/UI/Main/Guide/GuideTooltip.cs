@@ -1,4 +1,6 @@
 using SkiaSharp;
+using Thing = ((System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) Corners, float Weight, float Whole,
+    bool Words);
 
 namespace Everwick.Game;
 
@@ -144,9 +146,9 @@ public sealed class GuideTooltip : Widget
     /// own as well: it is small, and it is there to be seen. The target's own face counts twice, as the hand pointing
     /// at it must leave it in sight, and the knight three times: the player watches it fight.
     /// </summary>
-    List<((Vector2 Min, Vector2 Max) Corners, float Weight, float Whole)> Obstacles(Widget target)
+    List<Thing> Obstacles(Widget target)
     {
-        var things = new List<((Vector2 Min, Vector2 Max) Corners, float Weight, float Whole)>();
+        var things = new List<Thing>();
         var pressables = new Dictionary<Widget, bool>();
         foreach (var widget in World.Current.Root.FindAll<Widget>())
         {
@@ -160,29 +162,29 @@ public sealed class GuideTooltip : Widget
                 case Label or Bar when own || Uncovered(widget):
                     things.Add((widget.WorldCorners,
                         own ? 1.5f : owner is not null ? 2f : widget is Label label && IsTitle(label) ? 3f : 1f,
-                        Line(widget)));
+                        Line(widget), widget is Label));
                     break;
                 case Badge when own || (owner is { } button ? InSight(button) : Uncovered(widget)):
-                    things.Add((widget.WorldCorners, 3f, Area(widget)));
+                    things.Add((widget.WorldCorners, 3f, Area(widget), false));
                     break;
                 case Image when own || (owner is { } button ? InSight(button) : Uncovered(widget)):
                     things.Add((widget.WorldCorners,
-                        own ? Sticks(widget, target) ? 2f : 1f : owner is not null ? 2f : 1f, Area(widget)));
+                        own ? Sticks(widget, target) ? 2f : 1f : owner is not null ? 2f : 1f, Area(widget), false));
                     break;
                 case Ribbon:
-                    things.Add((widget.WorldCorners, 3f, Line(widget)));
+                    things.Add((widget.WorldCorners, 3f, Line(widget), false));
                     break;
                 default:
                     if (!own && owner == widget && InSight(widget))
-                        things.Add((widget.WorldCorners, 2f, Area(widget)));
+                        things.Add((widget.WorldCorners, 2f, Area(widget), false));
                     break;
             }
         }
 
-        things.Add((target.WorldCorners, 2f, Area(target)));
+        things.Add((target.WorldCorners, 2f, Area(target), false));
         // Any of the knight hidden counts as much as a title hidden whole: its box is tight round the body.
         if (KnightInSight() is { } knight)
-            things.Add(((knight.Min, knight.Max), 3f, KnightTouch * KnightTouch));
+            things.Add(((knight.Min, knight.Max), 3f, KnightTouch * KnightTouch, false));
         return things;
 
         // A picture of the target's own that reaches out of its face, where the face doesn't count for it.
@@ -341,7 +343,7 @@ public sealed class GuideTooltip : Widget
     /// it hidden: a corner of a long bar matters less than half of a small button. Leaving the screen counts as worse
     /// than hiding anything.
     /// </summary>
-    static float Covered(Widget target, Spot spot, List<((Vector2 Min, Vector2 Max) Corners, float Weight, float Whole)> things)
+    static float Covered(Widget target, Spot spot, List<Thing> things)
     {
         var (min, max) = HandBox(target, spot);
         if (min.X < -Screen.Width / 2 || max.X > Screen.Width / 2 || min.Y < -Screen.Height / 2 ||
@@ -349,11 +351,15 @@ public sealed class GuideTooltip : Widget
             return float.MaxValue / 4;
 
         var covered = 0f;
-        foreach (var ((low, high), weight, whole) in things)
+        foreach (var ((low, high), weight, whole, words) in things)
         {
             var overlap = Vector2.Max(Vector2.Zero, Vector2.Min(max, high) - Vector2.Max(min, low));
-            if (whole > 0)
-                covered += MathF.Min(overlap.X * overlap.Y / whole, 1) * weight;
+            if (whole <= 0)
+                continue;
+
+            // A letter half hidden spoils the line as much as a word hidden.
+            var share = MathF.Min(overlap.X * overlap.Y / whole, 1);
+            covered += (words && share > 0 ? MathF.Max(share, 0.5f) : share) * weight;
         }
 
         return covered;
