@@ -255,10 +255,52 @@ public class GuideBarTests
         });
     }
 
+    [Fact]
+    public void The_hand_keeps_off_the_counts_tabs_and_red_dots_beside_it_and_its_target_s_own_arrow()
+    {
+        // Where the hand once stood: on the count under the core above the one that it points at, or on the core's
+        // own picture; on the stages' tabs and the red dot of Missions under a stage of the lower row; beside the arrow
+        // over a slot to choose, which is the slot's own. Which core or stage it is depends on the summons' luck.
+        (int Guide, string Target)[] cases =
+        [
+            (12, "SkillListItem_1"), (17, "EquipmentListItem_*"), (21, "stage_*"), (23, "EquipmentListItem_*"),
+        ];
+        LookAtTheHandOnEach(cases, (_, target) =>
+        {
+            var (low, high) = target.WorldCorners;
+            var marks = World.Current.Root.FindAll<Widget>()
+                .Where(mark => mark.IsShown && mark.Alpha > 0.05f && !Within(mark, GuideTooltipManager.Instance.tooltip))
+                .Where(mark => mark switch
+                {
+                    Badge => Uncovered(mark),
+                    Bar or TabButton => !Within(mark, target) && Uncovered(mark),
+                    Image => Within(mark, target) && (mark.WorldCorners.Min.Y > high.Y || mark.WorldCorners.Max.Y < low.Y),
+                    _ => false,
+                })
+                .ToList();
+            return hand =>
+            {
+                var faults = marks.Where(mark => mark is TabButton ? Share(hand, mark.WorldCorners) > 0.1f
+                        : Overlap(hand, mark.WorldCorners))
+                    .Select(mark => $"{mark.GetType().Name} {mark.FindInParents<ButtonUtil>()?.Name ?? mark.Name}")
+                    .ToList();
+                if (Share(hand, target.WorldCorners) > 0.2f)
+                    faults.Add("the target");
+                return faults;
+            };
+        });
+
+        // Not under a dialog or a panel that lies over it.
+        static bool Uncovered(Widget mark) => InputQueue.HitTest(mark.WorldPosition) is not { } hit ||
+            (hit.FindInParents<Popup>() == mark.FindInParents<Popup>() &&
+                hit.FindInParents<MainPopup>() == mark.FindInParents<MainPopup>());
+    }
+
     /// <summary>
-    /// Follows the guide as a newcomer until its hand has pointed at each case, and watches the hand for a second at
-    /// each: it must stay within reach of its target, and hide nothing that <paramref name="hidden"/> names. That is
-    /// asked once a case, for what to look at, and then at each moment with the hand as it covers then.
+    /// Follows the guide as a newcomer until its hand has pointed at each case (a name ending in * stands for any name
+    /// that starts so), and watches the hand for a second at each: it must stay within reach of its target, and hide
+    /// nothing that <paramref name="hidden"/> names. That is asked once a case, for what to look at, and then at each
+    /// moment with the hand as it covers then.
     /// </summary>
     static void LookAtTheHandOnEach(
         (int Guide, string Target)[] cases,
@@ -266,16 +308,19 @@ public class GuideBarTests
     {
         using var newcomer = Player.InMainScene(guided: true);
         var follower = new GuideFollower(newcomer);
-        var deadline = newcomer.Clock.GetUtcNow().AddMinutes(30);
+        var deadline = newcomer.Clock.GetUtcNow().AddMinutes(60);
         var looked = new List<(int, string)>();
         var faults = new List<string>();
         while (looked.Count < cases.Length && newcomer.Clock.GetUtcNow() < deadline)
         {
             follower.Act();
-            var shown = (newcomer.Data.GetGuideIdx(), PointedAt?.Name ?? "");
-            if (PointedAt is not { } target || !cases.Contains(shown) || looked.Contains(shown))
+            var guide = newcomer.Data.GetGuideIdx();
+            var at = Array.FindIndex(cases, each => each.Guide == guide && PointedAt is { } pointed &&
+                (each.Target.EndsWith('*') ? pointed.Name.StartsWith(each.Target[..^1]) : pointed.Name == each.Target));
+            if (PointedAt is not { } target || at < 0 || looked.Contains(cases[at]))
                 continue;
 
+            var shown = cases[at];
             looked.Add(shown);
             var hiddenAt = hidden(newcomer, target);
             for (var moment = 0; moment < 10; moment++, newcomer.Wait(0.1))

@@ -1,4 +1,6 @@
 using SkiaSharp;
+using Thing = ((System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) Corners, float Weight, float Whole,
+    bool Words);
 
 namespace Everwick.Game;
 
@@ -134,39 +136,91 @@ public sealed class GuideTooltip : Widget
 
     /// <summary>
     /// What the hand should keep off, each with how much hiding it whole would matter. The target's own words count
-    /// one and a half: the hand points at it, and the player reads what it says to know what it does. Words on another
-    /// button count twice, as the player reads them to choose where to press; a title three times, and so does a
-    /// dialog's ribbon, which is its title's ground. Another button counts twice for its face as well, even one with no
-    /// words: an icon under the hand can't be seen or pressed. An icon of its own, such as a currency's beside its
-    /// amount, counts once, and a picture on another button twice, as it tells that button apart. The target's own
-    /// face counts twice too, as the hand pointing at it must leave it in sight, and the knight three times: the player
-    /// watches it fight.
+    /// one and a half: the hand points at it, and the player reads what it says to know what it does. Words on anything
+    /// else that can be pressed count twice, as the player reads them to choose where to press; a title three times,
+    /// and so does a dialog's ribbon, which is its title's ground. A count's bar counts as its words do. Whatever can
+    /// be pressed counts twice for its face as well, a tab or a switch as much as a button, even one with no words: an
+    /// icon under the hand can't be seen or pressed. An icon of its own, such as a currency's beside its amount, counts
+    /// once, and a picture on something to press twice, as it tells that thing apart. The target's own pictures count
+    /// once over its face, and twice where they stand beside it, such as the arrow over a slot to choose. A red dot counts three times, the target's
+    /// own as well: it is small, and it is there to be seen. The target's own face counts twice, as the hand pointing
+    /// at it must leave it in sight, and the knight three times: the player watches it fight.
     /// </summary>
-    List<((Vector2 Min, Vector2 Max) Corners, float Weight, float Whole)> Obstacles(Widget target)
+    List<Thing> Obstacles(Widget target)
     {
-        var things = World.Current.Root.FindAll<Label>()
-            .Where(label => Visible(label) && !Within(label, this) && (Within(label, target) || Uncovered(label)))
-            .Select(label => Within(label, target) ? (label.WorldCorners, 1.5f, Line(label))
-                : label.FindInParents<ButtonUtil>() is not null ? (label.WorldCorners, 2f, Line(label))
-                : IsTitle(label) ? (label.WorldCorners, 3f, Line(label))
-                : (label.WorldCorners, 1f, Line(label)))
-            .ToList();
-        things.AddRange(World.Current.Root.FindAll<ButtonUtil>()
-            .Where(button => Visible(button) && !Within(button, this) && !Within(button, target) &&
-                !Within(target, button) && !Backdrop(button) && InSight(button))
-            .Select(button => (button.WorldCorners, 2f, Area(button))));
-        things.AddRange(World.Current.Root.FindAll<Image>()
-            .Where(icon => Visible(icon) && !Within(icon, this) && !Within(icon, target) && !Backdrop(icon) &&
-                (icon.FindInParents<ButtonUtil>() is { } button ? InSight(button) : Uncovered(icon)))
-            .Select(icon => (icon.WorldCorners, icon.FindInParents<ButtonUtil>() is null ? 1f : 2f, Area(icon))));
-        things.Add((target.WorldCorners, 2f, Area(target)));
+        var things = new List<Thing>();
+        var pressables = new Dictionary<Widget, bool>();
+        foreach (var widget in World.Current.Root.FindAll<Widget>())
+        {
+            if (!Visible(widget) || Within(widget, this) || Within(target, widget) || Backdrop(widget))
+                continue;
+
+            var own = Within(widget, target);
+            var owner = Owner(widget, pressables);
+            switch (widget)
+            {
+                case Label or Bar when own || Uncovered(widget):
+                    things.Add((widget.WorldCorners,
+                        own ? 1.5f : owner is not null ? 2f : widget is Label label && IsTitle(label) ? 3f : 1f,
+                        Line(widget), widget is Label));
+                    break;
+                case Badge when own || (owner is { } button ? InSight(button) : Uncovered(widget)):
+                    things.Add((widget.WorldCorners, 3f, Area(widget), false));
+                    break;
+                case Image when own || (owner is { } button ? InSight(button) : Uncovered(widget)):
+                    things.Add((widget.WorldCorners,
+                        own ? Sticks(widget, target) ? 2f : 1f : owner is not null ? 2f : 1f, Area(widget), false));
+                    break;
+                case Ribbon:
+                    things.Add((widget.WorldCorners, 3f, Line(widget), false));
+                    break;
+                default:
+                    if (!own && owner == widget && InSight(widget))
+                        things.Add((widget.WorldCorners, 2f, Area(widget), false));
+                    break;
+            }
+        }
+
+        things.Add((target.WorldCorners, 2f, Area(target), false));
         // Any of the knight hidden counts as much as a title hidden whole: its box is tight round the body.
         if (KnightInSight() is { } knight)
-            things.Add(((knight.Min, knight.Max), 3f, KnightTouch * KnightTouch));
-        things.AddRange(World.Current.Root.FindAll<Ribbon>()
-            .Where(ribbon => Visible(ribbon) && !Within(target, ribbon))
-            .Select(ribbon => (ribbon.WorldCorners, 3f, Line(ribbon))));
+            things.Add(((knight.Min, knight.Max), 3f, KnightTouch * KnightTouch, false));
         return things;
+
+        // A picture of the target's own that reaches out of its face, where the face doesn't count for it.
+        static bool Sticks(Widget widget, Widget target)
+        {
+            var ((min, max), (low, high)) = (widget.WorldCorners, target.WorldCorners);
+            return min.X < low.X || min.Y < low.Y || max.X > high.X || max.Y > high.Y;
+        }
+
+        // The nearest thing that takes a press, holding it or being it: a button, a tab, a switch, a slot. A panel or
+        // a card that only keeps presses from what lies behind it holds things to press, and is not one itself.
+        static Widget? Owner(Widget widget, Dictionary<Widget, bool> pressables)
+        {
+            for (var up = widget; up is not null; up = up.Parent as Widget)
+            {
+                if (!up.TakesPointer || Backdrop(up))
+                    continue;
+                if (!pressables.TryGetValue(up, out var pressable))
+                    pressables[up] = pressable = !HoldsPressable(up);
+                if (pressable)
+                    return up;
+            }
+
+            return null;
+        }
+
+        static bool HoldsPressable(Node node)
+        {
+            foreach (var child in node.Children)
+            {
+                if (child is Widget { TakesPointer: true } || HoldsPressable(child))
+                    return true;
+            }
+
+            return false;
+        }
 
         // Shown, and not scrolled out of its list's view.
         static bool Visible(Widget widget)
@@ -289,7 +343,7 @@ public sealed class GuideTooltip : Widget
     /// it hidden: a corner of a long bar matters less than half of a small button. Leaving the screen counts as worse
     /// than hiding anything.
     /// </summary>
-    static float Covered(Widget target, Spot spot, List<((Vector2 Min, Vector2 Max) Corners, float Weight, float Whole)> things)
+    static float Covered(Widget target, Spot spot, List<Thing> things)
     {
         var (min, max) = HandBox(target, spot);
         if (min.X < -Screen.Width / 2 || max.X > Screen.Width / 2 || min.Y < -Screen.Height / 2 ||
@@ -297,11 +351,15 @@ public sealed class GuideTooltip : Widget
             return float.MaxValue / 4;
 
         var covered = 0f;
-        foreach (var ((low, high), weight, whole) in things)
+        foreach (var ((low, high), weight, whole, words) in things)
         {
             var overlap = Vector2.Max(Vector2.Zero, Vector2.Min(max, high) - Vector2.Max(min, low));
-            if (whole > 0)
-                covered += MathF.Min(overlap.X * overlap.Y / whole, 1) * weight;
+            if (whole <= 0)
+                continue;
+
+            // A letter half hidden spoils the line as much as a word hidden.
+            var share = MathF.Min(overlap.X * overlap.Y / whole, 1);
+            covered += (words && share > 0 ? MathF.Max(share, 0.5f) : share) * weight;
         }
 
         return covered;
@@ -315,7 +373,8 @@ public sealed class GuideTooltip : Widget
         var centre = target.WorldPosition + edge +
             Vector2.Transform(new Vector2(12, 8 - HandSize / 2) * spot.Scale, rotation);
         var bobbed = centre + Vector2.Transform(new Vector2(0, -moveAmount) * spot.Scale, rotation);
-        var margin = new Vector2(HandSize * 0.4f * spot.Scale);
+        // The drawing fills its square across but not along: the finger and the cuff reach nearly to its edges.
+        var margin = Vector2.Abs(Vector2.Transform(new Vector2(50, 60) * spot.Scale, rotation));
         return (Vector2.Min(centre, bobbed) - margin, Vector2.Max(centre, bobbed) + margin);
     }
 
