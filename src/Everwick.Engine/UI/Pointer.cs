@@ -36,6 +36,13 @@ sealed class Pointer(TimeState time)
     const double TapAgainSeconds = 0.85;
 
     /// <summary>
+    /// The same, for a layer that the game brought up by itself: the guide's words take one tap or two, as their text
+    /// has finished or not, which a player tapping through them can't tell apart, so the second tap of the two they
+    /// meant comes at a reader's pace, not a double tap's.
+    /// </summary>
+    const double TapAgainByItselfSeconds = 1.5;
+
+    /// <summary>
     /// How soon after a layer that the game brought up by itself has risen a press on it is still one that the player
     /// began before they could see it: it was aimed at what lay there before, and goes to nothing.
     /// </summary>
@@ -60,7 +67,7 @@ sealed class Pointer(TimeState time)
     /// The layer that the last press met, with its hide count then, when and where it was last tapped, and the beat of
     /// the taps on it: the time between its last two, unknown (infinite) after one, and none once a tap went through.
     /// </summary>
-    (Widget? Layer, int HideCount, double TappedAt, Vector2 At, double Beat) lastLayer;
+    (Widget? Layer, int HideCount, double TappedAt, Vector2 At, double Beat, bool CameByItself) lastLayer;
 
     /// <summary>The last layer that went while the player wasn't tapping, and when.</summary>
     (Widget? Layer, double At) wentAlone;
@@ -157,7 +164,7 @@ sealed class Pointer(TimeState time)
             var beat = layer is not null && layer == lastLayer.Layer
                 ? madeAt - lastLayer.TappedAt
                 : double.PositiveInfinity;
-            lastLayer = (layer, layer?.HideCount ?? 0, madeAt, point, beat);
+            lastLayer = (layer, layer?.HideCount ?? 0, madeAt, point, beat, layer?.IsUnbidden == true);
         }
 
         if (swallowed)
@@ -305,7 +312,8 @@ sealed class Pointer(TimeState time)
             return false;
 
         var beat = lastLayer.Beat;
-        return double.IsPositiveInfinity(beat) ? since < TapAgainSeconds
+        return double.IsPositiveInfinity(beat)
+            ? since < (lastLayer.CameByItself ? TapAgainByItselfSeconds : TapAgainSeconds)
             : beat <= QuickBeatSeconds && since < Math.Min(beat * 1.25, QuickBeatSeconds);
     }
 

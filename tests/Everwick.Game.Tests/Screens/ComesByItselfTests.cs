@@ -125,15 +125,17 @@ public class ComesByItselfTests
 
     /// <summary>
     /// A player taps the guide's words away where their box lay over a summon, in a steady beat or with one tap once
-    /// they are read, and taps there again as soon as the next tap of that beat, or of a double tap, would come: that
-    /// tap is still theirs for the words. A tap elsewhere as soon, or there after a pause, is meant.
+    /// they are read, and taps there again as soon as the next tap of that beat would come, or the second of the two
+    /// taps that words still being written would take: that tap is still theirs for the words. A tap elsewhere as
+    /// soon, or there after a pause, is meant.
     /// </summary>
     [Theory]
     [InlineData(false, 0.8, false, false)]
     [InlineData(false, 0.6, false, false)]
     [InlineData(true, 0.8, false, false)]
     [InlineData(false, 0.8, true, true)]
-    [InlineData(true, 1.2, false, true)]
+    [InlineData(true, 1.2, false, false)]
+    [InlineData(true, 1.8, false, true)]
     public void A_tap_again_where_the_guide_s_words_were_tapped_away_spends_nothing_on_the_summon_they_covered(
         bool readsFirst, double beat, bool elsewhere, bool summons)
     {
