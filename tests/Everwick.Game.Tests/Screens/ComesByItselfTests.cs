@@ -158,6 +158,36 @@ public class ComesByItselfTests
         Assert.Equal(summons, Gems < 5_000);
     }
 
+    /// <summary>
+    /// A boss falls while the player taps at the menu: its reward box rises under that tap, which goes to nothing and
+    /// skips none of the box's showing of what the boss paid.
+    /// </summary>
+    [Fact]
+    public void A_tap_that_meets_a_boss_s_reward_box_as_it_rises_is_not_taken_for_it()
+    {
+        using var player = Player.InMainScene(guide: 61, prepare: data =>
+        {
+            data.GrowUntilStage(9);
+            data.TrainingRecord.Levelup(1, 500);
+        }).WithoutPopups();
+        var growth = player.Get<Widget>("menu/growth").WorldPosition;
+        player.Tap("button_boss").Tap("button_go").WaitUntil(() => player.Sees(nameof(PopupReward)), 60);
+
+        Press(player, growth);
+        player.Wait(0.3);
+        Assert.False(player.Sees("panel_growth"));
+
+        // Had the press been taken, the OK would put the box away at once instead of showing the rest of it.
+        var ok = player.Get<Widget>("PopupReward/button_ok").WorldPosition;
+        Press(player, ok);
+        player.Wait(0.3);
+        Assert.True(player.Sees(nameof(PopupReward)));
+
+        Press(player, ok);
+        player.Wait(1);
+        Assert.False(player.Sees(nameof(PopupReward)));
+    }
+
     static Action<DataManager> Done(int guide) => data => data.MissionRecord.GuideCount[guide - 1] = 1e9;
 
     static void ReadDialogue(Player player)

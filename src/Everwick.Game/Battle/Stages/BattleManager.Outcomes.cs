@@ -55,7 +55,7 @@ public sealed partial class BattleManager
         if (next < currentStage && Hub.GetStageData(Type.Normal, currentStage + 1) is { } locked)
             explain = () => Tell("Battle/Notice/Score_Needed", Title(locked.Idx),
                 locked.Unlock_Battle_Score.ToCurrencyString(), Title(next));
-        DataManager.ShowRewards(paid, explain);
+        DataManager.ShowRewards(paid, explain, cameByItself: true);
         AnalyticsManager.Instance.Log(
             "log_map_boss", [("idx", currentStage), ("result", (int)outcome), .. log.ToParams()]);
         GoStage(Type.Normal, next);
