@@ -36,9 +36,9 @@ sealed class Pointer(TimeState time)
     const double TapAgainSeconds = 0.85;
 
     /// <summary>
-    /// The same, for a layer that the game brought up by itself, whatever the beat of the taps on it: the guide's words
-    /// take one tap or two, as their text has finished or not, which a player tapping through them can't tell apart,
-    /// so the second tap of the two they meant comes at a reader's pace, not a double tap's.
+    /// The same, for a layer that the game brought up by itself: the guide's words take one tap or two, as their text
+    /// has finished or not, which a player tapping through them can't tell apart, so the second tap of the two they
+    /// meant comes at a reader's pace, not a double tap's.
     /// </summary>
     const double TapAgainByItselfSeconds = 1.5;
 
@@ -311,11 +311,9 @@ sealed class Pointer(TimeState time)
         if (Vector2.Distance(point, lastLayer.At) > SameSpot)
             return false;
 
-        if (lastLayer.CameByItself && since < TapAgainByItselfSeconds)
-            return true;
-
         var beat = lastLayer.Beat;
-        return double.IsPositiveInfinity(beat) ? since < TapAgainSeconds
+        return double.IsPositiveInfinity(beat)
+            ? since < (lastLayer.CameByItself ? TapAgainByItselfSeconds : TapAgainSeconds)
             : beat <= QuickBeatSeconds && since < Math.Min(beat * 1.25, QuickBeatSeconds);
     }
 

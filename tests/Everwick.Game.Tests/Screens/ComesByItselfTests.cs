@@ -135,7 +135,6 @@ public class ComesByItselfTests
     [InlineData(true, 0.8, false, false)]
     [InlineData(false, 0.8, true, true)]
     [InlineData(true, 1.2, false, false)]
-    [InlineData(false, 1.3, false, false)]
     [InlineData(true, 1.8, false, true)]
     public void A_tap_again_where_the_guide_s_words_were_tapped_away_spends_nothing_on_the_summon_they_covered(
         bool readsFirst, double beat, bool elsewhere, bool summons)
