@@ -8,47 +8,32 @@ public class ComesByItselfTests
 {
     static double Gems => DataManager.Instance.GetCurrentCost(Chart.CostType.Gem);
 
-    [Fact]
-    public void A_tap_on_the_menu_just_after_a_guide_reward_opens_it_and_the_news_of_what_opened_waits_for_a_pause()
+    /// <summary>
+    /// A player taps the menu just after a guide reward's OK: the menu opens, and what the reward brought with it,
+    /// the news of what opened or the shop's first timed offer, waits for a pause and then stays to be taken in.
+    /// </summary>
+    [Theory]
+    [InlineData(6, false, "menu/growth", "panel_growth", nameof(PopupContentsUnlock))] // opens the summons and the bag
+    [InlineData(12, true, "menu/skill", "panel_skill", nameof(PopupShopSale))] // opens the shop, and its offer
+    public void A_tap_on_the_menu_just_after_a_guide_reward_opens_it_and_what_came_with_the_reward_waits_for_a_pause(
+        int guide, bool opensOffers, string menu, string panel, string cameByItself)
     {
-        // Guide mission 6 opens the summons and the bag.
-        using var player = Player.InMainScene(guide: 6, guided: true, prepare: Done(6));
+        using var player = Player.InMainScene(guide: guide, guided: true, opensOffers: opensOffers, prepare: Done(guide));
         ReadDialogue(player);
         player.Tap("guide_mission").WaitUntil(() => player.CanTap("PopupReward/button_ok")).Wait(1);
-        var growth = player.Get<Widget>("menu/growth").WorldPosition;
+        var button = player.Get<Widget>(menu).WorldPosition;
 
         Press(player, player.Get<Widget>("PopupReward/button_ok").WorldPosition);
         player.Wait(0.7);
-        Press(player, growth);
+        Press(player, button);
         player.Wait(0.5);
-        Assert.True(player.Sees("panel_growth"));
-        Assert.False(player.Sees(nameof(PopupContentsUnlock)));
+        Assert.True(player.Sees(panel));
+        Assert.False(player.Sees(cameByItself));
 
-        // Once the hand has rested the news comes, and stays until the player has taken it in.
         player.Wait(1);
-        Assert.True(player.Sees(nameof(PopupContentsUnlock)));
+        Assert.True(player.Sees(cameByItself));
         player.Wait(5);
-        Assert.True(player.Sees(nameof(PopupContentsUnlock)));
-    }
-
-    [Fact]
-    public void An_offer_that_comes_as_the_guide_reward_goes_waits_for_a_pause_and_takes_no_tap_meant_for_the_menu()
-    {
-        // Guide mission 12 opens the shop, whose first timed offer presents itself.
-        using var player = Player.InMainScene(guide: 12, guided: true, opensOffers: true, prepare: Done(12));
-        ReadDialogue(player);
-        player.Tap("guide_mission").WaitUntil(() => player.CanTap("PopupReward/button_ok")).Wait(1);
-        var skills = player.Get<Widget>("menu/skill").WorldPosition;
-
-        Press(player, player.Get<Widget>("PopupReward/button_ok").WorldPosition);
-        player.Wait(0.7);
-        Press(player, skills);
-        player.Wait(0.5);
-        Assert.True(player.Sees("panel_skill"));
-        Assert.False(player.Sees(nameof(PopupShopSale)));
-
-        player.Wait(1);
-        Assert.True(player.Sees(nameof(PopupShopSale)));
+        Assert.True(player.Sees(cameByItself));
     }
 
     [Fact]
