@@ -18,7 +18,8 @@ public class ComesByItselfTests
     public void A_tap_on_the_menu_just_after_a_guide_reward_opens_it_and_what_came_with_the_reward_waits_for_a_pause(
         int guide, bool opensOffers, string menu, string panel, string cameByItself)
     {
-        using var player = Player.InMainScene(guide: guide, guided: true, opensOffers: opensOffers, prepare: Done(guide));
+        using var player = Player.InMainScene(
+            guide: guide, guided: true, opensOffers: opensOffers, prepare: Done(guide));
         ReadDialogue(player);
         player.Tap("guide_mission").WaitUntil(() => player.CanTap("PopupReward/button_ok")).Wait(1);
         var button = player.Get<Widget>(menu).WorldPosition;
