@@ -110,6 +110,31 @@ public class ComesByItselfTests
     }
 
     /// <summary>
+    /// The day's attendance rises by itself, and the player taps its close button or the dimmed ground around it: a
+    /// tap as it has just slid into place is no answer to it, as the player can't yet have seen what it is; one a
+    /// moment later closes it.
+    /// </summary>
+    [Theory]
+    [InlineData("close", 0.45, false)]
+    [InlineData("scrim", 0.48, false)]
+    [InlineData("close", 0.9, true)]
+    [InlineData("scrim", 0.9, true)]
+    public void A_tap_that_would_close_the_attendance_before_it_could_be_seen_leaves_it_up(
+        string where, double after, bool closes)
+    {
+        using var player = Player.InMainScene(guide: 23, opensAttendance: true).WithoutPopups();
+        Preferences.Current.SetString(PrefsKey.AUTO_OPEN_ATTENDANCE_DATE, "");
+        BattleManager.Instance.Retry();
+        player.WaitUntil(() => player.Sees(nameof(PopupAttendance))).Wait(after);
+        var point = where == "close" ? player.Get<Widget>("PopupAttendance/close").WorldPosition : new Vector2(0, 860);
+        Assert.Equal(where, InputQueue.HitTest(point)?.Name);
+
+        Press(player, point);
+        player.Wait(1);
+        Assert.Equal(closes, !player.Sees(nameof(PopupAttendance)));
+    }
+
+    /// <summary>
     /// A player taps the guide's words away where their box lay over a summon, in a steady beat or with one tap once
     /// they are read, and taps there again as soon as the next tap of that beat would come, or the second of the two
     /// taps that words still being written would take: that tap is still theirs for the words. A tap elsewhere as
@@ -142,6 +167,44 @@ public class ComesByItselfTests
         Press(player, elsewhere ? other : summon);
         player.Wait(1);
         Assert.Equal(summons, Gems < 5_000);
+    }
+
+    /// <summary>
+    /// A player taps the guide's words slowly where they lie over the ten summons: the first tap finishes the line
+    /// being written, the second sends the words away, and a third comes in the same slow beat. That one is still for
+    /// the words; one after a longer pause is meant. A tap that went to nothing opens no window of its own, so the tap
+    /// after it, in the same beat again, summons.
+    /// </summary>
+    [Theory]
+    [InlineData(1.1, 1.1, false)]
+    [InlineData(1.2, 1.1, false)]
+    [InlineData(1.3, 1.1, false)]
+    [InlineData(1.2, 1.7, true)]
+    public void A_third_tap_in_a_reader_s_slow_beat_on_the_guide_s_words_spends_nothing_beneath_and_a_fourth_does(
+        double beat, double pause, bool summons)
+    {
+        using var player = Player.InMainScene(gems: 5_000, guide: 12, guided: true);
+        UIManager.Instance.OpenPopup<MainPopupSummon>();
+        player.WaitUntil(() => player.CanTap("PopupDialogue/button_next")).Wait(0.5);
+        var ten = player.Get<Widget>("panel_summon/Weapon/button_summon_2").WorldPosition;
+
+        Press(player, ten);
+        player.Wait(beat);
+        Assert.True(player.CanTap("PopupDialogue/button_next"), "The first tap sent the words away unread.");
+        Press(player, ten);
+        player.Wait(pause);
+        Assert.False(player.Sees(nameof(PopupDialogue)));
+
+        Press(player, ten);
+        player.Wait(0.1);
+        Assert.Equal(summons, Gems < 5_000);
+        if (summons)
+            return;
+
+        player.Wait(1);
+        Press(player, ten);
+        player.Wait(0.5);
+        Assert.True(Gems < 5_000);
     }
 
     /// <summary>
