@@ -237,6 +237,35 @@ public class ComesByItselfTests
         Assert.False(player.Sees(nameof(PopupReward)));
     }
 
+    [Fact]
+    public void A_boss_s_reward_box_waits_out_the_taps_of_training_and_rises_once_the_hand_rests()
+    {
+        using var player = Player.InMainScene(gold: 1e12, guide: 61, prepare: data =>
+        {
+            data.GrowUntilStage(9);
+            data.TrainingRecord.Levelup(1, 500);
+        }).WithoutPopups();
+        player.Tap("button_boss").Tap("button_go");
+        UIManager.Instance.OpenPopup<MainPopupGrowth>();
+        player.Wait(0.5);
+        var attack = player.Get<Widget>("panel_growth/training/0/button_enable").WorldPosition;
+        var level = player.Data.TrainingRecord.GetLevel(1);
+
+        // The player trains on through the fight, a tap every 0.4 s, and on for a while after the boss falls.
+        var after = 0;
+        for (var tap = 0; after < 8; tap++, after += player.Popups.IsOpenOrPending<PopupReward>() ? 1 : 0)
+        {
+            Assert.True(tap < 150, "The boss never fell.");
+            Press(player, attack);
+            player.Wait(0.4);
+            Assert.False(player.Sees(nameof(PopupReward)), $"The reward box rose under tap {tap}.");
+            Assert.Equal(++level, player.Data.TrainingRecord.GetLevel(1));
+        }
+
+        player.Wait(1);
+        Assert.True(player.Sees(nameof(PopupReward)));
+    }
+
     static Action<DataManager> Done(int guide) => data => data.MissionRecord.GuideCount[guide - 1] = 1e9;
 
     static void ReadDialogue(Player player)
