@@ -94,10 +94,7 @@ public class ComesByItselfTests
     [Fact]
     public void A_press_made_as_the_attendance_rises_by_itself_claims_nothing()
     {
-        using var player = Player.InMainScene(guide: 23, opensAttendance: true).WithoutPopups();
-        Preferences.Current.SetString(PrefsKey.AUTO_OPEN_ATTENDANCE_DATE, "");
-        BattleManager.Instance.Retry();
-        player.WaitUntil(() => player.Sees(nameof(PopupAttendance)));
+        using var player = WithAttendanceRisen();
         var today = player.Get<Widget>("attendance_list/AttendanceListItem_0").WorldPosition;
 
         Press(player, today);
@@ -122,10 +119,8 @@ public class ComesByItselfTests
     public void A_tap_that_would_close_the_attendance_before_it_could_be_seen_leaves_it_up(
         string where, double after, bool closes)
     {
-        using var player = Player.InMainScene(guide: 23, opensAttendance: true).WithoutPopups();
-        Preferences.Current.SetString(PrefsKey.AUTO_OPEN_ATTENDANCE_DATE, "");
-        BattleManager.Instance.Retry();
-        player.WaitUntil(() => player.Sees(nameof(PopupAttendance))).Wait(after);
+        using var player = WithAttendanceRisen();
+        player.Wait(after);
         var point = where == "close" ? player.Get<Widget>("PopupAttendance/close").WorldPosition : new Vector2(0, 860);
         Assert.Equal(where, InputQueue.HitTest(point)?.Name);
 
@@ -264,6 +259,16 @@ public class ComesByItselfTests
 
         player.Wait(1);
         Assert.True(player.Sees(nameof(PopupReward)));
+    }
+
+    /// <summary>A player for whom the day's attendance has just risen by itself, at the next stage.</summary>
+    static Player WithAttendanceRisen()
+    {
+        var player = Player.InMainScene(guide: 23, opensAttendance: true).WithoutPopups();
+        Preferences.Current.SetString(PrefsKey.AUTO_OPEN_ATTENDANCE_DATE, "");
+        BattleManager.Instance.Retry();
+        player.WaitUntil(() => player.Sees(nameof(PopupAttendance)));
+        return player;
     }
 
     static Action<DataManager> Done(int guide) => data => data.MissionRecord.GuideCount[guide - 1] = 1e9;
