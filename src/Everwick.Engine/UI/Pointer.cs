@@ -38,7 +38,8 @@ sealed class Pointer(TimeState time)
     /// <summary>
     /// The same, for a layer that the game brought up by itself: the guide's words take one tap or two, as their text
     /// has finished or not, which a player tapping through them can't tell apart, so the second tap of the two they
-    /// meant comes at a reader's pace, not a double tap's.
+    /// meant comes at a reader's pace, not a double tap's. It is also the longest of a reader's beats: one who has
+    /// tapped the words slowly, once to finish their line and once to send them away, taps once more in that beat.
     /// </summary>
     const double TapAgainByItselfSeconds = 1.5;
 
@@ -47,6 +48,13 @@ sealed class Pointer(TimeState time)
     /// began before they could see it: it was aimed at what lay there before, and goes to nothing.
     /// </summary>
     const double RisingSeconds = 0.3;
+
+    /// <summary>
+    /// How long after a layer that the game brought up by itself has risen a tap that would put it away unanswered is
+    /// still no answer to it: a dialog takes nearly half a second to slide into place, and the player a moment more to
+    /// see what it is before they can choose to close it.
+    /// </summary>
+    const double ReadSeconds = 0.75;
 
     /// <summary>
     /// How long a widget that something else slid into takes no press, from the moment the player could see it: a
@@ -148,6 +156,7 @@ sealed class Pointer(TimeState time)
         var moved = MovedUnder(hovered, layer, madeAt);
         var why = TapsThrough(layer, point, madeAt) ? Swallow.TapThrough
             : IsRising(layer, madeAt) ? Swallow.Rising
+            : IsUnread(hovered, layer, madeAt) ? Swallow.Unread
             : WasAimedAtLayerThatWent(layer, point, madeAt) ? Swallow.AimedAtGone
             : moved is not null ? Swallow.Moved
             : Swallow.None;
@@ -241,7 +250,8 @@ sealed class Pointer(TimeState time)
         var now = time.PlayerNow;
         var hit = HitTest(point);
         var layer = LayerOf(hit);
-        return TapsThrough(layer, point, now) || IsRising(layer, now) || WasAimedAtLayerThatWent(layer, point, now)
+        return TapsThrough(layer, point, now) || IsRising(layer, now) || IsUnread(hit, layer, now)
+            || WasAimedAtLayerThatWent(layer, point, now)
             || MovedUnder(hit, layer, now) is not null;
     }
 
@@ -296,8 +306,8 @@ sealed class Pointer(TimeState time)
 
     /// <summary>
     /// Whether a press is one more of the taps on a layer that has gone: one that follows hard on the last, or one made
-    /// again where the last was, in the quick beat of the taps before it, or as soon as a second tap comes when the
-    /// layer took only the one.
+    /// again where the last was, in the quick beat of the taps before it (in a reader's beat, however slow, for what
+    /// came by itself), or as soon as a second tap comes when the layer took only the one.
     /// </summary>
     bool TapsThrough(Widget? layer, Vector2 point, double madeAt)
     {
@@ -312,14 +322,39 @@ sealed class Pointer(TimeState time)
             return false;
 
         var beat = lastLayer.Beat;
-        return double.IsPositiveInfinity(beat)
-            ? since < (lastLayer.CameByItself ? TapAgainByItselfSeconds : TapAgainSeconds)
-            : beat <= QuickBeatSeconds && since < Math.Min(beat * 1.25, QuickBeatSeconds);
+        if (double.IsPositiveInfinity(beat))
+            return since < (lastLayer.CameByItself ? TapAgainByItselfSeconds : TapAgainSeconds);
+
+        // A reader taps what came by itself at their own pace, however slow, up to the reader's window. A tap that
+        // went to nothing has no beat, so it opens no window for the one after it: a run of taps never goes to nothing
+        // at a reader's pace.
+        var window = lastLayer.CameByItself ? Math.Min(beat * 1.25, TapAgainByItselfSeconds)
+            : beat <= QuickBeatSeconds ? Math.Min(beat * 1.25, QuickBeatSeconds)
+            : 0;
+        return since < window;
     }
 
     /// <summary>Whether a press meets a layer that the game brought up by itself before the player saw it.</summary>
     static bool IsRising(Widget? layer, double madeAt) =>
         layer is { IsUnbidden: true } && madeAt - layer.LayerShownAt < RisingSeconds;
+
+    /// <summary>
+    /// Whether a press would put away, unanswered, a layer that the game brought up by itself before the player could
+    /// have seen what it is.
+    /// </summary>
+    static bool IsUnread(Widget? widget, Widget? layer, double madeAt)
+    {
+        if (layer is not { IsUnbidden: true } || madeAt - layer.LayerShownAt >= ReadSeconds)
+            return false;
+
+        for (Node? node = widget; node is not null && node != layer; node = node.Parent)
+        {
+            if (node is Widget { Dismisses: true })
+                return true;
+        }
+
+        return false;
+    }
 
     /// <summary>The widget at or above a pressed one that something else slid into too short a while ago.</summary>
     Widget? MovedUnder(Widget? widget, Widget? layer, double madeAt)
@@ -359,6 +394,7 @@ sealed class Pointer(TimeState time)
             Swallow.TapThrough => $"{met}; goes to nothing, a tap through {lastLayer.Layer}, gone since, "
                 + $"{madeAt - lastLayer.TappedAt:0.00} s after the tap before",
             Swallow.Rising => $"{met}; goes to nothing, made as that layer rose",
+            Swallow.Unread => $"{met}; goes to nothing, it would put that layer away before it could be seen",
             Swallow.AimedAtGone => $"{met}; goes to nothing, aimed at {wentAlone.Layer}, gone by itself",
             Swallow.Moved => $"{met}; goes to nothing, {moved} moved there {madeAt - moved!.MovedAt:0.00} s before, "
                 + $"in sight {madeAt - InSightSince(moved, layer):0.00} s",
@@ -398,6 +434,7 @@ sealed class Pointer(TimeState time)
         None,
         TapThrough,
         Rising,
+        Unread,
         AimedAtGone,
         Moved,
     }

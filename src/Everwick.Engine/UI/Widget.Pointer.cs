@@ -17,6 +17,12 @@ partial class Widget
     /// </summary>
     public bool IsUnbidden { get; set; }
 
+    /// <summary>
+    /// A tap here puts its layer away unanswered, as a dialog's close button or the dimmed ground around it does. What
+    /// the game brought up by itself takes no such tap until the player has had time to see what it is.
+    /// </summary>
+    public bool Dismisses { get; set; }
+
     /// <summary>When this layer was last shown, on the player's clock.</summary>
     internal double LayerShownAt { get; set; }
 

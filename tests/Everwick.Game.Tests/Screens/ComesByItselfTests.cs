@@ -94,10 +94,7 @@ public class ComesByItselfTests
     [Fact]
     public void A_press_made_as_the_attendance_rises_by_itself_claims_nothing()
     {
-        using var player = Player.InMainScene(guide: 23, opensAttendance: true).WithoutPopups();
-        Preferences.Current.SetString(PrefsKey.AUTO_OPEN_ATTENDANCE_DATE, "");
-        BattleManager.Instance.Retry();
-        player.WaitUntil(() => player.Sees(nameof(PopupAttendance)));
+        using var player = WithAttendanceRisen();
         var today = player.Get<Widget>("attendance_list/AttendanceListItem_0").WorldPosition;
 
         Press(player, today);
@@ -107,6 +104,29 @@ public class ComesByItselfTests
         Press(player, today);
         player.Wait(0.5);
         Assert.True(DataManager.Instance.AttendanceRecord.rewardFree);
+    }
+
+    /// <summary>
+    /// The day's attendance rises by itself, and the player taps its close button or the dimmed ground around it: a
+    /// tap as it has just slid into place is no answer to it, as the player can't yet have seen what it is; one a
+    /// moment later closes it.
+    /// </summary>
+    [Theory]
+    [InlineData("close", 0.45, false)]
+    [InlineData("scrim", 0.48, false)]
+    [InlineData("close", 0.9, true)]
+    [InlineData("scrim", 0.9, true)]
+    public void A_tap_that_would_close_the_attendance_before_it_could_be_seen_leaves_it_up(
+        string where, double after, bool closes)
+    {
+        using var player = WithAttendanceRisen();
+        player.Wait(after);
+        var point = where == "close" ? player.Get<Widget>("PopupAttendance/close").WorldPosition : new Vector2(0, 860);
+        Assert.Equal(where, InputQueue.HitTest(point)?.Name);
+
+        Press(player, point);
+        player.Wait(1);
+        Assert.Equal(closes, !player.Sees(nameof(PopupAttendance)));
     }
 
     /// <summary>
@@ -145,6 +165,44 @@ public class ComesByItselfTests
     }
 
     /// <summary>
+    /// A player taps the guide's words slowly where they lie over the ten summons: the first tap finishes the line
+    /// being written, the second sends the words away, and a third comes in the same slow beat. That one is still for
+    /// the words; one after a longer pause is meant. A tap that went to nothing opens no window of its own, so the tap
+    /// after it, in the same beat again, summons.
+    /// </summary>
+    [Theory]
+    [InlineData(1.1, 1.1, false)]
+    [InlineData(1.2, 1.1, false)]
+    [InlineData(1.3, 1.1, false)]
+    [InlineData(1.2, 1.7, true)]
+    public void A_third_tap_in_a_reader_s_slow_beat_on_the_guide_s_words_spends_nothing_beneath_and_a_fourth_does(
+        double beat, double pause, bool summons)
+    {
+        using var player = Player.InMainScene(gems: 5_000, guide: 12, guided: true);
+        UIManager.Instance.OpenPopup<MainPopupSummon>();
+        player.WaitUntil(() => player.CanTap("PopupDialogue/button_next")).Wait(0.5);
+        var ten = player.Get<Widget>("panel_summon/Weapon/button_summon_2").WorldPosition;
+
+        Press(player, ten);
+        player.Wait(beat);
+        Assert.True(player.CanTap("PopupDialogue/button_next"), "The first tap sent the words away unread.");
+        Press(player, ten);
+        player.Wait(pause);
+        Assert.False(player.Sees(nameof(PopupDialogue)));
+
+        Press(player, ten);
+        player.Wait(0.1);
+        Assert.Equal(summons, Gems < 5_000);
+        if (summons)
+            return;
+
+        player.Wait(1);
+        Press(player, ten);
+        player.Wait(0.5);
+        Assert.True(Gems < 5_000);
+    }
+
+    /// <summary>
     /// A boss falls while the player taps at the menu: its reward box rises under that tap, which goes to nothing and
     /// skips none of the box's showing of what the boss paid.
     /// </summary>
@@ -172,6 +230,45 @@ public class ComesByItselfTests
         Press(player, ok);
         player.Wait(1);
         Assert.False(player.Sees(nameof(PopupReward)));
+    }
+
+    [Fact]
+    public void A_boss_s_reward_box_waits_out_the_taps_of_training_and_rises_once_the_hand_rests()
+    {
+        using var player = Player.InMainScene(gold: 1e12, guide: 61, prepare: data =>
+        {
+            data.GrowUntilStage(9);
+            data.TrainingRecord.Levelup(1, 500);
+        }).WithoutPopups();
+        player.Tap("button_boss").Tap("button_go");
+        UIManager.Instance.OpenPopup<MainPopupGrowth>();
+        player.Wait(0.5);
+        var attack = player.Get<Widget>("panel_growth/training/0/button_enable").WorldPosition;
+        var level = player.Data.TrainingRecord.GetLevel(1);
+
+        // The player trains on through the fight, a tap every 0.4 s, and on for a while after the boss falls.
+        var after = 0;
+        for (var tap = 0; after < 8; tap++, after += player.Popups.IsOpenOrPending<PopupReward>() ? 1 : 0)
+        {
+            Assert.True(tap < 150, "The boss never fell.");
+            Press(player, attack);
+            player.Wait(0.4);
+            Assert.False(player.Sees(nameof(PopupReward)), $"The reward box rose under tap {tap}.");
+            Assert.Equal(++level, player.Data.TrainingRecord.GetLevel(1));
+        }
+
+        player.Wait(1);
+        Assert.True(player.Sees(nameof(PopupReward)));
+    }
+
+    /// <summary>A player for whom the day's attendance has just risen by itself, at the next stage.</summary>
+    static Player WithAttendanceRisen()
+    {
+        var player = Player.InMainScene(guide: 23, opensAttendance: true).WithoutPopups();
+        Preferences.Current.SetString(PrefsKey.AUTO_OPEN_ATTENDANCE_DATE, "");
+        BattleManager.Instance.Retry();
+        player.WaitUntil(() => player.Sees(nameof(PopupAttendance)));
+        return player;
     }
 
     static Action<DataManager> Done(int guide) => data => data.MissionRecord.GuideCount[guide - 1] = 1e9;

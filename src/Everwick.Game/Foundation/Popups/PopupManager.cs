@@ -30,20 +30,26 @@ public sealed partial class PopupManager : Singleton<PopupManager>
     /// itself, it waits for the player's hand to rest as well.
     /// </param>
     /// <param name="closeCallback">Runs once it has closed.</param>
-    public void Open<T>(Action<T>? callback = null, bool isWait = false, Action? closeCallback = null)
+    /// <param name="onTop">
+    /// Opens it on top of whatever is up, though it comes by itself, as the end of a fight and its rewards do: it
+    /// waits only for the player's hand to rest, and until then it is on its way, so what waits for the stack to empty
+    /// comes after it.
+    /// </param>
+    public void Open<T>(Action<T>? callback = null, bool isWait = false, Action? closeCallback = null,
+        bool onTop = false)
         where T : Popup, new()
     {
         var name = typeof(T).Name;
         World.Current.Templates.Register(POPUP_PATH + name, static () => new T());
         loadingLists.Add(name);
         isOpen |= !isWait;
-        StartTask(popupPooler.GetASync(name, popupTransform, Vector2.One, Vector2.Zero, relativeLocal: true, popup =>
+        var load = popupPooler.GetASync(name, popupTransform, Vector2.One, Vector2.Zero, relativeLocal: true, popup =>
         {
             try
             {
-                popup.IsUnbidden = isWait && !popup.isPassing;
+                popup.IsUnbidden = (isWait || onTop) && !popup.isPassing;
                 var waitsForOthers = loadingLists[0] != name || HasPopup();
-                var waitsForHand = popup.IsUnbidden && !waitsForOthers && !Unbidden.IsHandStill;
+                var waitsForHand = isWait && popup.IsUnbidden && !waitsForOthers && !Unbidden.IsHandStill;
                 Arrive(popup, isWait && (waitsForOthers || waitsForHand), closeCallback);
                 if (waitsForHand)
                 {
@@ -57,7 +63,17 @@ public sealed partial class PopupManager : Singleton<PopupManager>
             {
                 loadingLists.Remove(name);
             }
-        }));
+        });
+        StartTask(onTop ? OnceStill(load) : load);
+    }
+
+    static IEnumerator<Wait> OnceStill(IEnumerator<Wait> then)
+    {
+        while (!Unbidden.IsHandStill)
+            yield return Wait.NextFrame;
+
+        while (then.MoveNext())
+            yield return then.Current;
     }
 
     public Popup? GetCurrentPopup() => HasPopup() ? currentPopups[0] : null;

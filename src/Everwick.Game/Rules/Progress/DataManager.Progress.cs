@@ -93,16 +93,12 @@ public sealed partial class DataManager
     /// <summary>Opens the reward popup. Granting is a step of its own.</summary>
     /// <param name="closed">Runs once the player has put the rewards away.</param>
     /// <param name="cameByItself">
-    /// The fight won it, not a tap: the box rises under whatever the player was tapping, and a press that it meets as
-    /// it rises goes to nothing.
+    /// The fight won it, not a tap: the box waits for the player's hand to rest, so that it never rises under a tap on
+    /// its way to something else, and a press that it meets as it rises goes to nothing.
     /// </param>
     internal static void ShowRewards(List<CostItem.Data> rewards, Action? closed = null, bool cameByItself = false) =>
-        PopupManager.Instance.Open<PopupReward>(popup =>
-        {
-            popup.SetData(rewards);
-            if (cameByItself)
-                Unbidden.Mark(popup);
-        }, closeCallback: closed);
+        PopupManager.Instance.Open<PopupReward>(popup => popup.SetData(rewards), closeCallback: closed,
+            onTop: cameByItself);
 
     // Each daily pass gets one chance in a run to be recommended: the first time that its counter moves.
     void RecommendPass(Chart.PassType type, bool isFinished, ref bool wasChecked)

@@ -57,7 +57,10 @@ public static partial class Kit
     /// Dims the game and swallows the pointer; a click on the dimmed part runs <paramref name="onClick"/>.
     /// </summary>
     public static Widget Scrim(Action? onClick, params ReadOnlySpan<Node> children) =>
-        Stack(new ClickArea(onClick) { Color = Theme.Scrim }.Fill().Named("scrim")).With(children).Fill();
+        Scrim(new ClickArea(onClick), children);
+
+    static Widget Scrim(ClickArea ground, ReadOnlySpan<Node> children) =>
+        Stack(ground.Tinted(Theme.Scrim).Fill().Named("scrim")).With(children).Fill();
 
     public static Image Icon(string path, float size) => new Image(Sprite.Load(path)).Sized(size);
 
@@ -129,9 +132,14 @@ public static partial class Kit
     {
         var frame = new DialogFrame(title).With(children);
         if (onClose is not null)
-            frame.Add(IconButton("close", onClose, Theme.Danger).Pinned(Anchor.TopRight, -8, -32).Named("close"));
+        {
+            var close = IconButton("close", onClose, Theme.Danger).Pinned(Anchor.TopRight, -8, -32).Named("close");
+            close.Dismisses = true;
+            frame.Add(close);
+        }
 
         // A dialog stays open while the fight goes on behind it, so its frame is painted again only when it changes.
-        return new DialogLayer(frame).With(Scrim(onClose, Stack(frame.Kept().Named("frame")).Named("show_obj")));
+        var ground = new ClickArea(onClose) { Dismisses = onClose is not null };
+        return new DialogLayer(frame).With(Scrim(ground, [Stack(frame.Kept().Named("frame")).Named("show_obj")]));
     }
 }
