@@ -49,8 +49,11 @@ partial class UIManager
         UpdateHotTime();
     }
 
+    // Named like its neighbours, with the countdown across the foot of its plate, so that the button stands as high as
+    // theirs and shrinks with them over a panel.
     Widget HotTimeButton() =>
-        Kit.Pressable(
-            ClickHotTime, SideFace(hotTimeIcon = Kit.Symbol("hot_time", 76), Kit.Caption(out hotTimeText).Live().Kept()))
+        Kit.Pressable(ClickHotTime, SideFace(hotTimeIcon = Kit.Symbol("hot_time", 76), Kit.Caption("HotTime/Title"),
+                Kit.Caption(out hotTimeText).Outlined().Counting().Live().Kept().Wide(SideButtonSize - 8)
+                    .Pinned(Engine.Anchor.Bottom, 0, 2).Named("time")))
             .Named("button_hot_time").Gated(Chart.ContentsCategory.HotTime, Chart.ContentsSubCategory.Main);
 }
