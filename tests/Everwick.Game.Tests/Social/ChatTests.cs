@@ -57,6 +57,8 @@ public sealed class ChatTests
         Assert.Equal([$"{PopupChat.maxLength - 10}/{PopupChat.maxLength}"], ann.Texts("PopupChat/length"));
         ann.Type("PopupChat/input", start + new string('c', 20));
         Assert.Equal([$"{PopupChat.maxLength}/{PopupChat.maxLength}"], ann.Texts("PopupChat/length"));
+        // The letters left out nudge the count, which says why they didn't appear.
+        Assert.True(ann.World.IsTweening(ann.Get<Widget>("PopupChat/length")));
 
         ann.Press(Key.Enter);
         ann.WaitLive(() => Chat.currentChatDatas.Exists(sent => sent.nickName == "Ann"));
