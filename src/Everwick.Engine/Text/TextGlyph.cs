@@ -12,7 +12,13 @@ struct TextGlyph(int codePoint, float size, Color? color)
     /// <summary>Held to the character after it, inside a span that no line break parts.</summary>
     public bool IsJoined { get; init; }
 
-    public readonly float Advance => Shape.Advance * Size;
+    /// <summary>Above 0, the width at size 1 that it takes instead of its own, standing centred in it.</summary>
+    public float Cell { get; init; }
+
+    public readonly float Advance => (Cell > 0 ? Cell : Shape.Advance) * Size;
+
+    /// <summary>How far its drawing stands in from the start of its place.</summary>
+    public readonly float Inset => Cell > 0 ? (Cell - Shape.Advance) * Size / 2 : 0;
 
     /// <summary>
     /// Chinese and Japanese have no spaces, and break between any two characters, except before those that close

@@ -22,6 +22,7 @@ sealed class TextLayout : IDisposable
     string text = "";
     float fontSize;
     bool atSpacesOnly;
+    bool evenFigures;
     (Vector2, bool, Anchor, float)? fittedTo;
     bool isCut;
     SKRect inked;
@@ -39,12 +40,16 @@ sealed class TextLayout : IDisposable
     public float Shrink { get; private set; } = 1;
 
     /// <param name="breaksAtSpacesOnly">Keeps Chinese and Japanese phrases whole, as Korean is.</param>
-    public TextLayout Set(string newText, float newFontSize, bool breaksAtSpacesOnly = false)
+    /// <param name="hasEvenFigures">Gives every digit one width, so that a changing number keeps its width.</param>
+    public TextLayout Set(
+        string newText, float newFontSize, bool breaksAtSpacesOnly = false, bool hasEvenFigures = false)
     {
-        if (newText == text && newFontSize == fontSize && breaksAtSpacesOnly == atSpacesOnly)
+        if (newText == text && newFontSize == fontSize && breaksAtSpacesOnly == atSpacesOnly
+            && hasEvenFigures == evenFigures)
             return this;
 
-        (text, fontSize, atSpacesOnly, fittedTo) = (newText, newFontSize, breaksAtSpacesOnly, null);
+        (text, fontSize, atSpacesOnly, evenFigures, fittedTo) =
+            (newText, newFontSize, breaksAtSpacesOnly, hasEvenFigures, null);
         Parse();
         NaturalWidth = MathF.Ceiling(Break(float.PositiveInfinity).X);
         widestWord = WidestWord();
@@ -122,6 +127,15 @@ sealed class TextLayout : IDisposable
         glyphs.Clear();
         RichText.Parse(text, fontSize, glyphs);
         isCut = false;
+        if (!evenFigures)
+            return;
+
+        var all = CollectionsMarshal.AsSpan(glyphs);
+        for (var i = 0; i < all.Length; i++)
+        {
+            if (all[i].CodePoint is >= '0' and <= '9')
+                all[i] = all[i] with { Cell = Typefaces.FigureAdvance };
+        }
     }
 
     /// <summary>
@@ -316,7 +330,7 @@ sealed class TextLayout : IDisposable
             (inked.Left, inked.Right) = (Math.Min(inked.Left, x), Math.Max(inked.Right, x + line.Width * Shrink));
             for (var i = line.Start; i < line.End; i++)
             {
-                all[i].Position = new(x, top + line.Height * Shrink * Baseline);
+                all[i].Position = new(x + all[i].Inset * Shrink, top + line.Height * Shrink * Baseline);
                 x += all[i].Advance * Shrink;
             }
 

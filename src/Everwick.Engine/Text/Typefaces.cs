@@ -24,6 +24,18 @@ static class Typefaces
 
     public static Glyph Find(int codePoint) => Glyphs.GetOrAdd((codePoint, PreferredScript), Measure);
 
+    /// <summary>The width at size 1 of the widest of the ten digits, which even figures all take.</summary>
+    public static float FigureAdvance => figureAdvance.Value;
+
+    static readonly Lazy<float> figureAdvance = new(() =>
+    {
+        var widest = 0f;
+        for (var digit = '0'; digit <= '9'; digit++)
+            widest = Math.Max(widest, Find(digit).Advance);
+
+        return widest;
+    });
+
     /// <summary>Whether a shipped face of the game, and not the system, draws the character.</summary>
     public static bool IsShipped(int codePoint)
     {

@@ -32,6 +32,9 @@ public class Label : Widget
     /// </summary>
     public bool Ellipsizes { get; set => Change(ref field, value); }
 
+    /// <summary>Gives every digit the same width, for a number that counts before the eye.</summary>
+    public bool EvenFigures { get; set => Change(ref field, value); }
+
     /// <summary>Where the text sits in the label.</summary>
     public Anchor Alignment { get; set => Change(ref field, value); }
 
@@ -48,7 +51,7 @@ public class Label : Widget
 
     public bool Spills => layout.Shrink < 1 && ShownFontSize < SmallestReadable - 0.5f;
 
-    TextLayout Shaped => layout.Set(Text, FontSize, KeepsPhrases);
+    TextLayout Shaped => layout.Set(Text, FontSize, KeepsPhrases, EvenFigures);
 
     protected override float ContentWidth() => Shaped.NaturalWidth;
 

@@ -24,6 +24,9 @@ public class TextField : Box
 
     public event Action<string>? Submitted;
 
+    /// <summary>When typed or pasted letters are left out, for the field is full.</summary>
+    public event Action? Refused;
+
     public Label Display { get; }
 
     public Label Placeholder { get; }
@@ -63,6 +66,7 @@ public class TextField : Box
     internal void Insert(string typed)
     {
         typed = string.Concat(typed.Where(letter => !char.IsControl(letter)));
+        var wanted = typed;
         if (CountsLetters)
         {
             var room = Math.Max(0, MaxLength - text.EnumerateRunes().Count());
@@ -77,6 +81,8 @@ public class TextField : Box
 
         composition = "";
         Edit(text.Insert(caret, typed), caret + typed.Length);
+        if (typed.Length < wanted.Length)
+            Refused?.Invoke();
     }
 
     internal void Compose(string unfinished)

@@ -46,6 +46,32 @@ public class ContentTests
     }
 
     [Fact]
+    public void The_language_list_names_each_other_language_in_its_own_letters_with_a_gloss_in_the_readers()
+    {
+        // The text column that each choice of the list is written in.
+        var own = new Dictionary<string, string>
+        {
+            ["EN"] = "en",
+            ["KOR"] = "kr",
+            ["JP"] = "jp",
+            ["TW"] = "tw",
+            ["PT"] = "pt",
+        };
+        var sheet = CheckContent.Sheets("text").Single(sheet => sheet.Name == "settings");
+        var names = sheet.Rows.Where(row => sheet.Cell(row, "key").StartsWith("Popup/Option/Language/"))
+            .ToDictionary(row => sheet.Cell(row, "key")["Popup/Option/Language/".Length..]);
+
+        var bare = from reader in own.Values
+                   from choice in own
+                   where choice.Value != reader
+                   let name = names[choice.Key]
+                   let written = sheet.Cell(name, reader)
+                   where !written.StartsWith($"{sheet.Cell(name, choice.Value)} (") || !written.EndsWith(')')
+                   select $"{choice.Key} in {reader}: {written}";
+        Assert.Empty(bare);
+    }
+
+    [Fact]
     public void A_repeated_key_and_a_mistranslated_placeholder_are_named()
     {
         var sheet = new ChartSheet("extra", ["key", "en", "kr", "jp", "tw", "pt"],

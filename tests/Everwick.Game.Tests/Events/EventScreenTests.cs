@@ -38,7 +38,7 @@ public sealed class EventScreenTests
         player.Wait(2);
 
         var now = ACManager.Instance.dateTime;
-        Assert.False(player.Sees("button_hot_time/Widget/Label"));
+        Assert.False(player.Sees("button_hot_time/time"));
         Assert.InRange(UIManager.Instance.GetRemainHottime(), 0, (int)(now.Date.AddDays(1) - now).TotalSeconds);
     }
 

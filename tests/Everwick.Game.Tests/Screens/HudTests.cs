@@ -43,9 +43,26 @@ public sealed class HudTests
 
         player.Tap("button_exit").Tap("PopupDungeonExit/close").Wait(1);
         Assert.Equal((false, true), (player.Sees("button_option"), UIManager.Instance.IsShowingFightBars));
+        // A boss's bar is its health, which no word needs to explain.
+        Assert.False(player.Sees("fight_bars/left"));
 
         player.Tap("button_exit").Tap("button_leave").Step().WaitUntil(() => Battle.isBattle, 20);
         Assert.Equal((true, false), (player.Sees("button_option"), UIManager.Instance.IsShowingFightBars));
+    }
+
+    [Fact]
+    public void A_dungeons_bar_says_that_it_counts_the_enemies_still_to_beat()
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutPopups();
+        player.OpenDungeon(Kind.CoinStage).Tap("button_enter").Step().WaitUntil(() => Battle.isBattle, 20);
+        var (count, caption) = (Battle.needEnemyCount, TextManager.Get("Battle/Dungeon/Enemies_Left"));
+        Assert.Subset(Shown(), new HashSet<string> { caption, $"{count} / {count}" });
+
+        Battle.currentProgressKill.Value = 3;
+        player.Step();
+        Assert.Subset(Shown(), new HashSet<string> { caption, $"{count - 3} / {count}" });
+
+        HashSet<string> Shown() => [.. player.Texts("fight_bars")];
     }
 
     [Fact]
@@ -296,6 +313,21 @@ public sealed class HudTests
         });
     }
 
+    [Fact]
+    public void Every_side_button_bears_a_name_in_words_and_not_only_a_countdown()
+    {
+        using var player = Player.InMainScene(guide: 61, prepare: data => data.GrowUntilStage(97)).WithoutPopups();
+        player.Wait(1);
+
+        var buttons = new[] { "side_column", "top_menu" }.SelectMany(side => player.Get<Widget>(side)
+            .FindAll<ChartContentsLock>()).Where(button => button.IsShown).ToList();
+        Assert.Contains(buttons, button => button.category == Category.HotTime);
+        Assert.All(buttons, button => Assert.True(
+            button.FindAll<Label>().Exists(label => label.IsShown && label.Text.Any(char.IsLetter)),
+            $"{button.category} has no name"));
+        Assert.Contains(TextManager.Get("HotTime/Title"), player.Texts("button_hot_time"));
+    }
+
     /// <summary>Where a widget lies in the world, which points up: the rectangle's top is its lower edge.</summary>
     static SKRect Bounds(Widget widget) => SKRect.Create(
         widget.WorldPosition.X - widget.Size.X / 2, widget.WorldPosition.Y - widget.Size.Y / 2, widget.Size.X,
@@ -389,6 +421,32 @@ public sealed class HudTests
         Assert.All(shown, text => Assert.EndsWith(whole, text));
         Assert.Equal($"{end.ToCurrencyString()}  {whole}", shown[^1]);
         Assert.Single(shown, text => text.StartsWith(end.ToCurrencyString() + " ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_score_pill_keeps_its_width_while_its_figure_counts()
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutFighting();
+        player.Wait(3);
+        player.Popups.CloseAll();
+        var display = player.Popups.battleScoreChange;
+        // Every digit from the narrowest to the widest passes by on the way.
+        display.InitScore(11_111);
+        display.ChangeScore(88_888);
+
+        var (texts, widths) = (new HashSet<string>(), new HashSet<float>());
+        for (var step = 0; step < 40 * 2; step++)
+        {
+            player.Step();
+            if (!player.Sees($"{nameof(BattleScoreChange)}/pill"))
+                continue;
+
+            texts.UnionWith(player.Texts(nameof(BattleScoreChange)));
+            widths.Add(player.Get<Widget>($"{nameof(BattleScoreChange)}/pill").Size.X);
+        }
+
+        Assert.True(texts.Count > 5, string.Join(", ", texts));
+        Assert.Single(widths);
     }
 
     [Theory]

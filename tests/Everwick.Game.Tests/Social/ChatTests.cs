@@ -42,6 +42,30 @@ public sealed class ChatTests
     }
 
     [Fact]
+    public void Near_the_end_of_a_line_the_field_counts_its_letters_up_to_the_length()
+    {
+        using var ann = Player.InMainScene().Named("Ann");
+        ann.WaitLive(() => Joined(ann));
+        ann.World.Bind();
+        ann.Tap("chat_line").Step();
+
+        var start = new string('a', PopupChat.maxLength - 11);
+        ann.Type("PopupChat/input", start);
+        Assert.False(ann.Sees("PopupChat/length"));
+        // A letter outside the first plane counts once, as the service counts it.
+        ann.Type("PopupChat/input", start + "😀");
+        Assert.Equal([$"{PopupChat.maxLength - 10}/{PopupChat.maxLength}"], ann.Texts("PopupChat/length"));
+        ann.Type("PopupChat/input", start + new string('c', 20));
+        Assert.Equal([$"{PopupChat.maxLength}/{PopupChat.maxLength}"], ann.Texts("PopupChat/length"));
+        // The letters left out nudge the count, which says why they didn't appear.
+        Assert.True(ann.World.IsTweening(ann.Get<Widget>("PopupChat/length")));
+
+        ann.Press(Key.Enter);
+        ann.WaitLive(() => Chat.currentChatDatas.Exists(sent => sent.nickName == "Ann"));
+        Assert.False(ann.Sees("PopupChat/length"));
+    }
+
+    [Fact]
     public void Lines_typed_while_the_service_is_away_go_out_in_order_once_it_is_back()
     {
         using var ann = Player.InMainScene().Named("Ann");

@@ -7,6 +7,9 @@ public sealed partial class PopupChat : Popup
 {
     public const int maxLength = Realtime.MaxChatLength;
 
+    /// <summary>How many letters before the end the field starts to count them.</summary>
+    const int CountFrom = 10;
+
     public override void Init()
     {
         base.Init();
@@ -14,6 +17,8 @@ public sealed partial class PopupChat : Popup
         inputField.CountsLetters = true;
         inputField.Changed += ChangeInputField;
         inputField.Submitted += _ => ClickEnter();
+        // A letter refused at the end gets a nudge of the count, which is why it didn't appear.
+        inputField.Refused += lengthPop.Play;
         ChangeInputField("");
     }
 
@@ -34,7 +39,14 @@ public sealed partial class PopupChat : Popup
     /// <summary>Scrolls to the newest line, once this frame's rows are laid out.</summary>
     public void GotoBottom() => StartTask(ScrollToBottom());
 
-    public void ChangeInputField(string text) => inputButton.SetEnable(text != "");
+    public void ChangeInputField(string text)
+    {
+        inputButton.SetEnable(text != "");
+        var length = ChatText.Length(text);
+        lengthObj.Active = length >= maxLength - CountFrom;
+        lengthText.Text = $"{length}/{maxLength}";
+        lengthText.Color = length >= maxLength ? Theme.Danger : Theme.Text;
+    }
 
     public void ClickEnter()
     {

@@ -40,6 +40,13 @@ partial class Kit
             return label;
         }
 
+        /// <summary>For a number that counts on screen: every digit takes one width, so nothing round it shifts.</summary>
+        public Label Counting()
+        {
+            label.EvenFigures = true;
+            return label;
+        }
+
         public Label InSize(float fontSize)
         {
             label.FontSize = fontSize;

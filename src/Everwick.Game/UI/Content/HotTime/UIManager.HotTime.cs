@@ -49,8 +49,13 @@ partial class UIManager
         UpdateHotTime();
     }
 
+    // Named like its neighbours, with the countdown over the foot of a smaller picture, so that the button stands as
+    // high as theirs. Its plate shrinks with theirs over a panel, and the countdown stays as large as the name.
     Widget HotTimeButton() =>
-        Kit.Pressable(
-            ClickHotTime, SideFace(hotTimeIcon = Kit.Symbol("hot_time", 76), Kit.Caption(out hotTimeText).Live().Kept()))
+        Kit.Pressable(ClickHotTime, SideFace(
+                    hotTimeIcon = Kit.Symbol("hot_time", 60).Pinned(Engine.Anchor.Top, 0, 10),
+                    Kit.Caption("HotTime/Title"))
+                .With(Kit.Caption(out hotTimeText).Outlined().Counting().Live().Kept().Wide(SideButtonSize)
+                    .Pinned(Engine.Anchor.Bottom, 0, 28).Named("time")))
             .Named("button_hot_time").Gated(Chart.ContentsCategory.HotTime, Chart.ContentsSubCategory.Main);
 }

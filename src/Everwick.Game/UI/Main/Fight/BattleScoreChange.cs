@@ -48,8 +48,9 @@ public sealed class BattleScoreChange : View
 
     protected override Widget Layout() =>
         Kit.Stack(
-            plate = Kit.Pill(Kit.Symbol("score", 64), Kit.Heading(out scoreText).Outlined(), Kit.Icon(out arrow, 48))
-                .Tinted(Theme.Ink).Edged(Theme.Accent, 4).Padded(32, 12).Spaced(16).Hidden()
+            plate = Kit.Pill(
+                    Kit.Symbol("score", 64), Kit.Heading(out scoreText).Outlined().Counting(), Kit.Icon(out arrow, 48))
+                .Tinted(Theme.Ink).Edged(Theme.Accent, 4).Padded(32, 12).Spaced(16).Hidden().Named("pill")
                 .With(ObjectTweener.Pop()))
         .At(Engine.Anchor.Top, y: Theme.NoticeTop);
 

@@ -7,6 +7,7 @@ public sealed class FightBars : View
     FigureView bossSkeleton = null!;
     Bar progress = null!;
     Bar timer = null!;
+    Label progressCaption = null!;
     IDisposable? progressWatch;
     IDisposable? timeWatch;
 
@@ -30,6 +31,8 @@ public sealed class FightBars : View
     {
         var kills = BattleManager.Instance.currentProgressKill;
         Begin(Theme.Accent, totalTime);
+        // The count falls to the clear, so the bar says that it counts what is still to beat.
+        progressCaption.Active = true;
         progressWatch =
             this.Watch(() => Math.Max(0, enemyCount - kills.Value), left => progress.Show(left, enemyCount));
     }
@@ -47,14 +50,18 @@ public sealed class FightBars : View
         bossSkeleton = new FigureView("Figures/hero") { IsPortrait = true, PortraitRadius = 18 };
         return Kit.Row(
             portraitObj = Kit.Tile(bossSkeleton.Fill(), 96).Tinted(Theme.Card).Edged(Theme.Danger, 4).Padded(4),
-            Kit.Column(Kit.Bar(out progress, Theme.Danger, 48), Kit.Bar(out timer, Theme.Sky, 36)).Spaced(8));
+            Kit.Column(
+                Kit.Bar(out progress, Theme.Danger, 48).With(Kit.Caption("Battle/Dungeon/Enemies_Left")
+                    .Colored(Theme.Text).Outlined().Pinned(Engine.Anchor.Left, 20).Out(out progressCaption)
+                    .Named("left")),
+                Kit.Bar(out timer, Theme.Sky, 36)).Spaced(8));
     }
 
     void Begin(Color color, int totalTime)
     {
         progressWatch?.Dispose();
         timeWatch?.Dispose();
-        (Active, portraitObj.Active, progress.Color) = (true, false, color);
+        (Active, portraitObj.Active, progressCaption.Active, progress.Color) = (true, false, false, color);
 
         var elapsed = BattleManager.Instance.currentProgressStageTime;
         timeWatch = this.Watch(() => Math.Max(0, totalTime - elapsed.Value), left =>

@@ -92,7 +92,7 @@ partial class UIManager
                     stageSelectObj = stageButton,
                     dungeonExitObj = Kit.IconButton("exit", ClickDungeonExit, Theme.Danger).Named("button_exit")
                         .Hidden()),
-                fightBars = new FightBars().Hidden(),
+                fightBars = new FightBars().Named("fight_bars").Hidden(),
                 stageMission).Wide(640).Padded(20, 12).Kept(),
             bossPromptObj = Kit.Stack(bossAlert = BossButton().Hidden()));
     }
