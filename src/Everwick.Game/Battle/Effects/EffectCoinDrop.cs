@@ -21,8 +21,8 @@ public sealed class EffectCoinDrop : Effect
     static readonly Vector2 randomRange = new(0.9f, 0.45f);
 
     /// <summary>
-    /// How many spots a drop tries for where it lies, each a little further out, before it takes the last: one that
-    /// falls on the knight's boots or under a side button's label is hard to see and hides what it lies on.
+    /// How many spots a drop tries for where it lies, in rings further out, before it takes the last: one that falls
+    /// on the knight's boots or under a side button's label is hard to see and hides what it lies on.
     /// </summary>
     const int LandingTries = 12;
 
@@ -162,11 +162,16 @@ public sealed class EffectCoinDrop : Effect
     /// </summary>
     Vector2 ClearLanding()
     {
-        var spot = from;
+        // One draw of chance, as for any drop, so that the fight that follows is the same: the other spots are that
+        // one mirrored and carried further out.
+        var offset = new Vector2(Rand.Range(-randomRange.X, randomRange.X), Rand.Range(-randomRange.Y, randomRange.Y));
+        var spot = from + offset;
         for (var i = 0; i < LandingTries; i++)
         {
-            var spread = randomRange * (1 + i / 4f);
-            spot = from + new Vector2(Rand.Range(-spread.X, spread.X), Rand.Range(-spread.Y, spread.Y));
+            var (mirror, ring) = (new Vector2(i % 2 == 0 ? 1 : -1, i / 2 % 2 == 0 ? 1 : -1), i / 4);
+            var outward = new Vector2(
+                MathF.CopySign(randomRange.X * ring, offset.X), MathF.CopySign(randomRange.Y * ring / 2, offset.Y));
+            spot = from + (offset + outward) * mirror;
             if (BattleManager.Existing is null || UIManager.Existing is not { } hud)
                 break;
 
