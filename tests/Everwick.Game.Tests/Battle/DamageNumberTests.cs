@@ -28,6 +28,40 @@ public class DamageNumberTests
         }
     }
 
+    /// <summary>
+    /// The numbers of one blow come on one spot, those of the next blows close by: each keeps a clear line of a good
+    /// share of its height to the others above and below, or a wide gap beside them, step after step.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 3)]
+    [InlineData(0f, 6)]
+    [InlineData(40f, 5)]
+    public void Numbers_of_blows_close_together_keep_a_clear_line_between_them(float drift, int count)
+    {
+        var room = new DamageNumberRoom { Area = () => (new(-540, -960), new(540, 960)) };
+        var half = new Vector2(110, 30);
+        var numbers = new List<(DamageNumberRoom.Place Place, Vector2 Wanted)>();
+        for (var i = 0; i < count; i++)
+        {
+            numbers.Add((room.Enter(), new(i * drift, i * drift / 2)));
+            foreach (var (place, wanted) in numbers)
+                room.Arrange(place, wanted, half);
+        }
+
+        var shown = room.Footprints.ToList();
+        Assert.Equal(count, shown.Count);
+        foreach (var (i, number) in shown.Index())
+        {
+            foreach (var other in shown.Take(i))
+            {
+                var above = Math.Max(number.Min.Y - other.Max.Y, other.Min.Y - number.Max.Y);
+                var beside = Math.Max(number.Min.X - other.Max.X, other.Min.X - number.Max.X);
+                Assert.True(above >= 0.4f * 2 * half.Y - 0.01f || beside >= DamageNumberRoom.SideGap - 0.01f,
+                    $"{number} and {other} stand {above} apart over each other and {beside} beside");
+            }
+        }
+    }
+
     [Fact]
     public void A_room_too_small_for_two_lets_the_newest_in_and_sends_the_older_away()
     {

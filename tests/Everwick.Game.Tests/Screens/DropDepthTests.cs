@@ -52,4 +52,46 @@ public class DropDepthTests
 
         Assert.True(behind > 20, $"{behind} of {seen} drops went behind the knight");
     }
+
+    /// <summary>
+    /// An enemy that falls at the knight's boots, or behind a side button with its buff timer, leaves its drops lying
+    /// beside them, where they are seen and hide nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Drops_lie_off_the_knight_and_the_side_buttons(bool underButton)
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutPopups();
+        player.WithoutFighting();
+        var hero = BattleManager.Instance.GetPlayerCharacter()!;
+        hero.Position = new(0, 0);
+        player.Wait(1);
+        var hud = UIManager.Instance;
+        var camera = BattleManager.Instance.mainCam;
+        var button = hud.SideCovers.MinBy(cover => cover.Min.X)!;
+        var fell = underButton
+            ? camera.CanvasToWorld((button.Min + button.Max) / 2)
+            : hero.Position + new Vector2(0, 0.1f);
+        var drops = new List<EffectCoinDrop>();
+        for (var i = 0; i < 24; i++)
+        {
+            drops.Add(EffectManager.Instance.GetEffect<EffectCoinDrop>("field_coin"));
+            drops[^1].SetDataPlay(CostItem.Data.Cost(Chart.CostType.Gold, 10), fell);
+        }
+
+        // All have hopped and none has yet flown to the stack.
+        player.Wait(0.95);
+        var parts = hud.HeroCovers.Concat(hud.SideCovers).ToList();
+        foreach (var drop in drops)
+        {
+            var picture = drop.FindAll<SpriteVisual>()[0];
+            var half = picture.Sprite!.Size * picture.Scale / Visual.PixelsPerUnit / 2;
+            var (min, max) = (camera.WorldToCanvas(picture.WorldPosition - half),
+                camera.WorldToCanvas(picture.WorldPosition + half));
+            Assert.InRange(min.X, -Screen.Width / 2, Screen.Width / 2 - (max.X - min.X));
+            Assert.DoesNotContain(parts, part => min.X < part.Max.X && max.X > part.Min.X && min.Y < part.Max.Y &&
+                max.Y > part.Min.Y);
+        }
+    }
 }

@@ -14,6 +14,12 @@ public sealed class DamageNumberRoom
     public const float SideGap = 48;
 
     /// <summary>
+    /// Kept above and below another number, as a share of this one's height: the numbers of one blow, or of blows close
+    /// together, that stand nearer than that read as one block of figures.
+    /// </summary>
+    public const float NumberGapShare = 0.4f;
+
+    /// <summary>
     /// Kept above and below a passing notice: a popped critical number that nearly touches the banner's edge reads as
     /// a part of it.
     /// </summary>
@@ -74,6 +80,7 @@ public sealed class DamageNumberRoom
         var (min, max) = Room();
         var centre = Inside(wanted + place.Nudge, half, min, max);
         var older = live.IndexOf(place);
+        var numberGap = Math.Max(Gap, NumberGapShare * 2 * half.Y);
         for (var pass = 0; pass < Passes; pass++)
         {
             // Newer numbers too: an older one that steps off the knight as it turns, or off its sword, would land on
@@ -82,7 +89,7 @@ public sealed class DamageNumberRoom
             for (var i = 0; i < live.Count; i++)
             {
                 if (i != older && live[i] is { IsPlaced: true } other)
-                    moved |= StepOff(ref centre, half, (other.Min, other.Max), SideGap, Gap, min, max);
+                    moved |= StepOff(ref centre, half, (other.Min, other.Max), SideGap, numberGap, min, max);
             }
 
             foreach (var notice in notices)
@@ -103,7 +110,7 @@ public sealed class DamageNumberRoom
         for (var i = 0; i < live.Count; i++)
         {
             if (i == older || live[i] is not { IsPlaced: true } other ||
-                !Overlaps(centre, half, (other.Min, other.Max), SideGap, Gap))
+                !Overlaps(centre, half, (other.Min, other.Max), SideGap, numberGap))
                 continue;
 
             if (i < older)

@@ -21,6 +21,17 @@ public sealed class EffectCoinDrop : Effect
     static readonly Vector2 randomRange = new(0.9f, 0.45f);
 
     /// <summary>
+    /// How many spots a drop tries for where it lies, in rings further out, before it takes the last: one that falls
+    /// on the knight's boots or under a side button's label is hard to see and hides what it lies on.
+    /// </summary>
+    const int LandingTries = 12;
+
+    /// <summary>
+    /// Canvas pixels kept between a lying drop and what it keeps off, as the knight breathes and turns.
+    /// </summary>
+    const float LandingGap = 8;
+
+    /// <summary>
     /// The easings of its flight, straight first: where that way passes over the knight, one of the curves that first
     /// rises or falls, or first goes across, passes round it.
     /// </summary>
@@ -64,8 +75,7 @@ public sealed class EffectCoinDrop : Effect
         spriteRenderer.Sprite = IconOf(reward);
         spriteRenderer.Scale = new(reward.type == CostItem.Type.EQUIPMENT ? GearScale : CoinScale);
         from = position;
-        landing =
-            from + new Vector2(Rand.Range(-randomRange.X, randomRange.X), Rand.Range(-randomRange.Y, randomRange.Y));
+        landing = ClearLanding();
         hopAt = Time.Now + Rand.Range(0, LongestWait);
         (way, spriteRenderer.SortOrder) = (null, FieldOrder.Coins);
         Play(position);
@@ -115,7 +125,8 @@ public sealed class EffectCoinDrop : Effect
 
         spriteRenderer.SortOrder = FieldOrder.Coins;
         var hero = BattleManager.Existing?.GetPlayerCharacter();
-        if (hero is null || !Meets(Canvas(spriteRenderer.WorldPosition)))
+        if (hero is null || UIManager.Existing is not { } hud ||
+            !Meets(Canvas(spriteRenderer.WorldPosition), hud.HeroCovers))
             return;
 
         // The knight takes its depth for where it now stands in its own late step, which may come after this one, as
@@ -135,7 +146,7 @@ public sealed class EffectCoinDrop : Effect
                 var t = i / 12f;
                 var at = new Vector2(float.Lerp(landing.X, target.X, way.X.Apply(t)),
                     float.Lerp(landing.Y, target.Y, way.Y.Apply(t))) + spriteRenderer.Position;
-                clear = !Meets(Canvas(at));
+                clear = UIManager.Existing is not { } hud || !Meets(Canvas(at), hud.HeroCovers);
             }
 
             if (clear)
@@ -143,6 +154,35 @@ public sealed class EffectCoinDrop : Effect
         }
 
         return Ways[0];
+    }
+
+    /// <summary>
+    /// A spot near where it fell that keeps the drop's picture off the knight, its bars and the side buttons with their
+    /// labels, as they stand now; the knight may still walk onto it later, and it then goes behind it.
+    /// </summary>
+    Vector2 ClearLanding()
+    {
+        // One draw of chance, as for any drop, so that the fight that follows is the same: the other spots are that
+        // one mirrored and carried further out.
+        var offset = new Vector2(Rand.Range(-randomRange.X, randomRange.X), Rand.Range(-randomRange.Y, randomRange.Y));
+        var spot = from + offset;
+        for (var i = 0; i < LandingTries; i++)
+        {
+            var (mirror, ring) = (new Vector2(i % 2 == 0 ? 1 : -1, i / 2 % 2 == 0 ? 1 : -1), i / 4);
+            var outward = new Vector2(
+                MathF.CopySign(randomRange.X * ring, offset.X), MathF.CopySign(randomRange.Y * ring / 2, offset.Y));
+            spot = from + (offset + outward) * mirror;
+            if (BattleManager.Existing is null || UIManager.Existing is not { } hud)
+                break;
+
+            var picture = Canvas(spot + spriteRenderer.Position);
+            picture = new(picture.Min - new Vector2(LandingGap), picture.Max + new Vector2(LandingGap));
+            var isOnScreen = picture.Min.X >= -Screen.Width / 2 && picture.Max.X <= Screen.Width / 2;
+            if (isOnScreen && !Meets(picture, hud.HeroCovers) && !Meets(picture, hud.SideCovers))
+                break;
+        }
+
+        return spot;
     }
 
     /// <summary>The coin's picture at a point of the field, on the canvas.</summary>
@@ -153,12 +193,9 @@ public sealed class EffectCoinDrop : Effect
         return new(camera.WorldToCanvas(at - half), camera.WorldToCanvas(at + half));
     }
 
-    bool Meets(Bounds coin)
+    static bool Meets(Bounds coin, List<Bounds> parts)
     {
-        if (UIManager.Existing is not { } hud)
-            return false;
-
-        foreach (var part in hud.HeroCovers)
+        foreach (var part in parts)
         {
             if (coin.Min.X < part.Max.X && coin.Max.X > part.Min.X && coin.Min.Y < part.Max.Y &&
                 coin.Max.Y > part.Min.Y)
