@@ -1,6 +1,6 @@
+using Board = Everwick.Game.BackendCustom.RankUUID.Type;
 using Category = Everwick.Game.Chart.ContentsCategory;
 using Sub = Everwick.Game.Chart.ContentsSubCategory;
-using Board = Everwick.Game.BackendCustom.RankUUID.Type;
 
 namespace Everwick.Game;
 
