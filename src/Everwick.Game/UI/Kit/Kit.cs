@@ -132,6 +132,7 @@ public static partial class Kit
             frame.Add(IconButton("close", onClose, Theme.Danger).Pinned(Anchor.TopRight, -8, -32).Named("close"));
 
         // A dialog stays open while the fight goes on behind it, so its frame is painted again only when it changes.
-        return new DialogLayer(frame).With(Scrim(onClose, Stack(frame.Kept().Named("frame")).Named("show_obj")));
+        // One opened over it dims it whole, banner and all, under its own scrim: the two read as a stack.
+        return Scrim(onClose, Stack(frame.Kept().Named("frame")).Named("show_obj"));
     }
 }
