@@ -177,7 +177,8 @@ partial class UIManager
         var height = plate.Size.Y;
         var (top, scale, shift) = NoticePlace(height, plate.Size.X, notice);
         notice.Scale = new(scale);
-        notice.Inset(Math.Max(0, 2 * shift), top - (1 - scale) * height / 2, Math.Max(0, -2 * shift));
+        // Moved aside whole, so that it keeps the screen's width to lay its plate out in.
+        notice.Inset(shift, top - (1 - scale) * height / 2, -shift);
     }
 
     /// <inheritdoc cref="NoticePlace(float, float, Widget?)"/>
