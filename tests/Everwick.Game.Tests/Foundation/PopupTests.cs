@@ -42,27 +42,42 @@ public sealed class PopupTests : IDisposable
     }
 
     [Theory]
-    [InlineData(8, 1, 0f)]
-    [InlineData(1, 8, 1f)]
-    [InlineData(3, 3, 1f)]
-    public void A_dialog_behind_a_shorter_one_stays_in_sight_without_its_banner_until_that_closes(
-        int linesBehind, int linesInFront, float bannerBehind)
+    [InlineData(8, 1)]
+    [InlineData(1, 8)]
+    [InlineData(3, 3)]
+    public void A_dialog_behind_another_keeps_its_banner_and_lies_dimmed_whole_under_the_scrim_of_the_one_in_front(
+        int linesBehind, int linesInFront)
     {
         Popups.Open<PopupTip>(tip => tip.SetData(Lines(linesBehind)));
         driver.Step();
         Popups.Open<PopupTip>(tip => tip.SetData(Lines(linesInFront)));
         driver.Step();
-        Assert.Equal([(1f, bannerBehind), (1f, 1f)], Shown());
+
+        // In the order in which they are drawn.
+        var (behind, front) = Popups.FindAll<PopupTip>() is [var first, var second]
+            ? (first, second)
+            : throw new InvalidOperationException("Two tips were opened");
+        Assert.Equal((1f, 1f), (Seen(behind.Find<Ribbon>()!), Seen(behind.Find<DialogFrame>()!)));
+        var (scrimMin, scrimMax) = ((Widget)front.Find("scrim")!).WorldCorners;
+        var (ribbonMin, ribbonMax) = behind.Find<Ribbon>()!.WorldCorners;
+        Assert.True(scrimMin.X <= ribbonMin.X && scrimMin.Y <= ribbonMin.Y && scrimMax.X >= ribbonMax.X
+            && scrimMax.Y >= ribbonMax.Y);
 
         Popups.ClosePopup();
         driver.Step();
-        Assert.Equal([(1f, 1f)], Shown());
+        Assert.Equal(1f, Seen(behind.Find<Ribbon>()!));
 
         static string Lines(int count) => string.Join("\n", Enumerable.Repeat("A line of the tip", count));
 
-        // Each dialog's own look and its banner's, in the order in which they are drawn.
-        List<(float, float)> Shown() =>
-            [.. Popups.FindAll<DialogLayer>().Select(layer => (layer.Alpha, layer.Find<Ribbon>()!.Alpha))];
+        // How much of the widget shows, with all that it lies in.
+        static float Seen(Widget widget)
+        {
+            var alpha = widget.IsShown ? 1f : 0;
+            for (Node? node = widget; node is not null; node = node.Parent)
+                alpha *= node is Widget inner ? inner.Alpha : 1;
+
+            return alpha;
+        }
     }
 
     [Fact]

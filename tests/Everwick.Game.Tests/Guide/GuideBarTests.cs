@@ -159,17 +159,15 @@ public class GuideBarTests
     {
         // Where the hand once stood: on the chapter's page button and title beside a stage, on the HUD beside a
         // summon's close button, on the ribbon beside it, on the menu button beside the one that it points at, on the
-        // gold and gem icons over the map button, and on the tab over a core or the core's own words.
+        // gold and gem icons over the map button, on the tab over a core or the core's own words, and on the edge of
+        // the next item's frame in the packed grid of gear.
         (int Guide, string Target)[] cases =
         [
             (6, "stage_1"), (7, "close"), (8, "gear"), (11, "summon"), (15, "button_stage"), (15, "stage_4"),
-            (17, "EquipmentListItem_6"),
+            (17, "EquipmentListItem_6"), (23, "EquipmentListItem_*"),
         ];
-        // In a packed row or grid the hand can't help touching a neighbour's edge; hiding more of it is a fault.
         LookAtTheHandOnEach(cases, (_, target) => hand => Beside(target)
-            .Where(other => other is ButtonUtil
-                ? Share(hand, other.WorldCorners) > 0.1f
-                : Overlap(hand, other.WorldCorners))
+            .Where(other => Overlap(hand, other.WorldCorners))
             .Select(Describe));
 
         // Every other button and icon in sight, every title with the ribbon that a dialog's title is drawn on, and the

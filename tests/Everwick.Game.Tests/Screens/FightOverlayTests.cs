@@ -341,7 +341,8 @@ public class FightOverlayTests
 
     /// <summary>
     /// The knight as drawn, helmet, plume or a costume's horns, cape and shield, and the bars under it: the notices keep
-    /// off all of it, whatever its pose, and off the box of its frame too.
+    /// off all of it, whatever its pose, and off the box of its frame too; over an open panel, where a toast would
+    /// otherwise lie on the rows that the player works in, the banner does.
     /// </summary>
     [Theory]
     [InlineData("", 0)]
@@ -349,7 +350,8 @@ public class FightOverlayTests
     [InlineData("", DragonHelm)]
     [InlineData("menu/growth", DragonHelm)]
     [InlineData("menu/gear", DragonHelm)]
-    public void The_level_up_banner_and_a_toast_keep_off_the_knight_with_a_panel_open_or_not(string opened, int helm)
+    public void The_level_up_banner_keeps_off_the_knight_with_a_panel_open_or_not_and_a_toast_without_one(
+        string opened, int helm)
     {
         using var player = Player.InMainScene(guide: 12, prepare: data =>
         {
@@ -375,9 +377,9 @@ public class FightOverlayTests
         var knight = (Min: new Vector2(feet.X - half, Math.Min(bar.Y, feet.Y)), Max: new Vector2(feet.X + half, head.Y));
 
         var banner = player.Popups.GetCurrentPopup<PopupLevelup>()!;
-        var notices = player.Popups.FindAll<SimpleMessage>().ConvertAll(toast => toast.Find<Box>()!.WorldCorners);
+        var notices = Toasts();
+        Assert.Single(player.Popups.Toasts);
         notices.Add(banner.Children.ToArray().OfType<Widget>().Single(child => child.IsShown).WorldCorners);
-        Assert.Equal(2, notices.Count);
         Assert.DoesNotContain(notices, notice => notice.Min.X < knight.Max.X && notice.Max.X > knight.Min.X &&
             notice.Min.Y < knight.Max.Y && notice.Max.Y > knight.Min.Y);
 
@@ -386,7 +388,7 @@ public class FightOverlayTests
         for (var step = 0; step < 40 && banner.IsShown; step++)
         {
             player.Step();
-            notices = player.Popups.FindAll<SimpleMessage>().ConvertAll(toast => toast.Find<Box>()!.WorldCorners);
+            notices = Toasts();
             if (banner.IsShown && banner.Alpha > 0)
                 notices.Add(banner.Children.ToArray().OfType<Widget>().Single(child => child.IsShown).WorldCorners);
             figure.Skeleton.MeasureParts(parts);
@@ -401,6 +403,9 @@ public class FightOverlayTests
                     notice.Min.Y < high.Y && notice.Max.Y > low.Y), $"a notice lies on the knight's {part} at step {step}");
             }
         }
+
+        List<(Vector2 Min, Vector2 Max)> Toasts() => opened != "" ? []
+            : player.Popups.FindAll<SimpleMessage>().ConvertAll(toast => toast.Find<Box>()!.WorldCorners);
     }
 
     /// <summary>
@@ -519,7 +524,7 @@ public class FightOverlayTests
     [InlineData("menu/growth", false)]
     [InlineData("menu/summon", true)]
     [InlineData("menu/gear", false)]
-    public void Over_a_panel_the_passing_notices_keep_off_the_row_in_use_the_knight_and_each_other(
+    public void Over_a_panel_the_passing_notices_keep_off_its_rows_and_tabs_and_each_other_and_the_banners_off_the_knight(
         string opened, bool isLowest)
     {
         using var player = Player.InMainScene(gold: 1e9, gems: 1e6, guide: 61).WithoutFighting();
@@ -547,32 +552,30 @@ public class FightOverlayTests
         player.Popups.SimpleMessage("Guide mission complete!");
         player.Popups.SimpleMessage("Your first buff is on the house!");
         player.Wait(0.4);
-        AssertApart(player.Popups.GetCurrentPopup<PopupLevelup>()!, toasts: InPanel() ? 1 : 2);
+        AssertApart(player.Popups.GetCurrentPopup<PopupLevelup>()!, "Your first buff is on the house!");
         player.Wait(3.5);
 
         player.Popups.battleScoreChange.ChangeScore(StatusManager.Instance.BattleScore.Value + 250);
         player.Wait(1);
         player.Popups.SimpleMessage("Dungeons open at guide mission 30.");
         player.Wait(0.3);
-        AssertApart(player.Popups.battleScoreChange, toasts: 1);
+        AssertApart(player.Popups.battleScoreChange, "Dungeons open at guide mission 30.");
 
-        // Where the strip above the panel has no room, the notices stand in the panel, at its edge away from the
-        // pointer, over two rows at most: there the newest toast takes the place of the one before.
-        bool InPanel() => UIManager.NoticePlace(100).Top > Screen.Height / 2 - panel.WorldCorners.Max.Y;
-
-        void AssertApart(View notice, int toasts)
+        // Where the strip above the panel is short, the newest toast takes the place of the one before rather than
+        // rise onto the stage's plate.
+        void AssertApart(View notice, string newest)
         {
             var shown = notice.Children.ToArray().OfType<Widget>().Single(child => child.IsShown).WorldCorners;
             var notices = player.Popups.FindAll<SimpleMessage>().ConvertAll(toast => toast.Find<Box>()!.WorldCorners);
-            Assert.Equal(toasts, notices.Count);
+            Assert.Equal(newest, player.Popups.Toasts.Last());
             notices.Add(shown);
             var knight = Knight(BattleManager.Instance.GetPlayerCharacter()!);
-            Assert.InRange(rows.Count(row => notices.Exists(other => other.Min.X < row.Max.X &&
-                other.Max.X > row.Min.X && other.Min.Y < row.Max.Y && other.Max.Y > row.Min.Y)), 0, 2);
+            Assert.False(Meet(shown, knight), "the banner lies over the knight");
             foreach (var (i, (min, max)) in notices.Index())
             {
                 Assert.False(Meets(row), $"notice {i} lies over the row being pressed");
-                Assert.False(Meets(knight), $"notice {i} lies over the knight");
+                Assert.DoesNotContain(rows, Meets);
+                Assert.True(min.Y > panel.WorldCorners.Max.Y, $"notice {i} reaches down to {min.Y} into the panel");
                 Assert.DoesNotContain(tabs, tab => Meets(tab.WorldCorners));
                 Assert.DoesNotContain(notices[(i + 1)..], Meets);
 

@@ -580,12 +580,15 @@ public sealed class HudTests
         player.Wait(1.3);
         AssertOffEverything(player.Popups.battleScoreChange);
 
-        // Nor on the panel's rows, tabs or titles, the portrait, the balances, the side buttons or the stage's plate.
+        // Nor on the panel's rows, tabs or titles, the portrait, the side buttons, the stage's plate, or the player's
+        // name, level and score that it tells of.
         void AssertOffEverything(View notice)
         {
             var (min, max) = notice.Children.ToArray().OfType<Widget>().Single(child => child.IsShown).WorldCorners;
             Assert.True(min.Y > panel.WorldCorners.Max.Y, $"the notice reaches down to {min.Y} into the panel");
-            var covered = player.World.Root.FindAll<ButtonUtil>().Append<Widget>(player.Get<Widget>("stage_plate"))
+            var covered = player.World.Root.FindAll<ButtonUtil>()
+                .Concat(((string[])["stage_plate", "player_name", "player_level", "player_score"]).Select(
+                    player.Get<Widget>))
                 .Where(button => button.IsShown && button.FindInParents<View>() != notice).Where(button =>
                     button.WorldCorners.Min.X < max.X && button.WorldCorners.Max.X > min.X &&
                     button.WorldCorners.Min.Y < max.Y && button.WorldCorners.Max.Y > min.Y);

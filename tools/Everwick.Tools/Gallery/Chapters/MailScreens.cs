@@ -17,7 +17,7 @@ sealed class MailScreens : IGalleryChapter
         album.Take(player.Tap("tab_2").Wait(1), "notices");
         album.Take(player.Tap("NoticeListItem_0"), "notice");
         album.Take(player.Tap("tab_3"), "coupons");
-        player.Tap("coupon_1/button_receive").Wait(1);
+        album.Take(player.Tap("coupon_1/button_receive").Wait(1), "coupon-rewards-over-mailbox");
         album.Take(player.WithoutPopups().Tap("button_mail").Tap("tab_4"), "history");
     }
 }

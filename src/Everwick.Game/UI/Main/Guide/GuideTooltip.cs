@@ -1,6 +1,6 @@
 using SkiaSharp;
 using Thing = ((System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) Corners, float Weight, float Whole,
-    bool Words);
+    float Touched);
 
 namespace Everwick.Game;
 
@@ -19,6 +19,14 @@ public sealed class GuideTooltip : Widget
 
     /// <summary>The least hand, for a target packed close among others, as in a grid of items.</summary>
     const float SmallestHand = 0.45f;
+
+    /// <summary>A letter half hidden spoils the line as much as a word hidden.</summary>
+    const float WordsTouched = 0.5f;
+
+    /// <summary>
+    /// A hand on the edge of another button's frame reads as pointing at that one too, however little of it it hides.
+    /// </summary>
+    const float FrameTouched = 0.25f;
 
     /// <summary>How far into the knight the hand may reach before it counts as hiding it whole.</summary>
     const float KnightTouch = 40;
@@ -162,29 +170,29 @@ public sealed class GuideTooltip : Widget
                 case Label or Bar when own || Uncovered(widget):
                     things.Add((widget.WorldCorners,
                         own ? 1.5f : owner is not null ? 2f : widget is Label label && IsTitle(label) ? 3f : 1f,
-                        Line(widget), widget is Label));
+                        Line(widget), widget is Label ? WordsTouched : 0));
                     break;
                 case Badge when own || (owner is { } button ? InSight(button) : Uncovered(widget)):
-                    things.Add((widget.WorldCorners, 3f, Area(widget), false));
+                    things.Add((widget.WorldCorners, 3f, Area(widget), 0));
                     break;
                 case Image when own || (owner is { } button ? InSight(button) : Uncovered(widget)):
                     things.Add((widget.WorldCorners,
-                        own ? Sticks(widget, target) ? 2f : 1f : owner is not null ? 2f : 1f, Area(widget), false));
+                        own ? Sticks(widget, target) ? 2f : 1f : owner is not null ? 2f : 1f, Area(widget), 0));
                     break;
                 case Ribbon:
-                    things.Add((widget.WorldCorners, 3f, Line(widget), false));
+                    things.Add((widget.WorldCorners, 3f, Line(widget), 0));
                     break;
                 default:
                     if (!own && owner == widget && InSight(widget))
-                        things.Add((widget.WorldCorners, 2f, Area(widget), false));
+                        things.Add((widget.WorldCorners, 2f, Area(widget), FrameTouched));
                     break;
             }
         }
 
-        things.Add((target.WorldCorners, 2f, Area(target), false));
+        things.Add((target.WorldCorners, 2f, Area(target), 0));
         // Any of the knight hidden counts as much as a title hidden whole: its box is tight round the body.
         if (KnightInSight() is { } knight)
-            things.Add(((knight.Min, knight.Max), 3f, KnightTouch * KnightTouch, false));
+            things.Add(((knight.Min, knight.Max), 3f, KnightTouch * KnightTouch, 0));
         return things;
 
         // A picture of the target's own that reaches out of its face, where the face doesn't count for it.
@@ -351,15 +359,14 @@ public sealed class GuideTooltip : Widget
             return float.MaxValue / 4;
 
         var covered = 0f;
-        foreach (var ((low, high), weight, whole, words) in things)
+        foreach (var ((low, high), weight, whole, touched) in things)
         {
             var overlap = Vector2.Max(Vector2.Zero, Vector2.Min(max, high) - Vector2.Max(min, low));
             if (whole <= 0)
                 continue;
 
-            // A letter half hidden spoils the line as much as a word hidden.
             var share = MathF.Min(overlap.X * overlap.Y / whole, 1);
-            covered += (words && share > 0 ? MathF.Max(share, 0.5f) : share) * weight;
+            covered += (share > 0 ? MathF.Max(share, touched) : share) * weight;
         }
 
         return covered;

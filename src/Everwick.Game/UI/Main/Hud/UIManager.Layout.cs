@@ -17,7 +17,6 @@ partial class UIManager
     Widget stagePlate = null!;
     Widget balances = null!;
     Widget topBar = null!;
-    Widget characterTile = null!;
     readonly List<Bounds> barCovers = [];
     int shownLevel;
     readonly List<Bounds> toastCovers = [];
@@ -178,7 +177,8 @@ partial class UIManager
         var height = plate.Size.Y;
         var (top, scale, shift) = NoticePlace(height, plate.Size.X, notice);
         notice.Scale = new(scale);
-        notice.Inset(Math.Max(0, 2 * shift), top - (1 - scale) * height / 2, Math.Max(0, -2 * shift));
+        // Moved aside whole, so that it keeps the screen's width to lay its plate out in.
+        notice.Inset(shift, top - (1 - scale) * height / 2, -shift);
     }
 
     /// <inheritdoc cref="NoticePlace(float, float, Widget?)"/>
@@ -240,10 +240,10 @@ partial class UIManager
 
     /// <summary>
     /// Where a passing notice of this size stands over an open panel that leaves it no room above: on the top bar,
-    /// over the player's name, level and score, which it tells of and which take no tap, in the middle between the
-    /// portrait and the balances: how far down from the top of the screen it begins, and how far right of the screen's
-    /// middle it stands. One notice at a time: none while the other one stands there, or where it is too tall or too
-    /// wide for the bar.
+    /// right of the player's name, level and score, which stay in sight, over the balances and the free end of the
+    /// experience bar for its few seconds: how far down from the top of the screen it begins, and how far right of the
+    /// screen's middle it stands. One notice at a time: none while the other one stands there, or where it is too tall
+    /// for the bar or too wide for what the player's lines leave of it.
     /// </summary>
     (float Top, float Shift)? TopBarSpot(Widget notice, float height, float width)
     {
@@ -252,7 +252,7 @@ partial class UIManager
 
         var (tall, wide) = (NoticeLeastScale * height, NoticeLeastScale * width);
         var (min, max) = topBar.WorldCorners;
-        var (left, right) = (characterTile.WorldCorners.Max.X, balances.WorldCorners.Min.X);
+        var (left, right) = (PlayerLinesEnd(), max.X - topBar.Padding.Right + Theme.Gap);
         if (tall > max.Y - min.Y - Theme.Gap || wide > right - left - 2 * Theme.Gap)
             return null;
 
@@ -270,6 +270,9 @@ partial class UIManager
 
         return (Screen.Height / 2 - max.Y + (max.Y - min.Y - tall) / 2, (left + right) / 2);
     }
+
+    /// <summary>The canvas x of the right end of the player's name with its level, and of its score.</summary>
+    float PlayerLinesEnd() => Math.Max(playerLevel.WorldCorners.Max.X, battleScoreText.WorldCorners.Max.X);
 
     /// <summary>Where a passing notice begins under the stage plate, in screen pixels from the top.</summary>
     float PlateLine() => Math.Max(Theme.NoticeTop, Screen.Height / 2 - BottomOf(stagePlate) + Theme.Gap);
@@ -347,7 +350,8 @@ partial class UIManager
     /// knight and the other passing notices (<paramref name="notices"/>, canvas rectangles) that it would lie on.
     /// Where they leave it no room under the stage plate, it stands where the other notices go in the open panel
     /// (<see cref="PanelSpot"/>), at the foot of its rows or hanging under the other notices at their head, and as it
-    /// lies over a row there, the older toasts go rather than pile up over the next.
+    /// lies over a row there, the older toasts go rather than pile up over the next. Over a panel the knight gives
+    /// way first: the toast rather covers the knight for a moment than a row that the player is working in.
     /// </summary>
     public (float Foot, float Ceiling) ToastFoot(float height, List<Bounds> notices)
     {
@@ -359,8 +363,19 @@ partial class UIManager
             notices.Add(hero);
         var usual = Screen.Height / 2 - FieldFloor() - Theme.Gap;
         var foot = Above(usual);
-        if (foot - height >= Screen.Height / 2 - BottomOf(stagePlate) + Theme.Gap)
+        var plateLine = Screen.Height / 2 - BottomOf(stagePlate) + Theme.Gap;
+        if (foot - height >= plateLine)
             return (foot, float.MinValue);
+
+        // Over an open panel its rows are what the player is working in: where the strip above it is too short to
+        // keep off the knight as well, the toast covers the knight for its moment rather than a row, and the older
+        // ones go rather than rise onto the plate.
+        if (currentPopup is { IsShown: true } && HeroReach is { } reach && notices.Remove(reach))
+        {
+            foot = Above(usual);
+            if (foot - height >= plateLine)
+                return (foot, plateLine - 1);
+        }
 
         switch (PanelSpot())
         {
@@ -547,14 +562,17 @@ partial class UIManager
         var bar = new Box(Theme.Glass).Flowing(Flow.Row).Spaced(Theme.Gap).Padded(20, 0).Sized(Length.Fill, 168);
         topBar = bar;
         return bar.Kept().With(
-            characterTile = Kit.Pressable(
+            Kit.Pressable(
                 ClickCharacter, Kit.Tile(characterSkeleton.Fill(), 136).Tinted(Theme.Card).Edged(Theme.Ink).Padded(6)),
             Kit.Column(
-                Kit.Row(Kit.Text(out nicknameText).Outlined().Left(),
-                    Kit.Caption(out playerLevel).Colored(Theme.Gold).Outlined())
+                // The level follows the name, so that the bar's free end is all in one piece for a passing notice.
+                Kit.Row(Kit.Text(out nicknameText).Outlined().Snug().Named("player_name"),
+                    Kit.Caption(out playerLevel).Colored(Theme.Gold).Outlined().Snug().Named("player_level"), Kit.Spacer())
                     .Spaced(8),
                 Kit.Bar(out playerExpBar, Theme.Confirm, 28).Live().Kept(),
-                Kit.Row(Kit.Symbol("score", 44), Kit.Text(out battleScoreText).Colored(Theme.Accent).Outlined().Left())
+                Kit.Row(Kit.Symbol("score", 44), Kit.Text(out battleScoreText).Colored(Theme.Accent).Outlined().Snug()
+                            .Named("player_score"),
+                        Kit.Spacer())
                     .Spaced(8))
                 .Spaced(6).Kept(),
             balances = Kit.Column(Kit.Balance(out goldItem).High(64), Kit.Balance(out gemItem).High(64)).Spaced(8)
