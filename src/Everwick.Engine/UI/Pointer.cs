@@ -54,7 +54,7 @@ sealed class Pointer(TimeState time)
     /// still no answer to it: a dialog takes nearly half a second to slide into place, and the player a moment more to
     /// see what it is before they can choose to close it.
     /// </summary>
-    const double ReadSeconds = 0.75;
+    internal const double ReadSeconds = 0.75;
 
     /// <summary>
     /// How long a widget that something else slid into takes no press, from the moment the player could see it: a
@@ -344,7 +344,7 @@ sealed class Pointer(TimeState time)
     /// </summary>
     static bool IsUnread(Widget? widget, Widget? layer, double madeAt)
     {
-        if (layer is not { IsUnbidden: true } || madeAt - layer.LayerShownAt >= ReadSeconds)
+        if (layer?.IsUnseenAt(madeAt) != true)
             return false;
 
         for (Node? node = widget; node is not null && node != layer; node = node.Parent)

@@ -26,6 +26,14 @@ partial class Widget
     /// <summary>When this layer was last shown, on the player's clock.</summary>
     internal double LayerShownAt { get; set; }
 
+    /// <summary>
+    /// Whether this layer came by itself too short a while ago for the player to have seen what it is: neither a tap
+    /// on what <see cref="Dismisses"/> nor the back key may put it away yet.
+    /// </summary>
+    public bool IsUnseen => IsUnseenAt(World.Current.Time.PlayerNow);
+
+    internal bool IsUnseenAt(double at) => IsUnbidden && at - LayerShownAt < Pointer.ReadSeconds;
+
     /// <summary>When something else last slid into this widget's place, on the player's clock.</summary>
     internal double MovedAt { get; private set; } = double.NegativeInfinity;
 

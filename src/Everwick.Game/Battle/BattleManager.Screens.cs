@@ -38,7 +38,8 @@ public sealed partial class BattleManager
 
     static void ShowStageMissions() => UIManager.Existing?.UpdateStageMission();
 
-    static void ShowStageFail() => PopupManager.Instance.Open<PopupStageFail>();
+    /// <summary>The defeat comes by itself: it waits for the player's hand to rest, as a boss's rewards do.</summary>
+    static void ShowStageFail() => PopupManager.Instance.Open<PopupStageFail>(onTop: true);
 
     void ShowBars(int enemyCount, int totalTime)
     {
@@ -49,7 +50,8 @@ public sealed partial class BattleManager
     /// <summary>
     /// Opens the result of the dungeon on the field, once no reward box is up or on its way. A reward claimed during
     /// the run (a guide mission's, say) is the player's to put away first: a result that came over its box would
-    /// take the tap meant for its OK, and leave the box behind, still open, on the road.
+    /// take the tap meant for its OK, and leave the box behind, still open, on the road. It comes by itself, at the
+    /// dungeon's end, so it also waits for the player's hand to rest.
     /// </summary>
     /// <param name="rewards">None for anything but a paid clear.</param>
     void ShowDungeonResult(List<CostItem.Data>? rewards, (double Record, double Best)? damage = null)
@@ -66,7 +68,7 @@ public sealed partial class BattleManager
             popup.SetData(rewards is not null, dungeon, stage, rewards);
             if (damage is var (record, best))
                 popup.SetIdleRankDamage(record, best);
-        });
+        }, onTop: true);
     }
 
     static bool IsRewardShown() => PopupManager.Instance.IsOpenOrPending<PopupReward>();

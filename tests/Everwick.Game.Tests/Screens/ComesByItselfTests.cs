@@ -130,6 +130,95 @@ public class ComesByItselfTests
     }
 
     /// <summary>
+    /// The day's attendance falls due while the player has a reward or a panel of their own open: it waits, however
+    /// still their hand, until all that is put away, and then rises over nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(nameof(PopupReward))]
+    [InlineData(nameof(PopupBuff))]
+    public void The_day_s_attendance_never_rises_over_what_the_player_opened_and_comes_once_it_is_put_away(
+        string opened)
+    {
+        using var player = Player.InMainScene(guide: 23, opensAttendance: true).WithoutPopups();
+        if (opened == nameof(PopupReward))
+            DataManager.ShowRewards([CostItem.Data.Cost(Chart.CostType.Gem, 20)]);
+        else
+            player.Popups.Open<PopupBuff>();
+        player.WaitUntil(() => player.Sees(opened));
+
+        Preferences.Current.SetString(PrefsKey.AUTO_OPEN_ATTENDANCE_DATE, "");
+        BattleManager.Instance.CheckOpenAttendance();
+        player.Wait(4);
+        Assert.Equal(opened, player.Popups.GetCurrentPopup()?.GetType().Name);
+        Assert.False(player.Popups.IsOpenOrPending<PopupAttendance>(), "The board came over what the player opened.");
+
+        while (player.Sees(opened))
+        {
+            player.Popups.ClosePopup();
+            player.Step();
+        }
+
+        player.Wait(1.5);
+        Assert.Equal(nameof(PopupAttendance), player.Popups.GetCurrentPopup()?.GetType().Name);
+    }
+
+    /// <summary>
+    /// The back key, pressed as what came by itself has just slid into place, is no answer to it, as a tap on its
+    /// close isn't; a moment later it closes it, and with nothing left to close it goes on to ask whether to quit.
+    /// </summary>
+    [Theory]
+    [InlineData(0.4, true)]
+    [InlineData(0.6, true)]
+    [InlineData(0.9, false)]
+    public void A_back_key_as_the_attendance_rises_by_itself_leaves_it_up_and_one_once_it_is_seen_goes_back(
+        double after, bool staysUp)
+    {
+        using var player = WithAttendanceRisen();
+        player.Wait(after);
+        GameManager.Instance.OnEscapeKey();
+        player.Wait(1);
+        Assert.Equal(staysUp, player.Sees(nameof(PopupAttendance)));
+
+        if (staysUp)
+            GameManager.Instance.OnEscapeKey();
+        player.Wait(1);
+        Assert.False(player.Sees(nameof(PopupAttendance)));
+        GameManager.Instance.OnEscapeKey();
+        player.Wait(0.5);
+        Assert.True(player.Popups.HasDialog(), "With nothing left to close, the back key asked nothing.");
+    }
+
+    /// <summary>
+    /// The knight falls, or a dungeon ends, while the player taps away at the field: the defeat or the result waits
+    /// out those taps, so that none of them is taken for one of its buttons, and rises once the hand rests.
+    /// </summary>
+    [Theory]
+    [InlineData(BattleManager.Type.Normal, nameof(PopupStageFail))]
+    [InlineData(BattleManager.Type.CoinStage, nameof(PopupDungeonResult))]
+    public void The_end_of_a_fight_waits_out_a_busy_hand_and_rises_once_it_rests(BattleManager.Type type, string end)
+    {
+        using var player = Player.InMainScene(guide: 61, prepare: data => data.GrowUntilStage(97)).WithoutPopups();
+        var battle = BattleManager.Instance;
+        if (type != BattleManager.Type.Normal)
+        {
+            player.OpenDungeon(type).Tap("button_enter").Step()
+                .WaitUntil(() => battle.isBattle && battle.type == type, 20);
+        }
+
+        player.WaitUntil(() => battle.isBattle, 20);
+        Arena.Slay(battle.playerCharacter!);
+        for (var tap = 0; tap < 10; tap++)
+        {
+            Press(player, Vector2.Zero);
+            player.Wait(0.4);
+            Assert.False(player.Sees(end), $"The end of the fight rose under tap {tap}.");
+        }
+
+        player.Wait(1);
+        Assert.True(player.Sees(end));
+    }
+
+    /// <summary>
     /// A player taps the guide's words away where their box lay over a summon, in a steady beat or with one tap once
     /// they are read, and taps there again as soon as the next tap of that beat would come, or the second of the two
     /// taps that words still being written would take: that tap is still theirs for the words. A tap elsewhere as

@@ -142,7 +142,9 @@ public sealed class HudTests
     {
         using var player = Player.InMainScene(guide: 61, prepare: data => data.GrowUntilStage(97)).WithoutPopups();
         // Back after the first days' offers have run out, which leaves room over the panel for the auto move.
+        // The day's attendance waits until what greets the player is put away, and then rises by itself.
         player.Restart(TimeSpan.FromDays(3)).WithoutPopups().Wait(2);
+        player.WithoutPopups();
         player.Tap("menu/growth").Wait(1);
 
         Assert.True(player.Sees("button_auto_move"));

@@ -25,7 +25,18 @@ partial class Driver
     /// <summary>Whether a press would reach the object now, after scrolling to it if need be.</summary>
     public bool CanTap(string path) => Reachable(path) is not null;
 
-    public Driver Tap(string path) => Tap(PointAt(path));
+    /// <summary>
+    /// Taps an object where it stands once a press there would count: what the game has just brought up by itself may
+    /// still be sliding into place, and a player aims at where they see it.
+    /// </summary>
+    public Driver Tap(string path)
+    {
+        var point = PointAt(path);
+        if (TryWaitUntil(() => !World.Input.WouldGoToNothing(point), 1) && Reachable(path) is { } settled)
+            point = settled;
+
+        return Tap(point);
+    }
 
     public Driver Tap(Widget widget)
     {

@@ -138,11 +138,22 @@ public sealed partial class PopupManager : Singleton<PopupManager>
             messageObj.Close();
         else if (currentPopups.Find(static popup => !popup.isPassing) is { } top)
             // A banner that passes by itself isn't what the player means to close: the key goes to what is under it.
-            top.Back();
+            // What came by itself stays until the player can have seen it, as it would for a tap on its close.
+            BackUnlessUnseen(top);
         else
             return false;
 
         return true;
+    }
+
+    static void BackUnlessUnseen(Popup top)
+    {
+        var unseen = top.IsUnseen;
+        Log.Debug(unseen
+            ? $"Back key on {top.GetType().Name}, which came by itself: goes to nothing, it would put it away before it could be seen"
+            : $"Back key on {top.GetType().Name}");
+        if (!unseen)
+            top.Back();
     }
 
     /// <summary>

@@ -6,7 +6,8 @@ partial class BattleManager
 
     /// <summary>
     /// Opens the attendance board by itself once an attendance day, in a normal stage, while today waits: once the
-    /// player's hand has been still a moment, and over nothing else that came by itself, which it waits behind.
+    /// player's hand has been still a moment, and over no popup at all, a reward or a dialog the player is reading or
+    /// anything else that came by itself, which it waits behind.
     /// </summary>
     public void CheckOpenAttendance()
     {
@@ -18,7 +19,7 @@ partial class BattleManager
         }
 
         if (IsAttendanceDue())
-            Unbidden.WhenStill(this, ref attendanceWait, () => !popups.HasUnbidden(), OpenAttendance);
+            Unbidden.WhenStill(this, ref attendanceWait, () => !popups.isOpen && !popups.HasUnbidden(), OpenAttendance);
     }
 
     bool IsAttendanceDue()
