@@ -31,6 +31,7 @@ partial class PopupEvent
     Label passPurchaseLabelText = null!;
     Widget attendanceRemainTimeObj = null!;
     Widget attendanceClosedObj = null!;
+    Widget attendanceMissedObj = null!;
     Widget passRewardObj = null!;
     Widget passMissionObj = null!;
     Widget passRemainTimeObj = null!;
@@ -81,7 +82,7 @@ partial class PopupEvent
             // The week follows its date at once; its days stand tall enough that the page, as high as the dice
             // board's, isn't left with a band of nothing above or below them.
             Kit.Stack(Kit.Grid(4, [.. attendanceItems]).Named("attendance_list"), Cover(Chart.EventType.Attendance)),
-            Kit.Paragraph("Event/Desc/Attendance_Missed").Dim())
+            attendanceMissedObj = Kit.Paragraph("Event/Desc/Attendance_Missed").Dim().Named("attendance_missed"))
             .Spaced(Theme.Gap).Gathered(Engine.Anchor.Top).Named("tab_attendance");
 
     Widget Pass() =>
