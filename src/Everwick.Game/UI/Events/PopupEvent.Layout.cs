@@ -47,14 +47,6 @@ partial class PopupEvent
     Badge alertMission = null!;
     Badge alertMinigame = null!;
 
-    static Color TitleColor(int eventId) => (eventId % 4) switch
-    {
-        0 => Theme.Grade(2),
-        1 => Theme.Gold,
-        2 => Theme.Grade(6),
-        _ => Theme.Accent,
-    };
-
     protected override Widget Layout()
     {
         var dialog = Kit.Dialog(out titleText, Close,
