@@ -298,7 +298,7 @@ sealed class TextLayout : IDisposable
     /// </summary>
     static bool LeavesOneAlone(ReadOnlySpan<TextGlyph> all, int from, bool atSpacesOnly)
     {
-        if (!TextGlyph.IsChineseOrJapanese(all[from].CodePoint))
+        if (!LineBreaks.IsChineseOrJapanese(all[from].CodePoint))
             return false;
 
         for (var i = from; i + 1 < all.Length && all[i + 1].CodePoint != '\n'; i++)

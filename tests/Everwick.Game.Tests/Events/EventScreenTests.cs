@@ -72,6 +72,26 @@ public sealed class EventScreenTests
             .Rewards[0];
     }
 
+    /// <summary>The offer of a missed day shows only while the week holds one not yet taken.</summary>
+    [Theory]
+    [InlineData(1, 0, false)]
+    [InlineData(10, 0, true)]
+    [InlineData(9, 8, false)]
+    public void The_calendar_offers_a_missed_day_only_where_one_waits(int count, int taken, bool offered)
+    {
+        using var player = Player.InMainScene(guide: 61, prepare: data =>
+        {
+            var record = data.Record<User.EventData>(data.GetEventTableName(data.GetActivateEventId()));
+            record.AttendanceCount = count;
+            if (taken > 0)
+                record.Attendance(taken);
+        }).WithoutPopups();
+
+        player.OpenEvent(PopupEvent.AttendanceTab);
+
+        Assert.Equal(offered, player.Sees("tab_attendance/attendance_missed"));
+    }
+
     [Theory]
     [InlineData(10, 1, 14, 7)]
     [InlineData(30, 1, 2, 2)]

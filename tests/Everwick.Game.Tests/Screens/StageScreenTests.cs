@@ -86,6 +86,18 @@ public sealed class StageScreenTests
         Assert.Equal(1, player.Events.Count("log_map_master"));
     }
 
+    [Fact]
+    public void The_mission_box_counts_the_stage_s_kills_as_gold_is_counted()
+    {
+        using var english = new CultureScope("en-US");
+        using var player = BeforeFirstBoss().WithoutFighting();
+
+        player.Tap("button_stage").Tap($"{Portal}/tab_1");
+        Battle.currentProgressKill.Value = 1081;
+
+        Assert.Contains("1,081", player.Step().Texts(Portal));
+    }
+
     [Theory]
     [InlineData("button_again", FirstBoss)]
     [InlineData("button_back", FirstBoss - 1)]

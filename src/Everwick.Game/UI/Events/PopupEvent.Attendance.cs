@@ -67,6 +67,9 @@ partial class PopupEvent
                 attendanceItems[k].SetData(week.days[k]);
         }
 
+        // The offer of a missed day speaks only where there is one to take, so never on a calendar's first day.
+        attendanceMissedObj.Active = week.days.Exists(day =>
+            day is { dateType: AttendanceList.DateType.Fast, isReward: false } && day.date <= week.dayCount);
         return "/Title/Event_Attendance";
     }
 }

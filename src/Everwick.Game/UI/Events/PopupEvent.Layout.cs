@@ -31,6 +31,7 @@ partial class PopupEvent
     Label passPurchaseLabelText = null!;
     Widget attendanceRemainTimeObj = null!;
     Widget attendanceClosedObj = null!;
+    Widget attendanceMissedObj = null!;
     Widget passRewardObj = null!;
     Widget passMissionObj = null!;
     Widget passRemainTimeObj = null!;
@@ -45,14 +46,6 @@ partial class PopupEvent
     Badge alertReward = null!;
     Badge alertMission = null!;
     Badge alertMinigame = null!;
-
-    static Color TitleColor(int eventId) => (eventId % 4) switch
-    {
-        0 => Theme.Grade(2),
-        1 => Theme.Gold,
-        2 => Theme.Grade(6),
-        _ => Theme.Accent,
-    };
 
     protected override Widget Layout()
     {
@@ -81,7 +74,7 @@ partial class PopupEvent
             // The week follows its date at once; its days stand tall enough that the page, as high as the dice
             // board's, isn't left with a band of nothing above or below them.
             Kit.Stack(Kit.Grid(4, [.. attendanceItems]).Named("attendance_list"), Cover(Chart.EventType.Attendance)),
-            Kit.Paragraph("Event/Desc/Attendance_Missed").Dim())
+            attendanceMissedObj = Kit.Paragraph("Event/Desc/Attendance_Missed").Dim().Named("attendance_missed"))
             .Spaced(Theme.Gap).Gathered(Engine.Anchor.Top).Named("tab_attendance");
 
     Widget Pass() =>

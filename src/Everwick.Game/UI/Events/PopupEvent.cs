@@ -102,7 +102,6 @@ public sealed partial class PopupEvent : Popup
     void Initialize()
     {
         isInitialize = true;
-        titleText.Color = TitleColor(eventId);
         topBannerImage.Show($"Graphic/Event/{eventId}/top_banner");
         rewardCostIcon.Show($"Graphic/Cost/{Hub.GetEventRewardCostType(eventId)}");
         shopCostItem.Set(Hub.GetEventCostType(eventId));

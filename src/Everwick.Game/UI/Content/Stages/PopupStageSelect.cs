@@ -35,7 +35,7 @@ public sealed partial class PopupStageSelect : Popup
 
         this.Watch(() => BattleManager.Existing?.currentProgressStageTime.Value ?? 0,
             time => timeText.Text = Util.GetTimeString(time));
-        this.Watch(() => BattleManager.Existing?.currentProgressKill.Value ?? 0, kills => killText.Text = $"{kills}");
+        this.Watch(() => BattleManager.Existing?.currentProgressKill.Value ?? 0, kills => killText.Text = ((double)kills).ToCurrencyString());
     }
 
     public override void Open()
