@@ -287,17 +287,6 @@ public sealed class ChatTests
     public void A_space_where_a_line_breaks_gives_way_to_the_break(string text, string wrapped) =>
         Assert.Equal(wrapped, ChatListItem.Wrap(text));
 
-    [Theory]
-    [InlineData("안녕하세요 처음 왔는데 재미있네요 다들 반가워요", "안녕하세요 처음 왔는데 재미있네요 \n다들 반가워요")]
-    [InlineData("a knight never sleeps at night", "a knight never \nsleeps at night")]
-    [InlineData("スキルの巻物を集めてから強くなりましょう。", "スキルの巻物を集めてから強くなりましょ\nう。")]
-    [InlineData("みんなレイドに行こうよ今日のボスはスーパー強い", "みんなレイドに行こうよ今日のボスはスー\nパー強い")]
-    [InlineData("あいうえおかきくけこさしすせそたちつてとな", "あいうえおかきくけこさしすせそたちつてと\nな")]
-    [InlineData("기사단장님의검술훈련장에오신것을환영합니다여러분", "기사단장님의검술훈련장에오신것을환영합니\n다여러분")]
-    public void A_message_breaks_between_words_or_between_chinese_and_japanese_letters_and_cuts_a_word_too_long(
-        string text, string wrapped) =>
-        Assert.Equal(wrapped, ChatListItem.Wrap(text));
-
     [Fact]
     public void A_message_never_breaks_inside_a_character_and_draws_no_markup()
     {

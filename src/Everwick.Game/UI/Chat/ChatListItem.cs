@@ -53,43 +53,32 @@ public sealed partial class ChatListItem : ListItem<ChatList.Data>
     }
 
     /// <summary>
-    /// Cuts a message into lines of at most <see cref="messageLengthOneLine"/> characters, each drawn literally. A
-    /// line ends at its last space, so that Korean and English keep their words whole, or between two letters of
-    /// Chinese or Japanese; a word longer than a line is cut. A character outside the first plane counts as one and
-    /// is never cut in half. Spaces where a line breaks give way to the break, so that no line starts with one.
+    /// Cuts a message into lines of <see cref="messageLengthOneLine"/> characters, each drawn literally. A
+    /// character outside the first plane counts as one and is never cut in half. Spaces that fall where a line
+    /// ends give way to the break, so that no line starts with one.
     /// </summary>
     public static string Wrap(string text)
     {
-        var letters = text.EnumerateRunes().Select(letter => letter.Value).ToArray();
         var lines = new StringBuilder();
-        var start = 0;
-        while (letters.Length - start > messageLengthOneLine)
+        var line = new StringBuilder();
+        var count = 0;
+        foreach (var letter in text.EnumerateRunes())
         {
-            var end = EndOfLine(letters, start);
-            lines.Append(RichText.Literal(Letters(letters, start, end))).Append('\n');
-            for (start = end; start < letters.Length && Rune.IsWhiteSpace(new Rune(letters[start]));)
-                start++;
+            if (count == messageLengthOneLine)
+            {
+                if (Rune.IsWhiteSpace(letter))
+                    continue;
+
+                lines.Append(RichText.Literal(line.ToString())).Append('\n');
+                (line, count) = (line.Clear(), 0);
+            }
+
+            line.Append(letter.ToString());
+            count++;
         }
 
-        return start == letters.Length && start > 0
-            ? lines.Remove(lines.Length - 1, 1).ToString()
-            : lines.Append(RichText.Literal(Letters(letters, start, letters.Length))).ToString();
+        return lines.Append(RichText.Literal(line.ToString())).ToString();
     }
-
-    /// <summary>The last place within a line's length where the line may end, or the full length if there is none.</summary>
-    static int EndOfLine(int[] letters, int start)
-    {
-        for (var end = start + messageLengthOneLine; end > start; end--)
-        {
-            if (Rune.IsWhiteSpace(new Rune(letters[end])) || LineBreaks.Between(letters[end - 1], letters[end]))
-                return end;
-        }
-
-        return start + messageLengthOneLine;
-    }
-
-    static string Letters(int[] letters, int start, int end) =>
-        string.Concat(letters[start..end].Select(char.ConvertFromUtf32));
 
     static void FillGM(UIData group, ChatList.Data data)
     {
