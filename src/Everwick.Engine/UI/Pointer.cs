@@ -164,9 +164,13 @@ sealed class Pointer(TimeState time)
         Log.Debug($"Press at ({point.X:0}, {point.Y:0}): {Describe(hovered, layer, why, moved, madeAt)}");
         if (why is Swallow.TapThrough or Swallow.AimedAtGone)
         {
-            // One more tap on the layer that went, which keeps the rhythm going for the next. The beat of the taps on
-            // the layer carries one tap past it, not a run of them: a player taps on in a beat only until they see.
-            lastLayer = lastLayer with { TappedAt = madeAt, At = point, Beat = 0 };
+            // One more tap on the layer that went, which keeps the rhythm going for the next where the layer was
+            // tapped. The beat of the taps on the layer carries one tap past it, not a run of them: a player taps on in
+            // a beat only until they see.
+            lastLayer = lastLayer with
+            {
+                TappedAt = madeAt, At = why is Swallow.AimedAtGone ? point : lastLayer.At, Beat = 0,
+            };
         }
         else
         {
@@ -314,11 +318,14 @@ sealed class Pointer(TimeState time)
         if (lastLayer.Layer is not { } last || layer == last || !IsGone(last, lastLayer.HideCount))
             return false;
 
+        // The first tap after the one that sent the layer away may land anywhere, a hand on its way; those after it
+        // keep the rhythm only where the layer was tapped, and one that has moved on to a button elsewhere is meant.
         var since = madeAt - lastLayer.TappedAt;
+        var sameSpot = Vector2.Distance(point, lastLayer.At) <= SameSpot;
         if (since < TapThroughSeconds)
-            return true;
+            return lastLayer.Beat != 0 || sameSpot;
 
-        if (Vector2.Distance(point, lastLayer.At) > SameSpot)
+        if (!sameSpot)
             return false;
 
         var beat = lastLayer.Beat;

@@ -171,4 +171,23 @@ public class LayerTapTests
         player.Wait(0.5);
         Assert.False(player.Sees("panel_growth"));
     }
+
+    [Fact]
+    public void A_run_of_taps_on_a_button_away_from_where_a_popup_was_closed_goes_to_it_from_the_second_tap()
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutPopups();
+        player.Popups.Open<PopupOption>();
+        player.WaitUntil(() => player.CanTap("PopupOption/close"));
+        Press(player, player.Get<Widget>("PopupOption/close").WorldPosition);
+
+        // The hand on its way from the close button taps Growth at once, and goes on tapping it in a quick beat.
+        var growth = player.Get<Widget>("menu/growth").WorldPosition;
+        player.Wait(0.38);
+        Press(player, growth);
+        player.Wait(0.38);
+        Assert.False(player.Sees("panel_growth"));
+        Press(player, growth);
+        player.Wait(0.5);
+        Assert.True(player.Sees("panel_growth"));
+    }
 }
