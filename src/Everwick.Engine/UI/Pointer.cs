@@ -167,10 +167,8 @@ sealed class Pointer(TimeState time)
             // One more tap on the layer that went, which keeps the rhythm going for the next where the layer was
             // tapped. The beat of the taps on the layer carries one tap past it, not a run of them: a player taps on in
             // a beat only until they see.
-            lastLayer = lastLayer with
-            {
-                TappedAt = madeAt, At = why is Swallow.AimedAtGone ? point : lastLayer.At, Beat = 0,
-            };
+            var at = why is Swallow.AimedAtGone ? point : lastLayer.At;
+            lastLayer = lastLayer with { TappedAt = madeAt, At = at, Beat = 0 };
         }
         else
         {
