@@ -52,20 +52,6 @@ public sealed class ControlTests : IDisposable
         Assert.Single(events, "fire");
     }
 
-    [Fact]
-    public void A_hold_that_repeats_until_its_button_goes_off_ends_without_a_fire_on_release()
-    {
-        var fires = 0;
-        HoldButton(() =>
-        {
-            if (++fires == 3)
-                driver.Get<ButtonUtil>("hold").Disable();
-        });
-        driver.Hold("hold", 2).Wait(1);
-
-        Assert.Equal(["fire", "fire", "fire", "complete"], events);
-    }
-
     [Theory]
     [InlineData(0.5, 1)]
     [InlineData(1.35, 3)]

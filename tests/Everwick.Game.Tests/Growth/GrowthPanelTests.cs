@@ -47,22 +47,6 @@ public sealed class GrowthPanelTests
     }
 
     [Fact]
-    public void A_hold_that_spends_all_it_can_stops_quietly_and_a_tap_short_of_the_price_says_where_to_find_more()
-    {
-        using var player = Open("tab_high");
-        var (price, level) =
-            (player.Data.GetGrowthHighDatas()[0].GetNeedCoin(30), player.Data.HighTrainingRecord.GetLevel(1));
-        player.Data.ChargeCost(CostType.AvatarMTL, price - player.Data.GetCurrentCost(CostType.AvatarMTL));
-
-        player.Hold("high/0/button_enable", 4).Wait(1);
-        Assert.Equal(level + 30, player.Data.HighTrainingRecord.GetLevel(1));
-        Assert.False(player.Sees(nameof(PopupCostClaim)));
-
-        player.Tap("high/0/button_enable");
-        Assert.True(player.Sees(nameof(PopupCostClaim)));
-    }
-
-    [Fact]
     public void A_hold_that_reaches_the_cap_is_logged_once_and_leaks_nothing_into_the_next()
     {
         using var player = Open("tab_high", data =>

@@ -2,8 +2,7 @@ namespace Everwick.Game;
 
 /// <summary>
 /// The game's button. It fires on release and, given repeat phases, while it is held. A disabled one only looks it:
-/// it still fires, so that its handler can say why nothing happens; but a hold that repeated until the button went
-/// off has done what it could, and its release fires nothing.
+/// it still fires, so that its handler can say why nothing happens.
 /// </summary>
 [RepaintsOnChange]
 public sealed class ButtonUtil : Widget
@@ -27,7 +26,6 @@ public sealed class ButtonUtil : Widget
     bool isHovered { get; set => Restyle(ref field, value); }
     bool isFiring;
     bool owesCompletion;
-    bool hasRepeated;
 
     public ButtonUtil(Action? onClick = null)
     {
@@ -85,7 +83,7 @@ public sealed class ButtonUtil : Widget
 
     protected override void OnPointerDown(Vector2 point)
     {
-        (isDown, hasRepeated) = (true, false);
+        isDown = true;
         tweener.TweenDown();
         if (countTimeDatas.Count == 0)
             return;
@@ -102,7 +100,7 @@ public sealed class ButtonUtil : Widget
 
         // A button that became affordable during the press buys now, so that too has to be completed.
         owesCompletion |= enable || countTimeDatas.Count == 0;
-        if (enable || !callbackOnlyEnable && !hasRepeated)
+        if (enable || !callbackOnlyEnable)
         {
             Fire(() =>
             {
@@ -149,7 +147,7 @@ public sealed class ButtonUtil : Widget
             if (held > phase.time)
             {
                 Fire(() => Repeat(phase.callbackCount));
-                (count, held, hasRepeated) = (count + 1, 0, true);
+                (count, held) = (count + 1, 0);
                 if (phaseIndex < countTimeDatas.Count - 1 && count > phase.count)
                     (phaseIndex, count) = (phaseIndex + 1, 0);
             }
