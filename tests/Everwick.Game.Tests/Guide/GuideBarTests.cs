@@ -167,8 +167,12 @@ public class GuideBarTests
             (17, "EquipmentListItem_6"), (23, "EquipmentListItem_*"),
         ];
         LookAtTheHandOnEach(cases, (_, target) => hand => Beside(target)
-            .Where(other => Overlap(hand, other.WorldCorners))
+            .Where(other => Overlap(other is ButtonUtil ? Grown(hand, Apart(target)) : hand, other.WorldCorners))
             .Select(Describe));
+
+        // A hand that stops just short of another button stands beside it too: over the last stage of a row, beside
+        // the next chapter's arrow, it seemed to point at the arrow. A stage's cell is roomy enough to keep clear.
+        static float Apart(Widget target) => target.Name.StartsWith("stage_") ? 24 : 0;
 
         // Every other button and icon in sight, every title with the ribbon that a dialog's title is drawn on, and the
         // target's own words.

@@ -28,6 +28,12 @@ public sealed class GuideTooltip : Widget
     /// </summary>
     const float FrameTouched = 0.25f;
 
+    /// <summary>
+    /// A hand this close to another button's frame, though clear of it, stands beside it as much as beside its target,
+    /// and may be read as pointing at it.
+    /// </summary>
+    const float BesideButton = 24;
+
     /// <summary>How far into the knight the hand may reach before it counts as hiding it whole.</summary>
     const float KnightTouch = 40;
 
@@ -184,7 +190,13 @@ public sealed class GuideTooltip : Widget
                     break;
                 default:
                     if (!own && owner == widget && InSight(widget))
+                    {
                         things.Add((widget.WorldCorners, 2f, Area(widget), FrameTouched));
+                        var (min, max) = widget.WorldCorners;
+                        var beside = new Vector2(BesideButton);
+                        things.Add(((min - beside, max + beside), 1f, Area(widget), FrameTouched));
+                    }
+
                     break;
             }
         }
