@@ -234,7 +234,7 @@ public class GuideBarTests
             (2, "growth"), (5, "growth"), (7, "close"), (8, "EquipmentListItem_6"), (9, "EquipmentListItem_6"), (8, "gear"), (6, "button_stage"),
             (6, "guide_mission"), (7, "guide_mission"), (8, "guide_mission"),
         ];
-        LookAtTheHandOnEach(cases, (newcomer, target) =>
+        LookAtTheHandOnEach(cases, (_, target) =>
         {
             var pictures = World.Current.Root.FindAll<Image>()
                 .Where(picture => picture.IsShown && picture.Alpha > 0.05f &&
@@ -256,7 +256,9 @@ public class GuideBarTests
                     .Select(picture => $"{picture.FindInParents<ButtonUtil>()!.Name}'s picture"));
                 faults.AddRange(words.Where(label => Overlap(hand, label.WorldCorners))
                     .Select(label => $"\"{RichText.Plain(label.Text)}\""));
-                if (UIManager.KnightCover() is { } knight && !newcomer.Popups.isOpen &&
+                // The knight in sight, whatever else is up: a dialog that is closing, or a panel beside the field.
+                if (UIManager.KnightCover() is { } knight &&
+                    InputQueue.HitTest((knight.Min + knight.Max) / 2)?.FindInParents<Popup>() is null &&
                     Overlap(hand, (knight.Min, knight.Max)))
                     faults.Add("the knight");
                 return faults;
