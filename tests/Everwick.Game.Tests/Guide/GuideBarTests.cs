@@ -115,11 +115,16 @@ public class GuideBarTests
     [Fact]
     public void The_hand_touches_what_it_points_at_and_keeps_off_the_words_beside_it()
     {
-        // Where the hand once stood: on the label of the button beside the target, and on the value over it.
-        (int Guide, string Target, Func<string, bool> Words)[] cases =
+        // Where the hand once stood: on the label of the button beside the target, and on the value over it; and so
+        // close beside a weapon's figures or a chapter's title, with its edge a few letters' width off, that they
+        // read as hidden, so those it keeps a finger's width off.
+        (int Guide, string Target, Func<string, bool> Words, float Apart)[] cases =
         [
-            (11, "button_summon_1", text => text == TextManager.Format("Gacha/Gem/Btn/Multiple_Count", 5)),
-            (12, "button_equip", text => text.EndsWith('%')),
+            (6, "stage_1", text => text.StartsWith("Chapter"), 40),
+            (8, "button_equipment", text => text.EndsWith('%'), 40),
+            (11, "button_summon_1", text => text == TextManager.Format("Gacha/Gem/Btn/Multiple_Count", 5), 0),
+            (12, "button_equip", text => text.EndsWith('%'), 0),
+            (15, "stage_4", text => text.StartsWith("Chapter"), 40),
         ];
         using var newcomer = Player.InMainScene(guided: true);
         var follower = new GuideFollower(newcomer);
@@ -138,8 +143,10 @@ public class GuideBarTests
 
             var (name, shown) = (target.Name, cases[at]);
             looked.Add(name);
-            var words = UIManager.Instance.currentPopup!.FindAll<Label>()
-                .Where(label => shown.Words(RichText.Plain(label.Text))).ToList();
+            // On the panel or the dialog that holds the target.
+            var holder = (Node?)target.FindInParents<Popup>() ?? UIManager.Instance.currentPopup!;
+            var words = holder.FindAll<Label>()
+                .Where(label => label.IsShown && shown.Words(RichText.Plain(label.Text))).ToList();
             Assert.NotEmpty(words);
 
             // All the way of its bob, which takes the fingertip off the edge, less the margin round the drawn hand.
@@ -147,7 +154,7 @@ public class GuideBarTests
             {
                 var hand = Shrunk(GuideTooltipManager.Instance.tooltip.HandCorners, 0.15f);
                 Assert.True(Overlap(hand, Grown(target.WorldCorners, 52)), $"{name} out of reach");
-                Assert.DoesNotContain(words, label => Overlap(hand, label.WorldCorners));
+                Assert.DoesNotContain(words, label => Overlap(Grown(hand, shown.Apart), label.WorldCorners));
             }
         }
 
@@ -167,8 +174,12 @@ public class GuideBarTests
             (17, "EquipmentListItem_6"), (23, "EquipmentListItem_*"),
         ];
         LookAtTheHandOnEach(cases, (_, target) => hand => Beside(target)
-            .Where(other => Overlap(hand, other.WorldCorners))
+            .Where(other => Overlap(other is ButtonUtil ? Grown(hand, Apart(target)) : hand, other.WorldCorners))
             .Select(Describe));
+
+        // A hand that stops just short of another button stands beside it too: over the last stage of a row, beside
+        // the next chapter's arrow, it seemed to point at the arrow. A stage's cell is roomy enough to keep clear.
+        static float Apart(Widget target) => target.Name.StartsWith("stage_") ? 24 : 0;
 
         // Every other button and icon in sight, every title with the ribbon that a dialog's title is drawn on, and the
         // target's own words.
@@ -223,7 +234,7 @@ public class GuideBarTests
             (2, "growth"), (5, "growth"), (7, "close"), (8, "EquipmentListItem_6"), (9, "EquipmentListItem_6"), (8, "gear"), (6, "button_stage"),
             (6, "guide_mission"), (7, "guide_mission"), (8, "guide_mission"),
         ];
-        LookAtTheHandOnEach(cases, (newcomer, target) =>
+        LookAtTheHandOnEach(cases, (_, target) =>
         {
             var pictures = World.Current.Root.FindAll<Image>()
                 .Where(picture => picture.IsShown && picture.Alpha > 0.05f &&
@@ -245,7 +256,9 @@ public class GuideBarTests
                     .Select(picture => $"{picture.FindInParents<ButtonUtil>()!.Name}'s picture"));
                 faults.AddRange(words.Where(label => Overlap(hand, label.WorldCorners))
                     .Select(label => $"\"{RichText.Plain(label.Text)}\""));
-                if (UIManager.KnightCover() is { } knight && !newcomer.Popups.isOpen &&
+                // The knight in sight, whatever else is up: a dialog that is closing, or a panel beside the field.
+                if (UIManager.KnightCover() is { } knight &&
+                    InputQueue.HitTest((knight.Min + knight.Max) / 2)?.FindInParents<Popup>() is null &&
                     Overlap(hand, (knight.Min, knight.Max)))
                     faults.Add("the knight");
                 return faults;

@@ -28,6 +28,18 @@ public sealed class GuideTooltip : Widget
     /// </summary>
     const float FrameTouched = 0.25f;
 
+    /// <summary>
+    /// A hand this close to another button's frame, though clear of it, stands beside it as much as beside its target,
+    /// and may be read as pointing at it.
+    /// </summary>
+    const float BesideButton = 24;
+
+    /// <summary>
+    /// A hand this close to a line of words, though clear of its letters, crowds it: a figure at the end of a row, or a
+    /// chapter's number over its name, reads as half hidden.
+    /// </summary>
+    const float BesideWords = 32;
+
     /// <summary>How far into the knight the hand may reach before it counts as hiding it whole.</summary>
     const float KnightTouch = 40;
 
@@ -152,7 +164,8 @@ public sealed class GuideTooltip : Widget
     /// once, and a picture on something to press twice, as it tells that thing apart. The target's own pictures count
     /// once over its face, and twice where they stand beside it, such as the arrow over a slot to choose. A red dot counts three times, the target's
     /// own as well: it is small, and it is there to be seen. The target's own face counts twice, as the hand pointing
-    /// at it must leave it in sight, and the knight three times: the player watches it fight.
+    /// at it must leave it in sight, and the knight three times: the player watches it fight. Words and buttons count
+    /// a little way round them as well, more lightly: a hand just clear of them still crowds them.
     /// </summary>
     List<Thing> Obstacles(Widget target)
     {
@@ -168,9 +181,13 @@ public sealed class GuideTooltip : Widget
             switch (widget)
             {
                 case Label or Bar when own || Uncovered(widget):
-                    things.Add((widget.WorldCorners,
-                        own ? 1.5f : owner is not null ? 2f : widget is Label label && IsTitle(label) ? 3f : 1f,
-                        Line(widget), widget is Label ? WordsTouched : 0));
+                    var weight = own ? 1.5f
+                        : owner is not null ? 2f
+                        : widget is Label label && IsTitle(label) ? 3f
+                        : 1f;
+                    things.Add((widget.WorldCorners, weight, Line(widget), widget is Label ? WordsTouched : 0));
+                    if (widget is Label && !own)
+                        things.Add((Grown(widget, BesideWords), weight / 2, Line(widget), WordsTouched));
                     break;
                 case Badge when own || (owner is { } button ? InSight(button) : Uncovered(widget)):
                     things.Add((widget.WorldCorners, 3f, Area(widget), 0));
@@ -184,7 +201,11 @@ public sealed class GuideTooltip : Widget
                     break;
                 default:
                     if (!own && owner == widget && InSight(widget))
+                    {
                         things.Add((widget.WorldCorners, 2f, Area(widget), FrameTouched));
+                        things.Add((Grown(widget, BesideButton), 1f, Area(widget), FrameTouched));
+                    }
+
                     break;
             }
         }
@@ -262,6 +283,10 @@ public sealed class GuideTooltip : Widget
         static float Area(Widget widget) => widget.Size.X * widget.Size.Y;
 
         static float Line(Widget widget) => MathF.Min(widget.Size.X, HandSize) * widget.Size.Y;
+
+        // What the hand keeps a little way off, as well as off the thing itself.
+        static (Vector2 Min, Vector2 Max) Grown(Widget widget, float by) =>
+            (widget.WorldCorners.Min - new Vector2(by), widget.WorldCorners.Max + new Vector2(by));
 
         // A button as big as a panel is the panel's own catch of stray taps, not something to press; a picture as big
         // is a banner or a backdrop.
