@@ -56,19 +56,21 @@ public sealed class FriendScreenTests
         using var ann = Traveller("Ann");
         using var bob = Traveller("Bob", ann);
         var bobId = bob.Backend.gamerInDate;
-        ann.WaitUntil(() => BackendNotificationManager.Instance.isConnect, 30);
-        bob.WaitUntil(() => BackendNotificationManager.Instance.isConnect, 30);
+        // The live channel takes the network's time, not the game's.
+        ann.WaitLive(() => BackendNotificationManager.Instance.isConnect, [bob], 30);
+        bob.WaitLive(() => BackendNotificationManager.Instance.isConnect, [ann], 30);
 
         OpenTab(ann, PopupFriend.RecommendTab).Type("search_nickname", "Bob").Tap("button_search");
         ann.Step(2).Tap($"{Friends}/button_request").Step(2);
-        bob.WaitUntil(() => BackendNotificationManager.Instance.IsFriendRequestReceived, 30);
+        bob.WaitLive(() => BackendNotificationManager.Instance.IsFriendRequestReceived, [ann], 30);
         Assert.True(UIManager.Instance.friendAlert.Active);
 
         OpenTab(bob, PopupFriend.ReceivedTab).WaitUntil(() => bob.CanTap($"{Friends}/button_accept"));
         Assert.False(BackendNotificationManager.Instance.IsFriendRequestReceived);
         bob.Tap($"{Friends}/button_accept").Step(2);
 
-        ann.WaitUntil(() => ann.Backend.GetFriendData(bobId) is { category: Category.FriendList, isConnect: true }, 30);
+        ann.WaitLive(
+            () => ann.Backend.GetFriendData(bobId) is { category: Category.FriendList, isConnect: true }, [bob], 30);
     }
 
     [Fact]
@@ -178,8 +180,9 @@ public sealed class FriendScreenTests
     {
         using var ann = Traveller("Ann");
         using var bob = Traveller("Bob", ann);
-        ann.WaitUntil(() => BackendNotificationManager.Instance.isConnect, 30);
-        bob.WaitUntil(() => BackendNotificationManager.Instance.isConnect, 30);
+        // The live channel takes the network's time, not the game's.
+        ann.WaitLive(() => BackendNotificationManager.Instance.isConnect, [bob], 30);
+        bob.WaitLive(() => BackendNotificationManager.Instance.isConnect, [ann], 30);
 
         OpenTab(ann, PopupFriend.RecommendTab).Type("search_nickname", "Bob").Tap("button_search");
         ann.WaitLive(() => ann.Texts(Friends).Contains(TextManager.Get("Friend/FriendList/Desc/Online")), [bob], 30);
