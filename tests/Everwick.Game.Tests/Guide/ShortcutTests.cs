@@ -93,7 +93,7 @@ public class ShortcutTests
     public void The_prompt_offers_gear_only_from_the_tabs_that_are_open_and_comes_when_one_opens()
     {
         // The gear menu opens after guide mission 6, its core tab after mission 15.
-        using var player = Player.InMainScene(guide: 6).WithoutPopups();
+        using var player = Player.InMainScene(guide: 6).WithoutFighting().WithoutPopups();
         var (data, (weapon, core)) = (player.Data, GiveBestWeaponAndCore(player.Data));
         Assert.False(player.Step(2).Sees("button_wear"));
 
