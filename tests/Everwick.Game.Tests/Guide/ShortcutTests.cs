@@ -67,20 +67,51 @@ public class ShortcutTests
     public void The_prompt_equips_one_better_item_after_the_other()
     {
         using var player = Player.InMainScene(guide: 61);
-        var data = player.Data;
-        var (weapon, core) = (Best(EquipmentList.Type.Weapon), Best(EquipmentList.Type.Core));
-        data.ChargeCost(
-            [CostItem.Data.Item(CostItem.Type.EQUIPMENT, weapon), CostItem.Data.Item(CostItem.Type.EQUIPMENT, core)]);
-        StatusManager.Instance.UpdateBattleScore();
-        data.CheckOverEquipment();
+        var (data, (weapon, core)) = (player.Data, GiveBestWeaponAndCore(player.Data));
 
         player.Tap("button_wear").Tap("button_wear");
 
         Assert.Equal((weapon, core),
             (data.GetEquipData(EquipmentList.Type.Weapon)!.id, data.GetEquipData(EquipmentList.Type.Core)!.id));
         Assert.False(player.Sees("button_wear"));
+    }
+
+    /// <summary>Hands the player the best weapon and the best core, and lets the prompt look for them.</summary>
+    static (int Weapon, int Core) GiveBestWeaponAndCore(DataManager data)
+    {
+        var (weapon, core) = (Best(EquipmentList.Type.Weapon), Best(EquipmentList.Type.Core));
+        data.ChargeCost(
+            [CostItem.Data.Item(CostItem.Type.EQUIPMENT, weapon), CostItem.Data.Item(CostItem.Type.EQUIPMENT, core)]);
+        StatusManager.Instance.UpdateBattleScore();
+        data.CheckOverEquipment();
+        return (weapon, core);
 
         int Best(EquipmentList.Type kind) => data.GetEquipmentListDatas(kind)[^1].id;
+    }
+
+    [Fact]
+    public void The_prompt_offers_gear_only_from_the_tabs_that_are_open_and_comes_when_one_opens()
+    {
+        // The gear menu opens after guide mission 6, its core tab after mission 15.
+        using var player = Player.InMainScene(guide: 6).WithoutFighting().WithoutPopups();
+        var (data, (weapon, core)) = (player.Data, GiveBestWeaponAndCore(player.Data));
+        Assert.False(player.Step(2).Sees("button_wear"));
+
+        foreach (var (guide, worn, kind) in (ReadOnlySpan<(int, int, EquipmentList.Type)>)
+                 [(7, weapon, EquipmentList.Type.Weapon), (16, core, EquipmentList.Type.Core)])
+        {
+            data.MissionRecord.GuideIdx = guide;
+            ContentLockManager.Instance.UpdateContents();
+            for (var announced = 0; announced < 4; announced++)
+            {
+                player.Wait(1.5);
+                player.Popups.CloseAll();
+            }
+
+            player.Tap("button_wear");
+            Assert.Equal(worn, data.GetEquipData(kind)!.id);
+            Assert.False(player.Step(2).Sees("button_wear"), $"an offer after guide mission {guide}");
+        }
     }
 
     [Fact]

@@ -112,6 +112,25 @@ public sealed class ShopScreenTests
     }
 
     [Fact]
+    public void Each_buff_lights_free_once_and_its_notice_speaks_of_that_buff_alone()
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutPopups();
+        player.Popups.Open<PopupBuff>();
+        player.Wait(0.5);
+        foreach (var buff in (ReadOnlySpan<string>)["buff_1", "buff_2"])
+        {
+            player.Popups.CompleteSimpleMessages();
+            player.Tap($"PopupBuff/{buff}/ButtonUtil").Wait(0.3);
+            var notice = TextManager.Get("Popup/Notice/RewardBuff/Ads_Free");
+            Assert.Contains(notice, player.Texts());
+            Assert.StartsWith("This buff", notice, StringComparison.Ordinal);
+        }
+
+        // Both are lit, and the others still wait for their own free light.
+        Assert.Equal([true, true, false, false], Hub.GetRewardBuffList().Select(buff => buff.remainTime > 0));
+    }
+
+    [Fact]
     public void A_store_purchase_says_where_it_was_made()
     {
         using var player = Player.InMainScene(guide: 61).WithoutPopups();

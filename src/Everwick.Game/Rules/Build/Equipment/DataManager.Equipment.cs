@@ -109,10 +109,13 @@ public sealed partial class DataManager
         return totals[0][stat] + totals[1][stat] + totals[2][stat];
     }
 
-    /// <summary>Offers the player a better item than one that is worn, or takes the offer away.</summary>
+    /// <summary>
+    /// Offers the player a better item than one that is worn, or takes the offer away. A kind whose tab of the gear
+    /// menu is still locked offers nothing: the player could not see what the prompt wears, nor take it off again.
+    /// </summary>
     public void CheckOverEquipment()
     {
-        if (EquipmentKinds.Select(Equipment).Any(ExistOverEquipment))
+        if (EquipmentKinds.Where(IsGearTabOpen).Select(Equipment).Any(ExistOverEquipment))
             return;
 
         UIManager.Existing?.HideEquipmentAlert();
@@ -143,6 +146,11 @@ public sealed partial class DataManager
 
         return null;
     }
+
+    bool IsGearTabOpen(Kind type) =>
+        CheckUnlock(Chart.ContentsCategory.Bag, Chart.ContentsSubCategory.Main)
+        && CheckUnlock(Chart.ContentsCategory.Bag, ByKind(type,
+            Chart.ContentsSubCategory.Weapon, Chart.ContentsSubCategory.Core, Chart.ContentsSubCategory.Ring));
 
     static int CompareRank(EquipmentList.Data a, EquipmentList.Data b) =>
         (a.limitInfo.Grade, -a.limitInfo.Tier).CompareTo((b.limitInfo.Grade, -b.limitInfo.Tier));

@@ -24,6 +24,7 @@ public sealed partial class ContentLockManager : Singleton<ContentLockManager>
         hud.UpdateTimeEventObj();
         hud.UpdateSkillSet();
         hud.UpdateAlert();
+        DataManager.Instance.CheckOverEquipment();
         hud.UpdateAutoStageMove();
         OfferRecommendedProducts();
     }
