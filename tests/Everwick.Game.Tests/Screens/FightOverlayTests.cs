@@ -341,8 +341,7 @@ public class FightOverlayTests
 
     /// <summary>
     /// The knight as drawn, helmet, plume or a costume's horns, cape and shield, and the bars under it: the notices keep
-    /// off all of it, whatever its pose, and off the box of its frame too; over an open panel, where a toast would
-    /// otherwise lie on the rows that the player works in, the banner does.
+    /// off all of it, whatever its pose, and off the box of its frame too, with a panel open as well.
     /// </summary>
     [Theory]
     [InlineData("", 0)]
@@ -350,7 +349,7 @@ public class FightOverlayTests
     [InlineData("", DragonHelm)]
     [InlineData("menu/growth", DragonHelm)]
     [InlineData("menu/gear", DragonHelm)]
-    public void The_level_up_banner_keeps_off_the_knight_with_a_panel_open_or_not_and_a_toast_without_one(
+    public void The_level_up_banner_and_a_toast_keep_off_the_knight_with_a_panel_open_or_not(
         string opened, int helm)
     {
         using var player = Player.InMainScene(guide: 12, prepare: data =>
@@ -404,8 +403,8 @@ public class FightOverlayTests
             }
         }
 
-        List<(Vector2 Min, Vector2 Max)> Toasts() => opened != "" ? []
-            : player.Popups.FindAll<SimpleMessage>().ConvertAll(toast => toast.Find<Box>()!.WorldCorners);
+        List<(Vector2 Min, Vector2 Max)> Toasts() =>
+            player.Popups.FindAll<SimpleMessage>().ConvertAll(toast => toast.Find<Box>()!.WorldCorners);
     }
 
     /// <summary>
@@ -423,8 +422,10 @@ public class FightOverlayTests
     [InlineData("", 0f, true, 0)]
     [InlineData("", 0f, false, DragonHelm)]
     [InlineData("menu/growth", 0f, false, DragonHelm)]
-    public void Damage_numbers_and_drops_are_drawn_off_the_knight_the_buttons_and_each_other(
-        string opened, float edge, bool isDialogueUp, int helm)
+    [InlineData("", 0f, false, 0, true)]
+    [InlineData("menu/growth", 0f, false, 0, true)]
+    public void Damage_numbers_and_drops_are_drawn_off_the_knight_the_buttons_the_toasts_and_each_other(
+        string opened, float edge, bool isDialogueUp, int helm, bool isToasting = false)
     {
         using var player = Player.InMainScene(guide: 61, prepare: data =>
         {
@@ -448,6 +449,12 @@ public class FightOverlayTests
             // Held at the edge, where the fight goes on round it.
             if (edge != 0 && step % 40 == 0)
                 hero.Position = hero.Position with { X = edge };
+            // The long notice of a stage that needs a higher score, as after a boss, up for half of each stretch.
+            if (isToasting && step % 100 == 0)
+                player.Popups.SimpleMessage(TextManager.Format("Battle/Notice/Score_Needed", $"Duskwood 2-{step / 100 + 1}",
+                    "31,700", "Duskwood 1-9"));
+            else if (isToasting && step % 100 == 50)
+                player.Popups.CompleteSimpleMessages();
             player.Step();
             painter.DrawnTexts!.Clear();
             Snapshot.Take(painter, player.World).Dispose();
@@ -459,6 +466,8 @@ public class FightOverlayTests
             var top = knight.Max(part => part.Box.Max.Y);
             var feet = camera.WorldToCanvas(figure.WorldPosition).Y;
             var buttons = UIManager.Instance.FindAll<ButtonUtil>().Where(button => button.IsShown).ToList();
+            var toasts = player.Popups.FindAll<SimpleMessage>().Where(toast => toast.IsShown && toast.Alpha > 0.05f)
+                .Select(toast => toast.Find<Box>()!.WorldCorners).ToList();
             var drawn = painter.DrawnTexts.Where(text => text.Owner is Node { Parent: EffectDamageNum }).ToList();
             var inks = drawn.ConvertAll(text => Ink(text));
             foreach (var (i, (text, ink)) in drawn.Zip(inks).Index())
@@ -470,6 +479,7 @@ public class FightOverlayTests
                     Assert.False(Meet(ink, box), $"{text.Text} at {ink} lies on the knight's {part} at {box}");
                 foreach (var button in buttons)
                     Assert.False(Meet(ink, button.WorldCorners), $"{text.Text} at {ink} lies on {button.Name}");
+                Assert.DoesNotContain(toasts, toast => Meet(ink, toast));
                 Assert.DoesNotContain(inks.Skip(i + 1), other => Meet(ink, other));
             }
 
@@ -524,7 +534,7 @@ public class FightOverlayTests
     [InlineData("menu/growth", false)]
     [InlineData("menu/summon", true)]
     [InlineData("menu/gear", false)]
-    public void Over_a_panel_the_passing_notices_keep_off_its_rows_and_tabs_and_each_other_and_the_banners_off_the_knight(
+    public void Over_a_panel_the_passing_notices_keep_off_its_rows_and_tabs_the_knight_and_each_other(
         string opened, bool isLowest)
     {
         using var player = Player.InMainScene(gold: 1e9, gems: 1e6, guide: 61).WithoutFighting();
@@ -570,9 +580,9 @@ public class FightOverlayTests
             Assert.Equal(newest, player.Popups.Toasts.Last());
             notices.Add(shown);
             var knight = Knight(BattleManager.Instance.GetPlayerCharacter()!);
-            Assert.False(Meet(shown, knight), "the banner lies over the knight");
             foreach (var (i, (min, max)) in notices.Index())
             {
+                Assert.False(Meets(knight), $"notice {i} lies over the knight");
                 Assert.False(Meets(row), $"notice {i} lies over the row being pressed");
                 Assert.DoesNotContain(rows, Meets);
                 Assert.True(min.Y > panel.WorldCorners.Max.Y, $"notice {i} reaches down to {min.Y} into the panel");

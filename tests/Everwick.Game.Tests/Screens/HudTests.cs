@@ -659,10 +659,10 @@ public sealed class HudTests
             }
             else if (UIManager.Instance.currentPopup is { } panel)
             {
-                // Above the guide bar, or in the panel's foot, under its tabs, where the knight fills the strip.
-                var tabs = panel.FindAll<TabButtonParent>().Where(row => row.IsShown).Min(row => row.WorldCorners.Min.Y);
-                Assert.All(toasts, toast =>
-                    Assert.True(toast.Min.Y >= UIManager.Instance.FieldFloor() || toast.Max.Y <= tabs));
+                // Above the guide bar, or on it where the knight fills the strip: never in the panel.
+                var (low, high) = UIManager.Instance.Find<GuideMissionItem>()!.WorldCorners;
+                Assert.All(toasts, toast => Assert.True(toast.Min.Y >= UIManager.Instance.FieldFloor() ||
+                    (toast.Min.Y >= low.Y - 1 && toast.Max.Y <= high.Y + 1 && toast.Min.Y > panel.WorldCorners.Max.Y)));
             }
             else
             {

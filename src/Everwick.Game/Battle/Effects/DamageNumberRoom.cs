@@ -56,7 +56,7 @@ public sealed class DamageNumberRoom
     public void Leave(Place place) => live.Remove(place);
 
     /// <summary>
-    /// Numbers step aside from a passing notice (the level-up banner, the score pill) while it shows, rather than
+    /// Numbers step aside from a passing notice (the level-up banner, the score pill, a toast) while it shows, rather than
     /// peep out from behind it.
     /// </summary>
     public void KeepClearOf(Widget notice) => notices.Add(notice);

@@ -117,15 +117,18 @@ partial class PopupManager
         noticeCovers.Clear();
         GetCurrentPopup<PopupLevelup>()?.AddShown(noticeCovers);
         battleScoreChange.AddShown(noticeCovers);
-        return hud.ToastFoot(simpleMessageHeight, noticeCovers);
+        return hud.ToastFoot(simpleMessageHeight, height, noticeCovers);
     }
 
     /// <summary>
     /// How far in from each side a toast stands whose pill spans these heights from the top: on the main screen with
-    /// no dialog in front, between the side columns' buttons.
+    /// no dialog in front, between the side columns' buttons, or on the guide bar (see
+    /// <see cref="UIManager.ToastInset"/> for <paramref name="wide"/>).
     /// </summary>
-    internal float ToastInset(float top, float bottom, float usual) =>
-        FrontFrame() is null && UIManager.Existing is { IsShown: true } hud ? hud.ToastInset(top, bottom, usual) : usual;
+    internal (float Left, float Right) ToastInset(float top, float bottom, float usual, ref bool wide) =>
+        FrontFrame() is null && UIManager.Existing is { IsShown: true } hud
+            ? hud.ToastInset(top, bottom, usual, ref wide)
+            : (usual, usual);
 
     /// <summary>The window of the dialog in front, if one is open.</summary>
     DialogFrame? FrontFrame()

@@ -12,11 +12,24 @@ public sealed class SimpleMessage : View
     Action<SimpleMessage>? hideCallback;
     FrameTask? hideCoroutine;
 
+    /// <summary>Whether the toast, too tall for the guide bar that it stands on, takes the bar's whole row.</summary>
+    bool isWide;
+
+    /// <summary>
+    /// How often the toast has been placed since its text changed: its height is that of the new text only after it
+    /// has been laid out once, and a pooled toast's old text may have been longer.
+    /// </summary>
+    int placings;
+
     public string GetMessage() => messageText.Text;
 
     public void SetMessage(string message)
     {
-        (messageText.Text, Alpha) = (message, 1);
+        (messageText.Text, Alpha, isWide, placings) = (message, 1, false, 0);
+        // The damage numbers step off a toast as off the other notices, so that its words stay whole.
+        var room = DamageNumberRoom.Current;
+        room.StopKeepingClearOf(pill);
+        room.KeepClearOf(pill);
         hideCoroutine?.Stop();
         hideCoroutine = StartTask(Hide());
     }
@@ -33,8 +46,11 @@ public sealed class SimpleMessage : View
         var popups = PopupManager.Instance;
         var (foot, ceiling) = popups.ToastPlace(PillHeight);
         // Where it stands now, risen over the newer ones: between the buttons beside it.
-        var side = popups.ToastInset(foot - PillHeight - Position.Y, foot - Position.Y, UsualInset);
-        pill.Margin = new(side, foot - PillHeight, side, 0);
+        var wide = isWide;
+        var (left, right) = popups.ToastInset(foot - PillHeight - Position.Y, foot - Position.Y, UsualInset, ref wide);
+        placings++;
+        isWide |= wide && placings > 2;
+        pill.Margin = new(left, foot - PillHeight, right, 0);
         // Only a toast that has risen can reach the frame; one at the foot, whose new text may not be measured yet,
         // stays.
         if (Position.Y > 0 && foot - PillHeight - Position.Y < ceiling)
@@ -49,6 +65,7 @@ public sealed class SimpleMessage : View
 
     public void CancelHide()
     {
+        World.Current.TryGet<DamageNumberRoom>()?.StopKeepingClearOf(pill);
         hideCoroutine?.Stop();
         hideCallback = null;
     }

@@ -26,6 +26,7 @@ sealed class HudScreens : IGalleryChapter
         using (var late = Player.InMainScene(guide: 61, prepare: data => data.GrowUntilStage(97)).WithoutPopups())
         {
             late.Restart(TimeSpan.FromDays(3)).WithoutPopups().Wait(2);
+            late.WithoutPopups();
             late.Tap("menu/growth");
             album.Take(late, "panel-growth-late", 1.2);
         }
@@ -172,6 +173,12 @@ sealed class HudScreens : IGalleryChapter
             player.Wait(3.5);
         }
 
+        // The word after a beaten boss over a panel that leaves the strip no room for it: on the guide bar's row.
+        player.Popups.SimpleMessage(TextManager.Format("Battle/Notice/Score_Needed",
+            player.Data.GetStageTitle(BattleManager.Type.Normal, 11), "31,700",
+            player.Data.GetStageTitle(BattleManager.Type.Normal, 10)));
+        album.Take(player, "toast-long-panel-gear", 0.4);
+        player.Wait(2.5);
         player.Tap("menu/close").Wait(0.5);
     }
 

@@ -348,13 +348,16 @@ partial class UIManager
     /// How far down the screen the newest toast of this height ends, and the highest that a toast risen over it may
     /// reach: just over the guide bar, the skill bar or an open panel, and over the drops, the better-gear prompt, the
     /// knight and the other passing notices (<paramref name="notices"/>, canvas rectangles) that it would lie on.
-    /// Where they leave it no room under the stage plate, it stands where the other notices go in the open panel
-    /// (<see cref="PanelSpot"/>), at the foot of its rows or hanging under the other notices at their head, and as it
-    /// lies over a row there, the older toasts go rather than pile up over the next. Over a panel the knight gives
-    /// way first: the toast rather covers the knight for a moment than a row that the player is working in.
+    /// Over an open panel whose strip leaves it no room under the stage plate, it stands on the guide bar for its
+    /// moment, off the knight above and the panel's tabs below (<paramref name="pill"/> is its own height, on which it
+    /// is centred there), and the older toasts go rather than rise onto the knight. Without the guide bar it stands
+    /// where the other notices go in the open panel (<see cref="PanelSpot"/>), at the foot of its rows or hanging
+    /// under the other notices at their head, and as it lies over a row there, the older toasts go rather than pile
+    /// up over the next.
     /// </summary>
-    public (float Foot, float Ceiling) ToastFoot(float height, List<Bounds> notices)
+    public (float Foot, float Ceiling) ToastFoot(float height, float pill, List<Bounds> notices)
     {
+        isToastOnGuide = false;
         mainRewardObj.AddShown(notices);
         if (TopIfShown(promptObj) > float.MinValue)
             notices.Add(new(promptObj.WorldCorners.Min, promptObj.WorldCorners.Max));
@@ -367,14 +370,13 @@ partial class UIManager
         if (foot - height >= plateLine)
             return (foot, float.MinValue);
 
-        // Over an open panel its rows are what the player is working in: where the strip above it is too short to
-        // keep off the knight as well, the toast covers the knight for its moment rather than a row, and the older
-        // ones go rather than rise onto the plate.
-        if (currentPopup is { IsShown: true } && HeroReach is { } reach && notices.Remove(reach))
+        // Over an open panel its rows are what the player is working in and the knight fights in the strip above it:
+        // the guide bar's own band is free of both, and what a toast says there is most often about it.
+        if (GuideBand() is var (guideTop, guideBottom))
         {
-            foot = Above(usual);
-            if (foot - height >= plateLine)
-                return (foot, plateLine - 1);
+            isToastOnGuide = true;
+            foot = guideBottom - Math.Max(0, (guideBottom - guideTop - pill) / 2);
+            return (foot, foot - pill - 1);
         }
 
         switch (PanelSpot())
@@ -427,23 +429,56 @@ partial class UIManager
     /// How far in from the left and the right edge of the screen a toast stands whose pill spans these heights (from
     /// the top), so that it lies between the buttons of the side columns beside it, and not over them: as far in from
     /// both, as the toasts stand in the middle. A drawer out across the field leaves too little room between; there it
-    /// keeps the usual width.
+    /// keeps the usual width. On the guide bar it is centred on the bar, unless it is too tall for the bar
+    /// (<paramref name="wide"/>, which stays once set), when it takes the bar's row from the left column's buttons to
+    /// the screen's edge, where it needs fewer lines.
     /// </summary>
-    public float ToastInset(float top, float bottom, float usual)
+    public (float Left, float Right) ToastInset(float top, float bottom, float usual, ref bool wide)
     {
         toastCovers.Clear();
         AddFieldCovers(toastCovers);
-        var inset = usual;
+        var (inset, left, right) = (usual, usual, usual);
         foreach (var (min, max) in toastCovers)
         {
             if (Screen.Height / 2 - max.Y >= bottom || Screen.Height / 2 - min.Y <= top)
                 continue;
 
-            inset = Math.Max(inset, Screen.Width / 2 + Theme.Gap + (min.X + max.X < 0 ? max.X : -min.X));
+            var side = Screen.Width / 2 + Theme.Gap + (min.X + max.X < 0 ? max.X : -min.X);
+            inset = Math.Max(inset, side);
+            if (min.X + max.X < 0)
+                left = Math.Max(left, side);
+            else
+                right = Math.Max(right, side);
         }
 
-        return Screen.Width - 2 * inset >= LeastToastWidth ? inset : usual;
+        if (isToastOnGuide && GuideBand() is var (guideTop, guideBottom))
+        {
+            wide |= bottom - top > guideBottom - guideTop;
+            var (from, to) = (left - Screen.Width / 2, Screen.Width / 2 - right);
+            if (wide)
+                return (left, right);
+
+            var (min, max) = guideMissionItem.WorldCorners;
+            var middle = Math.Clamp((min.X + max.X) / 2, from, to);
+            var half = Math.Min(middle - from, to - middle);
+            return (Screen.Width / 2 + middle - half, Screen.Width / 2 - middle - half);
+        }
+
+        inset = Screen.Width - 2 * inset >= LeastToastWidth ? inset : usual;
+        return (inset, inset);
     }
+
+    /// <summary>
+    /// The guide bar's band over an open panel, in screen pixels from the top: where the toasts stand when the strip
+    /// above the panel holds no room for them off the knight. None without a panel or the guide bar.
+    /// </summary>
+    (float Top, float Bottom)? GuideBand() =>
+        currentPopup is { IsShown: true } && TopIfShown(guideMissionItem) > float.MinValue
+            ? (Screen.Height / 2 - TopOf(guideMissionItem), Screen.Height / 2 - BottomOf(guideMissionItem))
+            : null;
+
+    /// <summary>Whether the toasts stand on the guide bar, as the last <see cref="ToastFoot"/> found.</summary>
+    bool isToastOnGuide;
 
     /// <summary>A notice from this far down that would lie on the row goes under it.</summary>
     static float Under(Widget row, float top, float height)
