@@ -129,6 +129,32 @@ public class SettingsTests
             player.Texts("off"));
     }
 
+    [Fact]
+    public void Without_sound_the_sound_switches_read_off_and_say_why_and_the_choice_is_kept_for_a_start_with_sound()
+    {
+        using var player = InSettings();
+        player.Step(2).Press(Key.Back).Step(2);
+        player.Sounds.Silence = Silence.NoDevice;
+        player.Popups.Open<PopupOption>();
+        player.Step(2);
+        var options = OptionManager.Instance;
+        string[] sounds = ["BGM", "EFFECT"];
+
+        Assert.All(sounds, name => Assert.False(player.Get<ToggleButton>($"{name}/ToggleButton").isOn, name));
+        player.Tap("EFFECT/ToggleButton");
+        Assert.Contains("Sound is off: this computer has no sound device.", PopupManager.Instance.Toasts);
+        Assert.False(player.Get<ToggleButton>("EFFECT/ToggleButton").isOn);
+        Assert.True(options.Get(OptionManager.Type.BGM) && options.Get(OptionManager.Type.EFFECT));
+
+        player.Press(Key.Back).Step(2);
+        player.Sounds.Silence = Silence.None;
+        player.Popups.Open<PopupOption>();
+        player.Step(2);
+        Assert.All(sounds, name => Assert.True(player.Get<ToggleButton>($"{name}/ToggleButton").isOn, name));
+        player.Tap("BGM/ToggleButton");
+        Assert.False(options.Get(OptionManager.Type.BGM));
+    }
+
     static Player InSettings()
     {
         var player = Player.InMainScene();

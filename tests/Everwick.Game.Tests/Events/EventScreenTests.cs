@@ -42,6 +42,33 @@ public sealed class EventScreenTests
         Assert.InRange(UIManager.Instance.GetRemainHottime(), 0, (int)(now.Date.AddDays(1) - now).TotalSeconds);
     }
 
+    [Theory]
+    [InlineData(-30, 30, "Hot Time on")]
+    [InlineData(30, 90, "Hot Time in")]
+    public void The_hot_time_button_says_whether_its_countdown_runs_to_an_end_or_to_a_start(
+        int startMinutes, int endMinutes, string name)
+    {
+        using var english = new CultureScope("en-US");
+        using var player = Player.InMainScene(guide: 61).WithoutPopups();
+        var now = ACManager.Instance.dateTime;
+        Hub.GetChart<HottimeTable>(TableName.Hottime)!.rows =
+        [
+            new()
+            {
+                HotTimeTable_ID = 1, Event_Day = $"{now.DayOfWeek}",
+                Event_Time_Start = now.AddMinutes(startMinutes).ToTime(),
+                Event_Time_End = now.AddMinutes(endMinutes).ToTime(),
+            },
+        ];
+
+        UIManager.Instance.UpdateHotTime();
+        player.Wait(1.5);
+
+        var texts = player.Texts("button_hot_time");
+        Assert.Contains(name, texts);
+        Assert.Contains(texts, text => text.StartsWith("00:2", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Today_is_taken_once_and_a_missed_day_of_the_week_by_an_advert()
     {

@@ -183,6 +183,21 @@ public sealed class GrowthPanelTests
         Assert.Equal(["Health Bonus", "800.0%"], player.Texts("runes/1")[4..6]);
     }
 
+    [Fact]
+    public void A_newcomer_s_locked_tabs_name_what_they_hold_and_the_gifts_say_how_they_open()
+    {
+        using var english = new CultureScope("en-US");
+        using var player = Player.InMainScene(guide: 2).WithoutFighting();
+        player.Tap("menu/growth").Wait(0.5);
+
+        var locks = player.Get<Widget>("panel_growth").FindAll<ChartContentsLock>().FindAll(gate => gate.IsCovered)
+            .ToDictionary(gate => gate.FindAll<Label>().Find(label => label.IsShown)?.Text ?? "", gate => gate);
+        Assert.Equal(["Gifts", "High", "Runes", "Talents"], locks.Keys.Order(StringComparer.Ordinal));
+
+        player.Tap(locks["Gifts"]);
+        Assert.Contains(PopupManager.Instance.Toasts, toast => toast.StartsWith("Clear Guide Quest ", StringComparison.Ordinal));
+    }
+
     static Player Open(string tab, Action<DataManager>? prepare = null)
     {
         var player = Player.InMainScene(guide: 61, prepare: prepare).WithoutFighting();

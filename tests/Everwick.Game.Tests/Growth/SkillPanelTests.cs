@@ -45,7 +45,7 @@ public sealed class SkillPanelTests
     [Theory]
     [InlineData(2, "229%", "238%")] // 228.8% now, 237.6% at the next level
     [InlineData(6, "264%", "273%")] // 264% and 272.8%
-    public void The_level_up_box_writes_the_damage_of_the_skill_one_way(int level, string now, string next)
+    public void The_level_up_box_names_the_damage_of_the_skill_and_writes_it_one_way(int level, string now, string next)
     {
         using var player = Open(_ => Own(Slash, level: level));
 
@@ -56,6 +56,10 @@ public sealed class SkillPanelTests
         Assert.Contains(texts, text => text.StartsWith(now, StringComparison.Ordinal) && text.Contains("+9%"));
         Assert.Contains(next, texts);
         Assert.DoesNotContain(texts, text => Regex.IsMatch(text, @"\d\.\d+%"));
+
+        // The figure is the skill's damage, and the line says so rather than naming an attack bonus.
+        Assert.Contains("Skill Damage", texts);
+        Assert.DoesNotContain(TextManager.Get(nameof(Chart.Stat.Attack_Up_Per)), texts);
     }
 
     [Fact]

@@ -327,7 +327,7 @@ public sealed class HudTests
         Assert.All(buttons, button => Assert.True(
             button.FindAll<Label>().Exists(label => label.IsShown && label.Text.Any(char.IsLetter)),
             $"{button.category} has no name"));
-        Assert.Contains(TextManager.Get("HotTime/Title"), player.Texts("button_hot_time"));
+        Assert.Contains(player.Texts("button_hot_time"), text => text.Contains(TextManager.Get("HotTime/Title")));
     }
 
     /// <summary>Where a widget lies in the world, which points up: the rectangle's top is its lower edge.</summary>

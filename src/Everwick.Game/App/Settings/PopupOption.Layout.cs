@@ -51,8 +51,8 @@ partial class PopupOption
     Box Switches() =>
         Kit.Well(
             Kit.Grid(2,
-                Switch(Option.BGM, "music", "Popup/Option/Name/Music"),
-                Switch(Option.EFFECT, "speaker", "Popup/Option/Name/Effects"),
+                Switch(Option.BGM, "music", "Popup/Option/Name/Music", on => ToggleSound(Option.BGM, on)),
+                Switch(Option.EFFECT, "speaker", "Popup/Option/Name/Effects", on => ToggleSound(Option.EFFECT, on)),
                 Switch(Option.CAM_SHAKE, "hammer", "Popup/Option/Name/Shake"),
                 Switch(Option.LOW_SPEC, "battery", "Popup/Option/Name/Power_Save", TogglePowerSave),
                 Switch(Option.RAID_INVITE, "raid", "Popup/Option/Name/Raid_Invite"),

@@ -45,6 +45,25 @@ public sealed partial class PopupOption : Popup
         Options.Set(Option.LOW_SPEC, on);
     }
 
+    /// <summary>
+    /// Without a sound device the sound switches stay off and say why when pressed; the choice stored is kept, for a
+    /// start with sound.
+    /// </summary>
+    void ToggleSound(Option option, bool on)
+    {
+        if (Silence is Silence.None)
+            Options.Set(option, on);
+        else
+            PopupManager.Instance.Toast(SilenceKey(Silence));
+        ShowSettings();
+    }
+
+    static Silence Silence => World.Current.TryGet<IAudioOutput>()?.Silence ?? Silence.None;
+
+    static string SilenceKey(Silence silence) => silence == Silence.NoDevice
+        ? "Popup/Option/Desc/Sound_Off/No_Device"
+        : "Popup/Option/Desc/Sound_Off/Device_Failed";
+
     public void ClickPushDay(bool on)
     {
         if (!LocalNotificationManager.CanRemind)
@@ -152,14 +171,18 @@ public sealed partial class PopupOption : Popup
 
     void ShowSettings()
     {
-        var silence = World.Current.TryGet<IAudioOutput>()?.Silence;
+        var silence = Silence;
         (noDeviceText.Active, deviceFailedText.Active) = (silence == Silence.NoDevice, silence == Silence.DeviceFailed);
         remindersOffText.Active = !LocalNotificationManager.CanRemind;
         offObj.Active = noDeviceText.Active || deviceFailedText.Active || remindersOffText.Active;
         foreach (var (option, toggle) in switches)
         {
-            var isReminder = option is Option.DAY_PUSH or Option.NIGHT_PUSH;
-            var isIdle = isReminder && remindersOffText.Active;
+            var isIdle = option switch
+            {
+                Option.DAY_PUSH or Option.NIGHT_PUSH => remindersOffText.Active,
+                Option.BGM or Option.EFFECT => silence != Silence.None,
+                _ => false,
+            };
             toggle.SetOn(Options.Get(option) && !isIdle);
             toggle.Alpha = isIdle ? 0.45f : 1;
         }

@@ -114,7 +114,8 @@ partial class PopupEvent
         var button = Kit.Button(out _, ClickSeasonpassPurchase, Theme.Gold).FillX().High(120).Spaced(0)
             .Named("button_season_pass");
         passPurchaseLabelText = button.text!;
-        button.Add(Kit.Caption(out passPurchaseCostText).Colored(Theme.Text));
+        // The price reads as the caption above it does: outlined on the bright face, and no smaller.
+        button.Add(Kit.Text(out passPurchaseCostText).Colored(Theme.Text).Outlined());
         return button;
     }
 

@@ -5,6 +5,8 @@ partial class UIManager
 {
     Image hotTimeIcon = null!;
     Label hotTimeText = null!;
+    Label hotTimeName = null!;
+    string hotTimeNameKey = "HotTime/Title";
     FrameTask? hotTimeCoroutine;
     DateTime endTime;
 
@@ -20,6 +22,11 @@ partial class UIManager
 
         // With no window to count to, the icon waits without a countdown and looks again when the day changes.
         hotTimeText.Active = running is not null || next is not null;
+
+        // The countdown runs to an end or to a start: the name above it says which.
+        hotTimeNameKey = running is not null ? "HotTime/Btn/Running"
+            : next is not null ? "HotTime/Btn/Waiting"
+            : "HotTime/Title";
         endTime = running?.Event_Time_End.ToCurrentDateTime() ?? StartOf(next);
         hotTimeCoroutine?.Stop();
         hotTimeCoroutine = StartTask(CountDownHotTime());
@@ -42,6 +49,7 @@ partial class UIManager
         do
         {
             hotTimeText.Text = Util.GetTimeHourString(Math.Max(0, GetRemainHottime()));
+            hotTimeName.Text = TextManager.Get(hotTimeNameKey);
             yield return Wait.RealSeconds(1);
         }
         while (GetRemainHottime() >= 0);
@@ -54,7 +62,7 @@ partial class UIManager
     Widget HotTimeButton() =>
         Kit.Pressable(ClickHotTime, SideFace(
                     hotTimeIcon = Kit.Symbol("hot_time", 60).Pinned(Engine.Anchor.Top, 0, 10),
-                    Kit.Caption("HotTime/Title"))
+                    Kit.Caption(out hotTimeName))
                 .With(Kit.Caption(out hotTimeText).Outlined().Counting().Live().Kept().Wide(SideButtonSize)
                     .Pinned(Engine.Anchor.Bottom, 0, 28).Named("time")))
             .Named("button_hot_time").Gated(Chart.ContentsCategory.HotTime, Chart.ContentsSubCategory.Main);

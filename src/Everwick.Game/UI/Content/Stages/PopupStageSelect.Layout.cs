@@ -66,7 +66,7 @@ partial class PopupStageSelect
                 Kit.Caption("Stage/StagePortal/Desc/Drops"),
                 Kit.Rewards(out rewardList, 120, columns: 6)).Spaced(8).FillY(),
             Kit.Card(
-                Kit.IconButton("question", ClickTipStage).Named("button_tip"),
+                Kit.IconButton("stage_bonus", ClickTipStage).Named("button_tip"),
                 Kit.Column(
                     Kit.Text(out bonusLevelText).Colored(Theme.Gold).Left(),
                     Kit.Text(out bonusText).Left(),
@@ -74,7 +74,7 @@ partial class PopupStageSelect
                 Kit.Button("Stage/StagePortal/StageBonus/Btn/Raise", ClickLevelupStageBonus).Holdable()
                     .Out(out bonusButton)
                     .Wide(220).Named("button_stage_bonus").With(Kit.Badge(out bonusAlert))
-                    .GatedSaying(Category.Stage, Sub.StageBonus, "flag").Named("stage_bonus_lock")).Padded(24)).FillY();
+                    .GatedSaying(Category.Stage, Sub.StageBonus, "stage_bonus").Named("stage_bonus_lock")).Padded(24)).FillY();
 
     /// <summary>The missions of the picked stage, under its name: paging to another chapter keeps the pick.</summary>
     Widget Missions() =>

@@ -55,6 +55,11 @@ public sealed partial class PopupSkillLevelup : SkillPopup
         var next = data.IsAtCap ? data.level : data.level + 1;
         ShowLevels(data.level.ToLevelString(), next.ToLevelString(), $"Max {data.limitInfo.Max_Level.ToLevelString()}");
         effect.SetData(data);
+
+        // The figure is the skill's own: an active skill's damage in percent of attack, a passive skill's amount of
+        // what it grants. The line is named for that and not for the stat whose look it borrows.
+        statName.Text = TextManager.Get(
+            data.IsActive ? "Skill/Levelup/Desc/Damage" : data.limitInfo.Passive_Stat_Type.ToString());
         statItem.SetData(new()
         {
             type = Chart.Stat.Attack_Up_Per,

@@ -39,7 +39,7 @@ partial class MainPopupGrowth
     static Box ListWell(params ReadOnlySpan<Node> lists) => Kit.Well(lists).Padded(0).FillY();
 
     ChartContentsLock JobGate(TabButton tab) =>
-        new(Category, Content.Possesion, tab, Kit.Pressable(ClickLockOption, Kit.Tile(Kit.Symbol("lock", 48))))
+        new(Category, Content.Possesion, tab, Kit.Pressable(ClickLockOption, Kit.LockedFace(tab)))
         {
             sprite = Sprite.Load("Graphic/UI/helmet"),
         };

@@ -27,8 +27,8 @@ partial class Kit
             sprite = symbol is null ? null : Sprite.Load(symbol.Contains('/') ? symbol : $"Graphic/UI/{symbol}"),
         };
 
-    // A locked tab still says what it holds, after its padlock.
-    static Box LockedFace(Widget button) =>
+    /// <summary>What a locked button shows: a locked tab still says what it holds, after its padlock.</summary>
+    public static Box LockedFace(Widget button) =>
         button is TabButton { NameKey: { } key }
             ? new Box(Theme.Well, Theme.Corner).Flowing(Flow.Row).Spaced(8).Padded(12, 0)
                 .With(Symbol("lock", 40), Text(key).Dim())
