@@ -44,7 +44,7 @@ public sealed class EventScreenTests
 
     [Theory]
     [InlineData(-30, 30, "Hot Time on")]
-    [InlineData(30, 90, "Hot Time in")]
+    [InlineData(30, 90, "till Hot Time")]
     public void The_hot_time_button_says_whether_its_countdown_runs_to_an_end_or_to_a_start(
         int startMinutes, int endMinutes, string name)
     {
