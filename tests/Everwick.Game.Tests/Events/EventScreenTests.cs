@@ -67,6 +67,14 @@ public sealed class EventScreenTests
         var texts = player.Texts("button_hot_time");
         Assert.Contains(name, texts);
         Assert.Contains(texts, text => text.StartsWith("00:2", StringComparison.Ordinal));
+
+        // The name is a longer one than the button had: it still fits in every language.
+        foreach (var locale in (Locale[])[Locale.EN, Locale.KOR, Locale.JP, Locale.TW, Locale.PT])
+        {
+            TextManager.Instance.ChangeLocale(locale);
+            player.Wait(1.5);
+            Assert.DoesNotContain(ScreenCheck.FaultsOf(player.World), fault => fault.Contains("button_hot_time"));
+        }
     }
 
     [Fact]
