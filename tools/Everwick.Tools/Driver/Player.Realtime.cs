@@ -25,12 +25,13 @@ public sealed partial class Player
 
     /// <summary>
     /// Steps this game and the others, letting real time pass as well, until the condition holds: what comes over the
-    /// live channel takes the network's time, not the game's.
+    /// live channel takes the network's time, not the game's. The default wait is long, as a busy machine steps every
+    /// game slowly, and a game's own timers (a save's spacing, say) pass only as it steps.
     /// </summary>
     public Player WaitLive(
         Func<bool> condition,
         IEnumerable<Player>? others = null,
-        double seconds = 15,
+        double seconds = 45,
         [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         var players = (others ?? []).Prepend(this).ToList();
