@@ -4,7 +4,7 @@ namespace Everwick.Game;
 
 partial class MainPopupEquipment
 {
-    const float PanelHeight = 1120;
+    const float PanelHeight = 1040;
 
     // The opening of a kind of gear is announced with the first piece of that kind: cores are candles, not shields.
     const string FirstCore = "Graphic/Core/Core_2101";
