@@ -70,6 +70,31 @@ public sealed class BoostScreenTests
     }
 
     [Fact]
+    public void A_surprise_box_never_settles_on_the_knight()
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutFighting().WithoutPopups();
+        var box = Hub.Rows<Chart.SurpriseBoxInfo>(Chart.TableName.SurpriseBox)[0];
+        var wandering = new Chart.SurpriseBoxInfo
+        {
+            SurpriseBoxTable_Id = box.SurpriseBoxTable_Id,
+            Condition_Rarity = 100,
+            Condition_Time = 120,
+            Res_Name = box.Res_Name,
+        };
+
+        UIManager.Instance.StartFly([wandering]);
+        for (var rest = 0; rest < 30; rest++)
+        {
+            // Each leg flies for 2.5 s and rests for half a second.
+            player.Wait(rest == 0 ? 2.7 : 3);
+            var (low, high) = player.Get<Widget>("button_fly").WorldCorners;
+            var knight = UIManager.Instance.HeroBody!.Value;
+            Assert.True(high.X <= knight.Min.X || low.X >= knight.Max.X || high.Y <= knight.Min.Y ||
+                low.Y >= knight.Max.Y, $"rest {rest}: the box at {low}-{high} lies on the knight at {knight.Min}-{knight.Max}");
+        }
+    }
+
+    [Fact]
     public void A_draw_that_falls_between_the_chances_sends_no_box_and_never_the_last_one_again()
     {
         using var player = Player.InMainScene(guide: 61).WithoutFighting().WithoutPopups();

@@ -8,6 +8,7 @@ public sealed class Fly : Widget
 {
     const float flyDuration = 2.5f;
     const float waitDuration = 0.5f;
+    const float BoxSize = 200;
 
     // Where flights start, wander and end, from the lower left corner of the field above the bottom menu. The box
     // comes in and goes out under the columns of buttons, and wanders only between them, where it hides none.
@@ -24,10 +25,10 @@ public sealed class Fly : Widget
         this.Fill();
         boxImage = new Image().Sized(128);
         verticalMoveObj = Kit.Pressable(Click, Kit.Stack(
-                new Image(Sprite.Load("Graphic/UI/glow")) { Color = Theme.Gold.Faded(0.6f) }.Sized(200),
-                boxImage.With(ObjectTweener.Pulse(1.1f))).Sized(200))
+                new Image(Sprite.Load("Graphic/UI/glow")) { Color = Theme.Gold.Faded(0.6f) }.Sized(BoxSize),
+                boxImage.With(ObjectTweener.Pulse(1.1f))).Sized(BoxSize))
             .Named("button_fly");
-        Add(new Widget().Sized(200).Pinned(Engine.Anchor.BottomLeft).Named("fly_box").With(verticalMoveObj));
+        Add(new Widget().Sized(BoxSize).Pinned(Engine.Anchor.BottomLeft).Named("fly_box").With(verticalMoveObj));
         Active = false;
     }
 
@@ -117,8 +118,39 @@ public sealed class Fly : Widget
 
     void MoveTowards(FlightArea area)
     {
-        Mover.MoveXTo(area.RandomX(), flyDuration, Ease.InOutSine);
-        verticalMoveObj.MoveTo(new(0, area.RandomY()), flyDuration, Ease.InOutSine);
+        var goal = OffKnight(new(area.RandomX(), area.RandomY()), area);
+        Mover.MoveXTo(goal.X, flyDuration, Ease.InOutSine);
+        verticalMoveObj.MoveTo(new(0, goal.Y), flyDuration, Ease.InOutSine);
+    }
+
+    /// <summary>
+    /// Where the box may settle near <paramref name="goal"/> without lying on the knight as it is drawn: a box on its
+    /// shoulder hides it, and a tap there is taken for the box. It moves aside, up or down as little as clears it,
+    /// within <paramref name="area"/>; with no such room it keeps the goal. No further draw, so the fight's luck is kept.
+    /// </summary>
+    Vector2 OffKnight(Vector2 goal, FlightArea area)
+    {
+        if (UIManager.Existing?.HeroBody is not { } knight)
+            return goal;
+
+        // The box's middle on the canvas for each place in the area's frame.
+        var frame = verticalMoveObj.WorldPosition - new Vector2(Mover.Position.X, verticalMoveObj.Position.Y);
+        var half = new Vector2(BoxSize / 2 + Theme.Gap);
+        var (low, high) = (knight.Min - half - frame, knight.Max + half - frame);
+        if (goal.X <= low.X || goal.X >= high.X || goal.Y <= low.Y || goal.Y >= high.Y)
+            return goal;
+
+        Span<Vector2> ways = [new(low.X, goal.Y), new(high.X, goal.Y), new(goal.X, low.Y), new(goal.X, high.Y)];
+        var best = goal;
+        var nearest = float.MaxValue;
+        foreach (var way in ways)
+        {
+            var distance = Vector2.DistanceSquared(way, goal);
+            if (area.Holds(way) && distance < nearest)
+                (best, nearest) = (way, distance);
+        }
+
+        return best;
     }
 
     readonly record struct FlightArea(float XMin, float YMin, float Width, float Height)
@@ -126,5 +158,8 @@ public sealed class Fly : Widget
         public float RandomX() => XMin + Rand.Range(0f, Width);
 
         public float RandomY() => YMin + Rand.Range(0f, Height);
+
+        public bool Holds(Vector2 point) =>
+            point.X >= XMin && point.X <= XMin + Width && point.Y >= YMin && point.Y <= YMin + Height;
     }
 }

@@ -17,6 +17,12 @@ public static class Theme
     public const float PanelHeight = 904;
 
     /// <summary>
+    /// The height of a panel whose pages hold a card over their list (gear, skills, summons): no taller, so that the
+    /// fight above it keeps room for the knight at a size to follow.
+    /// </summary>
+    public const float TallPanelHeight = 1040;
+
+    /// <summary>
     /// The highest that passing notices (the level-up banner, the score pill) show; on the main screen they go lower,
     /// under the stage plate (<see cref="UIManager.NoticePlace"/>).
     /// </summary>

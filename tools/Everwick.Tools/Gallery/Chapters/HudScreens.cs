@@ -133,18 +133,28 @@ sealed class HudScreens : IGalleryChapter
         album.Take(player, name, 0.15);
     }
 
-    /// <summary>Every panel of the bottom menu over the fight, which must stay in view above it.</summary>
+    /// <summary>
+    /// Every panel of the bottom menu over the fight, which must stay in view above it, the knight at a size to follow:
+    /// no less than <see cref="LeastKnightOverPanel"/> of its height with no panel open.
+    /// </summary>
     static void Panels(Album album, Player player, BattleManager battle)
     {
+        var usual = KnightHeight();
         foreach (var menu in (string[])["growth", "gear", "skill", "summon", "dungeon", "shop"])
         {
             player.Tap($"menu/{menu}");
             album.Take(player, $"panel-{menu}", 1.2);
+            if (KnightHeight() / usual is var share && share < LeastKnightOverPanel)
+                album.Faults.Add($"{album.Title}/panel-{menu}: the knight stands at {share:P0} of its height");
         }
 
         Numbers(album, player, "numbers-panel");
         player.Tap("menu/close").Wait(0.5);
     }
+
+    const float LeastKnightOverPanel = 0.65f;
+
+    static float KnightHeight() => UIManager.Instance.HeroBody is { } knight ? knight.Max.Y - knight.Min.Y : 0;
 
     /// <summary>
     /// A level-up with its rewards and a finished guide mission while a panel is open: they keep off the knight in the

@@ -4,8 +4,6 @@ namespace Everwick.Game;
 
 partial class MainPopupEquipment
 {
-    const float PanelHeight = 1120;
-
     // The opening of a kind of gear is announced with the first piece of that kind: cores are candles, not shields.
     const string FirstCore = "Graphic/Core/Core_2101";
     const string FirstRing = "Graphic/Ring/Ring_3101";
@@ -40,7 +38,7 @@ partial class MainPopupEquipment
                 Gated(Tab(CostumePage, "Bag/Tab/Costumes", out costumeAlert), Content.Costume, "crown"),
                 Gated(Tab(ArtifactPage, "Bag/Tab/Artifacts", out artifactAlert), Content.Artifact, "scroll")),
             loadout = new(),
-            Kit.Stack(tabObjs).Fill()).High(PanelHeight).Named("panel_gear");
+            Kit.Stack(tabObjs).Fill()).High(Theme.TallPanelHeight).Named("panel_gear");
     }
 
     static TabButton Tab(int id, string key, out Badge alert) => Kit.Tab(id, key).With(Kit.Badge(out alert));

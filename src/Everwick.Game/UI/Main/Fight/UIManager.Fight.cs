@@ -12,6 +12,9 @@ partial class UIManager
 
     public StageMissionObj stageMission { get; } = new();
 
+    /// <summary>Holds the stage's star missions, which fold away over an open panel to give the fight their room.</summary>
+    Widget stageMissionRow = null!;
+
     /// <summary>A boss's or a dungeon's bars are up.</summary>
     public bool IsShowingFightBars => fightBars.Active;
 
@@ -93,7 +96,7 @@ partial class UIManager
                     dungeonExitObj = Kit.IconButton("exit", ClickDungeonExit, Theme.Danger).Named("button_exit")
                         .Hidden()),
                 fightBars = new FightBars().Named("fight_bars").Hidden(),
-                stageMission).Wide(640).Padded(20, 12).Kept(),
+                stageMissionRow = Kit.Stack(stageMission)).Wide(640).Padded(20, 12).Kept(),
             bossPromptObj = Kit.Stack(bossAlert = BossButton().Hidden()));
     }
 

@@ -55,13 +55,15 @@ partial class UIManager
     /// button, the right one to the guide bar, or both to an open panel. What a late player has more on the left goes
     /// on in a second column beside its foot, which over a panel would climb into the fight; there, as on the right,
     /// what doesn't fit whole waits for the room. The drops' toasts stack only as high as the stage's plate, the open
-    /// row of the right column, or the knight standing over them, leaves them room.
+    /// row of the right column, or the knight standing over them, leaves them room. Over a panel the stage's plate
+    /// keeps only its name, so that the strip left for the fight shows the knight whole at a size to follow.
     /// </summary>
     void FitAroundFight()
     {
         var panel = currentPopup is { IsShown: true } open ? TopOf(open) : float.MinValue;
         if (panel > float.MinValue != isSideCompact)
             SetSideCompact(!isSideCompact);
+        stageMissionRow.Active = panel == float.MinValue;
 
         var room = TopOf(sideColumn) - Math.Max(TopOf(autoButton), panel) - sideColumn.Gap;
         if (room > 0 && Math.Abs(room - sideColumn.Size.Y) > 1)
