@@ -20,6 +20,7 @@ public sealed class Loadout : View
     {
         foreach (var cell in gearItems.Select(item => item.cell).Concat(costumeItems.Select(item => item.cell)))
             cell.Frame.Flat = true;
+        petItem.Flat = true;
     }
 
     /// <summary>False when the hero wore that already.</summary>
