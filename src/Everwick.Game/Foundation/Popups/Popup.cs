@@ -87,15 +87,16 @@ public abstract class Popup : View
     protected override void OnArranged()
     {
         base.OnArranged();
-        if (showObj is not Widget { Active: true, Parent: Widget room } panel || panel.Size.Y <= 0)
+        if (showObj is not { Active: true, Parent: Widget room } panel || panel.Size.Y <= 0)
             return;
 
         var (height, roomHeight) = (panel.Size.Y, room.Size.Y - room.Padding.Vertical);
         if (standing is not { } stood || stood.Room != roomHeight)
-            standing = stood = ((roomHeight - height) / 2 + panel.Margin.Top - panel.Margin.Bottom, roomHeight);
+            standing = stood = ((roomHeight - height) / 2, roomHeight);
 
-        (panel.Anchor, panel.Margin) =
-            (Engine.Anchor.Top, new(0, Math.Max(0, Math.Min(stood.Top, roomHeight - height)), 0, 0));
+        // One taller than the screen stays centred, as it opened.
+        var top = height > roomHeight ? (roomHeight - height) / 2 : Math.Clamp(stood.Top, 0, roomHeight - height);
+        (panel.Anchor, panel.Margin) = (Engine.Anchor.Top, new(0, top, 0, 0));
     }
 
     void Unpin(Widget panel)
