@@ -3,8 +3,9 @@ using Microsoft.Extensions.Logging;
 namespace Everwick;
 
 /// <summary>
-/// The log file. A fault that recurs each step is written once, and a full file makes way for a new one, so a game
-/// left running for weeks can't fill the disk.
+/// The log file. A warning or fault that recurs each step is written once, and a full file makes way for a new one, so
+/// a game left running for weeks can't fill the disk. Other lines are each written, alike or not: a run of presses on
+/// the same spot reads the same line for each, and each press is one.
 /// </summary>
 sealed class FileLogger(string path, LogLevel minimum) : ILogger
 {
@@ -27,7 +28,9 @@ sealed class FileLogger(string path, LogLevel minimum) : ILogger
         var entry = $"{logLevel}: {formatter(state, exception)}\n{exception}".TrimEnd();
         lock (gate)
         {
-            if (entry != lastEntry)
+            if (logLevel < LogLevel.Warning)
+                Append($"{DateTime.UtcNow:O} {entry}\n");
+            else if (entry != lastEntry)
                 Append($"{DateTime.UtcNow:O} {lastEntry = entry}\n");
         }
     }

@@ -12,10 +12,13 @@ public abstract class Popup : View
     Action? closeCallback;
     bool init;
 
+    /// <summary>Where the panel's top stands, in the room that it had then; none until it is laid out open.</summary>
+    (float Top, float Room)? standing;
+
     protected Popup() => IsLayer = true;
 
     /// <summary>The panel that slides in: the layout's "show_obj", which every kit dialog has.</summary>
-    protected Node? showObj => field ??= Find("show_obj");
+    protected Widget? showObj => field ??= Find("show_obj") as Widget;
 
     /// <summary>Takes the tutorial's focus frame away while this popup is on top.</summary>
     public virtual bool noBlock => false;
@@ -36,7 +39,10 @@ public abstract class Popup : View
             Init();
 
         if (showObj is { } panel)
+        {
+            Unpin(panel);
             SlideIn(panel);
+        }
 
         if (noBlock)
             PopupManager.Instance.HideBlockRaycast();
@@ -72,6 +78,32 @@ public abstract class Popup : View
 
     /// <summary>How many popups this window counts as.</summary>
     public virtual int PopupCount() => 1;
+
+    /// <summary>
+    /// A dialog opens centred on what it first holds, and stays where it stands while the player works in it: what its
+    /// content gains or loses later grows or shrinks its lower edge, and it moves up only as far as it must to stay on
+    /// the screen.
+    /// </summary>
+    protected override void OnArranged()
+    {
+        base.OnArranged();
+        if (showObj is not { Active: true, Parent: Widget room } panel || panel.Size.Y <= 0)
+            return;
+
+        var (height, roomHeight) = (panel.Size.Y, room.Size.Y - room.Padding.Vertical);
+        if (standing is not { } stood || stood.Room != roomHeight)
+            standing = stood = ((roomHeight - height) / 2, roomHeight);
+
+        // One taller than the screen stays centred, as it opened.
+        var top = height > roomHeight ? (roomHeight - height) / 2 : Math.Clamp(stood.Top, 0, roomHeight - height);
+        (panel.Anchor, panel.Margin) = (Engine.Anchor.Top, new(0, top, 0, 0));
+    }
+
+    void Unpin(Widget panel)
+    {
+        standing = null;
+        (panel.Anchor, panel.Margin) = (null, 0);
+    }
 
     void SlideIn(Node panel)
     {

@@ -58,6 +58,12 @@ public sealed class ItemCell : Widget
 
     public bool Selected { get; set => Restyle(ref field, value); }
 
+    /// <summary>
+    /// Lies flat in a socket of its holder's, tinted by its grade but without the rim of a cell that can be tapped:
+    /// something shown, as what the hero wears.
+    /// </summary>
+    public bool Flat { get; set => Restyle(ref field, value); }
+
     public void Show(string? iconPath, int grade)
     {
         Icon.Show(iconPath);
@@ -78,8 +84,12 @@ public sealed class ItemCell : Widget
         if (Selected)
             painter.Rect(SKRect.Inflate(Area, 6, 6), Theme.Text, Theme.Corner + 6);
 
-        painter.Rect(Area, Theme.Ink, Theme.Corner);
-        painter.Rect(SKRect.Inflate(Area, -3, -3), color, Theme.Corner - 3);
+        if (!Flat)
+        {
+            painter.Rect(Area, Theme.Ink, Theme.Corner);
+            painter.Rect(SKRect.Inflate(Area, -3, -3), color, Theme.Corner - 3);
+        }
+
         painter.Rect(SKRect.Inflate(Area, -9, -9), Theme.Well.Mix(color, Dimmed ? 0.1f : 0.28f), Theme.Corner - 9);
         if (!Dimmed && Grade > 1 && Sprite.Load("Graphic/UI/glow") is { } glow)
             painter.Sprite(glow, SKRect.Inflate(Area, -9, -9), color.Faded(0.12f * Grade));

@@ -15,6 +15,14 @@ public sealed class Loadout : View
     readonly FigureView character = new("Figures/hero");
     Outfit outfit;
 
+    /// <summary>The slots show what is worn; the lists below are where a piece is tapped.</summary>
+    public Loadout()
+    {
+        foreach (var cell in gearItems.Select(item => item.cell).Concat(costumeItems.Select(item => item.cell)))
+            cell.Frame.Flat = true;
+        petItem.Flat = true;
+    }
+
     /// <summary>False when the hero wore that already.</summary>
     public bool Dress(Outfit newOutfit)
     {

@@ -10,7 +10,7 @@ public class PopupReward : Popup
 
     Label title = null!;
     GachaRewardList rewardList = null!;
-    List<GachaRewardList.Data>? currentDatas;
+    bool revealDue;
     float totalDelay;
     bool isSkip;
     FrameTask? reveal;
@@ -33,16 +33,18 @@ public class PopupReward : Popup
 
     public void SetRewardData(List<CostItem.Data> rewardDatas)
     {
-        currentDatas =
+        // Every socket stands in its place from the first frame, so the box opens as it will stay; each reward comes
+        // into its own after the opening pause and those before it.
+        List<GachaRewardList.Data> rows =
         [
             .. rewardDatas.Summary().Select((reward, i) => new GachaRewardList.Data
             {
-                id = i, delay = delayPerOne * i, grade = GradeOf(reward), rewardData = reward,
+                id = i, delay = OpeningSeconds + delayPerOne * i, grade = GradeOf(reward), rewardData = reward,
             }),
         ];
-        (totalDelay, isSkip) = (currentDatas.LastOrDefault()?.delay ?? 0, false);
-        rewardList.UpdateList([]);
-        rewardList.MakeRoom(currentDatas.Count, MaxLines);
+        (totalDelay, isSkip, revealDue) = (delayPerOne * Math.Max(0, rows.Count - 1), false, true);
+        rewardList.MakeRoom(rows.Count, MaxLines);
+        rewardList.UpdateList(rows);
         if (IsShown)
             OnShown();
     }
@@ -63,12 +65,12 @@ public class PopupReward : Popup
 
     protected override void OnShown()
     {
-        if (currentDatas is not { } rows)
+        if (!revealDue)
             return;
 
-        currentDatas = null;
+        revealDue = false;
         reveal?.Stop();
-        reveal = StartTask(Reveal(rows));
+        reveal = StartTask(Reveal());
     }
 
     protected override Widget Layout() =>
@@ -82,11 +84,10 @@ public class PopupReward : Popup
             ? CostLook.Of(reward).Grade
             : 0;
 
-    IEnumerator<Wait> Reveal(List<GachaRewardList.Data> rows)
+    IEnumerator<Wait> Reveal()
     {
         SoundManager.Instance.PlayEffect("SFX_Reward");
         yield return Wait.RealSeconds(OpeningSeconds);
-        rewardList.UpdateList(rows);
         for (var time = totalDelay; time > 0 && !isSkip; time -= Time.Delta)
         {
             rewardList.SetScroll(time / totalDelay);
