@@ -50,9 +50,9 @@ sealed class Pointer(TimeState time)
     const double RisingSeconds = 0.3;
 
     /// <summary>
-    /// How long after a layer that the game brought up by itself has risen a tap that would put it away unanswered is
-    /// still no answer to it: a dialog takes nearly half a second to slide into place, and the player a moment more to
-    /// see what it is before they can choose to close it.
+    /// How long after a layer has risen, whoever brought it up, a tap that would put it away unanswered is still no
+    /// answer to it: a dialog takes nearly half a second to slide into place, and the player a moment more to see what
+    /// it is before they can choose to close it.
     /// </summary>
     internal const double ReadSeconds = 0.75;
 
@@ -105,13 +105,14 @@ sealed class Pointer(TimeState time)
     /// <summary>A widget that was hidden since the press is done with it, even if it is back.</summary>
     Widget? Held => pressed?.HideCount == pressedHideCount ? pressed : null;
 
-    public static Widget? HitTest(Vector2 point)
+    /// <summary>What a press at a canvas point meets, or would meet if one widget weren't there.</summary>
+    public static Widget? HitTest(Vector2 point, Widget? skip = null)
     {
         var canvases = World.Current.Canvases;
         for (var i = canvases.Count - 1; i >= 0; i--)
         {
             canvases[i].EnsureLayout();
-            if (canvases[i].HitTest(point) is { } hit)
+            if (canvases[i].HitTest(point, skip) is { } hit)
                 return hit;
         }
 
@@ -157,6 +158,7 @@ sealed class Pointer(TimeState time)
         var why = TapsThrough(layer, point, madeAt) ? Swallow.TapThrough
             : IsRising(layer, madeAt) ? Swallow.Rising
             : IsUnread(hovered, layer, madeAt) ? Swallow.Unread
+            : layer?.IsUnnoticedBeside(point) == true ? Swallow.Unnoticed
             : WasAimedAtLayerThatWent(layer, point, madeAt) ? Swallow.AimedAtGone
             : moved is not null ? Swallow.Moved
             : Swallow.None;
@@ -177,6 +179,12 @@ sealed class Pointer(TimeState time)
                 : double.PositiveInfinity;
             lastLayer = (layer, layer?.HideCount ?? 0, madeAt, point, beat, layer?.IsUnbidden == true);
         }
+
+        // A press that acts on a layer, or that points out its box, tells that the player has looked at it.
+        if (why is Swallow.None or Swallow.Unnoticed && layer is not null)
+            layer.IsNoticed = true;
+        if (why is Swallow.Unnoticed)
+            layer!.DrawEye();
 
         if (swallowed)
         {
@@ -263,7 +271,7 @@ sealed class Pointer(TimeState time)
         var now = time.PlayerNow;
         layerRose |= shown;
         if (shown)
-            layer.LayerShownAt = now;
+            (layer.LayerShownAt, layer.IsNoticed) = (now, false);
         else if (layer != lastLayer.Layer && now - touchedAt >= TapThroughSeconds)
             wentAlone = (layer, now);
     }
@@ -344,8 +352,8 @@ sealed class Pointer(TimeState time)
         layer is { IsUnbidden: true } && madeAt - layer.LayerShownAt < RisingSeconds;
 
     /// <summary>
-    /// Whether a press would put away, unanswered, a layer that the game brought up by itself before the player could
-    /// have seen what it is.
+    /// Whether a press would put away, unanswered, a layer that has just risen over what the player was tapping, before
+    /// they could have seen what it is: the second tap of a double tap lands on the result that the first brought up.
     /// </summary>
     static bool IsUnread(Widget? widget, Widget? layer, double madeAt)
     {
@@ -400,6 +408,7 @@ sealed class Pointer(TimeState time)
                 + $"{madeAt - lastLayer.TappedAt:0.00} s after the tap before",
             Swallow.Rising => $"{met}; goes to nothing, made as that layer rose",
             Swallow.Unread => $"{met}; goes to nothing, it would put that layer away before it could be seen",
+            Swallow.Unnoticed => $"{met}; goes to nothing, made beside that layer's box, which it points out",
             Swallow.AimedAtGone => $"{met}; goes to nothing, aimed at {wentAlone.Layer}, gone by itself",
             Swallow.Moved => $"{met}; goes to nothing, {moved} moved there {madeAt - moved!.MovedAt:0.00} s before, "
                 + $"in sight {madeAt - InSightSince(moved, layer):0.00} s",
@@ -440,6 +449,7 @@ sealed class Pointer(TimeState time)
         TapThrough,
         Rising,
         Unread,
+        Unnoticed,
         AimedAtGone,
         Moved,
     }

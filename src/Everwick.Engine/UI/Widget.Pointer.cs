@@ -18,21 +18,48 @@ partial class Widget
     public bool IsUnbidden { get; set; }
 
     /// <summary>
-    /// A tap here puts its layer away unanswered, as a dialog's close button or the dimmed ground around it does. What
-    /// the game brought up by itself takes no such tap until the player has had time to see what it is.
+    /// A tap here puts its layer away unanswered, as a dialog's close button or the dimmed ground around it does. A
+    /// layer that has just risen takes no such tap until the player has had time to see what it is.
     /// </summary>
     public bool Dismisses { get; set; }
+
+    /// <summary>
+    /// The box of a layer that holds what it has to say, where a layer that came by itself lies over more than its
+    /// box. Until the player has pressed it, a press on such a layer beside its box, where a button lies beneath, was
+    /// aimed at that button by a player who hasn't looked up: it only draws their eye to the box
+    /// (<see cref="DrawEye"/>), and the next press acts. A press on the box acts at once.
+    /// </summary>
+    public Widget? Core { get; set; }
 
     /// <summary>When this layer was last shown, on the player's clock.</summary>
     internal double LayerShownAt { get; set; }
 
+    /// <summary>Whether the player has pressed this layer since it was last shown.</summary>
+    internal bool IsNoticed { get; set; }
+
     /// <summary>
-    /// Whether this layer came by itself too short a while ago for the player to have seen what it is: neither a tap
-    /// on what <see cref="Dismisses"/> nor the back key may put it away yet.
+    /// Whether this layer rose too short a while ago for the player to have seen what it is, whoever brought it up:
+    /// neither a tap on what <see cref="Dismisses"/> nor the back key may put it away yet.
     /// </summary>
     public bool IsUnseen => IsUnseenAt(World.Current.Time.PlayerNow);
 
-    internal bool IsUnseenAt(double at) => IsUnbidden && at - LayerShownAt < Pointer.ReadSeconds;
+    internal bool IsUnseenAt(double at) => at - LayerShownAt < Pointer.ReadSeconds;
+
+    /// <summary>Whether a press at a canvas point would only draw the eye to this layer's <see cref="Core"/>.</summary>
+    internal bool IsUnnoticedBeside(Vector2 point)
+    {
+        if (!IsUnbidden || IsNoticed || Core is not { IsShown: true } core)
+            return false;
+
+        var (min, max) = core.WorldCorners;
+        var beside = point.X < min.X || point.Y < min.Y || point.X > max.X || point.Y > max.Y;
+        return beside && Pointer.HitTest(point, skip: this) is not null;
+    }
+
+    /// <summary>Shows the player, who pressed beside it, where this layer's <see cref="Core"/> is.</summary>
+    protected internal virtual void DrawEye()
+    {
+    }
 
     /// <summary>When something else last slid into this widget's place, on the player's clock.</summary>
     internal double MovedAt { get; private set; } = double.NegativeInfinity;
@@ -84,9 +111,9 @@ partial class Widget
     /// nothing isn't drawn, so it takes no tap either, whatever it is waiting for: a tap goes only to what the player
     /// can see.
     /// </summary>
-    internal Widget? HitTest(Vector2 pointInParent)
+    internal Widget? HitTest(Vector2 pointInParent, Widget? skip = null)
     {
-        if (Alpha <= 0 || !Matrix3x2.Invert(PlacedMatrix, out var inverse))
+        if (this == skip || Alpha <= 0 || !Matrix3x2.Invert(PlacedMatrix, out var inverse))
             return null;
 
         var point = Vector2.Transform(pointInParent, inverse);
@@ -96,7 +123,7 @@ partial class Widget
 
         for (var i = Children.Length - 1; i >= 0; i--)
         {
-            if (Children[i] is Widget { Active: true } child && child.HitTest(point) is { } hit)
+            if (Children[i] is Widget { Active: true } child && child.HitTest(point, skip) is { } hit)
                 return hit;
         }
 

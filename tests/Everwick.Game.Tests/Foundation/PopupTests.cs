@@ -35,7 +35,7 @@ public sealed class PopupTests : IDisposable
         Popups.Open<PopupTip>(closeCallback: () => closed.Add("popup"));
         Popups.Message("Sure?", true, yes => closed.Add($"message {yes}"));
         Popups.Loading(cancelCallback: () => closed.Add("overlay"));
-        driver.Step();
+        driver.Wait(1);
 
         Assert.Equal([true, true, true, false], Enumerable.Range(0, 4).Select(_ => Popups.ClosePopup()));
         Assert.Equal(["overlay", "message False", "popup"], closed);

@@ -12,11 +12,12 @@ public sealed class RewardDisplayTests
         [
             CostItem.Data.Cost(CostType.Gold, 100), CostItem.Data.Item(CostItem.Type.SKILL, 16000, 3),
             CostItem.Data.Cost(CostType.Gold, 50), CostItem.Data.Cost(CostType.Gem, 7),
+            CostItem.Data.Cost(CostType.CostumeMTL, 5),
         ];
         PopupManager.Instance.Open<PopupReward>(popup => popup.SetData(rewards));
 
         Assert.Equal(["150"], game.Wait(0.4).Texts(nameof(GachaRewardList)));
-        Assert.Equal(["150", "X3", "7"], game.Press(Key.Back).Texts(nameof(GachaRewardList)));
+        Assert.Equal(["150", "X3", "7", "5"], game.Press(Key.Back).Texts(nameof(GachaRewardList)));
         Assert.Equal("SummonRewardEffect3", game.Get<RevealFlash>("GachaRewardList/1/RevealFlash").Playing);
         Assert.False(game.Press(Key.Back).Sees(nameof(PopupReward)));
     }

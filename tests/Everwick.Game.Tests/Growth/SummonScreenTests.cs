@@ -94,6 +94,31 @@ public sealed class SummonScreenTests
         Assert.Equal((3, false), (reward.data.step, reward.data.isReceive));
     }
 
+    [Fact]
+    public void A_quick_second_tap_on_summon_ten_leaves_the_result_up_to_be_seen()
+    {
+        using var player = Open(data => data.ChargeCost(CostType.Gem, 1_000));
+        var summon = player.Reach(player.Get<Widget>("Skill/button_summon_1"))!.Value;
+
+        // The second tap of a double tap lands on the dimmed ground of the result that the first one brought up.
+        player.World.Input.PointerDown(summon);
+        player.World.Input.PointerUp(summon);
+        player.Wait(0.58);
+        Assert.True(player.Sees(Result));
+        player.World.Input.PointerDown(summon);
+        player.World.Input.PointerUp(summon);
+        player.Wait(0.5);
+
+        Assert.Equal(750, player.Data.GetCurrentCost(CostType.Gem));
+        Assert.True(player.Sees(Result), $"Under {player.Popups.GetCurrentPopup()}.");
+
+        // Once the player has had it in sight, the same tap sends it away.
+        player.World.Input.PointerDown(summon);
+        player.World.Input.PointerUp(summon);
+        player.Wait(1);
+        Assert.False(player.Sees(Result));
+    }
+
     static Player Open(Action<DataManager>? prepare = null)
     {
         var player = Player.InMainScene(guide: 61, prepare: prepare).WithoutFighting();

@@ -254,10 +254,11 @@ public class ComesByItselfTests
     }
 
     /// <summary>
-    /// A player taps the guide's words slowly where they lie over the ten summons: the first tap finishes the line
-    /// being written, the second sends the words away, and a third comes in the same slow beat. That one is still for
-    /// the words; one after a longer pause is meant. A tap that went to nothing opens no window of its own, so the tap
-    /// after it, in the same beat again, summons.
+    /// A player taps the guide's words slowly where they lie over the ten summons, beside their box: the first tap only
+    /// points the words out, the next, soon after, finishes the line being written, the one after sends the words
+    /// away, and another comes in the same slow beat. That one is still for the words; one after a longer pause is
+    /// meant. A tap that went to nothing opens no window of its own, so the tap after it, in the same beat again,
+    /// summons.
     /// </summary>
     [Theory]
     [InlineData(1.1, 1.1, false)]
@@ -273,8 +274,10 @@ public class ComesByItselfTests
         var ten = player.Get<Widget>("panel_summon/Weapon/button_summon_2").WorldPosition;
 
         Press(player, ten);
+        player.Wait(0.3);
+        Press(player, ten);
         player.Wait(beat);
-        Assert.True(player.CanTap("PopupDialogue/button_next"), "The first tap sent the words away unread.");
+        Assert.True(player.CanTap("PopupDialogue/button_next"), "The first taps sent the words away unread.");
         Press(player, ten);
         player.Wait(pause);
         Assert.False(player.Sees(nameof(PopupDialogue)));

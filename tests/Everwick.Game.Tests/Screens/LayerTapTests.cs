@@ -131,6 +131,60 @@ public class LayerTapTests
         Assert.Equal(5_000, Gems);
     }
 
+    /// <summary>
+    /// The guide's words come up while the player's eyes are on the tab that they are about to tap, and their tap, once
+    /// the line is typed out, lands beside the words' box, where the tab lies beneath: it only points the words out.
+    /// Once seen, a tap anywhere goes on with them; one on the box goes on at once.
+    /// </summary>
+    [Theory]
+    [InlineData("menu/growth", 3, false)]
+    [InlineData("menu/growth", 4.7, false)]
+    [InlineData("PopupDialogue/speech", 3, true)]
+    public void A_first_tap_beside_the_guide_words_that_came_meanwhile_only_points_them_out(
+        string aimedAt, double after, bool goesOnAtOnce)
+    {
+        using var player = Player.InMainScene(guide: 22, guided: true);
+        player.WaitUntil(() => player.Sees("PopupDialogue")).Wait(after);
+        var (box, words) = (player.Get<Popup>("PopupDialogue").Core!, player.Texts("PopupDialogue"));
+        var at = player.Get<Widget>(aimedAt).WorldPosition;
+        bool WentOn() => !player.Sees("PopupDialogue") || !player.Texts("PopupDialogue").SequenceEqual(words);
+
+        Press(player, at);
+        player.Wait(0.15);
+        Assert.Equal(goesOnAtOnce, box.Scale == Vector2.One);
+        player.Wait(0.5);
+        Assert.Equal(goesOnAtOnce, WentOn());
+
+        Press(player, at);
+        player.Wait(0.5);
+        Assert.True(WentOn());
+        Assert.False(player.Sees("panel_growth"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_first_tap_beside_an_unlock_card_that_came_meanwhile_only_points_it_out(bool onTheCard)
+    {
+        using var player = Player.InMainScene(guide: 18, guided: true).WithoutPopups().WithoutFighting();
+        player.Tap("menu/growth").Wait(1).Tap("menu/close").Wait(1);
+        player.Data.MissionRecord.GuideIdx = 19;
+        ContentLockManager.Instance.UpdateContents();
+
+        // The talents' card comes up as the panel opens, while the player's eyes are on the stat that they go for.
+        player.Tap("menu/growth").WaitUntil(() => player.Sees(nameof(PopupContentsUnlock))).Wait(1.2);
+        var at = onTheCard ? Vector2.Zero : player.Get<Widget>("panel_growth/training/0/button_enable").WorldPosition;
+        var gold = player.Data.GetCurrentCost(Chart.CostType.Gold);
+        Press(player, at);
+        player.Wait(1);
+        Assert.Equal(onTheCard, !player.Sees(nameof(PopupContentsUnlock)));
+
+        Press(player, at);
+        player.Wait(1);
+        Assert.False(player.Sees(nameof(PopupContentsUnlock)));
+        Assert.Equal(gold, player.Data.GetCurrentCost(Chart.CostType.Gold));
+    }
+
     static void Press(Player player, Vector2 point)
     {
         player.World.Input.PointerDown(point);
@@ -158,7 +212,7 @@ public class LayerTapTests
     {
         using var player = Player.InMainScene(guide: 61).WithoutPopups();
         player.Popups.Open<PopupOption>();
-        player.WaitUntil(() => player.CanTap("PopupOption/close"));
+        player.WaitUntil(() => player.Counts("PopupOption/close"));
         var close = player.Get<Widget>("PopupOption/close").WorldPosition;
         player.World.Input.PointerDown(close);
         player.World.Input.PointerUp(close);
@@ -177,7 +231,7 @@ public class LayerTapTests
     {
         using var player = Player.InMainScene(guide: 61).WithoutPopups();
         player.Popups.Open<PopupOption>();
-        player.WaitUntil(() => player.CanTap("PopupOption/close"));
+        player.WaitUntil(() => player.Counts("PopupOption/close"));
         Press(player, player.Get<Widget>("PopupOption/close").WorldPosition);
 
         // The hand on its way from the close button taps Growth at once, and goes on tapping it in a quick beat.

@@ -102,7 +102,7 @@ public sealed class ShopScreenTests
         player.Popups.Open<PopupBuffFinish>();
         player.Step();
         player.Popups.Open<PopupShopSale>(popup => popup.SetData(offer), isWait: true);
-        player.Step(2);
+        player.Wait(1);
         Assert.False(player.Sees(nameof(PopupShopSale)));
 
         player.Popups.ClosePopup();

@@ -35,8 +35,12 @@ public sealed partial class Chores(Player player)
     /// <summary>Gets rid of the frontmost popup as a player would: by reading on, or by closing it.</summary>
     public void DismissOne()
     {
-        if (player.Popups.GetCurrentPopup() is PopupDialogue or PopupContentsUnlock && !player.Popups.IsMessageOpen)
-            player.Tap(Vector2.Zero);
+        // The guide's words and an unlock card are tapped on their box, where a reader looks.
+        var top = player.Popups.IsMessageOpen ? null : player.Popups.GetCurrentPopup();
+        if (top is PopupDialogue)
+            player.Tap("PopupDialogue/button_speech");
+        else if (top is PopupContentsUnlock { Core: { } icon })
+            player.Tap(icon.WorldPosition);
         else if (player.Popups.HasPopup() || player.Popups.IsMessageOpen)
             player.Press(Key.Back);
         else

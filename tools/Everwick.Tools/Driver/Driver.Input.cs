@@ -25,23 +25,35 @@ partial class Driver
     /// <summary>Whether a press would reach the object now, after scrolling to it if need be.</summary>
     public bool CanTap(string path) => Reachable(path) is not null;
 
+    /// <summary>Whether a press would reach the object now and count: a player would see it and tap it.</summary>
+    public bool Counts(string path) => Reachable(path) is { } point && !World.Input.WouldGoToNothing(point);
+
     /// <summary>
     /// Taps an object where it stands once a press there would count: what the game has just brought up by itself may
     /// still be sliding into place, and a player aims at where they see it.
     /// </summary>
     public Driver Tap(string path)
     {
-        var point = PointAt(path);
-        if (TryWaitUntil(() => !World.Input.WouldGoToNothing(point), 1) && Reachable(path) is { } settled)
-            point = settled;
-
-        return Tap(point);
+        PointAt(path);
+        return Tap(WhenCounting(() => Reachable(path)) ?? PointAt(path));
     }
 
     public Driver Tap(Widget widget)
     {
         LetLayerGo();
-        return Tap(Reach(widget) ?? throw new InvalidOperationException($"{widget} can't be pressed."));
+        return Tap(WhenCounting(() => Reach(widget))
+            ?? throw new InvalidOperationException($"{widget} can't be pressed."));
+    }
+
+    /// <summary>
+    /// Where an object stands once a press on it would count, looking again at each step as a player's eye follows
+    /// it: a dialog that has just come up slides into place, and takes no tap on its close until it could be seen.
+    /// </summary>
+    Vector2? WhenCounting(Func<Vector2?> reach)
+    {
+        Vector2? point = null;
+        TryWaitUntil(() => (point = reach()) is { } now && !World.Input.WouldGoToNothing(now), 1);
+        return point;
     }
 
     /// <summary>Clicks a canvas point, and lets what that opens arrive.</summary>
@@ -101,8 +113,12 @@ partial class Driver
         return Step();
     }
 
+    /// <summary>Presses a key. The back key waits, as a player would, until what just came up could be seen.</summary>
     public Driver Press(Key key)
     {
+        if (key == Key.Back)
+            TryWaitUntil(() => PopupManager.Existing?.GetCurrentPopup() is not { IsUnseen: true }, 1);
+
         World.Input.Press(key);
         return Step(2);
     }

@@ -6,6 +6,10 @@ public abstract class Popup : View
     const float showDuration = 0.3f;
     const float stepDuration = 0.125f;
 
+    /// <summary>How much the box swells, and for how long, to show one who pressed beside it where it is.</summary>
+    const float eyeSwell = 0.06f;
+    const float eyeDuration = 0.3f;
+
     static readonly Vector2 showInitPos = new(0, -100);
     static readonly Vector2 stepInitPos = new(0, 24);
 
@@ -74,6 +78,15 @@ public abstract class Popup : View
     {
         PopupManager.Instance.CloseComplete(this);
         closeCallback?.Invoke();
+    }
+
+    protected override void DrawEye()
+    {
+        if (Core is not { } box)
+            return;
+
+        Tween.Value(box, 0, 1, eyeDuration, t => box.Scale = new(1 + eyeSwell * MathF.Sin(t * MathF.PI)), Ease.Linear)
+            .Unscaled();
     }
 
     /// <summary>How many popups this window counts as.</summary>

@@ -9,7 +9,7 @@ sealed class GuideScreens : IGalleryChapter
         {
             var follower = new GuideFollower(newcomer);
             album.Take(newcomer, "dialogue", 3);
-            newcomer.Tap("button_next").Wait(2).Tap("button_next");
+            newcomer.Tap("button_speech").Wait(2).Tap("button_next");
             album.Take(newcomer, "first-skill", 2);
             newcomer.Tap("skill_bar/0");
             album.Take(newcomer, "mission-done", 1);

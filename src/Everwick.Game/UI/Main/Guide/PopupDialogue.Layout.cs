@@ -28,7 +28,9 @@ partial class PopupDialogue
     protected override Widget Layout() =>
         Kit.Stack(
             new ClickArea(ClickNext) { Color = Theme.Ink.Faded(0.5f) }.Fill().Named("button_next"),
-            rt = Kit.Stack(
+            // The box is a button of its own, which goes on at once: a tap beside it may be meant for what lies under.
+            Core = rt = Kit.Stack(
+                new ClickArea(ClickNext).Fill().Named("button_speech"),
                 mentor = Kit.Stack(Kit.Halo(Theme.Gold, 560), character1 = new FigureView("Figures/hero").Fill())
                     .Sized(MentorSize).Pinned(Engine.Anchor.TopLeft, MentorInset, -MentorRise).Named("mentor"),
                 Kit.Well(Kit.Paragraph(out text1).InSize(Theme.HeadingSize).Aligned(Engine.Anchor.TopLeft).FillY())

@@ -13,6 +13,9 @@ public sealed partial class PopupContentsUnlock : Popup
     ChartContentsLock contents = null!;
     bool isAni;
 
+    // The card is the whole screen; what it is about is the icon, which a press beside it points out.
+    public PopupContentsUnlock() => Core = icon;
+
     public override bool noBlock => true;
 
     public void SetData(ChartContentsLock widget)
