@@ -45,7 +45,11 @@ public sealed class StageTests
         Assert.True(first.isAllReceiveStageMission);
         Assert.All(first.missionDatas, mission => Assert.Equal(User.MissionProgressType.Received, mission.progress));
         Assert.Null(hub.GetNextAutoStageInfo());
+
+        // The list showed stage 2 with its challenges, but only entering it makes it a place to walk back to.
         StatusManager.Instance.BattleScore.Value = Road[1].Unlock_Battle_Score;
+        Assert.Null(hub.GetNextAutoStageInfo());
+        hub.StageMissionRecord.CreateProgress(1, 2);
         Assert.Same(Road[1], hub.GetNextAutoStageInfo());
 
         hub.LoadedUserData(User.TableName.StageMissionData, "", 0);
