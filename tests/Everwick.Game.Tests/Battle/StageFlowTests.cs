@@ -87,7 +87,8 @@ public class StageFlowTests
     public void The_auto_move_claims_the_challenges_and_walks_on_but_never_out_of_a_boss_fight_or_a_dungeon()
     {
         using var arena = new Arena(1, null, Heroes.Mighty);
-        arena.Hub.GetNormalStageDatas();
+        // Stage 2 was entered once before; the walk goes only to stages that have been.
+        arena.Hub.StageMissionRecord.CreateProgress(1, 2);
         SwitchAutoMoveOn(arena);
         var rewards = arena.Battle.GetStageMissionDatas().Select(mission => mission.reward).Summary();
         arena.WaitUntil(() => arena.Battle.currentStage == 2, 70);

@@ -161,15 +161,18 @@ public sealed class GearPanelTests
     }
 
     [Fact]
-    public void Copies_held_for_a_limit_break_are_counted_with_their_thousands_grouped()
+    public void Copies_held_for_a_limit_break_are_counted_with_their_thousands_grouped_and_a_hold_breaks_on()
     {
         using var english = new CultureScope("en-US");
         using var player = Open(data => data.Give(CostItem.Type.EQUIPMENT, 12_345, Stick));
         var stick = Hub.GetEquipmentListDatas(EquipmentList.Type.Weapon).Single(item => item.id == Stick);
 
         player.Popups.Open<PopupEquipmentLimit>(popup => popup.SetData(stick));
-
         Assert.Contains("12,345 / 1", player.Step().Texts("PopupEquipmentLimit"));
+
+        // Held as the level-ups are, it goes on breaking while there are copies and limits left.
+        player.Hold("PopupEquipmentLimit/button_limit", 3).Step();
+        Assert.Equal(stick.maxLimit, Hub.GetEquipmentData(stick.type, Stick)!.limitInfo.Limit);
     }
 
     [Fact]

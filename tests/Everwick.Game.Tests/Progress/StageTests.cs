@@ -45,11 +45,44 @@ public sealed class StageTests
         Assert.True(first.isAllReceiveStageMission);
         Assert.All(first.missionDatas, mission => Assert.Equal(User.MissionProgressType.Received, mission.progress));
         Assert.Null(hub.GetNextAutoStageInfo());
+
+        // The list showed stage 2 with its challenges, but only entering it makes it a place to walk back to.
         StatusManager.Instance.BattleScore.Value = Road[1].Unlock_Battle_Score;
+        Assert.Null(hub.GetNextAutoStageInfo());
+        hub.StageMissionRecord.CreateProgress(1, 2);
         Assert.Same(Road[1], hub.GetNextAutoStageInfo());
 
         hub.LoadedUserData(User.TableName.StageMissionData, "", 0);
         Assert.False(hub.GetNormalStageDatas()[1][0].isAllReceiveStageMission);
+    }
+
+    /// <summary>
+    /// A player who comes to a keyed dungeon deep into the road, as at stage 80 in a first long evening, climbs a step
+    /// a key from the first: within a few keys it reaches a step that it can beat and that pays about an hour of its
+    /// own offline bank.
+    /// </summary>
+    [Theory]
+    [InlineData(TableName.CoinStage, CostType.Gold)]
+    [InlineData(TableName.SkillStage, CostType.SkillMTL)]
+    [InlineData(TableName.AvatarStage, CostType.AvatarMTL)]
+    [InlineData(TableName.EquipmentStage, CostType.EquipMTL)]
+    public void A_key_pays_in_step_with_the_stage_after_a_few_keys(string dungeon, CostType pay)
+    {
+        const int Stage = 80;
+        const int Keys = 9;
+        var standing = Road.Single(stage => stage.Idx == Stage);
+        var kills = Sandbox.Real<OfflineRewardInfo>(TableName.Offline)
+            .Single(level => level.OfflineRewardTable_ID == standing.Chapter_Info).OfflineReward_Enemy_Per_Minute;
+        var hour = standing.GetOfflineRewardValue(pay) * kills * 60;
+
+        var rows = dungeon == TableName.EquipmentStage
+            ? Sandbox.Real<EquipmentStageInfo>(dungeon)
+            : Sandbox.Real<StageInfo>(dungeon);
+        var steps = rows.Take(Keys)
+            .Where(step => step.Recommend_Battle_Score <= standing.Unlock_Battle_Score);
+        var best = steps.Max(step => step.Reward_Value[Array.IndexOf(step.Reward_Type, pay)]);
+
+        Assert.True(best >= 0.9 * hour, $"{dungeon}'s best of its first {Keys} steps pays {best}, an hour is {hour}.");
     }
 
     [Fact]

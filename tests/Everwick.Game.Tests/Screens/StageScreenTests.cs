@@ -145,6 +145,13 @@ public sealed class StageScreenTests
 
         player.Tap("button_auto_move").Tap("button_ads").WaitUntil(() => Battle.autoStageMax > 0, 60).Step(2);
         Assert.Equal(2, player.Texts(nameof(PopupAutoStageMove)).Count(text => text == number));
+
+        // The popup turns from what was gathered to its clock under the finger: its close button stays put.
+        var gathered = Close().WorldPosition;
+        player.Tap("button_ok").Step();
+        Assert.Contains(TextManager.Get("Popup/StageMoveAuto/Desc/Running"), player.Texts(nameof(PopupAutoStageMove)));
+        Assert.Equal(gathered, Close().WorldPosition);
+        player.WithoutPopups();
         MissionScreenTests.SideButton(player, "button_pass").Tap("tab_4");
         Assert.Contains(TextManager.Format("Pass/Info/Stage/Max_Stage_Number", 10, number[3..]),
             player.Texts(nameof(PopupPass)));
@@ -157,6 +164,8 @@ public sealed class StageScreenTests
         var line = TextManager.Format("SaveMode/Desc/Advance_Stage", 10, Battle.currentStage, number[3..]);
         Assert.Contains(number, line);
         Assert.Contains(line, player.Texts(nameof(PopupSleepmode)));
+
+        Widget Close() => player.Get<Widget>($"{nameof(PopupAutoStageMove)}/close");
     }
 
     /// <summary>Strong enough for the second chapter, but the boss still stands in the way.</summary>

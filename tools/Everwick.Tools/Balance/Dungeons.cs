@@ -11,9 +11,6 @@ static class Dungeons
     const int StoneWarden = 901;
     const int Steps = 30;
 
-    /// <summary>The keys of a ticketed dungeon that come each day, and so the steps that can be climbed in one.</summary>
-    const int KeysPerDay = 3;
-
     /// <summary>
     /// What a key to gold or to a material that the offline bank pays is worth: this many minutes of the bank of a
     /// player who stands where the key is spent. Three keys a day then add a quarter to a full bank of twelve
@@ -21,27 +18,28 @@ static class Dungeons
     /// </summary>
     const double KeyMinutes = 60;
 
+    /// <summary>How far a player who can just beat a step's enemies usually stands ahead of them on the road.</summary>
+    const int Lead = 6;
+
     /// <summary>
-    /// How far a player stands ahead of the enemies of a first day's step. All of the day's keys go within the
-    /// first half hour, and by then the road has run some stages past the easy first steps.
+    /// How the steps of a dungeon paid in the offline bank's currencies bunch towards the road's end: below 1, the
+    /// first steps lie far apart. A player climbs a step a key, but runs through the first chapters in hours, so
+    /// the steps go as fast as the road does there, and a player who comes in late is paid by its own stage after a
+    /// few keys rather than after days of them.
     /// </summary>
-    const int FirstDayLead = 6;
-
-    /// <summary>About where a player stands on the road when the second day's keys come.</summary>
-    const int SecondDayStage = 56;
-
-    /// <summary>How far a player goes on the road in each day after that, as each chapter takes longer.</summary>
-    const int StagesPerDay = 10;
+    const double KeyedSpread = 0.75;
 
     public static IEnumerable<StageInfo> Coin() =>
-        Hunt<StageInfo>("GoldMine", land: 3, from: 6, (stage, road) => Pay(stage, Key(CostType.Gold, stage, road)));
+        Hunt<StageInfo>("GoldMine", land: 3, from: 6, (stage, road) => Pay(stage, Key(CostType.Gold, road)),
+            spread: KeyedSpread);
 
     public static IEnumerable<StageInfo> Skill() =>
-        Hunt<StageInfo>("Library", land: 2, from: 8, (stage, road) => Pay(stage, Key(CostType.SkillMTL, stage, road)));
+        Hunt<StageInfo>("Library", land: 2, from: 8, (stage, road) => Pay(stage, Key(CostType.SkillMTL, road)),
+            spread: KeyedSpread);
 
     public static IEnumerable<StageInfo> Avatar() =>
-        Hunt<StageInfo>("HeroHall", land: 4, from: 15, (stage, road) =>
-            Pay(stage, Key(CostType.AvatarMTL, stage, road)));
+        Hunt<StageInfo>("HeroHall", land: 4, from: 15, (stage, road) => Pay(stage, Key(CostType.AvatarMTL, road)),
+            spread: KeyedSpread);
 
     public static IEnumerable<StageInfo> Costume() =>
         Hunt<StageInfo>("Carnival", land: 1, from: 25, (stage, _) =>
@@ -71,21 +69,21 @@ static class Dungeons
         });
 
     public static IEnumerable<EquipmentStageInfo> Equipment() =>
-        Ladder<EquipmentStageInfo>("Forge", from: 12, count: 30, (stage, road) =>
+        Ladder<EquipmentStageInfo>("Forge", from: 12, count: 30, spread: KeyedSpread, fill: (stage, road) =>
         {
             stage.Stage_Type = StageType.Boss;
             stage.Enemy_Count = 1;
 
             // A dungeon starts with every skill ready, which would flatten a boss of the road.
             Pack.Place(stage, Pack.Duel(land: (stage.Idx + 1) % 5 + 1, road, sturdiness: 1.4), respawnSeconds: 0);
-            Pay(stage, Key(CostType.EquipMTL, stage, road));
+            Pay(stage, Key(CostType.EquipMTL, road));
             stage.Equipment_Count_Value = 5 + stage.Idx / 3;
             stage.Grade_Percent = Summons.GearOdds[(stage.Idx + 1) / 4 + 1];
             stage.Tier_Percent = Summons.TierOdds;
         });
 
     public static IEnumerable<StageInfo> Defense() =>
-        Ladder<StageInfo>("Beacon", from: 30, count: 30, (stage, road) =>
+        Ladder<StageInfo>("Beacon", from: 30, count: 30, spread: 1, fill: (stage, road) =>
         {
             // The beacon does not grow with the hero, so neither do the blows that it takes.
             var waves = Pack.Crowd(Road.LandOf(road), road)[..4];
@@ -104,7 +102,7 @@ static class Dungeons
     /// The milestones of the damage trial. Its statue has no health: the score is how far below 0 it goes.
     /// </summary>
     public static IEnumerable<StageInfo> IdleRank() =>
-        Ladder<StageInfo>("WardenPeak", from: 30, count: 40, (stage, road) =>
+        Ladder<StageInfo>("WardenPeak", from: 30, count: 40, spread: 1, fill: (stage, road) =>
         {
             stage.Stage_Type = StageType.Boss;
             Pack.Place(stage, [new(18, 6.5f, [new(StoneWarden, Hp: 0, Damage: 0)])], respawnSeconds: 0);
@@ -115,38 +113,39 @@ static class Dungeons
         });
 
     /// <summary>
-    /// The reward of a key to a step: <see cref="KeyMinutes"/> of the offline bank where a player on that step
-    /// stands. Its enemies are as hard as some stage of the road; a player climbs a step a key, three a day, and
-    /// the road goes fastest in the first days, so the player stands beyond that stage until the steps catch up
-    /// with how far it can go, and from then on it climbs, or sweeps, the last step that it can beat.
+    /// The reward of a key to a step: <see cref="KeyMinutes"/> of the offline bank where a player who can beat the
+    /// step stands, a little ahead of its enemies.
     /// </summary>
-    static (CostType Type, double Amount) Key(CostType type, StageInfo stage, int road)
+    static (CostType Type, double Amount) Key(CostType type, int road)
     {
-        var day = (stage.Idx - 1) / KeysPerDay + 1;
-        // A day's later keys go a little further on, and a harder step never pays less than an easier one.
-        var standing = (stage.Idx - 1) % KeysPerDay
-            + (day == 1 ? road + FirstDayLead : SecondDayStage + StagesPerDay * (day - 2));
-        var reached = Math.Min(Pace.LastStage, Math.Max(road, standing));
+        var reached = Math.Min(Pace.LastStage, road + Lead);
         var rate = type == CostType.Gold ? Pace.GoldRate(reached) : 1;
         return (type, Pace.Neat(
             KeyMinutes * Road.OfflineValue(reached, type) * Milestones.OfflineKillsPerMinuteAt(reached) * rate));
     }
 
-    static IEnumerable<T> Hunt<T>(string map, int land, int from, Action<T, int> pay, int count = Steps)
+    static IEnumerable<T> Hunt<T>(
+        string map, int land, int from, Action<T, int> pay, int count = Steps, double spread = 1)
         where T : StageInfo, new() =>
-        Ladder<T>(map, from, count, (stage, road) =>
+        Ladder<T>(map, from, count, spread, (stage, road) =>
         {
             stage.Enemy_Count = 25;
             Pack.Place(stage, Pack.Crowd(land, road, leaders: 1), respawnSeconds: 3);
             pay(stage, road);
         });
 
-    /// <summary>Stages spread evenly over the road, from the given stage to its end.</summary>
-    static IEnumerable<T> Ladder<T>(string map, int from, int count, Action<T, int> fill) where T : StageInfo, new()
+    /// <summary>
+    /// Stages spread over the road, from the given stage to its end: evenly, or with a <paramref name="spread"/>
+    /// below 1 wider apart at the start.
+    /// </summary>
+    static IEnumerable<T> Ladder<T>(string map, int from, int count, double spread, Action<T, int> fill)
+        where T : StageInfo, new()
     {
         for (var i = 0; i < count; i++)
         {
-            var road = from + (Pace.LastStage - from) * i / (count - 1);
+            var road = spread == 1
+                ? from + (Pace.LastStage - from) * i / (count - 1)
+                : from + (int)((Pace.LastStage - from) * Math.Pow(i / (double)(count - 1), spread));
             var stage = new T
             {
                 Idx = i + 1,

@@ -63,7 +63,12 @@ public static partial class User
         public MissionProgressType[] GetProgress(int chapter, int stage) =>
             Find(chapter, stage) ?? (Chapter(chapter)[stage] = new MissionProgressType[MissionLength]);
 
-        public MissionProgressType GetProgress(int chapter, int stage, int idx) => GetProgress(chapter, stage)[idx - 1];
+        /// <summary>
+        /// A challenge's state; None on a stage that has never been entered, which asking leaves without an entry,
+        /// so that a glance at the stage list doesn't make the auto move think the player has been there.
+        /// </summary>
+        public MissionProgressType GetProgress(int chapter, int stage, int idx) =>
+            Find(chapter, stage)?[idx - 1] ?? MissionProgressType.None;
 
         public void UpdateProgress(int chapter, int stage, int idx, MissionProgressType type)
         {

@@ -42,6 +42,6 @@ public sealed class PopupEquipmentLimit : GrowthPopup<EquipmentList.Data>
         Frame("Skill/Limit/Btn/Limit", equipmentItem,
             Kit.Section("Bag/Limit/Desc/Effect", Kit.StatLines(out limitStatList)),
             Kit.Section("Bag/Limit/Desc/Copies", Kit.Heading(out countText)),
-            Kit.Button("Skill/Limit/Btn/Limit", ClickLevelup, Theme.Magic).Wide(400).Out(out limitButton)
+            Kit.Button("Skill/Limit/Btn/Limit", ClickLevelup, Theme.Magic).Holdable().Wide(400).Out(out limitButton)
                 .Named("button_limit"));
 }
