@@ -8,12 +8,12 @@ public sealed class FriendScreenTests
     const string Friends = nameof(PopupFriend);
 
     /// <summary>A new player who names themselves, in the main scene with friends open.</summary>
-    static Player Traveller(string name, Player? host = null)
+    static Player Traveller(string name, Player? host = null, int level = 20)
     {
         var player = host?.OnAnotherComputer() ?? Player.AtTitle().SkipFormalities();
         player.LoadAccount().WaitUntil(() => player.Sees("create/bt_ok"));
         player.Type("InputField", name).Tap("bt_ok");
-        return player.EnterGame(data => data.PlayerRecord.PlayerLevelup(20)).WithoutPopups();
+        return player.EnterGame(data => data.PlayerRecord.PlayerLevelup(level)).WithoutPopups();
     }
 
     static Player OpenTab(Player player, int tab)
@@ -71,6 +71,24 @@ public sealed class FriendScreenTests
 
         ann.WaitLive(
             () => ann.Backend.GetFriendData(bobId) is { category: Category.FriendList, isConnect: true }, [bob], 30);
+    }
+
+    [Fact]
+    public void A_request_to_a_newcomer_waits_and_lights_the_badge_when_friends_opens()
+    {
+        using var ann = Traveller("Ann");
+        using var bob = Traveller("Bob", ann, level: 1);
+        ann.WaitLive(() => BackendNotificationManager.Instance.isConnect, [bob], 30);
+        bob.WaitLive(() => BackendNotificationManager.Instance.isConnect, [ann], 30);
+
+        OpenTab(ann, PopupFriend.RecommendTab).Type("search_nickname", "Bob").Tap("button_search");
+        ann.Step(2).Tap($"{Friends}/button_request").Step(2);
+        bob.WaitLive(() => BackendNotificationManager.Instance.IsFriendRequestReceived, [ann], 30);
+        Assert.False(UIManager.Instance.friendAlert.Active);
+
+        bob.Data.PlayerRecord.PlayerLevelup(20);
+        bob.Step(2);
+        Assert.True(UIManager.Instance.friendAlert.Active);
     }
 
     [Fact]
