@@ -194,6 +194,22 @@ public sealed class FriendScreenTests
     }
 
     [Fact]
+    public void A_request_left_open_on_screen_grows_older()
+    {
+        using var player = Player.InMainScene();
+        var then = new BackendCustom.Data { S = Wire.Stamp(ACManager.Instance.utcNow.AddSeconds(-50)) };
+        var row = new FriendList.Data("someone") { category = Category.Sent, createdAt = then };
+        player.Backend.AddFriendData(row);
+        player.Show(new FriendListItem()).SetData(row);
+        player.Step();
+        Assert.Contains(TextManager.Get("Friend/Sent/Desc/Now"), player.Texts());
+
+        // The game's clock runs with the steps.
+        player.Wait(16);
+        Assert.Contains(TextManager.Format("Friend/Sent/Desc/Minute", 1), player.Texts());
+    }
+
+    [Fact]
     public void A_player_found_by_name_while_playing_reads_as_online()
     {
         using var ann = Traveller("Ann");
