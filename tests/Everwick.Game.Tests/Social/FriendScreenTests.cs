@@ -237,6 +237,9 @@ public sealed class FriendScreenTests
 
         Assert.Equal(1, ann.Network.Count<Api.RequestFriend>());
         Assert.Equal(Category.Sent, ann.Backend.GetFriendData(bob.Backend.gamerInDate)?.category);
+        // Asked, the player found stays in the list, waiting to answer, beside the name still in the field.
+        Assert.Contains("Bob", ann.Texts(Friends));
+        Assert.True(ann.CanTap($"{Friends}/button_cancel"));
     }
 
     [Fact]
