@@ -123,5 +123,25 @@ public sealed class RoomTests : RealtimeTest
         Assert.NotEqual("", ann.Of(MatchKinds.MatchResponse).Last().Token);
     }
 
+    [Fact]
+    public void Rooms_that_search_five_seconds_apart_meet_in_one_game()
+    {
+        var (ann, bob) = (InMatchServer("Ann"), InMatchServer("Bob"));
+        ann.Live.CreateRoom();
+        bob.Live.CreateRoom();
+        Until(() => ann.Of(MatchKinds.RoomCreated).Any() && bob.Of(MatchKinds.RoomCreated).Any(), "two rooms");
+
+        var requests = 0;
+        ann.Live.RequestMatch("card", _ => requests++);
+        Until(() => requests == 1, "Ann searches");
+        Clock.Advance(TimeSpan.FromSeconds(5));
+        bob.Live.RequestMatch("card", _ => requests++);
+        Until(() => requests == 2, "Bob searches");
+        Clock.Advance(TimeSpan.FromSeconds(5));
+
+        Until(() => MatchFound(ann) is not null && MatchFound(bob) is not null, "both are matched");
+        Assert.Equal(MatchFound(ann)!.Token, MatchFound(bob)!.Token);
+    }
+
     static string Text(RelayMessage message) => Encoding.UTF8.GetString(message.Data);
 }
