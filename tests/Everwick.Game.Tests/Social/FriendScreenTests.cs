@@ -56,13 +56,7 @@ public sealed class FriendScreenTests
         using var ann = Traveller("Ann");
         using var bob = Traveller("Bob", ann);
         var bobId = bob.Backend.gamerInDate;
-        // The live channel takes the network's time, not the game's.
-        ann.WaitLive(() => BackendNotificationManager.Instance.isConnect, [bob], 30);
-        bob.WaitLive(() => BackendNotificationManager.Instance.isConnect, [ann], 30);
-
-        OpenTab(ann, PopupFriend.RecommendTab).Type("search_nickname", "Bob").Tap("button_search");
-        ann.Step(2).Tap($"{Friends}/button_request").Step(2);
-        bob.WaitLive(() => BackendNotificationManager.Instance.IsFriendRequestReceived, [ann], 30);
+        AskLive(ann, bob);
         Assert.True(UIManager.Instance.friendAlert.Active);
 
         OpenTab(bob, PopupFriend.ReceivedTab).WaitUntil(() => bob.CanTap($"{Friends}/button_accept"));
@@ -78,12 +72,7 @@ public sealed class FriendScreenTests
     {
         using var ann = Traveller("Ann");
         using var bob = Traveller("Bob", ann, level: 1);
-        ann.WaitLive(() => BackendNotificationManager.Instance.isConnect, [bob], 30);
-        bob.WaitLive(() => BackendNotificationManager.Instance.isConnect, [ann], 30);
-
-        OpenTab(ann, PopupFriend.RecommendTab).Type("search_nickname", "Bob").Tap("button_search");
-        ann.Step(2).Tap($"{Friends}/button_request").Step(2);
-        bob.WaitLive(() => BackendNotificationManager.Instance.IsFriendRequestReceived, [ann], 30);
+        AskLive(ann, bob);
         Assert.False(UIManager.Instance.friendAlert.Active);
 
         bob.Data.PlayerRecord.PlayerLevelup(20);
@@ -273,6 +262,17 @@ public sealed class FriendScreenTests
         var shown = PeerText.Literal(name);
         Assert.Equal(PeerText.MaxNicknameLength * 2, shown.Length);
         Assert.True(char.IsHighSurrogate(shown[^2]) && char.IsLowSurrogate(shown[^1]));
+    }
+
+    /// <summary>Ann finds Bob by name and asks him, and the live channel tells Bob.</summary>
+    static void AskLive(Player ann, Player bob)
+    {
+        // The live channel takes the network's time, not the game's.
+        ann.WaitLive(() => BackendNotificationManager.Instance.isConnect, [bob], 30);
+        bob.WaitLive(() => BackendNotificationManager.Instance.isConnect, [ann], 30);
+        OpenTab(ann, PopupFriend.RecommendTab).Type("search_nickname", "Bob").Tap("button_search");
+        ann.Step(2).Tap($"{Friends}/button_request").Step(2);
+        bob.WaitLive(() => BackendNotificationManager.Instance.IsFriendRequestReceived, [ann], 30);
     }
 
     static void Befriend(Player one, Player other)
