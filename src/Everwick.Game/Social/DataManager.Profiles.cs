@@ -50,16 +50,17 @@ public sealed partial class DataManager
 
     /// <summary>
     /// Publishes the build as it stands, ahead of a periodic save, so that others see it within one save's interval.
-    /// Nothing is written when nobody would see a difference. The raid lobby shows its own skills meanwhile.
+    /// Nothing is written when nobody would see a difference. The raid lobby keeps showing the skills it shows, while
+    /// its places still read today's battle score.
     /// </summary>
     public void RefreshPublicProfile()
     {
-        if (BackendMatchManager.Existing?.isJoinWaitingRoom == true
-            || PopupManager.Instance.IsOpenOrPending<PopupRaid>())
-            return;
-
-        var before = PublicSummary(PlayerRecord);
+        var inRaidLobby = BackendMatchManager.Existing?.isJoinWaitingRoom == true
+            || PopupManager.Instance.IsOpenOrPending<PopupRaid>();
+        var (before, skills) = (PublicSummary(PlayerRecord), PlayerRecord.Skills);
         UpdatePlayerData(saveData: false);
+        if (inRaidLobby)
+            PlayerRecord.Skills = skills;
         if (PublicSummary(PlayerRecord) != before)
             PlayerRecord.SaveData();
     }

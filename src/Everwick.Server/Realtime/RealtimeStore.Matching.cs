@@ -3,10 +3,10 @@ namespace Everwick.Server;
 sealed partial class RealtimeStore
 {
     /// <summary>
-    /// How long a search waits for other rooms before it starts with whoever is there. The game gives up after 15
-    /// seconds, so this is well inside that.
+    /// How long a search waits for other rooms before it starts with whoever is there: long enough that players who
+    /// press a few seconds apart raid together, and well inside the 15 seconds after which the game gives up.
     /// </summary>
-    public static readonly TimeSpan MatchWait = TimeSpan.FromSeconds(3);
+    public static readonly TimeSpan MatchWait = TimeSpan.FromSeconds(8);
 
     readonly List<WaitingRoom> searching = [];
 

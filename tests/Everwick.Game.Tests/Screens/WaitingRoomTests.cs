@@ -208,6 +208,23 @@ public sealed class WaitingRoomTests
     }
 
     [Fact]
+    public void The_owner_s_place_reads_the_score_grown_while_the_room_stood_open()
+    {
+        using var ann = Raider();
+        using var bob = Guest(ann);
+        OpenRoom(ann, bob);
+        var annScore = Grown(ann);
+
+        Invite(ann, 1, "Bob");
+        Until(() => bob.Popups.IsMessageOpen, ann, bob);
+        bob.Tap("Button_yes");
+        Until(() => Places(ann)[1] is { isWaiting: false, nickName: "Bob" }, ann, bob);
+        Settle(ann, bob);
+        Assert.Contains(annScore, ann.Texts(Lobby));
+        Assert.Equal(annScore, Published(ann));
+    }
+
+    [Fact]
     public void A_friend_offered_for_the_room_is_shown_with_its_knight_once_its_profile_is_in()
     {
         using var ann = Raider();

@@ -272,6 +272,26 @@ public sealed class ChatTests
         Assert.False(friend.enable);
     }
 
+    [Fact]
+    public void The_player_s_own_lines_show_the_knight_in_the_costume_it_wears_now()
+    {
+        const int Pitchfork = 40011;
+        using var ann = Player.InMainScene(prepare: data => data.Give(CostItem.Type.COSTUME, 1, Pitchfork)).Named("Ann");
+        ann.WaitLive(() => Joined(ann));
+        // Dressed after the chat was joined, so the service still knows the plain knight.
+        ann.World.Bind();
+        DataManager.Instance.EquipCostume(Pitchfork, Chart.CostumeParts.Weapon);
+        ann.Tap("chat_line").Step().Type("PopupChat/input", "hello").Tap("button_send");
+        ann.WaitLive(() => Chat.currentChatDatas.Exists(line => line.mine));
+        ann.Step(2);
+
+        var line = ann.Get<Widget>("PopupChat/chat_list").FindAll<ChatListItem>().Single(row => row.data.mine);
+        var figure = line.FindAll<FigureView>().Single();
+        var worn = Outfit.OfLocalPlayer().Compose(figure.Skeleton.Data, "ui");
+        Assert.Equal(1, Outfit.OfLocalPlayer().WeaponSet);
+        Assert.Equal(worn.Pictures, figure.Skeleton.Skin?.Pictures);
+    }
+
     [Theory]
     [InlineData(20, "aaaaaaaaaaaaaaaaaaaa")]
     [InlineData(21, "aaaaaaaaaaaaaaaaaaaa\na")]

@@ -8,12 +8,12 @@ public sealed class FriendScreenTests
     const string Friends = nameof(PopupFriend);
 
     /// <summary>A new player who names themselves, in the main scene with friends open.</summary>
-    static Player Traveller(string name, Player? host = null)
+    static Player Traveller(string name, Player? host = null, int level = 20)
     {
         var player = host?.OnAnotherComputer() ?? Player.AtTitle().SkipFormalities();
         player.LoadAccount().WaitUntil(() => player.Sees("create/bt_ok"));
         player.Type("InputField", name).Tap("bt_ok");
-        return player.EnterGame(data => data.PlayerRecord.PlayerLevelup(20)).WithoutPopups();
+        return player.EnterGame(data => data.PlayerRecord.PlayerLevelup(level)).WithoutPopups();
     }
 
     static Player OpenTab(Player player, int tab)
@@ -56,13 +56,7 @@ public sealed class FriendScreenTests
         using var ann = Traveller("Ann");
         using var bob = Traveller("Bob", ann);
         var bobId = bob.Backend.gamerInDate;
-        // The live channel takes the network's time, not the game's.
-        ann.WaitLive(() => BackendNotificationManager.Instance.isConnect, [bob], 30);
-        bob.WaitLive(() => BackendNotificationManager.Instance.isConnect, [ann], 30);
-
-        OpenTab(ann, PopupFriend.RecommendTab).Type("search_nickname", "Bob").Tap("button_search");
-        ann.Step(2).Tap($"{Friends}/button_request").Step(2);
-        bob.WaitLive(() => BackendNotificationManager.Instance.IsFriendRequestReceived, [ann], 30);
+        AskLive(ann, bob);
         Assert.True(UIManager.Instance.friendAlert.Active);
 
         OpenTab(bob, PopupFriend.ReceivedTab).WaitUntil(() => bob.CanTap($"{Friends}/button_accept"));
@@ -71,6 +65,19 @@ public sealed class FriendScreenTests
 
         ann.WaitLive(
             () => ann.Backend.GetFriendData(bobId) is { category: Category.FriendList, isConnect: true }, [bob], 30);
+    }
+
+    [Fact]
+    public void A_request_to_a_newcomer_waits_and_lights_the_badge_when_friends_opens()
+    {
+        using var ann = Traveller("Ann");
+        using var bob = Traveller("Bob", ann, level: 1);
+        AskLive(ann, bob);
+        Assert.False(UIManager.Instance.friendAlert.Active);
+
+        bob.Data.PlayerRecord.PlayerLevelup(20);
+        bob.Step(2);
+        Assert.True(UIManager.Instance.friendAlert.Active);
     }
 
     [Fact]
@@ -176,6 +183,22 @@ public sealed class FriendScreenTests
     }
 
     [Fact]
+    public void A_request_left_open_on_screen_grows_older()
+    {
+        using var player = Player.InMainScene();
+        var then = new BackendCustom.Data { S = Wire.Stamp(ACManager.Instance.utcNow.AddSeconds(-50)) };
+        var row = new FriendList.Data("someone") { category = Category.Sent, createdAt = then };
+        player.Backend.AddFriendData(row);
+        player.Show(new FriendListItem()).SetData(row);
+        player.Step();
+        Assert.Contains(TextManager.Get("Friend/Sent/Desc/Now"), player.Texts());
+
+        // The game's clock runs with the steps.
+        player.Wait(16);
+        Assert.Contains(TextManager.Format("Friend/Sent/Desc/Minute", 1), player.Texts());
+    }
+
+    [Fact]
     public void A_player_found_by_name_while_playing_reads_as_online()
     {
         using var ann = Traveller("Ann");
@@ -203,6 +226,9 @@ public sealed class FriendScreenTests
 
         Assert.Equal(1, ann.Network.Count<Api.RequestFriend>());
         Assert.Equal(Category.Sent, ann.Backend.GetFriendData(bob.Backend.gamerInDate)?.category);
+        // Asked, the player found stays in the list, waiting to answer, beside the name still in the field.
+        Assert.Contains("Bob", ann.Texts(Friends));
+        Assert.True(ann.CanTap($"{Friends}/button_cancel"));
     }
 
     [Fact]
@@ -236,6 +262,17 @@ public sealed class FriendScreenTests
         var shown = PeerText.Literal(name);
         Assert.Equal(PeerText.MaxNicknameLength * 2, shown.Length);
         Assert.True(char.IsHighSurrogate(shown[^2]) && char.IsLowSurrogate(shown[^1]));
+    }
+
+    /// <summary>Ann finds Bob by name and asks him, and the live channel tells Bob.</summary>
+    static void AskLive(Player ann, Player bob)
+    {
+        // The live channel takes the network's time, not the game's.
+        ann.WaitLive(() => BackendNotificationManager.Instance.isConnect, [bob], 30);
+        bob.WaitLive(() => BackendNotificationManager.Instance.isConnect, [ann], 30);
+        OpenTab(ann, PopupFriend.RecommendTab).Type("search_nickname", "Bob").Tap("button_search");
+        ann.Step(2).Tap($"{Friends}/button_request").Step(2);
+        bob.WaitLive(() => BackendNotificationManager.Instance.IsFriendRequestReceived, [ann], 30);
     }
 
     static void Befriend(Player one, Player other)

@@ -104,10 +104,7 @@ public sealed class RoomTests : RealtimeTest
     [Fact]
     public void A_search_starts_with_whoever_is_there_and_can_be_called_off()
     {
-        var (ann, bob) = (InMatchServer("Ann"), InMatchServer("Bob"));
-        ann.Live.CreateRoom();
-        bob.Live.CreateRoom();
-        Until(() => ann.Of(MatchKinds.RoomCreated).Any() && bob.Of(MatchKinds.RoomCreated).Any(), "two rooms");
+        var (ann, bob) = TwoRooms();
 
         var requests = 0;
         ann.Live.RequestMatch("card", _ => requests++);
@@ -121,6 +118,33 @@ public sealed class RoomTests : RealtimeTest
         Assert.Equal([MatchCodes.Searching, MatchCodes.Success], ann.Of(MatchKinds.MatchResponse).Select(r => r.Code));
         Assert.Equal([MatchCodes.Searching, MatchCodes.Cancelled], bob.Of(MatchKinds.MatchResponse).Select(r => r.Code));
         Assert.NotEqual("", ann.Of(MatchKinds.MatchResponse).Last().Token);
+    }
+
+    [Fact]
+    public void Rooms_that_search_five_seconds_apart_meet_in_one_game()
+    {
+        var (ann, bob) = TwoRooms();
+
+        var requests = 0;
+        ann.Live.RequestMatch("card", _ => requests++);
+        Until(() => requests == 1, "Ann searches");
+        Clock.Advance(TimeSpan.FromSeconds(5));
+        bob.Live.RequestMatch("card", _ => requests++);
+        Until(() => requests == 2, "Bob searches");
+        Clock.Advance(TimeSpan.FromSeconds(5));
+
+        Until(() => MatchFound(ann) is not null && MatchFound(bob) is not null, "both are matched");
+        Assert.Equal(MatchFound(ann)!.Token, MatchFound(bob)!.Token);
+    }
+
+    /// <summary>Ann and Bob, each in a waiting room of their own.</summary>
+    (Listener Ann, Listener Bob) TwoRooms()
+    {
+        var (ann, bob) = (InMatchServer("Ann"), InMatchServer("Bob"));
+        ann.Live.CreateRoom();
+        bob.Live.CreateRoom();
+        Until(() => ann.Of(MatchKinds.RoomCreated).Any() && bob.Of(MatchKinds.RoomCreated).Any(), "two rooms");
+        return (ann, bob);
     }
 
     static string Text(RelayMessage message) => Encoding.UTF8.GetString(message.Data);

@@ -91,9 +91,13 @@ public sealed partial class ChatListItem : ListItem<ChatList.Data>
     {
         group.messageText.IsPeerText = group.rankText.IsPeerText = true;
         var chat = BackendChatManager.Instance;
-        if (data.playerData is { } profile)
+        // The player's own lines show the knight as it is dressed now, not as the service last heard of it.
+        if ((data.mine ? DataManager.Instance.PlayerRecord : data.playerData) is { } profile)
         {
-            group.skeleton.SetSkin(profile);
+            if (data.mine)
+                group.skeleton.SetSkin();
+            else
+                group.skeleton.SetSkin(profile);
             var rank = profile.BattleScoreRank;
             group.rankText.Text = rank != 0
                 ? TextManager.Format("Chat/Chatting_Output/Info/User_Rank_Name",

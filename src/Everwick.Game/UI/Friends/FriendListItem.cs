@@ -10,8 +10,12 @@ public sealed partial class FriendListItem : ListItem<FriendList.Data>
 {
     const string rankFormat = "<color={0}>{1}</color>";
 
+    /// <summary>How often a row that stays open says again how long ago its time was.</summary>
+    const float LastSeenRefreshSeconds = 15;
+
     User.PlayerData? playerData;
     bool preConnectVal;
+    float sinceLastSeenShown;
 
     static BackendManager Backend => BackendManager.Instance;
 
@@ -93,7 +97,12 @@ public sealed partial class FriendListItem : ListItem<FriendList.Data>
 
     protected override void OnStep()
     {
-        if (data is { } row && ShowsPresence(row.category) && row.isConnect != preConnectVal)
+        if (data is not { } row)
+            return;
+
+        sinceLastSeenShown += Time.RealDelta;
+        if ((ShowsPresence(row.category) && row.isConnect != preConnectVal)
+            || sinceLastSeenShown >= LastSeenRefreshSeconds)
             ShowLastSeen();
     }
 
@@ -116,7 +125,7 @@ public sealed partial class FriendListItem : ListItem<FriendList.Data>
 
     void ShowLastSeen()
     {
-        preConnectVal = data.isConnect;
+        (preConnectVal, sinceLastSeenShown) = (data.isConnect, 0);
         var (category, seen) = data.category switch
         {
             Category.Received or Category.Sent => (data.category, Backend.GetFriendRequestTime(Id)),

@@ -14,7 +14,7 @@ public sealed partial class PopupFriend : Popup
 
     /// <summary>
     /// The player found by name, who stays the only row through the refreshes that other progress brings (a level-up
-    /// refreshes every open window) until the tab is chosen again, the list is drawn anew or the player is asked.
+    /// refreshes every open window) and after being asked, until the tab is chosen again or the list is drawn anew.
     /// </summary>
     FriendList.Data? found;
 
@@ -73,9 +73,16 @@ public sealed partial class PopupFriend : Popup
                 }));
                 break;
             case RecommendTab:
-                if (found is { } player && !Backend.IsFriend(player.Id) && !Backend.IsWaitingFriend(player.Id))
+                if (found is { } player)
+                {
+                    // The row shows what has become of the player since: asked, or a friend by now.
+                    friendListRecommend.UpdateList([Backend.GetFriendData(player.Id)
+                        is { category: not (FriendList.Category.Recommend or FriendList.Category.None) } known
+                        ? known
+                        : player]);
                     break;
-                found = null;
+                }
+
                 Backend.GetRandomFriendList(players => WhileShown(shown, () => ShowRecommended(players)));
                 break;
             default:

@@ -90,7 +90,11 @@ partial class UIManager
         if (IsStale(Alerts.Boss))
             bossAlert.Active = IsNormalBattle && !IsShowingFightBars && rules.IsBossAlert();
         if (stale == Alerts.All)
+        {
             RefreshShopAndMailBadges();
+            // A request may have waited for the friend button to open.
+            UpdateAlertFriend();
+        }
 
         // The expander only mirrors other badges, so it follows whichever of them changed.
         RefreshMenuAlert();

@@ -23,9 +23,13 @@ public sealed class RaidUserListItem : ListItem<RaidUserList.Data>
         if (!data.IsFree && !data.isWaiting)
         {
             noneObj.Active = false;
-            // A member publishes its build on entering the room, so what was kept of it from before is out of date.
+            // A member publishes its build on entering the room, so what was kept of it from before is out of date;
+            // the player's own place reads the build as it is now, however long the room has been open.
             if (data.isMine)
+            {
+                DataManager.Instance.RefreshPublicProfile();
                 SetPlayerData(DataManager.Instance.PlayerRecord);
+            }
             else
                 BackendManager.Instance.GetUserDataByNickname(data.nickName, SetPlayerData, force: true);
         }
