@@ -582,19 +582,32 @@ public sealed class HudTests
         player.Wait(1.3);
         AssertOffEverything(player.Popups.battleScoreChange);
 
-        // Nor on the panel's rows, tabs or titles, the portrait, the side buttons, the stage's plate, or the player's
-        // name, level and score that it tells of.
+        // Nor on the panel's rows, tabs or titles, the portrait, the side buttons, the player's name, level and score
+        // that it tells of, or the balances. It stands in the stage plate's place: the plate, with its map button,
+        // gives way to it while it shows.
         void AssertOffEverything(View notice)
         {
             var (min, max) = notice.Children.ToArray().OfType<Widget>().Single(child => child.IsShown).WorldCorners;
             Assert.True(min.Y > panel.WorldCorners.Max.Y, $"the notice reaches down to {min.Y} into the panel");
             var covered = player.World.Root.FindAll<ButtonUtil>()
-                .Concat(((string[])["stage_plate", "player_name", "player_level", "player_score"]).Select(
-                    player.Get<Widget>))
-                .Where(button => button.IsShown && button.FindInParents<View>() != notice).Where(button =>
+                .Concat(((string[])["stage_glass", "player_name", "player_level", "player_score", "balance_gold",
+                    "balance_gems"]).Select(player.Get<Widget>))
+                .Where(button => button.IsShown && IsSeen(button) && button.FindInParents<View>() != notice)
+                .Where(button =>
                     button.WorldCorners.Min.X < max.X && button.WorldCorners.Max.X > min.X &&
                     button.WorldCorners.Min.Y < max.Y && button.WorldCorners.Max.Y > min.Y);
             Assert.Empty(covered.Select(button => button.Name));
+            var knight = UIManager.Instance.HeroBody!.Value;
+            Assert.False(knight.Min.X < max.X && knight.Max.X > min.X && knight.Min.Y < max.Y && knight.Max.Y > min.Y,
+                $"the notice at {min}..{max} lies on the knight at {knight.Min}..{knight.Max}");
+        }
+
+        static bool IsSeen(Widget widget)
+        {
+            var alpha = 1f;
+            for (Node? node = widget; node is not null; node = node.Parent)
+                alpha *= node.Alpha;
+            return alpha > 0.05f;
         }
     }
 
