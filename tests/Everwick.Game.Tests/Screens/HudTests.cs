@@ -529,12 +529,14 @@ public sealed class HudTests
         if (opened != "")
             player.Tap(opened).Wait(0.5);
         var (plate, guide) = (Corners(player.Get<Widget>("stage_plate")), Corners(player.Get<Widget>("guide_mission")));
-        var hud = new List<Bounds> { plate };
+        var hud = new List<Bounds>();
         UIManager.Instance.AddFieldCovers(hud);
         // Over a panel its tabs are the title to keep off; where the strip above it holds only the knight, the
-        // notices stand in the panel's foot.
+        // notices stand in the stage plate's place, which gives way to them.
         if (UIManager.Instance.currentPopup is { } panel)
             hud.AddRange(panel.FindAll<TabButtonParent>().Where(tabs => tabs.IsShown).Select(Corners));
+        else
+            hud.Add(plate);
 
         PopupLevelup.Announce(DataManager.Instance.GetPlayerLevel() + 1, [CostItem.Data.Cost(Chart.CostType.Gem, 30)]);
         player.Wait(0.5);
@@ -550,9 +552,13 @@ public sealed class HudTests
         {
             var shown = Corners(notice.Children.ToArray().OfType<Widget>().Single(child => child.IsShown));
             Assert.InRange(notice.Scale.X, UIManager.NoticeLeastScale, 1);
-            Assert.DoesNotContain([.. hud, guide], widget => shown.Min.X < widget.Max.X &&
-                shown.Max.X > widget.Min.X && shown.Min.Y < widget.Max.Y && shown.Max.Y > widget.Min.Y);
+            Assert.DoesNotContain([.. hud, guide], widget => Meet(shown, widget));
+            Assert.True(!Meet(shown, plate) || player.Get<Widget>("stage_glass").Alpha < 0.05f,
+                "the notice lies on the stage plate, which stays");
         }
+
+        static bool Meet(Bounds a, Bounds b) =>
+            a.Min.X < b.Max.X && a.Max.X > b.Min.X && a.Min.Y < b.Max.Y && a.Max.Y > b.Min.Y;
 
         static Bounds Corners(Widget widget) => new(widget.WorldCorners.Min, widget.WorldCorners.Max);
     }
