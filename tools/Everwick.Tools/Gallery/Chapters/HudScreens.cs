@@ -186,10 +186,11 @@ sealed class HudScreens : IGalleryChapter
                 continue;
 
             // A real rise of the score, from a stat trained in the panel, told from the score as it stands: the
-            // chapter's earlier pictures staged changes of their own.
+            // chapter's earlier pictures staged changes of their own. The training levels the player up too, and the
+            // banner takes the plate's place first.
             player.Popups.battleScoreChange.InitScore(StatusManager.Instance.BattleScore.Value);
             player.Wait(1.6).Tap("panel_growth/training/1/button_enable");
-            album.Take(player, "score-panel-growth", 1.3);
+            album.Take(player, "trained-panel-growth", 1.3);
             player.Wait(2);
         }
 
