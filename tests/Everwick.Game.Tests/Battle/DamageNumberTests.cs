@@ -70,7 +70,7 @@ public class DamageNumberTests
         var half = new Vector2(100, 30);
 
         var first = room.Arrange(older, new(-50, 500), half);
-        Assert.Equal(new Vector2(110, 80), first);
+        Assert.Equal(new Vector2(DamageNumberRoom.SideGap + 100, 80), first);
         room.Arrange(newer, first, half);
 
         Assert.True(older.IsCrowdedOut);

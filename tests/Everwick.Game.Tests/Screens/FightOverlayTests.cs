@@ -510,6 +510,42 @@ public class FightOverlayTests
             (camera.WorldToCanvas(field.Min), camera.WorldToCanvas(field.Max));
     }
 
+    /// <summary>
+    /// A mid-game knight's numbers run to eight letters ("147.950A"), and over a panel its foes stand near the right
+    /// column: as drawn, every number keeps a clear gap beside the side buttons and their labels.
+    /// </summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("menu/dungeon")]
+    public void A_mid_game_knights_long_numbers_keep_a_clear_gap_to_the_side_buttons(string opened)
+    {
+        using var player = Player.InMainScene(guide: 61, prepare: data => ReturningPlayer.Grow(data, 80)).WithoutPopups();
+        player.WaitUntil(() => BattleManager.Instance.isBattle);
+        if (opened != "")
+            player.Tap(opened);
+        player.Wait(1);
+        using var painter = new Painter { DrawnTexts = [] };
+        var (buttons, longest) = (new List<Bounds>(), 0);
+        for (var step = 0; step < 40 * 8; step++)
+        {
+            player.Step();
+            painter.DrawnTexts!.Clear();
+            Snapshot.Take(painter, player.World).Dispose();
+            buttons.Clear();
+            UIManager.Instance.AddFieldCovers(buttons);
+            foreach (var text in painter.DrawnTexts.Where(text => text.Owner is Node { Parent: EffectDamageNum }))
+            {
+                var ink = Ink(text);
+                longest = Math.Max(longest, text.Text.Length);
+                foreach (var button in buttons)
+                    Assert.False(Meet(ink, (button.Min - new Vector2(32, 0), button.Max + new Vector2(32, 0))),
+                        $"{text.Text} at {ink} stands against the side button at {button.Min}..{button.Max}");
+            }
+        }
+
+        Assert.True(longest >= 8, $"the longest number seen had {longest} letters");
+    }
+
     /// <summary>The dragon's head, whose horns stand taller than the knight's plume.</summary>
     const int DragonHelm = 40082;
 

@@ -529,12 +529,14 @@ public sealed class HudTests
         if (opened != "")
             player.Tap(opened).Wait(0.5);
         var (plate, guide) = (Corners(player.Get<Widget>("stage_plate")), Corners(player.Get<Widget>("guide_mission")));
-        var hud = new List<Bounds> { plate };
+        var hud = new List<Bounds>();
         UIManager.Instance.AddFieldCovers(hud);
         // Over a panel its tabs are the title to keep off; where the strip above it holds only the knight, the
-        // notices stand in the panel's foot.
+        // notices stand in the stage plate's place, which gives way to them.
         if (UIManager.Instance.currentPopup is { } panel)
             hud.AddRange(panel.FindAll<TabButtonParent>().Where(tabs => tabs.IsShown).Select(Corners));
+        else
+            hud.Add(plate);
 
         PopupLevelup.Announce(DataManager.Instance.GetPlayerLevel() + 1, [CostItem.Data.Cost(Chart.CostType.Gem, 30)]);
         player.Wait(0.5);
@@ -550,9 +552,13 @@ public sealed class HudTests
         {
             var shown = Corners(notice.Children.ToArray().OfType<Widget>().Single(child => child.IsShown));
             Assert.InRange(notice.Scale.X, UIManager.NoticeLeastScale, 1);
-            Assert.DoesNotContain([.. hud, guide], widget => shown.Min.X < widget.Max.X &&
-                shown.Max.X > widget.Min.X && shown.Min.Y < widget.Max.Y && shown.Max.Y > widget.Min.Y);
+            Assert.DoesNotContain([.. hud, guide], widget => Meet(shown, widget));
+            Assert.True(!Meet(shown, plate) || player.Get<Widget>("stage_glass").Alpha < 0.05f,
+                "the notice lies on the stage plate, which stays");
         }
+
+        static bool Meet(Bounds a, Bounds b) =>
+            a.Min.X < b.Max.X && a.Max.X > b.Min.X && a.Min.Y < b.Max.Y && a.Max.Y > b.Min.Y;
 
         static Bounds Corners(Widget widget) => new(widget.WorldCorners.Min, widget.WorldCorners.Max);
     }
@@ -582,19 +588,32 @@ public sealed class HudTests
         player.Wait(1.3);
         AssertOffEverything(player.Popups.battleScoreChange);
 
-        // Nor on the panel's rows, tabs or titles, the portrait, the side buttons, the stage's plate, or the player's
-        // name, level and score that it tells of.
+        // Nor on the panel's rows, tabs or titles, the portrait, the side buttons, the player's name, level and score
+        // that it tells of, or the balances. It stands in the stage plate's place: the plate, with its map button,
+        // gives way to it while it shows.
         void AssertOffEverything(View notice)
         {
             var (min, max) = notice.Children.ToArray().OfType<Widget>().Single(child => child.IsShown).WorldCorners;
             Assert.True(min.Y > panel.WorldCorners.Max.Y, $"the notice reaches down to {min.Y} into the panel");
             var covered = player.World.Root.FindAll<ButtonUtil>()
-                .Concat(((string[])["stage_plate", "player_name", "player_level", "player_score"]).Select(
-                    player.Get<Widget>))
-                .Where(button => button.IsShown && button.FindInParents<View>() != notice).Where(button =>
+                .Concat(((string[])["stage_glass", "player_name", "player_level", "player_score", "balance_gold",
+                    "balance_gems"]).Select(player.Get<Widget>))
+                .Where(button => button.IsShown && IsSeen(button) && button.FindInParents<View>() != notice)
+                .Where(button =>
                     button.WorldCorners.Min.X < max.X && button.WorldCorners.Max.X > min.X &&
                     button.WorldCorners.Min.Y < max.Y && button.WorldCorners.Max.Y > min.Y);
             Assert.Empty(covered.Select(button => button.Name));
+            var knight = UIManager.Instance.HeroBody!.Value;
+            Assert.False(knight.Min.X < max.X && knight.Max.X > min.X && knight.Min.Y < max.Y && knight.Max.Y > min.Y,
+                $"the notice at {min}..{max} lies on the knight at {knight.Min}..{knight.Max}");
+        }
+
+        static bool IsSeen(Widget widget)
+        {
+            var alpha = 1f;
+            for (Node? node = widget; node is not null; node = node.Parent)
+                alpha *= node.Alpha;
+            return alpha > 0.05f;
         }
     }
 

@@ -10,7 +10,10 @@ public sealed class DamageNumberRoom
     /// <summary>Kept above and below a number, and between a number and the edge of its room.</summary>
     public const float Gap = 10;
 
-    /// <summary>Kept beside a number: wide enough that two side by side never read as one long value.</summary>
+    /// <summary>
+    /// Kept beside a number: wide enough that two side by side never read as one long value, and that a number beside
+    /// a side button never reads as a part of its label, or runs into it.
+    /// </summary>
     public const float SideGap = 48;
 
     /// <summary>
@@ -71,6 +74,12 @@ public sealed class DamageNumberRoom
     public List<Bounds> Covers { get; } = [];
 
     /// <summary>
+    /// The buttons that reach into the room from beside it, as canvas rectangles: numbers keep as wide a gap beside
+    /// them as beside the room's own side edges. Kept up to date as the <see cref="Covers"/> are.
+    /// </summary>
+    public List<Bounds> Buttons { get; } = [];
+
+    /// <summary>
     /// Where a number whose own path puts it at <paramref name="wanted"/>, with half its size in
     /// <paramref name="half"/>, is drawn: moved as little as needed to stay in the room and clear of older numbers.
     /// The move is kept, so a number that stepped aside never jumps back.
@@ -100,6 +109,9 @@ public sealed class DamageNumberRoom
 
             foreach (var cover in Covers)
                 moved |= StepOff(ref centre, half, (cover.Min, cover.Max), Gap, Gap, min, max);
+
+            foreach (var button in Buttons)
+                moved |= StepOff(ref centre, half, (button.Min, button.Max), SideGap, Gap, min, max);
 
             if (!moved)
                 break;
@@ -134,6 +146,12 @@ public sealed class DamageNumberRoom
                 place.IsCrowdedOut = true;
         }
 
+        foreach (var button in Buttons)
+        {
+            if (Overlaps(centre, half, (button.Min, button.Max), SideGap - 1, Gap - 1))
+                place.IsCrowdedOut = true;
+        }
+
         place.Nudge = centre - wanted;
         (place.Min, place.Max, place.IsPlaced) = (centre - half, centre + half, !place.IsCrowdedOut);
         return centre;
@@ -162,10 +180,14 @@ public sealed class DamageNumberRoom
         return shrink;
     }
 
+    /// <summary>
+    /// The area with a gap all round; a wide one at the sides, where the side columns' buttons stand: a long number
+    /// that its path carries to the edge would stand against their labels.
+    /// </summary>
     (Vector2 Min, Vector2 Max) Room()
     {
         var (min, max) = Area?.Invoke() ?? (-Screen.Size / 2, Screen.Size / 2);
-        return (min + new Vector2(Gap), max - new Vector2(Gap));
+        return (min + new Vector2(SideGap, Gap), max - new Vector2(SideGap, Gap));
     }
 
     static Vector2 Inside(Vector2 centre, Vector2 half, Vector2 min, Vector2 max)

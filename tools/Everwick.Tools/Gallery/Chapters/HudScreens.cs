@@ -157,12 +157,13 @@ sealed class HudScreens : IGalleryChapter
     static float KnightHeight() => UIManager.Instance.HeroBody is { } knight ? knight.Max.Y - knight.Min.Y : 0;
 
     /// <summary>
-    /// A level-up with its rewards and a finished guide mission while a panel is open: they keep off the knight in the
-    /// strip above it, and off the panel's tabs; and off its lowest rows while the pointer is on one of them.
+    /// A level-up with its rewards and a finished guide mission while a panel is open, over every panel: they keep off
+    /// the knight in the strip above it, the balances and the panel's tabs; and off its lowest rows while the pointer
+    /// is on one of them. Then the score pill of a stat trained there.
     /// </summary>
     static void PassingOverPanel(Album album, Player player)
     {
-        foreach (var menu in (string[])["growth", "skill", "growth-low", "gear"])
+        foreach (var menu in (string[])["growth", "skill", "growth-low", "gear", "summon", "dungeon", "shop"])
         {
             player.Tap($"menu/{menu.Split('-')[0]}").Wait(1);
             if (menu.EndsWith("-low", StringComparison.Ordinal))
@@ -181,6 +182,16 @@ sealed class HudScreens : IGalleryChapter
             player.Popups.Toast("Popup/Notice/Growth/Treasure/Level_Success");
             album.Take(player, $"levelup-panel-{menu}", 0.4);
             player.Wait(3.5);
+            if (menu != "growth")
+                continue;
+
+            // A real rise of the score, from a stat trained in the panel, told from the score as it stands: the
+            // chapter's earlier pictures staged changes of their own. The training levels the player up too, and the
+            // banner takes the plate's place first.
+            player.Popups.battleScoreChange.InitScore(StatusManager.Instance.BattleScore.Value);
+            player.Wait(1.6).Tap("panel_growth/training/1/button_enable");
+            album.Take(player, "trained-panel-growth", 1.3);
+            player.Wait(2);
         }
 
         // The word after a beaten boss over a panel that leaves the strip no room for it: on the guide bar's row.

@@ -13,6 +13,9 @@ public sealed class PopupLevelup : Popup
     const float seenEnough = 1;
     const float bannerWidth = 640;
 
+    /// <summary>The banner's width with its rewards in its row, as it stands in the stage plate's place.</summary>
+    const float compactWidth = 940;
+
     /// <summary>How far out from each side of the banner the motes twinkle.</summary>
     const float sparkleStrip = 32;
 
@@ -170,8 +173,21 @@ public sealed class PopupLevelup : Popup
         return Kit.Stack(plate).At(Engine.Anchor.Top, y: Theme.NoticeTop);
     }
 
-    /// <summary>Keeps the banner under the stage plate, which grows when its missions or a boss's bars show.</summary>
-    void FollowPlate() => UIManager.PlaceNotice(this, plate);
+    /// <summary>
+    /// Keeps the banner under the stage plate, which grows when its missions or a boss's bars show. Over an open panel,
+    /// where it stands in the plate's own place, which is one row high, its rewards join its row.
+    /// </summary>
+    void FollowPlate()
+    {
+        var isCompact = UIManager.Existing?.currentPopup is { IsShown: true };
+        if (isCompact != (plate.Flow == Flow.Row))
+        {
+            plate.Flowing(isCompact ? Flow.Row : Flow.Column).Wide(isCompact ? compactWidth : bannerWidth);
+            rewardList.Wide(isCompact ? Length.Fit : Length.Fill);
+        }
+
+        UIManager.PlaceNotice(this, plate);
+    }
 
     /// <summary>
     /// A dialog that opens over the banner would have the banner on its title: a banner just come hides until that

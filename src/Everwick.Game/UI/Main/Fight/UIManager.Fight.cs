@@ -89,14 +89,14 @@ partial class UIManager
             .With(Kit.Badge(out stageSelectAlert))
             .Gated(Chart.ContentsCategory.Stage, Chart.ContentsSubCategory.Main);
         return Kit.Column(
-            Kit.Glass(
+            stageGlass = Kit.Glass(
                 Kit.Row(
                     Kit.Heading(out stageText).Outlined().FillX(),
                     stageSelectObj = stageButton,
                     dungeonExitObj = Kit.IconButton("exit", ClickDungeonExit, Theme.Danger).Named("button_exit")
                         .Hidden()),
                 fightBars = new FightBars().Named("fight_bars").Hidden(),
-                stageMissionRow = Kit.Stack(stageMission)).Wide(640).Padded(20, 12).Kept(),
+                stageMissionRow = Kit.Stack(stageMission)).Wide(640).Padded(20, 12).Kept().Named("stage_glass"),
             bossPromptObj = Kit.Stack(bossAlert = BossButton().Hidden()));
     }
 

@@ -15,6 +15,7 @@ partial class UIManager
         {
             room.Area = null;
             room.Covers.Clear();
+            room.Buttons.Clear();
         }
 
         base.OnDestroyed();
@@ -53,9 +54,10 @@ partial class UIManager
             return;
 
         room.Covers.Clear();
-        AddFieldCovers(room.Covers);
+        room.Buttons.Clear();
+        AddFieldCovers(room.Buttons);
         SideCovers.Clear();
-        SideCovers.AddRange(room.Covers);
+        SideCovers.AddRange(room.Buttons);
         mainRewardObj.AddShown(room.Covers);
         room.Covers.AddRange(HeroCovers);
     }

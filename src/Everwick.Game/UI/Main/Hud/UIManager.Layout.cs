@@ -15,6 +15,9 @@ partial class UIManager
     Widget sideColumn = null!;
     Widget[] sideSlots = null!;
     Widget stagePlate = null!;
+
+    /// <summary>The stage plate's own glass, with the stage's name, without the boss's button under it.</summary>
+    Widget stageGlass = null!;
     Widget balances = null!;
     Widget topBar = null!;
     readonly List<Bounds> barCovers = [];
@@ -196,8 +199,8 @@ partial class UIManager
     /// guide bar and the drops over it, and off the knight, above it or under it. Where the band between them is too
     /// short, as over an open panel, the notice shrinks in steps of an eighth to fit it, down to
     /// <see cref="NoticeLeastScale"/>; where even that leaves no room, it stands in the open panel, off the rows that
-    /// the player is using (<see cref="PanelSpot"/>), unless it fits over the top bar's lines, which take no tap
-    /// (<see cref="TopBarSpot"/>).
+    /// the player is using (<see cref="PanelSpot"/>), unless it fits in the stage plate's place, the plate giving way
+    /// (<see cref="PlateSpot"/>), or else over the top bar's lines, which take no tap (<see cref="TopBarSpot"/>).
     /// </summary>
     static (float Top, float Scale, float Shift) NoticePlace(float height, float width, Widget? notice)
     {
@@ -227,6 +230,9 @@ partial class UIManager
             if (plateLine + fit * height <= Math.Min(floor, hero.Top))
                 return (plateLine, fit, 0);
         }
+
+        if (notice is not null && hud.PlateSpot(notice, height, width, Math.Min(floor, hero.Top)) is { } onPlate)
+            return (onPlate.Top, onPlate.Scale, 0);
 
         if (notice is not null && hud.TopBarSpot(notice, height, width) is { } bar)
             return (bar.Top, NoticeLeastScale, bar.Shift);
@@ -258,19 +264,68 @@ partial class UIManager
         if (tall > max.Y - min.Y - Theme.Gap || wide > right - left - 2 * Theme.Gap)
             return null;
 
+        if (IsOtherNoticeIn(notice, min.Y, max.Y))
+            return null;
+
+        return (Screen.Height / 2 - max.Y + (max.Y - min.Y - tall) / 2, (left + right) / 2);
+    }
+
+    /// <summary>
+    /// Where a passing notice of this size stands over an open panel that leaves it no room above: in the stage
+    /// plate's place, the plate giving way for the notice's few seconds (<see cref="GiveWayToNotices"/>). There it
+    /// covers no balance, none of the player's lines and nothing of the panel. From the plate's top down to
+    /// <paramref name="bottom"/> (the knight, or the drops), as large as that lets it, between the side columns: how far
+    /// down from the top of the screen it begins, and at what size. One notice at a time.
+    /// </summary>
+    (float Top, float Scale)? PlateSpot(Widget notice, float height, float width, float bottom)
+    {
+        if (currentPopup is not { IsShown: true } || !stageGlass.IsShown)
+            return null;
+
+        var (min, max) = stageGlass.WorldCorners;
+        var top = Screen.Height / 2 - max.Y;
+        var wide = rightSide.WorldCorners.Min.X - sideColumn.WorldCorners.Max.X - 2 * Theme.Gap;
+        if (IsOtherNoticeIn(notice, min.Y, max.Y))
+            return null;
+
+        for (var fit = 1f; fit >= NoticeLeastScale; fit -= 0.125f)
+        {
+            if (top + fit * height <= bottom && fit * width <= wide)
+                return (top, fit);
+        }
+
+        return null;
+    }
+
+    /// <summary>Whether the passing notice other than this one stands in the band between these canvas heights.</summary>
+    bool IsOtherNoticeIn(Widget notice, float low, float high)
+    {
         var popups = PopupManager.Instance;
         barCovers.Clear();
         if (notice is not PopupLevelup)
             popups.GetCurrentPopup<PopupLevelup>()?.AddShown(barCovers);
         if (notice != popups.battleScoreChange)
             popups.battleScoreChange.AddShown(barCovers);
-        foreach (var other in barCovers)
-        {
-            if (other.Max.Y > min.Y && other.Min.Y < max.Y)
-                return null;
-        }
+        return barCovers.Exists(other => other.Max.Y > low && other.Min.Y < high);
+    }
 
-        return (Screen.Height / 2 - max.Y + (max.Y - min.Y - tall) / 2, (left + right) / 2);
+    /// <summary>How long the stage plate takes to give way to a notice, or to come back, in seconds.</summary>
+    const float PlateFade = 0.15f;
+
+    /// <summary>
+    /// The stage plate fades away under a passing notice that stands in its place, so that the two never read as one,
+    /// and takes no tap meanwhile; it comes back once the notice has gone.
+    /// </summary>
+    void GiveWayToNotices()
+    {
+        var popups = PopupManager.Instance;
+        barCovers.Clear();
+        popups.GetCurrentPopup<PopupLevelup>()?.AddShown(barCovers);
+        popups.battleScoreChange.AddShown(barCovers);
+        var (min, max) = stageGlass.WorldCorners;
+        var isCovered = barCovers.Exists(other =>
+            other.Min.X < max.X && other.Max.X > min.X && other.Min.Y < max.Y && other.Max.Y > min.Y);
+        stageGlass.Alpha = Math.Clamp(stageGlass.Alpha + (isCovered ? -1 : 1) * Time.Delta / PlateFade, 0, 1);
     }
 
     /// <summary>The canvas x of the right end of the player's name with its level, and of its score.</summary>
@@ -612,7 +667,8 @@ partial class UIManager
                         Kit.Spacer())
                     .Spaced(8))
                 .Spaced(6).Kept(),
-            balances = Kit.Column(Kit.Balance(out goldItem).High(64), Kit.Balance(out gemItem).High(64)).Spaced(8)
+            balances = Kit.Column(Kit.Balance(out goldItem).High(64).Named("balance_gold"),
+                    Kit.Balance(out gemItem).High(64).Named("balance_gems")).Spaced(8)
                 .Snug().Inset(left: 96).Kept());
     }
 

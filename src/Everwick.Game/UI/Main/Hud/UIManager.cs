@@ -93,6 +93,7 @@ public sealed partial class UIManager : Singleton<UIManager>
         MeasureHero();
         FitAroundFight();
         KeepNumbersOffButtons();
+        GiveWayToNotices();
         RefreshStaleAlerts();
         RefreshStaleGuide();
     }
