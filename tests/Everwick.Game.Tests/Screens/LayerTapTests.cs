@@ -171,9 +171,13 @@ public class LayerTapTests
         player.Data.MissionRecord.GuideIdx = 19;
         ContentLockManager.Instance.UpdateContents();
 
-        // The talents' card comes up as the panel opens, while the player's eyes are on the stat that they go for.
+        // The talents' card comes up as the panel opens, while the player's eyes are on the menu that they go for; a
+        // press on the card's words, or on its call to tap on, is one on the card.
         player.Tap("menu/growth").WaitUntil(() => player.Sees(nameof(PopupContentsUnlock))).Wait(1.2);
-        var at = onTheCard ? Vector2.Zero : player.Get<Widget>("panel_growth/training/0/button_enable").WorldPosition;
+        var tapOn = TextManager.Get("Popup/Tap_To_Continue");
+        var at = onTheCard
+            ? player.World.Root.FindAll<Label>().Last(label => label.IsShown && label.Text == tapOn).WorldPosition
+            : player.Get<Widget>("menu/gear").WorldPosition;
         var gold = player.Data.GetCurrentCost(Chart.CostType.Gold);
         Press(player, at);
         player.Wait(1);

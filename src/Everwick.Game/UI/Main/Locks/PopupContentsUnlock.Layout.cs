@@ -6,6 +6,7 @@ partial class PopupContentsUnlock
     Widget titleObj = null!;
     Widget contentsObj = null!;
     Widget closeObj = null!;
+    Widget card = null!;
     Widget particleObj = null!;
     Image icon = null!;
     Image unlockAni = null!;
@@ -16,7 +17,7 @@ partial class PopupContentsUnlock
         Kit.Stack(
             // Deeper than a dialog's scrim: the guide card and the HUD sit just where the hint is, and would read through it.
             back = Kit.Scrim(OnClickContents, new Box(Theme.Ink.Faded(0.92f)).Fill()),
-            Kit.Column(
+            card = Kit.Column(
                 titleObj = new Ribbon(Kit.Title("Popup/Unlock/Title")),
                 Kit.Stack(
                     particleObj = Kit.Halo(Theme.Gold, 640),

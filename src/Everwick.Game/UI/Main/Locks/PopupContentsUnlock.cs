@@ -13,8 +13,9 @@ public sealed partial class PopupContentsUnlock : Popup
     ChartContentsLock contents = null!;
     bool isAni;
 
-    // The card is the whole screen; what it is about is the icon, which a press beside it points out.
-    public PopupContentsUnlock() => Core = icon;
+    // The card is the whole screen; what it says stands in its middle column, title, icon, words and the call to tap
+    // on, which a press beside it points out.
+    public PopupContentsUnlock() => Core = card;
 
     public override bool noBlock => true;
 
