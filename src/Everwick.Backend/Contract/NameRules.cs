@@ -7,7 +7,10 @@ namespace Everwick.Backend;
 /// </summary>
 public static partial class NameRules
 {
-    public static bool HasNicknameLength(string nickname) => nickname.Length is >= 2 and <= 10;
+    /// <summary>The most UTF-16 units that a nickname holds; the fields that take one stop there.</summary>
+    public const int LongestNickname = 10;
+
+    public static bool HasNicknameLength(string nickname) => nickname.Length is >= 2 and <= LongestNickname;
 
     public static bool HasNicknameLetters(string nickname) => !OutsideNicknameLetters().IsMatch(nickname);
 

@@ -3,6 +3,18 @@ namespace Everwick.Game.Tests;
 public class TitleTests
 {
     [Fact]
+    public void The_nickname_field_stops_at_the_longest_name_that_the_check_takes()
+    {
+        using var player = Player.AtTitle().SkipFormalities().LoadAccount();
+        player.WaitUntil(() => player.Sees(nameof(PopupNickname)));
+        player.Type("user_name/InputField", "Thirteenchars").Wait(1);
+
+        var typed = player.Get<TextField>("user_name/InputField").Text;
+        Assert.Equal("Thirteench", typed);
+        Assert.True(player.Backend.CheckNickname(typed).success);
+    }
+
+    [Fact]
     public void Click_to_begin_copies_its_scenery_instead_of_sampling_it_in_every_frame()
     {
         using var player = Player.AtTitle().SkipFormalities().LoadAccount();

@@ -1,3 +1,5 @@
+using Everwick.Backend;
+
 namespace Everwick.Game;
 
 partial class PopupNickname
@@ -18,7 +20,7 @@ partial class PopupNickname
                     Kit.Heading("MainTitle/NickName/Desc/Question").Left(),
                     Kit.Caption("MainTitle/NickName/Desc/Rule").Left()).Spaced(8)).Spaced(32),
             Kit.Column(
-                Kit.TextInput(out inputField, "MainTitle/NickName/Desc/Placeholder", maxLength: 16),
+                Kit.TextInput(out inputField, "MainTitle/NickName/Desc/Placeholder", NameRules.LongestNickname),
                 Kit.Caption(out errorText).Colored(Theme.Short).Sized(Length.Fill, 40).Named("error"))
                 .Spaced(8).Named("user_name"),
             Kit.Row(
