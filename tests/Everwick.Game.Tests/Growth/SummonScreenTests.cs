@@ -119,6 +119,25 @@ public sealed class SummonScreenTests
         Assert.False(player.Sees(Result));
     }
 
+    [Fact]
+    public void A_tap_aimed_at_the_hint_as_the_buy_row_takes_its_place_buys_nothing()
+    {
+        using var player = Open(data => data.ChargeCost(CostType.Gem, 1_000));
+        player.Tap("Skill/button_summon_1").WaitUntil(() => player.Sees($"{Result}/button_summon_2"));
+        var thirty = player.Reach(player.Get<Widget>($"{Result}/button_summon_2"))!.Value;
+
+        player.World.Input.PointerDown(thirty);
+        player.World.Input.PointerUp(thirty);
+        player.Wait(1);
+        Assert.Equal(750, player.Data.GetCurrentCost(CostType.Gem));
+
+        // Once the row has stood there a moment, the same tap buys.
+        player.World.Input.PointerDown(thirty);
+        player.World.Input.PointerUp(thirty);
+        player.Wait(0.5);
+        Assert.Equal(0, player.Data.GetCurrentCost(CostType.Gem));
+    }
+
     static Player Open(Action<DataManager>? prepare = null)
     {
         var player = Player.InMainScene(guide: 61, prepare: prepare).WithoutFighting();

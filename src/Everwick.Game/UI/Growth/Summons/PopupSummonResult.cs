@@ -76,6 +76,9 @@ public sealed partial class PopupSummonResult : Popup
 
         yield return Yielders.Get(resultShowDelay);
         ShowButtons(true);
+
+        // The buy row takes the place of the hint, so a tap aimed at the hint must not buy.
+        buttonobj.MarkMoved();
         UIManager.Existing?.UpdateRemainingGuide();
         if (check.isOn && currentIdx >= 0)
             Summoning.Buy(summonData, currentIdx);
