@@ -138,6 +138,27 @@ public sealed class SummonScreenTests
         Assert.Equal(0, player.Data.GetCurrentCost(CostType.Gem));
     }
 
+    [Fact]
+    public void The_panel_reopens_at_its_top_and_a_card_it_leads_to_stands_whole_in_view()
+    {
+        using var player = Open(data => data.GrowUntilStage(52));
+        var scroll = player.Get<Widget>("panel_summon").FindAll<ScrollView>().Single();
+        scroll.NormalizedPosition = 0.5f;
+        player.Press(Key.Back);
+        player.Wait(0.5).Tap("menu/summon").WaitUntil(() => player.Sees("panel_summon")).Wait(0.5);
+        Assert.Equal(1, scroll.NormalizedPosition);
+
+        var panel = player.World.Root.FindAll<MainPopupSummon>().Single();
+        foreach (var type in new[] { GachaType.Core, GachaType.Skill, GachaType.Artifact })
+        {
+            panel.FocusGacha(type);
+            player.Wait(0.1);
+            var card = panel.FindAll<SummonListItem>().Single(row => row.Name == type.ToString());
+            var (view, whole) = (scroll.WorldCorners, card.WorldCorners);
+            Assert.True(whole.Max.Y <= view.Max.Y + 1 && whole.Min.Y >= view.Min.Y - 1, $"{type}: {whole} in {view}");
+        }
+    }
+
     static Player Open(Action<DataManager>? prepare = null)
     {
         var player = Player.InMainScene(guide: 61, prepare: prepare).WithoutFighting();
