@@ -126,9 +126,11 @@ public sealed class SummonScreenTests
         player.Tap("Skill/button_summon_1").WaitUntil(() => player.Sees($"{Result}/button_summon_2"));
         var thirty = player.Reach(player.Get<Widget>($"{Result}/button_summon_2"))!.Value;
 
+        // A tap decided on while the hint stood lands a second or so after the row came.
+        player.Wait(1.1);
         player.World.Input.PointerDown(thirty);
         player.World.Input.PointerUp(thirty);
-        player.Wait(1);
+        player.Wait(0.6);
         Assert.Equal(750, player.Data.GetCurrentCost(CostType.Gem));
 
         // Once the row has stood there a moment, the same tap buys.
