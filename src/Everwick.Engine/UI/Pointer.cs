@@ -60,7 +60,7 @@ sealed class Pointer(TimeState time)
     /// How long a widget that something else slid into takes no press, from the moment the player could see it: a
     /// quick second tap is aimed at where the next row was, not at the row that came up into its place.
     /// </summary>
-    const double SettleSeconds = 1;
+    internal const double SettleSeconds = 1;
 
     /// <summary>How far the pointer moves before the hand counts as busy: a hand that aims is about to tap.</summary>
     const float Nudge = 8;
@@ -375,7 +375,7 @@ sealed class Pointer(TimeState time)
         for (Node? node = widget; node is not null; node = node.Parent)
         {
             if (node is Widget { MovedAt: > double.NegativeInfinity } moved
-                && madeAt - InSightSince(moved, layer) < SettleSeconds)
+                && madeAt - InSightSince(moved, layer) < moved.SettleSeconds)
                 return moved;
         }
 

@@ -69,11 +69,15 @@ partial class Widget
     /// again. A press on it goes to nothing until the player has had a moment to see it: their tap may already be on
     /// its way to what was here.
     /// </summary>
-    public void MarkMoved()
+    /// <param name="settleSeconds">That moment; longer where what stood here invited a tap of its own.</param>
+    public void MarkMoved(double settleSeconds = Pointer.SettleSeconds)
     {
         if (IsShown)
-            MovedAt = World.Current.Time.PlayerNow;
+            (MovedAt, SettleSeconds) = (World.Current.Time.PlayerNow, settleSeconds);
     }
+
+    /// <summary>How long a press on it goes to nothing after it last moved, once in sight.</summary>
+    internal double SettleSeconds { get; private set; } = Pointer.SettleSeconds;
 
     /// <summary>A drag that starts here stays here, instead of scrolling the list around it.</summary>
     protected internal virtual bool KeepsDrag => false;

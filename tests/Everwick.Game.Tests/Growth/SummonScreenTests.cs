@@ -119,6 +119,48 @@ public sealed class SummonScreenTests
         Assert.False(player.Sees(Result));
     }
 
+    [Fact]
+    public void A_tap_aimed_at_the_hint_as_the_buy_row_takes_its_place_buys_nothing()
+    {
+        using var player = Open(data => data.ChargeCost(CostType.Gem, 1_000));
+        player.Tap("Skill/button_summon_1").WaitUntil(() => player.Sees($"{Result}/button_summon_2"));
+        var thirty = player.Reach(player.Get<Widget>($"{Result}/button_summon_2"))!.Value;
+
+        // A tap decided on while the hint stood lands a second or so after the row came.
+        player.Wait(1.1);
+        player.World.Input.PointerDown(thirty);
+        player.World.Input.PointerUp(thirty);
+        player.Wait(0.6);
+        Assert.Equal(750, player.Data.GetCurrentCost(CostType.Gem));
+
+        // Once the row has stood there a moment, the same tap buys.
+        player.World.Input.PointerDown(thirty);
+        player.World.Input.PointerUp(thirty);
+        player.Wait(0.5);
+        Assert.Equal(0, player.Data.GetCurrentCost(CostType.Gem));
+    }
+
+    [Fact]
+    public void The_panel_reopens_at_its_top_and_a_card_it_leads_to_stands_whole_in_view()
+    {
+        using var player = Open(data => data.GrowUntilStage(52));
+        var scroll = player.Get<Widget>("panel_summon").FindAll<ScrollView>().Single();
+        scroll.NormalizedPosition = 0.5f;
+        player.Press(Key.Back);
+        player.Wait(0.5).Tap("menu/summon").WaitUntil(() => player.Sees("panel_summon")).Wait(0.5);
+        Assert.Equal(1, scroll.NormalizedPosition);
+
+        var panel = player.World.Root.FindAll<MainPopupSummon>().Single();
+        foreach (var type in new[] { GachaType.Core, GachaType.Skill, GachaType.Artifact })
+        {
+            panel.FocusGacha(type);
+            player.Wait(0.1);
+            var card = panel.FindAll<SummonListItem>().Single(row => row.Name == type.ToString());
+            var (view, whole) = (scroll.WorldCorners, card.WorldCorners);
+            Assert.True(whole.Max.Y <= view.Max.Y + 1 && whole.Min.Y >= view.Min.Y - 1, $"{type}: {whole} in {view}");
+        }
+    }
+
     static Player Open(Action<DataManager>? prepare = null)
     {
         var player = Player.InMainScene(guide: 61, prepare: prepare).WithoutFighting();

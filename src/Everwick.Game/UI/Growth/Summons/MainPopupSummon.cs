@@ -21,6 +21,7 @@ public sealed class MainPopupSummon : MainPopup
         costItemCostumeMTL.Set(Chart.CostType.CostumeMTL);
         base.Open();
         Refresh();
+        list.SetScroll(1);
         FocusGacha(Hub.GetGuideMission()?.info.Mission_Type switch
         {
             Gacha_Equipment_Weapon_Count => Chart.GachaType.Weapon,
@@ -46,14 +47,14 @@ public sealed class MainPopupSummon : MainPopup
             return;
 
         Refresh();
-        if (Hub.gachaDatas.FindIndex(card => card.type == gachaType) is not (>= 0 and var index))
+        if (Hub.gachaDatas.Find(card => card.type == gachaType) is not { } card || list.GetItem(card) is not { } row
+            || list.scroll is not { } scroll)
             return;
 
-        list.SetScroll(1 - (float)index / Hub.gachaDatas.Count);
-
-        // That leaves the buttons of the last cards under the edge.
-        if (list.GetItem(Hub.gachaDatas[index]) is { } row)
-            list.scroll!.Reveal(row);
+        // The card goes to the top of the view, title and all, as far as the list reaches.
+        _ = scroll.Size;
+        var rise = scroll.WorldCorners.Max.Y - row.WorldCorners.Max.Y;
+        scroll.Keep(row, row.WorldPosition + new Vector2(0, rise));
     }
 
     protected override Widget Layout() =>

@@ -5,6 +5,7 @@ public sealed partial class PopupSummonResult : Popup
 {
     const float resultShowDelay = 1;
     const int MaxLines = 6;
+    const double hintSettleSeconds = 1.6;
 
     SummonList.Data summonData = null!;
     int currentIdx;
@@ -76,6 +77,10 @@ public sealed partial class PopupSummonResult : Popup
 
         yield return Yielders.Get(resultShowDelay);
         ShowButtons(true);
+
+        // The buy row takes the place of the hint, and a tap aimed at the hint must not buy: one decided on while the
+        // hint still stood can land well after a second.
+        buttonobj.MarkMoved(hintSettleSeconds);
         UIManager.Existing?.UpdateRemainingGuide();
         if (check.isOn && currentIdx >= 0)
             Summoning.Buy(summonData, currentIdx);
