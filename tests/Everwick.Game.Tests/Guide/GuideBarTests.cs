@@ -63,6 +63,22 @@ public class GuideBarTests
         Assert.True(player.CanTap("training/0/button_enable"));
     }
 
+    [Theory]
+    [InlineData(4, "menu/growth")]
+    [InlineData(19, "menu/gear")]
+    public void The_hand_at_the_screen_s_edge_stands_whole_on_screen(int guide, string panel)
+    {
+        using var player = Player.InMainScene(gold: 1e6, guide: guide, guided: true).WithoutPopups();
+
+        player.Tap(panel).Wait(0.5).Tap("guide_mission").WaitUntil(() => PointedAt is not null, 5);
+        for (var moment = 0; moment < 10; moment++, player.Wait(0.1))
+        {
+            var (min, max) = GuideTooltipManager.Instance.tooltip.HandCorners;
+            Assert.True(min.X > -Screen.Width / 2 && max.X < Screen.Width / 2 && min.Y > -Screen.Height / 2 &&
+                max.Y < Screen.Height / 2, $"{PointedAt?.Name}: hand at {min} to {max}");
+        }
+    }
+
     [Fact]
     public void The_pointer_finds_its_item_again_after_a_tap_on_the_wrong_one()
     {
