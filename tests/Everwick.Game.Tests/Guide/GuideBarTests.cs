@@ -63,6 +63,24 @@ public class GuideBarTests
         Assert.True(player.CanTap("training/0/button_enable"));
     }
 
+    [Fact]
+    public void The_bar_stands_at_one_height_over_every_panel_of_the_bottom_menu()
+    {
+        using var player = Player.InMainScene(gold: 1e6, guide: AfterTheGuide).WithoutPopups();
+        var bar = UIManager.Instance.guideMissionItem;
+
+        var heights = new Dictionary<string, float>();
+        foreach (var panel in (string[])["menu/growth", "menu/gear", "menu/skill", "menu/summon", "menu/dungeon",
+                     "menu/shop"])
+        {
+            player.Tap(panel).Wait(1);
+            Assert.True(bar.IsShown, $"no guide bar over {panel}");
+            heights[panel] = MathF.Round(bar.WorldCorners.Min.Y);
+        }
+
+        Assert.Single(heights.Values.Distinct());
+    }
+
     [Theory]
     [InlineData(4, "menu/growth")]
     [InlineData(19, "menu/gear")]
