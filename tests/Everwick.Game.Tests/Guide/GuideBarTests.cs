@@ -64,6 +64,40 @@ public class GuideBarTests
     }
 
     [Fact]
+    public void The_bar_stands_at_one_height_over_every_panel_of_the_bottom_menu()
+    {
+        using var player = Player.InMainScene(gold: 1e6, guide: AfterTheGuide).WithoutPopups();
+        var bar = UIManager.Instance.guideMissionItem;
+
+        var heights = new Dictionary<string, float>();
+        foreach (var panel in (string[])["menu/growth", "menu/gear", "menu/skill", "menu/summon", "menu/dungeon",
+                     "menu/shop"])
+        {
+            player.Tap(panel).Wait(1);
+            Assert.True(bar.IsShown, $"no guide bar over {panel}");
+            heights[panel] = MathF.Round(bar.WorldCorners.Min.Y);
+        }
+
+        Assert.Single(heights.Values.Distinct());
+    }
+
+    [Theory]
+    [InlineData(4, "menu/growth")]
+    [InlineData(19, "menu/gear")]
+    public void The_hand_at_the_screen_s_edge_stands_whole_on_screen(int guide, string panel)
+    {
+        using var player = Player.InMainScene(gold: 1e6, guide: guide, guided: true).WithoutPopups();
+
+        player.Tap(panel).Wait(0.5).Tap("guide_mission").WaitUntil(() => PointedAt is not null, 5);
+        for (var moment = 0; moment < 10; moment++, player.Wait(0.1))
+        {
+            var (min, max) = GuideTooltipManager.Instance.tooltip.HandCorners;
+            Assert.True(min.X > -Screen.Width / 2 && max.X < Screen.Width / 2 && min.Y > -Screen.Height / 2 &&
+                max.Y < Screen.Height / 2, $"{PointedAt?.Name}: hand at {min} to {max}");
+        }
+    }
+
+    [Fact]
     public void The_pointer_finds_its_item_again_after_a_tap_on_the_wrong_one()
     {
         using var player = Player.InMainScene(guide: 9, guided: true);

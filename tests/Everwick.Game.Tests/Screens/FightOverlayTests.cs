@@ -566,6 +566,37 @@ public class FightOverlayTests
         a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 
     [Theory]
+    [InlineData("menu/growth", Locale.EN)]
+    [InlineData("menu/summon", Locale.KOR)]
+    [InlineData("menu/gear", Locale.PT)]
+    public void A_toast_on_the_guide_bar_is_read_over_its_words_which_come_back_after(string opened, Locale locale)
+    {
+        using var player = Player.InMainScene(guide: 12).WithoutPopups();
+        TextManager.Instance.ChangeLocale(locale);
+        player.WaitUntil(() => BattleManager.Instance.isBattle).Wait(2).Tap(opened).Wait(1);
+        var bar = UIManager.Instance.guideMissionItem;
+
+        player.Popups.Toast("Popup/Notice/GuideMission/Desc/Complete");
+        player.Wait(0.4);
+        var toast = player.Popups.FindAll<SimpleMessage>().Single(each => each.IsShown).Find<Box>()!.WorldCorners;
+        var under = bar.FindAll<Label>().Where(label => label.IsShown && label.Text != "" &&
+            Meet(label.WorldCorners, toast)).ToList();
+        Assert.NotEmpty(under);
+        Assert.All(under, label => Assert.True(Shown(label) < 0.2f, $"\"{label.Text}\" reads under the toast"));
+
+        player.WaitUntil(() => !player.Popups.Toasts.Any(), 10).Wait(0.1);
+        Assert.All(under, label => Assert.Equal(1, Shown(label)));
+
+        static float Shown(Widget widget)
+        {
+            var alpha = 1f;
+            for (var up = widget; up is not null; up = up.Parent as Widget)
+                alpha *= up.Alpha;
+            return alpha;
+        }
+    }
+
+    [Theory]
     [InlineData("menu/growth", true)]
     [InlineData("menu/growth", false)]
     [InlineData("menu/summon", true)]

@@ -141,13 +141,14 @@ public sealed class HudTests
     public void Over_a_panel_the_left_columns_words_and_marks_stay_apart_on_the_smaller_plates()
     {
         using var player = Player.InMainScene(guide: 61, prepare: data => data.GrowUntilStage(97)).WithoutPopups();
-        // Back after the first days' offers have run out, which leaves room over the panel for the auto move.
+        // Back after the first days' offers have run out, with the auto move on: the strip over a panel holds the
+        // column's first plates, shrunk, the rest waiting for the panel to close.
         // The day's attendance waits until what greets the player is put away, and then rises by itself.
         player.Restart(TimeSpan.FromDays(3)).WithoutPopups().Wait(2);
         player.WithoutPopups();
+        Assert.True(player.Sees("button_auto_move"));
         player.Tap("menu/growth").Wait(1);
 
-        Assert.True(player.Sees("button_auto_move"));
         var words = player.Get<Widget>("side_column").FindAll<Label>()
             .Where(label => label.IsShown && label.Text.Length > 0).ToList();
         // Their boxes hold the outline's margin: the letters themselves lie further in.
@@ -300,19 +301,28 @@ public sealed class HudTests
     public void A_timed_offers_clock_of_days_keeps_a_margin_to_the_windows_edge()
     {
         using var player = Player.InMainScene(guide: 61).WithoutFighting().WithoutPopups();
-        player.Tap("menu/growth").Wait(1);
+        player.Wait(1);
+        Assert.Contains(Clocks(), clock => clock.Text.Contains(' '));
+        AssertInside();
 
-        var clocks = player.World.Root.FindAll<TimeEventListItem>().FindAll(offer => offer.Active)
-            .ConvertAll(offer => (Label)offer.Find("time")!);
-        Assert.Contains(clocks, clock => clock.Text.Contains(' '));
-        // The canvas is centred on the world's origin; the side buttons stand 52 in from its left edge.
-        var (edge, column) = (-Engine.Screen.Width / 2, Bounds(player.Get<Widget>("side_column")));
-        Assert.All(clocks, clock =>
+        // Over a panel, where the plates that stay shrink.
+        player.Tap("menu/growth").Wait(1);
+        AssertInside();
+
+        List<Label> Clocks() => player.World.Root.FindAll<TimeEventListItem>()
+            .FindAll(offer => offer.Active && offer.IsShown).ConvertAll(offer => (Label)offer.Find("time")!);
+
+        void AssertInside()
         {
-            Assert.False(clock.Spills);
-            Assert.InRange(Bounds(clock).Left, edge + 32, column.Right);
-            Assert.InRange(Bounds(clock).Right, edge + 32, column.Right);
-        });
+            // The canvas is centred on the world's origin; the side buttons stand 52 in from its left edge.
+            var (edge, column) = (-Engine.Screen.Width / 2, Bounds(player.Get<Widget>("side_column")));
+            Assert.All(Clocks(), clock =>
+            {
+                Assert.False(clock.Spills);
+                Assert.InRange(Bounds(clock).Left, edge + 32, column.Right);
+                Assert.InRange(Bounds(clock).Right, edge + 32, column.Right);
+            });
+        }
     }
 
     [Fact]

@@ -14,13 +14,13 @@ public static class Theme
     public const float InkWidth = 6;
     public const float ButtonHeight = 104;
     public const float CellSize = 160;
-    public const float PanelHeight = 904;
 
     /// <summary>
-    /// The height of a panel whose pages hold a card over their list (gear, skills, summons): no taller, so that the
-    /// fight above it keeps room for the knight at a size to follow.
+    /// The height of every panel that rises from the bottom menu: room for the pages that hold a card over their list
+    /// (gear, skills, summons), and no taller, so that the fight above keeps room for the knight at a size to follow.
+    /// One height for all, so that the guide bar over a panel stands where the player's hand has learnt to find it.
     /// </summary>
-    public const float TallPanelHeight = 1040;
+    public const float PanelHeight = 1040;
 
     /// <summary>
     /// The highest that passing notices (the level-up banner, the score pill) show; on the main screen they go lower,

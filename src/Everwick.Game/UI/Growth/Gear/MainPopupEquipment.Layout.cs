@@ -38,7 +38,7 @@ partial class MainPopupEquipment
                 Gated(Tab(CostumePage, "Bag/Tab/Costumes", out costumeAlert), Content.Costume, "crown"),
                 Gated(Tab(ArtifactPage, "Bag/Tab/Artifacts", out artifactAlert), Content.Artifact, "scroll")),
             loadout = new(),
-            Kit.Stack(tabObjs).Fill()).High(Theme.TallPanelHeight).Named("panel_gear");
+            Kit.Stack(tabObjs).Fill()).Named("panel_gear");
     }
 
     static TabButton Tab(int id, string key, out Badge alert) => Kit.Tab(id, key).With(Kit.Badge(out alert));

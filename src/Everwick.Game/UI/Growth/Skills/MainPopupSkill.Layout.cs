@@ -50,7 +50,7 @@ partial class MainPopupSkill
             activeSkillSetObj = SetRow(),
             .. tabObjs,
             skillSetEquipObj = SlotChooser().Hidden(),
-        ]).High(Theme.TallPanelHeight).Named("panel_skill");
+        ]).Named("panel_skill");
     }
 
     static TabButton Tab(int id, string key, out Badge alert) => Kit.Tab(id, key).With(Kit.Badge(out alert));

@@ -63,5 +63,5 @@ public sealed class MainPopupSummon : MainPopup
                 Kit.Symbol("menu_summon", 72), Kit.Heading("Main/Menu/summon").Left(),
                 Kit.Balance(out costItemCostumeMTL), Kit.Balance(out costItemGem)),
             Kit.Well(list = new()).Padded(0).FillY())
-        .High(Theme.TallPanelHeight).Named("panel_summon");
+        .Named("panel_summon");
 }

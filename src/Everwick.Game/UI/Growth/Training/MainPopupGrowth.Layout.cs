@@ -32,7 +32,7 @@ partial class MainPopupGrowth
                 Kit.Tab(RuneTab, "Growth/Tab/Treasure").With(Kit.Badge(out alertRune))
                     .Gated(Category, Content.Treasure, "Graphic/Cost/Treasure_Res_Image_10100"),
                 JobGate(Kit.Tab(JobTab, "Growth/Tab/Job_Possesion"))))
-        .With(tabObjs = [TrainingPage(), TalentPage(), RunePage(), JobPage()]).High(952).Kept().Named("panel_growth");
+        .With(tabObjs = [TrainingPage(), TalentPage(), RunePage(), JobPage()]).Kept().Named("panel_growth");
 
     static Widget Page(params ReadOnlySpan<Node> children) => Kit.Column(children).FillY();
 

@@ -174,4 +174,14 @@ public sealed partial class GuideMissionItem : View
         UpdateData();
         PopupManager.Instance.UpdatePopup<PopupMission>();
     }
+
+    /// <summary>How much of the bar's words shows under a toast that stands on it.</summary>
+    const float UnderToast = 0.12f;
+
+    /// <summary>Fades the bar's words and count under a toast that stands on the bar, and brings them back.</summary>
+    public void SetUnderToast(bool under)
+    {
+        var alpha = under ? UnderToast : 1;
+        (descText.Alpha, progressBar.Alpha) = (alpha, alpha);
+    }
 }

@@ -40,6 +40,9 @@ public sealed class GuideTooltip : Widget
     /// </summary>
     const float BesideWords = 32;
 
+    /// <summary>How far in from the screen's edge the whole hand stays.</summary>
+    const float ScreenMargin = 8;
+
     /// <summary>How far into the knight the hand may reach before it counts as hiding it whole.</summary>
     const float KnightTouch = 40;
 
@@ -378,10 +381,14 @@ public sealed class GuideTooltip : Widget
     /// </summary>
     static float Covered(Widget target, Spot spot, List<Thing> things)
     {
-        var (min, max) = HandBox(target, spot);
-        if (min.X < -Screen.Width / 2 || max.X > Screen.Width / 2 || min.Y < -Screen.Height / 2 ||
-            max.Y > Screen.Height / 2)
+        // The whole square of the drawing stays on the screen, a little way in from its edge: a hand cut by the
+        // window's edge reads as a stray mark rather than a hand.
+        var (outerMin, outerMax) = HandBox(target, spot, whole: true);
+        var edge = Screen.Size / 2 - new Vector2(ScreenMargin);
+        if (outerMin.X < -edge.X || outerMax.X > edge.X || outerMin.Y < -edge.Y || outerMax.Y > edge.Y)
             return float.MaxValue / 4;
+
+        var (min, max) = HandBox(target, spot);
 
         var covered = 0f;
         foreach (var ((low, high), weight, whole, touched) in things)
@@ -397,8 +404,10 @@ public sealed class GuideTooltip : Widget
         return covered;
     }
 
-    /// <summary>Where the drawn hand lies at a spot, all the way of its bob.</summary>
-    static (Vector2 Min, Vector2 Max) HandBox(Widget target, Spot spot)
+    /// <summary>
+    /// Where the drawn hand lies at a spot, all the way of its bob: the drawing itself, or its whole square.
+    /// </summary>
+    static (Vector2 Min, Vector2 Max) HandBox(Widget target, Spot spot, bool whole = false)
     {
         var (edge, turn) = Arm(spot, target.Size);
         var rotation = Matrix3x2.CreateRotation(turn * MathF.PI / 180);
@@ -406,7 +415,8 @@ public sealed class GuideTooltip : Widget
             Vector2.Transform(new Vector2(12, 8 - HandSize / 2) * spot.Scale, rotation);
         var bobbed = centre + Vector2.Transform(new Vector2(0, -moveAmount) * spot.Scale, rotation);
         // The drawing fills its square across but not along: the finger and the cuff reach nearly to its edges.
-        var margin = Vector2.Abs(Vector2.Transform(new Vector2(50, 60) * spot.Scale, rotation));
+        var margin = Vector2.Abs(Vector2.Transform(
+            (whole ? new Vector2(HandSize / 2) : new Vector2(50, 60)) * spot.Scale, rotation));
         return (Vector2.Min(centre, bobbed) - margin, Vector2.Max(centre, bobbed) + margin);
     }
 

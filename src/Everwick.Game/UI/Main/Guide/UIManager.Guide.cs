@@ -23,6 +23,8 @@ partial class UIManager
             UpdateRemainingGuide();
 
         wasInputHeld = Input.AnyHeld;
+        // A toast standing on the bar is read over its words, which fade under it and come back as it goes.
+        guideMissionItem.SetUnderToast(isToastOnGuide && PopupManager.Existing?.Toasts.Any() == true);
         if (!isGuideStale)
             return;
 
