@@ -298,12 +298,18 @@ public sealed class HudTests
     }
 
     [Fact]
-    public void A_timed_offers_clock_of_days_keeps_a_margin_to_the_windows_edge()
+    public void A_timed_offers_clock_of_days_keeps_a_margin_to_the_windows_edge_and_reads_on_one_line()
     {
         using var player = Player.InMainScene(guide: 61).WithoutFighting().WithoutPopups();
         player.Wait(1);
         Assert.Contains(Clocks(), clock => clock.Text.Contains(' '));
         AssertInside();
+        foreach (var locale in (Locale[])[Locale.KOR, Locale.JP, Locale.EN])
+        {
+            TextManager.Instance.ChangeLocale(locale);
+            player.Wait(1.2);
+            AssertInside();
+        }
 
         // Over a panel, where the plates that stay shrink.
         player.Tap("menu/growth").Wait(1);
@@ -319,6 +325,8 @@ public sealed class HudTests
             Assert.All(Clocks(), clock =>
             {
                 Assert.False(clock.Spills);
+                // Its days stand beside its hours, not on a line of their own.
+                Assert.True(clock.Size.Y < 1.6f * clock.FontSize, $"\"{clock.Text}\" is {clock.Size.Y} high");
                 Assert.InRange(Bounds(clock).Left, edge + 32, column.Right);
                 Assert.InRange(Bounds(clock).Right, edge + 32, column.Right);
             });

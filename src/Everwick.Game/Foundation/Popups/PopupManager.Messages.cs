@@ -100,12 +100,12 @@ partial class PopupManager
         var hud = UIManager.Existing is { IsShown: true } shown ? shown : null;
         if (FrontFrame() is { } frame)
         {
-            // Under the dialog the bars lie dimmed and can't be pressed, while its own buttons are what the player
-            // reads next: so a toast goes over the bars rather than into the dialog's foot, unless even the screen
-            // has no room left under it.
+            // Under the dialog the bars lie dimmed and can't be pressed, while its own buttons and links are what
+            // the player reads next: so a toast goes over the bars rather than into the dialog's foot, unless even
+            // the screen has no room left under it for the toast itself.
             var bottom = Screen.Height / 2 - frame.WorldCorners.Min.Y;
             var floor = hud is null ? Screen.Height : Screen.Height / 2 - hud.UnderDialogFloor();
-            return bottom + 2 * Theme.Gap + simpleMessageHeight <= Math.Max(floor, Screen.Height - Theme.Gap)
+            return bottom + 2 * Theme.Gap + height <= Math.Max(floor, Screen.Height - Theme.Gap)
                 ? (bottom + Theme.Gap + height, bottom)
                 : (bottom - frame.Padding.Bottom, float.MinValue);
         }
