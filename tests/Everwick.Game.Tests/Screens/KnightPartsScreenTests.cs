@@ -155,6 +155,21 @@ public sealed class KnightPartsScreenTests
         Assert.Equal(1, Record.GetBoxCount(KnightPartsType.Helmet));
     }
 
+    [Fact]
+    public void A_raid_shop_card_shows_its_crate_while_held_and_puts_it_away_when_let_go()
+    {
+        using var player = Raider(_ => { });
+        player.Tap("button_raid").Tap($"{Lobby}/tab_{PopupRaid.ShopTab}").Tap("tab_material");
+        var card = player.Get<ShopListItem>("product_5001");
+        var tooltip = PopupManager.Instance.costTooltip;
+
+        player.Down(card.WorldPosition).Wait(0.8);
+        Assert.True(tooltip is { Active: true, Alpha: > 0 });
+
+        player.Up(card.WorldPosition).Wait(0.2);
+        Assert.False(tooltip.Active);
+    }
+
     static Player Raider(Action<DataManager> prepare) => Player.InMainScene(guide: 61, prepare: data =>
     {
         data.GrowUntilStage(52);

@@ -69,7 +69,9 @@ partial class ShopListItem
             purchaseButton.FillX();
             adButton.FillX();
             buttons.FillX();
-            return Kit.Pressable(Press, Kit.Card(
+            // The card itself shows its reward's tooltip while it is held (see the pointer handlers).
+            TakesPointer = true;
+            return Kit.Card(
                     picture,
                     Kit.Caption(out titleText).Colored(Theme.Text).Wrapped(),
                     Kit.Caption(out buyCountText).Wrapped(),
@@ -79,7 +81,7 @@ partial class ShopListItem
                     new Widget().FillY(),
                     mileageObj = Kit.Pill(Kit.Price(out costItem)).Hidden(),
                     packageTabObj = Kit.Stack(packageTabList).Hidden(),
-                    buttons).Flowing(Flow.Column).Spaced(8).Padded(8).FillY())
+                    buttons).Flowing(Flow.Column).Spaced(8).Padded(8).FillY()
                 .With(lockCover);
         }
 
