@@ -88,10 +88,10 @@ partial class PopupRaid
                 unlockButton = Kit.IconButton("unlock", ClickLock).Named("button_lock")),
             Kit.Row(
                 Kit.Section("KnightEquip/Info/Stats", Kit.StatLines(out equipStatList, wrapsNames: true)).Wide(392)
-                    .FillY(),
+                    .FillY().Gathered(Engine.Anchor.Top),
                 // The set's lines name their piece count as well, and take a second line where the name needs it.
                 setEffectObj = Kit.Section("KnightEquip/Info/Set", Kit.StatLines(out setEffectItems, wrapsNames: true))
-                    .FillY()),
+                    .FillY().Gathered(Engine.Anchor.Top)),
             potenList.Named("poten_list"),
             Kit.Row(
                 Kit.Button("Skill/Active/Btn/Equip", ClickEquip, Theme.Accent).Sized(Length.Fill, 112)
