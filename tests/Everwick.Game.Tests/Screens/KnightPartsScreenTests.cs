@@ -170,6 +170,23 @@ public sealed class KnightPartsScreenTests
         Assert.False(tooltip.Active);
     }
 
+    [Fact]
+    public void The_chosen_parts_stat_and_set_lines_read_at_full_size_in_every_language()
+    {
+        using var player = Raider(data => data.KnightPartsRecord.Charge(KnightPartsType.Helmet, 1));
+        OpenParts(player).Tap("parts_list/0");
+        foreach (var locale in (Locale[])[Locale.EN, Locale.KOR, Locale.JP, Locale.TW, Locale.PT])
+        {
+            TextManager.Instance.ChangeLocale(locale);
+            OpenParts(player).Tap("parts_list/0").Wait(0.5);
+            var lines = player.Get<Widget>("selected_part").FindAll<StatAbilityListItem>()
+                .SelectMany(line => line.FindAll<Label>()).Where(label => label.IsShown && label.Text != "").ToList();
+            Assert.True(lines.Count >= 6, $"{locale}: {lines.Count} texts");
+            Assert.All(lines, label => Assert.True(label.ShownFontSize >= label.FontSize - 0.5f,
+                $"{locale}: \"{label.Text}\" shrinks to {label.ShownFontSize:0.#} of {label.FontSize}"));
+        }
+    }
+
     static Player Raider(Action<DataManager> prepare) => Player.InMainScene(guide: 61, prepare: data =>
     {
         data.GrowUntilStage(52);
