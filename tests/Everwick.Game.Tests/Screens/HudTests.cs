@@ -680,6 +680,32 @@ public sealed class HudTests
         }
     }
 
+    /// <summary>
+    /// Over a panel whose strip leaves the toasts the guide bar alone, a toast that comes while the word after a beaten
+    /// boss stands there waits for it to go, instead of putting it away unread; an exact repeat still shows once.
+    /// </summary>
+    [Theory]
+    [InlineData("menu/growth")]
+    [InlineData("menu/skill")]
+    public void Over_a_panel_a_toast_waits_for_the_one_on_the_guide_bar(string opened)
+    {
+        using var player = Player.InMainScene(guide: 61, prepare: data => data.GrowUntilStage(97)).WithoutPopups();
+        player.WaitUntil(() => BattleManager.Instance.isBattle);
+        player.Tap(opened).Wait(1);
+        var word = TextManager.Format("Battle/Notice/Score_Needed", "Duskwood 2-1", "31,700", "Duskwood 1-9");
+        player.Popups.SimpleMessage(word);
+        player.Wait(0.5);
+        Assert.True(UIManager.Instance.HoldsOneToast, "the toast found room above the panel");
+
+        player.Popups.SimpleMessage("Guide mission complete!");
+        player.Popups.SimpleMessage("Guide mission complete!");
+        player.Wait(3);
+        Assert.Equal([word], player.Popups.Toasts);
+        player.WaitUntil(() => !player.Popups.Toasts.Contains(word), 10);
+        Assert.Equal(["Guide mission complete!"], player.Popups.Toasts);
+        player.WaitUntil(() => !player.Popups.Toasts.Any(), 5);
+    }
+
     [Theory]
     [InlineData(61)]
     [InlineData(12)]

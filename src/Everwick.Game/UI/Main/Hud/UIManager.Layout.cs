@@ -367,7 +367,7 @@ partial class UIManager
     /// </summary>
     public (float Foot, float Ceiling) ToastFoot(float height, float pill, List<Bounds> notices)
     {
-        isToastOnGuide = false;
+        (isToastOnGuide, HoldsOneToast) = (false, true);
         mainRewardObj.AddShown(notices);
         if (TopIfShown(promptObj) > float.MinValue)
             notices.Add(new(promptObj.WorldCorners.Min, promptObj.WorldCorners.Max));
@@ -378,7 +378,10 @@ partial class UIManager
         var foot = Above(usual);
         var plateLine = Screen.Height / 2 - BottomOf(stagePlate) + Theme.Gap;
         if (foot - height >= plateLine)
+        {
+            HoldsOneToast = false;
             return (foot, float.MinValue);
+        }
 
         // Over an open panel its rows are what the player is working in and the knight fights in the strip above it:
         // the guide bar's own band is free of both, and what a toast says there is most often about it.
@@ -398,6 +401,7 @@ partial class UIManager
                 foot = Above(spot.Edge);
                 return (foot, foot - height - 1);
             default:
+                HoldsOneToast = false;
                 return (usual, float.MinValue);
         }
 
@@ -489,6 +493,12 @@ partial class UIManager
 
     /// <summary>Whether the toasts stand on the guide bar, as the last <see cref="ToastFoot"/> found.</summary>
     bool isToastOnGuide;
+
+    /// <summary>
+    /// Whether the toasts' place, as the last <see cref="ToastFoot"/> found it, holds one toast only, as on the guide
+    /// bar over a panel: there an older toast would go as soon as a newer one came.
+    /// </summary>
+    public bool HoldsOneToast { get; private set; }
 
     /// <summary>A notice from this far down that would lie on the row goes under it.</summary>
     static float Under(Widget row, float top, float height)
