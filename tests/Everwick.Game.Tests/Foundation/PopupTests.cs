@@ -143,6 +143,26 @@ public sealed class PopupTests : IDisposable
         Assert.Empty(driver.Wait(3).Texts());
     }
 
+    /// <summary>
+    /// The word after a boss beaten short of the next chapter's score is a long one in every language: it stands in full
+    /// until it could have been read, and still goes by itself.
+    /// </summary>
+    [Theory]
+    [InlineData(Locale.EN)]
+    [InlineData(Locale.KOR)]
+    public void A_long_toast_stands_until_it_could_have_been_read(Locale language)
+    {
+        var row = TextModelData.Read(Directory.GetFiles(ContentFolder.PathOf("text"), "*.csv")).text
+            .Single(row => row.key == "Battle/Notice/Score_Needed");
+        var word = string.Format(row.In(language)!, "Duskwood 2-1", "31,700", "Duskwood 1-9");
+        Popups.SimpleMessage(word);
+
+        driver.Wait(5);
+        Assert.Equal([word], Popups.Toasts);
+        Assert.Equal(1, Popups.FindAll<SimpleMessage>().Single(toast => toast.IsShown).Alpha);
+        Assert.Empty(driver.Wait(5).Texts());
+    }
+
     [Theory]
     [InlineData("#000000|#ffffff|1|3", "{0} won|Wren", "Wren won", 4)]
     [InlineData("#000000|nope|soon|many", "{0} and {1}|Wren", "{0} and {1}", 3)]

@@ -668,7 +668,7 @@ public class FightOverlayTests
         player.Popups.SimpleMessage("Guide mission complete!");
         player.Popups.SimpleMessage("Your first buff is on the house!");
         player.Wait(0.4);
-        AssertApart(player.Popups.GetCurrentPopup<PopupLevelup>()!, "Your first buff is on the house!");
+        AssertApart(player.Popups.GetCurrentPopup<PopupLevelup>()!, "Guide mission complete!");
         player.Wait(3.5);
 
         player.Popups.battleScoreChange.ChangeScore(StatusManager.Instance.BattleScore.Value + 250);
@@ -677,13 +677,13 @@ public class FightOverlayTests
         player.Wait(0.3);
         AssertApart(player.Popups.battleScoreChange, "Dungeons open at guide mission 30.");
 
-        // Where the strip above the panel is short, the newest toast takes the place of the one before rather than
-        // rise onto the stage's plate.
-        void AssertApart(View notice, string newest)
+        // Where the strip above the panel is short, a newer toast waits for the one there rather than rise onto the
+        // stage's plate or put it away unread.
+        void AssertApart(View notice, string standing)
         {
             var shown = notice.Children.ToArray().OfType<Widget>().Single(child => child.IsShown).WorldCorners;
             var notices = player.Popups.FindAll<SimpleMessage>().ConvertAll(toast => toast.Find<Box>()!.WorldCorners);
-            Assert.Equal(newest, player.Popups.Toasts.Last());
+            Assert.Equal([standing], player.Popups.Toasts);
             notices.Add(shown);
             var knight = Knight(BattleManager.Instance.GetPlayerCharacter()!);
             foreach (var (i, (min, max)) in notices.Index())

@@ -14,6 +14,9 @@ partial class PopupManager
     readonly List<Tween> simpleMessageTweeners = [];
     readonly List<Bounds> noticeCovers = [];
 
+    /// <summary>Toasts that wait for the one in a place that holds one only, oldest first.</summary>
+    readonly List<string> waitingToasts = [];
+
     public bool IsMessageOpen => messageObj.Active;
 
     public bool IsLoading => loading1.Active || loading2.Active;
@@ -66,11 +69,22 @@ partial class PopupManager
     /// <summary>Shows the text of a key as a toast.</summary>
     public void Toast(string key) => SimpleMessage(TextManager.Get(key));
 
-    /// <summary>Shows a toast, unless the newest one says the same.</summary>
+    /// <summary>
+    /// Shows a toast, unless the newest one says the same. Where the toasts' place holds one only, as on the guide bar
+    /// over a panel, a newer one waits until the one there has gone, so that none is put away before it could be read.
+    /// </summary>
     public void SimpleMessage(string message)
     {
-        if (currentSimpleMessages is [.., var newest] && newest.GetMessage() == message)
+        if ((waitingToasts.Count > 0 ? waitingToasts[^1] : currentSimpleMessages.LastOrDefault()?.GetMessage())
+            == message)
             return;
+
+        if (currentSimpleMessages.Count > 0 && FrontFrame() is null &&
+            UIManager.Existing is { IsShown: true, HoldsOneToast: true })
+        {
+            waitingToasts.Add(message);
+            return;
+        }
 
         FinishRising();
         var toast = TakeToast();
@@ -147,6 +161,7 @@ partial class PopupManager
 
     public void CompleteSimpleMessages()
     {
+        waitingToasts.Clear();
         FinishRising();
         Array.ForEach([.. currentSimpleMessages], CompleteSimpleMessage);
     }
@@ -156,6 +171,11 @@ partial class PopupManager
         message.CancelHide();
         if (currentSimpleMessages.Remove(message))
             simpleMessagePool.Add(message.Hidden());
+        if (currentSimpleMessages.Count == 0 && waitingToasts is [var next, ..])
+        {
+            waitingToasts.RemoveAt(0);
+            SimpleMessage(next);
+        }
     }
 
     SimpleMessage TakeToast()
