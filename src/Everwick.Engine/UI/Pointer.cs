@@ -86,6 +86,12 @@ sealed class Pointer(TimeState time)
     /// <summary>When the player last pressed or let go.</summary>
     double touchedAt = double.NegativeInfinity;
 
+    /// <summary>
+    /// The last time the hand rested, from one press or release to the next press, longer than a quick beat: the taps
+    /// around it are two runs, not one.
+    /// </summary>
+    (double From, double To) lastRest = (double.NegativeInfinity, double.NegativeInfinity);
+
     /// <summary>When the player last pressed, let go or moved the pointer.</summary>
     double handAt = double.NegativeInfinity;
 
@@ -156,6 +162,9 @@ sealed class Pointer(TimeState time)
 
         Move(point);
         var layer = LayerOf(hovered);
+        if (madeAt - touchedAt > QuickBeatSeconds)
+            lastRest = (touchedAt, madeAt);
+
         (touchedAt, handAt) = (madeAt, Math.Max(handAt, madeAt));
         var moved = MovedUnder(hovered, layer, madeAt);
         var why = TapsThrough(layer, point, madeAt) ? Swallow.TapThrough
@@ -393,18 +402,31 @@ sealed class Pointer(TimeState time)
         return false;
     }
 
-    /// <summary>The widget at or above a pressed one that something else slid into too short a while ago.</summary>
+    /// <summary>
+    /// The widget at or above a pressed one that something else slid into, which can't yet take a press: it came too
+    /// short a while ago, or under a run of taps that hasn't paused since. A finger that taps on in a steady beat where
+    /// the hint or the row stood is still tapping at that, however long the run; one that rested a moment after the new
+    /// thing came in sight has seen it.
+    /// </summary>
     Widget? MovedUnder(Widget? widget, Widget? layer, double madeAt)
     {
         for (Node? node = widget; node is not null; node = node.Parent)
         {
-            if (node is Widget { MovedAt: > double.NegativeInfinity } moved
-                && madeAt - InSightSince(moved, layer) < moved.SettleSeconds)
-                return moved;
+            if (node is Widget { MovedAt: > double.NegativeInfinity } moved)
+            {
+                var since = InSightSince(moved, layer);
+                if (madeAt - since < moved.SettleSeconds || !HasRestedSince(since, madeAt))
+                    return moved;
+            }
         }
 
         return null;
     }
+
+    /// <summary>Whether the hand has gone longer than a quick beat with no press or release since a moment.</summary>
+    bool HasRestedSince(double since, double madeAt) =>
+        madeAt - Math.Max(touchedAt, since) > QuickBeatSeconds
+            || lastRest.To - Math.Max(lastRest.From, since) > QuickBeatSeconds;
 
     /// <summary>
     /// When the player could first see what moved into a widget. What moved as another layer came over it, the box
@@ -437,7 +459,8 @@ sealed class Pointer(TimeState time)
                 + $"keeps the beat of the taps on it, {madeAt - lastLayer.TappedAt:0.00} s after the tap before",
             Swallow.AimedAtGone => $"{met}; goes to nothing, aimed at {wentAlone.Layer}, gone by itself",
             Swallow.Moved => $"{met}; goes to nothing, {moved} moved there {madeAt - moved!.MovedAt:0.00} s before, "
-                + $"in sight {madeAt - InSightSince(moved, layer):0.00} s",
+                + $"in sight {madeAt - InSightSince(moved, layer):0.00} s"
+                + (HasRestedSince(InSightSince(moved, layer), madeAt) ? "" : ", under a run of taps begun before it"),
             _ => met,
         };
     }

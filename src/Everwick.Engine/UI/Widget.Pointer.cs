@@ -67,7 +67,8 @@ partial class Widget
     /// <summary>
     /// Says that this widget now shows what stood elsewhere a moment ago, as a row does when its list sorts itself
     /// again. A press on it goes to nothing until the player has had a moment to see it: their tap may already be on
-    /// its way to what was here.
+    /// its way to what was here. A run of taps that was going on as it came goes to nothing until the hand has paused
+    /// once, however long it lasts: a steady finger is still tapping at what stood here.
     /// </summary>
     /// <param name="settleSeconds">That moment; longer where what stood here invited a tap of its own.</param>
     public void MarkMoved(double settleSeconds = Pointer.SettleSeconds)

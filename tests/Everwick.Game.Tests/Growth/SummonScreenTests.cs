@@ -119,23 +119,38 @@ public sealed class SummonScreenTests
         Assert.False(player.Sees(Result));
     }
 
-    [Fact]
-    public void A_tap_aimed_at_the_hint_as_the_buy_row_takes_its_place_buys_nothing()
+    /// <summary>
+    /// Taps aimed at "reveal all" land where the buy row comes up: one decided on while the hint stood lands a second
+    /// or so after the row came, and a steady run of them goes on well past that. None buys; once the hand has paused,
+    /// the same tap does.
+    /// </summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData(0.375)]
+    [InlineData(0.6)]
+    public void Taps_aimed_at_the_hint_buy_nothing_from_the_row_that_takes_its_place(double? beat)
     {
         using var player = Open(data => data.ChargeCost(CostType.Gem, 1_000));
-        player.Tap("Skill/button_summon_1").WaitUntil(() => player.Sees($"{Result}/button_summon_2"));
-        var thirty = player.Reach(player.Get<Widget>($"{Result}/button_summon_2"))!.Value;
+        // The player aims at the hint once the result has slid into place.
+        player.Tap("Skill/button_summon_1").WaitUntil(() => player.Sees($"{Result}/skip")).Wait(0.5);
+        var hint = player.Get<Widget>($"{Result}/skip").FindAll<Label>().Single().WorldPosition;
+        if (beat is { } every)
+        {
+            for (var tap = 0; tap < 16; tap++)
+                Press(player.Wait(every), hint);
+        }
+        else
+        {
+            player.WaitUntil(() => player.Sees($"{Result}/button_summon_2")).Wait(1.1);
+            Press(player, hint);
+        }
 
-        // A tap decided on while the hint stood lands a second or so after the row came.
-        player.Wait(1.1);
-        player.World.Input.PointerDown(thirty);
-        player.World.Input.PointerUp(thirty);
-        player.Wait(0.6);
+        player.Wait(0.3);
+        Assert.True(player.Sees($"{Result}/button_summon_2"));
         Assert.Equal(750, player.Data.GetCurrentCost(CostType.Gem));
 
-        // Once the row has stood there a moment, the same tap buys.
-        player.World.Input.PointerDown(thirty);
-        player.World.Input.PointerUp(thirty);
+        // The same tap, once the player has paused to look at the row, buys.
+        Press(player.Wait(beat is null ? 0.6 : 1.2), hint);
         player.Wait(0.5);
         Assert.Equal(0, player.Data.GetCurrentCost(CostType.Gem));
     }
@@ -159,6 +174,12 @@ public sealed class SummonScreenTests
             var (view, whole) = (scroll.WorldCorners, card.WorldCorners);
             Assert.True(whole.Max.Y <= view.Max.Y + 1 && whole.Min.Y >= view.Min.Y - 1, $"{type}: {whole} in {view}");
         }
+    }
+
+    static void Press(Driver player, Vector2 point)
+    {
+        player.World.Input.PointerDown(point);
+        player.World.Input.PointerUp(point);
     }
 
     static Player Open(Action<DataManager>? prepare = null)

@@ -163,6 +163,37 @@ public class ComesByItselfTests
     }
 
     /// <summary>
+    /// The day's attendance falls due while the player is in the gear panel: it stays back while they are busy there,
+    /// their hand moving, and comes when they close the panel, or once their hand has long rested over it.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_day_s_attendance_waits_for_the_player_to_be_done_with_an_open_panel(bool closes)
+    {
+        using var player = Player.InMainScene(guide: 23, opensAttendance: true).WithoutPopups();
+        player.Tap("menu/gear").WaitUntil(() => player.Sees(nameof(MainPopupEquipment)));
+        Preferences.Current.SetString(PrefsKey.AUTO_OPEN_ATTENDANCE_DATE, "");
+        BattleManager.Instance.CheckOpenAttendance();
+
+        // A player reading the panel rests for seconds at a time between aims.
+        for (var aim = 0; aim < 6; aim++)
+        {
+            player.Wait(4);
+            player.World.Input.PointerMove(new Vector2(aim % 2 == 0 ? 100 : -100, 0));
+        }
+
+        Assert.False(player.Popups.IsOpenOrPending<PopupAttendance>(), "The board came over the panel in use.");
+        if (closes)
+            player.Tap("menu/close").Wait(1.5);
+        else
+            player.Wait(Unbidden.PanelRestSeconds + 1);
+
+        Assert.Equal(closes, !player.Sees(nameof(MainPopupEquipment)));
+        Assert.Equal(nameof(PopupAttendance), player.Popups.GetCurrentPopup()?.GetType().Name);
+    }
+
+    /// <summary>
     /// The back key, pressed as what came by itself has just slid into place, is no answer to it, as a tap on its
     /// close isn't; a moment later it closes it, and with nothing left to close it goes on to ask whether to quit.
     /// </summary>

@@ -7,7 +7,9 @@ partial class BattleManager
     /// <summary>
     /// Opens the attendance board by itself once an attendance day, in a normal stage, while today waits: once the
     /// player's hand has been still a moment, and over no popup at all, a reward or a dialog the player is reading or
-    /// anything else that came by itself, which it waits behind.
+    /// anything else that came by itself, which it waits behind. A panel of the bottom menu that the player is using
+    /// keeps it back until it is closed, or the hand has long rested over it, so that it takes no tap meant for the
+    /// panel; the board still comes that day.
     /// </summary>
     public void CheckOpenAttendance()
     {
@@ -19,7 +21,8 @@ partial class BattleManager
         }
 
         if (IsAttendanceDue())
-            Unbidden.WhenStill(this, ref attendanceWait, () => !popups.isOpen && !popups.HasUnbidden(), OpenAttendance);
+            Unbidden.WhenStill(this, ref attendanceWait, () => !popups.isOpen && !popups.HasUnbidden(), OpenAttendance,
+                untilFree: true);
     }
 
     bool IsAttendanceDue()
