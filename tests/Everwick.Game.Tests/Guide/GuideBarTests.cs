@@ -226,7 +226,7 @@ public class GuideBarTests
         (int Guide, string Target)[] cases =
         [
             (6, "stage_1"), (7, "close"), (8, "gear"), (11, "summon"), (15, "button_stage"), (15, "stage_4"),
-            (17, "EquipmentListItem_*"), (23, "EquipmentListItem_*"),
+            (17, "EquipmentListItem_*"), (23, "EquipmentListItem_*"), (24, "CoinStage"), (28, "SkillStage"),
         ];
         LookAtTheHandOnEach(cases, (_, target) => hand => Beside(target)
             .Where(other => Overlap(other is ButtonUtil ? Grown(hand, Apart(target)) : hand, other.WorldCorners))

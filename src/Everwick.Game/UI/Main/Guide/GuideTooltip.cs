@@ -226,8 +226,9 @@ public sealed class GuideTooltip : Widget
             return min.X < low.X || min.Y < low.Y || max.X > high.X || max.Y > high.Y;
         }
 
-        // The nearest thing that takes a press, holding it or being it: a button, a tab, a switch, a slot. A panel or
-        // a card that only keeps presses from what lies behind it holds things to press, and is not one itself.
+        // The nearest thing that takes a press, holding it or being it: a button, a tab, a switch, a slot, a card that
+        // is a button with a key's icon on it. A panel or a card that only keeps presses from what lies behind it
+        // holds things to press, and is not one itself.
         static Widget? Owner(Widget widget, Dictionary<Widget, bool> pressables)
         {
             for (var up = widget; up is not null; up = up.Parent as Widget)
@@ -235,7 +236,7 @@ public sealed class GuideTooltip : Widget
                 if (!up.TakesPointer || Backdrop(up))
                     continue;
                 if (!pressables.TryGetValue(up, out var pressable))
-                    pressables[up] = pressable = !HoldsPressable(up);
+                    pressables[up] = pressable = up is ButtonUtil || !HoldsPressable(up);
                 if (pressable)
                     return up;
             }
