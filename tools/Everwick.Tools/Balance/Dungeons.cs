@@ -28,7 +28,7 @@ static class Dungeons
     /// further apart than a key can lose. Gold grows fast along the road, so its steps lie closer than the
     /// materials', and both lie closer where the road is steep.
     /// </summary>
-    const double GoldStepGrowth = 6, MaterialStepGrowth = 3;
+    const double GoldStepGrowth = 6, MaterialStepGrowth = 2;
 
     public static IEnumerable<StageInfo> Coin() =>
         Keyed<StageInfo>("GoldMine", land: 3, from: 6, CostType.Gold);
