@@ -77,6 +77,9 @@ sealed class Pointer(TimeState time)
     /// </summary>
     (Widget? Layer, int HideCount, double TappedAt, Vector2 At, double Beat, bool CameByItself) lastLayer;
 
+    /// <summary>The beat in which the last press went through a layer that had gone; 0 when it didn't.</summary>
+    double throughBeat;
+
     /// <summary>The last layer that went while the player wasn't tapping, and when.</summary>
     (Widget? Layer, double At) wentAlone;
 
@@ -159,6 +162,7 @@ sealed class Pointer(TimeState time)
             : IsRising(layer, madeAt) ? Swallow.Rising
             : IsUnread(hovered, layer, madeAt) ? Swallow.Unread
             : layer?.IsUnnoticedBeside(point) == true ? Swallow.Unnoticed
+            : IsUncoveredInBeat(hovered, point, madeAt) ? Swallow.Uncovered
             : WasAimedAtLayerThatWent(layer, point, madeAt) ? Swallow.AimedAtGone
             : moved is not null ? Swallow.Moved
             : Swallow.None;
@@ -170,10 +174,12 @@ sealed class Pointer(TimeState time)
             // tapped. The beat of the taps on the layer carries one tap past it, not a run of them: a player taps on in
             // a beat only until they see.
             var at = why is Swallow.AimedAtGone ? point : lastLayer.At;
+            throughBeat = why is Swallow.TapThrough ? madeAt - lastLayer.TappedAt : 0;
             lastLayer = lastLayer with { TappedAt = madeAt, At = at, Beat = 0 };
         }
         else
         {
+            throughBeat = 0;
             var beat = layer is not null && layer == lastLayer.Layer
                 ? madeAt - lastLayer.TappedAt
                 : double.PositiveInfinity;
@@ -185,6 +191,8 @@ sealed class Pointer(TimeState time)
             layer.IsNoticed = true;
         if (why is Swallow.Unnoticed)
             layer!.DrawEye();
+        if (why is Swallow.Uncovered)
+            hovered!.DrawEye();
 
         if (swallowed)
         {
@@ -261,7 +269,7 @@ sealed class Pointer(TimeState time)
         var hit = HitTest(point);
         var layer = LayerOf(hit);
         return TapsThrough(layer, point, now) || IsRising(layer, now) || IsUnread(hit, layer, now)
-            || WasAimedAtLayerThatWent(layer, point, now)
+            || IsUncoveredInBeat(hit, point, now) || WasAimedAtLayerThatWent(layer, point, now)
             || MovedUnder(hit, layer, now) is not null;
     }
 
@@ -347,6 +355,22 @@ sealed class Pointer(TimeState time)
         return since < window;
     }
 
+    /// <summary>
+    /// Whether a press lands on what a layer that came by itself lay over, where the layer was tapped, in the reader's
+    /// beat of the taps on it or of a tap that went through it once it had gone: a reader still tapping on at their
+    /// pace hasn't seen what is under their finger now. The press points that out, and the next acts, so a run of taps
+    /// never goes to nothing. A tap that goes through opens no window for the next, so this answers one press only.
+    /// </summary>
+    bool IsUncoveredInBeat(Widget? widget, Vector2 point, double madeAt)
+    {
+        if (widget is null || lastLayer.Layer is not { } last || !lastLayer.CameByItself
+            || !IsGone(last, lastLayer.HideCount) || Vector2.Distance(point, lastLayer.At) > SameSpot)
+            return false;
+
+        var beat = lastLayer.Beat is > 0 and var taps && !double.IsPositiveInfinity(taps) ? taps : throughBeat;
+        return beat is > 0 and <= TapAgainByItselfSeconds && madeAt - lastLayer.TappedAt < beat * 1.25;
+    }
+
     /// <summary>Whether a press meets a layer that the game brought up by itself before the player saw it.</summary>
     static bool IsRising(Widget? layer, double madeAt) =>
         layer is { IsUnbidden: true } && madeAt - layer.LayerShownAt < RisingSeconds;
@@ -409,6 +433,8 @@ sealed class Pointer(TimeState time)
             Swallow.Rising => $"{met}; goes to nothing, made as that layer rose",
             Swallow.Unread => $"{met}; goes to nothing, it would put that layer away before it could be seen",
             Swallow.Unnoticed => $"{met}; goes to nothing, made beside that layer's box, which it points out",
+            Swallow.Uncovered => $"{met}; points it out, as it lay under {lastLayer.Layer}, gone since, and the press "
+                + $"keeps the beat of the taps on it, {madeAt - lastLayer.TappedAt:0.00} s after the tap before",
             Swallow.AimedAtGone => $"{met}; goes to nothing, aimed at {wentAlone.Layer}, gone by itself",
             Swallow.Moved => $"{met}; goes to nothing, {moved} moved there {madeAt - moved!.MovedAt:0.00} s before, "
                 + $"in sight {madeAt - InSightSince(moved, layer):0.00} s",
@@ -450,6 +476,7 @@ sealed class Pointer(TimeState time)
         Rising,
         Unread,
         Unnoticed,
+        Uncovered,
         AimedAtGone,
         Moved,
     }

@@ -38,6 +38,7 @@ public sealed partial class DataManager
         if (isSkillResetDue)
             FixSkillLevelRollback();
         isSkillResetDue = false;
+        ForgetStagesOnlyShown();
         StatusManager.Instance.UpdateBattleScore();
         UpdatePlayerData(false);
         SaveUserData(showMessage: false);

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Xunit.Abstractions;
 using static Everwick.Game.Chart;
 
@@ -55,6 +56,50 @@ public sealed class StageTests(ITestOutputHelper output)
 
         hub.LoadedUserData(User.TableName.StageMissionData, "", 0);
         Assert.False(hub.GetNormalStageDatas()[1][0].isAllReceiveStageMission);
+    }
+
+    /// <summary>
+    /// Saves that an earlier version wrote after its stage list had shown every stage, which left four untouched
+    /// challenges on each: a stage-79 knight that had claimed its own stage, and one that the auto move had then walked
+    /// back through 1-1 to 1-4. The auto move goes on only where the knight fought and left something unclaimed, and the
+    /// save comes back so, its chapters beyond the knight's written empty.
+    /// </summary>
+    [Theory]
+    [InlineData("stages-listed-at-8-9.json", new int[0])]
+    [InlineData("stages-walked-to-1-4.json", new[] { 4 })]
+    public void A_save_whose_stage_list_recorded_every_stage_walks_back_only_where_the_knight_fought(
+        string file, int[] walk)
+    {
+        using var account = new Account();
+        var save = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Files", file)))!.AsObject();
+        foreach (var (table, row) in save)
+            account.Rows[table] = row!.AsObject();
+        account.Load(account.Rows.ToDictionary(table => table.Key, table => table.Value.ToJsonString()));
+        var hub = account.Hub;
+
+        Assert.Equal(walk, Walk());
+        Assert.True(hub.IsAllReceiveStageMission(79));
+
+        hub = account.Restart().Hub;
+        Assert.Equal([], Walk());
+        Assert.Equal("{\"M\":{}}", account.Rows[User.TableName.StageMissionData]["Chapter20"]!.ToJsonString());
+        Assert.False(hub.StageMissionRecord.IsChapterClear(20));
+        Assert.True(hub.IsAllReceiveStageMission(79));
+
+        // Where the walk would go, claiming each stage it reaches.
+        List<int> Walk()
+        {
+            StatusManager.Instance.BattleScore.Value = 2 * Road[78].Unlock_Battle_Score;
+            var stages = new List<int>();
+            while (stages.Count < 10 && hub.GetNextAutoStageInfo() is { } next)
+            {
+                stages.Add(next.Idx);
+                for (var idx = 1; idx <= 4; idx++)
+                    hub.ReceiveStageMission(next.Idx, idx);
+            }
+
+            return stages;
+        }
     }
 
     /// <summary>

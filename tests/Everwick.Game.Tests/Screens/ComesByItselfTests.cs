@@ -256,17 +256,20 @@ public class ComesByItselfTests
     /// <summary>
     /// A player taps the guide's words slowly where they lie over the ten summons, beside their box: the first tap only
     /// points the words out, the next, soon after, finishes the line being written, the one after sends the words
-    /// away, and another comes in the same slow beat. That one is still for the words; one after a longer pause is
-    /// meant. A tap that went to nothing opens no window of its own, so the tap after it, in the same beat again,
+    /// away, and the player taps on there in the same slow beat. A tap soon enough is still for the words and goes to
+    /// nothing; it opens no window of its own, so the tap after it is answered, but as the summon lay under the words
+    /// and the reader hasn't stopped to look, it only points the summon out. The tap after that, or one after a pause,
     /// summons.
     /// </summary>
     [Theory]
-    [InlineData(1.1, 1.1, false)]
-    [InlineData(1.2, 1.1, false)]
-    [InlineData(1.3, 1.1, false)]
-    [InlineData(1.2, 1.7, true)]
-    public void A_third_tap_in_a_reader_s_slow_beat_on_the_guide_s_words_spends_nothing_beneath_and_a_fourth_does(
-        double beat, double pause, bool summons)
+    [InlineData(1.1, 1.1, 2)]
+    [InlineData(1.2, 1.1, 2)]
+    [InlineData(1.3, 1.1, 2)]
+    [InlineData(1.37, 1.37, 2)]
+    [InlineData(1.5, 1.5, 1)]
+    [InlineData(1.2, 1.7, 0)]
+    public void A_reader_s_slow_beat_on_past_the_guide_s_words_spends_nothing_beneath_until_the_summon_was_pointed_out(
+        double beat, double pause, int spendingNothing)
     {
         using var player = Player.InMainScene(gems: 5_000, guide: 12, guided: true);
         UIManager.Instance.OpenPopup<MainPopupSummon>();
@@ -282,16 +285,17 @@ public class ComesByItselfTests
         player.Wait(pause);
         Assert.False(player.Sees(nameof(PopupDialogue)));
 
-        Press(player, ten);
-        player.Wait(0.1);
-        Assert.Equal(summons, Gems < 5_000);
-        if (summons)
-            return;
+        for (var tap = 0; tap < spendingNothing; tap++)
+        {
+            Press(player, ten);
+            player.Wait(0.1);
+            Assert.Equal(5_000, Gems);
+            player.Wait(pause - 0.1);
+        }
 
-        player.Wait(1);
         Press(player, ten);
         player.Wait(0.5);
-        Assert.True(Gems < 5_000);
+        Assert.True(Gems < 5_000, "A run of taps went to nothing.");
     }
 
     /// <summary>

@@ -20,6 +20,15 @@ public sealed class ButtonTweener : Node
             Play(rest, 0.2f, Ease.OutBack);
     }
 
+    /// <summary>Swells for a moment and settles back, as a dialog's box does to show where it is.</summary>
+    public void Swell()
+    {
+        var rest = defaultScale ??= Parent!.Scale;
+        tweener?.Kill();
+        tweener = Tween.Value(this, 0, 1, Popup.EyeDuration,
+            t => Parent!.Scale = rest * (1 + Popup.EyeSwell * MathF.Sin(t * MathF.PI)), Ease.Linear).Unscaled();
+    }
+
     protected override void OnHidden()
     {
         tweener?.Kill();

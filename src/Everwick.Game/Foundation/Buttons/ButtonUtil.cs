@@ -81,6 +81,8 @@ public sealed class ButtonUtil : Widget
 
     protected override void OnPointerEnter() => isHovered = true;
 
+    protected override void DrawEye() => tweener.Swell();
+
     protected override void OnPointerDown(Vector2 point)
     {
         isDown = true;

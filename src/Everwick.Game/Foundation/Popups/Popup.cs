@@ -7,8 +7,8 @@ public abstract class Popup : View
     const float stepDuration = 0.125f;
 
     /// <summary>How much the box swells, and for how long, to show one who pressed beside it where it is.</summary>
-    const float eyeSwell = 0.06f;
-    const float eyeDuration = 0.3f;
+    internal const float EyeSwell = 0.06f;
+    internal const float EyeDuration = 0.3f;
 
     static readonly Vector2 showInitPos = new(0, -100);
     static readonly Vector2 stepInitPos = new(0, 24);
@@ -85,7 +85,7 @@ public abstract class Popup : View
         if (Core is not { } box)
             return;
 
-        Tween.Value(box, 0, 1, eyeDuration, t => box.Scale = new(1 + eyeSwell * MathF.Sin(t * MathF.PI)), Ease.Linear)
+        Tween.Value(box, 0, 1, EyeDuration, t => box.Scale = new(1 + EyeSwell * MathF.Sin(t * MathF.PI)), Ease.Linear)
             .Unscaled();
     }
 

@@ -12,6 +12,9 @@ public static partial class User
         /// <summary>By chapter, then by stage, in the order they were first met.</summary>
         public readonly Dictionary<int, Dictionary<int, MissionProgressType[]>> progress = [];
 
+        /// <summary>Chapters whose every stage was forgotten, which the service still holds until they are written.</summary>
+        readonly HashSet<int> emptied = [];
+
         public StageMissionData()
         {
         }
@@ -23,8 +26,9 @@ public static partial class User
             {
                 foreach (var chapter in Stages.rows.Select(stage => stage.Chapter_Info).Distinct().Order())
                 {
-                    if (row.Find($"Chapter{chapter}") is { } stages)
-                        progress[chapter] = stages.Map(ReadStates);
+                    // A chapter written empty holds no stage: it has no entry, as one never written hasn't.
+                    if (row.Find($"Chapter{chapter}")?.Map(ReadStates) is { Count: > 0 } stages)
+                        progress[chapter] = stages;
                 }
 
                 RegistData();
@@ -76,6 +80,32 @@ public static partial class User
             SaveData();
         }
 
+        /// <summary>
+        /// Forgets every stage on which no challenge has been met and that <paramref name="isVouchedFor"/> doesn't keep,
+        /// and has the next save write the whole record, a chapter left with no stage as an empty one. Nothing that a
+        /// player could claim or has claimed goes. Tells whether any stage went.
+        /// </summary>
+        public bool ForgetUntouched(Func<int, bool> isVouchedFor)
+        {
+            var forgotten = false;
+            foreach (var (chapter, stages) in progress)
+            {
+                foreach (var (stage, states) in stages)
+                {
+                    if (Array.TrueForAll(states, static state => state == MissionProgressType.None)
+                        && !isVouchedFor(stage))
+                        forgotten |= stages.Remove(stage);
+                }
+
+                if (stages.Count == 0 && progress.Remove(chapter))
+                    emptied.Add(chapter);
+            }
+
+            if (forgotten)
+                Hub.ForgetUserData(tableName);
+            return forgotten;
+        }
+
         public bool IsAllReceived(int chapter, int stage) =>
             Find(chapter, stage) is { } states && IsAllReceived(states);
 
@@ -125,8 +155,10 @@ public static partial class User
             .Select(stages => stages.Where(stage => IsAllReceived(stage.Value)).Max(stage => (int?)stage.Key))
             .LastOrDefault(highest => highest != null) ?? 0;
 
-        protected override IEnumerable<(string, object?)> Columns() =>
-            progress.Select(chapter => ($"Chapter{chapter.Key}", (object?)chapter.Value.ToPlainCopy()));
+        protected override IEnumerable<(string, object?)> Columns() => progress
+            .Select(chapter => ($"Chapter{chapter.Key}", (object?)chapter.Value.ToPlainCopy()))
+            .Concat(emptied.Where(chapter => !progress.ContainsKey(chapter))
+                .Select(chapter => ($"Chapter{chapter}", (object?)new Dictionary<int, MissionProgressType[]>())));
 
         static MissionProgressType[] ReadStates(TypedCell states) =>
             states.List(state => (MissionProgressType)state.Int);
