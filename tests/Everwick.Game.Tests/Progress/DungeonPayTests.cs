@@ -11,7 +11,7 @@ public sealed class DungeonPayTests
     [Theory]
     [InlineData(4, 50)]
     [InlineData(6, 62)]
-    [InlineData(15, 116)]
+    [InlineData(8, 116)]
     public void A_coin_key_pays_a_quarter_hour_of_the_road_where_a_player_on_its_step_stands(int step, int stage)
     {
         using var game = new Sandbox();
@@ -60,10 +60,11 @@ public sealed class DungeonPayTests
         var road = game.Hub.GetStageData(BattleManager.Type.Normal, stage)!;
         var offline = game.Hub.Rows<OfflineRewardInfo>(TableName.Offline)
             .Last(level => level.OfflineMission_Value <= road.Unlock_Battle_Score);
-        var steps = Enumerable.Range(1, 30).Select(idx => game.Hub.GetStageData(dungeon, idx)!).ToList();
+        var steps = game.Hub.GetDungeonStageDatas(dungeon).Select(row => game.Hub.GetStageData(dungeon, row.stage)!);
 
-        // Step 0 stands for the furthest step whose enemies the player's score can beat.
-        var key = step > 0 ? steps[step - 1] : steps.Last(row => row.Recommend_Battle_Score <= road.Unlock_Battle_Score);
+        // The player has climbed so many steps, 0 for all, and plays the furthest of them whose enemies it can beat.
+        var key = steps.Take(step > 0 ? step : int.MaxValue)
+            .Last(row => row.Idx == 1 || row.Recommend_Battle_Score <= road.Unlock_Battle_Score);
         var paid = key.Reward_Type[0];
         var rate = paid == CostType.Gold ? goldRate : 1;
         var bankMinute = road.GetOfflineRewardValue(paid) * offline.OfflineReward_Enemy_Per_Minute * rate;

@@ -1,11 +1,12 @@
 using System.Text.Json.Nodes;
+using Xunit.Abstractions;
 using static Everwick.Game.Chart;
 
 namespace Everwick.Game.Tests;
 
 using Battle = Everwick.Game.BattleManager.Type;
 
-public sealed class StageTests
+public sealed class StageTests(ITestOutputHelper output)
 {
     static readonly StageInfo[] Road = Sandbox.Real<StageInfo>(TableName.Stage);
     static readonly int FirstBoss = Road.First(stage => stage.Stage_Type == StageType.Boss).Idx;
@@ -102,32 +103,48 @@ public sealed class StageTests
     }
 
     /// <summary>
-    /// A player who comes to a keyed dungeon deep into the road, as at stage 80 in a first long evening, climbs a step
-    /// a key from the first: within a few keys it reaches a step that it can beat and that pays about an hour of its
-    /// own offline bank.
+    /// A key to a dungeon that pays the offline bank's currencies is worth a tap wherever a player stands: one who has
+    /// kept up plays the highest step it can beat, and one who comes to the dungeon late climbs from the first step,
+    /// a step a key and three keys a day, and within four days of keys is paid by its own stage. Each line of the
+    /// output says what a key pays in minutes of the player's own offline bank.
     /// </summary>
     [Theory]
     [InlineData(TableName.CoinStage, CostType.Gold)]
     [InlineData(TableName.SkillStage, CostType.SkillMTL)]
     [InlineData(TableName.AvatarStage, CostType.AvatarMTL)]
     [InlineData(TableName.EquipmentStage, CostType.EquipMTL)]
-    public void A_key_pays_in_step_with_the_stage_after_a_few_keys(string dungeon, CostType pay)
+    public void A_key_is_worth_a_tap_to_a_player_who_kept_up_and_soon_to_one_who_comes_late(
+        string dungeon, CostType pay)
     {
-        const int Stage = 80;
-        const int Keys = 9;
-        var standing = Road.Single(stage => stage.Idx == Stage);
-        var kills = Sandbox.Real<OfflineRewardInfo>(TableName.Offline)
-            .Single(level => level.OfflineRewardTable_ID == standing.Chapter_Info).OfflineReward_Enemy_Per_Minute;
-        var hour = standing.GetOfflineRewardValue(pay) * kills * 60;
-
+        const double Enough = 20;
+        const int FourDaysOfKeys = 12;
+        var levels = Sandbox.Real<OfflineRewardInfo>(TableName.Offline);
         var rows = dungeon == TableName.EquipmentStage
             ? Sandbox.Real<EquipmentStageInfo>(dungeon)
             : Sandbox.Real<StageInfo>(dungeon);
-        var steps = rows.Take(Keys)
-            .Where(step => step.Recommend_Battle_Score <= standing.Unlock_Battle_Score);
-        var best = steps.Max(step => step.Reward_Value[Array.IndexOf(step.Reward_Type, pay)]);
+        var keys = rows.Select(step => step.Reward_Value[Array.IndexOf(step.Reward_Type, pay)]).ToArray();
 
-        Assert.True(best >= 0.9 * hour, $"{dungeon}'s best of its first {Keys} steps pays {best}, an hour is {hour}.");
+        foreach (var at in new[] { 10, 40, 90, 190 })
+        {
+            var standing = Road.Single(stage => stage.Idx == at);
+            var beaten = rows.Count(step => step.Recommend_Battle_Score <= standing.Unlock_Battle_Score);
+            if (beaten == 0)
+                continue;
+
+            // The bank counts more kills a minute at each offline level, which a player's score opens about a
+            // chapter at a time, and pays gold by the knight's own bonus to it.
+            var kills = levels.Single(level => level.OfflineRewardTable_ID == standing.Chapter_Info)
+                .OfflineReward_Enemy_Per_Minute;
+            var minute = standing.GetOfflineRewardValue(pay) * kills * (pay == CostType.Gold ? 1 + at / 75.0 : 1);
+            var minutes = keys.Take(beaten).Select(key => key / minute).ToArray();
+            var late = Array.FindIndex(minutes, worth => worth >= Enough) + 1;
+
+            output.WriteLine($"{dungeon} at stage {at}: kept up, step {beaten} pays {minutes[^1]:G3} min; "
+                + $"late, key 1 {minutes[0]:G3} min, key 3 {minutes[Math.Min(2, beaten - 1)]:G3} min, "
+                + $"{Enough} min at key {late}, an hour at key {Array.FindIndex(minutes, worth => worth >= 60) + 1} (0: none)");
+            Assert.True(minutes[^1] >= Enough, $"{dungeon}'s step {beaten} pays {minutes[^1]} min at stage {at}.");
+            Assert.InRange(late, 1, FourDaysOfKeys);
+        }
     }
 
     [Fact]

@@ -13,33 +13,31 @@ static class Dungeons
 
     /// <summary>
     /// What a key to gold or to a material that the offline bank pays is worth: this many minutes of the bank of a
-    /// player who stands where the key is spent. Three keys a day then add a quarter to a full bank of twelve
+    /// player who stands where the key is spent. Three keys a day then add a good share to a full bank of twelve
     /// hours, for three fights of under a minute each: worth coming back for, without outgrowing the road.
     /// </summary>
-    const double KeyMinutes = 60;
+    const double KeyMinutes = 90;
 
     /// <summary>How far a player who can just beat a step's enemies usually stands ahead of them on the road.</summary>
     const int Lead = 6;
 
     /// <summary>
-    /// How the steps of a dungeon paid in the offline bank's currencies bunch towards the road's end: below 1, the
-    /// first steps lie far apart. A player climbs a step a key, but runs through the first chapters in hours, so
-    /// the steps go as fast as the road does there, and a player who comes in late is paid by its own stage after a
-    /// few keys rather than after days of them.
+    /// How many times the bank has grown from one step of a keyed dungeon to the next. A player climbs a step a key
+    /// from the first, so the fewer the steps, the sooner a player who comes in late is paid by its own stage; but a
+    /// player who keeps up and stands just short of the next step is paid by the last one, so the steps may lie no
+    /// further apart than a key can lose. Gold grows fast along the road, so its steps lie closer than the
+    /// materials', and both lie closer where the road is steep.
     /// </summary>
-    const double KeyedSpread = 0.75;
+    const double GoldStepGrowth = 6, MaterialStepGrowth = 2;
 
     public static IEnumerable<StageInfo> Coin() =>
-        Hunt<StageInfo>("GoldMine", land: 3, from: 6, (stage, road) => Pay(stage, Key(CostType.Gold, road)),
-            spread: KeyedSpread);
+        Keyed<StageInfo>("GoldMine", land: 3, from: 6, CostType.Gold);
 
     public static IEnumerable<StageInfo> Skill() =>
-        Hunt<StageInfo>("Library", land: 2, from: 8, (stage, road) => Pay(stage, Key(CostType.SkillMTL, road)),
-            spread: KeyedSpread);
+        Keyed<StageInfo>("Library", land: 2, from: 8, CostType.SkillMTL);
 
     public static IEnumerable<StageInfo> Avatar() =>
-        Hunt<StageInfo>("HeroHall", land: 4, from: 15, (stage, road) => Pay(stage, Key(CostType.AvatarMTL, road)),
-            spread: KeyedSpread);
+        Keyed<StageInfo>("HeroHall", land: 4, from: 15, CostType.AvatarMTL);
 
     public static IEnumerable<StageInfo> Costume() =>
         Hunt<StageInfo>("Carnival", land: 1, from: 25, (stage, _) =>
@@ -69,7 +67,7 @@ static class Dungeons
         });
 
     public static IEnumerable<EquipmentStageInfo> Equipment() =>
-        Ladder<EquipmentStageInfo>("Forge", from: 12, count: 30, spread: KeyedSpread, fill: (stage, road) =>
+        Ladder<EquipmentStageInfo>("Forge", KeyedRoads(from: 12, CostType.EquipMTL), (stage, road) =>
         {
             stage.Stage_Type = StageType.Boss;
             stage.Enemy_Count = 1;
@@ -77,13 +75,16 @@ static class Dungeons
             // A dungeon starts with every skill ready, which would flatten a boss of the road.
             Pack.Place(stage, Pack.Duel(land: (stage.Idx + 1) % 5 + 1, road, sturdiness: 1.4), respawnSeconds: 0);
             Pay(stage, Key(CostType.EquipMTL, road));
-            stage.Equipment_Count_Value = 5 + stage.Idx / 3;
-            stage.Grade_Percent = Summons.GearOdds[(stage.Idx + 1) / 4 + 1];
+
+            // The gear grows with how far along the road the step stands, however many steps there are.
+            var along = (road - 12) / (double)(Pace.LastStage - 12);
+            stage.Equipment_Count_Value = 5 + (int)Math.Round(10 * along);
+            stage.Grade_Percent = Summons.GearOdds[1 + (int)Math.Round(7 * along)];
             stage.Tier_Percent = Summons.TierOdds;
         });
 
     public static IEnumerable<StageInfo> Defense() =>
-        Ladder<StageInfo>("Beacon", from: 30, count: 30, spread: 1, fill: (stage, road) =>
+        Ladder<StageInfo>("Beacon", Even(from: 30, count: 30), fill: (stage, road) =>
         {
             // The beacon does not grow with the hero, so neither do the blows that it takes.
             var waves = Pack.Crowd(Road.LandOf(road), road)[..4];
@@ -102,7 +103,7 @@ static class Dungeons
     /// The milestones of the damage trial. Its statue has no health: the score is how far below 0 it goes.
     /// </summary>
     public static IEnumerable<StageInfo> IdleRank() =>
-        Ladder<StageInfo>("WardenPeak", from: 30, count: 40, spread: 1, fill: (stage, road) =>
+        Ladder<StageInfo>("WardenPeak", Even(from: 30, count: 40), fill: (stage, road) =>
         {
             stage.Stage_Type = StageType.Boss;
             Pack.Place(stage, [new(18, 6.5f, [new(StoneWarden, Hp: 0, Damage: 0)])], respawnSeconds: 0);
@@ -116,39 +117,63 @@ static class Dungeons
     /// The reward of a key to a step: <see cref="KeyMinutes"/> of the offline bank where a player who can beat the
     /// step stands, a little ahead of its enemies.
     /// </summary>
-    static (CostType Type, double Amount) Key(CostType type, int road)
+    static (CostType Type, double Amount) Key(CostType type, int road) =>
+        (type, Pace.Neat(KeyMinutes / 60 * BankHour(Math.Min(Pace.LastStage, road + Lead), type)));
+
+    /// <summary>An hour of the offline bank of one currency, for a player who stands at this stage.</summary>
+    static double BankHour(int stage, CostType type) =>
+        60 * Road.OfflineValue(stage, type) * Milestones.OfflineKillsPerMinuteAt(stage)
+            * (type == CostType.Gold ? Pace.GoldRate(stage) : 1);
+
+    /// <summary>
+    /// The stages of the road whose enemies the steps of a keyed dungeon take: the first, and then each stage where
+    /// the bank has grown <see cref="GoldStepGrowth"/> or <see cref="MaterialStepGrowth"/> times since the last
+    /// step, and the road's end.
+    /// </summary>
+    static IEnumerable<int> KeyedRoads(int from, CostType type)
     {
-        var reached = Math.Min(Pace.LastStage, road + Lead);
-        var rate = type == CostType.Gold ? Pace.GoldRate(reached) : 1;
-        return (type, Pace.Neat(
-            KeyMinutes * Road.OfflineValue(reached, type) * Milestones.OfflineKillsPerMinuteAt(reached) * rate));
+        var growth = type == CostType.Gold ? GoldStepGrowth : MaterialStepGrowth;
+        var last = from;
+        yield return from;
+        for (var road = from + 1; road <= Pace.LastStage; road++)
+        {
+            if (BankHour(road, type) >= growth * BankHour(last, type)
+                || road == Pace.LastStage && BankHour(road, type) >= Math.Sqrt(growth) * BankHour(last, type))
+                yield return last = road;
+        }
     }
 
-    static IEnumerable<T> Hunt<T>(
-        string map, int land, int from, Action<T, int> pay, int count = Steps, double spread = 1)
+    static IEnumerable<T> Keyed<T>(string map, int land, int from, CostType pay)
         where T : StageInfo, new() =>
-        Ladder<T>(map, from, count, spread, (stage, road) =>
+        Hunt<T>(map, land, KeyedRoads(from, pay), (stage, road) => Pay(stage, Key(pay, road)));
+
+    static IEnumerable<T> Hunt<T>(string map, int land, int from, Action<T, int> pay, int count = Steps)
+        where T : StageInfo, new() =>
+        Hunt(map, land, Even(from, count), pay);
+
+    static IEnumerable<T> Hunt<T>(string map, int land, IEnumerable<int> roads, Action<T, int> pay)
+        where T : StageInfo, new() =>
+        Ladder<T>(map, roads, (stage, road) =>
         {
             stage.Enemy_Count = 25;
             Pack.Place(stage, Pack.Crowd(land, road, leaders: 1), respawnSeconds: 3);
             pay(stage, road);
         });
 
-    /// <summary>
-    /// Stages spread over the road, from the given stage to its end: evenly, or with a <paramref name="spread"/>
-    /// below 1 wider apart at the start.
-    /// </summary>
-    static IEnumerable<T> Ladder<T>(string map, int from, int count, double spread, Action<T, int> fill)
+    /// <summary>Stages spread evenly over the road, from the given stage to its end.</summary>
+    static IEnumerable<int> Even(int from, int count) =>
+        Enumerable.Range(0, count).Select(i => from + (Pace.LastStage - from) * i / (count - 1));
+
+    /// <summary>A dungeon's steps, one for each of the given stages of the road, whose enemies it takes.</summary>
+    static IEnumerable<T> Ladder<T>(string map, IEnumerable<int> roads, Action<T, int> fill)
         where T : StageInfo, new()
     {
-        for (var i = 0; i < count; i++)
+        var idx = 0;
+        foreach (var road in roads)
         {
-            var road = spread == 1
-                ? from + (Pace.LastStage - from) * i / (count - 1)
-                : from + (int)((Pace.LastStage - from) * Math.Pow(i / (double)(count - 1), spread));
             var stage = new T
             {
-                Idx = i + 1,
+                Idx = ++idx,
                 Map_Img = map,
                 Chapter_Info = 1,
                 Main_Desc = $"Dungeon/Name/{map}",
