@@ -27,10 +27,24 @@ public class GuideBarTests
         Assert.Same(player.Get<Widget>("skill_bar/0"), PointedAt);
         Assert.False(player.CanTap("button_option"));
 
+        // A tap elsewhere does nothing, but the ring and its hand swell to show what the guide wants first.
+        var hand = HandWidth();
+        player.Tap(player.Get<Widget>("button_option").WorldPosition).Wait(0.15);
+        Assert.False(player.Popups.isOpen);
+        Assert.InRange(HandWidth(), hand * 1.05f, hand * 1.2f);
+        player.Wait(0.3);
+        Assert.Equal(hand, HandWidth(), hand * 0.01f);
+
         // Whatever covers the skill takes the frame away with it.
         player.Popups.Open<PopupOption>();
         player.Wait(1).Tap("PopupOption/close").Wait(0.2);
         Assert.False(player.CanTap("button_option"));
+
+        float HandWidth()
+        {
+            var (min, max) = GuideTooltipManager.Instance.tooltip.HandCorners;
+            return Vector2.Distance(min, max);
+        }
     }
 
     [Fact]

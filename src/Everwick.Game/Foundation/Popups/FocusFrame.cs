@@ -1,18 +1,32 @@
 namespace Everwick.Game;
 
-/// <summary>Four shades that cover the screen except for one widget, and follow it when it moves.</summary>
+/// <summary>
+/// Four shades that cover the screen except for one widget, and follow it when it moves. A press on a shade makes the
+/// widget swell for a moment, so that one who tapped elsewhere sees what the guide wants first.
+/// </summary>
 public sealed class FocusFrame : Widget
 {
-    readonly Box blockRaycastTop = Shade(Engine.Anchor.Top);
-    readonly Box blockRaycastBottom = Shade(Engine.Anchor.Bottom);
-    readonly Box blockRaycastLeft = Shade(Engine.Anchor.BottomLeft);
-    readonly Box blockRaycastRight = Shade(Engine.Anchor.BottomRight);
+    /// <summary>How much the surrounded widget swells, and for how long, when the player presses beside it.</summary>
+    const float eyeSwell = 0.15f;
+    const float eyeDuration = 0.3f;
+
+    readonly Shade blockRaycastTop;
+    readonly Shade blockRaycastBottom;
+    readonly Shade blockRaycastLeft;
+    readonly Shade blockRaycastRight;
     Widget? target;
 
-    public FocusFrame() => this.Fill().With(blockRaycastTop, blockRaycastBottom, blockRaycastLeft, blockRaycastRight);
+    public FocusFrame()
+    {
+        (blockRaycastTop, blockRaycastBottom) = (new(this, Engine.Anchor.Top), new(this, Engine.Anchor.Bottom));
+        (blockRaycastLeft, blockRaycastRight) = (new(this, Engine.Anchor.BottomLeft), new(this, Engine.Anchor.BottomRight));
+        this.Fill().With(blockRaycastTop, blockRaycastBottom, blockRaycastLeft, blockRaycastRight);
+    }
 
     public void Surround(Widget? widget)
     {
+        if (target is not null && target != widget)
+            target.Scale = Vector2.One;
         target = widget;
         OnLateStep();
     }
@@ -33,5 +47,27 @@ public sealed class FocusFrame : Widget
         blockRaycastRight.Sized(Screen.Width - max.X, max.Y - min.Y).Inset(bottom: min.Y);
     }
 
-    static Box Shade(Anchor anchor) => new Box(Theme.Ink.Faded(0.45f)).At(anchor).Blocking();
+    /// <summary>The tap went nowhere: the widget in the clearing swells, and the guide's hand with it.</summary>
+    void PointOut()
+    {
+        if (target is not { } widget)
+            return;
+
+        Tween.Value(widget, 0, 1, eyeDuration,
+            t => widget.Scale = new(1 + eyeSwell * MathF.Sin(t * MathF.PI)), Ease.Linear).Unscaled();
+    }
+
+    sealed class Shade : Box
+    {
+        readonly FocusFrame frame;
+
+        public Shade(FocusFrame frame, Anchor anchor)
+            : base(Theme.Ink.Faded(0.45f))
+        {
+            this.frame = frame;
+            this.At(anchor).Blocking();
+        }
+
+        protected override void OnPointerDown(Vector2 point) => frame.PointOut();
+    }
 }
