@@ -15,6 +15,23 @@ public class TitleTests
     }
 
     [Fact]
+    public void The_nickname_popup_shows_the_knight_in_the_costume_it_wears()
+    {
+        const int Pitchfork = 40011;
+        using var player = Player
+            .InMainScene(guide: 61, prepare: data => data.Give(CostItem.Type.COSTUME, 1, Pitchfork))
+            .WithoutFighting().WithoutPopups();
+        DataManager.Instance.EquipCostume(Pitchfork, Chart.CostumeParts.Weapon);
+        player.Popups.Open<PopupNickname>();
+        player.Step(2);
+
+        var figure = player.Get<Widget>(nameof(PopupNickname)).FindAll<FigureView>().Single();
+        Assert.Equal(1, Outfit.OfLocalPlayer().WeaponSet);
+        var worn = Outfit.OfLocalPlayer().Compose(figure.Skeleton.Data, "ui");
+        Assert.Equal(worn.Pictures, figure.Skeleton.Skin?.Pictures);
+    }
+
+    [Fact]
     public void Click_to_begin_copies_its_scenery_instead_of_sampling_it_in_every_frame()
     {
         using var player = Player.AtTitle().SkipFormalities().LoadAccount();

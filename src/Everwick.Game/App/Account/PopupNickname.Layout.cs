@@ -11,11 +11,12 @@ partial class PopupNickname
     Widget changeObj = null!;
     ButtonUtil changeButton = null!;
     CostItem currentCost = null!;
+    readonly FigureView portrait = new("Figures/hero") { IsPortrait = true, PortraitRadius = 20 };
 
     protected override Widget Layout() =>
         Kit.Dialog(out titleText, onClose: null,
             Kit.Row(
-                Kit.Tile(new FigureView("Figures/hero") { IsPortrait = true, PortraitRadius = 20 }.Sized(152), 168),
+                Kit.Tile(portrait.Sized(152), 168),
                 Kit.Column(
                     Kit.Heading("MainTitle/NickName/Desc/Question").Left(),
                     Kit.Caption("MainTitle/NickName/Desc/Rule").Left()).Spaced(8)).Spaced(32),

@@ -23,6 +23,8 @@ public sealed partial class PopupNickname : Popup
     {
         base.Open();
         (beforeNick, errorText.Text, inputField.Text) = (BackendManager.Instance.nickName, "", "");
+        // The knight in what it wears now, as on the HUD: the name is for that knight.
+        portrait.SetSkin();
         inputField.Focus();
     }
 

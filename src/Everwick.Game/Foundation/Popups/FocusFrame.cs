@@ -19,7 +19,8 @@ public sealed class FocusFrame : Widget
     public FocusFrame()
     {
         (blockRaycastTop, blockRaycastBottom) = (new(this, Engine.Anchor.Top), new(this, Engine.Anchor.Bottom));
-        (blockRaycastLeft, blockRaycastRight) = (new(this, Engine.Anchor.BottomLeft), new(this, Engine.Anchor.BottomRight));
+        (blockRaycastLeft, blockRaycastRight) =
+            (new(this, Engine.Anchor.BottomLeft), new(this, Engine.Anchor.BottomRight));
         this.Fill().With(blockRaycastTop, blockRaycastBottom, blockRaycastLeft, blockRaycastRight);
     }
 
