@@ -95,11 +95,14 @@ public sealed class BoostScreenTests
 
         UIManager.Instance.StartFly([Wandering()]);
         player.Wait(2);
-        foreach (var menu in (string[])["", "growth", "gear", "skill", "summon", "dungeon", "shop", "close"])
+        string[] menus = ["button_expand", "button_collapse", .. ((string[])
+            ["growth", "gear", "skill", "summon", "dungeon", "shop", "close"]).Select(menu => $"menu/{menu}")];
+        foreach (var menu in (string[])["", .. menus])
         {
-            // Each panel opens under the box in flight, which glides up into what is left of the field.
+            // The drawer slides out and each panel opens under the box in flight, which glides into what is left of
+            // the field.
             if (menu != "")
-                player.Tap($"menu/{menu}");
+                player.Tap(menu);
             for (var look = 0; look < 4; look++)
             {
                 player.Wait(0.9);
