@@ -73,25 +73,116 @@ public sealed class BoostScreenTests
     public void A_surprise_box_never_settles_on_the_knight()
     {
         using var player = Player.InMainScene(guide: 61).WithoutFighting().WithoutPopups();
+
+        UIManager.Instance.StartFly([Wandering()]);
+        for (var rest = 0; rest < 30; rest++)
+        {
+            // Each leg flies for 2 s and rests for a second and a half.
+            player.Wait(rest == 0 ? 2.5 : 3.5);
+            var (low, high) = player.Get<Widget>("button_fly").WorldCorners;
+            var knight = UIManager.Instance.HeroBody!.Value;
+            Assert.True(high.X <= knight.Min.X || low.X >= knight.Max.X || high.Y <= knight.Min.Y ||
+                low.Y >= knight.Max.Y, $"rest {rest}: the box at {low}-{high} lies on the knight at {knight.Min}-{knight.Max}");
+        }
+    }
+
+    [Fact]
+    public void A_flying_box_is_drawn_where_a_tap_takes_it_over_the_fight_and_every_panel()
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutPopups();
+        player.Tap("button_auto");
+        using var painter = new Painter { Backdrop = Theme.Ink };
+
+        UIManager.Instance.StartFly([Wandering()]);
+        player.Wait(2);
+        string[] menus = ["button_expand", "button_collapse", .. ((string[])
+            ["growth", "gear", "skill", "summon", "dungeon", "shop", "close"]).Select(menu => $"menu/{menu}")];
+        foreach (var menu in (string[])["", .. menus])
+        {
+            // The drawer slides out and each panel opens under the box in flight, which glides into what is left of
+            // the field.
+            if (menu != "")
+                player.Tap(menu);
+            for (var look = 0; look < 4; look++)
+            {
+                player.Wait(0.9);
+                var middle = UIManager.Instance.Fly.Middle;
+                Assert.True(Takes(middle), $"{menu}: a tap on the box at {middle} meets {InputQueue.HitTest(middle)}");
+                var drawn = PixelAt(middle);
+                player.Get<Widget>("fly_box").Alpha = 0;
+                var bare = PixelAt(middle);
+                player.Get<Widget>("fly_box").Alpha = 1;
+                Assert.True(drawn != bare, $"{menu}: the box at {middle} is not drawn");
+            }
+        }
+
+        player.Tap(UIManager.Instance.Fly.Middle);
+        Assert.True(player.Sees(nameof(PopupFly)));
+
+        static bool Takes(Vector2 point)
+        {
+            for (Node? hit = InputQueue.HitTest(point); hit is not null; hit = hit.Parent)
+            {
+                if (hit.Name == "button_fly")
+                    return true;
+            }
+
+            return false;
+        }
+
+        // Painted twice, as the window paints one frame after another: what lies under an opaque widget of the frame
+        // before is left out.
+        SkiaSharp.SKColor PixelAt(Vector2 point)
+        {
+            var (width, height) = ((int)Screen.Width / 2, (int)Screen.Height / 2);
+            using var bitmap = new SkiaSharp.SKBitmap(width, height);
+            using var target = new SkiaSharp.SKCanvas(bitmap);
+            painter.Paint(player.World, target, width, height);
+            painter.Paint(player.World, target, width, height);
+            return bitmap.GetPixel((int)((point.X + (Screen.Width / 2)) / 2), (int)(((Screen.Height / 2) - point.Y) / 2));
+        }
+    }
+
+    [Fact]
+    public void A_box_left_alone_blinks_through_its_last_leg_then_fades_as_it_flies_off_and_opens_no_more()
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutFighting().WithoutPopups();
         var box = Hub.Rows<Chart.SurpriseBoxInfo>(Chart.TableName.SurpriseBox)[0];
-        var wandering = new Chart.SurpriseBoxInfo
+        var gems = Hub.GetCurrentCost(Chart.CostType.Gem);
+
+        UIManager.Instance.StartFly([box]);
+        Assert.Equal(1, Faintest(box.Condition_Time - 4));
+        Assert.InRange(Faintest(3), 0, 0.6f);
+
+        // Flying off, the box can't be caught any more.
+        player.Wait(2.5);
+        Assert.InRange(player.Get<Widget>("fly_box").Alpha, 0.01f, 0.99f);
+        player.Tap(UIManager.Instance.Fly.Middle).Wait(2);
+        Assert.False(player.Sees(nameof(PopupFly)));
+        Assert.False(player.Sees("button_fly"));
+        Assert.Equal(gems, Hub.GetCurrentCost(Chart.CostType.Gem));
+
+        // The faintest that the box's picture was drawn through so many seconds.
+        float Faintest(double seconds)
+        {
+            var faintest = 1f;
+            for (var step = 0; step < seconds * World.StepsPerSecond; step++)
+                faintest = Math.Min(faintest, player.Step().Get<Widget>("box_image").Alpha);
+            return faintest;
+        }
+    }
+
+    /// <summary>A box that stays up for two minutes, far longer than any of ours.</summary>
+    static Chart.SurpriseBoxInfo Wandering()
+    {
+        var box = Hub.Rows<Chart.SurpriseBoxInfo>(Chart.TableName.SurpriseBox)[0];
+        return new()
         {
             SurpriseBoxTable_Id = box.SurpriseBoxTable_Id,
             Condition_Rarity = 100,
             Condition_Time = 120,
             Res_Name = box.Res_Name,
         };
-
-        UIManager.Instance.StartFly([wandering]);
-        for (var rest = 0; rest < 30; rest++)
-        {
-            // Each leg flies for 2.5 s and rests for half a second.
-            player.Wait(rest == 0 ? 2.7 : 3);
-            var (low, high) = player.Get<Widget>("button_fly").WorldCorners;
-            var knight = UIManager.Instance.HeroBody!.Value;
-            Assert.True(high.X <= knight.Min.X || low.X >= knight.Max.X || high.Y <= knight.Min.Y ||
-                low.Y >= knight.Max.Y, $"rest {rest}: the box at {low}-{high} lies on the knight at {knight.Min}-{knight.Max}");
-        }
     }
 
     [Fact]

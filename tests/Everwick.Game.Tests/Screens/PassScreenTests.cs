@@ -59,6 +59,37 @@ public sealed class PassScreenTests
         Assert.Equal("1", player.Events.Last("log_pass")["skip_flag"]);
     }
 
+    [Fact]
+    public void A_step_reached_while_the_hunter_pass_is_open_is_ready_at_once_and_claim_all_leaves_the_bonus_rewards()
+    {
+        using var player = Player.InMainScene(guide: 61, prepare: data => data.PeriodRecord.MonsterPassCountDay = 3485);
+        player.WithoutFighting().WithoutPopups();
+        Open(player).Tap("tab_2");
+        Assert.Contains("Today: 3,485 defeated", player.Texts(nameof(PopupPass)));
+        player.Tap("button_receive_all").Wait(1).Tap("PopupReward/button_ok");
+        Assert.False(player.Get<ButtonUtil>("button_receive_all").enable);
+
+        // The step of 3,500 comes while the pass is open.
+        Hub.AddMonsterKill(20);
+        player.Step(2);
+        var reached = Hub.GetPassListData(PassType.Monster, 0).FindIndex(step => step.stepValue == 3500);
+        var (row, next) = (Row(reached), Row(reached + 1));
+        Assert.Contains("Today: 3,505 defeated", player.Texts(nameof(PopupPass)));
+        Assert.True(player.Get<ButtonUtil>("button_receive_all").enable);
+        Assert.Equal((false, true), (row.Find("reward_free/lock") is not null, next.Find("reward_free/lock") is not null));
+        Assert.True(row.Find("reward_ads")!.FindAll<Badge>() is [{ Active: true }]);
+
+        // Without a player's own advert-free pass, every bonus is taken one at a time, as its dot says.
+        player.Tap("button_receive_all").Wait(1);
+        Assert.Equal(["Rewards", "60", "OK"], player.Texts("PopupReward"));
+        Assert.All(Hub.GetPassListData(PassType.Monster, 0).FindAll(step => step.complete),
+            step => Assert.Equal((true, false), (step.isRewardFree, step.isRewardAds)));
+        player.Tap("PopupReward/button_ok");
+        Assert.False(player.Get<ButtonUtil>("button_receive_all").enable);
+
+        PassListItem Row(int idx) => player.Get<PassListItem>($"advert_steps/PassListItem_{idx}");
+    }
+
     [Theory]
     [InlineData(3, 0.0)]
     [InlineData(12, 1.4)]

@@ -6,29 +6,39 @@ namespace Everwick.Game;
 /// </summary>
 public sealed class Fly : Widget
 {
-    const float flyDuration = 2.5f;
-    const float waitDuration = 0.5f;
+    // Each leg glides, then the box holds still long enough to be caught where the eye found it.
+    const float flyDuration = 2f;
+    const float waitDuration = 1.5f;
     const float BoxSize = 200;
 
-    // Where flights start, wander and end, from the lower left corner of the field above the bottom menu. The box
-    // comes in and goes out under the columns of buttons, and wanders only between them, where it hides none.
-    static readonly FlightArea startArea = new(-180, 820, 0, 520);
-    static readonly FlightArea flyArea = new(160, 720, 608, 680);
-    static readonly FlightArea finishArea = new(1260, 820, 0, 520);
+    /// <summary>How long the box takes to glide back into the field when the field shrinks under it.</summary>
+    const float RefitDuration = 0.5f;
+
+    /// <summary>How often a box about to leave blinks, a second.</summary>
+    const float WarnBlinks = 3;
 
     readonly Widget verticalMoveObj;
     readonly Image boxImage;
     FrameTask? flight;
 
+    /// <summary>Where the current leg ends, as the box's middle on the canvas, and when its glide ends.</summary>
+    (Vector2 Goal, double EndsAt) leg;
+
+    /// <summary>The flight's last leg is under way: the box blinks, and leaves after it unless it is automatic.</summary>
+    bool isLastLeg;
+
     public Fly()
     {
         this.Fill();
-        boxImage = new Image().Sized(128);
+        boxImage = new Image().Sized(128).Named("box_image");
         verticalMoveObj = Kit.Pressable(Click, Kit.Stack(
                 new Image(Sprite.Load("Graphic/UI/glow")) { Color = Theme.Gold.Faded(0.6f) }.Sized(BoxSize),
                 boxImage.With(ObjectTweener.Pulse(1.1f))).Sized(BoxSize))
             .Named("button_fly");
-        Add(new Widget().Sized(BoxSize).Pinned(Engine.Anchor.BottomLeft).Named("fly_box").With(verticalMoveObj));
+        // The carrier of the sideways motion stands the screen's full height, so that the box above its foot is never
+        // left unpainted for lying over what covers the foot, such as an open panel.
+        Add(new Widget().Wide(BoxSize).FillY().Pinned(Engine.Anchor.BottomLeft).Named("fly_box")
+            .With(verticalMoveObj.Pinned(Engine.Anchor.Bottom)));
         Active = false;
     }
 
@@ -39,6 +49,12 @@ public sealed class Fly : Widget
     public Chart.SurpriseBoxInfo? info { get; private set; }
 
     Widget Mover => (Widget)verticalMoveObj.Parent!;
+
+    /// <summary>The box's middle on the canvas where both its motions stand at nought: the screen's lower left.</summary>
+    static Vector2 Origin => new Vector2(BoxSize - Screen.Width, BoxSize - Screen.Height) / 2;
+
+    /// <summary>The box's middle on the canvas, as drawn.</summary>
+    public Vector2 Middle => Origin + new Vector2(Mover.Position.X, verticalMoveObj.Position.Y);
 
     /// <summary>
     /// The box that a draw picks among the candidates, each by its chance in percent; none when the draw falls
@@ -66,8 +82,9 @@ public sealed class Fly : Widget
         boxImage.Show($"Graphic/Cost/{picked.Res_Name}");
         Mover.KillTweens();
         verticalMoveObj.KillTweens();
-        Mover.Position = new(startArea.RandomX(), 0);
-        verticalMoveObj.Position = new(0, startArea.RandomY());
+        (Mover.Alpha, boxImage.Alpha, isLastLeg) = (1, 1, false);
+        var start = Offstage(-1);
+        Place(new(start.RandomX(), start.RandomY()));
         isFly = true;
         flight?.Stop();
         flight = StartTask(Flight(picked));
@@ -83,18 +100,24 @@ public sealed class Fly : Widget
         PopupManager.Instance.Open<PopupFly>(popup => popup.SetData(box));
     }
 
-    public void Dofly() => MoveTowards(flyArea);
+    public void Dofly() => MoveTowards(FlyArea());
 
+    /// <summary>The last leg, out past the right column: the box fades as it goes, and takes no tap on its way.</summary>
     public void FinishFly()
     {
         isFly = false;
-        MoveTowards(finishArea);
+        isLastLeg = false;
+        boxImage.Alpha = 1;
+        MoveTowards(Offstage(1));
+        Mover.FadeTo(0, flyDuration, Ease.InQuad);
     }
 
     IEnumerator<Wait> Flight(Chart.SurpriseBoxInfo box)
     {
         for (float remaining = box.Condition_Time; remaining > 0 && isFly; remaining -= flyDuration + waitDuration)
         {
+            // A box that will fly off blinks through its last leg, so that its going comes as no surprise.
+            isLastLeg = remaining <= flyDuration + waitDuration && !DataManager.Instance.PeriodRecord.IsAutoSurpriseBox;
             Dofly();
             yield return Wait.Seconds(flyDuration + waitDuration);
         }
@@ -116,11 +139,65 @@ public sealed class Fly : Widget
         Active = false;
     }
 
-    void MoveTowards(FlightArea area)
+    // The field changes under the box as a panel opens or a notice folds the stage plate: the box follows it, so that
+    // it is never caught under what now covers its place.
+    protected override void OnStep()
     {
-        var goal = OffKnight(new(area.RandomX(), area.RandomY()), area);
-        Mover.MoveXTo(goal.X, flyDuration, Ease.InOutSine);
-        verticalMoveObj.MoveTo(new(0, goal.Y), flyDuration, Ease.InOutSine);
+        if (isLastLeg)
+            boxImage.Alpha = 0.7f + (0.3f * MathF.Cos((float)(Time.Now * WarnBlinks * 2 * Math.PI)));
+        if (!isFly)
+            return;
+
+        var room = FlyArea();
+        if (room.Holds(leg.Goal))
+            return;
+
+        Glide(OffKnight(room.Nearest(leg.Goal), room), Math.Max(RefitDuration, (float)(leg.EndsAt - Time.Now)),
+            Ease.OutQuad);
+    }
+
+    /// <summary>
+    /// Where the box may rest: wholly inside the open field between the columns of buttons, under the stage plate and
+    /// above the guide bar or an open panel, where nothing is drawn over it, so that a tap where it is seen takes it.
+    /// </summary>
+    static FlightArea FlyArea()
+    {
+        if (UIManager.Existing?.BoxField() is not { } field)
+            return new(0, 0, 0, 0);
+
+        var room = field.Grown(new(-BoxSize / 2));
+        var (min, max) = (Vector2.Min(room.Min, room.Max), Vector2.Max(room.Min, room.Max));
+        // A field too small for the box keeps it at its middle.
+        var middle = (room.Min + room.Max) / 2;
+        min = new(room.Size.X < 0 ? middle.X : min.X, room.Size.Y < 0 ? middle.Y : min.Y);
+        max = new(room.Size.X < 0 ? middle.X : max.X, room.Size.Y < 0 ? middle.Y : max.Y);
+        return new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
+    /// <summary>A line just off the screen's left (-1) or right (1) edge, as high as the field where the box rests.</summary>
+    static FlightArea Offstage(int side)
+    {
+        var room = FlyArea();
+        return new(side * (Screen.Width + BoxSize) / 2, room.YMin, 0, room.Height);
+    }
+
+    void MoveTowards(FlightArea area) =>
+        Glide(OffKnight(new(area.RandomX(), area.RandomY()), area), flyDuration, Ease.InOutSine);
+
+    void Glide(Vector2 goal, float seconds, Ease ease)
+    {
+        leg = (goal, Time.Now + seconds);
+        var place = goal - Origin;
+        Mover.MoveXTo(place.X, seconds, ease);
+        verticalMoveObj.MoveTo(new(0, place.Y), seconds, ease);
+    }
+
+    void Place(Vector2 middle)
+    {
+        var place = middle - Origin;
+        Mover.Position = new(place.X, 0);
+        verticalMoveObj.Position = new(0, place.Y);
+        leg = (middle, Time.Now);
     }
 
     /// <summary>
@@ -128,15 +205,13 @@ public sealed class Fly : Widget
     /// shoulder hides it, and a tap there is taken for the box. It moves aside, up or down as little as clears it,
     /// within <paramref name="area"/>; with no such room it keeps the goal. No further draw, so the fight's luck is kept.
     /// </summary>
-    Vector2 OffKnight(Vector2 goal, FlightArea area)
+    static Vector2 OffKnight(Vector2 goal, FlightArea area)
     {
         if (UIManager.Existing?.HeroBody is not { } knight)
             return goal;
 
-        // The box's middle on the canvas for each place in the area's frame.
-        var frame = verticalMoveObj.WorldPosition - new Vector2(Mover.Position.X, verticalMoveObj.Position.Y);
         var half = new Vector2(BoxSize / 2 + Theme.Gap);
-        var (low, high) = (knight.Min - half - frame, knight.Max + half - frame);
+        var (low, high) = (knight.Min - half, knight.Max + half);
         if (goal.X <= low.X || goal.X >= high.X || goal.Y <= low.Y || goal.Y >= high.Y)
             return goal;
 
@@ -153,6 +228,7 @@ public sealed class Fly : Widget
         return best;
     }
 
+    /// <summary>A rectangle of the canvas: its lower left corner and its size.</summary>
     readonly record struct FlightArea(float XMin, float YMin, float Width, float Height)
     {
         public float RandomX() => XMin + Rand.Range(0f, Width);
@@ -161,5 +237,8 @@ public sealed class Fly : Widget
 
         public bool Holds(Vector2 point) =>
             point.X >= XMin && point.X <= XMin + Width && point.Y >= YMin && point.Y <= YMin + Height;
+
+        public Vector2 Nearest(Vector2 point) =>
+            new(Math.Clamp(point.X, XMin, XMin + Width), Math.Clamp(point.Y, YMin, YMin + Height));
     }
 }

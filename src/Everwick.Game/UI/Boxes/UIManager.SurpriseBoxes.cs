@@ -15,6 +15,22 @@ partial class UIManager
 
     public void StartFly(Chart.SurpriseBoxInfo[] info) => fly.StartFly(info);
 
+    /// <summary>
+    /// The open field over the fight, as canvas corners, in which nothing of the HUD is drawn over the flying box:
+    /// between the columns of buttons, under the stage plate, above the guide bar, the prompt over it, the skill bar
+    /// or an open panel, and beside and under a drawer that is out.
+    /// </summary>
+    public Bounds BoxField()
+    {
+        var right = rightSide.WorldCorners.Min.X;
+        if (topMenuOffButton.IsShown)
+            right = Math.Min(right, topMenuRow.WorldCorners.Min.X - ((RowCaptionWidth - SideButtonSize) / 2));
+        var top = stagePlate.WorldCorners.Min.Y;
+        if (eventOffButton.IsShown)
+            top = Math.Min(top, eventObjFrame.WorldCorners.Min.Y);
+        return new(new(sideColumn.WorldCorners.Max.X, RightFloor()), new(right, top));
+    }
+
     /// <summary>Shows the button of automatic boxes to a player without adverts, with today's gold boxes.</summary>
     public void CheckAutoSurprise()
     {

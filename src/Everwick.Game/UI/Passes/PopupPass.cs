@@ -13,6 +13,12 @@ public sealed partial class PopupPass : Popup
     bool initDefault;
     IDisposable? counter;
 
+    /// <summary>The count of the pass shown when its steps were last drawn, and the count of its next step.</summary>
+    (double Drawn, double Next) steps = (0, double.PositiveInfinity);
+
+    /// <summary>The live count has reached a step, or started over with the day, since the steps were drawn.</summary>
+    bool isStale;
+
     public PassType currentPassType { get; private set; } = PassType.Access;
 
     public int currentCategoryTab { get; private set; }
@@ -83,6 +89,8 @@ public sealed partial class PopupPass : Popup
         var season = seasons[currentCategoryTab - 1];
         counter?.Dispose();
         counter = null;
+        (steps, isStale) = ((Hub.GetPassMissionCount(season.Mission_Type, User.StageMissionData.MissionLength),
+            double.PositiveInfinity), false);
         ShowCounter(season);
 
         if (season.Popup_Type == Chart.PassPopupType.Reward2)
@@ -112,6 +120,20 @@ public sealed partial class PopupPass : Popup
         BackendManager.Instance.TransactionTable(false);
     }
 
+    // A step reached while the pass is open is drawn as ready, and "Claim all" lights for it, at once.
+    protected override void OnStep()
+    {
+        if (isStale)
+            UpdatePopup();
+    }
+
+    /// <summary>Notes a new value of the live count, which may reach a step or start over with the day.</summary>
+    void Count(double value) => isStale |= value >= steps.Next || value < steps.Drawn;
+
+    /// <summary>Notes the steps as drawn: the first one not yet reached is the next that the count may reach.</summary>
+    void DrawnSteps(List<PassList.Data> drawn) =>
+        steps.Next = drawn.Find(step => !step.complete)?.stepValue ?? double.PositiveInfinity;
+
     protected override void OnHidden()
     {
         counter?.Dispose();
@@ -135,13 +157,22 @@ public sealed partial class PopupPass : Popup
         {
             case PassType.Access:
                 adTabText1.Text = TextManager.Get("Pass/Target/Access_Time");
-                counter = this.Watch(Hub.playTime, seconds => progressTextTime.Text =
-                    TextManager.Format("Pass/Info/Access/Time_Count", seconds / 60));
+                counter = this.Watch(Hub.playTime, _ =>
+                {
+                    var seconds = Hub.GetPlayTimeDay();
+                    progressTextTime.Text = TextManager.Format("Pass/Info/Access/Time_Count", seconds / 60);
+                    Count(seconds);
+                });
                 break;
             case PassType.Monster:
                 adTabText1.Text = TextManager.Get("Pass/Target/Enemy_Kill_Count");
-                counter = this.Watch(Hub.monsterKill, kills => progressText.Text =
-                    TextManager.Format("Pass/Info/Monster/Kill_Count", kills));
+                // The kill counter of the run is only set by the run's first kill: the count is the day's.
+                counter = this.Watch(Hub.monsterKill, _ =>
+                {
+                    var kills = Hub.GetMonsterKillDay();
+                    progressText.Text = TextManager.Format("Pass/Info/Monster/Kill_Count", kills);
+                    Count(kills);
+                });
                 break;
             case PassType.Level:
                 progressText.Text = TextManager.Format("Pass/Info/Level/Achievement", Hub.GetPlayerLevel());
@@ -160,8 +191,9 @@ public sealed partial class PopupPass : Popup
     void ShowSeasons()
     {
         (noAdvertiseObj.Active, advertiseObj.Active, tabList.Active) = (true, false, true);
-        var steps = Hub.GetPassListData(currentPassType, 0);
-        var groups = steps.GroupBy(step => step.category).ToList();
+        var all = Hub.GetPassListData(currentPassType, 0);
+        DrawnSteps(all);
+        var groups = all.GroupBy(step => step.category).ToList();
         var tabsData = new List<PassTabList.Data>();
         foreach (var (i, group) in groups.Index())
         {
@@ -174,7 +206,7 @@ public sealed partial class PopupPass : Popup
         currentCategoryTab = Math.Max(1, currentCategoryTab);
         tabList.UpdateList(tabsData);
         tabList.Focus(currentCategoryTab - 1);
-        var shown = steps.FindAll(step => step.category == currentCategoryTab);
+        var shown = all.FindAll(step => step.category == currentCategoryTab);
         noAdvertisePassList.UpdateList(shown);
 
         noAdPurchaseButton.Active = !Hub.IsPurchasedPass(currentPassType, currentCategoryTab);
@@ -185,13 +217,14 @@ public sealed partial class PopupPass : Popup
     void ShowAdvertLayout()
     {
         (noAdvertiseObj.Active, advertiseObj.Active, tabList.Active) = (false, true, false);
-        var steps = Hub.GetPassListData(currentPassType, 0);
-        advertisePassList.UpdateList(steps);
+        var all = Hub.GetPassListData(currentPassType, 0);
+        DrawnSteps(all);
+        advertisePassList.UpdateList(all);
         currentCategoryTab = 0;
 
         noPurchaseObj.Active = !Hub.IsPurchasedPass(currentPassType, 0);
         var isFree = Hub.IsRemoveAdvertise();
-        receiveAllButton.SetEnable(steps.Exists(step =>
+        receiveAllButton.SetEnable(all.Exists(step =>
             step.complete && (!step.isRewardFree || (step.isPurchase && !step.isRewardPurchase)
                 || (isFree && step.rewardAds is not null && !step.isRewardAds))));
     }

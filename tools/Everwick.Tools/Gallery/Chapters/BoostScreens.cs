@@ -39,6 +39,14 @@ sealed class BoostScreens : IGalleryChapter
         album.Take(player, "flying-box", 3);
         player.WithoutPopups();
         album.Take(player.Tap("button_fly"), "box");
+
+        // Over a panel the box keeps to the strip of the fight above it, and blinks before it flies off.
+        player.WithoutPopups().Tap("menu/growth");
+        UIManager.Instance.StartFly([GemBox]);
+        album.Take(player, "flying-box-panel", 4);
+        album.Take(player, "flying-box-leaving", GemBox.Condition_Time - 3.3);
+        album.Take(player, "flying-box-going", 1.2);
+        player.Tap("menu/close").Wait(0.5);
         hub.PurchaseRemoveAdvertise();
         hub.PurchaseAutoSurpriseBox();
         album.Take(player.WithoutPopups().Tap("button_surprise_box"), "box-summary");
