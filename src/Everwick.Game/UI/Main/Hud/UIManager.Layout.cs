@@ -67,6 +67,7 @@ partial class UIManager
         if (panel > float.MinValue != isSideCompact)
             SetSideCompact(!isSideCompact);
         stageMissionRow.Active = panel == float.MinValue;
+        FoldFightBars(panel > float.MinValue);
 
         var room = TopOf(sideColumn) - Math.Max(TopOf(autoButton), panel) - sideColumn.Gap;
         if (room > 0 && Math.Abs(room - sideColumn.Size.Y) > 1)
