@@ -47,8 +47,9 @@ partial class UIManager
         Kit.Column(
             TopBar(),
             Kit.Row(
-                sideColumn = Kit.Column(sideSlots = Slots(HotTimeButton(), PromotionButton(), MailButton(),
-                        EventColumn(), TimedOffers(), AutoMoveButton(), SurpriseBoxButton(), BuffButton()))
+                // What is always there stands first, so that none of it moves as the rest comes and goes.
+                sideColumn = Kit.Column(sideSlots = Slots(HotTimeButton(), MailButton(), EventColumn(), BuffButton(),
+                        PromotionButton(), TimedOffers(), AutoMoveButton(), SurpriseBoxButton()))
                     .Flowing(Flow.Columns).Wide(SideButtonSize + 56).Kept().Named("side_column"),
                 stagePlate = StagePlate().Named("stage_plate"), rightSide = TopMenu())
                 .Gathered(Anchor.Top).Padded(24, 0));
@@ -73,8 +74,8 @@ partial class UIManager
         if (room > 0 && Math.Abs(room - sideColumn.Size.Y) > 1)
             sideColumn.Height = room;
 
-        FitSlots(sideColumn.Gap, sideSlots, panel > float.MinValue ? room : float.PositiveInfinity, SideKept);
-        FitSlots(topMenuFrame.Gap, topMenuSlots, TopOf(topMenuFrame) - RightFloor() - Theme.Gap, []);
+        FitSlots(sideColumn.Gap, sideSlots, panel > float.MinValue ? room : float.PositiveInfinity);
+        FitSlots(topMenuFrame.Gap, topMenuSlots, TopOf(topMenuFrame) - RightFloor() - Theme.Gap);
         var ceiling = BottomOf(stagePlate);
         if (topMenuOffButton.IsShown)
             ceiling = Math.Min(ceiling, BottomOf(topMenuRow));
@@ -101,12 +102,6 @@ partial class UIManager
         return slots;
     }
 
-    /// <summary>
-    /// Which buttons of the left column keep their place over any panel: the hot time, the mail, the events and the
-    /// buffs, which are always there. What comes and goes with the shop and the adverts takes the room they leave.
-    /// </summary>
-    static ReadOnlySpan<bool> SideKept => [true, false, true, true, false, false, false, true];
-
     /// <summary>The plate of a left button over an open panel, and its pitch there.</summary>
     const float CompactPlate = 88;
 
@@ -117,27 +112,20 @@ partial class UIManager
 
     /// <summary>
     /// Shows, from the top, the buttons that fit whole in <paramref name="room"/>, closing up over those that are away
-    /// for their own reasons; the rest wait for the room to come back. The <paramref name="kept"/> ones take their room
-    /// first, the others share what is left, each keeping its place in the column.
+    /// for their own reasons; the rest wait for the room to come back, each keeping its place in the column. The left
+    /// column's first buttons are those that are always there, so that over a panel they take the room first.
     /// </summary>
-    static void FitSlots(float gap, Widget[] slots, float room, ReadOnlySpan<bool> kept)
+    static void FitSlots(float gap, Widget[] slots, float room)
     {
-        var used = -gap;
-        for (var pass = kept.IsEmpty ? 1 : 0; pass < 2; pass++)
+        var (used, fits) = (-gap, true);
+        foreach (var slot in slots)
         {
-            var fits = true;
-            for (var i = 0; i < slots.Length; i++)
-            {
-                if (pass == 0 != (i < kept.Length && kept[i]) && !kept.IsEmpty)
-                    continue;
-
-                var (slot, button) = (slots[i], (Widget)slots[i].Children[0]);
-                var height = gap + slot.Margin.Top + button.Size.Y;
-                fits &= used + (button.Active ? height : 0) <= room + 0.5f;
-                if (button.Active && fits)
-                    used += height;
-                slot.Active = button.Active && fits;
-            }
+            var button = (Widget)slot.Children[0];
+            var height = gap + slot.Margin.Top + button.Size.Y;
+            fits &= used + (button.Active ? height : 0) <= room + 0.5f;
+            if (button.Active && fits)
+                used += height;
+            slot.Active = button.Active && fits;
         }
     }
 
@@ -148,6 +136,7 @@ partial class UIManager
     void SetSideCompact(bool compact)
     {
         isSideCompact = compact;
+        UpdateBuffList();
         sideColumn.Gap = compact ? CompactGap : Theme.Gap;
         var (from, to) = compact ? (SideButtonSize, CompactPlate) : (CompactPlate, SideButtonSize);
         foreach (var widget in sideColumn.FindAll<Widget>(includeHidden: true))
