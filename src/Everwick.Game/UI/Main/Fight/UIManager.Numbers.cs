@@ -13,7 +13,7 @@ partial class UIManager
     {
         if (World.Current.TryGet<DamageNumberRoom>() is { } room && room.Area == NumberArea)
         {
-            room.Area = null;
+            (room.Area, room.Figures) = (null, null);
             room.Covers.Clear();
             room.Buttons.Clear();
         }
@@ -59,7 +59,8 @@ partial class UIManager
         SideCovers.Clear();
         SideCovers.AddRange(room.Buttons);
         mainRewardObj.AddShown(room.Covers);
-        room.Covers.AddRange(HeroCovers);
+        fly.AddShown(room.Covers);
+        room.FiguresMoved();
     }
 
     /// <summary>
