@@ -155,6 +155,31 @@ public class SettingsTests
         Assert.False(options.Get(OptionManager.Type.BGM));
     }
 
+    [Theory]
+    [InlineData(Silence.None, Locale.EN)]
+    [InlineData(Silence.NoDevice, Locale.EN)]
+    [InlineData(Silence.NoDevice, Locale.KOR)]
+    [InlineData(Silence.NoDevice, Locale.PT)]
+    [InlineData(Silence.NoDevice, Locale.JP)]
+    public void The_word_that_progress_is_saved_lies_on_none_of_the_settings(Silence silence, Locale locale)
+    {
+        // Without a sound device or reminders the settings say why, which makes them taller.
+        using var player = InSettings();
+        TextManager.Instance.ChangeLocale(locale);
+        player.Step(2).Press(Key.Back).Step(2);
+        player.Sounds.Silence = silence;
+        player.World.Set<INotifier>(new ToollessDesktop());
+        player.Popups.Open<PopupOption>();
+        player.Step(2).Tap("button_save").Wait(0.6);
+
+        var toast = player.Popups.FindAll<SimpleMessage>().Single(each => each.IsShown).Find<Box>()!.WorldCorners;
+        var option = player.Get<PopupOption>(nameof(PopupOption));
+        var under = option.FindAll<Label>().Where(label => label.IsShown && label.Text != ""
+            && label.WorldCorners.Min.X < toast.Max.X && toast.Min.X < label.WorldCorners.Max.X
+            && label.WorldCorners.Min.Y < toast.Max.Y && toast.Min.Y < label.WorldCorners.Max.Y);
+        Assert.Empty(under.Select(label => label.Text));
+    }
+
     static Player InSettings()
     {
         var player = Player.InMainScene();

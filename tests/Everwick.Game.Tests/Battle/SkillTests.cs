@@ -25,9 +25,14 @@ public class SkillTests
         Assert.Contains($"Effects/Skills/{id}_cast", Figures().Except(shownBefore));
         Assert.Contains($"Sounds/Effect/SFX_Skill_{id}", arena.Sounds.Played.Keys);
 
-        arena.WaitUntil(() => !skill.isActive, 2);
+        // Whatever the skill shows, the hero is drawn over it.
+        arena.WaitUntil(() => HeroOnTop() && !skill.isActive, 2);
         Assert.Equal(row.Cool_Time, skill.currentCool.Value, 0.03f);
-        arena.Wait(3);
+        for (var i = 0; i < 12; i++)
+        {
+            arena.Wait(0.25);
+            HeroOnTop();
+        }
 
         var blow = row.Skill_Coefficient_Value / 100 * arena.Status.ActualAttack * arena.Status.LastActivateSkillDamage;
         var hits = id == Wisps ? target.Lost() : target.Lost() / blow;
@@ -35,6 +40,15 @@ public class SkillTests
         Assert.InRange(Math.Round(hits), row.Attack_Count, id == Wisps ? 0 : 8);
         Assert.Equal((0, false, true), (far.Lost(), arena.Hero.isSkill, arena.Hero.isSkillReady));
         Assert.DoesNotContain(Figures(), path => path.StartsWith("Effects/Skills", StringComparison.Ordinal));
+
+        bool HeroOnTop()
+        {
+            var hero = arena.Hero.skeletonAnimation.SortOrder;
+            var over = arena.World.Root.FindAll<Figure>().FirstOrDefault(figure => figure.IsShown &&
+                figure.Skeleton.Data.Path.StartsWith("Effects/", StringComparison.Ordinal) && figure.SortOrder >= hero);
+            Assert.True(over is null, $"{over?.Skeleton.Data.Path} is drawn over the hero");
+            return true;
+        }
 
         List<string> Figures() =>
             [.. arena.World.Root.FindAll<Figure>().Select(figure => figure.Skeleton.Data.Path)];

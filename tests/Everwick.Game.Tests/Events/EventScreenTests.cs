@@ -147,6 +147,28 @@ public sealed class EventScreenTests
         Assert.False(player.Sees($"attendance_list/day_{lastShown + 1}"));
     }
 
+    [Theory]
+    [InlineData(31)]
+    [InlineData(10)]
+    public void The_calendars_box_is_as_high_as_its_days_and_the_other_pages_grow_it_from_its_top(int dayOfMarch)
+    {
+        var clock = new DateTimeOffset(2027, 3, dayOfMarch, 1, 0, 0, TimeSpan.Zero);
+        using var player = Player.InMainScene(guide: 61, clock: new(clock)).WithoutPopups();
+        player.OpenEvent(PopupEvent.AttendanceTab).Wait(1);
+
+        var frame = player.Get<PopupEvent>(nameof(PopupEvent)).Find<DialogFrame>()!;
+        var page = player.Get<Widget>("tab_attendance").WorldCorners;
+        var (low, high) = frame.WorldCorners;
+        Assert.InRange(page.Min.Y - (low.Y + frame.Padding.Bottom), 0, Theme.Gap);
+
+        player.Tap("PopupEvent/tab_1").Wait(1);
+        // It keeps its top, rising only as far as the screen asks.
+        var (lower, higher) = frame.WorldCorners;
+        Assert.True(lower.Y < low.Y - 100, "the pass has the room of its list");
+        Assert.InRange(higher.Y, high.Y - 1, Engine.Screen.Height / 2);
+        Assert.True(lower.Y >= -Engine.Screen.Height / 2, "the pass stays on the screen");
+    }
+
     [Fact]
     public void A_day_keeps_its_own_rewards_as_they_stand_and_only_the_advert_leaves_out_currencies_of_none()
     {

@@ -42,22 +42,26 @@ public sealed class PopupTests : IDisposable
     }
 
     [Theory]
-    [InlineData(8, 1)]
-    [InlineData(1, 8)]
-    [InlineData(3, 3)]
-    public void A_dialog_behind_another_keeps_its_banner_and_lies_dimmed_whole_under_the_scrim_of_the_one_in_front(
-        int linesBehind, int linesInFront)
+    [InlineData(8, 1, 1f)]
+    [InlineData(1, 8, 1f)]
+    [InlineData(3, 3, 0f)]
+    [InlineData(3, 2, 0f)]
+    public void A_dialog_behind_another_keeps_its_banner_dimmed_under_the_scrim_of_the_one_in_front_unless_the_two_meet(
+        int linesBehind, int linesInFront, float bannerBehind)
     {
         Popups.Open<PopupTip>(tip => tip.SetData(Lines(linesBehind)));
         driver.Step();
         Popups.Open<PopupTip>(tip => tip.SetData(Lines(linesInFront)));
-        driver.Step();
+        driver.Wait(1);
 
-        // In the order in which they are drawn.
+        // In the order in which they are drawn. Banners at about one height would leave only slivers of the one
+        // behind, in the notches of the one in front.
         var (behind, front) = Popups.FindAll<PopupTip>() is [var first, var second]
             ? (first, second)
             : throw new InvalidOperationException("Two tips were opened");
-        Assert.Equal((1f, 1f), (Seen(behind.Find<Ribbon>()!), Seen(behind.Find<DialogFrame>()!)));
+        Assert.Equal((bannerBehind, bannerBehind, 1f),
+            (Seen(behind.Find<Ribbon>()!), Seen((Widget)behind.Find("close")!), Seen(behind.Find<DialogFrame>()!)));
+        Assert.Equal(1f, Seen(front.Find<Ribbon>()!));
         var (scrimMin, scrimMax) = ((Widget)front.Find("scrim")!).WorldCorners;
         var (ribbonMin, ribbonMax) = behind.Find<Ribbon>()!.WorldCorners;
         Assert.True(scrimMin.X <= ribbonMin.X && scrimMin.Y <= ribbonMin.Y && scrimMax.X >= ribbonMax.X
@@ -137,6 +141,26 @@ public sealed class PopupTests : IDisposable
 
         Assert.Equal(["b", "a", "c", "d", "e"], Popups.Toasts);
         Assert.Empty(driver.Wait(3).Texts());
+    }
+
+    /// <summary>
+    /// The word after a boss beaten short of the next chapter's score is a long one in every language: it stands in full
+    /// until it could have been read, and still goes by itself.
+    /// </summary>
+    [Theory]
+    [InlineData(Locale.EN)]
+    [InlineData(Locale.KOR)]
+    public void A_long_toast_stands_until_it_could_have_been_read(Locale language)
+    {
+        var row = TextModelData.Read(Directory.GetFiles(ContentFolder.PathOf("text"), "*.csv")).text
+            .Single(row => row.key == "Battle/Notice/Score_Needed");
+        var word = string.Format(row.In(language)!, "Duskwood 2-1", "31,700", "Duskwood 1-9");
+        Popups.SimpleMessage(word);
+
+        driver.Wait(5);
+        Assert.Equal([word], Popups.Toasts);
+        Assert.Equal(1, Popups.FindAll<SimpleMessage>().Single(toast => toast.IsShown).Alpha);
+        Assert.Empty(driver.Wait(5).Texts());
     }
 
     [Theory]

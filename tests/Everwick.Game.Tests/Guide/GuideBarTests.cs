@@ -53,6 +53,25 @@ public class GuideBarTests
     }
 
     [Fact]
+    public void The_bars_reward_names_itself_while_held_and_a_tap_on_it_still_claims()
+    {
+        // Guide 3 pays a stat, whose picture alone doesn't say which.
+        using var player = Player.InMainScene(guide: 3).WithoutFighting().WithoutPopups();
+        player.Data.UpdateMissionCount(Chart.MissionType.Enemy_Kill_Count, 10, 0, sum: true);
+        var reward = player.Step().Get<CostItem>("guide_mission/reward");
+        Assert.Equal(CostItem.Type.STAT, reward.data.type);
+
+        player.Down(reward.WorldPosition).Wait(0.8);
+        Assert.Contains("Targets per Swing", player.Texts(nameof(CostTooltip)));
+        player.Up(reward.WorldPosition).Wait(0.3);
+        Assert.False(player.Sees(nameof(CostTooltip)));
+        Assert.Equal(3, player.Data.GetGuideIdx());
+
+        player.Tap("guide_mission/reward");
+        Assert.Equal(4, player.Data.GetGuideIdx());
+    }
+
+    [Fact]
     public void A_tap_on_the_bar_keeps_open_the_panel_that_it_leads_to()
     {
         using var player = Player.InMainScene(gold: 1e6, guide: 2).WithoutPopups();

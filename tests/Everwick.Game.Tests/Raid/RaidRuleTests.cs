@@ -140,6 +140,48 @@ public sealed class RaidRuleTests
     }
 
     [Fact]
+    public void The_damage_numbers_keep_a_clear_gap_beside_the_fighters_names()
+    {
+        using var run = new RaidRun(1, seed: 1, steps: 2);
+        var player = run.Start().Players[0];
+        player.WaitUntil(() => RaidBattleManager.Existing?.state == RaidBattleManager.GameState.Battle, 30);
+        var names = RaidUIManager.Instance.FindAll<Widget>(includeHidden: true).Single(widget => widget.Name == "nicknames")
+            .Children.ToArray().OfType<Label>().Where(name => name.IsShown).ToList();
+        var camera = RaidBattleManager.Instance.cam;
+
+        // A long critical number over each name, and a short one beside it, as blows on the party would put them.
+        foreach (var name in names)
+        {
+            var (low, high) = name.WorldCorners;
+            foreach (var spot in (Vector2[])[(low + high) / 2, new(high.X + 20, (low.Y + high.Y) / 2)])
+            {
+                EffectManager.Instance.GetEffect<EffectDamageNum>("damage_num")
+                    .SetDamage(CharacterAttack.CRITICAL.Critical_Upgrade3, 12_930e6, camera.CanvasToWorld(spot));
+            }
+        }
+
+        var shown = 0;
+        for (var i = 0; i < 8; i++)
+        {
+            player.Wait(0.1);
+            foreach (var (min, max) in DamageNumberRoom.Current.Footprints)
+            {
+                shown++;
+                foreach (var name in names)
+                {
+                    var (low, high) = name.WorldCorners;
+                    var gap = DamageNumberRoom.SideGap - 1;
+                    Assert.False(min.X < high.X + gap && max.X > low.X - gap && min.Y < high.Y && max.Y > low.Y,
+                        $"a number at {min}-{max} runs into \"{name.Text}\" at {low}-{high}");
+                }
+            }
+        }
+
+        // They stepped aside rather than all going.
+        Assert.True(shown >= 8, $"{shown} numbers shown");
+    }
+
+    [Fact]
     public void The_back_key_closes_a_popup_first_and_then_asks_before_leaving_the_raid_for_the_road()
     {
         using var run = new RaidRun(1, seed: 1, steps: 1);

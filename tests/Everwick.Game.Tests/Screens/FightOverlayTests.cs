@@ -3,6 +3,45 @@ namespace Everwick.Game.Tests;
 /// <summary>What the HUD lays over the fight keeps the knight in view.</summary>
 public class FightOverlayTests
 {
+    [Theory]
+    [InlineData(null)]
+    [InlineData("menu/growth")]
+    public void A_side_plate_fades_while_a_monster_stands_under_it_and_comes_back_after(string? opened)
+    {
+        using var player = Player.InMainScene(guide: 61, prepare: data => data.GrowUntilStage(20)).WithoutPopups();
+        player.WaitUntil(() => BattleManager.Instance.isBattle && BattleManager.Instance.GetEnemies().Count > 1, 20);
+        if (opened is not null)
+            player.WithoutPopups().Tap(opened).Wait(1);
+        player.WithoutFighting();
+        var (monster, other) = (BattleManager.Instance.GetEnemies()[0], BattleManager.Instance.GetEnemies()[1]);
+        var slots = player.Get<Widget>("side_column").Children.ToArray().OfType<Widget>().Where(slot => slot.IsShown).ToList();
+        var (mail, below) = (slots[1], slots[^1]);
+        Stand(other, far: true);
+
+        Stand(monster, mail);
+        Assert.Equal(UIManager.GivenWayAlpha, mail.Alpha, 0.01f);
+        Assert.Equal(1, below.Alpha);
+
+        // Once it has gone from under the plate, the plate comes back.
+        Stand(monster, far: true);
+        Assert.All(slots, slot => Assert.Equal(1, slot.Alpha));
+        Stand(monster, below);
+        Assert.Equal(1, mail.Alpha);
+        Assert.Equal(UIManager.GivenWayAlpha, below.Alpha, 0.01f);
+
+        void Stand(Character enemy, Widget? plate = null, bool far = false)
+        {
+            for (var i = 0; i < 10; i++)
+            {
+                var camera = Camera.Main!;
+                var spot = plate is null ? new Vector2(Screen.Width, 0) : (plate.WorldCorners.Min + plate.WorldCorners.Max) / 2;
+                // The figure's feet stand under the plate's middle, its body rising over it.
+                enemy.Position = camera.CanvasToWorld(spot - new Vector2(0, 20)) - enemy.skeletonAnimation.Position;
+                player.Wait(0.05);
+            }
+        }
+    }
+
     [Fact]
     public void The_side_drawer_opens_beside_the_knight_wherever_it_walks_with_its_captions_apart()
     {
@@ -629,7 +668,7 @@ public class FightOverlayTests
         player.Popups.SimpleMessage("Guide mission complete!");
         player.Popups.SimpleMessage("Your first buff is on the house!");
         player.Wait(0.4);
-        AssertApart(player.Popups.GetCurrentPopup<PopupLevelup>()!, "Your first buff is on the house!");
+        AssertApart(player.Popups.GetCurrentPopup<PopupLevelup>()!, "Guide mission complete!");
         player.Wait(3.5);
 
         player.Popups.battleScoreChange.ChangeScore(StatusManager.Instance.BattleScore.Value + 250);
@@ -638,13 +677,13 @@ public class FightOverlayTests
         player.Wait(0.3);
         AssertApart(player.Popups.battleScoreChange, "Dungeons open at guide mission 30.");
 
-        // Where the strip above the panel is short, the newest toast takes the place of the one before rather than
-        // rise onto the stage's plate.
-        void AssertApart(View notice, string newest)
+        // Where the strip above the panel is short, a newer toast waits for the one there rather than rise onto the
+        // stage's plate or put it away unread.
+        void AssertApart(View notice, string standing)
         {
             var shown = notice.Children.ToArray().OfType<Widget>().Single(child => child.IsShown).WorldCorners;
             var notices = player.Popups.FindAll<SimpleMessage>().ConvertAll(toast => toast.Find<Box>()!.WorldCorners);
-            Assert.Equal(newest, player.Popups.Toasts.Last());
+            Assert.Equal([standing], player.Popups.Toasts);
             notices.Add(shown);
             var knight = Knight(BattleManager.Instance.GetPlayerCharacter()!);
             foreach (var (i, (min, max)) in notices.Index())

@@ -298,12 +298,18 @@ public sealed class HudTests
     }
 
     [Fact]
-    public void A_timed_offers_clock_of_days_keeps_a_margin_to_the_windows_edge()
+    public void A_timed_offers_clock_of_days_keeps_a_margin_to_the_windows_edge_and_reads_on_one_line()
     {
         using var player = Player.InMainScene(guide: 61).WithoutFighting().WithoutPopups();
         player.Wait(1);
         Assert.Contains(Clocks(), clock => clock.Text.Contains(' '));
         AssertInside();
+        foreach (var locale in (Locale[])[Locale.KOR, Locale.JP, Locale.EN])
+        {
+            TextManager.Instance.ChangeLocale(locale);
+            player.Wait(1.2);
+            AssertInside();
+        }
 
         // Over a panel, where the plates that stay shrink.
         player.Tap("menu/growth").Wait(1);
@@ -319,6 +325,8 @@ public sealed class HudTests
             Assert.All(Clocks(), clock =>
             {
                 Assert.False(clock.Spills);
+                // Its days stand beside its hours, not on a line of their own.
+                Assert.True(clock.Size.Y < 1.6f * clock.FontSize, $"\"{clock.Text}\" is {clock.Size.Y} high");
                 Assert.InRange(Bounds(clock).Left, edge + 32, column.Right);
                 Assert.InRange(Bounds(clock).Right, edge + 32, column.Right);
             });
@@ -625,6 +633,85 @@ public sealed class HudTests
                 alpha *= node.Alpha;
             return alpha > 0.05f;
         }
+    }
+
+    /// <summary>
+    /// A knight in a tall helm, fighting over a panel, reaches up into the stage plate's place: the banner and the pill
+    /// stand there all the same, one after the other, and never over the balances, the player's lines or the panel.
+    /// </summary>
+    [Theory]
+    [InlineData("menu/growth", true)]
+    [InlineData("menu/gear", false)]
+    [InlineData("menu/summon", true)]
+    [InlineData("menu/shop", false)]
+    public void Over_a_panel_the_notices_keep_the_plate_s_place_however_tall_the_knight(string opened, bool isBannerFirst)
+    {
+        const int DragonHelm = 40082;
+        using var player = Player.InMainScene(guide: 61, prepare: data =>
+        {
+            data.GrowUntilStage(97);
+            data.EquipCostume(DragonHelm, Chart.CostumeParts.Head);
+        }).WithoutPopups();
+        player.WaitUntil(() => BattleManager.Instance.isBattle);
+        player.Tap(opened).Wait(1);
+        var panel = UIManager.Instance.currentPopup!.WorldCorners;
+        var lines = ((string[])["player_name", "player_level", "player_score", "balance_gold", "balance_gems"])
+            .Select(player.Get<Widget>).ToList();
+        void Banner() => PopupLevelup.Announce(DataManager.Instance.GetPlayerLevel() + 1,
+            [CostItem.Data.Cost(Chart.CostType.Gem, 30), CostItem.Data.Cost(Chart.CostType.Gold, 12_345)]);
+        void Pill() => player.Popups.battleScoreChange.ChangeScore(StatusManager.Instance.BattleScore.Value + 250);
+
+        var seen = 0;
+        (isBannerFirst ? (Action)Banner : Pill)();
+        for (var step = 0; step < 7 * World.StepsPerSecond; step++)
+        {
+            if (step == World.StepsPerSecond * 6 / 5)
+                (isBannerFirst ? (Action)Pill : Banner)();
+            player.Step();
+            AssertOffTheBarAndThePanel(player.Popups.GetCurrentPopup<PopupLevelup>());
+            AssertOffTheBarAndThePanel(player.Popups.battleScoreChange);
+        }
+
+        Assert.True(seen > 4 * World.StepsPerSecond, $"the notices showed for {seen} steps");
+
+        void AssertOffTheBarAndThePanel(View? notice)
+        {
+            if (notice?.Children.ToArray().OfType<Widget>().SingleOrDefault(child => child.IsShown) is not { } shown ||
+                shown.Alpha * notice.Alpha < 0.05f || shown.Size.X < 1)
+                return;
+
+            seen++;
+            var (min, max) = shown.WorldCorners;
+            Assert.True(min.Y > panel.Max.Y, $"{notice.GetType().Name} reaches down to {min.Y} into the panel");
+            Assert.DoesNotContain(lines.Where(line => line.WorldCorners.Min.X < max.X && line.WorldCorners.Max.X > min.X &&
+                line.WorldCorners.Min.Y < max.Y && line.WorldCorners.Max.Y > min.Y).Select(line => line.Name), _ => true);
+        }
+    }
+
+    /// <summary>
+    /// Over a panel whose strip leaves the toasts the guide bar alone, a toast that comes while the word after a beaten
+    /// boss stands there waits for it to go, instead of putting it away unread; an exact repeat still shows once.
+    /// </summary>
+    [Theory]
+    [InlineData("menu/growth")]
+    [InlineData("menu/skill")]
+    public void Over_a_panel_a_toast_waits_for_the_one_on_the_guide_bar(string opened)
+    {
+        using var player = Player.InMainScene(guide: 61, prepare: data => data.GrowUntilStage(97)).WithoutPopups();
+        player.WaitUntil(() => BattleManager.Instance.isBattle);
+        player.Tap(opened).Wait(1);
+        var word = TextManager.Format("Battle/Notice/Score_Needed", "Duskwood 2-1", "31,700", "Duskwood 1-9");
+        player.Popups.SimpleMessage(word);
+        player.Wait(0.5);
+        Assert.True(UIManager.Instance.HoldsOneToast, "the toast found room above the panel");
+
+        player.Popups.SimpleMessage("Guide mission complete!");
+        player.Popups.SimpleMessage("Guide mission complete!");
+        player.Wait(3);
+        Assert.Equal([word], player.Popups.Toasts);
+        player.WaitUntil(() => !player.Popups.Toasts.Contains(word), 10);
+        Assert.Equal(["Guide mission complete!"], player.Popups.Toasts);
+        player.WaitUntil(() => !player.Popups.Toasts.Any(), 5);
     }
 
     [Theory]

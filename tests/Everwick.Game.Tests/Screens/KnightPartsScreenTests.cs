@@ -155,6 +155,38 @@ public sealed class KnightPartsScreenTests
         Assert.Equal(1, Record.GetBoxCount(KnightPartsType.Helmet));
     }
 
+    [Fact]
+    public void A_raid_shop_card_shows_its_crate_while_held_and_puts_it_away_when_let_go()
+    {
+        using var player = Raider(_ => { });
+        player.Tap("button_raid").Tap($"{Lobby}/tab_{PopupRaid.ShopTab}").Tap("tab_material");
+        var card = player.Get<ShopListItem>("product_5001");
+        var tooltip = PopupManager.Instance.costTooltip;
+
+        player.Down(card.WorldPosition).Wait(0.8);
+        Assert.True(tooltip is { Active: true, Alpha: > 0 });
+
+        player.Up(card.WorldPosition).Wait(0.2);
+        Assert.False(tooltip.Active);
+    }
+
+    [Fact]
+    public void The_chosen_parts_stat_and_set_lines_read_at_full_size_in_every_language()
+    {
+        using var player = Raider(data => data.KnightPartsRecord.Charge(KnightPartsType.Helmet, 1));
+        OpenParts(player).Tap("parts_list/0");
+        foreach (var locale in (Locale[])[Locale.EN, Locale.KOR, Locale.JP, Locale.TW, Locale.PT])
+        {
+            TextManager.Instance.ChangeLocale(locale);
+            OpenParts(player).Tap("parts_list/0").Wait(0.5);
+            var lines = player.Get<Widget>("selected_part").FindAll<StatAbilityListItem>()
+                .SelectMany(line => line.FindAll<Label>()).Where(label => label.IsShown && label.Text != "").ToList();
+            Assert.True(lines.Count >= 6, $"{locale}: {lines.Count} texts");
+            Assert.All(lines, label => Assert.True(label.ShownFontSize >= label.FontSize - 0.5f,
+                $"{locale}: \"{label.Text}\" shrinks to {label.ShownFontSize:0.#} of {label.FontSize}"));
+        }
+    }
+
     static Player Raider(Action<DataManager> prepare) => Player.InMainScene(guide: 61, prepare: data =>
     {
         data.GrowUntilStage(52);

@@ -56,6 +56,19 @@ public sealed class ShopScreenTests
     }
 
     [Fact]
+    public void A_gem_card_says_that_its_larger_figure_is_what_the_first_buy_gives()
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutPopups();
+        player.Tap("menu/shop").Tap("panel_shop/tab_3");
+        Assert.Equal(["First buy", "11,000"], player.Texts($"product_{GemPouch}/first_bonus"));
+
+        player.Tap($"product_{GemPouch}/button_purchase").Tap("PopupShopCheck/button_confirm").Tap("button_buy").Wait(1);
+        player.WithoutPopups();
+        Assert.False(player.Sees($"product_{GemPouch}/first_bonus"));
+        Assert.Contains("x5,500", player.Texts($"product_{GemPouch}"));
+    }
+
+    [Fact]
     public void A_timed_offer_is_bought_from_its_row_in_the_shop_as_well()
     {
         using var player = Player.InMainScene(guide: 61).WithoutPopups();

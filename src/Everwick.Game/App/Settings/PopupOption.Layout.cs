@@ -6,6 +6,12 @@ partial class PopupOption
 {
     const float SmallButton = 88;
 
+    /// <summary>
+    /// Room for a name on two lines: low enough that the settings, with both reasons why nothing sounds or reminds,
+    /// leave a toast room under them rather than over their links.
+    /// </summary>
+    const float SettingHeight = 104;
+
     readonly Dictionary<Option, ToggleButton> switches = [];
     readonly Dictionary<Locale, ButtonUtil> localeButtons = [];
     readonly OptionCameraZoomList zoomList = new();
@@ -118,7 +124,7 @@ partial class PopupOption
         label = Kit.Caption(key).Wrapped().Colored(Theme.Gold).Hidden();
 
     static Box Setting(string symbol, string key, Widget control) =>
-        Kit.Card(Kit.Symbol(symbol), Kit.Paragraph(key).Left(), control).Padded(16, 12).Spaced(12).High(112);
+        Kit.Card(Kit.Symbol(symbol), Kit.Paragraph(key).Left(), control).Padded(16, 8).Spaced(12).High(SettingHeight);
 
     static ButtonUtil Command(string key, Action onClick, Color color) =>
         Kit.Button(key, onClick, color).FillX().High(SmallButton);

@@ -33,6 +33,8 @@ public partial class CharacterPlayer : Character
     /// <summary>While the stick is held the hero neither seeks, casts nor strikes by itself.</summary>
     public bool isStickMove { get; private set; }
 
+    protected override bool StandsOverEffects => true;
+
     public override void Init()
     {
         StopSkills();

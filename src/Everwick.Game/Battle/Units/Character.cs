@@ -178,7 +178,14 @@ public partial class Character : Node
         SetDepth(map.GetDepth(prePositionY));
     }
 
-    public void SetDepth(int depth) => skeletonAnimation.SortOrder = depth;
+    public void SetDepth(int depth) =>
+        skeletonAnimation.SortOrder = StandsOverEffects ? FieldOrder.OverEffects(depth) : depth;
+
+    /// <summary>
+    /// A hero is what the player follows: it stands over the field's effects, its own skills' flames and rings
+    /// included, so that no cast hides it. Heroes keep their order by where they stand among themselves.
+    /// </summary>
+    protected virtual bool StandsOverEffects => false;
 
     /// <summary>Below 1 the figure crumbles away.</summary>
     public void SetAlpha(float alpha) => skeletonAnimation.Skeleton.Dissolve = 1 - alpha;

@@ -24,6 +24,12 @@ public sealed partial class CostItem(CostItem.Form form = CostItem.Form.Cell, fl
         Balance,
     }
 
+    /// <summary>
+    /// What a tap on it does, for a reward that stands on a button of its own: held, it explains itself as every
+    /// other does, and a release after the explanation has shown does nothing more.
+    /// </summary>
+    public Action? TapAction { get; init; }
+
     /// <summary>Puts an "x" before a fixed amount of a currency.</summary>
     public bool addPriceValueX { get; init; }
 
@@ -100,7 +106,13 @@ public sealed partial class CostItem(CostItem.Form form = CostItem.Form.Cell, fl
 
     protected override void OnPointerDown(Vector2 point) => Press();
 
-    protected override void OnPointerUp(Vector2 point) => PressExit();
+    protected override void OnPointerUp(Vector2 point)
+    {
+        var tapped = isPressed && PopupManager.Existing?.costTooltip is not { IsShown: true, Alpha: > 0 };
+        PressExit();
+        if (tapped)
+            TapAction?.Invoke();
+    }
 
     protected override void OnPointerExit() => PressExit();
 

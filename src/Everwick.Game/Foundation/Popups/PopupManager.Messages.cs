@@ -14,6 +14,9 @@ partial class PopupManager
     readonly List<Tween> simpleMessageTweeners = [];
     readonly List<Bounds> noticeCovers = [];
 
+    /// <summary>Toasts that wait for the one in a place that holds one only, oldest first.</summary>
+    readonly List<string> waitingToasts = [];
+
     public bool IsMessageOpen => messageObj.Active;
 
     public bool IsLoading => loading1.Active || loading2.Active;
@@ -66,11 +69,22 @@ partial class PopupManager
     /// <summary>Shows the text of a key as a toast.</summary>
     public void Toast(string key) => SimpleMessage(TextManager.Get(key));
 
-    /// <summary>Shows a toast, unless the newest one says the same.</summary>
+    /// <summary>
+    /// Shows a toast, unless the newest one says the same. Where the toasts' place holds one only, as on the guide bar
+    /// over a panel, a newer one waits until the one there has gone, so that none is put away before it could be read.
+    /// </summary>
     public void SimpleMessage(string message)
     {
-        if (currentSimpleMessages is [.., var newest] && newest.GetMessage() == message)
+        if ((waitingToasts.Count > 0 ? waitingToasts[^1] : currentSimpleMessages.LastOrDefault()?.GetMessage())
+            == message)
             return;
+
+        if (currentSimpleMessages.Count > 0 && FrontFrame() is null &&
+            UIManager.Existing is { IsShown: true, HoldsOneToast: true })
+        {
+            waitingToasts.Add(message);
+            return;
+        }
 
         FinishRising();
         var toast = TakeToast();
@@ -100,12 +114,12 @@ partial class PopupManager
         var hud = UIManager.Existing is { IsShown: true } shown ? shown : null;
         if (FrontFrame() is { } frame)
         {
-            // Under the dialog the bars lie dimmed and can't be pressed, while its own buttons are what the player
-            // reads next: so a toast goes over the bars rather than into the dialog's foot, unless even the screen
-            // has no room left under it.
+            // Under the dialog the bars lie dimmed and can't be pressed, while its own buttons and links are what
+            // the player reads next: so a toast goes over the bars rather than into the dialog's foot, unless even
+            // the screen has no room left under it for the toast itself.
             var bottom = Screen.Height / 2 - frame.WorldCorners.Min.Y;
             var floor = hud is null ? Screen.Height : Screen.Height / 2 - hud.UnderDialogFloor();
-            return bottom + 2 * Theme.Gap + simpleMessageHeight <= Math.Max(floor, Screen.Height - Theme.Gap)
+            return bottom + 2 * Theme.Gap + height <= Math.Max(floor, Screen.Height - Theme.Gap)
                 ? (bottom + Theme.Gap + height, bottom)
                 : (bottom - frame.Padding.Bottom, float.MinValue);
         }
@@ -147,6 +161,7 @@ partial class PopupManager
 
     public void CompleteSimpleMessages()
     {
+        waitingToasts.Clear();
         FinishRising();
         Array.ForEach([.. currentSimpleMessages], CompleteSimpleMessage);
     }
@@ -156,6 +171,11 @@ partial class PopupManager
         message.CancelHide();
         if (currentSimpleMessages.Remove(message))
             simpleMessagePool.Add(message.Hidden());
+        if (currentSimpleMessages.Count == 0 && waitingToasts is [var next, ..])
+        {
+            waitingToasts.RemoveAt(0);
+            SimpleMessage(next);
+        }
     }
 
     SimpleMessage TakeToast()

@@ -3,7 +3,16 @@ namespace Everwick.Game;
 /// <summary>A toast: one short line that stays a moment and fades.</summary>
 public sealed class SimpleMessage : View
 {
+    /// <summary>How long a toast of a few words stands before it fades.</summary>
     const float showTime = 1.8f;
+
+    /// <summary>
+    /// How many letters a reader takes in a second: a longer toast, as the word on why the knight went back after a
+    /// boss, stands until it could have been read. A letter of the East Asian scripts counts twice, as it says about
+    /// as much as a short word.
+    /// </summary>
+    const float lettersPerSecond = 15;
+
     const float hideDuration = 0.4f;
     const float UsualInset = 48;
 
@@ -11,6 +20,7 @@ public sealed class SimpleMessage : View
     Widget pill = null!;
     Action<SimpleMessage>? hideCallback;
     FrameTask? hideCoroutine;
+    float shownFor = showTime;
 
     /// <summary>Whether the toast, too tall for the guide bar that it stands on, takes the bar's whole row.</summary>
     bool isWide;
@@ -26,6 +36,7 @@ public sealed class SimpleMessage : View
     public void SetMessage(string message)
     {
         (messageText.Text, Alpha, isWide, placings) = (message, 1, false, 0);
+        shownFor = ReadingTime(message);
         // The damage numbers step off a toast as off the other notices, so that its words stay whole.
         var room = DamageNumberRoom.Current;
         room.StopKeepingClearOf(pill);
@@ -70,13 +81,23 @@ public sealed class SimpleMessage : View
         hideCallback = null;
     }
 
+    /// <summary>How long a toast with this text stands before it fades.</summary>
+    public static float ReadingTime(string message)
+    {
+        var letters = 0;
+        foreach (var letter in RichText.Plain(message))
+            letters += letter >= '\u1100' ? 2 : 1;
+
+        return Math.Max(showTime, letters / lettersPerSecond);
+    }
+
     protected override Widget Layout() =>
         pill = Kit.Pill(Kit.Paragraph(out messageText).Snug()).Tinted(Theme.Ink).Rounded(48).Edged(Theme.Edge, 4)
             .Padded(48, 26).At(Engine.Anchor.Top);
 
     IEnumerator<Wait> Hide()
     {
-        yield return Wait.RealSeconds(showTime);
+        yield return Wait.RealSeconds(shownFor);
         for (; Alpha > 0; Alpha -= Time.RealDelta / hideDuration)
             yield return Wait.NextFrame;
 

@@ -11,6 +11,7 @@ partial class PopupEvent
     readonly EventMinigameDice minigame = new();
     readonly StatAbilityList costumeSetAbilityList = new();
     readonly FigureView skeletonGraphic = new("Figures/hero");
+    Widget pages = null!;
     EventLockButton[] eventLockButtons = null!;
     EventTextSetter[] eventTexts = null!;
     Widget[] tabObjs = null!;
@@ -60,7 +61,8 @@ partial class PopupEvent
                 Kit.Tab(PassTab, "Event/Tab/Pass").With(Kit.Badge(out alertPass)),
                 Kit.Tab(MinigameTab, "Event/Tab/Minigame").With(Kit.Badge(out alertMinigame)),
                 Kit.Tab(ShopTab, "Event/Tab/Shop")),
-            Kit.Stack(tabObjs = [Attendance().Fill(), Pass().Fill(), Minigame().Fill(), Shop().Fill()]).Sized(Length.Fill, PageHeight));
+            pages = Kit.Stack(tabObjs = [Attendance().FillX(), Pass().Fill(), Minigame().Fill(), Shop().Fill()])
+                .Sized(Length.Fill, PageHeight));
         eventLockButtons = [.. dialog.FindAll<EventLockButton>(includeHidden: true)];
         eventTexts = [.. dialog.FindAll<EventTextSetter>(includeHidden: true)];
         return dialog;
@@ -71,8 +73,8 @@ partial class PopupEvent
             Kit.Row(Kit.Text(out currentDateText).Left(),
                 Remaining(out attendanceRemainTimeObj, out attendanceRemainTimeText),
                 attendanceClosedObj = Closed()),
-            // The week follows its date at once; its days stand tall enough that the page, as high as the dice
-            // board's, isn't left with a band of nothing above or below them.
+            // The week follows its date at once, and the page is as high as its days: a calendar's last days may
+            // be one or two cards.
             Kit.Stack(Kit.Grid(4, [.. attendanceItems]).Named("attendance_list"), Cover(Chart.EventType.Attendance)),
             attendanceMissedObj = Kit.Paragraph("Event/Desc/Attendance_Missed").Dim().Named("attendance_missed"))
             .Spaced(Theme.Gap).Gathered(Engine.Anchor.Top).Named("tab_attendance");

@@ -58,6 +58,8 @@ public sealed partial class PopupEvent : Popup
 
         for (var i = 0; i < tabObjs.Length; i++)
             tabObjs[i].Active = i == currentTab;
+        // The other pages fill one height, that of the dice board; the calendar's is as high as what it holds.
+        pages.Height = currentTab == AttendanceTab ? Length.Fit : PageHeight;
 
         var title = currentTab switch
         {

@@ -16,9 +16,30 @@ partial class RaidUIManager
     protected override void OnDestroyed()
     {
         if (World.Current.TryGet<DamageNumberRoom>() is { } room && room.Area == NumberArea)
+        {
             room.Area = null;
+            room.Buttons.Clear();
+        }
 
         base.OnDestroyed();
+    }
+
+    /// <summary>
+    /// The fighters' names are for the numbers to step off as off a side button, with as wide a gap beside them, so
+    /// that a number never lies on a name nor reads as a part of it. Gathered in the HUD's late step, where the names
+    /// are placed over their fighters.
+    /// </summary>
+    void KeepNumbersOffNames()
+    {
+        if (World.Current.TryGet<DamageNumberRoom>() is not { Area.Target: RaidUIManager owner } room || owner != this)
+            return;
+
+        room.Buttons.Clear();
+        foreach (var name in nicknameTexts)
+        {
+            if (name is { IsShown: true, Size.X: > 1 })
+                room.Buttons.Add(new(name.WorldCorners.Min, name.WorldCorners.Max));
+        }
     }
 
     (Vector2 Min, Vector2 Max) NumberArea()

@@ -192,6 +192,8 @@ public sealed partial class RaidUIManager : Singleton<RaidUIManager>
             if (nicknameTexts[i].Active)
                 nicknameTexts[i].Position = GetPositionFromMainCam(fighter.Position + nicknameTextOffset);
         }
+
+        KeepNumbersOffNames();
     }
 
     protected override void OnStart()

@@ -50,8 +50,14 @@ partial class ShopListItem
             Kit.Tile(Kit.Icon(out iconImage, compact ? 120 : 160), compact ? 168 : 208).Tinted(Theme.Well),
             saleObj = Kit.Pill(Kit.Caption(out saleText).Colored(Theme.Text).Outlined()).Tinted(Theme.Danger)
                 .Padded(12, 2).Pinned(Engine.Anchor.TopLeft, -8, -8).Hidden(),
-            firstBonusObj = Kit.Pill(Kit.Symbol("gift", 32), Kit.Caption(out firstBonusAmount).Colored(Theme.Gold))
-                .Padded(12, 2).Pinned(Engine.Anchor.TopRight, -8, -8).Hidden(),
+            // What the first buy gives, under the words that say so: beside the usual amount at the foot of the
+            // picture, a bare figure would leave the player to guess which of the two comes.
+            firstBonusObj = Kit.Pill(Kit.Column(
+                    Kit.Caption("Shop/FirstBonus/Label").Colored(Theme.Text).Outlined(),
+                    Kit.Row(Kit.Symbol("gift", 32), Kit.Caption(out firstBonusAmount).Colored(Theme.Gold)).Spaced(4)
+                        .Snug()).Spaced(0).Snug())
+                .Tinted(Theme.Ink.Faded(0.8f)).Padded(12, 2).Pinned(Engine.Anchor.TopRight, -8, -8).Named("first_bonus")
+                .Hidden(),
             Kit.Caption(out amountText).Colored(Theme.Text).Outlined().Pinned(Engine.Anchor.BottomRight, 8, 4).Hidden())
             .Snug();
         var lockCover = lockObj = Kit.Well(Kit.Symbol("lock"), Kit.Caption(out lockDescText).Colored(Theme.Text)
@@ -63,7 +69,9 @@ partial class ShopListItem
             purchaseButton.FillX();
             adButton.FillX();
             buttons.FillX();
-            return Kit.Pressable(Press, Kit.Card(
+            // The card itself shows its reward's tooltip while it is held (see the pointer handlers).
+            TakesPointer = true;
+            return Kit.Card(
                     picture,
                     Kit.Caption(out titleText).Colored(Theme.Text).Wrapped(),
                     Kit.Caption(out buyCountText).Wrapped(),
@@ -73,7 +81,7 @@ partial class ShopListItem
                     new Widget().FillY(),
                     mileageObj = Kit.Pill(Kit.Price(out costItem)).Hidden(),
                     packageTabObj = Kit.Stack(packageTabList).Hidden(),
-                    buttons).Flowing(Flow.Column).Spaced(8).Padded(8).FillY())
+                    buttons).Flowing(Flow.Column).Spaced(8).Padded(8).FillY()
                 .With(lockCover);
         }
 

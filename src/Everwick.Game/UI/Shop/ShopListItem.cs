@@ -5,6 +5,9 @@ namespace Everwick.Game;
 /// </summary>
 public sealed partial class ShopListItem(bool compact = false) : ListItem<ShopList.Data>
 {
+    /// <summary>The reward whose tooltip this card's hold put up, until it is let go.</summary>
+    CostItem.Data? tipShown;
+
     const string StoreLogin = "Shop/Product/Inapp/Purchase/Fail/Store_Login";
     const string RemainTime = "Event/FlowerDay/Event_Pass/EventReward/Desc/Remain_Time";
 
@@ -70,10 +73,23 @@ public sealed partial class ShopListItem(bool compact = false) : ListItem<ShopLi
     public void Press()
     {
         if (info.GetRewardDatas() is [var first, ..])
-            PopupManager.Instance.OpenCostTooltip(WorldPosition, first);
+            PopupManager.Instance.OpenCostTooltip(WorldPosition, tipShown = first);
     }
 
-    public void PressExit() => PopupManager.Instance.CloseCostTooltip(null);
+    public void PressExit()
+    {
+        if (tipShown is { } shown)
+            PopupManager.Existing?.CloseCostTooltip(shown);
+        tipShown = null;
+    }
+
+    protected override void OnPointerDown(Vector2 point) => Press();
+
+    protected override void OnPointerUp(Vector2 point) => PressExit();
+
+    protected override void OnPointerExit() => PressExit();
+
+    protected override void OnHidden() => PressExit();
 
     string LimitText() => info.Purchase_Limit_Type switch
     {

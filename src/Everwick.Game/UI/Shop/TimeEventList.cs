@@ -15,8 +15,11 @@ public sealed class TimeEventListItem : ListItem<Chart.ShopInfo>
     /// <summary>The id of the entry that stands for the cross-promotion, which no shop row has.</summary>
     public const int CrossPromotionId = 987654321;
 
-    /// <summary>The width of the clock under the button, which keeps a margin to the window's edge.</summary>
-    public const float ClockWidth = 144;
+    /// <summary>
+    /// The width of the clock under the button, which keeps a margin to the window's edge: a few days and the hours
+    /// fit it on one line.
+    /// </summary>
+    public const float ClockWidth = 152;
 
     Widget timeObj = null!;
     Widget costumeObj = null!;
@@ -91,9 +94,9 @@ public sealed class TimeEventListItem : ListItem<Chart.ShopInfo>
                         // The promotion bears the name of its own button, which takes over once the entry is gone.
                         Kit.Caption("Main/Menu/promotion").Colored(Theme.Gold).Outlined().Out(out promoText).Hidden())
                         .Snug().Pinned(Engine.Anchor.Bottom)).Sized(PlateSize, PlateSize + 24),
-                // A clock of days and hours is wider than the button: it breaks after the days rather than run up
-                // to the window's edge.
-                Kit.Caption(out timeText).Colored(Theme.Text).Outlined().Live().Kept().WrappedAtSpaces()
+                // A clock of days and hours is wider than the button: it reads on one line, shrinking a little
+                // rather than run up to the window's edge or leave its days on a line of their own.
+                Kit.Caption(out timeText).Colored(Theme.Text).Outlined().Live().Kept()
                     .Wide(ClockWidth).Inset(top: -8).Named("time"))
             .Spaced(0).Snug()).With(countdown);
 }

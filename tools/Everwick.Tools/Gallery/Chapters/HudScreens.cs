@@ -48,7 +48,9 @@ sealed class HudScreens : IGalleryChapter
             player.Data.GetStageTitle(BattleManager.Type.Normal, 11), "31,700",
             player.Data.GetStageTitle(BattleManager.Type.Normal, 10)));
         album.Take(player, "toast-long", 0.4);
+        // It stands until it is read; the next pictures are of other things.
         player.Wait(2.5);
+        player.Popups.CompleteSimpleMessages();
 
         Numbers(album, player, "numbers");
         Panels(album, player, battle);
@@ -198,12 +200,15 @@ sealed class HudScreens : IGalleryChapter
             player.Wait(2);
         }
 
-        // The word after a beaten boss over a panel that leaves the strip no room for it: on the guide bar's row.
+        // The word after a beaten boss over a panel that leaves the strip no room for it: on the guide bar's row,
+        // which the toasts before it have left (it waits for them there).
+        player.Popups.CompleteSimpleMessages();
         player.Popups.SimpleMessage(TextManager.Format("Battle/Notice/Score_Needed",
             player.Data.GetStageTitle(BattleManager.Type.Normal, 11), "31,700",
             player.Data.GetStageTitle(BattleManager.Type.Normal, 10)));
         album.Take(player, "toast-long-panel-gear", 0.4);
         player.Wait(2.5);
+        player.Popups.CompleteSimpleMessages();
         player.Tap("menu/close").Wait(0.5);
     }
 

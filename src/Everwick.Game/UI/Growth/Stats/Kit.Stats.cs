@@ -11,6 +11,7 @@ partial class Kit
         line = new(showAll, isNamed: false);
 
     public static StatAbilityList StatLines(
-        out StatAbilityList list, bool showAll = false, bool scrolls = false, string? emptyKey = null) =>
-        list = new(showAll, scrolls, emptyKey);
+        out StatAbilityList list, bool showAll = false, bool scrolls = false, string? emptyKey = null,
+        bool wrapsNames = false) =>
+        list = new(showAll, scrolls, emptyKey, wrapsNames: wrapsNames);
 }

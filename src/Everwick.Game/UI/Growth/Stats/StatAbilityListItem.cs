@@ -4,9 +4,17 @@ namespace Everwick.Game;
 /// <param name="showAll">Shows both values even when one of them is 0.</param>
 /// <param name="isNamed">Off for a row that names the stat itself.</param>
 /// <param name="writesAmounts">Writes a lone value as a figure beside others is written, grouped: for a table.</param>
-public sealed class StatAbilityListItem(bool showAll = false, bool isNamed = true, bool writesAmounts = false)
+/// <param name="wrapsNames">
+/// A name too long for the line goes on to a second one at the line's own size, the line growing for it, rather than
+/// shrinking: for a narrow box that has the height to spare.
+/// </param>
+public sealed class StatAbilityListItem(
+    bool showAll = false, bool isNamed = true, bool writesAmounts = false, bool wrapsNames = false)
     : ListItem<StatAbilityList.Data>
 {
+    /// <summary>The height of a line of one row of text.</summary>
+    const float LineHeight = 48;
+
     const string CurrentWithGain = "{0} <size=24>(<color=#1CFE0C>+{1}</color>)</size>";
 
     Label indexText = null!;
@@ -30,15 +38,24 @@ public sealed class StatAbilityListItem(bool showAll = false, bool isNamed = tru
         newObj.Active = data.isNew;
     }
 
-    protected override Widget Layout() =>
-        Kit.Row(
+    protected override Widget Layout()
+    {
+        var line = Kit.Row(
             Kit.Caption(out indexText),
             // A long name gives way before the figures do.
-            Kit.Row(Kit.Text(out typeText), newObj = Kit.NewMark())
+            Kit.Row(wrapsNames ? Kit.Text(out typeText).Wrapped().Left() : Kit.Text(out typeText),
+                    newObj = Kit.NewMark())
                 .Spaced(12).Gathered(Engine.Anchor.Left).Wide(isNamed ? Length.Share(1) : Length.Fit),
             Kit.Text(out valueText),
             Kit.Symbol("caret_right", 28).Out(out arrowObj),
-            Kit.Text(out nextText)).Spaced(12).High(48).Gathered(Engine.Anchor.Left);
+            Kit.Text(out nextText)).Spaced(12).Gathered(Engine.Anchor.Left);
+        if (!wrapsNames)
+            return line.High(LineHeight);
+
+        // As high as its lines: a line of text stands 40 high, which this brings to a line of one's height.
+        typeText.Padded(0, 4);
+        return line;
+    }
 
     void Write(Label label, string text, Color color) =>
         (label.Text, label.Active, label.Color) = (text, text.Length > 0, data.isPreview ? Theme.Disabled : color);

@@ -19,8 +19,7 @@ partial class UIManager
     /// <summary>The stage plate's own glass, with the stage's name, without the boss's button under it.</summary>
     Widget stageGlass = null!;
     Widget balances = null!;
-    Widget topBar = null!;
-    readonly List<Bounds> barCovers = [];
+    readonly List<Bounds> plateCovers = [];
     int shownLevel;
     readonly List<Bounds> toastCovers = [];
 
@@ -170,32 +169,28 @@ partial class UIManager
     public static void PlaceNotice(Widget notice, Widget plate)
     {
         var height = plate.Size.Y;
-        var (top, scale, shift) = NoticePlace(height, plate.Size.X, notice);
+        var (top, scale) = NoticePlace(height, plate.Size.X, notice);
         notice.Scale = new(scale);
-        // Moved aside whole, so that it keeps the screen's width to lay its plate out in.
-        notice.Inset(shift, top - (1 - scale) * height / 2, -shift);
+        notice.Inset(top: top - (1 - scale) * height / 2);
     }
 
     /// <inheritdoc cref="NoticePlace(float, float, Widget?)"/>
-    public static (float Top, float Scale) NoticePlace(float height)
-    {
-        var (top, scale, _) = NoticePlace(height, 0, null);
-        return (top, scale);
-    }
+    public static (float Top, float Scale) NoticePlace(float height) => NoticePlace(height, 0, null);
 
     /// <summary>
     /// How far down from the top of the screen a passing notice of this height begins, and at what size: under the
     /// stage plate with all it shows, and under a row of buttons open across the screen that it would lie on, above the
     /// guide bar and the drops over it, and off the knight, above it or under it. Where the band between them is too
     /// short, as over an open panel, the notice shrinks in steps of an eighth to fit it, down to
-    /// <see cref="NoticeLeastScale"/>; where even that leaves no room, it stands in the open panel, off the rows that
-    /// the player is using (<see cref="PanelSpot"/>), unless it fits in the stage plate's place, the plate giving way
-    /// (<see cref="PlateSpot"/>), or else over the top bar's lines, which take no tap (<see cref="TopBarSpot"/>).
+    /// <see cref="NoticeLeastScale"/>; where even that leaves no room, as over an open panel, it stands in the stage
+    /// plate's place, the plate giving way (<see cref="PlateSpot"/>), and only a notice too wide for that place goes
+    /// into the open panel, off the rows that the player is using (<see cref="PanelSpot"/>). It never stands on the
+    /// top bar, whose balances and lines of the player's are what a player glances at while it shows.
     /// </summary>
-    static (float Top, float Scale, float Shift) NoticePlace(float height, float width, Widget? notice)
+    static (float Top, float Scale) NoticePlace(float height, float width, Widget? notice)
     {
         if (Existing is not { } hud)
-            return (Theme.NoticeTop, 1, 0);
+            return (Theme.NoticeTop, 1);
 
         var top = hud.NoticeTopLine(height);
         var floor = Screen.Height / 2 - Math.Max(hud.NumberArea().Min.Y, hud.mainRewardObj.ReachTop() ?? float.MinValue)
@@ -207,9 +202,9 @@ partial class UIManager
         {
             var tall = fit * height;
             if (top + tall <= floor && (top >= hero.Bottom || top + tall <= hero.Top))
-                return (top, fit, 0);
+                return (top, fit);
             if (hero.Bottom > top && hero.Bottom + tall <= floor)
-                return (hero.Bottom, fit, 0);
+                return (hero.Bottom, fit);
         }
 
         // A row of buttons open under the plate, with the knight under it, leaves the notice no room but on the knight
@@ -218,85 +213,46 @@ partial class UIManager
         for (var fit = 1f; plateLine < top && fit >= NoticeLeastScale; fit -= 0.125f)
         {
             if (plateLine + fit * height <= Math.Min(floor, hero.Top))
-                return (plateLine, fit, 0);
+                return (plateLine, fit);
         }
 
-        if (notice is not null && hud.PlateSpot(notice, height, width, Math.Min(floor, hero.Top)) is { } onPlate)
-            return (onPlate.Top, onPlate.Scale, 0);
-
-        if (notice is not null && hud.TopBarSpot(notice, height, width) is { } bar)
-            return (bar.Top, NoticeLeastScale, bar.Shift);
+        if (notice is not null && hud.PlateSpot(height, width, Math.Min(floor, hero.Top)) is { } onPlate)
+            return onPlate;
 
         // In the panel it lies over a row of the panel, so it takes no more of it than it must.
         if (hud.PanelSpot() is { } spot)
-            return (spot.AtHead ? spot.Edge : spot.Edge - NoticeLeastScale * height, NoticeLeastScale, 0);
+            return (spot.AtHead ? spot.Edge : spot.Edge - NoticeLeastScale * height, NoticeLeastScale);
 
         // Without a panel the band holds the knight and a notice on one side of it at any zoom; this is a last resort.
         var lowest = Screen.Height / 2 - hud.lowerSide.WorldCorners.Max.Y - Theme.Gap - NoticeLeastScale * height;
-        return (Math.Max(Theme.NoticeTop, Math.Min(top, lowest)), NoticeLeastScale, 0);
-    }
-
-    /// <summary>
-    /// Where a passing notice of this size stands over an open panel that leaves it no room above: on the top bar,
-    /// right of the player's name, level and score, which stay in sight, over the balances and the free end of the
-    /// experience bar for its few seconds: how far down from the top of the screen it begins, and how far right of the
-    /// screen's middle it stands. One notice at a time: none while the other one stands there, or where it is too tall
-    /// for the bar or too wide for what the player's lines leave of it.
-    /// </summary>
-    (float Top, float Shift)? TopBarSpot(Widget notice, float height, float width)
-    {
-        if (currentPopup is not { IsShown: true })
-            return null;
-
-        var (tall, wide) = (NoticeLeastScale * height, NoticeLeastScale * width);
-        var (min, max) = topBar.WorldCorners;
-        var (left, right) = (PlayerLinesEnd(), max.X - topBar.Padding.Right + Theme.Gap);
-        if (tall > max.Y - min.Y - Theme.Gap || wide > right - left - 2 * Theme.Gap)
-            return null;
-
-        if (IsOtherNoticeIn(notice, min.Y, max.Y))
-            return null;
-
-        return (Screen.Height / 2 - max.Y + (max.Y - min.Y - tall) / 2, (left + right) / 2);
+        return (Math.Max(Theme.NoticeTop, Math.Min(top, lowest)), NoticeLeastScale);
     }
 
     /// <summary>
     /// Where a passing notice of this size stands over an open panel that leaves it no room above: in the stage
     /// plate's place, the plate giving way for the notice's few seconds (<see cref="GiveWayToNotices"/>). There it
     /// covers no balance, none of the player's lines and nothing of the panel. From the plate's top down to
-    /// <paramref name="bottom"/> (the knight, or the drops), as large as that lets it, between the side columns: how far
-    /// down from the top of the screen it begins, and at what size. One notice at a time.
+    /// <paramref name="bottom"/> (the knight, or the drops), as large as that lets it, between the side columns; where
+    /// a tall knight's head rises into the place, the notice stands there at its least size all the same, for its few
+    /// seconds over the crest, rather than over the balances or the rows. How far down from the top of the screen it
+    /// begins, and at what size; none where it is too wide for the place even at its least size.
+    /// The banner and the pill never share the place: the pill waits while the banner is up, and gives way at once to
+    /// one that comes.
     /// </summary>
-    (float Top, float Scale)? PlateSpot(Widget notice, float height, float width, float bottom)
+    (float Top, float Scale)? PlateSpot(float height, float width, float bottom)
     {
         if (currentPopup is not { IsShown: true } || !stageGlass.IsShown)
             return null;
 
-        var (min, max) = stageGlass.WorldCorners;
-        var top = Screen.Height / 2 - max.Y;
+        var top = Screen.Height / 2 - stageGlass.WorldCorners.Max.Y;
         var wide = rightSide.WorldCorners.Min.X - sideColumn.WorldCorners.Max.X - 2 * Theme.Gap;
-        if (IsOtherNoticeIn(notice, min.Y, max.Y))
-            return null;
-
         for (var fit = 1f; fit >= NoticeLeastScale; fit -= 0.125f)
         {
             if (top + fit * height <= bottom && fit * width <= wide)
                 return (top, fit);
         }
 
-        return null;
-    }
-
-    /// <summary>Whether the passing notice other than this one stands in the band between these canvas heights.</summary>
-    bool IsOtherNoticeIn(Widget notice, float low, float high)
-    {
-        var popups = PopupManager.Instance;
-        barCovers.Clear();
-        if (notice is not PopupLevelup)
-            popups.GetCurrentPopup<PopupLevelup>()?.AddShown(barCovers);
-        if (notice != popups.battleScoreChange)
-            popups.battleScoreChange.AddShown(barCovers);
-        return barCovers.Exists(other => other.Max.Y > low && other.Min.Y < high);
+        return NoticeLeastScale * width <= wide ? (top, NoticeLeastScale) : null;
     }
 
     /// <summary>How long the stage plate takes to give way to a notice, or to come back, in seconds.</summary>
@@ -309,17 +265,14 @@ partial class UIManager
     void GiveWayToNotices()
     {
         var popups = PopupManager.Instance;
-        barCovers.Clear();
-        popups.GetCurrentPopup<PopupLevelup>()?.AddShown(barCovers);
-        popups.battleScoreChange.AddShown(barCovers);
+        plateCovers.Clear();
+        popups.GetCurrentPopup<PopupLevelup>()?.AddShown(plateCovers);
+        popups.battleScoreChange.AddShown(plateCovers);
         var (min, max) = stageGlass.WorldCorners;
-        var isCovered = barCovers.Exists(other =>
+        var isCovered = plateCovers.Exists(other =>
             other.Min.X < max.X && other.Max.X > min.X && other.Min.Y < max.Y && other.Max.Y > min.Y);
         stageGlass.Alpha = Math.Clamp(stageGlass.Alpha + (isCovered ? -1 : 1) * Time.Delta / PlateFade, 0, 1);
     }
-
-    /// <summary>The canvas x of the right end of the player's name with its level, and of its score.</summary>
-    float PlayerLinesEnd() => Math.Max(playerLevel.WorldCorners.Max.X, battleScoreText.WorldCorners.Max.X);
 
     /// <summary>Where a passing notice begins under the stage plate, in screen pixels from the top.</summary>
     float PlateLine() => Math.Max(Theme.NoticeTop, Screen.Height / 2 - BottomOf(stagePlate) + Theme.Gap);
@@ -404,7 +357,7 @@ partial class UIManager
     /// </summary>
     public (float Foot, float Ceiling) ToastFoot(float height, float pill, List<Bounds> notices)
     {
-        isToastOnGuide = false;
+        (isToastOnGuide, HoldsOneToast) = (false, true);
         mainRewardObj.AddShown(notices);
         if (TopIfShown(promptObj) > float.MinValue)
             notices.Add(new(promptObj.WorldCorners.Min, promptObj.WorldCorners.Max));
@@ -415,7 +368,10 @@ partial class UIManager
         var foot = Above(usual);
         var plateLine = Screen.Height / 2 - BottomOf(stagePlate) + Theme.Gap;
         if (foot - height >= plateLine)
+        {
+            HoldsOneToast = false;
             return (foot, float.MinValue);
+        }
 
         // Over an open panel its rows are what the player is working in and the knight fights in the strip above it:
         // the guide bar's own band is free of both, and what a toast says there is most often about it.
@@ -435,6 +391,7 @@ partial class UIManager
                 foot = Above(spot.Edge);
                 return (foot, foot - height - 1);
             default:
+                HoldsOneToast = false;
                 return (usual, float.MinValue);
         }
 
@@ -526,6 +483,12 @@ partial class UIManager
 
     /// <summary>Whether the toasts stand on the guide bar, as the last <see cref="ToastFoot"/> found.</summary>
     bool isToastOnGuide;
+
+    /// <summary>
+    /// Whether the toasts' place, as the last <see cref="ToastFoot"/> found it, holds one toast only, as on the guide
+    /// bar over a panel: there an older toast would go as soon as a newer one came.
+    /// </summary>
+    public bool HoldsOneToast { get; private set; }
 
     /// <summary>A notice from this far down that would lie on the row goes under it.</summary>
     static float Under(Widget row, float top, float height)
@@ -641,13 +604,10 @@ partial class UIManager
     {
         // The portrait breathes in every frame; the bar around it keeps its picture.
         characterSkeleton = new FigureView("Figures/hero") { IsPortrait = true, PortraitRadius = Theme.Corner }.Live();
-        var bar = new Box(Theme.Glass).Flowing(Flow.Row).Spaced(Theme.Gap).Padded(20, 0).Sized(Length.Fill, 168);
-        topBar = bar;
-        return bar.Kept().With(
+        return new Box(Theme.Glass).Flowing(Flow.Row).Spaced(Theme.Gap).Padded(20, 0).Sized(Length.Fill, 168).Kept().With(
             Kit.Pressable(
                 ClickCharacter, Kit.Tile(characterSkeleton.Fill(), 136).Tinted(Theme.Card).Edged(Theme.Ink).Padded(6)),
             Kit.Column(
-                // The level follows the name, so that the bar's free end is all in one piece for a passing notice.
                 Kit.Row(Kit.Text(out nicknameText).Outlined().Snug().Named("player_name"),
                     Kit.Caption(out playerLevel).Colored(Theme.Gold).Outlined().Snug().Named("player_level"), Kit.Spacer())
                     .Spaced(8),

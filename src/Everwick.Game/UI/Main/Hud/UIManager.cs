@@ -94,6 +94,7 @@ public sealed partial class UIManager : Singleton<UIManager>
         FitAroundFight();
         KeepNumbersOffButtons();
         GiveWayToNotices();
+        GiveWayToMonsters();
         RefreshStaleAlerts();
         RefreshStaleGuide();
     }

@@ -50,10 +50,12 @@ partial class PopupRaid
             Kit.Row(Kit.Balance(out materialItem), Kit.Balance(out potenMaterialItem), Kit.Balance(out equipMaterialItem))
                 .Spaced(8),
             Presets(),
+            // The chosen part's card is as tall as its lines, which a long stat name makes taller: the list under it
+            // gives it the room.
             Kit.Stack(
                 statObj = Selected(),
                 noSelectObj = Kit.Well(Kit.Symbol("helmet", 96), Kit.Paragraph("KnightEquip/Select/Desc").Dim())
-                    .Gathered(Engine.Anchor.Center).Covering()).FillX().High(700),
+                    .Gathered(Engine.Anchor.Center).Sized(Length.Fill, 700)).FillX(),
             Kit.Row(
                 Kit.Caption("KnightEquip/Count").Inset(left: 16), Kit.Text(out partsCountText).Named("parts_count"),
                 Kit.Spacer(),
@@ -85,9 +87,11 @@ partial class PopupRaid
                 lockButton = Kit.IconButton("lock", ClickLock, Theme.Gold).Named("button_unlock"),
                 unlockButton = Kit.IconButton("unlock", ClickLock).Named("button_lock")),
             Kit.Row(
-                Kit.Section("KnightEquip/Info/Stats", Kit.StatLines(out equipStatList)).Wide(392).FillY(),
-                setEffectObj = Kit.Section("KnightEquip/Info/Set", Kit.StatLines(out setEffectItems)).FillY())
-                .High(200),
+                Kit.Section("KnightEquip/Info/Stats", Kit.StatLines(out equipStatList, wrapsNames: true)).Wide(392)
+                    .FillY().Gathered(Engine.Anchor.Top),
+                // The set's lines name their piece count as well, and take a second line where the name needs it.
+                setEffectObj = Kit.Section("KnightEquip/Info/Set", Kit.StatLines(out setEffectItems, wrapsNames: true))
+                    .FillY().Gathered(Engine.Anchor.Top)),
             potenList.Named("poten_list"),
             Kit.Row(
                 Kit.Button("Skill/Active/Btn/Equip", ClickEquip, Theme.Accent).Sized(Length.Fill, 112)
@@ -98,5 +102,5 @@ partial class PopupRaid
                     .Named("button_poten"),
                 Kit.Button("KnightEquip/Btn/Disassemble", ClickkBreak, Theme.Danger).Sized(Length.Fill, 112)
                     .Out(out breakButton).Named("button_break")))
-        .Flowing(Flow.Column).Spaced(8).Fill().Named("selected_part");
+        .Flowing(Flow.Column).Spaced(8).FillX().Named("selected_part");
 }
