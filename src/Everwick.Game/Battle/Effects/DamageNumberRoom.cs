@@ -86,6 +86,13 @@ public sealed class DamageNumberRoom
     /// </summary>
     public Action<List<Bounds>>? Figures { get; set; }
 
+    /// <summary>
+    /// The size of the view at which the numbers are drawn at their own size, where the scene's view takes in more
+    /// than the road's own does: the raid's, with six fighters and a boss, draws its figures smaller, and the numbers
+    /// shrink with them, as over a panel. None where the road's view says.
+    /// </summary>
+    public float? UsualViewSize { get; set; }
+
     /// <summary>The figures have stepped on: the next number to step measures them again.</summary>
     public void FiguresMoved() => areFiguresStale = true;
 

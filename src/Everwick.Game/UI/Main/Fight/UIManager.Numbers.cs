@@ -7,7 +7,6 @@ partial class UIManager
     Widget rightSide = null!;
     Widget guideSide = null!;
     Widget lowerSide = null!;
-    readonly List<(string Part, SkiaSharp.SKRect Box)> heroParts = [];
 
     protected override void OnDestroyed()
     {
@@ -151,36 +150,9 @@ partial class UIManager
     /// </summary>
     public void AddHeroCovers(List<Bounds> covers)
     {
-        if (BattleManager.Existing?.GetPlayerCharacter() is not { IsShown: true } hero || Camera.Main is not { } camera)
-            return;
-
-        var figure = hero.skeletonAnimation;
-        figure.Skeleton.MeasureParts(heroParts);
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var (part, box) in heroParts)
-        {
-            // The shadow lies on the ground, and the sleeper's letters float off above it.
-            if (part is "shadow" or "snore")
-                continue;
-
-            var seen = figure.OnField(box);
-            var (low, high) = (camera.WorldToCanvas(seen.Min), camera.WorldToCanvas(seen.Max));
-            if (part == "weapon")
-                covers.Add(new(low, high));
-            else
-                (min, max) = (Vector2.Min(min, low), Vector2.Max(max, high));
-        }
-
-        // The bars hang under its feet.
-        foreach (var bar in (ReadOnlySpan<HPGaugeObject?>)[hero.hpGaugeObj, hero.mpBar])
-        {
-            if (bar is { IsShown: true })
-                (min, max) = (Vector2.Min(min, bar.Canvas(camera).Min), Vector2.Max(max, bar.Canvas(camera).Max));
-        }
-
-        // Last, as HeroBody takes it.
-        if (min.X <= max.X)
-            covers.Add(new(min, max));
+        // The body comes last, as HeroBody takes it.
+        if (BattleManager.Existing?.GetPlayerCharacter() is { } hero && Camera.Main is { } camera)
+            hero.AddCovers(camera, covers);
     }
 
     /// <summary>
