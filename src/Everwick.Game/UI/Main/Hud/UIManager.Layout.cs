@@ -241,7 +241,7 @@ partial class UIManager
     /// </summary>
     (float Top, float Scale)? PlateSpot(float height, float width, float bottom)
     {
-        if (currentPopup is not { IsShown: true } || !stageGlass.IsShown)
+        if (currentPopup is not { IsShown: true } || !stageGlass.IsShown || IsGuideOnPlate())
             return null;
 
         var top = Screen.Height / 2 - stageGlass.WorldCorners.Max.Y;
@@ -269,9 +269,25 @@ partial class UIManager
         popups.GetCurrentPopup<PopupLevelup>()?.AddShown(plateCovers);
         popups.battleScoreChange.AddShown(plateCovers);
         var (min, max) = stageGlass.WorldCorners;
-        var isCovered = plateCovers.Exists(other =>
+        var isCovered = !IsGuideOnPlate() && plateCovers.Exists(other =>
             other.Min.X < max.X && other.Max.X > min.X && other.Min.Y < max.Y && other.Max.Y > min.Y);
         stageGlass.Alpha = Math.Clamp(stageGlass.Alpha + (isCovered ? -1 : 1) * Time.Delta / PlateFade, 0, 1);
+    }
+
+    /// <summary>
+    /// Whether the guide's hand points at a button of the stage plate, as it does at the stage list's: the player is
+    /// about to tap it, so no notice takes the plate's place meanwhile, and one that came before the hand gives it
+    /// back.
+    /// </summary>
+    bool IsGuideOnPlate()
+    {
+        for (Node? node = GuideTooltipManager.Existing?.tooltip.PointedAt; node is not null; node = node.Parent)
+        {
+            if (node == stageGlass)
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>Where a passing notice begins under the stage plate, in screen pixels from the top.</summary>
