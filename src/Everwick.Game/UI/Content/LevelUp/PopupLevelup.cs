@@ -14,7 +14,7 @@ public sealed class PopupLevelup : Popup
     const float bannerWidth = 640;
 
     /// <summary>The banner's width with its rewards in its row, as it stands in the stage plate's place.</summary>
-    const float compactWidth = 940;
+    const float compactWidth = 816;
 
     /// <summary>How far out from each side of the banner the motes twinkle.</summary>
     const float sparkleStrip = 32;
@@ -186,7 +186,8 @@ public sealed class PopupLevelup : Popup
             rewardList.Wide(isCompact ? Length.Fit : Length.Fill);
         }
 
-        UIManager.PlaceNotice(this, plate);
+        // The motes beside its ends count, or they would twinkle on the side buttons.
+        UIManager.PlaceNotice(this, plate, sparkleStrip);
     }
 
     /// <summary>

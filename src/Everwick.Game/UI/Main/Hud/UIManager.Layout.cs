@@ -166,10 +166,11 @@ partial class UIManager
     /// Puts a passing notice (the level-up banner, the score pill) of this height where <see cref="NoticePlace"/> says,
     /// at the size it says, its top where a notice of that size begins.
     /// </summary>
-    public static void PlaceNotice(Widget notice, Widget plate)
+    /// <param name="overhang">How far what the notice draws reaches out past each side of its plate.</param>
+    public static void PlaceNotice(Widget notice, Widget plate, float overhang = 0)
     {
         var height = plate.Size.Y;
-        var (top, scale) = NoticePlace(height, plate.Size.X, notice);
+        var (top, scale) = NoticePlace(height, plate.Size.X + 2 * overhang, notice);
         notice.Scale = new(scale);
         notice.Inset(top: top - (1 - scale) * height / 2);
     }
@@ -244,8 +245,9 @@ partial class UIManager
         if (currentPopup is not { IsShown: true } || !stageGlass.IsShown || IsGuideOnPlate())
             return null;
 
+        // The notice stands in the screen's middle, which the columns of unlike widths don't share.
         var top = Screen.Height / 2 - stageGlass.WorldCorners.Max.Y;
-        var wide = rightSide.WorldCorners.Min.X - sideColumn.WorldCorners.Max.X - 2 * Theme.Gap;
+        var wide = 2 * Math.Min(rightSide.WorldCorners.Min.X, -sideColumn.WorldCorners.Max.X) - 2 * Theme.Gap;
         for (var fit = 1f; fit >= NoticeLeastScale; fit -= 0.125f)
         {
             if (top + fit * height <= bottom && fit * width <= wide)
