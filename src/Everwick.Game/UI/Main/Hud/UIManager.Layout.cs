@@ -166,11 +166,10 @@ partial class UIManager
     /// Puts a passing notice (the level-up banner, the score pill) of this height where <see cref="NoticePlace"/> says,
     /// at the size it says, its top where a notice of that size begins.
     /// </summary>
-    /// <param name="overhang">How far what the notice draws reaches out past each side of its plate.</param>
-    public static void PlaceNotice(Widget notice, Widget plate, float overhang = 0)
+    public static void PlaceNotice(Widget notice, Widget plate)
     {
         var height = plate.Size.Y;
-        var (top, scale) = NoticePlace(height, plate.Size.X + 2 * overhang, notice);
+        var (top, scale) = NoticePlace(height, plate.Size.X, notice);
         notice.Scale = new(scale);
         notice.Inset(top: top - (1 - scale) * height / 2);
     }
