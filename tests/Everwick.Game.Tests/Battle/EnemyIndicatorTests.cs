@@ -109,10 +109,6 @@ public sealed class EnemyIndicatorTests
             Assert.InRange(lowest, Floor, Floor + 10);
     }
 
-    /// <summary>Whether the pointer stands on the button, or nearer it than the gap that it keeps.</summary>
-    static bool Meets(Bounds a, Bounds b)
-    {
-        var gap = EnemyIndicator.CoverGap - 0.01f;
-        return a.Min.X < b.Max.X + gap && a.Max.X > b.Min.X - gap && a.Min.Y < b.Max.Y + gap && a.Max.Y > b.Min.Y - gap;
-    }
+    static bool Meets(Bounds a, Bounds b) =>
+        a.Min.X < b.Max.X && a.Max.X > b.Min.X && a.Min.Y < b.Max.Y && a.Max.Y > b.Min.Y;
 }

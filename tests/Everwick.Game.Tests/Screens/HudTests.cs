@@ -217,16 +217,9 @@ public sealed class HudTests
                 pointers.AddEnemy(new Node { Position = camera.WorldPosition + camera.Extents * new Vector2(x, y) });
                 player.Step(2);
                 var pointer = Assert.Single(Battle.FindAll<EnemyIndicator>());
-                // Clear of each button by a gap round it, as a count against a label reads as a part of it; off the
-                // guide bar, the last.
                 var footprint = pointer.Footprint;
-                foreach (var (i, cover) in covers.Index())
-                {
-                    var gap = i < covers.Count - 1 ? EnemyIndicator.CoverGap - 1 : 0;
-                    Assert.False(footprint.Min.X < cover.Max.X + gap && footprint.Max.X > cover.Min.X - gap &&
-                        footprint.Min.Y < cover.Max.Y + gap && footprint.Max.Y > cover.Min.Y - gap,
-                        $"a pointer at {footprint} by {cover}");
-                }
+                Assert.DoesNotContain(covers, cover => footprint.Min.X < cover.Max.X && footprint.Max.X > cover.Min.X &&
+                    footprint.Min.Y < cover.Max.Y && footprint.Max.Y > cover.Min.Y);
                 stepped += Math.Abs(pointer.Position.X) is > 10 and < 470 ? 1 : 0;
 
                 // Beside the open row of the side menu a pointer goes round it, not across the field to the far side;

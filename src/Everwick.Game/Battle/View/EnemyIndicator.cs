@@ -7,14 +7,8 @@ public sealed class EnemyIndicator : Widget
     const float ArrowSize = 44;
     const float ArrowOut = Diameter * 0.7f;
 
-    /// <summary>
-    /// Kept between a pointer and a button of the HUD that it steps in beside, or over or under: its count close to a
-    /// button's label reads as a part of it.
-    /// </summary>
-    public const float CoverGap = 32;
-
-    /// <summary>Kept above the bars over the lower edge of the field.</summary>
-    const float FloorGap = 8;
+    /// <summary>Kept between a pointer and a button of the HUD that it steps in beside.</summary>
+    const float CoverGap = 8;
 
     /// <summary>Where its middle may go: out to the sides, below the HUD's columns and above its lower bars.</summary>
     static readonly Bounds Room = new(new(66 - Screen.Width / 2, -380), new(Screen.Width / 2 - 66, 60));
@@ -70,8 +64,8 @@ public sealed class EnemyIndicator : Widget
 
         // The guide and the skill bar are drawn over the field's lower edge, and would hide a pointer there.
         var lowest = FootprintAt(centre, angle).Min.Y;
-        if (lowest < floor + FloorGap)
-            centre.Y = Math.Min(centre.Y + floor + FloorGap - lowest, Room.Max.Y);
+        if (lowest < floor + CoverGap)
+            centre.Y = Math.Min(centre.Y + floor + CoverGap - lowest, Room.Max.Y);
 
         // Beside a column of buttons the way in is short; beside a row of them, as the side menu opens, it would
         // cross the whole field, and the way round the row is the short one.
@@ -153,7 +147,7 @@ public sealed class EnemyIndicator : Widget
         }
 
         var placed = FootprintAt(centre, angle);
-        if (centre.Y > Room.Max.Y || centre.Y < Room.Min.Y || placed.Min.Y < floor + FloorGap)
+        if (centre.Y > Room.Max.Y || centre.Y < Room.Min.Y || placed.Min.Y < floor + CoverGap)
             return null;
 
         foreach (var cover in covers)
@@ -167,7 +161,7 @@ public sealed class EnemyIndicator : Widget
 
     static bool Meets(Bounds footprint, Bounds cover) =>
         footprint.Min.X < cover.Max.X + CoverGap && footprint.Max.X > cover.Min.X - CoverGap &&
-        footprint.Min.Y < cover.Max.Y + CoverGap && footprint.Max.Y > cover.Min.Y - CoverGap;
+        footprint.Min.Y < cover.Max.Y && footprint.Max.Y > cover.Min.Y;
 
     /// <summary>What the disc and its arrow, turned so, take around a middle.</summary>
     public static Bounds FootprintAt(Vector2 centre, float angle)
