@@ -181,6 +181,44 @@ public sealed class RaidRuleTests
         Assert.True(shown >= 8, $"{shown} numbers shown");
     }
 
+    /// <summary>
+    /// Criticals on the boss and on each fighter: none may lie on a fighter as drawn, and in the raid's wide view they
+    /// shrink with the fighters, as a critical on the road stands to the knight there.
+    /// </summary>
+    [Fact]
+    public void The_damage_numbers_keep_off_the_fighters_and_stand_to_them_as_on_the_road()
+    {
+        using var run = new RaidRun(1, seed: 1, steps: 2, bossHp: 1e18, bossDamage: 0);
+        var player = run.Start().Players[0];
+        player.WaitUntil(() => RaidBattleManager.Existing?.state == RaidBattleManager.GameState.Battle, 30);
+        var raid = RaidBattleManager.Instance;
+        var (covers, shown) = (new List<Bounds>(), 0);
+        for (var frame = 0; frame < 120; frame++)
+        {
+            if (frame % 2 == 0)
+            {
+                var hit = frame % 4 == 0 ? (Character)raid.boss : raid.raidPlayers[frame / 4 % raid.raidPlayers.Length];
+                EffectManager.Instance.GetEffect<EffectDamageNum>("damage_num").SetDamage(
+                    (CharacterAttack.CRITICAL)(frame % 5), 47_410e6, hit.WorldPosition + new Vector2(0, 1));
+            }
+
+            player.Step();
+            covers.Clear();
+            foreach (var fighter in raid.raidPlayers)
+                fighter.AddCovers(raid.cam, covers);
+            var fighterHeight = covers.Max(cover => cover.Max.Y - cover.Min.Y);
+            foreach (var (min, max) in DamageNumberRoom.Current.Footprints)
+            {
+                shown++;
+                Assert.DoesNotContain(covers, cover =>
+                    min.X < cover.Max.X && max.X > cover.Min.X && min.Y < cover.Max.Y && max.Y > cover.Min.Y);
+                Assert.True(max.Y - min.Y < 0.4f * fighterHeight, $"a number {max.Y - min.Y} high by a fighter {fighterHeight}");
+            }
+        }
+
+        Assert.True(shown >= 60, $"{shown} numbers shown");
+    }
+
     [Fact]
     public void The_back_key_closes_a_popup_first_and_then_asks_before_leaving_the_raid_for_the_road()
     {

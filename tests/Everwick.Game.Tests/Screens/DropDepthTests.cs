@@ -69,7 +69,9 @@ public class DropDepthTests
         player.Wait(1);
         var hud = UIManager.Instance;
         var camera = BattleManager.Instance.mainCam;
-        var button = hud.SideCovers.MinBy(cover => cover.Min.X)!;
+        var buffs = player.Get<Widget>("button_buff").WorldPosition;
+        var button = hud.SideCovers.Find(cover => cover.Min.X < buffs.X && cover.Max.X > buffs.X &&
+            cover.Min.Y < buffs.Y && cover.Max.Y > buffs.Y);
         var fell = underButton
             ? camera.CanvasToWorld((button.Min + button.Max) / 2)
             : hero.Position + new Vector2(0, 0.1f);

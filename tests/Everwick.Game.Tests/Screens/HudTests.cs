@@ -571,6 +571,9 @@ public sealed class HudTests
             var shown = Corners(notice.Children.ToArray().OfType<Widget>().Single(child => child.IsShown));
             Assert.InRange(notice.Scale.X, UIManager.NoticeLeastScale, 1);
             Assert.DoesNotContain([.. hud, guide], widget => Meet(shown, widget));
+            // Nor do the motes that twinkle beside the banner's ends.
+            foreach (var motes in notice.FindAll<Sparkles>())
+                Assert.DoesNotContain(hud, widget => Meet(Corners(motes), widget));
             Assert.True(!Meet(shown, plate) || player.Get<Widget>("stage_glass").Alpha < 0.05f,
                 "the notice lies on the stage plate, which stays");
         }

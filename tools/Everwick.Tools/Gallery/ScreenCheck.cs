@@ -118,6 +118,10 @@ public static partial class ScreenCheck
 
             if (numbers.Take(i).Any(older => Meet(older, number)))
                 yield return $"a damage number at {number.Min}-{number.Max} runs into another";
+
+            // The knight, the fighters and what flies over the field.
+            if (room.Covers.FindIndex(cover => Meet(number, (cover.Min, cover.Max))) is >= 0 and var covered)
+                yield return $"a damage number at {number.Min}-{number.Max} lies on {room.Covers[covered]}";
         }
     }
 

@@ -33,6 +33,11 @@ public sealed class DamageNumberRoom
 
     readonly List<Place> live = [];
     readonly List<Widget> notices = [];
+    readonly List<Bounds> figures = [];
+    readonly List<Bounds>[] covered;
+    bool areFiguresStale = true;
+
+    public DamageNumberRoom() => covered = [Covers, figures];
 
     /// <summary>The room of the world that is running: one for each field that shows numbers.</summary>
     public static DamageNumberRoom Current => World.Current.TryGet<DamageNumberRoom>() ?? Make();
@@ -74,6 +79,24 @@ public sealed class DamageNumberRoom
     public List<Bounds> Covers { get; } = [];
 
     /// <summary>
+    /// Adds the figures that the numbers keep off (the knight, the raid's fighters) to the list given, as canvas
+    /// rectangles, as they will be drawn. Asked by the first number to step after <see cref="FiguresMoved"/>: a
+    /// figure still turns or squashes after the HUD's late step, where the <see cref="Covers"/> are gathered, and a
+    /// number placed by the pose of before would stand on its edge.
+    /// </summary>
+    public Action<List<Bounds>>? Figures { get; set; }
+
+    /// <summary>
+    /// The size of the view at which the numbers are drawn at their own size, where the scene's view takes in more
+    /// than the road's own does: the raid's, with six fighters and a boss, draws its figures smaller, and the numbers
+    /// shrink with them, as over a panel. None where the road's view says.
+    /// </summary>
+    public float? UsualViewSize { get; set; }
+
+    /// <summary>The figures have stepped on: the next number to step measures them again.</summary>
+    public void FiguresMoved() => areFiguresStale = true;
+
+    /// <summary>
     /// The buttons that reach into the room from beside it, as canvas rectangles: numbers keep as wide a gap beside
     /// them as beside the room's own side edges. Kept up to date as the <see cref="Covers"/> are.
     /// </summary>
@@ -86,6 +109,7 @@ public sealed class DamageNumberRoom
     /// </summary>
     public Vector2 Arrange(Place place, Vector2 wanted, Vector2 half)
     {
+        MeasureFigures();
         var (min, max) = Room();
         var centre = Inside(wanted + place.Nudge, half, min, max);
         var older = live.IndexOf(place);
@@ -107,8 +131,11 @@ public sealed class DamageNumberRoom
                     moved |= StepOff(ref centre, half, notice.WorldCorners, SideGap, NoticeGap, min, max);
             }
 
-            foreach (var cover in Covers)
-                moved |= StepOff(ref centre, half, (cover.Min, cover.Max), Gap, Gap, min, max);
+            foreach (var covers in covered)
+            {
+                foreach (var cover in covers)
+                    moved |= StepOff(ref centre, half, (cover.Min, cover.Max), Gap, Gap, min, max);
+            }
 
             foreach (var button in Buttons)
                 moved |= StepOff(ref centre, half, (button.Min, button.Max), SideGap, Gap, min, max);
@@ -140,10 +167,13 @@ public sealed class DamageNumberRoom
                 place.IsCrowdedOut = true;
         }
 
-        foreach (var cover in Covers)
+        foreach (var covers in covered)
         {
-            if (Overlaps(centre, half, (cover.Min, cover.Max), Gap - 1, Gap - 1))
-                place.IsCrowdedOut = true;
+            foreach (var cover in covers)
+            {
+                if (Overlaps(centre, half, (cover.Min, cover.Max), Gap - 1, Gap - 1))
+                    place.IsCrowdedOut = true;
+            }
         }
 
         foreach (var button in Buttons)
@@ -164,20 +194,34 @@ public sealed class DamageNumberRoom
     /// </summary>
     public float Shrink(Vector2 half)
     {
+        MeasureFigures();
         var (min, max) = Room();
         var room = Vector2.Max(Vector2.Zero, (max - min) / 2);
         var shrink = Math.Min(1, Math.Min(room.X / Math.Max(1, half.X), room.Y / Math.Max(1, half.Y)));
-        foreach (var cover in Covers)
+        foreach (var covers in covered)
         {
-            var (below, above) = (cover.Min.Y - Gap - min.Y, max.Y - cover.Max.Y - Gap);
-            if (cover.Max.X <= min.X || cover.Min.X >= max.X || Math.Max(below, above) >= 2 * half.Y * shrink)
-                continue;
+            foreach (var cover in covers)
+            {
+                var (below, above) = (cover.Min.Y - Gap - min.Y, max.Y - cover.Max.Y - Gap);
+                if (cover.Max.X <= min.X || cover.Min.X >= max.X || Math.Max(below, above) >= 2 * half.Y * shrink)
+                    continue;
 
-            var beside = Math.Max(cover.Min.X - Gap - min.X, max.X - cover.Max.X - Gap);
-            shrink = Math.Min(shrink, Math.Max(0, beside) / 2 / Math.Max(1, half.X));
+                var beside = Math.Max(cover.Min.X - Gap - min.X, max.X - cover.Max.X - Gap);
+                shrink = Math.Min(shrink, Math.Max(0, beside) / 2 / Math.Max(1, half.X));
+            }
         }
 
         return shrink;
+    }
+
+    void MeasureFigures()
+    {
+        if (!areFiguresStale)
+            return;
+
+        figures.Clear();
+        Figures?.Invoke(figures);
+        areFiguresStale = false;
     }
 
     /// <summary>

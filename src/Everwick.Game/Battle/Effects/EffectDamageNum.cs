@@ -67,10 +67,10 @@ public sealed class EffectDamageNum : Effect
     {
         var t = Math.Min(1, (float)(Time.Now - startedAt) / duration);
 
-        // As large on the screen at every zoom that the player picks. Over a panel, where the view draws back, they
-        // shrink with the knight, down to a size still read at a glance, and pop less there.
+        // As large on the screen at every zoom that the player picks. Over a panel, where the view draws back, and in
+        // the raid's wide view, they shrink with the figures, down to a size still read at a glance, and pop less.
         var size = Camera.Main?.Size ?? 5;
-        var usual = BattleManager.Existing?.camController.UsualExtents.Y ?? size;
+        var usual = BattleManager.Existing?.camController.UsualExtents.Y ?? room?.UsualViewSize ?? size;
         var share = Math.Min(1, usual / size);
         var grand = Math.Max(look.criScale * share, LeastScale * (1 + (look.criScale - 1) * LeastTierShare));
         var bounce = grand > look.criScale * share ? LeastBounce : look.criScale > 1 ? 0.6f : 0.25f;

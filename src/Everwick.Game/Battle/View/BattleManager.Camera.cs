@@ -5,7 +5,8 @@ public sealed partial class BattleManager
 {
     public const int camZoomStep = 5;
 
-    const float zoomMin = 4.7f;
+    /// <summary>The nearest view that the player may pick, at which the knight is drawn largest.</summary>
+    public const float zoomMin = 4.7f;
     const float zoomMax = 10;
     const float shakeDuration = 1;
 

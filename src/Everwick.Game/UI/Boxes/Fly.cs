@@ -90,6 +90,16 @@ public sealed class Fly : Widget
         flight = StartTask(Flight(picked));
     }
 
+    /// <summary>
+    /// The box as drawn, its glow and all, while it is on its way: the damage numbers keep off it, as a box flying
+    /// over a number would hide its digits.
+    /// </summary>
+    public void AddShown(List<Bounds> covers)
+    {
+        if (verticalMoveObj.IsShown)
+            covers.Add(new(verticalMoveObj.WorldCorners.Min, verticalMoveObj.WorldCorners.Max));
+    }
+
     public void Click()
     {
         if (!isFly || info is not { } box)

@@ -12,7 +12,7 @@ partial class UIManager
         PopupManager.Instance.Open<PopupBuff>();
     }
 
-    /// <summary>Shows the buffs that run, or with adverts removed all of them.</summary>
+    /// <summary>Shows the buffs that run, or with adverts removed all of them, under the button.</summary>
     public void UpdateBuffList()
     {
         if (!Hub.CheckUnlock(Chart.ContentsCategory.RewardBuff, Chart.ContentsSubCategory.Main))
@@ -20,7 +20,9 @@ partial class UIManager
 
         var running = Hub.GetRewardBuffList().FindAll(buff => buff.remainTime != 0);
         buffList.UpdateList(running);
-        buffList.Active = running.Count > 0;
+        // Over a panel the strip of running buffs waits for it to close, so that the button keeps one plate's height
+        // there beside the others that are always there.
+        buffList.Active = running.Count > 0 && !isSideCompact;
         UpdateAlertRewardBuff();
     }
 

@@ -10,14 +10,15 @@ partial class RaidUIManager
     protected override void OnCreate()
     {
         base.OnCreate();
-        DamageNumberRoom.Current.Area = NumberArea;
+        var room = DamageNumberRoom.Current;
+        (room.Area, room.Figures, room.UsualViewSize) = (NumberArea, AddFighterCovers, BattleManager.zoomMin);
     }
 
     protected override void OnDestroyed()
     {
         if (World.Current.TryGet<DamageNumberRoom>() is { } room && room.Area == NumberArea)
         {
-            room.Area = null;
+            (room.Area, room.Figures, room.UsualViewSize) = (null, null, null);
             room.Buttons.Clear();
         }
 
@@ -40,6 +41,18 @@ partial class RaidUIManager
             if (name is { IsShown: true, Size.X: > 1 })
                 room.Buttons.Add(new(name.WorldCorners.Min, name.WorldCorners.Max));
         }
+
+        room.FiguresMoved();
+    }
+
+    /// <summary>The fighters as drawn, each with its sword and bars: no number lies on one.</summary>
+    static void AddFighterCovers(List<Bounds> covers)
+    {
+        if (RaidBattleManager.Existing is not { } battle || Camera.Main is not { } camera)
+            return;
+
+        foreach (var fighter in battle.raidPlayers)
+            fighter.AddCovers(camera, covers);
     }
 
     (Vector2 Min, Vector2 Max) NumberArea()

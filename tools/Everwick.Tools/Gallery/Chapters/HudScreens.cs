@@ -67,6 +67,8 @@ sealed class HudScreens : IGalleryChapter
             battle.GoStage(type, stage);
             player.WaitUntil(() => battle.isBattle, 20);
             album.Take(player, $"{type}".ToLowerInvariant(), 2.5);
+            if (type == BattleManager.Type.Normal)
+                Panels(album, player, battle, "boss-");
         }
 
         ContentLockManager.Instance.AddUnlockContents(hud.Find("menu/summon")!.FindInParents<ChartContentsLock>()!);
@@ -139,18 +141,20 @@ sealed class HudScreens : IGalleryChapter
     /// Every panel of the bottom menu over the fight, which must stay in view above it, the knight at a size to follow:
     /// no less than <see cref="LeastKnightOverPanel"/> of its height with no panel open.
     /// </summary>
-    static void Panels(Album album, Player player, BattleManager battle)
+    static void Panels(Album album, Player player, BattleManager battle, string fight = "")
     {
         var usual = KnightHeight();
         foreach (var menu in (string[])["growth", "gear", "skill", "summon", "dungeon", "shop"])
         {
             player.Tap($"menu/{menu}");
-            album.Take(player, $"panel-{menu}", 1.2);
+            album.Take(player, $"{fight}panel-{menu}", 1.2);
             if (KnightHeight() / usual is var share && share < LeastKnightOverPanel)
-                album.Faults.Add($"{album.Title}/panel-{menu}: the knight stands at {share:P0} of its height");
+                album.Faults.Add($"{album.Title}/{fight}panel-{menu}: the knight stands at {share:P0} of its height");
+            if (fight.Length > 0 && !UIManager.Instance.IsShowingFightBars)
+                album.Faults.Add($"{album.Title}/{fight}panel-{menu}: the fight is over before its picture");
         }
 
-        Numbers(album, player, "numbers-panel");
+        Numbers(album, player, $"numbers-{fight}panel");
         player.Tap("menu/close").Wait(0.5);
     }
 

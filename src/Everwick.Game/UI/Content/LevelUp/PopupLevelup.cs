@@ -14,7 +14,7 @@ public sealed class PopupLevelup : Popup
     const float bannerWidth = 640;
 
     /// <summary>The banner's width with its rewards in its row, as it stands in the stage plate's place.</summary>
-    const float compactWidth = 940;
+    const float compactWidth = 880;
 
     /// <summary>How far out from each side of the banner the motes twinkle.</summary>
     const float sparkleStrip = 32;
@@ -184,6 +184,10 @@ public sealed class PopupLevelup : Popup
         {
             plate.Flowing(isCompact ? Flow.Row : Flow.Column).Wide(isCompact ? compactWidth : bannerWidth);
             rewardList.Wide(isCompact ? Length.Fit : Length.Fill);
+            // Between the side columns there is no room beside its ends for the motes: they would twinkle on the
+            // buttons.
+            foreach (var motes in plate.FindAll<Sparkles>(includeHidden: true))
+                motes.Active = !isCompact;
         }
 
         UIManager.PlaceNotice(this, plate);

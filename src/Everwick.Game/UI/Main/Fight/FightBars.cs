@@ -10,6 +10,18 @@ public sealed class FightBars : View
     Label progressCaption = null!;
     IDisposable? progressWatch;
     IDisposable? timeWatch;
+    bool hasPortrait;
+    bool isFolded;
+
+    /// <summary>
+    /// Over an open panel, where the band above it is short, the bars stand without the boss's portrait, so that they
+    /// fit in the stage name's line.
+    /// </summary>
+    public bool IsFolded
+    {
+        get => isFolded;
+        set => (isFolded, portraitObj.Active) = (value, hasPortrait && !value);
+    }
 
     /// <summary>A boss's health, or the damage dealt to one that can't die.</summary>
     public void ShowBoss(Character boss, bool countsDamage, int totalTime)
@@ -17,7 +29,8 @@ public sealed class FightBars : View
         var hp = boss.GetHp();
         Begin(Theme.Danger, totalTime);
         bossSkeleton.Show(boss.GetSkeletonDataAsset());
-        portraitObj.Active = true;
+        hasPortrait = true;
+        IsFolded = isFolded;
         progressWatch = this.Watch(() => hp.currentHP, current =>
         {
             if (countsDamage)
@@ -61,7 +74,8 @@ public sealed class FightBars : View
     {
         progressWatch?.Dispose();
         timeWatch?.Dispose();
-        (Active, portraitObj.Active, progressCaption.Active, progress.Color) = (true, false, false, color);
+        (Active, hasPortrait, portraitObj.Active, progressCaption.Active, progress.Color) =
+            (true, false, false, false, color);
 
         var elapsed = BattleManager.Instance.currentProgressStageTime;
         timeWatch = this.Watch(() => Math.Max(0, totalTime - elapsed.Value), left =>

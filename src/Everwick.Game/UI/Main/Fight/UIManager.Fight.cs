@@ -10,6 +10,11 @@ partial class UIManager
     Widget bossPromptObj = null!;
     Widget bossAlert = null!;
 
+    /// <summary>The stage plate's first line: the stage's name and its buttons.</summary>
+    Widget stageRow = null!;
+
+    Length unfoldedBarsWidth;
+
     public StageMissionObj stageMission { get; } = new();
 
     /// <summary>Holds the stage's star missions, which fold away over an open panel to give the fight their room.</summary>
@@ -90,7 +95,7 @@ partial class UIManager
             .Gated(Chart.ContentsCategory.Stage, Chart.ContentsSubCategory.Main);
         return Kit.Column(
             stageGlass = Kit.Glass(
-                Kit.Row(
+                stageRow = Kit.Row(
                     Kit.Heading(out stageText).Outlined().FillX(),
                     stageSelectObj = stageButton,
                     dungeonExitObj = Kit.IconButton("exit", ClickDungeonExit, Theme.Danger).Named("button_exit")
@@ -98,6 +103,32 @@ partial class UIManager
                 fightBars = new FightBars().Named("fight_bars").Hidden(),
                 stageMissionRow = Kit.Stack(stageMission)).Wide(640).Padded(20, 12).Kept().Named("stage_glass"),
             bossPromptObj = Kit.Stack(bossAlert = BossButton().Hidden()));
+    }
+
+    /// <summary>
+    /// Over an open panel a boss's or a dungeon's bars take the stage name's place beside the map button, without the
+    /// boss's portrait, so that the plate is no taller than the name alone and the fight keeps its room above the
+    /// panel. They go back under the name when the panel closes.
+    /// </summary>
+    void FoldFightBars(bool isPanelOpen)
+    {
+        var folds = isPanelOpen && fightBars.Active;
+        if (folds == fightBars.IsFolded)
+            return;
+
+        fightBars.IsFolded = folds;
+        stageText.Active = !folds;
+        if (folds)
+        {
+            unfoldedBarsWidth = fightBars.Width;
+            stageRow.Add(fightBars.FillX());
+            fightBars.SiblingIndex = stageText.SiblingIndex + 1;
+        }
+        else
+        {
+            stageGlass.Add(fightBars.Wide(unfoldedBarsWidth));
+            fightBars.SiblingIndex = stageRow.SiblingIndex + 1;
+        }
     }
 
     /// <summary>The skull pulses in every frame; the button around it keeps its picture.</summary>

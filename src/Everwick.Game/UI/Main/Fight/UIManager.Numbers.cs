@@ -7,13 +7,12 @@ partial class UIManager
     Widget rightSide = null!;
     Widget guideSide = null!;
     Widget lowerSide = null!;
-    readonly List<(string Part, SkiaSharp.SKRect Box)> heroParts = [];
 
     protected override void OnDestroyed()
     {
         if (World.Current.TryGet<DamageNumberRoom>() is { } room && room.Area == NumberArea)
         {
-            room.Area = null;
+            (room.Area, room.Figures) = (null, null);
             room.Covers.Clear();
             room.Buttons.Clear();
         }
@@ -59,7 +58,8 @@ partial class UIManager
         SideCovers.Clear();
         SideCovers.AddRange(room.Buttons);
         mainRewardObj.AddShown(room.Covers);
-        room.Covers.AddRange(HeroCovers);
+        fly.AddShown(room.Covers);
+        room.FiguresMoved();
     }
 
     /// <summary>
@@ -150,36 +150,9 @@ partial class UIManager
     /// </summary>
     public void AddHeroCovers(List<Bounds> covers)
     {
-        if (BattleManager.Existing?.GetPlayerCharacter() is not { IsShown: true } hero || Camera.Main is not { } camera)
-            return;
-
-        var figure = hero.skeletonAnimation;
-        figure.Skeleton.MeasureParts(heroParts);
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var (part, box) in heroParts)
-        {
-            // The shadow lies on the ground, and the sleeper's letters float off above it.
-            if (part is "shadow" or "snore")
-                continue;
-
-            var seen = figure.OnField(box);
-            var (low, high) = (camera.WorldToCanvas(seen.Min), camera.WorldToCanvas(seen.Max));
-            if (part == "weapon")
-                covers.Add(new(low, high));
-            else
-                (min, max) = (Vector2.Min(min, low), Vector2.Max(max, high));
-        }
-
-        // The bars hang under its feet.
-        foreach (var bar in (ReadOnlySpan<HPGaugeObject?>)[hero.hpGaugeObj, hero.mpBar])
-        {
-            if (bar is { IsShown: true })
-                (min, max) = (Vector2.Min(min, bar.Canvas(camera).Min), Vector2.Max(max, bar.Canvas(camera).Max));
-        }
-
-        // Last, as HeroBody takes it.
-        if (min.X <= max.X)
-            covers.Add(new(min, max));
+        // The body comes last, as HeroBody takes it.
+        if (BattleManager.Existing?.GetPlayerCharacter() is { } hero && Camera.Main is { } camera)
+            hero.AddCovers(camera, covers);
     }
 
     /// <summary>

@@ -46,8 +46,9 @@ partial class UIManager
         Kit.Column(
             TopBar(),
             Kit.Row(
-                sideColumn = Kit.Column(sideSlots = Slots(HotTimeButton(), PromotionButton(), MailButton(),
-                        EventColumn(), TimedOffers(), AutoMoveButton(), SurpriseBoxButton(), BuffButton()))
+                // What is always there stands first, so that none of it moves as the rest comes and goes.
+                sideColumn = Kit.Column(sideSlots = Slots(HotTimeButton(), MailButton(), EventColumn(), BuffButton(),
+                        PromotionButton(), TimedOffers(), AutoMoveButton(), SurpriseBoxButton()))
                     .Flowing(Flow.Columns).Wide(SideButtonSize + 56).Kept().Named("side_column"),
                 stagePlate = StagePlate().Named("stage_plate"), rightSide = TopMenu())
                 .Gathered(Anchor.Top).Padded(24, 0));
@@ -66,13 +67,14 @@ partial class UIManager
         if (panel > float.MinValue != isSideCompact)
             SetSideCompact(!isSideCompact);
         stageMissionRow.Active = panel == float.MinValue;
+        FoldFightBars(panel > float.MinValue);
 
         var room = TopOf(sideColumn) - Math.Max(TopOf(autoButton), panel) - sideColumn.Gap;
         if (room > 0 && Math.Abs(room - sideColumn.Size.Y) > 1)
             sideColumn.Height = room;
 
-        FitSlots(sideColumn.Gap, sideSlots, panel > float.MinValue ? room : float.PositiveInfinity, SideKept);
-        FitSlots(topMenuFrame.Gap, topMenuSlots, TopOf(topMenuFrame) - RightFloor() - Theme.Gap, []);
+        FitSlots(sideColumn.Gap, sideSlots, panel > float.MinValue ? room : float.PositiveInfinity);
+        FitSlots(topMenuFrame.Gap, topMenuSlots, TopOf(topMenuFrame) - RightFloor() - Theme.Gap);
         var ceiling = BottomOf(stagePlate);
         if (topMenuOffButton.IsShown)
             ceiling = Math.Min(ceiling, BottomOf(topMenuRow));
@@ -99,12 +101,6 @@ partial class UIManager
         return slots;
     }
 
-    /// <summary>
-    /// Which buttons of the left column keep their place over any panel: the hot time, the mail, the events and the
-    /// buffs, which are always there. What comes and goes with the shop and the adverts takes the room they leave.
-    /// </summary>
-    static ReadOnlySpan<bool> SideKept => [true, false, true, true, false, false, false, true];
-
     /// <summary>The plate of a left button over an open panel, and its pitch there.</summary>
     const float CompactPlate = 88;
 
@@ -115,27 +111,20 @@ partial class UIManager
 
     /// <summary>
     /// Shows, from the top, the buttons that fit whole in <paramref name="room"/>, closing up over those that are away
-    /// for their own reasons; the rest wait for the room to come back. The <paramref name="kept"/> ones take their room
-    /// first, the others share what is left, each keeping its place in the column.
+    /// for their own reasons; the rest wait for the room to come back, each keeping its place in the column. The left
+    /// column's first buttons are those that are always there, so that over a panel they take the room first.
     /// </summary>
-    static void FitSlots(float gap, Widget[] slots, float room, ReadOnlySpan<bool> kept)
+    static void FitSlots(float gap, Widget[] slots, float room)
     {
-        var used = -gap;
-        for (var pass = kept.IsEmpty ? 1 : 0; pass < 2; pass++)
+        var (used, fits) = (-gap, true);
+        foreach (var slot in slots)
         {
-            var fits = true;
-            for (var i = 0; i < slots.Length; i++)
-            {
-                if (pass == 0 != (i < kept.Length && kept[i]) && !kept.IsEmpty)
-                    continue;
-
-                var (slot, button) = (slots[i], (Widget)slots[i].Children[0]);
-                var height = gap + slot.Margin.Top + button.Size.Y;
-                fits &= used + (button.Active ? height : 0) <= room + 0.5f;
-                if (button.Active && fits)
-                    used += height;
-                slot.Active = button.Active && fits;
-            }
+            var button = (Widget)slot.Children[0];
+            var height = gap + slot.Margin.Top + button.Size.Y;
+            fits &= used + (button.Active ? height : 0) <= room + 0.5f;
+            if (button.Active && fits)
+                used += height;
+            slot.Active = button.Active && fits;
         }
     }
 
@@ -146,6 +135,7 @@ partial class UIManager
     void SetSideCompact(bool compact)
     {
         isSideCompact = compact;
+        UpdateBuffList();
         sideColumn.Gap = compact ? CompactGap : Theme.Gap;
         var (from, to) = compact ? (SideButtonSize, CompactPlate) : (CompactPlate, SideButtonSize);
         foreach (var widget in sideColumn.FindAll<Widget>(includeHidden: true))
@@ -251,11 +241,12 @@ partial class UIManager
     /// </summary>
     (float Top, float Scale)? PlateSpot(float height, float width, float bottom)
     {
-        if (currentPopup is not { IsShown: true } || !stageGlass.IsShown)
+        if (currentPopup is not { IsShown: true } || !stageGlass.IsShown || IsGuideOnPlate())
             return null;
 
+        // The notice stands in the screen's middle, which the columns of unlike widths don't share.
         var top = Screen.Height / 2 - stageGlass.WorldCorners.Max.Y;
-        var wide = rightSide.WorldCorners.Min.X - sideColumn.WorldCorners.Max.X - 2 * Theme.Gap;
+        var wide = 2 * Math.Min(rightSide.WorldCorners.Min.X, -sideColumn.WorldCorners.Max.X) - 2 * Theme.Gap;
         for (var fit = 1f; fit >= NoticeLeastScale; fit -= 0.125f)
         {
             if (top + fit * height <= bottom && fit * width <= wide)
@@ -279,9 +270,25 @@ partial class UIManager
         popups.GetCurrentPopup<PopupLevelup>()?.AddShown(plateCovers);
         popups.battleScoreChange.AddShown(plateCovers);
         var (min, max) = stageGlass.WorldCorners;
-        var isCovered = plateCovers.Exists(other =>
+        var isCovered = !IsGuideOnPlate() && plateCovers.Exists(other =>
             other.Min.X < max.X && other.Max.X > min.X && other.Min.Y < max.Y && other.Max.Y > min.Y);
         stageGlass.Alpha = Math.Clamp(stageGlass.Alpha + (isCovered ? -1 : 1) * Time.Delta / PlateFade, 0, 1);
+    }
+
+    /// <summary>
+    /// Whether the guide's hand points at a button of the stage plate, as it does at the stage list's: the player is
+    /// about to tap it, so no notice takes the plate's place meanwhile, and one that came before the hand gives it
+    /// back.
+    /// </summary>
+    bool IsGuideOnPlate()
+    {
+        for (Node? node = GuideTooltipManager.Existing?.tooltip.PointedAt; node is not null; node = node.Parent)
+        {
+            if (node == stageGlass)
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>Where a passing notice begins under the stage plate, in screen pixels from the top.</summary>
