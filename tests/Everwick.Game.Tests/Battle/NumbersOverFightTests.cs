@@ -45,6 +45,8 @@ public sealed class NumbersOverFightTests
                     $"frame {frame}: {number} on {string.Join(", ", covers.FindAll(cover => Meet(number, cover)))} of {string.Join(", ", covers)}");
         }
 
-        Assert.True(shown > 400, $"only {shown} numbers were seen in the band");
+        // The box rests in the same short band a part of the time, and numbers that find no room beside it and the
+        // knight go: the band must still have been busy.
+        Assert.True(shown > 200, $"only {shown} numbers were seen in the band");
     }
 }
