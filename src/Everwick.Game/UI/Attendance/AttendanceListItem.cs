@@ -24,7 +24,7 @@ public sealed class AttendanceListItem : ListItem<AttendanceList.Data>
         };
         rewardItem.SetData(ads ? data.rewardAds : data.rewardFree);
 
-        // The whole day is the button.
+        // The whole day is the button, which names its reward while held.
         rewardItem.TakesPointer = false;
         todayObj.BorderColor = today ? Theme.Gold : Color.Clear;
         (advertiseObj.Active, rewardItem.Claimed, rewardItem.Alpha) = (ads, check, fade ? 0.45f : 1);
@@ -36,5 +36,5 @@ public sealed class AttendanceListItem : ListItem<AttendanceList.Data>
                 Kit.Caption(out dayText).Colored(Theme.Text),
                 Kit.Reward(out rewardItem, 104).With(
                     advertiseObj = Kit.Symbol("ad", 44).Pinned(Engine.Anchor.TopLeft, -8, -8).Hidden()))
-                .Spaced(4).Padded(4, 8).Edged(Color.Clear, 6).Sized(124, 172));
+                .Spaced(4).Padded(4, 8).Edged(Color.Clear, 6).Sized(124, 172)).Naming(rewardItem);
 }
