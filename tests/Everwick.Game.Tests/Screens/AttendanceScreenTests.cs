@@ -19,12 +19,14 @@ public sealed class AttendanceScreenTests
         var before = Hub.GetCurrentCost(days[0].Reward_Type);
 
         player.Tap("attendance_list/AttendanceListItem_1").Tap("attendance_list/AttendanceListItem_0");
+        Assert.True(player.Sees("attendance_list/AttendanceListItem_0/free_taken"));
         player.WithoutPopups().Restart().Step(4);
         Assert.False(player.Sees(nameof(PopupAttendance)));
         MissionScreenTests.SideButton(player, "button_attendance").Tap("attendance_list/AttendanceListItem_0")
             .Tap("Button_yes").Step(2);
         player.WithoutPopups();
         MissionScreenTests.SideButton(player, "button_attendance").Tap("attendance_list/AttendanceListItem_0");
+        Assert.False(player.Sees("attendance_list/AttendanceListItem_0/free_taken"));
 
         Assert.Equal(before + days[0].Reward_Value + days[0].Reward_Ads_Value, Hub.GetCurrentCost(days[0].Reward_Type));
         Assert.Equal((true, true), (Record.rewardFree, Record.rewardAds));

@@ -48,7 +48,11 @@ public sealed class PopupOfflineRewardCheck : Popup
 
     protected override Widget Layout() =>
         Kit.Dialog("OfflineReward/Title", Close,
-            Kit.Row(Kit.Symbol("clock", 48), Kit.Heading(out durationText), Kit.Caption(out stageText).Right()),
+            // Only whole minutes pay, and this time is told in minutes and seconds, so its words say both.
+            Kit.Row(Kit.Symbol("clock", 48),
+                Kit.Column(Kit.Caption("OfflineReward/Desc/Paid_Minutes").Left(), Kit.Heading(out durationText).Left())
+                    .Spaced(0).Snug(),
+                Kit.Caption(out stageText).Right()),
             Kit.Well(
                 Kit.Rewards(out defaultList, 152),
                 Kit.Button("OfflineReward/Btn/Collect", ClickReward).Wide(520).Named("button_collect")),
