@@ -40,7 +40,7 @@ public sealed class AttendanceListItem : ListItem<AttendanceList.Data>
                 Kit.Caption(out dayText).Colored(Theme.Text),
                 Kit.Reward(out rewardItem, 104).With(
                     advertiseObj = Kit.Symbol("ad", 44).Pinned(Engine.Anchor.TopLeft, -8, -8).Hidden(),
-                    freeTakenObj = Kit.Symbol("check", 44).Pinned(Engine.Anchor.BottomRight, -8, -8).Hidden()
+                    freeTakenObj = Kit.Symbol("check", 52).Pinned(Engine.Anchor.TopRight, -10, -10).Hidden()
                         .Named("free_taken")))
                 .Spaced(4).Padded(4, 8).Edged(Color.Clear, 6).Sized(124, 172)).Naming(rewardItem);
 }

@@ -50,9 +50,10 @@ public sealed class PopupOfflineRewardCheck : Popup
         Kit.Dialog("OfflineReward/Title", Close,
             // Only whole minutes pay, and this time is told in minutes and seconds, so its words say both.
             Kit.Row(Kit.Symbol("clock", 48),
-                Kit.Column(Kit.Caption("OfflineReward/Desc/Paid_Minutes").Left(), Kit.Heading(out durationText).Left())
-                    .Spaced(0).Snug(),
-                Kit.Caption(out stageText).Right()),
+                Kit.Column(
+                    Kit.Row(Kit.Heading(out durationText), Kit.Caption("OfflineReward/Desc/Paid_Minutes").Left())
+                        .Spaced(16),
+                    Kit.Caption(out stageText).Left()).Spaced(0)),
             Kit.Well(
                 Kit.Rewards(out defaultList, 152),
                 Kit.Button("OfflineReward/Btn/Collect", ClickReward).Wide(520).Named("button_collect")),
