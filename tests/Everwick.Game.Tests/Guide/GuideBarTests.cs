@@ -27,11 +27,14 @@ public class GuideBarTests
         Assert.Same(player.Get<Widget>("skill_bar/0"), PointedAt);
         Assert.False(player.CanTap("button_option"));
 
-        // A tap elsewhere does nothing, but the ring and its hand swell to show what the guide wants first.
+        // A tap elsewhere does nothing, but the ring and its hand swell to show what the guide wants first, and a word
+        // says so, once however often the player taps.
         var hand = HandWidth();
         player.Tap(player.Get<Widget>("button_option").WorldPosition).Wait(0.15);
         Assert.False(player.Popups.isOpen);
         Assert.InRange(HandWidth(), hand * 1.05f, hand * 1.2f);
+        player.Tap(player.Get<Widget>("button_option").WorldPosition).Wait(0.15);
+        Assert.Equal([TextManager.Get("Guide/Focus/Beside")], player.Popups.Toasts);
         player.Wait(0.3);
         Assert.Equal(hand, HandWidth(), hand * 0.01f);
 
@@ -376,6 +379,32 @@ public class GuideBarTests
                 hit.FindInParents<MainPopup>() == mark.FindInParents<MainPopup>());
     }
 
+    [Theory]
+    [InlineData(Locale.EN)]
+    [InlineData(Locale.KOR)]
+    public void The_hand_s_finger_lies_on_what_it_points_at_and_in_no_slot_beside_it(Locale locale)
+    {
+        // Where the hand once stood: so small between a stage and the chapter's title, its fingertip stopping at the
+        // stage's edge, that it read as tucked under the stage; and in the corner of the locked slot beside the one to
+        // choose, which it seemed to point at.
+        (int Guide, string Target)[] cases =
+            [(6, "stage_1"), (15, "stage_4"), (21, "stage_*"), (12, "SkillListItem_1"), (7, "close"), (8, "gear")];
+        LookAtTheHandOnEach(cases, (_, target) =>
+        {
+            var slots = target.Parent?.FindInParents<SkillList>() is { } list
+                ? list.FindAll<SkillListItem>().Where(slot => slot != target && slot.IsShown).ToList()
+                : [];
+            return hand =>
+            {
+                var faults = slots.Where(slot => Overlap(hand, slot.WorldCorners)).Select(slot => slot.Name).ToList();
+                // The fingertip reaches to the edge of the drawing's square, which the hand it is given leaves out.
+                if (!Overlap(GuideTooltipManager.Instance.tooltip.HandCorners, target.WorldCorners))
+                    faults.Add("nothing: its finger is off the target");
+                return faults;
+            };
+        }, locale);
+    }
+
     /// <summary>
     /// Follows the guide as a newcomer until its hand has pointed at each case (a name ending in * stands for any name
     /// that starts so), and watches the hand for a second at each: it must stay within reach of its target, and hide
@@ -384,8 +413,10 @@ public class GuideBarTests
     /// </summary>
     static void LookAtTheHandOnEach(
         (int Guide, string Target)[] cases,
-        Func<Player, Widget, Func<(Vector2 Min, Vector2 Max), IEnumerable<string>>> hidden)
+        Func<Player, Widget, Func<(Vector2 Min, Vector2 Max), IEnumerable<string>>> hidden,
+        Locale locale = Locale.EN)
     {
+        Driver.SystemLocale = locale;
         using var newcomer = Player.InMainScene(guided: true);
         var follower = new GuideFollower(newcomer);
         var deadline = newcomer.Clock.GetUtcNow().AddMinutes(60);

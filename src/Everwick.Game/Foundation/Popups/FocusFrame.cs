@@ -48,7 +48,10 @@ public sealed class FocusFrame : Widget
         blockRaycastRight.Sized(Screen.Width - max.X, max.Y - min.Y).Inset(bottom: min.Y);
     }
 
-    /// <summary>The tap went nowhere: the widget in the clearing swells, and the guide's hand with it.</summary>
+    /// <summary>
+    /// The tap went nowhere: the widget in the clearing swells, and the guide's hand with it, and a word says why, as
+    /// a newcomer who only sees the screen ignore a tap doesn't take the swelling for an answer.
+    /// </summary>
     void PointOut()
     {
         if (target is not { } widget)
@@ -56,6 +59,7 @@ public sealed class FocusFrame : Widget
 
         Tween.Value(widget, 0, 1, eyeDuration,
             t => widget.Scale = new(1 + eyeSwell * MathF.Sin(t * MathF.PI)), Ease.Linear).Unscaled();
+        PopupManager.Instance.Toast("Guide/Focus/Beside");
     }
 
     sealed class Shade : Box

@@ -29,6 +29,13 @@ public sealed class GuideTooltip : Widget
     const float FrameTouched = 0.25f;
 
     /// <summary>
+    /// A hand that reaches into another button's frame, however little, points at that one as much as at its target:
+    /// in a row of slots, the hand in the corner of the next one was read as choosing it. So does one on the target's
+    /// own mark beside it, such as the arrow over a slot to choose.
+    /// </summary>
+    const float FrameEntered = 1;
+
+    /// <summary>
     /// A hand this close to another button's frame, though clear of it, stands beside it as much as beside its target,
     /// and may be read as pointing at it.
     /// </summary>
@@ -120,13 +127,17 @@ public sealed class GuideTooltip : Widget
 
     /// <summary>
     /// Where the hand's arm starts on the target's edge, and its turn: on a side, from its middle towards one end by a
-    /// share of the way, so that the fingertip stays on the target. A hand that lies on the target itself reaches in
-    /// from that side to the far edge, as far as the hand goes, and so stays within the target.
+    /// share of the way. A hand beside the target reaches in by its bob, so that its fingertip lies on the target all
+    /// the way and is drawn over it: a finger that stops at the edge reads as tucked under what it points at. A hand
+    /// that lies on the target itself reaches in from that side to the far edge, as far as the hand goes, and so stays
+    /// within the target.
     /// </summary>
     static (Vector2 Position, float Rotation) Arm(Spot spot, Vector2 size)
     {
         var (along, half, reach) = (spot.Along * 0.6f, size / 2, (HandSize + moveAmount) * spot.Scale);
-        var (reachX, reachY) = spot.Inside ? (MathF.Min(size.X, reach), MathF.Min(size.Y, reach)) : (0, 0);
+        var fingertip = MathF.Min(moveAmount * spot.Scale, MathF.Min(size.X, size.Y) / 3);
+        var (reachX, reachY) = spot.Inside ? (MathF.Min(size.X, reach), MathF.Min(size.Y, reach))
+            : (fingertip, fingertip);
         return spot.Side switch
         {
             Direction.Left => (new Vector2(-half.X + reachX, along * half.Y), -90),
@@ -163,9 +174,10 @@ public sealed class GuideTooltip : Widget
     /// else that can be pressed count twice, as the player reads them to choose where to press; a title three times,
     /// and so does a dialog's ribbon, which is its title's ground. A count's bar counts as its words do. Whatever can
     /// be pressed counts twice for its face as well, a tab or a switch as much as a button, even one with no words: an
-    /// icon under the hand can't be seen or pressed. An icon of its own, such as a currency's beside its amount, counts
+    /// icon under the hand can't be seen or pressed, and a hand in its frame at all points at it. An icon of its own, such as a currency's beside its amount, counts
     /// once, and a picture on something to press twice, as it tells that thing apart. The target's own pictures count
-    /// once over its face, and twice where they stand beside it, such as the arrow over a slot to choose. A red dot counts three times, the target's
+    /// once over its face, and twice where they stand beside it, such as the arrow over a slot to choose, and a touch
+    /// on those counts as hiding them whole. A red dot counts three times, the target's
     /// own as well: it is small, and it is there to be seen. The target's own face counts twice, as the hand pointing
     /// at it must leave it in sight, and the knight three times: the player watches it fight. Words and buttons count
     /// a little way round them as well, more lightly: a hand just clear of them still crowds them.
@@ -196,8 +208,9 @@ public sealed class GuideTooltip : Widget
                     things.Add((widget.WorldCorners, 3f, Area(widget), 0));
                     break;
                 case Image when own || (owner is { } button ? InSight(button) : Uncovered(widget)):
+                    var sticks = own && Sticks(widget, target);
                     things.Add((widget.WorldCorners,
-                        own ? Sticks(widget, target) ? 2f : 1f : owner is not null ? 2f : 1f, Area(widget), 0));
+                        sticks ? 2f : own ? 1f : owner is not null ? 2f : 1f, Area(widget), sticks ? FrameEntered : 0));
                     break;
                 case Ribbon:
                     things.Add((widget.WorldCorners, 3f, Line(widget), 0));
@@ -205,7 +218,7 @@ public sealed class GuideTooltip : Widget
                 default:
                     if (!own && owner == widget && InSight(widget))
                     {
-                        things.Add((widget.WorldCorners, 2f, Area(widget), FrameTouched));
+                        things.Add((widget.WorldCorners, 2f, Area(widget), FrameEntered));
                         things.Add((Grown(widget, BesideButton), 1f, Area(widget), FrameTouched));
                     }
 
