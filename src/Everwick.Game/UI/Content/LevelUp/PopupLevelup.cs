@@ -20,9 +20,6 @@ public sealed class PopupLevelup : Popup
     const float sparkleStrip = 32;
 
     readonly List<CostItem.Data> currentRewardDatas = [];
-
-    /// <summary>The motes that twinkle beside the banner's two ends.</summary>
-    readonly Sparkles[] motes = new Sparkles[2];
     CustomList<CostItem.Data> rewardList = null!;
     Label currentLevelText = null!;
     Label nextLevelText = null!;
@@ -166,9 +163,8 @@ public sealed class PopupLevelup : Popup
         rewardList = new(() => new CostItem(CostItem.Form.Price), columns: 0);
         // The motes twinkle on the banner's two ends, clear of its rows, whose words they would hide.
         plate = Kit.Glass(
-            motes[0] = new Sparkles(Theme.Gold, 4).Pinned(Engine.Anchor.Left, -sparkleStrip).Sized(sparkleStrip, Length.Fill),
-            motes[1] = new Sparkles(Theme.Gold, 4).Pinned(Engine.Anchor.Right, -sparkleStrip)
-                .Sized(sparkleStrip, Length.Fill),
+            new Sparkles(Theme.Gold, 4).Pinned(Engine.Anchor.Left, -sparkleStrip).Sized(sparkleStrip, Length.Fill),
+            new Sparkles(Theme.Gold, 4).Pinned(Engine.Anchor.Right, -sparkleStrip).Sized(sparkleStrip, Length.Fill),
             // The title and the levels share a row, which keeps the banner low enough for the band over a panel.
             Kit.Row(
                 Kit.Title("Popup/Levelup/Title").Colored(Theme.Gold).Inset(right: Theme.Gap),
@@ -180,23 +176,23 @@ public sealed class PopupLevelup : Popup
     /// <summary>
     /// Keeps the banner under the stage plate, which grows when its missions or a boss's bars show. Over an open panel,
     /// where it stands in the plate's own place, which is one row high, its rewards join its row where the place beside
-    /// the plate's buttons is wide enough for that row, and stand under it, the banner at its least size, where not.
+    /// the plate's buttons is wide enough for them; where not, the row holds the levels alone, and the rewards show as
+    /// they come in the balances over it.
     /// </summary>
     void FollowPlate()
     {
         var isOverPanel = UIManager.Existing is { currentPopup.IsShown: true };
-        var isCompact = isOverPanel && UIManager.Instance.PlateRoom >= compactWidth;
-        if (isCompact != (plate.Flow == Flow.Row))
+        var withRewards = !isOverPanel || UIManager.Instance.PlateRoom >= compactWidth;
+        if (isOverPanel != (plate.Flow == Flow.Row) || withRewards != rewardList.Active)
         {
-            plate.Flowing(isCompact ? Flow.Row : Flow.Column).Wide(isCompact ? compactWidth : bannerWidth);
-            rewardList.Wide(isCompact ? Length.Fit : Length.Fill);
-        }
-
-        // Between the side columns there is no room beside its ends for the motes: they would twinkle on the buttons.
-        if (isOverPanel == motes[0].Active)
-        {
-            foreach (var side in motes)
-                side.Active = !isOverPanel;
+            plate.Flowing(isOverPanel ? Flow.Row : Flow.Column)
+                .Wide(isOverPanel ? withRewards ? compactWidth : Length.Fit : bannerWidth);
+            rewardList.Wide(isOverPanel ? Length.Fit : Length.Fill);
+            rewardList.Active = withRewards;
+            // Between the side columns there is no room beside its ends for the motes: they would twinkle on the
+            // buttons.
+            foreach (var motes in plate.FindAll<Sparkles>(includeHidden: true))
+                motes.Active = !isOverPanel;
         }
 
         UIManager.PlaceNotice(this, plate);

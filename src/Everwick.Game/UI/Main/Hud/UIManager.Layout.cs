@@ -236,11 +236,11 @@ partial class UIManager
     /// plate's place, from the left column to the plate's buttons, the plate's glass and name giving way for the
     /// notice's few seconds (<see cref="GiveWayToNotices"/>). There it covers no balance, none of the player's lines
     /// and nothing of the panel, and the map button, which the guide's hand may be pointing at, stays in sight and
-    /// takes its tap. From the plate's top down to <paramref name="bottom"/> (the knight, or the drops), as large as
-    /// that lets it; where a tall knight's head rises into the place, the notice stands there at its least size all
-    /// the same, for its few seconds over the crest, rather than over the balances or the rows. How far down from the
-    /// top of the screen it begins, at what size and how far right of the screen's middle; none where it is too wide
-    /// for the place even at its least size.
+    /// takes its tap. As large as the plate lets it, from its top down; where a tall knight's head, or the drops, rise
+    /// into the place over <paramref name="bottom"/>, the notice stands there at its least size all the same, for its
+    /// few seconds over the crest, rather than over the balances or the rows. How far down from the top of the screen
+    /// it begins, at what size and how far right of the screen's middle; none where it is too wide for the place even
+    /// at its least size.
     /// The banner and the pill never share the place: the pill waits while the banner is up, and gives way at once to
     /// one that comes.
     /// </summary>
@@ -249,12 +249,13 @@ partial class UIManager
         if (currentPopup is not { IsShown: true } || !stageGlass.IsShown)
             return null;
 
-        var top = Screen.Height / 2 - stageGlass.WorldCorners.Max.Y;
+        var (top, tall) = (Screen.Height / 2 - stageGlass.WorldCorners.Max.Y, stageGlass.Size.Y);
         var (left, right) = BesidePlateButtons();
         var (wide, middle) = (right - left, (left + right) / 2);
-        for (var fit = 1f; fit >= NoticeLeastScale; fit -= 0.125f)
+        // Sized to the plate, not to the knight under it, so that it keeps its size as the knight bobs.
+        for (var fit = 1f; top + tall <= bottom && fit >= NoticeLeastScale; fit -= 0.125f)
         {
-            if (top + fit * height <= bottom && fit * width <= wide)
+            if (fit * height <= tall && fit * width <= wide)
                 return (top, fit, middle);
         }
 
