@@ -518,18 +518,23 @@ public class GuideBarTests
         Player.InMainScene(guide: AfterTheGuide, prepare: prepare).WithoutFighting();
 
     /// <summary>
-    /// Over a panel the level-up banner stands in the stage plate's place, which gives way; while the guide's hand
-    /// points at the plate's stage button, the player's tap there is for the button.
+    /// Over a panel the level-up banner stands in the stage plate's place, whose name gives way; the plate's stage
+    /// button stays for the player's tap, whether or not the guide's hand points at it.
     /// </summary>
-    [Fact]
-    public void A_level_up_over_a_panel_leaves_the_stage_button_that_the_hand_points_at_to_the_tap()
+    [Theory]
+    [InlineData("menu/growth", true)]
+    [InlineData("menu/gear", false)]
+    [InlineData("menu/shop", false)]
+    public void A_level_up_over_a_panel_leaves_the_stage_button_to_the_tap(string opened, bool isHandOnIt)
     {
         // Strong enough for the stage, so that the hand comes.
-        using var player = Player.InMainScene(guide: 15, guided: true, prepare: data => data.GrowUntilStage(5))
-            .WithoutPopups();
-        player.Tap("menu/growth");
+        using var player = (isHandOnIt
+            ? Player.InMainScene(guide: 15, guided: true, prepare: data => data.GrowUntilStage(5))
+            : Player.InMainScene(guide: AfterTheGuide)).WithoutPopups();
+        player.Tap(opened);
         var button = player.Get<Widget>("button_stage");
-        player.WaitUntil(() => PointedAt == button, 10);
+        if (isHandOnIt)
+            player.WaitUntil(() => PointedAt == button, 10);
 
         PopupLevelup.Announce(player.Data.GetPlayerLevel() + 1, [CostItem.Data.Cost(Chart.CostType.Gem, 30)]);
         player.Wait(0.6).Tap(button.WorldPosition).Wait(0.5);

@@ -574,7 +574,7 @@ public sealed class HudTests
             // Nor do the motes that twinkle beside the banner's ends.
             foreach (var motes in notice.FindAll<Sparkles>())
                 Assert.DoesNotContain(hud, widget => Meet(Corners(motes), widget));
-            Assert.True(!Meet(shown, plate) || player.Get<Widget>("stage_glass").Alpha < 0.05f,
+            Assert.True(!Meet(shown, plate) || player.Get<Box>("stage_glass").Color.A < 13,
                 "the notice lies on the stage plate, which stays");
         }
 
@@ -584,18 +584,30 @@ public sealed class HudTests
         static Bounds Corners(Widget widget) => new(widget.WorldCorners.Min, widget.WorldCorners.Max);
     }
 
+    /// <summary>
+    /// With the guide's hand on the plate's map button too, as when the guide sends the player to the next stage: the
+    /// notices stand beside the button, which stays, and off the hand.
+    /// </summary>
     [Theory]
-    [InlineData("menu/growth", false)]
-    [InlineData("menu/growth", true)]
-    [InlineData("menu/gear", false)]
-    [InlineData("menu/skill", true)]
+    [InlineData("menu/growth", false, false)]
+    [InlineData("menu/growth", true, false)]
+    [InlineData("menu/gear", false, false)]
+    [InlineData("menu/skill", true, false)]
+    [InlineData("menu/growth", false, true)]
+    [InlineData("menu/shop", false, true)]
+    [InlineData("menu/summon", true, true)]
     public void Over_a_panel_that_leaves_no_room_above_it_the_banner_and_the_pill_lie_on_nothing_that_takes_a_tap(
-        string opened, bool isPointerLow)
+        string opened, bool isPointerLow, bool isHandOnPlate)
     {
-        using var player = Player.InMainScene(guide: 61).WithoutFighting();
+        using var player = isHandOnPlate
+            ? Player.InMainScene(guide: 15, guided: true, prepare: data => data.GrowUntilStage(5)).WithoutPopups()
+            : Player.InMainScene(guide: 61).WithoutFighting();
         player.Wait(3);
         player.Popups.CloseAll();
         player.Tap(opened).Wait(1);
+        var hand = GuideTooltipManager.Instance.tooltip;
+        if (isHandOnPlate)
+            player.WaitUntil(() => hand.PointedAt?.Name == "button_stage", 10);
         var panel = UIManager.Instance.currentPopup!;
         var (low, _) = panel.FindAll<ScrollView>().MaxBy(list => list.Size.Y)!.WorldCorners;
         player.World.Input.PointerMove(new(0, isPointerLow ? low.Y + 40 : panel.WorldCorners.Max.Y - 200));
@@ -610,20 +622,30 @@ public sealed class HudTests
         AssertOffEverything(player.Popups.battleScoreChange);
 
         // Nor on the panel's rows, tabs or titles, the portrait, the side buttons, the player's name, level and score
-        // that it tells of, or the balances. It stands in the stage plate's place: the plate, with its map button,
-        // gives way to it while it shows.
+        // that it tells of, or the balances. It stands in the stage plate's place: the plate's glass and name give way
+        // to it while it shows, and its map button stays beside it.
         void AssertOffEverything(View notice)
         {
             var (min, max) = notice.Children.ToArray().OfType<Widget>().Single(child => child.IsShown).WorldCorners;
             Assert.True(min.Y > panel.WorldCorners.Max.Y, $"the notice reaches down to {min.Y} into the panel");
             var covered = player.World.Root.FindAll<ButtonUtil>()
-                .Concat(((string[])["stage_glass", "player_name", "player_level", "player_score", "balance_gold",
-                    "balance_gems"]).Select(player.Get<Widget>))
+                .Concat(((string[])["player_name", "player_level", "player_score", "balance_gold", "balance_gems"])
+                    .Select(player.Get<Widget>))
                 .Where(button => button.IsShown && IsSeen(button) && button.FindInParents<View>() != notice)
                 .Where(button =>
                     button.WorldCorners.Min.X < max.X && button.WorldCorners.Max.X > min.X &&
                     button.WorldCorners.Min.Y < max.Y && button.WorldCorners.Max.Y > min.Y);
             Assert.Empty(covered.Select(button => button.Name));
+            var glass = player.Get<Box>("stage_glass");
+            Assert.True(glass.Color.A < 13 || glass.WorldCorners.Min.Y > max.Y || glass.WorldCorners.Max.Y < min.Y,
+                "the notice lies on the stage plate's name, which stays");
+            if (isHandOnPlate)
+            {
+                var (from, to) = hand.HandCorners;
+                Assert.False(from.X < max.X && to.X > min.X && from.Y < max.Y && to.Y > min.Y,
+                    $"the notice at {min}..{max} lies on the guide's hand at {from}..{to}");
+            }
+
             var knight = UIManager.Instance.HeroBody!.Value;
             Assert.False(knight.Min.X < max.X && knight.Max.X > min.X && knight.Min.Y < max.Y && knight.Max.Y > min.Y,
                 $"the notice at {min}..{max} lies on the knight at {knight.Min}..{knight.Max}");

@@ -31,6 +31,27 @@ sealed class HudScreens : IGalleryChapter
             album.Take(late, "panel-growth-late", 1.2);
         }
 
+        // The guide's hand on the map button over a panel, sending the player on to the next stage: a level-up and a
+        // rise of the score stand beside the button, off the hand, the panel's rows and the knight.
+        // The fight holds, so that no level-up of its own comes between.
+        using (var guided = Player.InMainScene(guide: 15, guided: true, prepare: data => data.GrowUntilStage(5))
+            .WithoutPopups().WithoutFighting())
+        {
+            foreach (var menu in (string[])["growth", "shop"])
+            {
+                guided.Tap($"menu/{menu}");
+                guided.WaitUntil(() => GuideTooltipManager.Instance.tooltip.PointedAt?.Name == "button_stage", 10);
+                PopupLevelup.Announce(DataManager.Instance.GetPlayerLevel() + 1,
+                    [CostItem.Data.Cost(Chart.CostType.Gem, 30), CostItem.Data.Cost(Chart.CostType.Gold, 12_345)]);
+                album.Take(guided, $"levelup-panel-{menu}-hand", 0.6);
+                guided.Wait(3.5);
+                guided.Popups.battleScoreChange.InitScore(StatusManager.Instance.BattleScore.Value);
+                guided.Popups.battleScoreChange.ChangeScore(StatusManager.Instance.BattleScore.Value + 720);
+                album.Take(guided, $"score-panel-{menu}-hand", 1.3);
+                guided.Wait(2);
+            }
+        }
+
         // The drawer of the side column, whose captions stand side by side, beside the knight.
         using (var drawer = Player.InMainScene(guide: 61).WithoutPopups())
         {
@@ -152,6 +173,15 @@ sealed class HudScreens : IGalleryChapter
                 album.Faults.Add($"{album.Title}/{fight}panel-{menu}: the knight stands at {share:P0} of its height");
             if (fight.Length > 0 && !UIManager.Instance.IsShowingFightBars)
                 album.Faults.Add($"{album.Title}/{fight}panel-{menu}: the fight is over before its picture");
+
+            // The boss's bars fold into the plate's row over a panel; a level-up there stands beside its map button,
+            // over this panel and the next ones, as the boss fight goes on.
+            if (fight.Length > 0 && menu == "growth")
+            {
+                PopupLevelup.Announce(DataManager.Instance.GetPlayerLevel() + 1,
+                    [CostItem.Data.Cost(Chart.CostType.Gem, 30), CostItem.Data.Cost(Chart.CostType.Gold, 12_345)]);
+                album.Take(player, $"{fight}levelup-panel-{menu}", 0.6);
+            }
         }
 
         Numbers(album, player, $"numbers-{fight}panel");

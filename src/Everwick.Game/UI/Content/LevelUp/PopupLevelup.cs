@@ -175,19 +175,24 @@ public sealed class PopupLevelup : Popup
 
     /// <summary>
     /// Keeps the banner under the stage plate, which grows when its missions or a boss's bars show. Over an open panel,
-    /// where it stands in the plate's own place, which is one row high, its rewards join its row.
+    /// where it stands in the plate's own place, which is one row high, its rewards join its row where the place beside
+    /// the plate's buttons is wide enough for them; where not, the row holds the levels alone, and the rewards show as
+    /// they come in the balances over it.
     /// </summary>
     void FollowPlate()
     {
-        var isCompact = UIManager.Existing?.currentPopup is { IsShown: true };
-        if (isCompact != (plate.Flow == Flow.Row))
+        var isOverPanel = UIManager.Existing is { currentPopup.IsShown: true };
+        var withRewards = !isOverPanel || UIManager.Instance.PlateRoom >= compactWidth;
+        if (isOverPanel != (plate.Flow == Flow.Row) || withRewards != rewardList.Active)
         {
-            plate.Flowing(isCompact ? Flow.Row : Flow.Column).Wide(isCompact ? compactWidth : bannerWidth);
-            rewardList.Wide(isCompact ? Length.Fit : Length.Fill);
+            plate.Flowing(isOverPanel ? Flow.Row : Flow.Column)
+                .Wide(isOverPanel ? withRewards ? compactWidth : Length.Fit : bannerWidth);
+            rewardList.Wide(isOverPanel ? Length.Fit : Length.Fill);
+            rewardList.Active = withRewards;
             // Between the side columns there is no room beside its ends for the motes: they would twinkle on the
             // buttons.
             foreach (var motes in plate.FindAll<Sparkles>(includeHidden: true))
-                motes.Active = !isCompact;
+                motes.Active = !isOverPanel;
         }
 
         UIManager.PlaceNotice(this, plate);

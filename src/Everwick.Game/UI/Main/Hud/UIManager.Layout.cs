@@ -17,7 +17,7 @@ partial class UIManager
     Widget stagePlate = null!;
 
     /// <summary>The stage plate's own glass, with the stage's name, without the boss's button under it.</summary>
-    Widget stageGlass = null!;
+    Box stageGlass = null!;
     Widget balances = null!;
     readonly List<Bounds> plateCovers = [];
     int shownLevel;
@@ -169,13 +169,15 @@ partial class UIManager
     public static void PlaceNotice(Widget notice, Widget plate)
     {
         var height = plate.Size.Y;
-        var (top, scale) = NoticePlace(height, plate.Size.X, notice);
+        var (top, scale, middle) = NoticePlace(height, plate.Size.X, notice);
         notice.Scale = new(scale);
-        notice.Inset(top: top - (1 - scale) * height / 2);
+        // A margin on one side moves a notice that is centred across the screen by half of it.
+        notice.Inset(left: Math.Max(0, 2 * middle), top: top - (1 - scale) * height / 2, right: Math.Max(0, -2 * middle));
     }
 
     /// <inheritdoc cref="NoticePlace(float, float, Widget?)"/>
-    public static (float Top, float Scale) NoticePlace(float height) => NoticePlace(height, 0, null);
+    public static (float Top, float Scale) NoticePlace(float height) =>
+        NoticePlace(height, 0, null) is var (top, scale, _) ? (top, scale) : default;
 
     /// <summary>
     /// How far down from the top of the screen a passing notice of this height begins, and at what size: under the
@@ -183,14 +185,15 @@ partial class UIManager
     /// guide bar and the drops over it, and off the knight, above it or under it. Where the band between them is too
     /// short, as over an open panel, the notice shrinks in steps of an eighth to fit it, down to
     /// <see cref="NoticeLeastScale"/>; where even that leaves no room, as over an open panel, it stands in the stage
-    /// plate's place, the plate giving way (<see cref="PlateSpot"/>), and only a notice too wide for that place goes
-    /// into the open panel, off the rows that the player is using (<see cref="PanelSpot"/>). It never stands on the
-    /// top bar, whose balances and lines of the player's are what a player glances at while it shows.
+    /// plate's place beside the plate's buttons, the plate's glass and name giving way (<see cref="PlateSpot"/>), and
+    /// only a notice too wide for that place goes into the open panel, off the rows that the player is using
+    /// (<see cref="PanelSpot"/>). It never stands on the top bar, whose balances and lines of the player's are what a
+    /// player glances at while it shows. <c>Middle</c> is how far right of the screen's middle its own middle stands.
     /// </summary>
-    static (float Top, float Scale) NoticePlace(float height, float width, Widget? notice)
+    static (float Top, float Scale, float Middle) NoticePlace(float height, float width, Widget? notice)
     {
         if (Existing is not { } hud)
-            return (Theme.NoticeTop, 1);
+            return (Theme.NoticeTop, 1, 0);
 
         var top = hud.NoticeTopLine(height);
         var floor = Screen.Height / 2 - Math.Max(hud.NumberArea().Min.Y, hud.mainRewardObj.ReachTop() ?? float.MinValue)
@@ -202,9 +205,9 @@ partial class UIManager
         {
             var tall = fit * height;
             if (top + tall <= floor && (top >= hero.Bottom || top + tall <= hero.Top))
-                return (top, fit);
+                return (top, fit, 0);
             if (hero.Bottom > top && hero.Bottom + tall <= floor)
-                return (hero.Bottom, fit);
+                return (hero.Bottom, fit, 0);
         }
 
         // A row of buttons open under the plate, with the knight under it, leaves the notice no room but on the knight
@@ -213,7 +216,7 @@ partial class UIManager
         for (var fit = 1f; plateLine < top && fit >= NoticeLeastScale; fit -= 0.125f)
         {
             if (plateLine + fit * height <= Math.Min(floor, hero.Top))
-                return (plateLine, fit);
+                return (plateLine, fit, 0);
         }
 
         if (notice is not null && hud.PlateSpot(height, width, Math.Min(floor, hero.Top)) is { } onPlate)
@@ -221,47 +224,73 @@ partial class UIManager
 
         // In the panel it lies over a row of the panel, so it takes no more of it than it must.
         if (hud.PanelSpot() is { } spot)
-            return (spot.AtHead ? spot.Edge : spot.Edge - NoticeLeastScale * height, NoticeLeastScale);
+            return (spot.AtHead ? spot.Edge : spot.Edge - NoticeLeastScale * height, NoticeLeastScale, 0);
 
         // Without a panel the band holds the knight and a notice on one side of it at any zoom; this is a last resort.
         var lowest = Screen.Height / 2 - hud.lowerSide.WorldCorners.Max.Y - Theme.Gap - NoticeLeastScale * height;
-        return (Math.Max(Theme.NoticeTop, Math.Min(top, lowest)), NoticeLeastScale);
+        return (Math.Max(Theme.NoticeTop, Math.Min(top, lowest)), NoticeLeastScale, 0);
     }
 
     /// <summary>
     /// Where a passing notice of this size stands over an open panel that leaves it no room above: in the stage
-    /// plate's place, the plate giving way for the notice's few seconds (<see cref="GiveWayToNotices"/>). There it
-    /// covers no balance, none of the player's lines and nothing of the panel. From the plate's top down to
-    /// <paramref name="bottom"/> (the knight, or the drops), as large as that lets it, between the side columns; where
-    /// a tall knight's head rises into the place, the notice stands there at its least size all the same, for its few
-    /// seconds over the crest, rather than over the balances or the rows. How far down from the top of the screen it
-    /// begins, and at what size; none where it is too wide for the place even at its least size.
+    /// plate's place, from the left column to the plate's buttons, the plate's glass and name giving way for the
+    /// notice's few seconds (<see cref="GiveWayToNotices"/>). There it covers no balance, none of the player's lines
+    /// and nothing of the panel, and the map button, which the guide's hand may be pointing at, stays in sight and
+    /// takes its tap. As large as the plate lets it, from its top down; where a tall knight's head, or the drops, rise
+    /// into the place over <paramref name="bottom"/>, the notice stands there at its least size all the same, for its
+    /// few seconds over the crest, rather than over the balances or the rows. How far down from the top of the screen
+    /// it begins, at what size and how far right of the screen's middle; none where it is too wide for the place even
+    /// at its least size.
     /// The banner and the pill never share the place: the pill waits while the banner is up, and gives way at once to
     /// one that comes.
     /// </summary>
-    (float Top, float Scale)? PlateSpot(float height, float width, float bottom)
+    (float Top, float Scale, float Middle)? PlateSpot(float height, float width, float bottom)
     {
-        if (currentPopup is not { IsShown: true } || !stageGlass.IsShown || IsGuideOnPlate())
+        if (currentPopup is not { IsShown: true } || !stageGlass.IsShown)
             return null;
 
-        // The notice stands in the screen's middle, which the columns of unlike widths don't share.
-        var top = Screen.Height / 2 - stageGlass.WorldCorners.Max.Y;
-        var wide = 2 * Math.Min(rightSide.WorldCorners.Min.X, -sideColumn.WorldCorners.Max.X) - 2 * Theme.Gap;
-        for (var fit = 1f; fit >= NoticeLeastScale; fit -= 0.125f)
+        var (top, tall) = (Screen.Height / 2 - stageGlass.WorldCorners.Max.Y, stageGlass.Size.Y);
+        var (left, right) = BesidePlateButtons();
+        var (wide, middle) = (right - left, (left + right) / 2);
+        // Sized to the plate, not to the knight under it, so that it keeps its size as the knight bobs.
+        for (var fit = 1f; top + tall <= bottom && fit >= NoticeLeastScale; fit -= 0.125f)
         {
-            if (top + fit * height <= bottom && fit * width <= wide)
-                return (top, fit);
+            if (fit * height <= tall && fit * width <= wide)
+                return (top, fit, middle);
         }
 
-        return NoticeLeastScale * width <= wide ? (top, NoticeLeastScale) : null;
+        return NoticeLeastScale * width <= wide ? (top, NoticeLeastScale, middle) : null;
+    }
+
+    /// <summary>How wide a notice may be, at its least size, to stand in the stage plate's place over a panel.</summary>
+    public float PlateRoom => (BesidePlateButtons() is var (left, right) ? right - left : 0) / NoticeLeastScale;
+
+    /// <summary>
+    /// The stretch of the stage plate's row that a notice may take, canvas x from the left: from the left column to the
+    /// first of the plate's buttons that shows.
+    /// </summary>
+    (float Left, float Right) BesidePlateButtons()
+    {
+        var right = stageGlass.WorldCorners.Max.X;
+        foreach (var button in (ReadOnlySpan<Widget>)[stageSelectObj, dungeonExitObj])
+        {
+            if (button.IsShown)
+                right = Math.Min(right, button.WorldCorners.Min.X);
+        }
+
+        return (sideColumn.WorldCorners.Max.X + Theme.Gap, right - Theme.Gap);
     }
 
     /// <summary>How long the stage plate takes to give way to a notice, or to come back, in seconds.</summary>
     const float PlateFade = 0.15f;
 
+    /// <summary>How much of the stage plate's glass and name shows, as it gives way to a notice in its place.</summary>
+    float plateShown = 1;
+
     /// <summary>
-    /// The stage plate fades away under a passing notice that stands in its place, so that the two never read as one,
-    /// and takes no tap meanwhile; it comes back once the notice has gone.
+    /// The stage plate's glass, name and bars fade away under a passing notice that stands in its place, so that the
+    /// two never read as one, and come back once the notice has gone. The plate's buttons stay as they are: a tap on
+    /// the map button as a notice comes still opens the map.
     /// </summary>
     void GiveWayToNotices()
     {
@@ -270,25 +299,15 @@ partial class UIManager
         popups.GetCurrentPopup<PopupLevelup>()?.AddShown(plateCovers);
         popups.battleScoreChange.AddShown(plateCovers);
         var (min, max) = stageGlass.WorldCorners;
-        var isCovered = !IsGuideOnPlate() && plateCovers.Exists(other =>
+        var isCovered = plateCovers.Exists(other =>
             other.Min.X < max.X && other.Max.X > min.X && other.Min.Y < max.Y && other.Max.Y > min.Y);
-        stageGlass.Alpha = Math.Clamp(stageGlass.Alpha + (isCovered ? -1 : 1) * Time.Delta / PlateFade, 0, 1);
-    }
+        var shown = Math.Clamp(plateShown + (isCovered ? -1 : 1) * Time.Delta / PlateFade, 0, 1);
+        if (shown == plateShown)
+            return;
 
-    /// <summary>
-    /// Whether the guide's hand points at a button of the stage plate, as it does at the stage list's: the player is
-    /// about to tap it, so no notice takes the plate's place meanwhile, and one that came before the hand gives it
-    /// back.
-    /// </summary>
-    bool IsGuideOnPlate()
-    {
-        for (Node? node = GuideTooltipManager.Existing?.tooltip.PointedAt; node is not null; node = node.Parent)
-        {
-            if (node == stageGlass)
-                return true;
-        }
-
-        return false;
+        plateShown = shown;
+        stageGlass.Color = Theme.Glass.Faded(shown);
+        stageText.Alpha = fightBars.Alpha = shown;
     }
 
     /// <summary>Where a passing notice begins under the stage plate, in screen pixels from the top.</summary>
