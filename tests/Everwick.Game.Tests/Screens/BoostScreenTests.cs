@@ -69,21 +69,48 @@ public sealed class BoostScreenTests
         int Count() => Hub.MissionRecord.GetSurpriseBoxCount(gem.SurpriseBoxTable_Id);
     }
 
-    [Fact]
-    public void A_surprise_box_never_settles_on_the_knight()
+    /// <summary>
+    /// Watched every step of two minutes' flight, in its glides as at rest: the box never lies on the knight, standing
+    /// or fighting its way along the road, nor on the guide's hand where it hangs into the field from the map button.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_surprise_box_keeps_off_the_knight_and_the_guides_hand_in_flight_and_at_rest(bool isFighting)
     {
-        using var player = Player.InMainScene(guide: 61).WithoutFighting().WithoutPopups();
+        const float Touch = 12;
+        // Strong enough for the stage that the mission asks to travel to, so that the hand comes.
+        using var player = Player.InMainScene(guide: 15, guided: true, prepare: data => data.GrowUntilStage(5))
+            .WithoutPopups();
+        var tooltip = GuideTooltipManager.Instance.tooltip;
+        player.WaitUntil(() => tooltip.PointedAt?.Name == "button_stage" && BattleManager.Instance.isBattle, 10);
+        if (!isFighting)
+            player.WithoutFighting();
 
         UIManager.Instance.StartFly([Wandering()]);
-        for (var rest = 0; rest < 30; rest++)
+        var (onHand, moved) = (0, 0f);
+        for (var step = 0; step < 40 * 110; step++)
         {
-            // Each leg flies for 2 s and rests for a second and a half.
-            player.Wait(rest == 0 ? 2.5 : 3.5);
-            var (low, high) = player.Get<Widget>("button_fly").WorldCorners;
+            var was = UIManager.Instance.Fly.Middle;
+            player.Step();
+            moved += Vector2.Distance(was, UIManager.Instance.Fly.Middle);
+            var (low, high) = player.Get<Widget>("button_fly/box_image").WorldCorners;
             var knight = UIManager.Instance.HeroBody!.Value;
-            Assert.True(high.X <= knight.Min.X || low.X >= knight.Max.X || high.Y <= knight.Min.Y ||
-                low.Y >= knight.Max.Y, $"rest {rest}: the box at {low}-{high} lies on the knight at {knight.Min}-{knight.Max}");
+            // A knight that walks into a corner where the box rests may touch its edge before it has flown.
+            Assert.True(Depth(low, high, knight.Min, knight.Max) <= Touch,
+                $"at {step / 40f:0.00} s the box at {low}-{high} lies on the knight at {knight.Min}-{knight.Max}");
+            var hand = tooltip.HandCorners;
+            if (tooltip.PointedAt is not null && Depth(low, high, hand.Min, hand.Max) > 0)
+                onHand++;
         }
+
+        Assert.Equal(0, onHand);
+        // It went on wandering all the while, round the knight where the field leaves it room.
+        Assert.True(moved > 1_000, $"the box flew {moved} px");
+
+        // How far one rectangle reaches into the other, at its shallowest side.
+        static float Depth(Vector2 low, Vector2 high, Vector2 min, Vector2 max) =>
+            Math.Min(Math.Min(high.X - min.X, max.X - low.X), Math.Min(high.Y - min.Y, max.Y - low.Y));
     }
 
     [Fact]

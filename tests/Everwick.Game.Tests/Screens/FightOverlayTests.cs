@@ -592,6 +592,49 @@ public class FightOverlayTests
     /// Where the painter drew a number, on the canvas, with the mark that a grand one has in front: as wide as its
     /// letters are high, a little way off them.
     /// </summary>
+    /// <summary>
+    /// The guide's hand on the stage plate's map button hangs down into the field, and is drawn over it: numbers that
+    /// burst all round it, as drawn, never lie on it, over a panel or not, and some still show beside it.
+    /// </summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("menu/growth")]
+    public void Damage_numbers_keep_off_the_guides_hand_where_it_hangs_into_the_field(string opened)
+    {
+        // Strong enough for the stage that the mission asks to travel to, so that the hand comes.
+        using var player = Player.InMainScene(guide: 15, guided: true, prepare: data => data.GrowUntilStage(5))
+            .WithoutPopups();
+        if (opened != "")
+            player.Tap(opened);
+        var (tooltip, camera) = (GuideTooltipManager.Instance.tooltip, BattleManager.Instance.mainCam);
+        player.WaitUntil(() => tooltip.PointedAt?.Name == "button_stage" && BattleManager.Instance.isBattle, 10);
+        using var painter = new Painter { DrawnTexts = [] };
+        var seen = 0;
+        for (var step = 0; step < 40 * 4; step++)
+        {
+            // Each on a spot of the hand or just beside it, as a foe struck under the plate throws them there.
+            if (step % 3 == 0)
+            {
+                var (low, high) = tooltip.HandCorners;
+                var spot = Vector2.Lerp(low - new Vector2(60), high + new Vector2(60), new Vector2(step % 4 / 3f, step % 5 / 4f));
+                var number = EffectManager.Instance.GetEffect<EffectDamageNum>("damage_num");
+                number.SetDamage((CharacterAttack.CRITICAL)(step % 3), 3_905, camera.CanvasToWorld(spot) - number.offset);
+            }
+
+            player.Step();
+            painter.DrawnTexts!.Clear();
+            Snapshot.Take(painter, player.World).Dispose();
+            var hand = tooltip.HandCorners;
+            foreach (var text in painter.DrawnTexts.Where(text => text.Owner is Node { Parent: EffectDamageNum }))
+            {
+                seen++;
+                Assert.False(Meet(Ink(text), hand), $"{text.Text} at {Ink(text)} lies on the hand at {hand}");
+            }
+        }
+
+        Assert.True(seen > 40, $"{seen} numbers drawn");
+    }
+
     static (Vector2 Min, Vector2 Max) Ink(DrawnText text)
     {
         const float shot = 0.5f;

@@ -4,7 +4,7 @@ namespace Everwick.Game;
 /// A surprise box that drifts across the field for a while. A tap opens it; with automatic boxes, one that is
 /// left alone opens by itself at the end of its flight.
 /// </summary>
-public sealed class Fly : Widget
+public sealed partial class Fly : Widget
 {
     // Each leg glides, then the box holds still long enough to be caught where the eye found it.
     const float flyDuration = 2f;
@@ -13,6 +13,9 @@ public sealed class Fly : Widget
 
     /// <summary>How long the box takes to glide back into the field when the field shrinks under it.</summary>
     const float RefitDuration = 0.5f;
+
+    /// <summary>How long the box takes to step aside from the knight who walks up to it.</summary>
+    const float DodgeDuration = 0.2f;
 
     /// <summary>How often a box about to leave blinks, a second.</summary>
     const float WarnBlinks = 3;
@@ -158,12 +161,15 @@ public sealed class Fly : Widget
         if (!isFly)
             return;
 
+        // So does it as the knight walks into its way or up to where it rests, or the guide's hand comes.
         var room = FlyArea();
-        if (room.Holds(leg.Goal))
-            return;
-
-        Glide(OffKnight(room.Nearest(leg.Goal), room), Math.Max(RefitDuration, (float)(leg.EndsAt - Time.Now)),
-            Ease.OutQuad);
+        var goal = OffKnight(room.Nearest(leg.Goal), room);
+        var left = (float)(leg.EndsAt - Time.Now);
+        // One that the knight walks up to steps out of its way quickly.
+        if (LiesOnAny(Middle, obstacles) && (left > DodgeDuration || Vector2.DistanceSquared(goal, leg.Goal) > 1))
+            Glide(goal, DodgeDuration, Ease.OutQuad);
+        else if (Vector2.DistanceSquared(goal, leg.Goal) > 1)
+            Glide(goal, Math.Max(RefitDuration, left), Ease.OutQuad);
     }
 
     /// <summary>
@@ -208,34 +214,6 @@ public sealed class Fly : Widget
         Mover.Position = new(place.X, 0);
         verticalMoveObj.Position = new(0, place.Y);
         leg = (middle, Time.Now);
-    }
-
-    /// <summary>
-    /// Where the box may settle near <paramref name="goal"/> without lying on the knight as it is drawn: a box on its
-    /// shoulder hides it, and a tap there is taken for the box. It moves aside, up or down as little as clears it,
-    /// within <paramref name="area"/>; with no such room it keeps the goal. No further draw, so the fight's luck is kept.
-    /// </summary>
-    static Vector2 OffKnight(Vector2 goal, FlightArea area)
-    {
-        if (UIManager.Existing?.HeroBody is not { } knight)
-            return goal;
-
-        var half = new Vector2(BoxSize / 2 + Theme.Gap);
-        var (low, high) = (knight.Min - half, knight.Max + half);
-        if (goal.X <= low.X || goal.X >= high.X || goal.Y <= low.Y || goal.Y >= high.Y)
-            return goal;
-
-        Span<Vector2> ways = [new(low.X, goal.Y), new(high.X, goal.Y), new(goal.X, low.Y), new(goal.X, high.Y)];
-        var best = goal;
-        var nearest = float.MaxValue;
-        foreach (var way in ways)
-        {
-            var distance = Vector2.DistanceSquared(way, goal);
-            if (area.Holds(way) && distance < nearest)
-                (best, nearest) = (way, distance);
-        }
-
-        return best;
     }
 
     /// <summary>A rectangle of the canvas: its lower left corner and its size.</summary>

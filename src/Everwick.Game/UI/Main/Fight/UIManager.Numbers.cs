@@ -59,6 +59,7 @@ partial class UIManager
         SideCovers.AddRange(room.Buttons);
         mainRewardObj.AddShown(room.Covers);
         fly.AddShown(room.Covers);
+        GuideTooltipManager.Existing?.tooltip.AddShown(room.Covers);
         room.FiguresMoved();
     }
 

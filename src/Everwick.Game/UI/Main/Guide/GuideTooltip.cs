@@ -92,6 +92,21 @@ public sealed class GuideTooltip : Widget
     /// <summary>Where the hand is drawn at this moment of its bob.</summary>
     public (Vector2 Min, Vector2 Max) HandCorners => hand.WorldCorners;
 
+    /// <summary>
+    /// The hand through the whole of its bob, while it shows: the guide is drawn over the field, so what floats over
+    /// the fight keeps off it rather than be cut off halfway under it. The ring lies on its target, which the fight
+    /// keeps off already.
+    /// </summary>
+    public void AddShown(List<Bounds> covers)
+    {
+        if (!ring.IsShown || !arm.Active)
+            return;
+
+        var (min, max) = hand.WorldCorners;
+        var bob = new Vector2(moveAmount * arm.Scale.X);
+        covers.Add(new(min - bob, max + bob));
+    }
+
     public void SetData(Widget target, Direction direction, Chart.TutorialAction newAction)
     {
         // Only a new target, or a list that has lost room, is scrolled to: otherwise the player may browse freely.
