@@ -68,6 +68,12 @@ public sealed class InputQueue
     /// <summary>How long the player's hand has been still (no press, release or aim); none while it presses.</summary>
     public double StillSeconds => Pointer.StillSeconds;
 
+    /// <summary>The time between the player's last two presses; infinite before the second.</summary>
+    public double TapBeat => Pointer.TapBeat;
+
+    /// <summary>Whether the player's last press met a layer that has gone since: most likely that press put it away.</summary>
+    public bool LastPressPutLayerAway => Pointer.LastPressPutLayerAway;
+
     /// <summary>The widget that a press at this point would reach.</summary>
     public static Widget? HitTest(Vector2 point) => Engine.Pointer.HitTest(point);
 
