@@ -71,7 +71,7 @@ public sealed class InputQueue
     /// <summary>The time between the player's last two presses; infinite before the second.</summary>
     public double TapBeat => Pointer.TapBeat;
 
-    /// <summary>Whether the player's last press met a layer that has gone since: most likely that press put it away.</summary>
+    /// <summary>Whether the player's last press put a layer away: the one that it met, or one beside it.</summary>
     public bool LastPressPutLayerAway => Pointer.LastPressPutLayerAway;
 
     /// <summary>The widget that a press at this point would reach.</summary>

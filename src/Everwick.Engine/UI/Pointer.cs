@@ -89,6 +89,9 @@ sealed class Pointer(TimeState time)
     /// <summary>When the player made their last press, and the one before it.</summary>
     (double Last, double Before) pressesAt = (double.NegativeInfinity, double.NegativeInfinity);
 
+    /// <summary>When a layer last went hard on a press or release of the player's.</summary>
+    double putAwayAt = double.NegativeInfinity;
+
     /// <summary>
     /// The last time the hand rested, from one press or release to the next press, longer than a quick beat: the taps
     /// around it are two runs, not one.
@@ -118,8 +121,12 @@ sealed class Pointer(TimeState time)
     public double TapBeat => double.IsNegativeInfinity(pressesAt.Before) ? double.PositiveInfinity
         : pressesAt.Last - pressesAt.Before;
 
-    /// <summary>Whether the layer that the player's last press met has gone since.</summary>
-    public bool LastPressPutLayerAway => lastLayer.Layer is { } last && IsGone(last, lastLayer.HideCount);
+    /// <summary>
+    /// Whether the player's last press put a layer away: the layer that it met has gone since, however slowly it went,
+    /// or one went as the press or its release came, as a panel does at the menu's close beside it.
+    /// </summary>
+    public bool LastPressPutLayerAway =>
+        putAwayAt >= pressesAt.Last || lastLayer.Layer is { } last && IsGone(last, lastLayer.HideCount);
 
     /// <summary>A widget that was hidden since the press is done with it, even if it is back.</summary>
     Widget? Held => pressed?.HideCount == pressedHideCount ? pressed : null;
@@ -301,7 +308,9 @@ sealed class Pointer(TimeState time)
         layerRose |= shown;
         if (shown)
             (layer.LayerShownAt, layer.IsNoticed) = (now, false);
-        else if (layer != lastLayer.Layer && now - touchedAt >= TapThroughSeconds)
+        else if (now - touchedAt < TapThroughSeconds)
+            putAwayAt = now;
+        else if (layer != lastLayer.Layer)
             wentAlone = (layer, now);
     }
 

@@ -204,7 +204,8 @@ public class ComesByItselfTests
 
     /// <summary>
     /// The day's attendance falls due while the player is in the gear panel: it stays back while they are busy there,
-    /// their hand moving, and comes when they close the panel, or once their hand has long rested over it.
+    /// their hand moving, and comes when they have closed the panel and rested a moment, or once their hand has long
+    /// rested over it.
     /// </summary>
     [Theory]
     [InlineData(true)]
@@ -225,7 +226,12 @@ public class ComesByItselfTests
 
         Assert.False(player.Popups.IsOpenOrPending<PopupAttendance>(), "The board came over the panel in use.");
         if (closes)
-            player.Tap("menu/close").Wait(Unbidden.PutAwayRestSeconds + 0.5);
+        {
+            // The player who has just left the panel is on their way to what is next.
+            player.Tap("menu/close").Wait(1.5);
+            Assert.False(player.Popups.IsOpenOrPending<PopupAttendance>(), "The board rose as the panel closed.");
+            player.Wait(Unbidden.PutAwayRestSeconds - 1);
+        }
         else
             player.Wait(Unbidden.PanelRestSeconds + 1);
 
