@@ -61,7 +61,8 @@ public sealed class InputQueue
     /// <summary>
     /// Whether a press at this point now would go to nothing: as one more of the taps on a layer that has just gone, as
     /// aimed at a layer that went by itself a moment ago, as begun before the player could see a layer that the game
-    /// has just brought up by itself, or as made on what has just slid into its place.
+    /// has just brought up by itself or on what such a layer holds in its first moments, or as made on what has just
+    /// slid into its place.
     /// </summary>
     public bool WouldGoToNothing(Vector2 point) => Pointer.WouldGoToNothing(point);
 

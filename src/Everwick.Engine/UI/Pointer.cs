@@ -297,8 +297,8 @@ sealed class Pointer(TimeState time)
         var hit = HitTest(point);
         var layer = LayerOf(hit);
         return TapsThrough(layer, point, now) || IsRising(layer, now) || IsUnread(hit, layer, now)
-            || IsUnheeded(hit, layer, now) || IsUncoveredInBeat(hit, point, now) || WasAimedAtLayerThatWent(layer, point, now)
-            || MovedUnder(hit, layer, now) is not null;
+            || IsUnheeded(hit, layer, now) || IsUncoveredInBeat(hit, point, now)
+            || WasAimedAtLayerThatWent(layer, point, now) || MovedUnder(hit, layer, now) is not null;
     }
 
     /// <summary>A layer was shown or hidden. One that goes with no tap of the player's is remembered for a moment.</summary>

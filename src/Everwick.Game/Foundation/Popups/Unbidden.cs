@@ -47,6 +47,7 @@ public static class Unbidden
             var rest = UIManager.Existing?.currentPopup is null ? StillSeconds : PanelRestSeconds;
             if (input.LastPressPutLayerAway)
                 rest = Math.Max(rest, PutAwayRestSeconds);
+            // Half a beat more than the beat itself: a steady hand is never that late with its next tap.
             if (input.TapBeat <= RunBeatSeconds)
                 rest = Math.Max(rest, input.TapBeat * 1.5);
 
