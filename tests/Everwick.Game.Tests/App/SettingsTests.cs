@@ -23,6 +23,19 @@ public class SettingsTests
     }
 
     [Fact]
+    public void The_language_in_use_says_so_when_chosen_again_and_another_says_nothing()
+    {
+        using var player = InSettings();
+        var inUse = TextManager.Instance.locale;
+
+        player.Tap("button_language").Tap(inUse.ToString());
+        Assert.Equal([TextManager.Get("Popup/Notice/Option/Language/Current")], player.Popups.Toasts);
+
+        player.Tap("PT");
+        Assert.Equal((Locale.PT, 1), (TextManager.Instance.locale, player.Popups.Toasts.Count()));
+    }
+
+    [Fact]
     public void Without_a_nickname_the_chat_bar_goes_on_asking_for_one_in_a_new_language()
     {
         using var player = InSettings();

@@ -19,12 +19,14 @@ public sealed class AttendanceScreenTests
         var before = Hub.GetCurrentCost(days[0].Reward_Type);
 
         player.Tap("attendance_list/AttendanceListItem_1").Tap("attendance_list/AttendanceListItem_0");
+        Assert.True(player.Sees("attendance_list/AttendanceListItem_0/free_taken"));
         player.WithoutPopups().Restart().Step(4);
         Assert.False(player.Sees(nameof(PopupAttendance)));
         MissionScreenTests.SideButton(player, "button_attendance").Tap("attendance_list/AttendanceListItem_0")
             .Tap("Button_yes").Step(2);
         player.WithoutPopups();
         MissionScreenTests.SideButton(player, "button_attendance").Tap("attendance_list/AttendanceListItem_0");
+        Assert.False(player.Sees("attendance_list/AttendanceListItem_0/free_taken"));
 
         Assert.Equal(before + days[0].Reward_Value + days[0].Reward_Ads_Value, Hub.GetCurrentCost(days[0].Reward_Type));
         Assert.Equal((true, true), (Record.rewardFree, Record.rewardAds));
@@ -104,6 +106,39 @@ public sealed class AttendanceScreenTests
         Assert.Equal(2, player.Events.Count("log_attend"));
         Assert.Equal((2, 2, false, false),
             (Record.weekCount, Record.weekContinueCount, Record.weekReceive, Record.weekContinueReceive));
+    }
+
+    [Fact]
+    public void Held_a_days_reward_names_itself_and_claims_nothing_and_a_tap_still_claims()
+    {
+        using var player = Player.InMainScene(guide: 23).WithoutFighting().WithoutPopups();
+        var tooltip = PopupManager.Instance.costTooltip;
+        UIManager.Instance.ClickNewAttendance();
+        player.Step(2);
+        HoldEach("days/NewAttendanceItem_0", "button_bonus");
+        Assert.False(Record.weekReceive || player.Sees(nameof(PopupReward)));
+        player.Tap("days/NewAttendanceItem_0").Wait(1).Tap("PopupReward/button_ok");
+        Assert.True(Record.weekReceive);
+
+        player.WithoutPopups();
+        MissionScreenTests.SideButton(player, "button_attendance").Step(2);
+        HoldEach("attendance_list/AttendanceListItem_0");
+        Assert.False(Record.rewardFree);
+        player.Tap("attendance_list/AttendanceListItem_0");
+        Assert.True(Record.rewardFree);
+
+        void HoldEach(params string[] paths)
+        {
+            foreach (var path in paths)
+            {
+                var button = player.Get<Widget>(path);
+                player.Down(button.WorldPosition).Wait(0.8);
+                Assert.True(tooltip is { Active: true, Alpha: > 0 }, path);
+                Assert.Same(button.FindAll<CostItem>().Single().data, tooltip.data);
+                player.Up(button.WorldPosition).Wait(0.3);
+                Assert.False(tooltip.Active, path);
+            }
+        }
     }
 
     [Fact]

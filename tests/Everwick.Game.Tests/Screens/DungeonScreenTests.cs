@@ -91,18 +91,28 @@ public sealed class DungeonScreenTests
     }
 
     [Theory]
-    [InlineData(true, "Dungeon/Result/Desc/Success")]
-    [InlineData(false, "Dungeon/Result/Desc/Fail")]
-    public void The_result_tells_the_dungeon_its_stage_and_the_outcome_in_one_text(bool success, string outcome)
+    [InlineData(true, 3, 4)]
+    [InlineData(false, 3, 3)]
+    [InlineData(true, 0, 0)]
+    public void The_result_tells_the_dungeon_its_stage_and_the_outcome_and_the_score_that_next_asks_for(
+        bool success, int stage, int scored)
     {
         using var player = Veteran().WithoutFighting();
         var info = Hub.GetDungeonInfo(Kind.CoinStage)!;
+        stage = stage > 0 ? stage : Hub.GetDungeonStageDatas(Kind.CoinStage)[^1].stage;
+        var outcome = success ? "Dungeon/Result/Desc/Success" : "Dungeon/Result/Desc/Fail";
 
         player.Popups.Open<PopupDungeonResult>(popup =>
-            popup.SetData(success, info, Hub.GetDungeonStageData(Kind.CoinStage, 3)!, success ? [] : null));
+            popup.SetData(success, info, Hub.GetDungeonStageData(Kind.CoinStage, stage)!, success ? [] : null));
         player.Step();
 
-        Assert.Contains($"{TextManager.Get(info.Dungeon_Name)}\n3\n{TextManager.Get(outcome)}", player.Texts(Result));
+        Assert.Contains($"{TextManager.Get(info.Dungeon_Name)}\n{stage}\n{TextManager.Get(outcome)}", player.Texts(Result));
+        Assert.Equal(scored > 0, player.Sees($"{Result}/stage_score"));
+        if (scored > 0)
+            Assert.Equal(
+                [TextManager.Format("Dungeon/Result/Desc/Stage_BattleScore", scored),
+                    Hub.GetDungeonStageData(Kind.CoinStage, scored)!.battleScore.ToCurrencyString()],
+                player.Texts($"{Result}/stage_score"));
     }
 
     [Fact]

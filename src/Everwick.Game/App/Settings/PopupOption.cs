@@ -165,6 +165,13 @@ public sealed partial class PopupOption : Popup
 
     void ChooseLocale(Locale locale)
     {
+        // Choosing the language in use changes nothing, and says so rather than seeming to ignore the tap.
+        if (locale == TextManager.Instance.locale)
+        {
+            PopupManager.Instance.Toast("Popup/Notice/Option/Language/Current");
+            return;
+        }
+
         TextManager.Instance.ChangeLocale(locale);
         UpdatePopup();
     }

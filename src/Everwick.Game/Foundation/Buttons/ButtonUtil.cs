@@ -21,6 +21,12 @@ public sealed class ButtonUtil : Widget
     public CostItem? cost;
     public Label? cashText;
 
+    /// <summary>
+    /// The reward that the button stands for: held, the button names it as every reward names itself, and a release
+    /// after the name has shown does nothing more.
+    /// </summary>
+    public CostItem? heldReward;
+
     readonly ButtonTweener tweener;
     FrameTask? hold;
     bool isHovered { get; set => Restyle(ref field, value); }
@@ -87,6 +93,9 @@ public sealed class ButtonUtil : Widget
     {
         isDown = true;
         tweener.TweenDown();
+        if (heldReward is { Active: true })
+            heldReward.Press();
+
         if (countTimeDatas.Count == 0)
             return;
 
@@ -99,6 +108,12 @@ public sealed class ButtonUtil : Widget
     {
         if (!isDown)
             return;
+
+        if (heldReward?.PressExit() == true)
+        {
+            EndPress();
+            return;
+        }
 
         // A button that became affordable during the press buys now, so that too has to be completed.
         owesCompletion |= enable || countTimeDatas.Count == 0;
@@ -187,6 +202,7 @@ public sealed class ButtonUtil : Widget
 
     void EndPress()
     {
+        heldReward?.PressExit();
         if (isDown)
             tweener.TweenUp();
 

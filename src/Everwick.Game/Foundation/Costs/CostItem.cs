@@ -96,21 +96,23 @@ public sealed partial class CostItem(CostItem.Form form = CostItem.Form.Cell, fl
             PopupManager.Instance.OpenCostTooltip(WorldPosition, data);
     }
 
-    public void PressExit()
+    /// <summary>Ends a press. True when it was held long enough to explain itself, so a release does nothing more.</summary>
+    public bool PressExit()
     {
+        var explained = isPressed && PopupManager.Existing?.costTooltip is { IsShown: true, Alpha: > 0 };
         if (isPressed)
             PopupManager.Existing?.CloseCostTooltip(null);
 
         isPressed = false;
+        return explained;
     }
 
     protected override void OnPointerDown(Vector2 point) => Press();
 
     protected override void OnPointerUp(Vector2 point)
     {
-        var tapped = isPressed && PopupManager.Existing?.costTooltip is not { IsShown: true, Alpha: > 0 };
-        PressExit();
-        if (tapped)
+        var wasPressed = isPressed;
+        if (!PressExit() && wasPressed)
             TapAction?.Invoke();
     }
 

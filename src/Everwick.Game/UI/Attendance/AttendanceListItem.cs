@@ -8,6 +8,7 @@ public sealed class AttendanceListItem : ListItem<AttendanceList.Data>
     Label dayText = null!;
     CostItem rewardItem = null!;
     Widget advertiseObj = null!;
+    Widget freeTakenObj = null!;
     Box todayObj = null!;
 
     public override void SetData(AttendanceList.Data data)
@@ -24,10 +25,13 @@ public sealed class AttendanceListItem : ListItem<AttendanceList.Data>
         };
         rewardItem.SetData(ads ? data.rewardAds : data.rewardFree);
 
-        // The whole day is the button.
+        // The whole day is the button, which names its reward while held.
         rewardItem.TakesPointer = false;
         todayObj.BorderColor = today ? Theme.Gold : Color.Clear;
         (advertiseObj.Active, rewardItem.Claimed, rewardItem.Alpha) = (ads, check, fade ? 0.45f : 1);
+
+        // Today's free gift taken, its advert gift shown: a small tick says that the day is already lit.
+        freeTakenObj.Active = ads;
     }
 
     protected override Widget Layout() =>
@@ -35,6 +39,8 @@ public sealed class AttendanceListItem : ListItem<AttendanceList.Data>
             todayObj = Kit.Well(
                 Kit.Caption(out dayText).Colored(Theme.Text),
                 Kit.Reward(out rewardItem, 104).With(
-                    advertiseObj = Kit.Symbol("ad", 44).Pinned(Engine.Anchor.TopLeft, -8, -8).Hidden()))
-                .Spaced(4).Padded(4, 8).Edged(Color.Clear, 6).Sized(124, 172));
+                    advertiseObj = Kit.Symbol("ad", 44).Pinned(Engine.Anchor.TopLeft, -8, -8).Hidden(),
+                    freeTakenObj = Kit.Symbol("check", 52).Pinned(Engine.Anchor.TopRight, -10, -10).Hidden()
+                        .Named("free_taken")))
+                .Spaced(4).Padded(4, 8).Edged(Color.Clear, 6).Sized(124, 172)).Naming(rewardItem);
 }

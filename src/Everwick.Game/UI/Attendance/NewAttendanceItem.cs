@@ -65,5 +65,5 @@ public sealed class NewAttendanceItem : ListItem<Chart.NewAttendanceInfo>
                     checkObj = Kit.Symbol("check", 88).Pinned().Hidden()),
                 Kit.Caption(out nameText).Colored(Theme.Gold).Wrapped(),
                 disableObj = new Widget().Hidden())
-            .Spaced(4).Padded(8).Edged(Color.Clear, 6).Sized(200, 280));
+            .Spaced(4).Padded(8).Edged(Color.Clear, 6).Sized(200, 280)).Naming(rewardItem);
 }

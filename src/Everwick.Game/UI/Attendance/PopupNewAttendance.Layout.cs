@@ -23,7 +23,7 @@ partial class PopupNewAttendance
                     Kit.Column(Kit.Text(out continueText).Colored(Theme.Gold).Left(),
                         Kit.Caption(out continueNameText).Left()).Spaced(4),
                     continueRewardEnable = Kit.Symbol("gift", 72).With(ObjectTweener.Pulse()).Hidden())
-                .Padded(Theme.Gap, 8)).Named("button_bonus"),
+                .Padded(Theme.Gap, 8)).Naming(continueRewardItem).Named("button_bonus"),
             Kit.Stack(
                 remainTimeObj = Kit.Row(Kit.Symbol("clock", 40), Kit.Caption("NewAttendance/Desc/Remain_Time"),
                     Kit.Text(out remainTimeText).Colored(Theme.Gold)).Spaced(8).Snug(),

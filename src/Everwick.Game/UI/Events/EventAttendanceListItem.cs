@@ -41,5 +41,5 @@ public sealed class EventAttendanceListItem : ListItem<EventAttendanceList.Data>
                 fadeObj = new Box(Theme.Ink.Faded(0.55f), Theme.Corner).Fill().Hidden(),
                 lockObj = Kit.Symbol("lock", 56).Pinned(Engine.Anchor.TopRight, 4, 4).Hidden())
                 .With(advertiseObj = [Kit.Symbol("ad", 56).Pinned(Engine.Anchor.TopRight, 4, 4).Hidden()])
-                .Sized(208, 360));
+                .Sized(208, 360)).Naming(rewardItem);
 }

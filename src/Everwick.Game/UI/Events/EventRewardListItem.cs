@@ -179,5 +179,5 @@ public sealed class EventRewardListItem : ListItem<EventRewardList.Data>
             Kit.Stack(
                 Kit.Reward(out reward, 148).Inert().Pinned(),
                 disable = new Box(Theme.Ink.Faded(0.55f), Theme.Corner).Sized(148).Pinned().Hidden()).With(extras).Sized(Length.Fill, RowHeight))
-            .FillX().Named(name);
+            .FillX().Naming(reward).Named(name);
 }

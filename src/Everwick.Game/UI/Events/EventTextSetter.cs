@@ -28,7 +28,7 @@ public sealed class EventTextSetter(string suffix, string prefix = "Event/") : L
 
 static class EventWidgets
 {
-    /// <summary>Lets the press through to the button around a reward, instead of opening the reward's tooltip.</summary>
+    /// <summary>Lets the press through to the button around a reward, which names the reward while held.</summary>
     public static CostItem Inert(this CostItem item)
     {
         item.TakesPointer = false;

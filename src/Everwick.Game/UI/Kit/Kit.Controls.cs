@@ -32,6 +32,13 @@ partial class Kit
         return button.With(content.Fill());
     }
 
+    /// <summary>Makes the button name the reward that it stands for while it is held, as every reward does.</summary>
+    public static ButtonUtil Naming(this ButtonUtil button, CostItem reward)
+    {
+        button.heldReward = reward;
+        return button;
+    }
+
     /// <summary>
     /// Repeats the button's action while it is held. <paramref name="onComplete"/> runs once at the end of each press,
     /// also when the button is disabled or hidden before the release.

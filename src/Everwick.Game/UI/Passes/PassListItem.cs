@@ -131,7 +131,7 @@ public sealed class PassListItem(bool hasAdvert) : ListItem<PassList.Data>
         public Widget Build(Action onClick) => root = Kit.Pressable(onClick,
             Kit.Reward(out rewardItem, 120).With(
                 lockObj = Kit.Stack(new Box(Theme.Ink.Faded(0.6f), Theme.Corner).Fill(), Kit.Symbol("lock", 48))
-                    .Fill().Hidden().Named("lock"))).Named($"reward_{name}");
+                    .Fill().Hidden().Named("lock"))).Naming(rewardItem).Named($"reward_{name}");
 
         public void Show(CostItem.Data reward, bool isTaken, bool isLocked)
         {

@@ -6,6 +6,9 @@ partial class PopupDungeonResult
     Label titleText = null!;
     Label stageText = null!;
     Label autoNextText = null!;
+    Widget stageScoreObj = null!;
+    Label stageScoreCaption = null!;
+    Label stageScoreText = null!;
     Label damageText = null!;
     Label recordText = null!;
     Label myRankText = null!;
@@ -38,6 +41,7 @@ partial class PopupDungeonResult
                         .Sized(160, 104)).Snug(),
                 Kit.Row(Kit.Symbol("clock", 40), Kit.Caption("Dungeon/IdleRankStage/Desc/Remain_Time"),
                     Kit.Text(out remainTimeText).Colored(Theme.Gold)).Spaced(8).Snug()),
+            stageScoreObj = Kit.ScoreNeeded(out stageScoreCaption, out stageScoreText).Named("stage_score"),
             Kit.Text(out autoNextText).Dim(),
             Kit.Row(
                 Kit.Button("Dungeon/Btn/Leave", Close, Theme.Edge).Sized(Length.Fill, 120).Named("button_leave"),

@@ -76,6 +76,7 @@ public sealed partial class PopupDungeonResult : Popup
         (retryButton.Active, nextButton.Active) = (!success || Ticket != Chart.CostType.None, success);
         Offer(retryButton, true);
         Offer(nextButton, HasNext);
+        ShowStageScore(isIdleRank ? null : Hub.GetDungeonStageData(type, success ? stage + 1 : stage));
         autoNextText.Active = success && type == BattleManager.Type.GateStage;
         if (autoNextText.Active)
             StartTask(GoOnByItself());
@@ -156,6 +157,21 @@ public sealed partial class PopupDungeonResult : Popup
             button.cost.Show($"Graphic/Cost/{Ticket}", $"{held.ToCurrencyString()} / 1");
 
         button.SetEnable(isPossible && (!button.cost.Active || held > 0));
+    }
+
+    /// <summary>
+    /// The score recommended for the stage that Next leads to, or for the one lost, as the stage list shows it, so
+    /// that a player can tell whether it can be won.
+    /// </summary>
+    void ShowStageScore(StageSelectList.Data? row)
+    {
+        stageScoreObj.Active = row is { battleScore: > 0 };
+        if (row is null)
+            return;
+
+        stageScoreCaption.Text = TextManager.Format("Dungeon/Result/Desc/Stage_BattleScore", row.stage);
+        stageScoreText.Text = row.battleScore.ToCurrencyString();
+        stageScoreText.Color = row.battleScore > StatusManager.Instance.BattleScore.Value ? Theme.Short : Theme.Text;
     }
 
     IEnumerator<Wait> GoOnByItself()

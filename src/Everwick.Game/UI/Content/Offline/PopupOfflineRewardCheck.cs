@@ -48,7 +48,12 @@ public sealed class PopupOfflineRewardCheck : Popup
 
     protected override Widget Layout() =>
         Kit.Dialog("OfflineReward/Title", Close,
-            Kit.Row(Kit.Symbol("clock", 48), Kit.Heading(out durationText), Kit.Caption(out stageText).Right()),
+            // Only whole minutes pay, and this time is told in minutes and seconds, so its words say both.
+            Kit.Row(Kit.Symbol("clock", 48),
+                Kit.Column(
+                    Kit.Row(Kit.Heading(out durationText), Kit.Caption("OfflineReward/Desc/Paid_Minutes").Left())
+                        .Spaced(16),
+                    Kit.Caption(out stageText).Left()).Spaced(0)),
             Kit.Well(
                 Kit.Rewards(out defaultList, 152),
                 Kit.Button("OfflineReward/Btn/Collect", ClickReward).Wide(520).Named("button_collect")),

@@ -24,5 +24,5 @@ public sealed class NewMissionBonusListItem : ListItem<NewMissionBonusList.Data>
             frame = Kit.Well(
                 Kit.Reward(out rewardItem, 96),
                 Kit.Caption(out stepText).Colored(Theme.Text))
-            .Spaced(4).Padded(4).Edged(Color.Clear, 5).Sized(116, 160).With(Kit.Badge(out alert)));
+            .Spaced(4).Padded(4).Edged(Color.Clear, 5).Sized(116, 160).With(Kit.Badge(out alert))).Naming(rewardItem);
 }
