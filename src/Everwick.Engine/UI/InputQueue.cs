@@ -61,12 +61,19 @@ public sealed class InputQueue
     /// <summary>
     /// Whether a press at this point now would go to nothing: as one more of the taps on a layer that has just gone, as
     /// aimed at a layer that went by itself a moment ago, as begun before the player could see a layer that the game
-    /// has just brought up by itself, or as made on what has just slid into its place.
+    /// has just brought up by itself or on what such a layer holds in its first moments, or as made on what has just
+    /// slid into its place.
     /// </summary>
     public bool WouldGoToNothing(Vector2 point) => Pointer.WouldGoToNothing(point);
 
     /// <summary>How long the player's hand has been still (no press, release or aim); none while it presses.</summary>
     public double StillSeconds => Pointer.StillSeconds;
+
+    /// <summary>The time between the player's last two presses; infinite before the second.</summary>
+    public double TapBeat => Pointer.TapBeat;
+
+    /// <summary>Whether the player's last press put a layer away: the one that it met, or one beside it.</summary>
+    public bool LastPressPutLayerAway => Pointer.LastPressPutLayerAway;
 
     /// <summary>The widget that a press at this point would reach.</summary>
     public static Widget? HitTest(Vector2 point) => Engine.Pointer.HitTest(point);

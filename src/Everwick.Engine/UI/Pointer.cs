@@ -86,6 +86,12 @@ sealed class Pointer(TimeState time)
     /// <summary>When the player last pressed or let go.</summary>
     double touchedAt = double.NegativeInfinity;
 
+    /// <summary>When the player made their last press, and the one before it.</summary>
+    (double Last, double Before) pressesAt = (double.NegativeInfinity, double.NegativeInfinity);
+
+    /// <summary>When a layer last went hard on a press or release of the player's.</summary>
+    double putAwayAt = double.NegativeInfinity;
+
     /// <summary>
     /// The last time the hand rested, from one press or release to the next press, longer than a quick beat: the taps
     /// around it are two runs, not one.
@@ -110,6 +116,17 @@ sealed class Pointer(TimeState time)
 
     /// <summary>How long the player's hand has been still (no press, release or aim); none while it presses.</summary>
     public double StillSeconds => IsDown ? 0 : time.PlayerNow - handAt;
+
+    /// <summary>The time between the player's last two presses; infinite before the second.</summary>
+    public double TapBeat => double.IsNegativeInfinity(pressesAt.Before) ? double.PositiveInfinity
+        : pressesAt.Last - pressesAt.Before;
+
+    /// <summary>
+    /// Whether the player's last press put a layer away: the layer that it met has gone since, however slowly it went,
+    /// or one went as the press or its release came, as a panel does at the menu's close beside it.
+    /// </summary>
+    public bool LastPressPutLayerAway =>
+        putAwayAt >= pressesAt.Last || lastLayer.Layer is { } last && IsGone(last, lastLayer.HideCount);
 
     /// <summary>A widget that was hidden since the press is done with it, even if it is back.</summary>
     Widget? Held => pressed?.HideCount == pressedHideCount ? pressed : null;
@@ -166,11 +183,13 @@ sealed class Pointer(TimeState time)
             lastRest = (touchedAt, madeAt);
 
         (touchedAt, handAt) = (madeAt, Math.Max(handAt, madeAt));
+        pressesAt = (madeAt, pressesAt.Last);
         var moved = MovedUnder(hovered, layer, madeAt);
         var why = TapsThrough(layer, point, madeAt) ? Swallow.TapThrough
             : IsRising(layer, madeAt) ? Swallow.Rising
             : IsUnread(hovered, layer, madeAt) ? Swallow.Unread
             : layer?.IsUnnoticedBeside(point) == true ? Swallow.Unnoticed
+            : IsUnheeded(hovered, layer, madeAt) ? Swallow.Unheeded
             : IsUncoveredInBeat(hovered, point, madeAt) ? Swallow.Uncovered
             : WasAimedAtLayerThatWent(layer, point, madeAt) ? Swallow.AimedAtGone
             : moved is not null ? Swallow.Moved
@@ -196,9 +215,9 @@ sealed class Pointer(TimeState time)
         }
 
         // A press that acts on a layer, or that points out its box, tells that the player has looked at it.
-        if (why is Swallow.None or Swallow.Unnoticed && layer is not null)
+        if (why is Swallow.None or Swallow.Unnoticed or Swallow.Unheeded && layer is not null)
             layer.IsNoticed = true;
-        if (why is Swallow.Unnoticed)
+        if (why is Swallow.Unnoticed or Swallow.Unheeded)
             layer!.DrawEye();
         if (why is Swallow.Uncovered)
             hovered!.DrawEye();
@@ -278,8 +297,8 @@ sealed class Pointer(TimeState time)
         var hit = HitTest(point);
         var layer = LayerOf(hit);
         return TapsThrough(layer, point, now) || IsRising(layer, now) || IsUnread(hit, layer, now)
-            || IsUncoveredInBeat(hit, point, now) || WasAimedAtLayerThatWent(layer, point, now)
-            || MovedUnder(hit, layer, now) is not null;
+            || IsUnheeded(hit, layer, now) || IsUncoveredInBeat(hit, point, now)
+            || WasAimedAtLayerThatWent(layer, point, now) || MovedUnder(hit, layer, now) is not null;
     }
 
     /// <summary>A layer was shown or hidden. One that goes with no tap of the player's is remembered for a moment.</summary>
@@ -289,7 +308,9 @@ sealed class Pointer(TimeState time)
         layerRose |= shown;
         if (shown)
             (layer.LayerShownAt, layer.IsNoticed) = (now, false);
-        else if (layer != lastLayer.Layer && now - touchedAt >= TapThroughSeconds)
+        else if (now - touchedAt < TapThroughSeconds)
+            putAwayAt = now;
+        else if (layer != lastLayer.Layer)
             wentAlone = (layer, now);
     }
 
@@ -385,6 +406,24 @@ sealed class Pointer(TimeState time)
         layer is { IsUnbidden: true } && madeAt - layer.LayerShownAt < RisingSeconds;
 
     /// <summary>
+    /// Whether a press on what a layer that came by itself holds comes in the first moments that the layer asks to be
+    /// heeded, before the player has pressed it at all: it was on its way to what lay there before.
+    /// </summary>
+    static bool IsUnheeded(Widget? widget, Widget? layer, double madeAt)
+    {
+        if (layer is not { IsUnbidden: true, IsNoticed: false } || madeAt - layer.LayerShownAt >= layer.HeedSeconds)
+            return false;
+
+        for (Node? node = widget; node is not null && node != layer; node = node.Parent)
+        {
+            if (node is Widget { Dismisses: true })
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>
     /// Whether a press would put away, unanswered, a layer that has just risen over what the player was tapping, before
     /// they could have seen what it is: the second tap of a double tap lands on the result that the first brought up.
     /// </summary>
@@ -455,6 +494,7 @@ sealed class Pointer(TimeState time)
             Swallow.Rising => $"{met}; goes to nothing, made as that layer rose",
             Swallow.Unread => $"{met}; goes to nothing, it would put that layer away before it could be seen",
             Swallow.Unnoticed => $"{met}; goes to nothing, made beside that layer's box, which it points out",
+            Swallow.Unheeded => $"{met}; goes to nothing, made in that layer's first moments, which it points out",
             Swallow.Uncovered => $"{met}; points it out, as it lay under {lastLayer.Layer}, gone since, and the press "
                 + $"keeps the beat of the taps on it, {madeAt - lastLayer.TappedAt:0.00} s after the tap before",
             Swallow.AimedAtGone => $"{met}; goes to nothing, aimed at {wentAlone.Layer}, gone by itself",
@@ -499,6 +539,7 @@ sealed class Pointer(TimeState time)
         Rising,
         Unread,
         Unnoticed,
+        Unheeded,
         Uncovered,
         AimedAtGone,
         Moved,

@@ -31,6 +31,14 @@ partial class Widget
     /// </summary>
     public Widget? Core { get; set; }
 
+    /// <summary>
+    /// How long after a layer that came by itself has risen a first press on what it holds is still aimed at what lay
+    /// there before: a player busy with something else taps on for a moment before they see what has come. Such a
+    /// press only draws their eye to the layer, and the next acts. Its close button and dimmed ground go by the rule of
+    /// <see cref="Dismisses"/> alone.
+    /// </summary>
+    public double HeedSeconds { get; set; }
+
     /// <summary>When this layer was last shown, on the player's clock.</summary>
     internal double LayerShownAt { get; set; }
 

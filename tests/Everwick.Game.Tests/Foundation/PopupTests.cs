@@ -42,26 +42,26 @@ public sealed class PopupTests : IDisposable
     }
 
     [Theory]
-    [InlineData(8, 1, 1f)]
-    [InlineData(1, 8, 1f)]
-    [InlineData(3, 3, 0f)]
-    [InlineData(3, 2, 0f)]
-    public void A_dialog_behind_another_keeps_its_banner_dimmed_under_the_scrim_of_the_one_in_front_unless_the_two_meet(
-        int linesBehind, int linesInFront, float bannerBehind)
+    [InlineData(8, 1)]
+    [InlineData(1, 8)]
+    [InlineData(3, 3)]
+    [InlineData(3, 2)]
+    public void A_dialog_behind_another_lies_dimmed_under_its_scrim_and_shows_no_banner_or_close_of_its_own(
+        int linesBehind, int linesInFront)
     {
         Popups.Open<PopupTip>(tip => tip.SetData(Lines(linesBehind)));
         driver.Step();
         Popups.Open<PopupTip>(tip => tip.SetData(Lines(linesInFront)));
         driver.Wait(1);
 
-        // In the order in which they are drawn. Banners at about one height would leave only slivers of the one
-        // behind, in the notches of the one in front.
+        // In the order in which they are drawn. Higher or lower, or at about one height, where they would leave only
+        // slivers in the notches of the one in front, the banner behind would read as a second title to answer.
         var (behind, front) = Popups.FindAll<PopupTip>() is [var first, var second]
             ? (first, second)
             : throw new InvalidOperationException("Two tips were opened");
-        Assert.Equal((bannerBehind, bannerBehind, 1f),
+        Assert.Equal((0f, 0f, 1f),
             (Seen(behind.Find<Ribbon>()!), Seen((Widget)behind.Find("close")!), Seen(behind.Find<DialogFrame>()!)));
-        Assert.Equal(1f, Seen(front.Find<Ribbon>()!));
+        Assert.Equal((1f, 1f), (Seen(front.Find<Ribbon>()!), Seen((Widget)front.Find("close")!)));
         var (scrimMin, scrimMax) = ((Widget)front.Find("scrim")!).WorldCorners;
         var (ribbonMin, ribbonMax) = behind.Find<Ribbon>()!.WorldCorners;
         Assert.True(scrimMin.X <= ribbonMin.X && scrimMin.Y <= ribbonMin.Y && scrimMax.X >= ribbonMax.X
@@ -69,7 +69,7 @@ public sealed class PopupTests : IDisposable
 
         Popups.ClosePopup();
         driver.Step();
-        Assert.Equal(1f, Seen(behind.Find<Ribbon>()!));
+        Assert.Equal((1f, 1f), (Seen(behind.Find<Ribbon>()!), Seen((Widget)behind.Find("close")!)));
 
         static string Lines(int count) => string.Join("\n", Enumerable.Repeat("A line of the tip", count));
 

@@ -81,29 +81,69 @@ public class ComesByItselfTests
         player.Wait(2);
         Assert.Equal(nameof(PopupContentsUnlock), player.Popups.GetCurrentPopup()?.GetType().Name);
 
+        // The player has put the news away and is on their way to what is next: the board waits for a longer rest.
         Press(player, Vector2.Zero);
-        player.Wait(0.6);
+        player.Wait(Unbidden.PutAwayRestSeconds - 0.5);
         Assert.False(player.Sees(nameof(PopupAttendance)), "The board came while the player's hand was on the news.");
-        player.Wait(1);
+        player.Wait(1.5);
         Assert.Equal(nameof(PopupAttendance), player.Popups.GetCurrentPopup()?.GetType().Name);
 
         player.Tap("PopupAttendance/close").Wait(3);
         Assert.False(player.Sees(nameof(PopupContentsUnlock)) || player.Sees(nameof(PopupAttendance)));
     }
 
-    [Fact]
-    public void A_press_made_as_the_attendance_rises_by_itself_claims_nothing()
+    /// <summary>
+    /// Presses on today's reward as the attendance rises by itself, or in its first moments, were on their way to the
+    /// field: they claim nothing, and the first that meets the board in place only points it out. The press after it,
+    /// or a first press once the board has stood a while, claims.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 3)]
+    [InlineData(0.5, 2)]
+    [InlineData(1.5, 2)]
+    [InlineData(2.5, 1)]
+    public void Presses_on_the_attendance_in_its_first_moments_claim_nothing_until_one_has_pointed_it_out(
+        double after, int pressesToClaim)
     {
         using var player = WithAttendanceRisen();
         var today = player.Get<Widget>("attendance_list/AttendanceListItem_0").WorldPosition;
+        player.Wait(after);
 
-        Press(player, today);
-        player.Wait(0.5);
-        Assert.False(DataManager.Instance.AttendanceRecord.rewardFree);
+        for (var press = 1; press <= pressesToClaim; press++)
+        {
+            Press(player, today);
+            player.Wait(0.5);
+            Assert.Equal(press == pressesToClaim, DataManager.Instance.AttendanceRecord.rewardFree);
+        }
+    }
 
-        Press(player, today);
-        player.Wait(0.5);
-        Assert.True(DataManager.Instance.AttendanceRecord.rewardFree);
+    /// <summary>
+    /// The day's attendance falls due while the player taps at the field in a steady beat of two seconds: it rises in
+    /// none of the pauses of the run, however still the hand between two taps, and comes once the hand has rested
+    /// clearly longer than the beat.
+    /// </summary>
+    [Fact]
+    public void The_day_s_attendance_never_rises_between_the_taps_of_a_steady_beat()
+    {
+        using var player = Player.InMainScene(guide: 23, opensAttendance: true).WithoutPopups();
+        player.Wait(5);
+        Preferences.Current.SetString(PrefsKey.AUTO_OPEN_ATTENDANCE_DATE, "");
+        for (var tap = 0; tap < 6; tap++)
+        {
+            Press(player, Vector2.Zero);
+            if (tap == 1)
+            {
+                // It falls due as the second tap is taken in, two seconds after the first.
+                player.Step();
+                BattleManager.Instance.CheckOpenAttendance();
+            }
+
+            player.Wait(2);
+            Assert.False(player.Popups.IsOpenOrPending<PopupAttendance>(), $"The board rose after tap {tap}.");
+        }
+
+        player.Wait(1.5);
+        Assert.True(player.Popups.IsOpenOrPending<PopupAttendance>(), "The board never came once the hand rested.");
     }
 
     /// <summary>
@@ -164,7 +204,8 @@ public class ComesByItselfTests
 
     /// <summary>
     /// The day's attendance falls due while the player is in the gear panel: it stays back while they are busy there,
-    /// their hand moving, and comes when they close the panel, or once their hand has long rested over it.
+    /// their hand moving, and comes when they have closed the panel and rested a moment, or once their hand has long
+    /// rested over it.
     /// </summary>
     [Theory]
     [InlineData(true)]
@@ -185,7 +226,12 @@ public class ComesByItselfTests
 
         Assert.False(player.Popups.IsOpenOrPending<PopupAttendance>(), "The board came over the panel in use.");
         if (closes)
+        {
+            // The player who has just left the panel is on their way to what is next.
             player.Tap("menu/close").Wait(1.5);
+            Assert.False(player.Popups.IsOpenOrPending<PopupAttendance>(), "The board rose as the panel closed.");
+            player.Wait(Unbidden.PutAwayRestSeconds - 1);
+        }
         else
             player.Wait(Unbidden.PanelRestSeconds + 1);
 

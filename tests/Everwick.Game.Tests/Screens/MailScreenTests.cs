@@ -98,9 +98,9 @@ public sealed class MailScreenTests
         using var player = Player.InMainScene(guide: 61).WithoutPopups();
         player.Tap("button_mail").Tap("tab_3").Tap("coupon_1/button_receive").Wait(1);
 
-        // The player sees that the mailbox is still open under the rewards, banner and all.
+        // The player sees that the mailbox is still open under the rewards, with only the rewards' banner to answer.
         var mailbox = player.Get<PopupMailbox>("PopupMailbox").Find<DialogFrame>()!;
-        Assert.Equal((1f, 1f), (mailbox.Alpha, mailbox.Find<Ribbon>()!.Alpha));
+        Assert.Equal((1f, 0f), (mailbox.Alpha, mailbox.Find<Ribbon>()!.Alpha));
 
         player.Tap("PopupReward/button_ok").Wait(1);
         Assert.Equal(1f, mailbox.Find<Ribbon>()!.Alpha);

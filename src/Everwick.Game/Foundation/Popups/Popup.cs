@@ -82,7 +82,7 @@ public abstract class Popup : View
 
     protected override void DrawEye()
     {
-        if (Core is not { } box)
+        if ((Core ?? showObj) is not { } box)
             return;
 
         Tween.Value(box, 0, 1, EyeDuration, t => box.Scale = new(1 + EyeSwell * MathF.Sin(t * MathF.PI)), Ease.Linear)

@@ -16,14 +16,44 @@ public static class Unbidden
     /// </summary>
     public const double PanelRestSeconds = 20;
 
+    /// <summary>
+    /// How long a hand that has just put a layer away must rest before something that isn't about what the player is
+    /// doing may rise: the player is on their way to the next thing, and taps it within a few seconds.
+    /// </summary>
+    public const double PutAwayRestSeconds = 4;
+
+    /// <summary>The longest time between two taps that still makes them a run, whose next tap will come in its beat.</summary>
+    public const double RunBeatSeconds = 4;
+
+    /// <summary>
+    /// For what rises unasked over whatever the player is doing: how long a first press on what it holds is still
+    /// aimed at what lay there before (<see cref="Widget.HeedSeconds"/>).
+    /// </summary>
+    public const double HeedSeconds = 2;
+
     public static bool IsHandStill => World.Current.Input.StillSeconds >= StillSeconds;
 
     /// <summary>
     /// Whether the player is free for something that isn't about what they are doing: their hand is still, and no
-    /// panel of the bottom menu is open, or it has rested over it a long while.
+    /// panel of the bottom menu is open, or it has rested over it a long while. A player who has just put a layer
+    /// away, or who taps in a steady beat, is in the middle of an errand: their hand must rest a few seconds after the
+    /// layer went, or clearly longer than their beat.
     /// </summary>
-    public static bool IsPlayerFree =>
-        World.Current.Input.StillSeconds >= (UIManager.Existing?.currentPopup is null ? StillSeconds : PanelRestSeconds);
+    public static bool IsPlayerFree
+    {
+        get
+        {
+            var input = World.Current.Input;
+            var rest = UIManager.Existing?.currentPopup is null ? StillSeconds : PanelRestSeconds;
+            if (input.LastPressPutLayerAway)
+                rest = Math.Max(rest, PutAwayRestSeconds);
+            // Half a beat more than the beat itself: a steady hand is never that late with its next tap.
+            if (input.TapBeat <= RunBeatSeconds)
+                rest = Math.Max(rest, input.TapBeat * 1.5);
+
+            return input.StillSeconds >= rest;
+        }
+    }
 
     /// <summary>
     /// Opens something once the hand is still and it may still open, at once when both hold now. A wait already on

@@ -7,6 +7,9 @@ public sealed partial class PopupAttendance : Popup
 
     static DataManager Hub => DataManager.Instance;
 
+    /// <summary>It rises by itself once a day over whatever the player was tapping at.</summary>
+    public PopupAttendance() => HeedSeconds = Unbidden.HeedSeconds;
+
     public override void Init()
     {
         base.Init();

@@ -14,13 +14,13 @@ public sealed class DialogFrame : Box
     }
 
     /// <summary>
-    /// While the banner of a dialog in front stands about where this one's does, this one's banner and close button
-    /// step out of sight: they would show only as slivers in the notches and along the edge of the other. Higher up
-    /// they stay, dimmed, so that the two read as a stack; lower down the window in front covers them.
+    /// While another dialog stands in front of this one, this one's banner and close button step out of sight, and the
+    /// rest of it lies dimmed under the other's scrim: the player sees one title and one close button, those of the
+    /// dialog that they answer now, wherever the two banners stand. They come back as soon as the one in front goes.
     /// </summary>
     protected override void OnLateStep()
     {
-        var alpha = IsCrowded() ? 0 : 1;
+        var alpha = IsBehindAnother() ? 0 : 1;
         foreach (var child in Children)
         {
             if (child is Widget top && (top is Ribbon || top.Name == "close") && top.Alpha != alpha)
@@ -28,12 +28,8 @@ public sealed class DialogFrame : Box
         }
     }
 
-    bool IsCrowded()
+    bool IsBehindAnother()
     {
-        if (Find<Ribbon>() is not { } ribbon)
-            return false;
-
-        var (low, high) = ribbon.WorldCorners;
         // Whatever is later among the children of this dialog's ancestors is drawn over it, up to the popups' own
         // canvas.
         for (Node node = this; node.Parent is { } parent && node is not Canvas; node = parent)
@@ -41,14 +37,7 @@ public sealed class DialogFrame : Box
             var siblings = parent.Children;
             for (var i = node.SiblingIndex + 1; i < siblings.Length; i++)
             {
-                if (!siblings[i].Active || siblings[i].Find<DialogFrame>() is not { IsShown: true } front
-                    || front.Find<Ribbon>() is not { } banner)
-                    continue;
-
-                var (frontLow, frontHigh) = banner.WorldCorners;
-                var overlaps = low.X < frontHigh.X && frontLow.X < high.X;
-                if (overlaps && high.Y < frontHigh.Y + (frontHigh.Y - frontLow.Y) / 2
-                    && high.Y > front.WorldCorners.Max.Y)
+                if (siblings[i].Active && siblings[i].Find<DialogFrame>() is { IsShown: true })
                     return true;
             }
         }
