@@ -612,10 +612,17 @@ public sealed class HudTests
         var (low, _) = panel.FindAll<ScrollView>().MaxBy(list => list.Size.Y)!.WorldCorners;
         player.World.Input.PointerMove(new(0, isPointerLow ? low.Y + 40 : panel.WorldCorners.Max.Y - 200));
 
-        PopupLevelup.Announce(DataManager.Instance.GetPlayerLevel() + 1, [CostItem.Data.Cost(Chart.CostType.Gem, 30)]);
+        var level = DataManager.Instance.GetPlayerLevel() + 1;
+        PopupLevelup.Announce(level, [CostItem.Data.Cost(Chart.CostType.Gem, 1234)]);
         player.Wait(0.5);
-        AssertOffEverything(player.Popups.GetCurrentPopup<PopupLevelup>()!);
-        player.Wait(3.5);
+        var banner = player.Popups.GetCurrentPopup<PopupLevelup>()!;
+        AssertOffEverything(banner);
+        Assert.Contains($"{level}", player.Texts(nameof(PopupLevelup)));
+
+        // It tells what the levels brought as well, in the same row or after them.
+        player.WaitUntil(() => player.Texts(nameof(PopupLevelup)).Contains("1,234"), 2);
+        AssertOffEverything(banner);
+        player.Wait(3);
 
         player.Popups.battleScoreChange.ChangeScore(StatusManager.Instance.BattleScore.Value + 250);
         player.Wait(1.3);

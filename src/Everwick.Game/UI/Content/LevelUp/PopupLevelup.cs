@@ -23,12 +23,16 @@ public sealed class PopupLevelup : Popup
     CustomList<CostItem.Data> rewardList = null!;
     Label currentLevelText = null!;
     Label nextLevelText = null!;
+    Widget levelRow = null!;
     ObjectTweener ani = null!;
     Widget plate = null!;
     FrameTask? hideTask;
     int currentLevel;
     int nextLevel;
     bool isUp;
+
+    /// <summary>How long the banner has told its latest rise.</summary>
+    float toldFor;
 
     public override bool isPassing => true;
 
@@ -120,6 +124,7 @@ public sealed class PopupLevelup : Popup
 
         SoundManager.Instance.PlayEffect("SFX_Level_Up");
         ani.Play();
+        toldFor = 0;
         FollowPlate();
         hideTask = StartTask(FadeAway());
     }
@@ -166,7 +171,7 @@ public sealed class PopupLevelup : Popup
             new Sparkles(Theme.Gold, 4).Pinned(Engine.Anchor.Left, -sparkleStrip).Sized(sparkleStrip, Length.Fill),
             new Sparkles(Theme.Gold, 4).Pinned(Engine.Anchor.Right, -sparkleStrip).Sized(sparkleStrip, Length.Fill),
             // The title and the levels share a row, which keeps the banner low enough for the band over a panel.
-            Kit.Row(
+            levelRow = Kit.Row(
                 Kit.Title("Popup/Levelup/Title").Colored(Theme.Gold).Inset(right: Theme.Gap),
                 Kit.Heading(out currentLevelText).Dim(), Kit.Symbol("caret_right", 40), Kit.Title(out nextLevelText)),
             rewardList).Tinted(Theme.Ink).Edged(Theme.Gold, 4).Wide(bannerWidth).With(ani = ObjectTweener.Pop());
@@ -176,25 +181,27 @@ public sealed class PopupLevelup : Popup
     /// <summary>
     /// Keeps the banner under the stage plate, which grows when its missions or a boss's bars show. Over an open panel,
     /// where it stands in the plate's own place, which is one row high, its rewards join its row where the place beside
-    /// the plate's buttons is wide enough for them; where not, the row holds the levels alone, and the rewards show as
-    /// they come in the balances over it.
+    /// the plate's buttons is wide enough for them; where not, the row tells the levels for the first half of the
+    /// banner's stay and what they brought after it.
     /// </summary>
     void FollowPlate()
     {
         var isOverPanel = UIManager.Existing is { currentPopup.IsShown: true };
         var withRewards = !isOverPanel || UIManager.Instance.PlateRoom >= compactWidth;
-        if (isOverPanel != (plate.Flow == Flow.Row) || withRewards != rewardList.Active)
+        var rewardsInTurn = !withRewards && currentRewardDatas.Count > 0 && toldFor >= hideDelay / 2;
+        Length width = isOverPanel ? withRewards ? compactWidth : Length.Fit : bannerWidth;
+        if (isOverPanel != (plate.Flow == Flow.Row) || width != plate.Width)
         {
-            plate.Flowing(isOverPanel ? Flow.Row : Flow.Column)
-                .Wide(isOverPanel ? withRewards ? compactWidth : Length.Fit : bannerWidth);
+            plate.Flowing(isOverPanel ? Flow.Row : Flow.Column).Wide(width);
             rewardList.Wide(isOverPanel ? Length.Fit : Length.Fill);
-            rewardList.Active = withRewards;
             // Between the side columns there is no room beside its ends for the motes: they would twinkle on the
             // buttons.
             foreach (var motes in plate.FindAll<Sparkles>(includeHidden: true))
                 motes.Active = !isOverPanel;
         }
 
+        levelRow.Active = withRewards || !rewardsInTurn;
+        rewardList.Active = withRewards || rewardsInTurn;
         UIManager.PlaceNotice(this, plate);
     }
 
@@ -215,6 +222,7 @@ public sealed class PopupLevelup : Popup
                 yield break;
             }
 
+            toldFor += Time.Delta;
             FollowPlate();
             if (!popups.HasDialog())
                 continue;
@@ -241,6 +249,7 @@ public sealed class PopupLevelup : Popup
                 yield break;
             }
 
+            toldFor += Time.Delta;
             FollowPlate();
         }
 
