@@ -68,8 +68,8 @@ public sealed class InputQueue
     /// <summary>How long the player's hand has been still (no press, release or aim); none while it presses.</summary>
     public double StillSeconds => Pointer.StillSeconds;
 
-    /// <summary>The widget that a press at this point would reach.</summary>
-    public static Widget? HitTest(Vector2 point) => Engine.Pointer.HitTest(point);
+    /// <summary>The widget that a press at this point would reach, or would if one widget weren't there.</summary>
+    public static Widget? HitTest(Vector2 point, Widget? skip = null) => Engine.Pointer.HitTest(point, skip);
 
     internal bool WasPressed(Key key) => (pressedKeys & (1 << (int)key)) != 0;
 
