@@ -134,14 +134,17 @@ public class GuideBarTests
     }
 
     [Theory]
-    [InlineData(4, "menu/growth")]
-    [InlineData(19, "menu/gear")]
-    public void The_hand_on_a_menu_button_leaves_the_panel_above_it_in_sight(int guide, string panel)
+    [InlineData(4, "menu/growth", null)]
+    [InlineData(19, "menu/gear", "tab_core")]
+    public void The_hand_on_a_menu_button_leaves_the_panel_above_it_in_sight(int guide, string panel, string? tab)
     {
         // Where the hand once stood: above Close, on the icon of the row that the list's edge cuts in half; above
         // Growth, on the core card cut so in Gear. The panel was still sliding up when the hand's place was chosen.
         using var player = Player.InMainScene(gold: 1e6, guide: guide, guided: true).WithoutPopups();
-        player.Tap(panel).Wait(0.5).Tap("guide_mission").WaitUntil(() => PointedAt is not null, 5).Wait(1);
+        player.Tap(panel).Wait(0.5);
+        if (tab is not null)
+            player.Tap(tab).Wait(0.5);
+        player.Tap("guide_mission").WaitUntil(() => PointedAt is not null, 5).Wait(1);
         var target = PointedAt!;
         var shown = UIManager.Instance.currentPopup!.FindAll<Widget>()
             .Where(widget => widget is Label or Image or Badge or ButtonUtil && !Within(widget, target) &&
