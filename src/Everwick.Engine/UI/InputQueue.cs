@@ -75,8 +75,8 @@ public sealed class InputQueue
     /// <summary>Whether the player's last press put a layer away: the one that it met, or one beside it.</summary>
     public bool LastPressPutLayerAway => Pointer.LastPressPutLayerAway;
 
-    /// <summary>The widget that a press at this point would reach.</summary>
-    public static Widget? HitTest(Vector2 point) => Engine.Pointer.HitTest(point);
+    /// <summary>The widget that a press at this point would reach, or would if one widget weren't there.</summary>
+    public static Widget? HitTest(Vector2 point, Widget? skip = null) => Engine.Pointer.HitTest(point, skip);
 
     internal bool WasPressed(Key key) => (pressedKeys & (1 << (int)key)) != 0;
 

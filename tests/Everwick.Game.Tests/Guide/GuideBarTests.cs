@@ -133,6 +133,51 @@ public class GuideBarTests
         }
     }
 
+    [Theory]
+    [InlineData(4, "menu/growth", null)]
+    [InlineData(19, "menu/gear", "tab_core")]
+    public void The_hand_on_a_menu_button_leaves_the_panel_above_it_in_sight(int guide, string panel, string? tab)
+    {
+        // Where the hand once stood: above Close, on the icon of the row that the list's edge cuts in half; above
+        // Growth, on the core card cut so in Gear. The panel was still sliding up when the hand's place was chosen.
+        using var player = Player.InMainScene(gold: 1e6, guide: guide, guided: true).WithoutPopups();
+        player.Tap(panel).Wait(0.5);
+        if (tab is not null)
+            player.Tap(tab).Wait(0.5);
+        player.Tap("guide_mission").WaitUntil(() => PointedAt is not null, 5).Wait(1);
+        var target = PointedAt!;
+        var shown = UIManager.Instance.currentPopup!.FindAll<Widget>()
+            .Where(widget => widget is Label or Image or Badge or ButtonUtil && !Within(widget, target) &&
+                widget.IsShown && widget.Alpha > 0.05f && InView(widget) is not null)
+            .ToList();
+        Assert.NotEmpty(shown);
+
+        var faults = new List<string>();
+        for (var moment = 0; moment < 10; moment++, player.Wait(0.1))
+        {
+            var (drawn, hand) = (GuideTooltipManager.Instance.tooltip.HandCorners,
+                Shrunk(GuideTooltipManager.Instance.tooltip.HandCorners, 0.15f));
+            Assert.True(Overlap(drawn, target.WorldCorners), $"{target.Name}: finger off it");
+            faults.AddRange(shown.Where(widget => InView(widget) is { } seen && Overlap(hand, seen))
+                .Select(widget => $"{widget.GetType().Name} {widget.FindInParents<ButtonUtil>()?.Name ?? widget.Name}"));
+        }
+
+        Assert.True(faults.Count == 0, $"{target.Name}: on " + string.Join("; ", faults.Distinct()));
+
+        // The part of it that its lists leave in sight.
+        static (Vector2 Min, Vector2 Max)? InView(Widget widget)
+        {
+            var (min, max) = widget.WorldCorners;
+            for (var up = widget.Parent as Widget; up is not null; up = up.Parent as Widget)
+            {
+                if (up.ClipsChildren)
+                    (min, max) = (Vector2.Max(min, up.WorldCorners.Min), Vector2.Min(max, up.WorldCorners.Max));
+            }
+
+            return min.X < max.X && min.Y < max.Y ? (min, max) : null;
+        }
+    }
+
     [Fact]
     public void The_pointer_finds_its_item_again_after_a_tap_on_the_wrong_one()
     {

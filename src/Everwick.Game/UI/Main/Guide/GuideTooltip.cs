@@ -1,6 +1,6 @@
 using SkiaSharp;
 using Thing = ((System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) Corners, float Weight, float Whole,
-    float Touched);
+    float Touched, bool Beside);
 
 namespace Everwick.Game;
 
@@ -59,7 +59,7 @@ public sealed class GuideTooltip : Widget
     Direction currentDirection;
     Chart.TutorialAction action;
     Vector2? listSize;
-    (Widget? Target, Vector2 Place, Vector2 Size, Spot Spot) chosen;
+    (Widget? Target, Vector2 Place, Vector2 Size, Vector2? Panel, Spot Spot) chosen;
     double passingLooked;
     readonly List<Bounds> passing = [];
 
@@ -165,21 +165,28 @@ public sealed class GuideTooltip : Widget
     /// <summary>
     /// The middle of the side that the guide asks for, unless the hand would lie there on words, another button, an
     /// icon or a title, or leave the screen: then the spot along the target's edges where it covers the least of them,
-    /// with a smaller hand where the full one can't keep clear. Chosen again when the target moves, or when the knight
-    /// walks under the hand or a drop rises under it.
+    /// with a smaller hand where the full one can't keep clear. A spot where the hand hides nothing beside its target
+    /// comes before any that does, however small the hand must be there, even on the target itself: a hand on the
+    /// next row's icon or the next card reads as pointing at that. Chosen again when the target moves, when the panel
+    /// in front moves (a menu button stays put while its panel slides up round it), or when the knight walks under
+    /// the hand or a drop rises under it.
     /// </summary>
     Spot ClearSpot(Widget target)
     {
+        var panel = UIManager.Existing?.currentPopup?.WorldPosition;
         if (chosen.Target == target && chosen.Place == target.WorldPosition && chosen.Size == target.Size &&
-            !PassingCameUnder(target, chosen.Spot))
+            chosen.Panel == panel && !PassingCameUnder(target, chosen.Spot))
             return chosen.Spot;
 
         var asked = currentDirection is Direction.None ? Direction.Bot : currentDirection;
         var things = Obstacles(target);
         var spot = Spots(asked).MinBy(spot =>
-            (Covered(target, spot, things) + 0.05f) * (spot.Side == asked && !spot.Inside ? 1 : 1.25f) *
-            (spot.Along == 0 ? 1 : 1.1f) * (spot.Scale == 1 ? 1 : spot.Scale == SmallHand ? 1.5f : 2f));
-        chosen = (target, target.WorldPosition, target.Size, spot);
+        {
+            var (covered, beside) = Covered(target, spot, things);
+            return (beside, (covered + 0.05f) * (spot.Side == asked && !spot.Inside ? 1 : 1.25f) *
+                (spot.Along == 0 ? 1 : 1.1f) * (spot.Scale == 1 ? 1 : spot.Scale == SmallHand ? 1.5f : 2f));
+        });
+        chosen = (target, target.WorldPosition, target.Size, panel, spot);
         return spot;
     }
 
@@ -203,48 +210,48 @@ public sealed class GuideTooltip : Widget
         var pressables = new Dictionary<Widget, bool>();
         foreach (var widget in World.Current.Root.FindAll<Widget>())
         {
-            if (!Visible(widget) || Within(widget, this) || Within(target, widget) || Backdrop(widget))
+            if (Seen(widget) is not { } seen || Within(widget, this) || Within(target, widget) || Backdrop(widget))
                 continue;
 
             var own = Within(widget, target);
             var owner = Owner(widget, pressables);
             switch (widget)
             {
-                case Label or Bar when own || Uncovered(widget):
+                case Label or Bar when own || Uncovered(widget, seen):
                     var weight = own ? 1.5f
                         : owner is not null ? 2f
                         : widget is Label label && IsTitle(label) ? 3f
                         : 1f;
-                    things.Add((widget.WorldCorners, weight, Line(widget), widget is Label ? WordsTouched : 0));
+                    things.Add((seen, weight, Line(seen), widget is Label ? WordsTouched : 0, !own));
                     if (widget is Label && !own)
-                        things.Add((Grown(widget, BesideWords), weight / 2, Line(widget), WordsTouched));
+                        things.Add((Grown(seen, BesideWords), weight / 2, Line(seen), WordsTouched, false));
                     break;
-                case Badge when own || (owner is { } button ? InSight(button) : Uncovered(widget)):
-                    things.Add((widget.WorldCorners, 3f, Area(widget), 0));
+                case Badge when own || (owner is { } button ? InSight(button) : Uncovered(widget, seen)):
+                    things.Add((seen, 3f, Area(seen), 0, !own));
                     break;
-                case Image when own || (owner is { } button ? InSight(button) : Uncovered(widget)):
+                case Image when own || (owner is { } button ? InSight(button) : Uncovered(widget, seen)):
                     var sticks = own && Sticks(widget, target);
-                    things.Add((widget.WorldCorners,
-                        sticks ? 2f : own ? 1f : owner is not null ? 2f : 1f, Area(widget), sticks ? FrameEntered : 0));
+                    things.Add((seen, sticks ? 2f : own ? 1f : owner is not null ? 2f : 1f, Area(seen),
+                        sticks ? FrameEntered : 0, !own || sticks));
                     break;
                 case Ribbon:
-                    things.Add((widget.WorldCorners, 3f, Line(widget), 0));
+                    things.Add((seen, 3f, Line(seen), 0, true));
                     break;
                 default:
                     if (!own && owner == widget && InSight(widget))
                     {
-                        things.Add((widget.WorldCorners, 2f, Area(widget), FrameEntered));
-                        things.Add((Grown(widget, BesideButton), 1f, Area(widget), FrameTouched));
+                        things.Add((seen, 2f, Area(seen), FrameEntered, true));
+                        things.Add((Grown(seen, BesideButton), 1f, Area(seen), FrameTouched, false));
                     }
 
                     break;
             }
         }
 
-        things.Add((target.WorldCorners, 2f, Area(target), 0));
+        things.Add((target.WorldCorners, 2f, Area(target.WorldCorners), 0, false));
         // Any of the knight hidden counts as much as a title hidden whole: its box is tight round the body.
         if (KnightInSight() is { } knight)
-            things.Add(((knight.Min, knight.Max), 3f, KnightTouch * KnightTouch, 0));
+            things.Add(((knight.Min, knight.Max), 3f, KnightTouch * KnightTouch, 0, true));
         return things;
 
         // A picture of the target's own that reaches out of its face, where the face doesn't count for it.
@@ -283,42 +290,54 @@ public sealed class GuideTooltip : Widget
             return false;
         }
 
-        // Shown, and not scrolled out of its list's view.
-        static bool Visible(Widget widget)
+        // The part of it in sight: shown, and not scrolled out of its list's view. A row half cut by the list's edge
+        // is half in sight.
+        static (Vector2 Min, Vector2 Max)? Seen(Widget widget)
         {
             if (!widget.IsShown || widget.Alpha <= 0.05f)
-                return false;
+                return null;
 
+            var (min, max) = widget.WorldCorners;
             for (var up = widget.Parent as Widget; up is not null; up = up.Parent as Widget)
             {
-                var (min, max) = up.WorldCorners;
-                if (up.ClipsChildren && (widget.WorldPosition.X < min.X || widget.WorldPosition.X > max.X ||
-                        widget.WorldPosition.Y < min.Y || widget.WorldPosition.Y > max.Y))
-                    return false;
+                if (!up.ClipsChildren)
+                    continue;
+                var (low, high) = up.WorldCorners;
+                (min, max) = (Vector2.Max(min, low), Vector2.Min(max, high));
+                if (min.X >= max.X || min.Y >= max.Y)
+                    return null;
             }
 
-            return true;
+            return (min, max);
         }
 
-        // One under a panel is out of sight; one behind the guide's own frame is only out of reach.
-        static bool InSight(Widget button) =>
-            InputQueue.HitTest(button.WorldPosition) is { } hit &&
+        // One under a panel where it is in sight is out of sight; one behind the guide's own frame is only out of reach.
+        static bool InSight(Widget button) => Seen(button) is { } seen &&
+            InputQueue.HitTest((seen.Min + seen.Max) / 2) is { } hit &&
             (Within(hit, button) || hit.FindInParents<FocusFrame>() is not null);
 
-        // Words or a picture under a dialog or a panel that lies over them are out of sight.
-        static bool Uncovered(Widget widget) => InputQueue.HitTest(widget.WorldPosition) is not { } hit ||
-            (hit.FindInParents<Popup>() == widget.FindInParents<Popup>() &&
+        // Words or a picture under a dialog or a panel that lies over the middle of what is in sight of them are out
+        // of sight. The guide's own shade only dims them.
+        static bool Uncovered(Widget widget, (Vector2 Min, Vector2 Max) seen)
+        {
+            var middle = (seen.Min + seen.Max) / 2;
+            var hit = InputQueue.HitTest(middle);
+            if (hit?.FindInParents<FocusFrame>() is { } frame)
+                hit = InputQueue.HitTest(middle, skip: frame);
+            return hit is null || (hit.FindInParents<Popup>() == widget.FindInParents<Popup>() &&
                 hit.FindInParents<MainPopup>() == widget.FindInParents<MainPopup>());
+        }
 
         // Most count by the share of them hidden; words as if they were no longer than the hand, as a long line with a
         // word hidden reads as badly as a short one hidden whole.
-        static float Area(Widget widget) => widget.Size.X * widget.Size.Y;
+        static float Area((Vector2 Min, Vector2 Max) box) => (box.Max.X - box.Min.X) * (box.Max.Y - box.Min.Y);
 
-        static float Line(Widget widget) => MathF.Min(widget.Size.X, HandSize) * widget.Size.Y;
+        static float Line((Vector2 Min, Vector2 Max) box) =>
+            MathF.Min(box.Max.X - box.Min.X, HandSize) * (box.Max.Y - box.Min.Y);
 
         // What the hand keeps a little way off, as well as off the thing itself.
-        static (Vector2 Min, Vector2 Max) Grown(Widget widget, float by) =>
-            (widget.WorldCorners.Min - new Vector2(by), widget.WorldCorners.Max + new Vector2(by));
+        static (Vector2 Min, Vector2 Max) Grown((Vector2 Min, Vector2 Max) box, float by) =>
+            (box.Min - new Vector2(by), box.Max + new Vector2(by));
 
         // A button as big as a panel is the panel's own catch of stray taps, not something to press; a picture as big
         // is a banner or a backdrop.
@@ -405,22 +424,22 @@ public sealed class GuideTooltip : Widget
 
     /// <summary>
     /// How much of what lies near the hand it would hide at a spot, all the way of its bob, each thing by the share of
-    /// it hidden: a corner of a long bar matters less than half of a small button. Leaving the screen counts as worse
-    /// than hiding anything.
+    /// it hidden: a corner of a long bar matters less than half of a small button; and whether it hides anything beside
+    /// its target at all. Leaving the screen counts as worse than hiding anything.
     /// </summary>
-    static float Covered(Widget target, Spot spot, List<Thing> things)
+    static (float Covered, bool Beside) Covered(Widget target, Spot spot, List<Thing> things)
     {
         // The whole square of the drawing stays on the screen, a little way in from its edge: a hand cut by the
         // window's edge reads as a stray mark rather than a hand.
         var (outerMin, outerMax) = HandBox(target, spot, whole: true);
         var edge = Screen.Size / 2 - new Vector2(ScreenMargin);
         if (outerMin.X < -edge.X || outerMax.X > edge.X || outerMin.Y < -edge.Y || outerMax.Y > edge.Y)
-            return float.MaxValue / 4;
+            return (float.MaxValue / 4, true);
 
         var (min, max) = HandBox(target, spot);
 
-        var covered = 0f;
-        foreach (var ((low, high), weight, whole, touched) in things)
+        var (covered, beside) = (0f, false);
+        foreach (var ((low, high), weight, whole, touched, besideTarget) in things)
         {
             var overlap = Vector2.Max(Vector2.Zero, Vector2.Min(max, high) - Vector2.Max(min, low));
             if (whole <= 0)
@@ -428,9 +447,10 @@ public sealed class GuideTooltip : Widget
 
             var share = MathF.Min(overlap.X * overlap.Y / whole, 1);
             covered += (share > 0 ? MathF.Max(share, touched) : share) * weight;
+            beside |= besideTarget && share > 0;
         }
 
-        return covered;
+        return (covered, beside);
     }
 
     /// <summary>
