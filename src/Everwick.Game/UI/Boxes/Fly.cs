@@ -24,6 +24,9 @@ public sealed partial class Fly : Widget
     readonly Image boxImage;
     FrameTask? flight;
 
+    /// <summary>The tweens of the glide under way, sideways and up and down.</summary>
+    (Tween? X, Tween? Y) glide;
+
     /// <summary>Where the current leg ends, as the box's middle on the canvas, and when its glide ends.</summary>
     (Vector2 Goal, double EndsAt) leg;
 
@@ -202,10 +205,13 @@ public sealed partial class Fly : Widget
 
     void Glide(Vector2 goal, float seconds, Ease ease)
     {
+        // A new glide takes over from the one under way: left running, that one would pull the box back onto its old
+        // way, over the knight that it stepped aside from, as soon as a short new one ends.
+        glide.X?.Kill();
+        glide.Y?.Kill();
         leg = (goal, Time.Now + seconds);
         var place = goal - Origin;
-        Mover.MoveXTo(place.X, seconds, ease);
-        verticalMoveObj.MoveTo(new(0, place.Y), seconds, ease);
+        glide = (Mover.MoveXTo(place.X, seconds, ease), verticalMoveObj.MoveTo(new(0, place.Y), seconds, ease));
     }
 
     void Place(Vector2 middle)
