@@ -149,7 +149,12 @@ partial class Chores
         {
             var next = player.World.Root.FindAll(path).OfType<Widget>().FirstOrDefault(button =>
                 (mark is null || button.Find(mark) is { Active: true }) && player.Reach(button) is not null);
-            if (next is null || !player.Tap(next).TryWaitUntil(() => player.Popups.IsMessageOpen, 1))
+            if (next is null)
+                break;
+            // The row may have moved as the last claim sorted the list: look for the next one again.
+            if (!player.TryTap(next))
+                continue;
+            if (!player.TryWaitUntil(() => player.Popups.IsMessageOpen, 1))
                 break;
 
             player.Tap("Button_yes").Wait(Moment);

@@ -38,11 +38,21 @@ partial class Driver
         return Tap(WhenCounting(() => Reachable(path)) ?? PointAt(path));
     }
 
-    public Driver Tap(Widget widget)
+    public Driver Tap(Widget widget) =>
+        TryTap(widget) ? this : throw new InvalidOperationException($"{widget} can't be pressed.");
+
+    /// <summary>
+    /// Taps a widget once a press on it would count, unless it has gone out of reach meanwhile: a list that answers a
+    /// claim sorts its rows again, and the service's answer comes in its own time.
+    /// </summary>
+    public bool TryTap(Widget widget)
     {
         LetLayerGo();
-        return Tap(WhenCounting(() => Reach(widget))
-            ?? throw new InvalidOperationException($"{widget} can't be pressed."));
+        if (WhenCounting(() => Reach(widget)) is not { } point)
+            return false;
+
+        Tap(point);
+        return true;
     }
 
     /// <summary>
