@@ -178,6 +178,30 @@ public class GuideBarTests
         }
     }
 
+    [Theory]
+    [InlineData("menu/gear")]
+    [InlineData("menu/growth")]
+    public void What_an_open_panel_hides_is_led_to_through_the_panel_s_close(string panel)
+    {
+        // Where the hand once was nowhere: guide 10 asks for the stage missions' row, which the HUD leaves out while a
+        // panel is open.
+        using var player = Player.InMainScene(guide: 10, guided: true);
+        player.WaitUntil(() => player.Sees(nameof(PopupDialogue)), 5);
+        for (var line = 0; line < 5 && player.Sees(nameof(PopupDialogue)); line++)
+            player.Tap("button_next").Wait(0.5);
+        var row = player.WaitUntil(() => PointedAt is not null, 5).Get<Widget>("stage_mission/button_open");
+        Assert.Same(row, PointedAt);
+
+        player.Tap(panel).Wait(1);
+        Assert.False(row.IsShown);
+        Assert.Same(player.Get<Widget>("menu/close"), PointedAt);
+        Assert.True(GuideTooltip.CanBePressed(PointedAt!));
+        Assert.Null(FingerOnEdge(PointedAt!));
+
+        player.Tap("menu/close").Wait(1);
+        Assert.Same(row, PointedAt);
+    }
+
     [Fact]
     public void The_pointer_finds_its_item_again_after_a_tap_on_the_wrong_one()
     {
@@ -430,10 +454,14 @@ public class GuideBarTests
     public void The_hand_s_finger_lies_on_what_it_points_at_and_in_no_slot_beside_it(Locale locale)
     {
         // Where the hand once stood: so small between a stage and the chapter's title, its fingertip stopping at the
-        // stage's edge, that it read as tucked under the stage; and in the corner of the locked slot beside the one to
-        // choose, which it seemed to point at.
+        // stage's edge, that it read as tucked under the stage; in the corner of the locked slot beside the one to
+        // choose, which it seemed to point at; and with its fingertip on the very edge of Go, of the 1-5 card and of
+        // AUTO at the far end of its bob.
         (int Guide, string Target)[] cases =
-            [(6, "stage_1"), (15, "stage_4"), (21, "stage_*"), (12, "SkillListItem_1"), (7, "close"), (8, "gear")];
+        [
+            (4, "button_auto"), (6, "stage_1"), (6, "button_go"), (15, "stage_4"), (15, "button_go"), (21, "stage_*"),
+            (12, "SkillListItem_1"), (7, "close"), (8, "gear"),
+        ];
         LookAtTheHandOnEach(cases, (_, target) =>
         {
             var slots = target.Parent?.FindInParents<SkillList>() is { } list
@@ -450,10 +478,36 @@ public class GuideBarTests
         }, locale);
     }
 
+    [Fact]
+    public void The_finger_lies_well_inside_everything_that_the_guide_points_at_all_through_its_bob()
+    {
+        using var newcomer = Player.InMainScene(guided: true);
+        var follower = new GuideFollower(newcomer);
+        var deadline = newcomer.Clock.GetUtcNow().AddMinutes(60);
+        var looked = new HashSet<(int, string)>();
+        var faults = new List<string>();
+        while (newcomer.Data.GetGuideIdx() <= 30 && newcomer.Clock.GetUtcNow() < deadline)
+        {
+            follower.Act();
+            var guide = newcomer.Data.GetGuideIdx();
+            if (PointedAt is not { } target || !looked.Add((guide, target.Name)))
+                continue;
+
+            for (var moment = 0; moment < 10 && PointedAt == target; moment++, newcomer.Wait(0.1))
+            {
+                if (FingerOnEdge(target) is { } edge)
+                    faults.Add($"guide {guide}, {target.Name}: {edge}");
+            }
+        }
+
+        Assert.True(newcomer.Data.GetGuideIdx() > 30, $"stuck at guide {newcomer.Data.GetGuideIdx()}");
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
+    }
+
     /// <summary>
     /// Follows the guide as a newcomer until its hand has pointed at each case (a name ending in * stands for any name
-    /// that starts so), and watches the hand for a second at each: it must stay within reach of its target, and hide
-    /// nothing that <paramref name="hidden"/> names. That is asked once a case, for what to look at, and then at each
+    /// that starts so), and watches the hand for a second at each: it must stay within reach of its target, its
+    /// fingertip well inside it, and hide nothing that <paramref name="hidden"/> names. That is asked once a case, for what to look at, and then at each
     /// moment with the hand as it covers then.
     /// </summary>
     static void LookAtTheHandOnEach(
@@ -485,11 +539,30 @@ public class GuideBarTests
                 var hand = Shrunk(GuideTooltipManager.Instance.tooltip.HandCorners, 0.15f);
                 Assert.True(Overlap(hand, Grown(target.WorldCorners, 52)), $"{target.Name} out of reach");
                 faults.AddRange(hiddenAt(hand).Select(what => $"guide {shown.Item1}, {target.Name}: on {what}"));
+                if (FingerOnEdge(target) is { } edge)
+                    faults.Add($"guide {shown.Item1}, {target.Name}: finger {edge}");
             }
         }
 
         Assert.Empty(Taught(follower, cases, each => each.Guide).Except(looked));
         Assert.True(faults.Count == 0, string.Join("; ", faults.Distinct()));
+    }
+
+    /// <summary>
+    /// Where the fingertip lies too near its target's edge or off it: it must be a quarter of the target's width and
+    /// height in from each edge, or 24 pixels of the frame on a larger target. The window only scales the frame, so
+    /// what holds here holds at every size of the window.
+    /// </summary>
+    static string? FingerOnEdge(Widget target)
+    {
+        var tip = GuideTooltipManager.Instance.tooltip.Fingertip;
+        var (low, high) = target.WorldCorners;
+        var depth = Vector2.Min(new(24), (high - low) / 4);
+        var (inFrom, inTo) = (tip - low, high - tip);
+        var least = MathF.Min(MathF.Min(inFrom.X, inTo.X), MathF.Min(inFrom.Y, inTo.Y));
+        return inFrom.X < depth.X || inTo.X < depth.X || inFrom.Y < depth.Y || inTo.Y < depth.Y
+            ? $"{least:0} in at {tip - (low + high) / 2:0} from the middle of {high - low:0}"
+            : null;
     }
 
     /// <summary>

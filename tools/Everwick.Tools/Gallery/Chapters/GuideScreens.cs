@@ -19,6 +19,7 @@ sealed class GuideScreens : IGalleryChapter
 
         MentorBesideTheKnight(album);
         EveryPointer(album);
+        WayOutOfAPanel(album);
 
         var promotion = new Promotion("https://example.com") { Clips = { [Locale.EN] = ["Graphic/Summon/Weapon"] } };
         using var player =
@@ -54,6 +55,17 @@ sealed class GuideScreens : IGalleryChapter
             (hero.Position, hero.direction) = (new(x, y), facing);
             album.Take(player, $"dialogue-knight-{name}", 1.5);
         }
+    }
+
+    /// <summary>The hand on the panel's Close, while the panel hides the stage missions' row that the guide asks for.</summary>
+    static void WayOutOfAPanel(Album album)
+    {
+        using var player = Player.InMainScene(guide: 10, guided: true);
+        player.WaitUntil(() => player.Sees(nameof(PopupDialogue)), 5);
+        for (var line = 0; line < 5 && player.Sees(nameof(PopupDialogue)); line++)
+            player.Tap("button_next").Wait(0.5);
+        player.Tap("menu/gear");
+        album.Take(player, "hand-10-gear-open", 1);
     }
 
     /// <summary>The hand at each thing it points at, from the first guide mission on, as a newcomer follows it.</summary>

@@ -47,6 +47,15 @@ public sealed class GuideTooltip : Widget
     /// </summary>
     const float BesideWords = 32;
 
+    /// <summary>
+    /// How far inside its target the fingertip stays all the way of its bob, or less than a third of a small target: a
+    /// finger at the edge of a button reads as pointing at the edge, or past it.
+    /// </summary>
+    const float FingerInset = 28;
+
+    /// <summary>Where the drawing's fingertip lies in its own square.</summary>
+    static readonly Vector2 FingertipInHand = new(-11, 57);
+
     /// <summary>How far in from the screen's edge the whole hand stays.</summary>
     const float ScreenMargin = 8;
 
@@ -65,9 +74,9 @@ public sealed class GuideTooltip : Widget
 
     public GuideTooltip()
     {
-        // The drawing's fingertip is left of its middle.
+        // The fingertip, left of the drawing's middle, rests on the arm's point.
         hand = Kit.Symbol("pointer_hand", HandSize).With(ObjectTweener.Bob(new(0, -moveAmount), moveDuration));
-        hand.Position = new(12, 8 - HandSize / 2);
+        hand.Position = -FingertipInHand;
         this.Fill().Add(ring.Pinned().Hidden().With(arm.With(hand)));
     }
 
@@ -91,6 +100,9 @@ public sealed class GuideTooltip : Widget
 
     /// <summary>Where the hand is drawn at this moment of its bob.</summary>
     public (Vector2 Min, Vector2 Max) HandCorners => hand.WorldCorners;
+
+    /// <summary>Where the tip of the hand's finger is at this moment of its bob.</summary>
+    public Vector2 Fingertip => hand.ToWorld(FingertipInHand);
 
     /// <summary>
     /// The hand through the whole of its bob, while it shows: the guide is drawn over the field, so what floats over
@@ -142,17 +154,16 @@ public sealed class GuideTooltip : Widget
 
     /// <summary>
     /// Where the hand's arm starts on the target's edge, and its turn: on a side, from its middle towards one end by a
-    /// share of the way. A hand beside the target reaches in by its bob, so that its fingertip lies on the target all
-    /// the way and is drawn over it: a finger that stops at the edge reads as tucked under what it points at. A hand
-    /// that lies on the target itself reaches in from that side to the far edge, as far as the hand goes, and so stays
-    /// within the target.
+    /// share of the way. A hand beside the target reaches in by its bob and a finger's depth more, so that its
+    /// fingertip lies well inside the target all the way and is drawn over it: a finger that stops at the edge reads
+    /// as tucked under what it points at, or as pointing past it. A hand that lies on the target itself reaches in
+    /// from that side towards the far edge, as far as the hand goes, and so stays within the target.
     /// </summary>
     static (Vector2 Position, float Rotation) Arm(Spot spot, Vector2 size)
     {
-        var (along, half, reach) = (spot.Along * 0.6f, size / 2, (HandSize + moveAmount) * spot.Scale);
-        var fingertip = MathF.Min(moveAmount * spot.Scale, MathF.Min(size.X, size.Y) / 3);
-        var (reachX, reachY) = spot.Inside ? (MathF.Min(size.X, reach), MathF.Min(size.Y, reach))
-            : (fingertip, fingertip);
+        var (along, half, bob) = (spot.Along * 0.45f, size / 2, moveAmount * spot.Scale);
+        var whole = (HandSize + moveAmount) * spot.Scale;
+        var (reachX, reachY) = (Reach(size.X), Reach(size.Y));
         return spot.Side switch
         {
             Direction.Left => (new Vector2(-half.X + reachX, along * half.Y), -90),
@@ -160,6 +171,14 @@ public sealed class GuideTooltip : Widget
             Direction.Top => (new Vector2(along * half.X, half.Y - reachY), 180),
             _ => (new Vector2(along * half.X, -half.Y + reachY), 0),
         };
+
+        // How far in from the edge the fingertip rests, so that at the far end of its bob it is still well in.
+        float Reach(float across)
+        {
+            var inset = MathF.Min(FingerInset, across * 0.3f);
+            var least = MathF.Min(bob + inset, across - inset);
+            return spot.Inside ? MathF.Max(least, MathF.Min(across - inset, whole)) : least;
+        }
     }
 
     /// <summary>
@@ -461,7 +480,7 @@ public sealed class GuideTooltip : Widget
         var (edge, turn) = Arm(spot, target.Size);
         var rotation = Matrix3x2.CreateRotation(turn * MathF.PI / 180);
         var centre = target.WorldPosition + edge +
-            Vector2.Transform(new Vector2(12, 8 - HandSize / 2) * spot.Scale, rotation);
+            Vector2.Transform(-FingertipInHand * spot.Scale, rotation);
         var bobbed = centre + Vector2.Transform(new Vector2(0, -moveAmount) * spot.Scale, rotation);
         // The drawing fills its square across but not along: the finger and the cuff reach nearly to its edges.
         var margin = Vector2.Abs(Vector2.Transform(
@@ -480,7 +499,8 @@ public sealed class GuideTooltip : Widget
         return false;
     }
 
-    static bool CanBePressed(Widget target)
+    /// <summary>Whether a press on the middle of it reaches it, rather than what lies over it.</summary>
+    public static bool CanBePressed(Widget target)
     {
         Node? hit = InputQueue.HitTest(target.WorldPosition);
         while (hit is not null && hit != target)

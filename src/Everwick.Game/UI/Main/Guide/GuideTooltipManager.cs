@@ -10,6 +10,10 @@ public sealed partial class GuideTooltipManager : Singleton<GuideTooltipManager>
 {
     const string NoDialogue = "None";
 
+    /// <summary>The open panel's Close, in its menu button's place, as a step of its own.</summary>
+    static readonly Chart.TutorialInfo CloseTarget =
+        new() { Target = "menu/close", Action = Chart.TutorialAction.Focus, Msg_Position = GuideTooltip.Direction.Top };
+
     readonly List<int> isShowDialogue = [];
     FrameTask? guideShowCoroutine;
     FrameTask? dialogueWait;
@@ -113,10 +117,18 @@ public sealed partial class GuideTooltipManager : Singleton<GuideTooltipManager>
     {
         var (type, id) = (guide.info.Mission_Type, guide.info.Mission_Id);
         (Chart.TutorialInfo Row, Widget Target)? found = null;
+        var isUnderPanel = false;
         foreach (var row in guide.tutorials)
         {
-            if (row.Mission_Complete || FindTarget(GetTargetString(type, id, row)) is not { } target)
+            if (row.Mission_Complete)
                 continue;
+
+            var path = GetTargetString(type, id, row);
+            if (FindTarget(path) is not { } target || (MakesWayForPanel(path) && !GuideTooltip.CanBePressed(target)))
+            {
+                isUnderPanel |= MakesWayForPanel(path);
+                continue;
+            }
 
             var detour = FindDetour(type, id, row);
             found = (row, detour ?? target);
@@ -124,10 +136,21 @@ public sealed partial class GuideTooltipManager : Singleton<GuideTooltipManager>
                 break;
         }
 
+        // What the HUD hid or left under the panel is there again once the panel closes, and so is the way to it.
+        if (found is null && isUnderPanel && FindTarget(CloseTarget.Target) is { } close)
+            return (CloseTarget, close);
+
         // While the stage's missions are running there is nothing to press.
         return type == StageMission_Clear && found?.Row.Target.Contains(StageReward) == true
             && StageMissionButton() == StageProgress ? null : found;
     }
+
+    /// <summary>
+    /// Whether the object lies on the HUD while a panel of the bottom menu is open, which the HUD makes way for: the
+    /// stage missions' row goes, the skill bar lies under the panel, and side buttons without room are left out.
+    /// </summary>
+    static bool MakesWayForPanel(string path) =>
+        path.StartsWith("hud/", StringComparison.Ordinal) && UIManager.Existing?.currentPopup is { IsShown: true };
 
     static (Chart.TutorialInfo, Widget)? FindClaimStep(DataManager.GuideMissionData guide)
     {
