@@ -57,6 +57,13 @@ sealed class Pointer(TimeState time)
     internal const double ReadSeconds = 0.75;
 
     /// <summary>
+    /// How long after a layer that the game brought up by itself has risen a press on its ground is still aimed at
+    /// what lay there: a player reading something else, or about to tap a button they have already found, may go on
+    /// for seconds before they look up at what has come.
+    /// </summary>
+    const double GroundHeedSeconds = 6;
+
+    /// <summary>
     /// How long a widget that something else slid into takes no press, from the moment the player could see it: a
     /// quick second tap is aimed at where the next row was, not at the row that came up into its place.
     /// </summary>
@@ -190,6 +197,7 @@ sealed class Pointer(TimeState time)
             : IsUnread(hovered, layer, madeAt) ? Swallow.Unread
             : layer?.IsUnnoticedBeside(point) == true ? Swallow.Unnoticed
             : IsUnheeded(hovered, layer, madeAt) ? Swallow.Unheeded
+            : IsUnheededGround(hovered, layer, madeAt) ? Swallow.Ground
             : IsUncoveredInBeat(hovered, point, madeAt) ? Swallow.Uncovered
             : WasAimedAtLayerThatWent(layer, point, madeAt) ? Swallow.AimedAtGone
             : moved is not null ? Swallow.Moved
@@ -215,9 +223,10 @@ sealed class Pointer(TimeState time)
         }
 
         // A press that acts on a layer, or that points out its box, tells that the player has looked at it.
-        if (why is Swallow.None or Swallow.Unnoticed or Swallow.Unheeded && layer is not null)
-            layer.IsNoticed = true;
-        if (why is Swallow.Unnoticed or Swallow.Unheeded)
+        var notices = why is Swallow.None or Swallow.Unnoticed or Swallow.Unheeded or Swallow.Ground;
+        if (notices && layer is { IsNoticed: false })
+            (layer.IsNoticed, layer.NoticedAt) = (true, madeAt);
+        if (why is Swallow.Unnoticed or Swallow.Unheeded or Swallow.Ground)
             layer!.DrawEye();
         if (why is Swallow.Uncovered)
             hovered!.DrawEye();
@@ -297,7 +306,7 @@ sealed class Pointer(TimeState time)
         var hit = HitTest(point);
         var layer = LayerOf(hit);
         return TapsThrough(layer, point, now) || IsRising(layer, now) || IsUnread(hit, layer, now)
-            || IsUnheeded(hit, layer, now) || IsUncoveredInBeat(hit, point, now)
+            || IsUnheeded(hit, layer, now) || IsUnheededGround(hit, layer, now) || IsUncoveredInBeat(hit, point, now)
             || WasAimedAtLayerThatWent(layer, point, now) || MovedUnder(hit, layer, now) is not null;
     }
 
@@ -424,6 +433,14 @@ sealed class Pointer(TimeState time)
     }
 
     /// <summary>
+    /// Whether a press on the ground of a layer that came by itself comes in its first moments, before the player has
+    /// shown that they have seen it: before any press on it, or in the same run of taps as the press that first met it.
+    /// </summary>
+    bool IsUnheededGround(Widget? widget, Widget? layer, double madeAt) =>
+        widget is { IsGround: true } && layer is { IsUnbidden: true } && madeAt - layer.LayerShownAt < GroundHeedSeconds
+            && (!layer.IsNoticed || !HasRestedSince(layer.NoticedAt, madeAt));
+
+    /// <summary>
     /// Whether a press would put away, unanswered, a layer that has just risen over what the player was tapping, before
     /// they could have seen what it is: the second tap of a double tap lands on the result that the first brought up.
     /// </summary>
@@ -454,7 +471,7 @@ sealed class Pointer(TimeState time)
             if (node is Widget { MovedAt: > double.NegativeInfinity } moved)
             {
                 var since = InSightSince(moved, layer);
-                if (madeAt - since < moved.SettleSeconds || !HasRestedSince(since, madeAt))
+                if (madeAt - since < moved.SettleSeconds || moved.SettlesUntilRest && !HasRestedSince(since, madeAt))
                     return moved;
             }
         }
@@ -495,12 +512,15 @@ sealed class Pointer(TimeState time)
             Swallow.Unread => $"{met}; goes to nothing, it would put that layer away before it could be seen",
             Swallow.Unnoticed => $"{met}; goes to nothing, made beside that layer's box, which it points out",
             Swallow.Unheeded => $"{met}; goes to nothing, made in that layer's first moments, which it points out",
+            Swallow.Ground => $"{met}; goes to nothing, made on that layer's ground in its first moments, before the "
+                + "player has looked up at it, and points it out",
             Swallow.Uncovered => $"{met}; points it out, as it lay under {lastLayer.Layer}, gone since, and the press "
                 + $"keeps the beat of the taps on it, {madeAt - lastLayer.TappedAt:0.00} s after the tap before",
             Swallow.AimedAtGone => $"{met}; goes to nothing, aimed at {wentAlone.Layer}, gone by itself",
             Swallow.Moved => $"{met}; goes to nothing, {moved} moved there {madeAt - moved!.MovedAt:0.00} s before, "
                 + $"in sight {madeAt - InSightSince(moved, layer):0.00} s"
-                + (HasRestedSince(InSightSince(moved, layer), madeAt) ? "" : ", under a run of taps begun before it"),
+                + (!moved.SettlesUntilRest || HasRestedSince(InSightSince(moved, layer), madeAt) ? ""
+                    : ", under a run of taps begun before it"),
             _ => met,
         };
     }
@@ -540,6 +560,7 @@ sealed class Pointer(TimeState time)
         Unread,
         Unnoticed,
         Unheeded,
+        Ground,
         Uncovered,
         AimedAtGone,
         Moved,

@@ -39,11 +39,21 @@ partial class Widget
     /// </summary>
     public double HeedSeconds { get; set; }
 
+    /// <summary>
+    /// The dimmed ground around a layer's box. A player busy with what lay there taps on at it for a while before they
+    /// see what came up by itself, so in such a layer's first moments a press here only draws the eye to the layer,
+    /// however often the player taps on in the same run; once they have paused after that, it does what it does.
+    /// </summary>
+    public bool IsGround { get; set; }
+
     /// <summary>When this layer was last shown, on the player's clock.</summary>
     internal double LayerShownAt { get; set; }
 
     /// <summary>Whether the player has pressed this layer since it was last shown.</summary>
     internal bool IsNoticed { get; set; }
+
+    /// <summary>When the player first pressed this layer since it was last shown.</summary>
+    internal double NoticedAt { get; set; }
 
     /// <summary>
     /// Whether this layer rose too short a while ago for the player to have seen what it is, whoever brought it up:
@@ -79,14 +89,22 @@ partial class Widget
     /// once, however long it lasts: a steady finger is still tapping at what stood here.
     /// </summary>
     /// <param name="settleSeconds">That moment; longer where what stood here invited a tap of its own.</param>
-    public void MarkMoved(double settleSeconds = Pointer.SettleSeconds)
+    /// <param name="untilRest">
+    /// Whether a run of taps also waits for a pause. Not for what came in answer to the tap before, in the place that
+    /// it tapped, as the close tab does over a menu button: the finger that taps it again at once is making the same
+    /// tap twice, and one that comes a moment later, run or no run, means it.
+    /// </param>
+    public void MarkMoved(double settleSeconds = Pointer.SettleSeconds, bool untilRest = true)
     {
         if (IsShown)
-            (MovedAt, SettleSeconds) = (World.Current.Time.PlayerNow, settleSeconds);
+            (MovedAt, SettleSeconds, SettlesUntilRest) = (World.Current.Time.PlayerNow, settleSeconds, untilRest);
     }
 
     /// <summary>How long a press on it goes to nothing after it last moved, once in sight.</summary>
     internal double SettleSeconds { get; private set; } = Pointer.SettleSeconds;
+
+    /// <summary>Whether a press on it under a run of taps begun before it moved waits for the hand to pause.</summary>
+    internal bool SettlesUntilRest { get; private set; } = true;
 
     /// <summary>A drag that starts here stays here, instead of scrolling the list around it.</summary>
     protected internal virtual bool KeepsDrag => false;

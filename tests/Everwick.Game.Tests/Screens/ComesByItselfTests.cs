@@ -155,7 +155,6 @@ public class ComesByItselfTests
     [InlineData("close", 0.45, false)]
     [InlineData("scrim", 0.48, false)]
     [InlineData("close", 0.9, true)]
-    [InlineData("scrim", 0.9, true)]
     public void A_tap_that_would_close_the_attendance_before_it_could_be_seen_leaves_it_up(
         string where, double after, bool closes)
     {
@@ -167,6 +166,38 @@ public class ComesByItselfTests
         Press(player, point);
         player.Wait(1);
         Assert.Equal(closes, !player.Sees(nameof(PopupAttendance)));
+    }
+
+    /// <summary>
+    /// What rises by itself, the day's attendance or a sale, over a player busy with what lay there: their taps on its
+    /// dimmed ground in its first seconds, the first and those of the same run, only point it out, as they were aimed
+    /// at what it covers; one after a pause closes it, as does the first once those seconds are over.
+    /// </summary>
+    [Theory]
+    [InlineData(nameof(PopupAttendance), 0.9, 1, 0, false)]
+    [InlineData(nameof(PopupAttendance), 3.95, 1, 0, false)]
+    [InlineData(nameof(PopupAttendance), 1.6, 4, 0.35, false)] // a hand tapping on at a button that it covers
+    [InlineData(nameof(PopupAttendance), 1.6, 2, 1.6, true)] // one that looked up after the first
+    [InlineData(nameof(PopupAttendance), 6.5, 1, 0, true)]
+    [InlineData(nameof(PopupShopSale), 1.57, 3, 0.4, false)]
+    [InlineData(nameof(PopupShopSale), 1.57, 2, 2, true)]
+    public void Taps_on_the_ground_of_what_came_by_itself_in_its_first_seconds_only_point_it_out(
+        string layer, double after, int presses, double beat, bool closes)
+    {
+        using var player = layer == nameof(PopupAttendance) ? WithAttendanceRisen() : WithSaleRisen();
+        player.Wait(after);
+        var ground = new Vector2(0, 860);
+        Assert.Equal("scrim", InputQueue.HitTest(ground)?.Name);
+
+        for (var press = 0; press < presses; press++)
+        {
+            player.Wait(press == 0 ? 0 : beat);
+            Press(player, ground);
+            player.Step(2);
+        }
+
+        player.Wait(1);
+        Assert.Equal(closes, !player.Sees(layer));
     }
 
     /// <summary>
@@ -441,6 +472,18 @@ public class ComesByItselfTests
         Preferences.Current.SetString(PrefsKey.AUTO_OPEN_ATTENDANCE_DATE, "");
         BattleManager.Instance.Retry();
         player.WaitUntil(() => player.Sees(nameof(PopupAttendance)));
+        return player;
+    }
+
+    /// <summary>A sale that came by itself as a player was about to tap a skill's "Level up".</summary>
+    static Player WithSaleRisen()
+    {
+        var player = Player.InMainScene(guide: 61).WithoutPopups();
+        player.Tap("menu/skill").Wait(1);
+        var offer = Array.Find(DataManager.Instance.GetShopDatas(),
+            row => row.Event_Time > 0 && row.Product_Category == Chart.ShopCategory.Limit)!;
+        player.Popups.Open<PopupShopSale>(popup => popup.SetData(offer), isWait: true);
+        player.WaitUntil(() => player.Sees(nameof(PopupShopSale)));
         return player;
     }
 

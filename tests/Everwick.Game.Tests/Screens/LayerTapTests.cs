@@ -189,6 +189,9 @@ public class LayerTapTests
         Assert.Equal(gold, player.Data.GetCurrentCost(Chart.CostType.Gold));
     }
 
+    static bool IsUnder(Node? node, string name) =>
+        node is not null && (node.Name == name || IsUnder(node.Parent, name));
+
     static void Press(Player player, Vector2 point)
     {
         player.World.Input.PointerDown(point);
@@ -247,5 +250,50 @@ public class LayerTapTests
         Press(player, growth);
         player.Wait(0.5);
         Assert.True(player.Sees("panel_growth"));
+    }
+
+    /// <summary>
+    /// A double tap on a menu button means its panel once: the second tap lands on the close tab that has just taken
+    /// the button's place, and leaves the panel open, whether it opened over the fight or in place of another panel.
+    /// A tap on the tab a moment later closes it.
+    /// </summary>
+    [Theory]
+    [InlineData(null, "growth", 0.15, true)]
+    [InlineData(null, "gear", 0.4, true)]
+    [InlineData("growth", "skill", 0.25, true)]
+    [InlineData(null, "growth", 0.9, false)]
+    [InlineData("gear", "growth", 0.9, false)]
+    public void A_second_tap_on_a_menu_button_in_the_beat_of_the_first_keeps_its_panel_open(
+        string? openFirst, string button, double beat, bool staysOpen)
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutPopups();
+        if (openFirst is not null)
+            player.Tap($"menu/{openFirst}").WaitUntil(() => player.Sees($"panel_{openFirst}")).Wait(1.5);
+
+        var point = player.Get<Widget>($"menu/{button}").WorldPosition;
+        Press(player, point);
+        player.Wait(beat);
+        Assert.True(IsUnder(InputQueue.HitTest(point), "close"), "The close tab isn't under the finger.");
+        Press(player, point);
+        player.Wait(0.5);
+        Assert.Equal(staysOpen, player.Sees($"panel_{button}"));
+    }
+
+    /// <summary>The same for a double tap on the close tab: the button that comes back under it isn't tapped.</summary>
+    [Theory]
+    [InlineData(0.2, false)]
+    [InlineData(0.9, true)]
+    public void A_second_tap_on_the_close_tab_in_the_beat_of_the_first_opens_nothing(double beat, bool opensAgain)
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutPopups();
+        player.Tap("menu/skill").WaitUntil(() => player.Sees("panel_skill")).Wait(1.5);
+
+        var point = player.Get<Widget>("menu/close").WorldPosition;
+        Press(player, point);
+        player.Wait(beat);
+        Assert.False(player.Sees("panel_skill"));
+        Press(player, point);
+        player.Wait(0.5);
+        Assert.Equal(opensAgain, player.Sees("panel_skill"));
     }
 }

@@ -140,7 +140,7 @@ public static partial class Kit
 
         // A dialog stays open while the fight goes on behind it, so its frame is painted again only when it changes.
         // One opened over it dims it whole, banner and all, under its own scrim: the two read as a stack.
-        var ground = new ClickArea(onClose) { Dismisses = onClose is not null };
+        var ground = new ClickArea(onClose) { Dismisses = onClose is not null, IsGround = onClose is not null };
         return Scrim(ground, [Stack(frame.Kept().Named("frame")).Named("show_obj")]);
     }
 }

@@ -8,6 +8,12 @@ partial class UIManager
     const string PanelPath = "Prefabs/MainPopup/";
     const float mainPopupCloseTweenDuration = 0.2f;
 
+    /// <summary>
+    /// How long the close tab, or the button that comes back when it goes, takes no press after a tap put it under the
+    /// finger: a double tap on a menu button means the panel once, and the second tap of it lands on the close tab.
+    /// </summary>
+    const double menuTapAgainSeconds = 0.6;
+
     static readonly string[] bottomMenuStrs =
     [
         "MainPopupGrowth", "MainPopupEquipment", "MainPopupSkill", "MainPopupSummon", "MainPopupDungeon",
@@ -77,6 +83,15 @@ partial class UIManager
 
     public void ClickClosePopup() => ClosePopup();
 
+    /// <summary>The close tab: the button that it covered comes back under the finger.</summary>
+    void ClickCloseTab()
+    {
+        var covered = currentPopup is null ? -1 : Array.IndexOf(bottomMenuStrs, currentPopup.GetType().Name);
+        ClosePopup();
+        if (covered >= 0 && menuButtons[covered].Active)
+            menuButtons[covered].MarkMoved(menuTapAgainSeconds, untilRest: false);
+    }
+
     /// <summary>Called by a panel that has closed.</summary>
     public void ClosePopup(MainPopup popup)
     {
@@ -139,6 +154,8 @@ partial class UIManager
         var slot = menuButtons[index].Parent!.WorldPosition;
         mainPopupCloseTweener?.Kill();
         mainPopupCloseTweener = mainPopupCloseObj.MoveXTo(slot.X, slides ? mainPopupCloseTweenDuration : 0);
+        // The tab now stands where the finger has just tapped, as the answer to that tap, not the aim of its next.
+        mainPopupCloseObj.MarkMoved(menuTapAgainSeconds, untilRest: false);
     }
 
     Widget BottomMenu()
@@ -156,7 +173,7 @@ partial class UIManager
 
         var closeTab = MenuFace(Kit.Symbol("chevron_down", 88), Kit.Caption("Main/Menu/close").Colored(Theme.Gold))
             .Tinted(Theme.Edge);
-        mainPopupCloseObj = Kit.Pressable(ClickClosePopup, closeTab.Sized(206, 152)).Pinned().Named("close").Hidden();
+        mainPopupCloseObj = Kit.Pressable(ClickCloseTab, closeTab.Sized(206, 152)).Pinned().Named("close").Hidden();
         return new Box(Theme.Well).Flowing(Flow.Row).Spaced(8).Padded(8).Sized(Length.Fill, 168).Blocking().Opaque()
             .Kept().Named("menu")
             .With([.. menuButtons.Select(button => Kit.Stack(button).Fill()), mainPopupCloseObj]);
