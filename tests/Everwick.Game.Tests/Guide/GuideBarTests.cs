@@ -411,11 +411,13 @@ public class GuideBarTests
     public void The_hand_keeps_off_the_counts_tabs_and_red_dots_beside_it_and_its_target_s_own_arrow()
     {
         // Where the hand once stood: on the count under the core above the one that it points at, or on the core's
-        // own picture; on the stages' tabs and the red dot of Missions under a stage of the lower row; beside the arrow
-        // over a slot to choose, which is the slot's own. Which core or stage it is depends on the summons' luck.
+        // own picture; on the stages' tabs and the red dot of Missions under a stage of the lower row, or of the upper;
+        // beside the arrow over a slot to choose, which is the slot's own. Which core or stage it is depends on the
+        // summons' luck, and a stage that the knight reached on its own is finished in passing, with no hand.
         (int Guide, string Target)[] cases =
         [
-            (12, "SkillListItem_1"), (17, "EquipmentListItem_*"), (21, "stage_*"), (23, "EquipmentListItem_*"),
+            (12, "SkillListItem_1"), (15, "stage_4"), (17, "EquipmentListItem_*"), (21, "stage_*"),
+            (23, "EquipmentListItem_*"),
         ];
         LookAtTheHandOnEach(cases, (_, target) =>
         {

@@ -256,6 +256,24 @@ public sealed class DungeonScreenTests
         Assert.False(player.Sees(nameof(PopupReward)));
     }
 
+    [Theory]
+    [InlineData(Kind.CoinStage, Locale.EN, "Clear stage 2 first.")]
+    [InlineData(Kind.EquipmentStage, Locale.KOR, "먼저 2단계를 클리어하세요.")]
+    [InlineData(Kind.GateStage, Locale.PT, "Vença antes a fase 2.")]
+    public void A_tap_on_a_locked_stage_says_that_the_one_before_must_be_cleared_and_selects_nothing(
+        Kind type, Locale language, string told)
+    {
+        using var player = Veteran();
+        TextManager.Instance.ChangeLocale(language);
+        Hub.StageRecord.ClearDungeonStage(type, 1, 1);
+        player.OpenDungeon(type);
+        var asked = player.Texts(nameof(PopupDungeonDetail)).ToList();
+        player.Tap("stage_list/2");
+
+        Assert.Equal([told], player.Popups.Toasts);
+        Assert.Equal(asked, player.Texts(nameof(PopupDungeonDetail)));
+    }
+
     static Player Veteran() =>
         Player.InMainScene(guide: 61, prepare: data => data.GrowUntilStage(97)).WithoutPopups();
 

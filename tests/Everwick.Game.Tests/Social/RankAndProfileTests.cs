@@ -23,9 +23,8 @@ public sealed class RankAndProfileTests
     {
         using var ann = Traveller("Ann");
         using var bob = Traveller("Bob", ann);
-        ann.Data.RankRecord.UpdateScore(500);
-        ann.Step(2);
-        bob.Data.RankRecord.UpdateScore(900);
+        var annScore = ann.Status.BattleScore.Value;
+        bob.Data.RankRecord.UpdateScore(900_000);
         bob.Data.UpdatePlayerData(saveData: true);
         bob.Step(2);
 
@@ -34,7 +33,7 @@ public sealed class RankAndProfileTests
         Assert.Contains("Ann", Shown(ann, $"{Rank}/podium_2"));
         // A place that nobody holds says so, rather than show the player there a second time.
         Assert.Equal(["3", "Nobody yet"], Shown(ann, $"{Rank}/podium_3"));
-        Assert.Equal(["2", "Ann", "500"], Shown(ann, $"{Rank}/my_rank"));
+        Assert.Equal(["2", "Ann", annScore.ToCurrencyString()], Shown(ann, $"{Rank}/my_rank"));
 
         // Nobody has an idle-rank score yet, so the podium goes and the own row says so.
         ann.Tap($"{Rank}/tab_0").Tap($"{Rank}/tab_1").Step(3);
@@ -77,6 +76,23 @@ public sealed class RankAndProfileTests
         bob.Backend.GetRank(BackendCustom.RankUUID.Type.BattleScore, loaded => board = loaded);
         bob.WaitUntil(() => board is not null);
         Assert.Equal(["800"], board!.rows.Select(row => row.score.N));
+    }
+
+    [Fact]
+    public void The_board_opens_on_the_score_of_now_though_the_last_one_sent_was_lower()
+    {
+        using var ann = Traveller("Ann");
+        ann.Data.RankRecord.UpdateScore(500);
+        ann.Step(2);
+
+        // The ranking is opened while the header's new score is still being counted up, before it was sent.
+        ann.Data.GrowUntilStage(20);
+        var now = ann.Status.BattleScore.Value;
+        ann.Tap("button_ranking").Step(3);
+
+        Assert.Equal(["1", "Ann", now.ToCurrencyString()], Shown(ann, $"{Rank}/my_rank"));
+        Assert.Equal(["Ann", now.ToCurrencyString()], Shown(ann, $"{Rank}/podium_1").Skip(1));
+        Assert.Equal(now, ann.Data.RankRecord.BattleScore);
     }
 
     [Fact]

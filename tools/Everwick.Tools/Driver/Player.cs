@@ -54,6 +54,8 @@ public sealed partial class Player : Driver
 
     public DataManager Data => Bound(() => DataManager.Instance);
 
+    public StatusManager Status => Bound(() => StatusManager.Instance);
+
     public BackendManager Backend => Bound(() => BackendManager.Instance);
 
     public PopupManager Popups => Bound(() => PopupManager.Instance);

@@ -48,6 +48,9 @@ public sealed partial class PopupRank : Popup
         if (shown == IdleRankTab)
             remainCoroutine = StartTask(CountDown());
 
+        if (shown == BattleScoreTab)
+            SendNewerScore();
+
         var backend = BackendManager.Instance;
         backend.GetRank(BoardOf(shown), reply =>
         {
@@ -59,6 +62,17 @@ public sealed partial class PopupRank : Popup
             if (currentTab == shown)
                 SetMyData(reply);
         });
+    }
+
+    /// <summary>
+    /// The board holds the score last sent, which goes out once a change has finished showing; the header may have
+    /// grown past it since. Sent first, the board's reads that follow it in the queue hold the score of now.
+    /// </summary>
+    static void SendNewerScore()
+    {
+        var (record, now) = (DataManager.Instance.RankRecord, StatusManager.Instance.BattleScore.Value);
+        if (now > 0 && now != record.BattleScore)
+            record.UpdateScore(now);
     }
 
     public void SetRankingData(BackendCustom.RankListData? reply)

@@ -37,9 +37,14 @@ public sealed class StageSelectListItem(bool isNormal) : ListItem<StageSelectLis
 
     public override void ClickItem()
     {
-        if (!data.isLock)
+        // Only a dungeon's rows are ever marked locked: each opens once the one before it is cleared.
+        if (data.isLock)
+            PopupManager.Instance.SimpleMessage(TextManager.Format(LockedKey, data.stage - 1));
+        else
             base.ClickItem();
     }
+
+    public const string LockedKey = "Popup/Notice/Dungeon/Stage_Locked";
 
     protected override Widget Layout() =>
         Kit.Pressable(
