@@ -67,19 +67,26 @@ public sealed class RewardDisplayTests
         var tooltip = PopupManager.Instance.costTooltip;
         Assert.True(tooltip.FindInParents<Canvas>()!.Order > guide.FindInParents<Canvas>()!.Order);
         List<(Vector2 Min, Vector2 Max)> clear = [popup.Find<Ribbon>()!.WorldCorners, close.WorldCorners];
-        var rewards = popup.FindAll<CostItem>().Where(icon => icon is { IsShown: true, data: not null, TakesPointer: true });
-        foreach (var icon in rewards.Where(icon => icon.WorldPosition.Y > 0).ToList())
+
+        // A day of the calendar is a button that names its reward; a mission's reward is pressed itself.
+        List<Widget> held =
+        [
+            .. popup.FindAll<ButtonUtil>().Where(button => button is { IsShown: true, heldReward.data: not null }),
+            .. popup.FindAll<CostItem>().Where(icon => icon is { IsShown: true, data: not null, TakesPointer: true }),
+        ];
+        held.RemoveAll(reward => reward.WorldPosition.Y < 0);
+        Assert.NotEmpty(held);
+        foreach (var reward in held)
         {
-            Widget held = icon.FindInParents<ButtonUtil>() is { } button && button.heldReward == icon ? button : icon;
-            var spot = held.WorldCorners;
-            player.Down(icon.WorldPosition).Wait(0.8);
+            var spot = reward.WorldCorners;
+            player.Down(reward.WorldPosition).Wait(0.8);
             var tip = tooltip.WorldCorners;
             Assert.True(tooltip.Alpha > 0 && tip.Min.X >= -540 && tip.Max.X <= 540 && tip.Min.Y >= -960 &&
                 tip.Max.Y <= 960, $"{tip} off the screen");
             foreach (var (min, max) in clear.Append(spot))
                 Assert.False(tip.Min.X < max.X && tip.Max.X > min.X && tip.Min.Y < max.Y && tip.Max.Y > min.Y,
                     $"Held at {spot}, {tip} lies over {(min, max)}.");
-            player.Up(icon.WorldPosition).Wait(0.3);
+            player.Up(reward.WorldPosition).Wait(0.3);
         }
     }
 

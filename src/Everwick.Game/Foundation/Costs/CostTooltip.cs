@@ -6,6 +6,9 @@ public sealed partial class CostTooltip : View
     const float delayShow = 0.5f;
     const float gap = 96;
 
+    /// <summary>How much more the dialog's title and its way out matter than any other button.</summary>
+    const float WayOut = 100;
+
     FrameTask? delayCoroutine;
     FrameTask? remainCoroutine;
 
@@ -107,8 +110,8 @@ public sealed partial class CostTooltip : View
     /// <summary>
     /// Above what was pressed when the panel fits there, else below it, and otherwise to one side; each wholly on the
     /// screen. Of those, the first that covers none of the banner, the close button and the other buttons of the
-    /// dialog under the finger, or else the one that covers least of them: a name laid over the title and the ✕ hides
-    /// the way out while the finger is still down.
+    /// dialog under the finger, or else the one that covers least of them, the banner and the close button before all:
+    /// a name laid over the title and the ✕ hides the way out while the finger is still down.
     /// </summary>
     void Place()
     {
@@ -133,8 +136,8 @@ public sealed partial class CostTooltip : View
                 continue;
 
             var covered = 0f;
-            foreach (var (min, max) in keepClear)
-                covered += Share(spot - size, spot + size, min, max);
+            foreach (var (min, max, weight) in keepClear)
+                covered += weight * Share(spot - size, spot + size, min, max);
 
             if (covered < least - 0.001f)
                 (best, least) = (spot, covered);
@@ -144,25 +147,25 @@ public sealed partial class CostTooltip : View
     }
 
     /// <summary>The banner, the close button, the tabs and the plain buttons of the dialog under the finger.</summary>
-    List<(Vector2 Min, Vector2 Max)> KeepClear()
+    List<(Vector2 Min, Vector2 Max, float Weight)> KeepClear()
     {
-        var found = new List<(Vector2, Vector2)>();
+        var found = new List<(Vector2, Vector2, float)>();
         if ((pressed?.FindInParents<Popup>() ?? PopupManager.Existing?.GetCurrentPopup()) is not { IsShown: true } popup)
             return found;
 
         foreach (var ribbon in popup.FindAll<Ribbon>())
-            found.Add(ribbon.WorldCorners);
+            found.Add((ribbon.WorldCorners.Min, ribbon.WorldCorners.Max, WayOut));
 
         // Rewards that name themselves stand in rows, where one always lies beside another.
         foreach (var button in popup.FindAll<ButtonUtil>())
         {
             if (button is { IsShown: true, heldReward: null } && button != pressed && button.Alpha > 0 &&
                 button.Find<CostItem>() is null or { data: null })
-                found.Add(button.WorldCorners);
+                found.Add((button.WorldCorners.Min, button.WorldCorners.Max, button.Dismisses ? WayOut : 1));
         }
 
         foreach (var tab in popup.FindAll<TabButton>())
-            found.Add(tab.WorldCorners);
+            found.Add((tab.WorldCorners.Min, tab.WorldCorners.Max, 1));
 
         return found;
     }
