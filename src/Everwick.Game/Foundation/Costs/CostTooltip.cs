@@ -150,17 +150,18 @@ public sealed partial class CostTooltip : View
     List<(Vector2 Min, Vector2 Max, float Weight)> KeepClear()
     {
         var found = new List<(Vector2, Vector2, float)>();
-        if ((pressed?.FindInParents<Popup>() ?? PopupManager.Existing?.GetCurrentPopup()) is not { IsShown: true } popup)
+        var popup = pressed is null ? PopupManager.Existing?.GetCurrentPopup() : pressed.FindInParents<Popup>();
+        if (popup is not { IsShown: true })
             return found;
 
         foreach (var ribbon in popup.FindAll<Ribbon>())
             found.Add((ribbon.WorldCorners.Min, ribbon.WorldCorners.Max, WayOut));
 
-        // Rewards that name themselves stand in rows, where one always lies beside another.
+        // Rewards that name themselves stand in rows, where one always lies beside another; a price is no reward.
         foreach (var button in popup.FindAll<ButtonUtil>())
         {
             if (button is { IsShown: true, heldReward: null } && button != pressed && button.Alpha > 0 &&
-                button.Find<CostItem>() is null or { data: null })
+                button.Find<CostItem>() is not { TakesPointer: true, data: not null })
                 found.Add((button.WorldCorners.Min, button.WorldCorners.Max, button.Dismisses ? WayOut : 1));
         }
 
