@@ -41,6 +41,55 @@ public sealed class RewardDisplayTests
         Assert.False(tooltip.Active);
     }
 
+    [Theory]
+    [InlineData("first week")]
+    [InlineData("first steps")]
+    [InlineData("missions")]
+    public void A_held_reward_is_named_beside_it_clear_of_the_banner_and_the_close_button_and_over_the_guide(
+        string dialog)
+    {
+        using var player = Player.InMainScene(guide: 23, guided: true).WithoutFighting().WithoutPopups();
+        if (dialog == "missions")
+            MissionScreenTests.OpenMissions(player);
+        else if (dialog == "first week")
+            UIManager.Instance.ClickNewAttendance();
+        else
+            UIManager.Instance.ClickNewMission();
+
+        player.Wait(1);
+        var popup = player.Popups.GetCurrentPopup()!;
+        var close = (Widget)popup.Find("close")!;
+        var guide = GuideTooltipManager.Instance.tooltip;
+        guide.SetData(close, GuideTooltip.Direction.Left, TutorialAction.None);
+        player.Step();
+        Assert.Same(close, guide.PointedAt);
+
+        var tooltip = PopupManager.Instance.costTooltip;
+        Assert.True(tooltip.FindInParents<Canvas>()!.Order > guide.FindInParents<Canvas>()!.Order);
+        List<(Vector2 Min, Vector2 Max)> clear = [popup.Find<Ribbon>()!.WorldCorners, close.WorldCorners];
+
+        // A day of the calendar is a button that names its reward; a mission's reward is pressed itself.
+        List<Widget> held =
+        [
+            .. popup.FindAll<ButtonUtil>().Where(button => button is { IsShown: true, heldReward.data: not null }),
+            .. popup.FindAll<CostItem>().Where(icon => icon is { IsShown: true, data: not null, TakesPointer: true }),
+        ];
+        held.RemoveAll(reward => reward.WorldPosition.Y < 0);
+        Assert.NotEmpty(held);
+        foreach (var reward in held)
+        {
+            var spot = reward.WorldCorners;
+            player.Down(reward.WorldPosition).Wait(0.8);
+            var tip = tooltip.WorldCorners;
+            Assert.True(tooltip.Alpha > 0 && tip.Min.X >= -540 && tip.Max.X <= 540 && tip.Min.Y >= -960 &&
+                tip.Max.Y <= 960, $"{tip} off the screen");
+            foreach (var (min, max) in clear.Append(spot))
+                Assert.False(tip.Min.X < max.X && tip.Max.X > min.X && tip.Min.Y < max.Y && tip.Max.Y > min.Y,
+                    $"Held at {spot}, {tip} lies over {(min, max)}.");
+            player.Up(reward.WorldPosition).Wait(0.3);
+        }
+    }
+
     [Fact]
     public void Every_kind_of_reward_is_told_in_words_and_keeps_nothing_of_the_one_before()
     {

@@ -79,6 +79,33 @@ public sealed class SummonScreenTests
     }
 
     [Fact]
+    public void Thirty_drawn_from_a_result_of_ten_stand_whole_above_the_menu_and_clear_of_the_level_gauge()
+    {
+        using var player = Open(data => data.ChargeCost(CostType.Gem, 250 + 750));
+        player.Tap("Weapon/button_summon_1").WaitUntil(() => player.Sees($"{Result}/button_summon_2"));
+        player.Tap($"{Result}/button_summon_2").WaitUntil(player.Popups.IsShowSummonResult);
+
+        var popup = player.Get<Popup>(Result);
+        var menu = player.Get<Widget>("menu").WorldCorners;
+        var band = player.Get<SummonResult>(nameof(SummonResult));
+        var beats = 0;
+        for (; band.IsShown; beats++, player.Wait(0.5))
+        {
+            var (frame, banner) = (popup.Find<DialogFrame>()!.WorldCorners, popup.Find<Ribbon>()!.WorldCorners);
+            Assert.True(banner.Max.Y <= Screen.Height / 2f && frame.Min.Y >= menu.Max.Y, $"{frame} {banner} {menu}");
+            Assert.True(band.WorldCorners.Max.Y < frame.Min.Y, $"Gauge {band.WorldCorners} over {frame}.");
+
+            // Six lines: thirty draws make as many rows but for the odd pair that merges.
+            var cells = popup.FindAll<GachaRewardListItem>().Where(cell => cell.Active).ToList();
+            Assert.InRange(cells.Count, 26, 30);
+            Assert.All(cells, cell => Assert.True(
+                cell.WorldCorners.Min.Y >= frame.Min.Y && cell.WorldCorners.Max.Y <= frame.Max.Y, $"{cell.WorldCorners}"));
+        }
+
+        Assert.InRange(beats, 5, 7);
+    }
+
+    [Fact]
     public void The_odds_follow_a_rate_up_and_mark_the_levels_already_claimed()
     {
         using var player = Open(data => data.GachaRecord.Gacha(GachaType.Costume, 30));

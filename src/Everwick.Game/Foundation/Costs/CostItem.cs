@@ -93,7 +93,7 @@ public sealed partial class CostItem(CostItem.Form form = CostItem.Form.Cell, fl
     {
         isPressed = data is not null;
         if (data is not null)
-            PopupManager.Instance.OpenCostTooltip(WorldPosition, data);
+            PopupManager.Instance.OpenCostTooltip(WorldPosition, data, this);
     }
 
     /// <summary>Ends a press. True when it was held long enough to explain itself, so a release does nothing more.</summary>

@@ -4,9 +4,11 @@ partial class PopupManager
 {
     public CostTooltip costTooltip { get; } = new();
 
-    public void OpenCostTooltip(Vector2 position, CostItem.Data data)
+    /// <param name="source">What was pressed, so that the panel stands beside it, clear of its dialog's buttons.</param>
+    public void OpenCostTooltip(Vector2 position, CostItem.Data data, Widget? source = null)
     {
-        (costTooltip.Position, costTooltip.Active) = (position, true);
+        costTooltip.PressAt(position, source);
+        costTooltip.Active = true;
         costTooltip.SetData(data);
     }
 

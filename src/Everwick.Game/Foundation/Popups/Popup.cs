@@ -27,6 +27,9 @@ public abstract class Popup : View
     /// <summary>Takes the tutorial's focus frame away while this popup is on top.</summary>
     public virtual bool noBlock => false;
 
+    /// <summary>How high from the screen's foot the panel keeps clear: what stands there while it is open.</summary>
+    protected virtual float Foot => 0;
+
     /// <summary>A notice that passes by itself, such as a banner, rather than a dialog to answer.</summary>
     public virtual bool isPassing => false;
 
@@ -107,8 +110,11 @@ public abstract class Popup : View
         if (standing is not { } stood || stood.Room != roomHeight)
             standing = stood = ((roomHeight - height) / 2, roomHeight);
 
-        // One taller than the screen stays centred, as it opened.
-        var top = height > roomHeight ? (roomHeight - height) / 2 : Math.Clamp(stood.Top, 0, roomHeight - height);
+        // The banner that rises over the frame stays on the screen, and the panel keeps off what stands at the
+        // screen's foot while the two fit together. One taller than the screen stays centred, as it opened.
+        var head = panel.Find<DialogFrame>() is null ? 0 : DialogFrame.BannerRise;
+        var floor = head + height <= roomHeight - Foot ? roomHeight - Foot : roomHeight;
+        var top = head + height > floor ? (roomHeight - height) / 2 : Math.Clamp(stood.Top, head, floor - height);
         (panel.Anchor, panel.Margin) = (Engine.Anchor.Top, new(0, top, 0, 0));
     }
 

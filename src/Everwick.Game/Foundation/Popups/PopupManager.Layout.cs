@@ -14,11 +14,13 @@ partial class PopupManager
     readonly NoticeBanner systemMessageObj = new();
     readonly Box fadeImage = new(Theme.Ink);
 
+    /// <summary>The name of a held reward, over the dialogs and the guide's pointer alike.</summary>
+    Canvas TooltipLayout() => new Canvas(Layers.Tooltip).With(costTooltip.Hidden());
+
     Canvas Layout() =>
         new Canvas(Layers.Popups).With(
             popupTransform,
             Overlays,
-            costTooltip.Hidden(),
             focusFrame.Hidden(),
             systemMessageObj,
             fadeImage.Fill().Blocking().Hidden(),

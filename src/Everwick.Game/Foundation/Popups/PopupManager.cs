@@ -16,7 +16,11 @@ public sealed partial class PopupManager : Singleton<PopupManager>
     readonly List<string> loadingLists = [];
     FrameTask? stillWait;
 
-    public PopupManager() => Add(Layout());
+    public PopupManager()
+    {
+        Add(Layout());
+        Add(TooltipLayout());
+    }
 
     /// <summary>A popup is open, or about to be.</summary>
     public bool isOpen { get; private set; }

@@ -6,11 +6,14 @@ namespace Everwick.Game;
 [RepaintsOnChange]
 public sealed class DialogFrame : Box
 {
+    /// <summary>How far the ribbon rises over the frame's top.</summary>
+    public const float BannerRise = 48;
+
     public DialogFrame(Label title) : base(Theme.Panel, Theme.DialogCorner)
     {
         (BorderColor, BorderWidth, TakesPointer) = (Theme.Ink, Theme.InkWidth, true);
         (Flow, Gap, Padding, Width) = (Flow.Column, 24, new(40, 96, 40, 44), 984);
-        Add(new Ribbon(title).Pinned(Engine.Anchor.Top, y: -48));
+        Add(new Ribbon(title).Pinned(Engine.Anchor.Top, y: -BannerRise));
     }
 
     /// <summary>

@@ -7,4 +7,7 @@ public static class Layers
     public const int Hud = 10;
     public const int Popups = 100;
     public const int Guide = 110;
+
+    /// <summary>The name of what the finger holds, which the guide's ring and hand must not hide.</summary>
+    public const int Tooltip = 120;
 }

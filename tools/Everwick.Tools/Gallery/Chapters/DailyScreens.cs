@@ -16,6 +16,13 @@ sealed class DailyScreens : IGalleryChapter
             album.Take(Open(newcomer, hud => hud.ClickNewMission()), "first-steps-new");
         }
 
+        // A reward held at the top of a dialog is named below it, over the guide's hand at the close button.
+        using (var guided = Player.InMainScene(guide: 23, guided: true).WithoutFighting())
+        {
+            HoldTopReward(album, Open(guided, hud => hud.ClickNewAttendance()), "first-week-held");
+            HoldTopReward(album, Open(guided, hud => hud.ClickNewMission()), "first-steps-held");
+        }
+
         using var player = Player.InMainScene(guide: 61, prepare: data =>
         {
             data.GrowUntilStage(60);
@@ -42,6 +49,22 @@ sealed class DailyScreens : IGalleryChapter
         album.Take(Open(player, hud => hud.ClickNewAttendance()), "first-week");
         album.Take(Open(player, hud => hud.ClickNewMission()), "first-steps");
         album.Take(player.Tap("day_list/day_2"), "first-steps-locked");
+    }
+
+    static void HoldTopReward(Album album, Player player, string name)
+    {
+        player.Wait(1);
+        var popup = player.Popups.GetCurrentPopup()!;
+        var close = (Widget)popup.Find("close")!;
+        GuideTooltipManager.Instance.tooltip.SetData(close, GuideTooltip.Direction.Left, Chart.TutorialAction.None);
+        List<Widget> rewards =
+        [
+            .. popup.FindAll<ButtonUtil>().Where(button => button is { IsShown: true, heldReward.data: not null }),
+            .. popup.FindAll<CostItem>().Where(icon => icon is { IsShown: true, data: not null, TakesPointer: true }),
+        ];
+        var top = rewards.MaxBy(reward => reward.WorldPosition.Y + reward.WorldPosition.X / 1000)!;
+        album.Take(player.Down(top.WorldPosition), name, 0.8);
+        player.Up(top.WorldPosition).Wait(0.3);
     }
 
     static Player Open(Player player, Action<UIManager> open)

@@ -26,6 +26,9 @@ sealed class SummonScreens : IGalleryChapter
         album.Take(player.Tap("Weapon/button_rate"), "late-odds");
         album.Take(player.Tap("PopupSummonRate/close").Tap("Weapon/button_summon_2").Tap("skip"), "late-flash", 0.2);
         album.Take(player.Wait(1).Tap("PopupSummonResult/button_summon_3"), "late-result", 9);
+        album.Take(player.Tap("PopupSummonResult/close").Tap("Weapon/button_summon_1").Wait(1.5)
+            .Tap("PopupSummonResult/button_summon_2"), "thirty-after-ten", 1);
+        album.Take(player, "thirty-after-ten-revealed", 6);
         album.Take(player.Tap("PopupSummonResult/close").Tap("Skill/button_rate"), "skill-odds", 5);
         album.Take(player.Tap("PopupSummonRate/close").Tap("Costume/button_rate").Tap("button_right"), "costume-odds");
         album.Take(player.Tap("PopupSummonRate/close").Tap("Artifact/button_rate"), "artifact-odds");

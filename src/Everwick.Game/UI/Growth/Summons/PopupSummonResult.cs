@@ -36,6 +36,12 @@ public sealed partial class PopupSummonResult : Popup
         SoundManager.Instance.PlayEffect("SFX_Gacha_Rewards");
     }
 
+    /// <summary>
+    /// The bottom menu stands at the screen's foot, and over it the summon level's gauge after each draw: a result of
+    /// many lines keeps its rewards and buttons above both.
+    /// </summary>
+    protected override float Foot => Math.Max(UIManager.Existing?.MenuHeight ?? 0, SummonResult.Reach);
+
     public void ClickSummon1() => Summoning.Buy(summonData, 0);
 
     public void ClickSummon2() => Summoning.Buy(summonData, 1);

@@ -5,6 +5,11 @@ public sealed class SummonResult : View
 {
     const float aniDuration = 1;
     const float showDuration = 2;
+    const float BandHeight = 120;
+    const float Lift = 16;
+
+    /// <summary>How high over the screen's foot the gauge reaches, with a gap above it.</summary>
+    public const float Reach = Lift + BandHeight + Theme.Gap;
 
     Label titleText = null!;
     Label countText = null!;
@@ -30,13 +35,13 @@ public sealed class SummonResult : View
         Active = false;
     }
 
-    // Over the bottom menu, which the summon popup dims meanwhile: the top bar shows who is playing and what they hold,
-    // the popup may reach up to it, and toasts keep the band above the menu.
+    // Over the bottom menu, which the summon popup dims meanwhile, and under the popup, which keeps above both: the
+    // top bar shows who is playing and what they hold, and toasts keep the band above the menu.
     protected override Widget Layout() =>
         Kit.Well(
             Kit.Row(Kit.Text(out titleText).Left(), Kit.Text(out countText).Colored(Theme.Confirm)),
             Kit.Row(Kit.Text(out levelText).Colored(Theme.Gold), Kit.Bar(out gaugeImage, Theme.Magic)))
-        .Edged(Theme.Edge, 4).Padded(32, 16).Spaced(8).Wide(720).At(Engine.Anchor.Bottom, y: 16);
+        .Edged(Theme.Edge, 4).Padded(32, 16).Spaced(8).Sized(720, BandHeight).At(Engine.Anchor.Bottom, y: Lift);
 
     static Leg[] Legs(SummonList.Data data, int count)
     {

@@ -29,6 +29,9 @@ partial class UIManager
 
     public MainPopup? currentPopup { get; private set; }
 
+    /// <summary>How high the bottom menu stands over the screen's foot; nothing while it is out of sight.</summary>
+    public float MenuHeight => Find("menu") is Widget { IsShown: true } menu ? menu.Size.Y : 0;
+
     /// <summary>Opens a panel in place of the open one. Asked for the one that is open, it closes it.</summary>
     /// <param name="callback">Sets the panel up before it opens.</param>
     public void OpenPopup<T>(Action<T>? callback = null) where T : MainPopup, new()
