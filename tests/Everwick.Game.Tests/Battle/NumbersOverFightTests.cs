@@ -49,4 +49,48 @@ public sealed class NumbersOverFightTests
         // knight go: the band must still have been busy.
         Assert.True(shown > 200, $"only {shown} numbers were seen in the band");
     }
+
+    /// <summary>
+    /// Over each panel the strip above it is short and the knight often stands just under the stage plate: numbers
+    /// thrown at the top of the view, over the knight and along the plate, stand well clear under the plate's glass,
+    /// its name and its buttons, where one against its edge reads as a part of it (a boss's bar above all).
+    /// </summary>
+    [Theory]
+    [InlineData("growth")]
+    [InlineData("gear")]
+    [InlineData("skill")]
+    [InlineData("shop")]
+    public void Numbers_over_a_panel_keep_a_clear_gap_under_the_stage_plate(string menu)
+    {
+        using var player = Player.InMainScene(guide: 61).WithoutPopups();
+        player.Tap($"menu/{menu}").Wait(1);
+        var (plate, shown) = (player.Get<Widget>("stage_plate"), 0);
+        for (var frame = 0; frame < 120; frame++)
+        {
+            if (frame % 4 == 0 && BattleManager.Instance.playerCharacter is { } hero)
+            {
+                var camera = BattleManager.Instance.mainCam;
+                var top = camera.WorldPosition.Y + camera.Extents.Y;
+                Vector2[] spots = [new(hero.WorldPosition.X, top), hero.WorldPosition + new Vector2(0.3f, 1.5f),
+                    new(camera.WorldPosition.X + (frame % 3 - 1) * camera.Extents.X / 2, top - 0.2f)];
+                foreach (var (i, spot) in spots.Index())
+                    EffectManager.Instance.GetEffect<EffectDamageNum>("damage_num").SetDamage(
+                        (CharacterAttack.CRITICAL)((frame + i) % 5), 310_947 * (1 + i), spot);
+            }
+
+            player.Step();
+            player.WithoutPopups();
+            var (min, max) = plate.WorldCorners;
+            foreach (var number in DamageNumberRoom.Current.Footprints)
+            {
+                shown++;
+                var under = min.Y - number.Max.Y;
+                var beside = number.Max.X < min.X || number.Min.X > max.X;
+                Assert.True(beside || under >= DamageNumberRoom.NoticeGap - 1,
+                    $"{menu}, frame {frame}: a number at {number} stands {under} px under the plate at {min}-{max}");
+            }
+        }
+
+        Assert.True(shown > 100, $"only {shown} numbers were seen in the strip");
+    }
 }

@@ -71,19 +71,25 @@ public sealed class BoostScreenTests
 
     /// <summary>
     /// Watched every step of two minutes' flight, in its glides as at rest: the box never lies on the knight, standing
-    /// or fighting its way along the road, nor on the guide's hand where it hangs into the field from the map button.
+    /// or fighting its way along the road or in the short strip over a panel, nor on the guide's hand where it hangs
+    /// into the field from the map button.
     /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_surprise_box_keeps_off_the_knight_and_the_guides_hand_in_flight_and_at_rest(bool isFighting)
+    [InlineData(false, null)]
+    [InlineData(true, null)]
+    public void A_surprise_box_keeps_off_the_knight_and_the_guides_hand_in_flight_and_at_rest(
+        bool isFighting, string? menu)
     {
         const float Touch = 12;
         // Strong enough for the stage that the mission asks to travel to, so that the hand comes.
-        using var player = Player.InMainScene(guide: 15, guided: true, prepare: data => data.GrowUntilStage(5))
-            .WithoutPopups();
+        using var player = menu is null
+            ? Player.InMainScene(guide: 15, guided: true, prepare: data => data.GrowUntilStage(5)).WithoutPopups()
+            : Player.InMainScene(guide: 61, prepare: data => data.GrowUntilStage(5)).WithoutPopups();
         var tooltip = GuideTooltipManager.Instance.tooltip;
-        player.WaitUntil(() => tooltip.PointedAt?.Name == "button_stage" && BattleManager.Instance.isBattle, 10);
+        if (menu is null)
+            player.WaitUntil(() => tooltip.PointedAt?.Name == "button_stage" && BattleManager.Instance.isBattle, 10);
+        else
+            player.Tap($"menu/{menu}").Wait(1);
         if (!isFighting)
             player.WithoutFighting();
 
@@ -111,6 +117,65 @@ public sealed class BoostScreenTests
         // How far one rectangle reaches into the other, at its shallowest side.
         static float Depth(Vector2 low, Vector2 high, Vector2 min, Vector2 max) =>
             Math.Min(Math.Min(high.X - min.X, max.X - low.X), Math.Min(high.Y - min.Y, max.Y - low.Y));
+    }
+
+    /// <summary>
+    /// A player sees the box, moves the pointer there and clicks: wherever it was drawn a moment before the click, in
+    /// a glide or as it rests, and over a panel too, the click catches it. And it rests, still, long enough to aim at.
+    /// </summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData("growth")]
+    public void A_click_where_the_box_was_seen_a_moment_ago_catches_it(string? menu)
+    {
+        const double Aiming = 0.35;
+        using var player = Player.InMainScene(guide: 61, prepare: data => data.GrowUntilStage(5)).WithoutPopups();
+        if (menu is not null)
+            player.Tap($"menu/{menu}").Wait(1);
+        UIManager.Instance.StartFly([Wandering()]);
+        player.Wait(1);
+        var fly = UIManager.Instance.Fly;
+        var (missed, looks, stillest, still) = (new List<string>(), 0, 0.0, 0.0);
+        var seen = new Queue<Vector2>();
+        for (var step = 0; step < 40 * 60; step++)
+        {
+            var was = fly.Middle;
+            player.Step();
+            var speed = Vector2.Distance(was, fly.Middle) * World.StepsPerSecond;
+            still = speed < 1 ? still + 1.0 / World.StepsPerSecond : 0;
+            stillest = Math.Max(stillest, still);
+            seen.Enqueue(fly.Middle);
+            if (seen.Count <= Aiming * World.StepsPerSecond)
+                continue;
+
+            // Where the player saw it as they began to move the pointer.
+            var aimed = seen.Dequeue();
+            if (step % 5 != 0)
+                continue;
+
+            looks++;
+            if (!Takes(aimed))
+                missed.Add($"{step / 40f:0.00} s: {aimed}, drawn at {fly.Middle}");
+        }
+
+        Assert.True(missed.Count == 0, $"{missed.Count} of {looks} clicks missed: {string.Join("; ", missed.Take(5))}");
+        Assert.InRange(stillest, 1.2, 10);
+
+        // And a real click there opens it.
+        var point = fly.Middle;
+        player.Wait(Aiming).Tap(point);
+        Assert.True(player.Sees(nameof(PopupFly)));
+
+        static bool Takes(Vector2 point)
+        {
+            for (Node? hit = InputQueue.HitTest(point); hit is not null; hit = hit.Parent)
+            {
+                if (hit is Fly)
+                    return true;
+            }
+
+            return false;
+        }
     }
 
     [Fact]

@@ -20,8 +20,28 @@ public sealed partial class Fly : Widget
     /// <summary>How often a box about to leave blinks, a second.</summary>
     const float WarnBlinks = 3;
 
+    /// <summary>
+    /// How long a click where the box was drawn still catches it, in seconds: about the time that a player takes to
+    /// move the pointer onto what they have just seen, and click.
+    /// </summary>
+    const float CatchTrail = 0.4f;
+
+    /// <summary>The size of <see cref="wake"/> as laid out; it is scaled to the room that it takes.</summary>
+    const float WakeSize = 100;
+
     readonly Widget verticalMoveObj;
     readonly Image boxImage;
+
+    /// <summary>
+    /// Takes a click behind the box, over where it was drawn in the last <see cref="CatchTrail"/>: what the player saw
+    /// and aimed at.
+    /// </summary>
+    readonly ButtonUtil wake;
+
+    /// <summary>The box's middle as drawn in the last steps, the oldest overwritten first.</summary>
+    readonly Vector2[] trail = new Vector2[(int)(CatchTrail * World.StepsPerSecond)];
+
+    int trailed;
     FrameTask? flight;
 
     /// <summary>The tweens of the glide under way, sideways and up and down.</summary>
@@ -41,6 +61,7 @@ public sealed partial class Fly : Widget
                 new Image(Sprite.Load("Graphic/UI/glow")) { Color = Theme.Gold.Faded(0.6f) }.Sized(BoxSize),
                 boxImage.With(ObjectTweener.Pulse(1.1f))).Sized(BoxSize))
             .Named("button_fly");
+        Add(wake = new ButtonUtil(Click).Sized(WakeSize).Pinned().Named("fly_wake").Hidden());
         // The carrier of the sideways motion stands the screen's full height, so that the box above its foot is never
         // left unpainted for lying over what covers the foot, such as an open panel.
         Add(new Widget().Wide(BoxSize).FillY().Pinned(Engine.Anchor.BottomLeft).Named("fly_box")
@@ -89,9 +110,9 @@ public sealed partial class Fly : Widget
         Mover.KillTweens();
         verticalMoveObj.KillTweens();
         (Mover.Alpha, boxImage.Alpha, isLastLeg) = (1, 1, false);
-        var start = Offstage(-1);
+        var start = Offstage(AwayFromKnight());
         Place(new(start.RandomX(), start.RandomY()));
-        isFly = true;
+        (isFly, trailed, wake.Active) = (true, 0, false);
         flight?.Stop();
         flight = StartTask(Flight(picked));
     }
@@ -111,20 +132,20 @@ public sealed partial class Fly : Widget
         if (!isFly || info is not { } box)
             return;
 
-        isFly = false;
+        (isFly, wake.Active) = (false, false);
         Active = false;
         PopupManager.Instance.Open<PopupFly>(popup => popup.SetData(box));
     }
 
     public void Dofly() => MoveTowards(FlyArea());
 
-    /// <summary>The last leg, out past the right column: the box fades as it goes, and takes no tap on its way.</summary>
+    /// <summary>The last leg, out past the side away from the knight: the box fades as it goes, and takes no tap.</summary>
     public void FinishFly()
     {
-        isFly = false;
+        (isFly, wake.Active) = (false, false);
         isLastLeg = false;
         boxImage.Alpha = 1;
-        MoveTowards(Offstage(1));
+        MoveTowards(Offstage(AwayFromKnight()));
         Mover.FadeTo(0, flyDuration, Ease.InQuad);
     }
 
@@ -141,7 +162,7 @@ public sealed partial class Fly : Widget
         var hub = DataManager.Instance;
         if (isFly && hub.PeriodRecord.IsAutoSurpriseBox)
         {
-            isFly = false;
+            (isFly, wake.Active) = (false, false);
             Active = false;
             hub.ChargeCost(box.GetRewardData());
             hub.MissionRecord.AddSurpriseBox(box.SurpriseBoxTable_Id, 1);
@@ -164,6 +185,8 @@ public sealed partial class Fly : Widget
         if (!isFly)
             return;
 
+        FollowWithWake();
+
         // So does it as the knight walks into its way or up to where it rests, or the guide's hand comes.
         var room = FlyArea();
         var goal = OffKnight(room.Nearest(leg.Goal), room);
@@ -174,6 +197,25 @@ public sealed partial class Fly : Widget
         else if (Vector2.DistanceSquared(goal, leg.Goal) > 1)
             Glide(goal, Math.Max(RefitDuration, left), Ease.OutQuad);
     }
+
+    /// <summary>
+    /// Stretches the wake over the box's middles as drawn in the last steps, with the box's size round them: a click
+    /// there was aimed at the box where the player saw it, a glide or a step aside ago.
+    /// </summary>
+    void FollowWithWake()
+    {
+        trail[trailed++ % trail.Length] = Middle;
+        var (min, max) = (trail[0], trail[0]);
+        for (var i = 1; i < Math.Min(trailed, trail.Length); i++)
+            (min, max) = (Vector2.Min(min, trail[i]), Vector2.Max(max, trail[i]));
+
+        var size = max - min + new Vector2(BoxSize);
+        (wake.Position, wake.Scale, wake.Active) = ((min + max) / 2, size / WakeSize, true);
+    }
+
+    /// <summary>The side of the screen away from the knight, left (-1) or right (1): the box comes and goes there.</summary>
+    static int AwayFromKnight() =>
+        UIManager.Existing?.HeroBody is { } knight && knight.Min.X + knight.Max.X > 0 ? -1 : 1;
 
     /// <summary>
     /// Where the box may rest: wholly inside the open field between the columns of buttons, under the stage plate and

@@ -10,7 +10,7 @@ partial class UIManager
 
     protected override void OnDestroyed()
     {
-        if (World.Current.TryGet<DamageNumberRoom>() is { } room && room.Area == NumberArea)
+        if (World.Current.TryGet<DamageNumberRoom>() is { } room && room.Area == NumbersRoom)
         {
             (room.Area, room.Figures) = (null, null);
             room.Covers.Clear();
@@ -176,6 +176,16 @@ partial class UIManager
         var (left, right) = (camera.WorldToCanvas(back).X, camera.WorldToCanvas(front).X);
         return new(new(Math.Min(left, right), Math.Min(bottom.Y, top.Y) - DamageNumberRoom.Gap),
             new(Math.Max(left, right), Math.Max(bottom.Y, top.Y)));
+    }
+
+    /// <summary>
+    /// The part of the screen that the numbers use: a number against the stage plate's edge reads as a part of it, a
+    /// boss's bar or the stage's name above all, so under the plate they keep the gap they keep from a passing notice.
+    /// </summary>
+    (Vector2 Min, Vector2 Max) NumbersRoom()
+    {
+        var (min, max) = NumberArea();
+        return (min, max with { Y = max.Y - (DamageNumberRoom.NoticeGap - DamageNumberRoom.Gap) });
     }
 
     (Vector2 Min, Vector2 Max) NumberArea()

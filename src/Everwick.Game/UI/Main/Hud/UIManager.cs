@@ -83,7 +83,7 @@ public sealed partial class UIManager : Singleton<UIManager>
         base.OnCreate();
         _ = ContentLockManager.Instance;
         _ = GuideTooltipManager.Instance;
-        (DamageNumberRoom.Current.Area, DamageNumberRoom.Current.Figures) = (NumberArea, AddHeroCovers);
+        (DamageNumberRoom.Current.Area, DamageNumberRoom.Current.Figures) = (NumbersRoom, AddHeroCovers);
     }
 
     protected override void OnStart() => Initialize();
