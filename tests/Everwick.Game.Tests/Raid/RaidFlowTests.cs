@@ -124,18 +124,23 @@ public sealed class RaidFlowTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_same_seed_fights_the_same_fight(bool throughService)
-    {
-        // Every client's count of every fighter's damage, the step it reached and the moment the raid ended.
-        static string Fight(int seed, bool throughService)
-        {
-            using var run = new RaidRun(3, seed, steps: 2, bossHp: 900, throughService: throughService);
-            var outcome = run.Play();
-            return $"{outcome} after {run.Rounds}: " + string.Join(",", run.Players.Select(player => RaidRun.Bound(player, () =>
-                string.Join("/", RaidBattleManager.Instance.damageDatas.Select(row => row.damage.ToInvariant())))));
-        }
-
+    public void The_same_seed_fights_the_same_fight(bool throughService) =>
         Assert.Equal(Fight(7, throughService), Fight(7, throughService));
+
+    [Fact]
+    public void Damage_numbers_shown_or_hidden_leave_the_fight_as_it_was() =>
+        Assert.Equal(Fight(7, throughService: false), Fight(7, throughService: false, showsDamage: false));
+
+    /// <summary>Every client's count of every fighter's damage, the step it reached and the moment the raid ended.</summary>
+    static string Fight(int seed, bool throughService, bool showsDamage = true)
+    {
+        using var run = new RaidRun(3, seed, steps: 2, bossHp: 900, throughService: throughService);
+        foreach (var player in run.Players)
+            RaidRun.Do(player, () => OptionManager.Instance.Set(OptionManager.Type.SHOW_DAMAGE, showsDamage));
+
+        var outcome = run.Play();
+        return $"{outcome} after {run.Rounds}: " + string.Join(",", run.Players.Select(player => RaidRun.Bound(player, () =>
+            string.Join("/", RaidBattleManager.Instance.damageDatas.Select(row => row.damage.ToInvariant())))));
     }
 
     [Fact]

@@ -29,7 +29,7 @@ public class Effect : Node
     {
         isComplete = false;
         if (randomRotate)
-            Rotation = Rand.Range(0f, 360f);
+            Rotation = Rand.Look.Range(0f, 360f);
         if (duration > 0)
             end.Set(duration);
 

@@ -58,7 +58,7 @@ public sealed class EffectDamageNum : Effect
         Leave();
         room = DamageNumberRoom.Current;
         place = text.Place = room.Enter();
-        Play(position + offset + new Vector2(Rand.Range(-ranPos.X, ranPos.X), Rand.Range(-ranPos.Y, ranPos.Y)));
+        Play(position + offset + new Vector2(Rand.Look.Range(-ranPos.X, ranPos.X), Rand.Look.Range(-ranPos.Y, ranPos.Y)));
         OnStep();
         KeepInRoom();
     }

@@ -34,4 +34,27 @@ public static class Rand
 
         return -1;
     }
+
+    /// <summary>
+    /// Dice for looks alone, such as where a damage number floats or how a spark is turned. A fight that several games
+    /// share gives them a stream of their own beside its seeded chances, so that how much each game shows, or whether
+    /// its player hides the numbers, never moves a roll of that fight; elsewhere they come from the world's chances.
+    /// </summary>
+    public static class Look
+    {
+        /// <summary>Fixed, so that the same fight draws the same picture in every run.</summary>
+        const int LookSeed = 5_381;
+
+        public static float Range(float min, float max) => min + Source.NextSingle() * (max - min);
+
+        /// <summary>From now on this world's looks draw from dice of their own.</summary>
+        public static void SetApart() => World.Current.Set(new LookDice());
+
+        static Random Source => World.Current.TryGet<LookDice>()?.Source ?? World.Current.Random;
+
+        sealed class LookDice
+        {
+            public Random Source { get; } = new(LookSeed);
+        }
+    }
 }

@@ -19,8 +19,10 @@ public sealed partial class BackendMatchManager
         Log.Debug($"OnMatchInGameStart   isSuperGamer : {isSuperGamer}");
 
         // Each member draws from a stream of its own, all set by the dealt seed: the host's AI fighters and boss
-        // included, the fight then follows from the seed and from what the relay brings.
+        // included, the fight then follows from the seed and from what the relay brings. What is only shown, as the
+        // damage numbers that one member hides and another sees, draws apart from it.
         World.Current.Random = new(seed ^ StableHash(OwnNickname));
+        Rand.Look.SetApart();
         if (paidRoomToken != currentRoomToken && !PayTicket())
         {
             LeaveWithoutTicket();
