@@ -14,6 +14,15 @@ sealed class Pointer(TimeState time)
     const double TapThroughSeconds = 0.5;
 
     /// <summary>
+    /// How long after the tap that put a layer away on purpose the taps that follow hard on it still go through it: a
+    /// layer that the player brought up, or one that came by itself tapped on its ground or close button. The player
+    /// chose to be done with it and saw, dimmed, what lay behind, so a moment later their steady taps there are for
+    /// that, however quick. Taps that read on through what came by itself can't tell which of them is its last, and go
+    /// on through it until the hand pauses.
+    /// </summary>
+    const double PutAwaySeconds = 0.75;
+
+    /// <summary>
     /// How soon after a layer went by itself (its countdown ran out, say) a press that it would have taken is still
     /// aimed at it: the player's tap is on its way before they can see the layer go, and what it uncovered isn't what
     /// they meant.
@@ -80,9 +89,11 @@ sealed class Pointer(TimeState time)
 
     /// <summary>
     /// The layer that the last press met, with its hide count then, when and where it was last tapped, and the beat of
-    /// the taps on it: the time between its last two, unknown (infinite) after one, and none once a tap went through.
+    /// the taps on it: the time between its last two, unknown (infinite) after one, and none once a tap went through;
+    /// and, if that press put it away on purpose, when.
     /// </summary>
-    (Widget? Layer, int HideCount, double TappedAt, Vector2 At, double Beat, bool CameByItself) lastLayer;
+    (Widget? Layer, int HideCount, double TappedAt, Vector2 At, double Beat, bool CameByItself, double PutAwayAt)
+        lastLayer;
 
     /// <summary>The beat in which the last press went through a layer that had gone; 0 when it didn't.</summary>
     double throughBeat;
@@ -211,7 +222,8 @@ sealed class Pointer(TimeState time)
             // a beat only until they see.
             var at = why is Swallow.AimedAtGone ? point : lastLayer.At;
             throughBeat = why is Swallow.TapThrough ? madeAt - lastLayer.TappedAt : 0;
-            lastLayer = lastLayer with { TappedAt = madeAt, At = at, Beat = 0 };
+            var putAway = why is Swallow.AimedAtGone ? madeAt : lastLayer.PutAwayAt;
+            lastLayer = lastLayer with { TappedAt = madeAt, At = at, Beat = 0, PutAwayAt = putAway };
         }
         else
         {
@@ -219,7 +231,10 @@ sealed class Pointer(TimeState time)
             var beat = layer is not null && layer == lastLayer.Layer
                 ? madeAt - lastLayer.TappedAt
                 : double.PositiveInfinity;
-            lastLayer = (layer, layer?.HideCount ?? 0, madeAt, point, beat, layer?.IsUnbidden == true);
+            var putAway = layer is not null && !layer.IsUnbidden || DismissesIn(hovered, layer)
+                ? madeAt
+                : double.PositiveInfinity;
+            lastLayer = (layer, layer?.HideCount ?? 0, madeAt, point, beat, layer?.IsUnbidden == true, putAway);
         }
 
         // A press that acts on a layer, or that points out its box, tells that the player has looked at it.
@@ -362,9 +377,10 @@ sealed class Pointer(TimeState time)
     }
 
     /// <summary>
-    /// Whether a press is one more of the taps on a layer that has gone: one that follows hard on the last, or one made
-    /// again where the last was, in the quick beat of the taps before it (in a reader's beat, however slow, for what
-    /// came by itself), or as soon as a second tap comes when the layer took only the one.
+    /// Whether a press is one more of the taps on a layer that has gone: one that follows hard on the last (for a
+    /// moment only, once the layer was put away on purpose), or one made again where the last was, in the quick beat of
+    /// the taps before it (in a reader's beat, however slow, for what came by itself), or as soon as a second tap comes
+    /// when the layer took only the one.
     /// </summary>
     bool TapsThrough(Widget? layer, Vector2 point, double madeAt)
     {
@@ -376,7 +392,7 @@ sealed class Pointer(TimeState time)
         var since = madeAt - lastLayer.TappedAt;
         var sameSpot = Vector2.Distance(point, lastLayer.At) <= SameSpot;
         if (since < TapThroughSeconds)
-            return lastLayer.Beat != 0 || sameSpot;
+            return madeAt - lastLayer.PutAwayAt < PutAwaySeconds && (lastLayer.Beat != 0 || sameSpot);
 
         if (!sameSpot)
             return false;
@@ -403,7 +419,8 @@ sealed class Pointer(TimeState time)
     bool IsUncoveredInBeat(Widget? widget, Vector2 point, double madeAt)
     {
         if (widget is null || lastLayer.Layer is not { } last || !lastLayer.CameByItself
-            || !IsGone(last, lastLayer.HideCount) || Vector2.Distance(point, lastLayer.At) > SameSpot)
+            || !double.IsPositiveInfinity(lastLayer.PutAwayAt) || !IsGone(last, lastLayer.HideCount)
+            || Vector2.Distance(point, lastLayer.At) > SameSpot)
             return false;
 
         var beat = lastLayer.Beat is > 0 and var taps && !double.IsPositiveInfinity(taps) ? taps : throughBeat;
@@ -418,19 +435,9 @@ sealed class Pointer(TimeState time)
     /// Whether a press on what a layer that came by itself holds comes in the first moments that the layer asks to be
     /// heeded, before the player has pressed it at all: it was on its way to what lay there before.
     /// </summary>
-    static bool IsUnheeded(Widget? widget, Widget? layer, double madeAt)
-    {
-        if (layer is not { IsUnbidden: true, IsNoticed: false } || madeAt - layer.LayerShownAt >= layer.HeedSeconds)
-            return false;
-
-        for (Node? node = widget; node is not null && node != layer; node = node.Parent)
-        {
-            if (node is Widget { Dismisses: true })
-                return false;
-        }
-
-        return true;
-    }
+    static bool IsUnheeded(Widget? widget, Widget? layer, double madeAt) =>
+        layer is { IsUnbidden: true, IsNoticed: false } && madeAt - layer.LayerShownAt < layer.HeedSeconds
+            && !DismissesIn(widget, layer);
 
     /// <summary>
     /// Whether a press on the ground of a layer that came by itself comes in its first moments, before the player has
@@ -444,11 +451,12 @@ sealed class Pointer(TimeState time)
     /// Whether a press would put away, unanswered, a layer that has just risen over what the player was tapping, before
     /// they could have seen what it is: the second tap of a double tap lands on the result that the first brought up.
     /// </summary>
-    static bool IsUnread(Widget? widget, Widget? layer, double madeAt)
-    {
-        if (layer?.IsUnseenAt(madeAt) != true)
-            return false;
+    static bool IsUnread(Widget? widget, Widget? layer, double madeAt) =>
+        layer?.IsUnseenAt(madeAt) == true && DismissesIn(widget, layer);
 
+    /// <summary>Whether a press on a widget would put its layer away unanswered.</summary>
+    static bool DismissesIn(Widget? widget, Widget? layer)
+    {
         for (Node? node = widget; node is not null && node != layer; node = node.Parent)
         {
             if (node is Widget { Dismisses: true })

@@ -192,6 +192,44 @@ public class LayerTapTests
     static bool IsUnder(Node? node, string name) =>
         node is not null && (node.Name == name || IsUnder(node.Parent, name));
 
+    /// <summary>
+    /// A reward box is put away by a tap on its dimmed ground, where a "Level up" shows through, and the player goes on
+    /// tapping that "Level up" in a steady beat: only a moment's taps after the one that closed the box go to nothing,
+    /// whether the box came at the player's tap or by itself.
+    /// </summary>
+    [Theory]
+    [InlineData(0.2, false)]
+    [InlineData(0.25, false)]
+    [InlineData(0.33, false)]
+    [InlineData(0.25, true)]
+    public void A_steady_run_of_taps_on_a_level_up_after_closing_a_reward_on_its_ground_levels_within_a_second(
+        double beat, bool cameByItself)
+    {
+        using var player = Player.InMainScene(gold: 1e6, guide: 61).WithoutPopups();
+        player.Tap("menu/growth").WaitUntil(() => player.Sees("panel_growth")).Wait(1);
+        player.Popups.Open<PopupReward>(popup => popup.SetData(CostItem.Data.Cost(Chart.CostType.Gem, 100)),
+            onTop: cameByItself);
+        // What came by itself takes the first seconds' taps on its ground as the player noticing it.
+        player.WaitUntil(() => player.CanTap("PopupReward/button_ok")).Wait(cameByItself ? 6.5 : 1.5);
+        var health = player.Get<Widget>("panel_growth/training/1/button_enable").WorldPosition;
+        Assert.True(InputQueue.HitTest(health) is { IsGround: true }, $"The tap meets {InputQueue.HitTest(health)}.");
+
+        Press(player, health);
+        var levels = new List<int>();
+        for (var tap = 1; tap * beat < 2.5; tap++)
+        {
+            player.Wait(beat);
+            Press(player, health);
+            player.Step();
+            levels.Add(player.Data.TrainingRecord.GetLevel(2));
+        }
+
+        Assert.False(player.Sees(nameof(PopupReward)));
+        var ones = levels.Zip(levels.Skip(1), (before, after) => after - before).ToList();
+        Assert.Equal(0, levels[0]);
+        Assert.All(ones.Skip((int)Math.Ceiling(1 / beat) - 1), one => Assert.Equal(1, one));
+    }
+
     static void Press(Player player, Vector2 point)
     {
         player.World.Input.PointerDown(point);
